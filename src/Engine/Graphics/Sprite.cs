@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Left, bottom, right and top border widths in pixels, for 9-slicing.</summary>
+public readonly record struct SpriteBorder(float Left, float Bottom, float Right, float Top)
+{
+    public bool IsZero => Left == 0 && Bottom == 0 && Right == 0 && Top == 0;
+}
+
+/// <summary>A region of a texture, with its pivot (0..1, from the bottom left), slicing border and pixels per unit.</summary>
+public sealed class Sprite
+{
+    public string Name { get; }
+    public Texture2D? Texture { get; internal set; }
+    /// <summary>The region in the texture, in pixels from the top left.</summary>
+    public RectF TextureRect { get; internal set; }
+    public float Width { get; }
+    public float Height { get; }
+    public Vector2 Pivot { get; }
+    public SpriteBorder Border { get; }
+    public float PixelsPerUnit { get; }
+
+    public Sprite(string name, float width, float height, Texture2D? texture = null, RectF textureRect = default,
+        Vector2? pivot = null, SpriteBorder border = default, float pixelsPerUnit = 100f)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        Texture = texture;
+        TextureRect = textureRect.Width == 0 ? new RectF(0, 0, width, height) : textureRect;
+        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        Border = border;
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    public void Bind(Texture2D texture, RectF rect)
+    {
+        Texture = texture;
+        TextureRect = rect;
+    }
+
+    public override string ToString() => Name;
+}
+
+/// <summary>An axis-aligned rectangle: position of its minimum corner and its size.</summary>
+public readonly record struct RectF(float X, float Y, float Width, float Height)
+{
+    public float XMax => X + Width;
+    public float YMax => Y + Height;
+    public Vector2 Center => new(X + Width / 2f, Y + Height / 2f);
+    public Vector2 Min => new(X, Y);
+    public Vector2 Max => new(XMax, YMax);
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
+    public bool Overlaps(RectF o) => o.XMax > X && o.X < XMax && o.YMax > Y && o.Y < YMax;
+
+    public static RectF Intersect(RectF a, RectF b)
+    {
+        float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
+        float xm = MathF.Min(a.XMax, b.XMax), ym = MathF.Min(a.YMax, b.YMax);
+        return new RectF(x, y, MathF.Max(0, xm - x), MathF.Max(0, ym - y));
+    }
+
+    public static RectF MinMax(float xMin, float yMin, float xMax, float yMax) => new(xMin, yMin, xMax - xMin, yMax - yMin);
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Input polling. Sampled once per frame from the platform; the mouse is touch 0.</summary>
+public static class Input
+{
+    private static readonly InputState now = new();
+    private static readonly InputState before = new();
+    private static Vector2 delta;
+
+    /// <summary>Pointer position in screen pixels, origin bottom left.</summary>
+    public static Vector2 MousePosition => now.PointerPosition;
+    public static Vector2 MouseDelta => delta;
+    public static float MouseScrollDelta => now.ScrollDelta;
+
+    public static bool GetMouseButton(int button) => (uint)button < 3 && now.MouseButtons[button];
+    public static bool GetMouseButtonDown(int button) => (uint)button < 3 && now.MouseButtons[button] && !before.MouseButtons[button];
+    public static bool GetMouseButtonUp(int button) => (uint)button < 3 && !now.MouseButtons[button] && before.MouseButtons[button];
+
+    public static bool GetKey(KeyCode key) => now.Keys[(int)key];
+    public static bool GetKeyDown(KeyCode key) => now.Keys[(int)key] && !before.Keys[(int)key];
+    public static bool GetKeyUp(KeyCode key) => !now.Keys[(int)key] && before.Keys[(int)key];
+
+    /// <summary>True on the frame any key or mouse button went down.</summary>
+    public static bool AnyKeyDown
+    {
+        get
+        {
+            for (int i = 0; i < 3; i++) if (GetMouseButtonDown(i)) return true;
+            for (int i = 1; i < (int)KeyCode.Count; i++) if (now.Keys[i] && !before.Keys[i]) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Multi-touch is off: the held left mouse button (or its release frame) is the one touch.</summary>
+    public static int TouchCount => now.MouseButtons[0] || before.MouseButtons[0] ? 1 : 0;
+
+    public static Touch GetTouch(int index)
+    {
+        if (index != 0 || TouchCount == 0) throw new ArgumentOutOfRangeException(nameof(index));
+        var phase = GetMouseButtonDown(0) ? TouchPhase.Began
+            : GetMouseButtonUp(0) ? TouchPhase.Ended
+            : delta != Vector2.Zero ? TouchPhase.Moved : TouchPhase.Stationary;
+        return new Touch { FingerId = 0, Position = now.PointerPosition, DeltaPosition = delta, Phase = phase };
+    }
+
+    internal static void BeginFrame(IPlatform platform)
+    {
+        before.CopyFrom(now);
+        platform.SampleInput(now);
+        delta = now.PointerPosition - before.PointerPosition;
+    }
+
+    internal static void Reset()
+    {
+        now.Clear();
+        before.Clear();
+        now.PointerPosition = before.PointerPosition = Vector2.Zero;
+        delta = Vector2.Zero;
+    }
+}

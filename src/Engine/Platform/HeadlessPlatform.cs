@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// No window: a fixed screen size, input that tests set, and the last draw list kept for inspection.
+/// Text is measured with a simple metric (0.55 em per character, 1.2 em per line).
+/// </summary>
+public sealed class HeadlessPlatform : IPlatform
+{
+    private DrawList? last;
+
+    public HeadlessPlatform(int width = 1280, int height = 720)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+    }
+
+    public int ScreenWidth { get; set; }
+    public int ScreenHeight { get; set; }
+    public float Dpi => 96f;
+
+    /// <summary>What the next frame's input will be. Tests write it.</summary>
+    public InputState NextInput { get; } = new();
+
+    /// <summary>Events the next frame will report, then cleared.</summary>
+    public PlatformEvents NextEvents;
+
+    /// <summary>The draw list of the last frame (the engine's own list, valid until the next frame).</summary>
+    public DrawList? LastDrawList => last;
+
+    public List<string> OpenedUrls { get; } = new();
+
+    public IAudioOutput Audio { get; } = new SilentAudio();
+
+    public PlatformEvents PollEvents()
+    {
+        var e = NextEvents;
+        NextEvents = default;
+        return e;
+    }
+
+    public void SampleInput(InputState state) => state.CopyFrom(NextInput);
+
+    public void Present(DrawList list) => last = list;
+
+    public Vector2 MeasureText(ReadOnlySpan<char> text, FontStyle font, float size)
+    {
+        int lines = 1, longest = 0, run = 0;
+        foreach (char c in text)
+        {
+            if (c == '\n') { lines++; run = 0; continue; }
+            if (++run > longest) longest = run;
+        }
+        float em = font == FontStyle.Bold ? 0.6f : 0.55f;
+        return new Vector2(longest * size * em, lines * size * 1.2f);
+    }
+
+    public void UploadTexture(Texture2D texture) { }
+
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+}

@@ -1,0 +1,32 @@
+namespace Engine;
+
+public enum RuntimePlatformKind { Desktop, Headless }
+
+/// <summary>The app as the game sees it: name, version, data folders, quitting, links.</summary>
+public static class Application
+{
+    public static string ProductName { get; set; } = "Vornak Casino";
+    public static string Version { get; set; } = "1.0.0";
+    public static string Identifier { get; set; } = "com.vornak.casino";
+
+    /// <summary>The folder of the save files and the log.</summary>
+    public static string PersistentDataPath { get; set; } = Path.Combine(Path.GetTempPath(), "casino-data");
+
+    /// <summary>The folder of files packed with the app (assets/ next to the executable).</summary>
+    public static string StreamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public static RuntimePlatformKind Platform { get; set; } = RuntimePlatformKind.Headless;
+
+    /// <summary>No network is used by default.</summary>
+    public static bool InternetReachable { get; set; }
+
+    public static bool IsFocused { get; internal set; } = true;
+
+    public static void Quit() { if (EngineRuntime.HasCurrent) EngineRuntime.Current.RequestQuit(); }
+
+    public static void OpenURL(string url)
+    {
+        if (string.IsNullOrWhiteSpace(url)) return;
+        if (EngineRuntime.HasCurrent) EngineRuntime.Current.Platform.OpenUrl(url);
+    }
+}

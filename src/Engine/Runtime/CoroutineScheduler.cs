@@ -1,0 +1,172 @@
+using System.Collections;
+
+namespace Engine;
+
+internal sealed class CoroutineScheduler
+{
+    private readonly EngineRuntime runtime;
+    private readonly List<Coroutine> running = new(64);
+    private readonly List<Coroutine> endOfFrame = new(16);
+    private readonly List<Coroutine> endOfFrameSnapshot = new(16);
+
+    public CoroutineScheduler(EngineRuntime runtime) => this.runtime = runtime;
+
+    public int Count => running.Count;
+
+    public Coroutine? Start(Behaviour owner, IEnumerator routine, string? name)
+    {
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            Debug.LogWarning($"Coroutine '{name ?? routine.GetType().Name}' couldn't be started because the game object '{owner.GameObject.Name}' is inactive!");
+            return null;
+        }
+        var co = new Coroutine(owner, routine, name);
+        running.Add(co);
+        Step(co);
+        return co;
+    }
+
+    public void StopByName(Behaviour owner, string name)
+    {
+        foreach (var co in running)
+            if (co.Owner == owner && co.MethodName == name) co.Stop();
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (var co in running)
+            if (ReferenceEquals(co.Owner, owner)) co.Stop();
+    }
+
+    /// <summary>Frame step 4: resume sequences whose wait is over.</summary>
+    public void ResumeWaiting()
+    {
+        int frame = Time.FrameCount;
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var co = running[i];
+            if (!co.IsRunning || co.WaitFrame >= frame) continue;
+            bool ready = co.Wait switch
+            {
+                Coroutine.WaitKind.NextFrame => true,
+                Coroutine.WaitKind.ScaledSeconds => Time.TimeAsDouble >= co.WaitUntilTime,
+                Coroutine.WaitKind.UnscaledSeconds => Time.UnscaledTimeAsDouble >= co.WaitUntilTime,
+                Coroutine.WaitKind.Custom => !co.Custom!.KeepWaiting,
+                Coroutine.WaitKind.Other => !co.Other!.IsRunning,
+                _ => false,
+            };
+            if (ready) Step(co);
+        }
+        Compact();
+    }
+
+    /// <summary>Frame step 10: resume sequences waiting for the end of this frame.</summary>
+    public void ResumeEndOfFrame()
+    {
+        endOfFrameSnapshot.Clear();
+        endOfFrameSnapshot.AddRange(endOfFrame);
+        endOfFrame.Clear();
+        foreach (var co in endOfFrameSnapshot)
+            if (co.IsRunning && co.Wait == Coroutine.WaitKind.EndOfFrame) Step(co);
+        endOfFrameSnapshot.Clear();
+        Compact();
+    }
+
+    private void Compact()
+    {
+        int w = 0;
+        for (int r = 0; r < running.Count; r++)
+        {
+            var co = running[r];
+            if (co.IsRunning && !co.Owner.IsDestroyed) running[w++] = co;
+            else co.Stop();
+        }
+        if (w < running.Count) running.RemoveRange(w, running.Count - w);
+    }
+
+    /// <summary>Runs the sequence up to its next wait (or its end).</summary>
+    private void Step(Coroutine co)
+    {
+        co.Wait = Coroutine.WaitKind.None;
+        co.Custom = null;
+        co.Other = null;
+        while (co.IsRunning && co.Stack.Count > 0)
+        {
+            var top = co.Stack.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+                co.Finish();
+                return;
+            }
+            if (!co.IsRunning) return; // stopped from inside
+            if (!more)
+            {
+                co.Stack.Pop();
+                continue;
+            }
+            if (SetWait(co, top.Current)) return;
+        }
+        co.Finish();
+    }
+
+    /// <summary>True if the sequence now waits; false to keep running in this step.</summary>
+    private bool SetWait(Coroutine co, object? yielded)
+    {
+        co.WaitFrame = Time.FrameCount;
+        switch (yielded)
+        {
+            case null:
+                co.Wait = Coroutine.WaitKind.NextFrame;
+                return true;
+            case WaitForSeconds w:
+                co.Wait = Coroutine.WaitKind.ScaledSeconds;
+                co.WaitUntilTime = Time.TimeAsDouble + w.Seconds;
+                return true;
+            case WaitForSecondsRealtime w:
+                co.Wait = Coroutine.WaitKind.UnscaledSeconds;
+                co.WaitUntilTime = Time.UnscaledTimeAsDouble + w.Seconds;
+                return true;
+            case WaitForEndOfFrame:
+                co.Wait = Coroutine.WaitKind.EndOfFrame;
+                endOfFrame.Add(co);
+                return true;
+            case CustomYieldInstruction c:
+                if (!c.KeepWaiting) return false;
+                co.Wait = Coroutine.WaitKind.Custom;
+                co.Custom = c;
+                return true;
+            case IEnumerator nested:
+                co.Stack.Push(nested);
+                return false;
+            case Coroutine other:
+                if (!other.IsRunning) return false;
+                co.Wait = Coroutine.WaitKind.Other;
+                co.Other = other;
+                return true;
+            default:
+                // Anything else (a number, an operation without a wait) waits one frame.
+                if (yielded is AsyncOperation op && !op.IsDone)
+                {
+                    co.Wait = Coroutine.WaitKind.Custom;
+                    co.Custom = op.AsWait();
+                    return true;
+                }
+                co.Wait = Coroutine.WaitKind.NextFrame;
+                return true;
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var co in running) co.Stop();
+        running.Clear();
+        endOfFrame.Clear();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Engine;
+
+/// <summary>Frame time, as the game code reads it. Set by the runtime at the start of each frame.</summary>
+public static class Time
+{
+    /// <summary>Seconds of the last frame, scaled by <see cref="TimeScale"/>.</summary>
+    public static float DeltaTime { get; internal set; }
+    public static float UnscaledDeltaTime { get; internal set; }
+    /// <summary>Scaled seconds since start.</summary>
+    public static float TimeSinceStart => (float)TimeAsDouble;
+    public static double TimeAsDouble { get; internal set; }
+    public static float UnscaledTime => (float)UnscaledTimeAsDouble;
+    public static double UnscaledTimeAsDouble { get; internal set; }
+    public static float RealtimeSinceStartup => (float)UnscaledTimeAsDouble;
+    public static int FrameCount { get; internal set; }
+    public static float TimeScale { get; set; } = 1f;
+    /// <summary>The fixed step the fades count in (0.02 s).</summary>
+    public static float FixedDeltaTime { get; set; } = 0.02f;
+    /// <summary>The frame rate the platform paces the loop to (60 unless a scene sets another).</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>The wall clock. Tests replace it with a fake.</summary>
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>Local wall-clock time now.</summary>
+    public static DateTime Now => Clock.GetLocalNow().DateTime;
+    public static DateTime UtcNow => Clock.GetUtcNow().UtcDateTime;
+    /// <summary>Ticks of 100 ns since the start of year 1, local time, as the records store dates.</summary>
+    public static long NowTicks => Now.Ticks;
+
+    internal static void Reset()
+    {
+        DeltaTime = UnscaledDeltaTime = 0f;
+        TimeAsDouble = UnscaledTimeAsDouble = 0;
+        FrameCount = 0;
+        TimeScale = 1f;
+        FixedDeltaTime = 0.02f;
+        TargetFrameRate = 60;
+    }
+}
