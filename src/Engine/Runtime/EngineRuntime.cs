@@ -28,7 +28,7 @@ public interface IFrameSystem
 /// after-render; end-of-frame sequences; then destroys and scene loads requested this frame.
 /// One runtime is <see cref="Current"/> at a time; tests make a fresh one each.
 /// </summary>
-public sealed class EngineRuntime
+public sealed partial class EngineRuntime
 {
     private static EngineRuntime? current;
 
@@ -74,9 +74,21 @@ public sealed class EngineRuntime
         Time.Reset();
         Input.Reset();
         current = new EngineRuntime(platform);
+        InstallUi(current);
+        InstallTweening(current);
+        InstallAnimation(current);
+        InstallAudio(current);
+        InstallParticles(current);
         foreach (var init in initializers) init(current);
         return current;
     }
+
+    // Each engine module installs its frame systems and services in its own file.
+    static partial void InstallUi(EngineRuntime runtime);
+    static partial void InstallTweening(EngineRuntime runtime);
+    static partial void InstallAnimation(EngineRuntime runtime);
+    static partial void InstallAudio(EngineRuntime runtime);
+    static partial void InstallParticles(EngineRuntime runtime);
 
     private static readonly List<Action<EngineRuntime>> initializers = new();
 
