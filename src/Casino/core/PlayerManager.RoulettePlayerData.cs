@@ -8,10 +8,8 @@ public partial class PlayerManager
     /// </summary>
     public class RoulettePlayerData
     {
-        /// <summary>Chips a saved round can hold.</summary>
-        internal const int k_chips = 5000;
-        /// <summary>Winning numbers kept in the history.</summary>
-        internal const int k_history = 20;
+        private const int k_chips = Chips.MAX_CREATED_CHIPS;
+        private const int k_history = LastNumbers.TOTAL_NUMBERS_COUNT;
         internal const int k_numbersEU = 37;
         internal const int k_numbersUS = 38;
 

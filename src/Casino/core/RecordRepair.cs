@@ -37,11 +37,11 @@ internal static class RecordRepair
     public static void Roulette(PlayerManager.RoulettePlayerData r)
     {
         const string file = PlayerManager.RouletteFile;
-        const int chipIds = 18, tutorialSteps = 8;
+        const int tutorialSteps = 8;
         Shape(r, new PlayerManager.RoulettePlayerData(), file);
         InRange(ref r.tutorialStep, 0, tutorialSteps, 0, file, nameof(r.tutorialStep));
         InRange(ref r.newWinningNumber, -1, PlayerManager.RoulettePlayerData.k_numbersUS - 1, -1, file, nameof(r.newWinningNumber));
-        InRange(ref r.selectedChipId, 0, chipIds - 1, 0, file, nameof(r.selectedChipId));
+        InRange(ref r.selectedChipId, 0, Chips.TOTAL_CHIPS_VALUES - 1, 0, file, nameof(r.selectedChipId));
         InRange(ref r.selectedStrategy, -1, StrategiesDefs.TOTAL_STRATEGIES - 1, -1, file, nameof(r.selectedStrategy));
         InRange(ref r.savedLastChipsCount, 0, r.savedLastChipsId.Length, 0, file, nameof(r.savedLastChipsCount));
         InRange(ref r.savedCurrentChipsCount, 0, r.savedCurrentChipsId.Length, 0, file, nameof(r.savedCurrentChipsCount));
