@@ -24,7 +24,15 @@ public static class SerializerJson
     {
         var buffer = new ArrayBufferWriter<byte>(256);
         using (var writer = new Utf8JsonWriter(buffer, writerOptions))
-            foreach (var o in objects) o.Save(writer);
+        {
+            foreach (var o in objects)
+            {
+                o.Save(writer);
+                // Each object's text follows the last one's without a separator.
+                writer.Flush();
+                writer.Reset();
+            }
+        }
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
