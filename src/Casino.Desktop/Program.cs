@@ -34,7 +34,10 @@ public static class Program
         var platform = new HeadlessPlatform();
         Application.Platform = RuntimePlatformKind.Headless;
         var runtime = EngineRuntime.Create(platform);
+        CasinoGame.RegisterScenes(runtime);
+        runtime.Scenes.LoadScene(CasinoGame.BootScene);
         int ran = runtime.RunFrames(frames < 0 ? 60 : frames, () => 1f / 60f);
+        runtime.Quit();
         Debug.Log($"BOOT> ran {ran} frames headless, data folder {Application.PersistentDataPath}");
         Debug.CloseLogFile();
         return 0;
