@@ -11,14 +11,14 @@ internal static class JsonCodecs
     private static readonly Dictionary<Type, JsonCodec?> codecs = new()
     {
         [typeof(bool)] = new BoolCodec(),
-        [typeof(byte)] = new ByteCodec(),
-        [typeof(sbyte)] = new SByteCodec(),
-        [typeof(short)] = new Int16Codec(),
-        [typeof(ushort)] = new UInt16Codec(),
-        [typeof(int)] = new Int32Codec(),
-        [typeof(uint)] = new UInt32Codec(),
-        [typeof(long)] = new Int64Codec(),
-        [typeof(ulong)] = new UInt64Codec(),
+        [typeof(byte)] = new IntegerCodec<byte>(),
+        [typeof(sbyte)] = new IntegerCodec<sbyte>(),
+        [typeof(short)] = new IntegerCodec<short>(),
+        [typeof(ushort)] = new IntegerCodec<ushort>(),
+        [typeof(int)] = new IntegerCodec<int>(),
+        [typeof(uint)] = new IntegerCodec<uint>(),
+        [typeof(long)] = new IntegerCodec<long>(),
+        [typeof(ulong)] = new IntegerCodec<ulong>(),
         [typeof(float)] = new SingleCodec(),
         [typeof(double)] = new DoubleCodec(),
         [typeof(decimal)] = new DecimalCodec(),
@@ -62,38 +62,40 @@ internal static class JsonCodecs
         }
     }
 
-    /// <summary>The plan of a record written at the top level (any class or struct).</summary>
+    /// <summary>The plan of a record written or read at the top level (which needs no constructor of its own).</summary>
     public static RecordPlan Plan(Type type)
     {
         lock (gate)
         {
             if (plans.TryGetValue(type, out var plan)) return plan;
-            if (IsRecord(type))
+            if (!HasFields(type)) throw new ArgumentException($"{type.Name} is not a record: the JSON form writes one object of fields.");
+            if (IsRecord(type)) For(type);
+            else
             {
-                For(type);
-                return plans[type];
+                plan = new RecordPlan(type);
+                plans[type] = plan;
+                plan.Build();
             }
-            if (type.IsPrimitive || type.IsArray || type == typeof(string) || type.IsEnum || type.IsAbstract)
-                throw new ArgumentException($"{type.Name} is not a record: the JSON form writes one object of fields.");
-            // Framework types and others no field may hold can still be written on their own.
-            plan = new RecordPlan(type);
-            plans[type] = plan;
-            plan.Build();
-            return plan;
+            return plans[type];
         }
     }
 
-    private static bool IsRecord(Type type)
+    /// <summary>A class or struct of our own whose fields the form can write (framework types other than the vectors are not).</summary>
+    private static bool HasFields(Type type)
     {
-        if (type.IsPrimitive || type.IsPointer || type.IsByRef || type.IsInterface || type.IsAbstract
-            || type == typeof(object) || type == typeof(string) || type.ContainsGenericParameters
+        if (type.IsPrimitive || type.IsPointer || type.IsByRef || type.IsInterface || type.IsAbstract || type.IsEnum || type.IsArray
+            || type == typeof(object) || type == typeof(string) || type == typeof(Color) || type.ContainsGenericParameters
             || typeof(Delegate).IsAssignableFrom(type) || typeof(EngineObject).IsAssignableFrom(type))
             return false;
         var ns = type.Namespace ?? "";
-        if ((ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal)) && ns != "System.Numerics") return false;
-        return type.IsValueType || type.GetConstructor(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
-            | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes) != null;
+        return !(ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal)) || ns == "System.Numerics";
     }
+
+    /// <summary>A record a field can hold: one the reader can also make (a struct, or a class with a parameterless constructor).</summary>
+    private static bool IsRecord(Type type)
+        => HasFields(type) && (type.IsValueType || type.GetConstructor(
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic,
+            Type.EmptyTypes) != null);
 
     private static JsonCodec Make(Type open, Type argument, params object[] args)
         => (JsonCodec)Activator.CreateInstance(open.MakeGenericType(argument), args)!;

@@ -4,60 +4,28 @@ using System.Text.Json;
 
 namespace Engine;
 
-// Integers go through the reader's and writer's integer paths, never through double.
-
 internal sealed class BoolCodec : JsonCodec<bool>
 {
     public override void Write(Utf8JsonWriter writer, bool value) => writer.WriteBooleanValue(value);
     public override bool Read(ref Utf8JsonReader reader, bool current, bool hasCurrent) => reader.GetBoolean();
 }
 
-internal sealed class ByteCodec : JsonCodec<byte>
+/// <summary>
+/// Every integer type, through the writer's and reader's 64-bit integer paths (never through double);
+/// a number outside the type's range throws.
+/// </summary>
+internal sealed class IntegerCodec<T> : JsonCodec<T> where T : struct, IBinaryInteger<T>, IMinMaxValue<T>
 {
-    public override void Write(Utf8JsonWriter writer, byte value) => writer.WriteNumberValue(value);
-    public override byte Read(ref Utf8JsonReader reader, byte current, bool hasCurrent) => reader.GetByte();
-}
+    private static readonly bool signed = T.IsNegative(T.MinValue);
 
-internal sealed class SByteCodec : JsonCodec<sbyte>
-{
-    public override void Write(Utf8JsonWriter writer, sbyte value) => writer.WriteNumberValue(value);
-    public override sbyte Read(ref Utf8JsonReader reader, sbyte current, bool hasCurrent) => reader.GetSByte();
-}
+    public override void Write(Utf8JsonWriter writer, T value)
+    {
+        if (signed) writer.WriteNumberValue(long.CreateTruncating(value));
+        else writer.WriteNumberValue(ulong.CreateTruncating(value));
+    }
 
-internal sealed class Int16Codec : JsonCodec<short>
-{
-    public override void Write(Utf8JsonWriter writer, short value) => writer.WriteNumberValue(value);
-    public override short Read(ref Utf8JsonReader reader, short current, bool hasCurrent) => reader.GetInt16();
-}
-
-internal sealed class UInt16Codec : JsonCodec<ushort>
-{
-    public override void Write(Utf8JsonWriter writer, ushort value) => writer.WriteNumberValue(value);
-    public override ushort Read(ref Utf8JsonReader reader, ushort current, bool hasCurrent) => reader.GetUInt16();
-}
-
-internal sealed class Int32Codec : JsonCodec<int>
-{
-    public override void Write(Utf8JsonWriter writer, int value) => writer.WriteNumberValue(value);
-    public override int Read(ref Utf8JsonReader reader, int current, bool hasCurrent) => reader.GetInt32();
-}
-
-internal sealed class UInt32Codec : JsonCodec<uint>
-{
-    public override void Write(Utf8JsonWriter writer, uint value) => writer.WriteNumberValue(value);
-    public override uint Read(ref Utf8JsonReader reader, uint current, bool hasCurrent) => reader.GetUInt32();
-}
-
-internal sealed class Int64Codec : JsonCodec<long>
-{
-    public override void Write(Utf8JsonWriter writer, long value) => writer.WriteNumberValue(value);
-    public override long Read(ref Utf8JsonReader reader, long current, bool hasCurrent) => reader.GetInt64();
-}
-
-internal sealed class UInt64Codec : JsonCodec<ulong>
-{
-    public override void Write(Utf8JsonWriter writer, ulong value) => writer.WriteNumberValue(value);
-    public override ulong Read(ref Utf8JsonReader reader, ulong current, bool hasCurrent) => reader.GetUInt64();
+    public override T Read(ref Utf8JsonReader reader, T current, bool hasCurrent)
+        => signed ? T.CreateChecked(reader.GetInt64()) : T.CreateChecked(reader.GetUInt64());
 }
 
 internal sealed class DecimalCodec : JsonCodec<decimal>

@@ -235,6 +235,17 @@ public class JsonFormTests
         Assert.ThrowsAny<JsonException>(() => JsonForm.FromJson<Everything>(json));
     }
 
+    [Fact]
+    public void Only_records_have_a_json_form_of_their_own()
+    {
+        Assert.Throws<ArgumentException>(() => JsonForm.ToJson(5));
+        Assert.Throws<ArgumentException>(() => JsonForm.ToJson("text"));
+        Assert.Throws<ArgumentException>(() => JsonForm.ToJson(new[] { 1 }));
+        Assert.Throws<ArgumentException>(() => JsonForm.ToJson(new List<int>()));
+        Assert.Throws<ArgumentException>(() => JsonForm.ToJson(Color.Red));
+        Assert.Equal("{\"X\":1,\"Y\":2}", JsonForm.ToJson(new System.Numerics.Vector2(1, 2)));
+    }
+
     private enum Tier : byte { Low = 1 }
 
     private sealed class Tiered
