@@ -6,7 +6,7 @@ namespace Vornak.Casino;
 /// The in-scene menu's side of the round: its holds and events, the table-type switch and the
 /// out-of-chips step. The menu's screens and dialogs are drawn by the table's screen.
 /// </summary>
-public class MenuController : Behaviour
+public partial class MenuController : Behaviour
 {
     public enum TableType { EU = 0, US = 1 }
 

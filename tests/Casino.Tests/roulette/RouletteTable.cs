@@ -6,29 +6,23 @@ using Vornak.Casino.Scenes;
 namespace Casino.Tests.Roulette;
 
 /// <summary>The roulette scene on the headless platform with fresh records and a seeded random source, stepped at a fixed rate.</summary>
-public sealed class RouletteTable : IDisposable
+public sealed class RouletteTable : CasinoTest
 {
-    public readonly HeadlessPlatform Platform = new();
-    public readonly EngineRuntime Runtime;
-    public readonly List<(LogLevel Level, string Message)> Log = new();
     public readonly List<int> Numbers = new();
     public int Resolved;
     public float Dt;
-    private readonly Action<LogLevel, string> sink;
+    public new List<(LogLevel Level, string Message)> Log => base.Log;
 
     public RouletteTable(int seed, bool american, int fps = 60, Action<PlayerManager>? setUp = null)
     {
-        Debug.WriteToStandardError = false;
-        Runtime = EngineRuntime.Create(Platform);
-        sink = (l, m) => Log.Add((l, m));
-        Debug.AddSink(sink);
         ResetStatics();
-        Rand.InitState(seed);
-        var pm = new PlayerManager();
+        var pm = CreatePlayerManager();
+        EngineObject.DontDestroyOnLoad(pm.GameObject);
+        Runtime.RunFrame(1f / 60f);
         pm.RouletteData.tutorial = false;
         pm.RouletteData.americanRoulette = american;
         setUp?.Invoke(pm);
-        The.PlayerManager = pm;
+        Rand.InitState(seed);
         Dt = 1f / fps;
         RouletteController.OnGetWinNumber += OnNumber;
         RouletteHelper.OnResolved += OnResolved;
@@ -72,6 +66,7 @@ public sealed class RouletteTable : IDisposable
     }
 
     public void Frame() => Runtime.RunFrame(Dt);
+    public new void Frames(int n, float dt) => base.Frames(n, dt);
 
     public void Seconds(float seconds)
     {
@@ -96,13 +91,11 @@ public sealed class RouletteTable : IDisposable
         return sum;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         RouletteController.OnGetWinNumber -= OnNumber;
         RouletteHelper.OnResolved -= OnResolved;
-        Runtime.Scenes.Register("Empty", _ => { });
-        Runtime.Scenes.LoadScene("Empty");
-        Debug.RemoveSink(sink);
+        base.Dispose();
         ResetStatics();
     }
 }
