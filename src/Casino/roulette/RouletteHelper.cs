@@ -508,10 +508,12 @@ public partial class RouletteHelper : Behaviour
         m_Repeat.Start(this, RepeatRoutine(local));
     }
 
+    // The bets taken off go back to the total at once, so that chips placed during the short wait are
+    // counted against the right sum; the repeated bets are placed only while the total still covers them.
     private IEnumerator RepeatRoutine(RouletteClient seat)
     {
         var stack = s_Bets[seat];
-        long previous = Pm.RouletteData.bet;
+        long previous = GetBetValue(stack);
         int sent = 0;
         s_AllInZones.TryGetValue(seat, out var allInZone);
         foreach (var (zone, amount) in GetZoneLookup(Flatten(stack)))
@@ -520,14 +522,15 @@ public partial class RouletteHelper : Behaviour
         stack.Clear();
         s_AllInZones.Remove(seat);
         RefreshChips(seat);
+        Seats?.SetBetAndTotal(seat, previous, 0);
 
         yield return new WaitForSeconds(0.1f);
 
-        // Betting may have closed meanwhile: the bets taken off go back to the total and nothing is placed.
-        if (IsBusy() || !s_PreviousRoundBets.TryGetValue(seat, out var bets) || !s_Bets.ContainsKey(seat))
+        // Betting may have closed meanwhile: then nothing is placed.
+        if (IsBusy() || !s_PreviousRoundBets.TryGetValue(seat, out var bets) || !s_Bets.ContainsKey(seat)
+            || !Covers(seat, GetBetValue(bets)))
         {
-            Seats?.SetBetAndTotal(seat, previous, 0);
-            if (IsLocal(seat)) MarkLocalBets(false);
+            if (IsLocal(seat)) MarkLocalBets(stack.Count > 0);
             yield break;
         }
 
@@ -548,8 +551,9 @@ public partial class RouletteHelper : Behaviour
                     FlyChip(GetChipData(Smallest(chips)), m_ChipParent, seat.BetOrigin, ZonePosition(zone), last ? () => RefreshChips(seat) : null);
             }
         }
+        long before = GetBetValue(stack);
         foreach (var b in bets) stack.Push(new List<RouletteBet> { b });
-        Seats?.SetBetAndTotal(seat, previous, GetBetValue(stack));
+        Seats?.SetBetAndTotal(seat, before, GetBetValue(stack));
         if (IsLocal(seat))
         {
             if (stack.Count > 0) Pm.RouletteData.betsInLayout = true;
