@@ -1,0 +1,245 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+using static Vornak.Casino.StrategiesDefs;
+
+namespace Vornak.Casino;
+
+// The strategy panel that stands in for the table's main controls during a run: the strategy's name,
+// spins left (of the spins chosen) or the sequence length, the current bet, and the texts of the bubbles.
+public partial class StrategiesController
+{
+    /// <summary>Seconds of each half of the swap between the main controls and the panel.</summary>
+    public float DURATION_STRATEGY_INFO_ANIMATION = 0.1f;
+    private const float k_CountStep = 0.025f;
+    private const float k_FadeHalf = 0.125f;
+
+    /// <summary>The bet the panel shows; the bet counter starts from it.</summary>
+    public long tempOldBet;
+    /// <summary>The sequence strip is shown opened.</summary>
+    public bool showedSequencePreview;
+
+    // ---- scene objects and texts ---------------------------------------------------------------
+
+    /// <summary>The table's main controls and the panel that replaces them during a run.</summary>
+    public GameObject? contentMain, contentStrategy;
+    /// <summary>Line 1's value objects: entry 0 spins left, entry 1 sequence length.</summary>
+    public GameObject[] strategyInfoValueLine1 = Array.Empty<GameObject>();
+    public GameObject? contentStrategySequence, sequencePreview, sequenceBtnInfo, btnPreviewBgOpened, btnPreviewBgClosed;
+
+    public string strategyInfoName = "";
+    public string strategyInfoLabelLine1 = "", strategyInfoLabelLine2 = "";
+    public string strategyInfoValueLine1SpinsLeftText = "", strategyInfoValueLine1TotalSpinsText = "", strategyInfoValueLine1SequenceLengthText = "";
+    /// <summary>The current bet.</summary>
+    public string strategyInfoValueLine2 = "";
+
+    public string strategyBubbleStopQuestion = "", strategyBubbleRepeatQuestion = "";
+    public string strategyBubbleEndText = "", strategyBubbleEndText2 = "";
+    public string strategyBubbleEarningsLabel = "", strategyBubbleEarningsLabel2 = "";
+    /// <summary>The end bubble's bet row (bet per spin for the flat strategies, else starting bet) and its second row (sequence length or number of spins).</summary>
+    public GameObject? strategyBubbleBetPerSpin, strategyBubbleStartingBet, strategyBubbleSequenceLength, strategyBubbleNumberOfSpins;
+    public string strategyBubbleBetLabel = "", strategyBubbleBetValue = "", strategyBubbleRoundsLabel = "", strategyBubbleRoundsValue = "";
+    public GameObject? strategyBubbleEarningsValueWin, strategyBubbleEarningsValueLose, strategyBubbleEarningsValueWin2, strategyBubbleEarningsValueLose2;
+    public string strategyBubbleEarningsValueWinText = "", strategyBubbleEarningsValueLoseText = "";
+    public string strategyBubbleEarningsValueWinText2 = "", strategyBubbleEarningsValueLoseText2 = "";
+
+    private readonly SequenceSlot m_SpinsLeftCounter = new();
+    private readonly SequenceSlot m_SequenceCounter = new();
+    private readonly SequenceSlot m_BetCounter = new();
+    private readonly SequenceSlot m_Earnings = new();
+    private readonly SequenceSlot m_PanelSwap = new();
+    private readonly long[] m_CountSteps = new long[StrategyCounters.STEPS];
+    private readonly string[] m_EarningsTexts = new string[StrategyCounters.STEPS];
+
+    // ---- texts ---------------------------------------------------------------------------------
+
+    /// <summary>
+    /// With <paramref name="all"/> fills every text of the panel and the bubbles; with <paramref name="repeat"/>
+    /// the counters punch to their values; with neither they count to the new values.
+    /// </summary>
+    public void SetStrategyInfoTexts(bool all, bool repeat)
+    {
+        var rd = Rd;
+        int id = rd.selectedStrategy;
+        if (id < 0 || id >= TOTAL_STRATEGIES) return;
+        bool sequence = IsSequence(id);
+        if (all) FillTexts(id, sequence);
+
+        if (repeat)
+        {
+            if (sequence) SetActualSequenceLength(true);
+            else SetActualSpinsLeft(true);
+            StartBetCounter(false, true);
+        }
+        else if (!all)
+        {
+            if (sequence) SetActualSequenceLength(false);
+            StartBetCounter(true, false);
+        }
+
+        if (all && !repeat)
+        {
+            if (sequence) WriteSequenceLength();
+            else WriteSpinsLeft();
+            SetActualBetInstant(true);
+        }
+        if (all) ShowSequenceArea(sequence);
+    }
+
+    private void FillTexts(int id, bool sequence)
+    {
+        var rd = Rd;
+        SetActive(strategyBubbleInfoContentEnd, true);
+        SetActive(strategyBubbleInfoContentRepeat, false);
+
+        bool flat = IsFlat(id);
+        SetActive(strategyBubbleBetPerSpin, flat);
+        SetActive(strategyBubbleStartingBet, !flat);
+        strategyBubbleBetLabel = Text(flat ? "strategy_label_bet_per_spin" : "strategy_label_starting_bet");
+        strategyBubbleBetValue = FormatRoulette.GetFormattedMoney(rd.strategyActualBet[id]);
+        SetActive(strategyBubbleSequenceLength, sequence);
+        SetActive(strategyBubbleNumberOfSpins, !sequence);
+        strategyBubbleRoundsLabel = Text(sequence ? "strategy_label_sequence_length" : "strategy_label_number_of_spins");
+        strategyBubbleRoundsValue = Decimal(sequence ? StrategyRun.SavedSequenceLength(rd, id) : rd.strategyRoundsCount[id]);
+
+        string name = StrategyName(id);
+        strategyBubbleStopQuestion = Text("strategy_bubble_stop_question_1") + name + Text("strategy_bubble_stop_question_2");
+        strategyBubbleEndText = strategyBubbleEndText2 = Text("strategy_has_ended");
+        strategyBubbleEarningsLabel = strategyBubbleEarningsLabel2 = Text("earnings") + ":";
+        strategyBubbleRepeatQuestion = Text("strategy_bubble_repeat_question_1") + name + Text("strategy_bubble_repeat_question_2");
+        strategyInfoName = name;
+
+        strategyInfoLabelLine1 = Text(sequence ? "strategy_label_sequence_length" : "strategy_label_spins_left") + ":";
+        strategyInfoLabelLine2 = Text("strategy_label_current_bet") + ":";
+        if (strategyInfoValueLine1.Length > 1)
+        {
+            SetActive(strategyInfoValueLine1[0], !sequence);
+            SetActive(strategyInfoValueLine1[1], sequence);
+        }
+    }
+
+    private void ShowSequenceArea(bool sequence)
+    {
+        SetActive(sequencePreview, sequence);
+        SetActive(contentStrategySequence, sequence);
+        SetActive(sequenceBtnInfo, sequence && showedSequencePreview);
+        SetActive(btnPreviewBgOpened, sequence && showedSequencePreview);
+        SetActive(btnPreviewBgClosed, sequence && !showedSequencePreview);
+    }
+
+    private void WriteSpinsLeft()
+    {
+        strategyInfoValueLine1SpinsLeftText = Decimal(Rd.selectedStrategyActualRoundsCount);
+        strategyInfoValueLine1TotalSpinsText = "/" + Decimal(Rd.selectedStrategyTotalRoundsCount);
+    }
+
+    private void WriteSequenceLength() => strategyInfoValueLine1SequenceLengthText = Decimal(Rd.selectedStrategyActualSequenceLength);
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    // ---- counters ------------------------------------------------------------------------------
+
+    /// <summary>Spins left: punched to its value, or faded out, rewritten and faded in.</summary>
+    public void SetActualSpinsLeft(bool repeat) => m_SpinsLeftCounter.Start(this, Counting(repeat, true, WriteSpinsLeft));
+
+    public void SetActualSequenceLength(bool repeat) => m_SequenceCounter.Start(this, Counting(repeat, true, WriteSequenceLength));
+
+    /// <summary>The sequence is used up: the length shows 0.</summary>
+    public void SetEmptySequenceLength(bool repeat)
+        => m_SequenceCounter.Start(this, Counting(repeat, false, () => strategyInfoValueLine1SequenceLengthText = "0"));
+
+    private static IEnumerator Counting(bool repeat, bool frameBeforePunch, Action write)
+    {
+        if (repeat)
+        {
+            if (frameBeforePunch) yield return null;
+            write();
+            yield break;
+        }
+        yield return new WaitForSeconds(k_FadeHalf);
+        write();
+    }
+
+    /// <summary>The current bet at once (after 0.1 s with <paramref name="delay"/>), and the counter's starting point.</summary>
+    public void SetActualBetInstant(bool delay) => m_BetCounter.Start(this, WritingBet(delay));
+
+    private IEnumerator WritingBet(bool delay)
+    {
+        if (delay) yield return new WaitForSeconds(0.1f);
+        long bet = Rd.selectedStrategyActualBet;
+        strategyInfoValueLine2 = FormatRoulette.GetFormattedMoney(bet);
+        tempOldBet = bet;
+    }
+
+    /// <summary>The bet counts from the bet shown to the current one in ten steps, 0.025 s apart.</summary>
+    public void StartBetCounter(bool delay, bool repeat) => m_BetCounter.Start(this, CountingBet(delay, repeat));
+
+    private IEnumerator CountingBet(bool delay, bool repeat)
+    {
+        if (delay) yield return new WaitForSeconds(0.1f);
+        if (repeat) yield return null;
+        long from = tempOldBet, to = Rd.selectedStrategyActualBet;
+        tempOldBet = to;
+        if (from == to) yield break;
+        StrategyCounters.Steps(from, to, m_CountSteps);
+        for (int i = 0; i < StrategyCounters.STEPS; i++)
+        {
+            strategyInfoValueLine2 = FormatRoulette.GetFormattedMoney(m_CountSteps[i]);
+            if (i < StrategyCounters.STEPS - 1) yield return new WaitForSeconds(k_CountStep);
+        }
+    }
+
+    /// <summary>The earnings count up from 0 in both bubbles' win or loss texts, after half a second.</summary>
+    public void StartEarningsCount(long earnings) => m_Earnings.Start(this, CountingEarnings(earnings));
+
+    private IEnumerator CountingEarnings(long earnings)
+    {
+        yield return new WaitForSeconds(0.5f);
+        StrategyCounters.EarningsTexts(earnings, m_EarningsTexts);
+        bool win = earnings > 0;
+        for (int i = 0; i < StrategyCounters.STEPS; i++)
+        {
+            if (win) strategyBubbleEarningsValueWinText = strategyBubbleEarningsValueWinText2 = m_EarningsTexts[i];
+            else strategyBubbleEarningsValueLoseText = strategyBubbleEarningsValueLoseText2 = m_EarningsTexts[i];
+            if (i < StrategyCounters.STEPS - 1) yield return new WaitForSeconds(k_CountStep);
+        }
+    }
+
+    // A loss shows the loss value, anything else (0 included) the win value.
+    private static void ShowEarningsValue(long earnings, GameObject? win, GameObject? lose)
+    {
+        SetActive(lose, earnings < 0);
+        SetActive(win, earnings >= 0);
+    }
+
+    // ---- swapping the main controls and the panel ----------------------------------------------
+
+    /// <summary>The main controls leave and the panel comes in.</summary>
+    public void ActivateStrategyInfo() => m_PanelSwap.Start(this, PanelIn());
+
+    private IEnumerator PanelIn()
+    {
+        yield return null;
+        SetActive(contentStrategy, true);
+        yield return new WaitForSeconds(DURATION_STRATEGY_INFO_ANIMATION);
+        SetActive(contentMain, false);
+    }
+
+    /// <summary>The panel leaves and the main controls come back; a player left without chips is offered the reward.</summary>
+    public void DeactivateStrategyInfo() => m_PanelSwap.Start(this, PanelOut());
+
+    private IEnumerator PanelOut()
+    {
+        SetActive(contentMain, true);
+        yield return new WaitForSeconds(DURATION_STRATEGY_INFO_ANIMATION);
+        SetActive(contentStrategy, false);
+        ActivateBtnsAfterStrategy();
+        yield return new WaitForSeconds(DURATION_STRATEGY_INFO_ANIMATION);
+        if (Rd.tutorial || (menuController != null && menuController.m_MenuOpen)) yield break;
+        if (Funds <= 0)
+        {
+            RouletteController.strategyEndFlag = false;
+            menuController?.OutOfChips(0.01f);
+        }
+    }
+}
