@@ -138,6 +138,7 @@ public partial class StrategiesController
             StrategyRun.GiveBackInterruptedSpin(rd);
             Pm.SaveData();
             SetStrategyInfoTexts(false, false);
+            SetActualSpinsLeft(false);
         }
         ClearPlayersBets(true);
     }
