@@ -61,7 +61,7 @@ public static class AvatarViews
     /// A poker seat's renderer: under "Layers", one layer object per category; the face layer holds a
     /// container per gender with one picture per face, every other layer one object per item (in id
     /// order) with one picture per colour. The T-shirt's colours are its white picture tinted by their
-    /// codes. The name label lies under the picture.
+    /// codes. The name label sits on a small plate over the bottom of the picture.
     /// </summary>
     public static GameAvatarScript CreatePokerAvatar(Transform parent, string name, float size, Func<string, Sprite?>? sprites = null)
     {
@@ -80,16 +80,24 @@ public static class AvatarViews
         script.layerEyewear = Items(layers, "Eyewear", ID_ASSETS_CATEGORY_EYEWEAR, size, sprites);
         script.layerHat = Items(layers, "Hat", ID_ASSETS_CATEGORY_HAT, size, sprites);
 
-        var label = new GameObject("Name", typeof(RectTransform));
-        label.Transform.SetParent(root.Transform, false);
-        var rect = (RectTransform)label.Transform;
-        rect.SizeDelta = new Vector2(size * 1.4f, size * 0.2f);
-        rect.AnchoredPosition = new Vector2(0, -size * 0.6f);
+        var plate = Square("NamePlate", root.Transform, size);
+        var plateRect = (RectTransform)plate.Transform;
+        plateRect.SizeDelta = new Vector2(size * 0.86f, size * 0.16f);
+        plateRect.AnchoredPosition = new Vector2(0, -size * 0.4f);
+        var plateImage = plate.AddComponent<Image>();
+        plateImage.Sprite = sprites("panel");
+        plateImage.Type = ImageType.Sliced;
+        plateImage.PixelsPerUnitMultiplier = 4f;
+        plateImage.RaycastTarget = false;
+        var label = Square("Name", plate.Transform, size);
+        ((RectTransform)label.Transform).SizeDelta = plateRect.SizeDelta;
         var text = label.AddComponent<Text>();
         text.Font = FontStyle.Bold;
-        text.FontSize = (int)(size * 0.13f);
+        text.FontSize = (int)(size * 0.1f);
+        text.Color = new Color(0.97f, 0.87f, 0.54f, 1f);
         text.Alignment = TextAnchor.MiddleCenter;
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        text.RaycastTarget = false;
         script.avatarName = text;
         script.InitMainAssets();
         return script;
