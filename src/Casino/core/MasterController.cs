@@ -72,6 +72,7 @@ public class MasterController : Behaviour
 
         yield return new WaitForSeconds(0.1f);
         yield return FadeLogo(1f, 0f, m_fadeDuration);
+        Debug.Log("BOOT> loading " + SceneRoulette.Name);
         EngineRuntime.Current.Scenes.LoadScene(SceneRoulette.Name);
         yield return new WaitForSeconds(1f);
     }
