@@ -1,10 +1,82 @@
+using System.Collections;
+using System.Numerics;
 using Engine;
+using Vornak.Casino.Roulette;
 
 namespace Vornak.Casino;
 
 /// <summary>One chip picture on the table: lying on a zone, flying between a seat and a zone, or in a strip.</summary>
 public class RouletteChip : Behaviour
 {
+    public RouletteChipData? m_Data;
+    public bool m_IsAvailable = true;
+    public bool m_IsMoving;
+    public RoulettePlacementZone? m_Zone;
+
+    public RouletteChipData? Data => m_Data;
+    public bool IsAvailable => m_IsAvailable;
+    public bool IsMoving => m_IsMoving;
+    public RoulettePlacementZone? Zone => m_Zone;
+
+    /// <summary>Makes a chip from the template (a bare chip object without one) under <paramref name="parent"/>, named after its chip data.</summary>
+    public static RouletteChip Create(RouletteChip? template, RouletteChipData data, Transform? parent, Vector3? position = null, Vector3? scale = null)
+    {
+        RouletteChip chip;
+        if (template != null) chip = Instantiate(template, parent);
+        else
+        {
+            var go = new GameObject(data.name);
+            go.Transform.SetParent(parent, false);
+            chip = go.AddComponent<RouletteChip>();
+        }
+        chip.GameObject.Name = data.name;
+        if (position.HasValue) chip.Transform.Position = position.Value;
+        if (scale.HasValue) chip.Transform.LocalScale = scale.Value;
+        chip.Initialize(data);
+        return chip;
+    }
+
+    public void Initialize(RouletteChipData data) => m_Data = data;
+
+    /// <summary>Marks the chip as flying to a zone, so that redrawing that zone's stack leaves it out until it lands.</summary>
+    public void SetMoving(bool active, RoulettePlacementZone? zone)
+    {
+        m_IsMoving = active;
+        m_Zone = active ? zone : null;
+    }
+
+    /// <summary>Flies from its place to <paramref name="to"/> on the smoothstep curve, then destroys itself and calls <paramref name="onFinished"/>.</summary>
+    public void MoveAndDestroy(Vector3 to, float duration, Action? onFinished)
+        => MoveAndDestroy(Transform.Position, to, duration, onFinished);
+
+    public void MoveAndDestroy(Vector3 from, Vector3 to, float duration, Action? onFinished)
+    {
+        if (duration <= 0f) { Arrive(to, onFinished); return; }
+        StartCoroutine(MoveRoutine(from, to, duration, onFinished));
+    }
+
+    private IEnumerator MoveRoutine(Vector3 from, Vector3 to, float duration, Action? onFinished)
+    {
+        float t = 0f;
+        while (true)
+        {
+            t += Time.DeltaTime;
+            float s = Mathf.SmoothStep01(t / duration);
+            var p = Transform.Position;
+            Transform.Position = new Vector3(from.X * (1 - s) + to.X * s, from.Y * (1 - s) + to.Y * s, p.Z);
+            if (t >= duration) break;
+            yield return null;
+        }
+        Arrive(to, onFinished);
+    }
+
+    private void Arrive(Vector3 to, Action? onFinished)
+    {
+        Transform.Position = new Vector3(to.X, to.Y, Transform.Position.Z);
+        Destroy(GameObject);
+        onFinished?.Invoke();
+    }
+
     // Every chip value above 1, ascending: the denominations a stack is drawn with.
     private static readonly RouletteChipData.ChipValue[] s_Denominations = BuildDenominations();
 

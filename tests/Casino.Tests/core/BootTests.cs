@@ -73,8 +73,12 @@ public sealed class BootTests : CasinoTest
         Assert.Equal((0L, bet == 0 && usedBet), (pm.RouletteData.bet, pm.RouletteData.usedBet));   // no bet: nothing touched
         Assert.Equal(strategy, pm.RouletteData.strategyActive);
 
-        Tick();   // the table scene's first frame writes what the boot and the language changed
-        pm.WaitForWrites();
+        pm.WaitForWrites();   // the boot's own save, written the frame after the refund (the table has not started yet)
+        if (bet == 0)
+        {
+            Assert.False(File.Exists(FilePath(PlayerManager.PreferencesFile)));
+            return;
+        }
         Assert.Contains($"\"total\":{total},", ReadFile(PlayerManager.PlayerFile));
         Assert.Contains($"\"bet\":0,\"usedBet\":{(bet == 0 && usedBet ? "true" : "false")},", ReadFile(PlayerManager.RouletteFile));
     }
