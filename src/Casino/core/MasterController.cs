@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.UI;
 using Vornak.Casino.Scenes;
 
 namespace Vornak.Casino;
@@ -10,41 +11,33 @@ namespace Vornak.Casino;
 /// </summary>
 public class MasterController : Behaviour
 {
+    /// <summary>The maker's logo.</summary>
+    public CanvasGroup? m_zub;
+    /// <summary>The splash picture.</summary>
+    public CanvasGroup? m_splash;
+    /// <summary>A loading message with a canvas group of its own.</summary>
+    public RectTransform? m_loadingMessage;
     public float m_fadeDuration = 1f;
+    public Camera? m_camera;
 
-    private float m_zubAlpha;
-    private float m_splashAlpha;
-
-    /// <summary>Where the scene placed the splash picture; squarer screens move it to x = -50.</summary>
-    public System.Numerics.Vector3 m_splashPosition;
-
-    /// <summary>Opacity of the maker's logo.</summary>
-    public float ZubAlpha
-    {
-        get => m_zubAlpha;
-        private set => m_zubAlpha = value;
-    }
-
-    /// <summary>Opacity of the splash picture.</summary>
-    public float SplashAlpha
-    {
-        get => m_splashAlpha;
-        private set => m_splashAlpha = value;
-    }
+    public Camera? Camera => m_camera;
 
     protected override void Awake()
     {
-        // Background loading has no priority to lower here: scenes build at the end of a frame.
+        // Scenes build at the end of a frame: there is no background loading priority to lower.
         var platform = EngineRuntime.Current.Platform;
-        if ((float)platform.ScreenWidth / platform.ScreenHeight < 1.34f)
-            m_splashPosition = m_splashPosition with { X = -50f };
+        if (m_splash != null && (float)platform.ScreenWidth / platform.ScreenHeight < 1.34f)
+        {
+            var t = m_splash.Transform;
+            t.LocalPosition = t.LocalPosition with { X = -50f };
+        }
     }
 
     protected override void Start()
     {
         The.GameManager.Master = this;
-        SplashAlpha = 0f;
-        ZubAlpha = 0f;
+        SetAlpha(m_splash, 0f);
+        SetAlpha(m_zub, 0f);
         Invoke(nameof(Init), 0.1f);
     }
 
@@ -78,21 +71,66 @@ public class MasterController : Behaviour
     }
 
     /// <summary>Fades the maker's logo from one opacity to another.</summary>
-    public IEnumerator FadeZubLogo(float from, float to, float duration) => Fade(from, to, duration, alpha => ZubAlpha = alpha);
+    public IEnumerator FadeZubLogo(float from, float to, float duration) => Fade(m_zub, from, to, duration);
 
     /// <summary>Fades the splash picture from one opacity to another.</summary>
-    public IEnumerator FadeLogo(float from, float to, float duration) => Fade(from, to, duration, alpha => SplashAlpha = alpha);
+    public IEnumerator FadeLogo(float from, float to, float duration) => Fade(m_splash, from, to, duration);
 
-    private static IEnumerator Fade(float from, float to, float duration, Action<float> apply)
+    /// <summary>Eases the opacity frame by frame; the last frame shows exactly <paramref name="to"/>.</summary>
+    private static IEnumerator Fade(CanvasGroup? group, float from, float to, float duration)
     {
         float t = 0f;
         while (t < duration)
         {
             t += Time.DeltaTime;
             float e = Smoothstep(Mathf.Clamp01(t / duration));
-            apply(to * e + from * (1f - e));
+            SetAlpha(group, to * e + from * (1f - e));
             yield return null;
         }
+    }
+
+    /// <summary>Shows the loading message over a quarter of a second.</summary>
+    public IEnumerator ShowLoadingMessage()
+    {
+        if (m_loadingMessage == null) yield break;
+        m_loadingMessage.GameObject.SetActive(true);
+        var group = m_loadingMessage.GetComponent<CanvasGroup>();
+        float t = 0f;
+        while (t < 0.25f)
+        {
+            t += Time.DeltaTime;
+            SetAlpha(group, Smoothstep(MathF.Min(1f, 4f * t)));
+            yield return null;
+        }
+        SetAlpha(group, 1f);
+    }
+
+    /// <summary>Hides the loading message over a quarter of a second.</summary>
+    public IEnumerator HideLoadingMessage()
+    {
+        if (m_loadingMessage == null) yield break;
+        var group = m_loadingMessage.GetComponent<CanvasGroup>();
+        float t = 0f;
+        while (t < 0.25f)
+        {
+            t += Time.DeltaTime;
+            SetAlpha(group, 1f - Smoothstep(MathF.Min(1f, 4f * t)));
+            yield return null;
+        }
+        SetAlpha(group, 0f);
+        m_loadingMessage.GameObject.SetActive(false);
+    }
+
+    /// <summary>Loads the table scene beside the loaded scenes.</summary>
+    public IEnumerator LoadSceneGame()
+    {
+        var load = EngineRuntime.Current.Scenes.LoadSceneAsync(SceneRoulette.Name, LoadSceneMode.Additive);
+        while (!load.IsDone) yield return null;
+    }
+
+    private static void SetAlpha(CanvasGroup? group, float alpha)
+    {
+        if (group != null) group.Alpha = alpha;
     }
 
     private static float Smoothstep(float a) => 3f * a * a - 2f * a * a * a;

@@ -104,17 +104,17 @@ public sealed class BootTests : CasinoTest
         var master = Boot();
         Tick();
         Assert.Same(master, The.GameManager.Master);
-        Assert.Equal((0f, 0f), (master.ZubAlpha, master.SplashAlpha));
+        Assert.Equal((0f, 0f), (master.m_zub!.Alpha, master.m_splash!.Alpha));
 
         // Init runs 0.1 s after the first frame; half way through the first fade the logo is at one half.
         for (int i = 0; i < 60; i++) Tick();
-        Assert.InRange(master.ZubAlpha, 0.45f, 0.55f);
-        Assert.Equal(0f, master.SplashAlpha);
+        Assert.InRange(master.m_zub!.Alpha, 0.45f, 0.55f);
+        Assert.Equal(0f, master.m_splash!.Alpha);
         for (int i = 0; i < 54; i++) Tick();
-        Assert.Equal(1f, master.ZubAlpha);                    // shown, held 0.1 s
+        Assert.Equal(1f, master.m_zub!.Alpha);                    // shown, held 0.1 s
         for (int i = 0; i < 135; i++) Tick();
-        Assert.Equal(0f, master.ZubAlpha);
-        Assert.InRange(master.SplashAlpha, 0.01f, 0.5f);       // the splash is fading in
+        Assert.Equal(0f, master.m_zub!.Alpha);
+        Assert.InRange(master.m_splash!.Alpha, 0.01f, 0.5f);       // the splash is fading in
 
         Assert.True(RunUntilTable() > 0);
         float loaded = ticks * Step;
@@ -161,7 +161,7 @@ public sealed class BootTests : CasinoTest
         var master = Boot();
         master.m_fadeDuration = 0f;
         float loaded = RunUntilTable();
-        Assert.Equal((0f, 0f), (master.ZubAlpha, master.SplashAlpha));
+        Assert.Equal((0f, 0f), (master.m_zub!.Alpha, master.m_splash!.Alpha));
         Assert.InRange(loaded, 0.3f, 0.45f);
     }
 
@@ -172,6 +172,6 @@ public sealed class BootTests : CasinoTest
     {
         Platform.ScreenWidth = width;
         Platform.ScreenHeight = height;
-        Assert.Equal(x, Boot().m_splashPosition.X);
+        Assert.Equal(x, Boot().m_splash!.Transform.LocalPosition.X);
     }
 }
