@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.UI;
 
@@ -31,26 +30,19 @@ public static class SceneBoot
         var camera = new GameObject("BootCamera").AddComponent<Camera>();
         camera.BackgroundColor = Color.Black;
 
-        var canvas = SceneUi.Canvas("BootCanvas");
-        SceneUi.Image(SceneUi.Stretched(canvas, "Background"), null, Color.Black);
-
-        var splash = SceneUi.Child(canvas, "Splash", Vector2.Zero, new Vector2(1920f, 1080f));
-        SceneUi.Image(splash, "splash");
-        var splashGroup = splash.AddComponent<CanvasGroup>();
-
-        var logo = SceneUi.Child(canvas, "Logo", Vector2.Zero, new Vector2(960f, 320f));
-        SceneUi.Image(logo, "logo-vornak").PreserveAspect = true;
-        var logoGroup = logo.AddComponent<CanvasGroup>();
-
-        var loading = SceneUi.Child(canvas, "LoadingMessage", new Vector2(0f, -460f), new Vector2(800f, 80f));
-        SceneUi.Text(loading, "loading".Localize(), 40);
-        loading.AddComponent<CanvasGroup>().Alpha = 0f;
-        loading.SetActive(false);
+        var ui = UiBuilder.Canvas("BootCanvas", reference: (1920, 1080), match: 0.5f);
+        ui.Panel("Background", anchors: Anchors.Stretch, size: (0, 0), color: Color.Black, raycastTarget: false);
+        var splash = ui.Image("Splash", size: (1920, 1080), sprite: "splash", raycastTarget: false).GameObject.AddComponent<CanvasGroup>();
+        var logo = ui.Image("Logo", size: (960, 320), sprite: "logo-vornak", preserveAspect: true, raycastTarget: false)
+            .GameObject.AddComponent<CanvasGroup>();
+        var loading = ui.Text("LoadingMessage", "loading".Localize(), at: (0, -460), size: (800, 80), fontSize: 40).RectTransform;
+        loading.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
+        loading.GameObject.SetActive(false);
 
         var master = new GameObject("MasterController").AddComponent<MasterController>();
-        master.m_zub = logoGroup;
-        master.m_splash = splashGroup;
-        master.m_loadingMessage = (RectTransform)loading.Transform;
+        master.m_zub = logo;
+        master.m_splash = splash;
+        master.m_loadingMessage = loading;
         master.m_camera = camera;
     }
 }
