@@ -80,24 +80,13 @@ public static class AvatarViews
         script.layerEyewear = Items(layers, "Eyewear", ID_ASSETS_CATEGORY_EYEWEAR, size, sprites);
         script.layerHat = Items(layers, "Hat", ID_ASSETS_CATEGORY_HAT, size, sprites);
 
-        var plate = Square("NamePlate", root.Transform, size);
-        var plateRect = (RectTransform)plate.Transform;
-        plateRect.SizeDelta = new Vector2(size * 0.86f, size * 0.16f);
-        plateRect.AnchoredPosition = new Vector2(0, -size * 0.4f);
-        var plateImage = plate.AddComponent<Image>();
-        plateImage.Sprite = sprites("panel");
-        plateImage.Type = ImageType.Sliced;
-        plateImage.PixelsPerUnitMultiplier = 4f;
-        plateImage.RaycastTarget = false;
-        var label = Square("Name", plate.Transform, size);
-        ((RectTransform)label.Transform).SizeDelta = plateRect.SizeDelta;
-        var text = label.AddComponent<Text>();
-        text.Font = FontStyle.Bold;
-        text.FontSize = (int)(size * 0.1f);
-        text.Color = new Color(0.97f, 0.87f, 0.54f, 1f);
-        text.Alignment = TextAnchor.MiddleCenter;
+        var ui = new UiBuilder((RectTransform)root.Transform);
+        var plate = ui.Image("NamePlate", at: (0, -size * 0.4f), size: (size * 0.86f, size * 0.16f), type: ImageType.Sliced, raycastTarget: false);
+        plate.Sprite = sprites("panel");
+        plate.PixelsPerUnitMultiplier = 4f;
+        var text = ui.In(plate).Text("Name", "", size: (size * 0.86f, size * 0.16f), fontSize: (int)(size * 0.1f),
+            color: new Color(0.97f, 0.87f, 0.54f, 1f), font: FontStyle.Bold);
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        text.RaycastTarget = false;
         script.avatarName = text;
         script.InitMainAssets();
         return script;
@@ -129,18 +118,8 @@ public static class AvatarViews
     }
 
     private static GameObject Square(string name, Transform parent, float size)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        ((RectTransform)go.Transform).SizeDelta = new Vector2(size, size);
-        return go;
-    }
+        => new UiBuilder((RectTransform)parent).Rect(name, size: (size, size)).GameObject;
 
     private static Image LayerImage(GameObject parent, string name, float size)
-    {
-        var go = Square(name, parent.Transform, size);
-        var image = go.AddComponent<Image>();
-        image.RaycastTarget = false;
-        return image;
-    }
+        => new UiBuilder((RectTransform)parent.Transform).Image(name, size: (size, size), raycastTarget: false);
 }

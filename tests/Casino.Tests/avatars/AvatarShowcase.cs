@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.UI;
 using Vornak.Casino;
@@ -30,14 +29,8 @@ public sealed class AvatarShowcase
     public static AvatarShowcase Build(IAvatarItemSource items, List<AvatarItemCategory> catalogue, Func<string, Sprite?> sprites)
     {
         var show = new AvatarShowcase();
-        var canvas = new GameObject("Canvas", typeof(RectTransform));
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(1280, 720);
-        var felt = Ui("Felt", canvas.Transform, Vector2.Zero, Vector2.Zero).AddComponent<Image>();
-        felt.Sprite = sprites("bg-felt");
-        var feltRect = (RectTransform)felt.Transform;
-        feltRect.SetAnchors(Vector2.Zero, Vector2.One);
-        feltRect.OffsetMin = feltRect.OffsetMax = Vector2.Zero;
+        var ui = UiBuilder.Canvas("Canvas", reference: (1280, 720));
+        ui.Image("Felt", anchors: Anchors.Stretch, size: (0, 0), raycastTarget: false).Sprite = sprites("bg-felt");
 
         var used = new List<GameAvatar>();
         for (int k = 0; k < Looks; k++)
@@ -47,12 +40,12 @@ public sealed class AvatarShowcase
             show.Generated[k] = look;
             float x = (k - (Looks - 1) / 2f) * Step;
 
-            show.Seats[k] = AvatarViews.CreateDisplay<GameAvatarDisplay>(Card(canvas, "Seat" + k, x, RowY[0], sprites), "Avatar", Size);
+            show.Seats[k] = AvatarViews.CreateDisplay<GameAvatarDisplay>(Card(ui, "Seat" + k, x, RowY[0], sprites), "Avatar", Size);
             show.Seats[k].SetAvatar(look);
             (show.Shown[k], show.ShownColours[k]) = ShownLook(show.Seats[k], look);
 
-            show.Poker[k] = AvatarViews.CreatePokerAvatar(Card(canvas, "Poker" + k, x, RowY[1], sprites), "Avatar", Size, sprites);
-            show.Lobby[k] = AvatarViews.CreateLobbyAvatar(Card(canvas, "Lobby" + k, x, RowY[2], sprites), "Avatar", Size, catalogue);
+            show.Poker[k] = AvatarViews.CreatePokerAvatar(Card(ui, "Poker" + k, x, RowY[1], sprites), "Avatar", Size, sprites);
+            show.Lobby[k] = AvatarViews.CreateLobbyAvatar(Card(ui, "Lobby" + k, x, RowY[2], sprites), "Avatar", Size, catalogue);
         }
         return show;
     }
@@ -124,24 +117,11 @@ public sealed class AvatarShowcase
         throw new ArgumentException("not an item of the art set: " + itemId);
     }
 
-    private static Transform Card(GameObject canvas, string name, float x, float y, Func<string, Sprite?> sprites)
+    private static Transform Card(UiBuilder ui, string name, float x, float y, Func<string, Sprite?> sprites)
     {
-        var card = Ui(name, canvas.Transform, new Vector2(x, y), new Vector2(Size + 26, Size + 34));
-        var panel = card.AddComponent<Image>();
-        panel.Sprite = sprites("panel");
-        panel.Type = ImageType.Sliced;
-        card.AddComponent<Mask>();
-        var holder = Ui("Holder", card.Transform, new Vector2(0, -4), new Vector2(Size, Size));
-        return holder.Transform;
-    }
-
-    private static GameObject Ui(string name, Transform parent, Vector2 at, Vector2 size)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        var rect = (RectTransform)go.Transform;
-        rect.AnchoredPosition = at;
-        rect.SizeDelta = size;
-        return go;
+        var card = ui.Image(name, at: (x, y), size: (Size + 26, Size + 34), type: ImageType.Sliced, raycastTarget: false);
+        card.Sprite = sprites("panel");
+        card.GameObject.AddComponent<Mask>();
+        return ui.In(card).Rect("Holder", at: (0, -4), size: (Size, Size));
     }
 }
