@@ -68,13 +68,7 @@ public partial class GameAvatarScript : Behaviour
     {
         if (sName != "") return;
         SetName();
-        InitFaces();
-        InitHairstyles();
-        InitBeards();
-        InitEyewears();
-        InitClothes();
-        InitHats();
-        InitAccessories();
+        HideAll();
     }
 
     public void SetAvatar(string sName, int gender, int faceType, int hairstyleType, int beardType, int eyewearType, int clothesType,
@@ -104,6 +98,14 @@ public partial class GameAvatarScript : Behaviour
     public void LoadProfileAvatar()
     {
         SetName();
+        HideAll();
+        SetSavedAssets();
+        SetLayers();
+    }
+
+    /// <summary>Every face and item hidden; the colour children of each item collected again.</summary>
+    private void HideAll()
+    {
         InitFaces();
         InitHairstyles();
         InitBeards();
@@ -111,8 +113,6 @@ public partial class GameAvatarScript : Behaviour
         InitClothes();
         InitHats();
         InitAccessories();
-        SetSavedAssets();
-        SetLayers();
     }
 
     public void InitFaces()
