@@ -67,15 +67,13 @@ public class BetEngineTests
                 Assert.All(seats, s => Assert.True(ClientsManager.GetSavedTotal(s) >= 0));
             }
             t.Seconds(0.2f);
-            long stakes = 0;
-            foreach (var s in seats) stakes += RouletteHelper.GetBetValue(s);
             int numbers = t.Numbers.Count;
             t.Helper.PressedSpin();
             t.Until(() => t.Numbers.Count > numbers, 60);
             RouletteHelper.TryGetNumber(t.Numbers[^1], out var cell);
             long returns = 0;
             foreach (var s in seats) returns += RouletteHelper.CalculateWin(s, cell);
-            stakes = 0;
+            long stakes = 0;
             foreach (var s in seats) stakes += RouletteHelper.GetBetValue(s);
             t.Until(() => t.Resolved == round + 1, 30);
             // A broke simulated player would be replaced by a newcomer with chips of his own: keep the seats.
