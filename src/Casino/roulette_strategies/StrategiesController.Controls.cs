@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.UI;
 using static Vornak.Casino.StrategiesDefs;
 
 namespace Vornak.Casino;
@@ -35,8 +36,8 @@ public partial class StrategiesController
     public bool openedBubbleStopStrategy, openedBubbleInfo, openedBubbleInfo2;
     /// <summary>What repeating the run would cost.</summary>
     public long tempTotalCost;
-    /// <summary>Alpha of the end bubble's repeat button: dimmed while the funds do not cover a repeat.</summary>
-    public float strategyBubbleBtnRepeatAlpha = 1f;
+    /// <summary>The end bubble's repeat button, dimmed while the funds do not cover a repeat.</summary>
+    public CanvasGroup? strategyBubbleBtnRepeat;
     private bool m_ReturningToMenu;
 
     // ---- scene objects ---------------------------------------------------------------------
@@ -47,10 +48,10 @@ public partial class StrategiesController
     public GameObject[] btnStopContentStopStrategy = Array.Empty<GameObject>();
     public GameObject[] btnStopContentStopAutospin = Array.Empty<GameObject>();
     /// <summary>The count shown on the spin button in autospin mode.</summary>
-    public string btnSpinContentAutospinValue = "";
+    public Text[] btnSpinContentAutospinValue = Array.Empty<Text>();
     public GameObject? strategyBtnSpinBg, strategyBtnSpinBgPressed;
     public GameObject? autospinMenu;
-    public string[] autospinMenuValues = { "", "", "", "" };
+    public Text[] autospinMenuValues = Array.Empty<Text>();
     /// <summary>Over the table while autospin runs, with its own stop button.</summary>
     public GameObject? strategyOverlay;
     public GameObject? strategyOverlayFull, strategyOverlayDark;
@@ -134,7 +135,7 @@ public partial class StrategiesController
         var rd = Rd;
         if (!IsSequence(rd.selectedStrategy)) WriteSpinsLeft();
         StrategyCounters.AutospinValues(rd.selectedStrategyActualRoundsCount, autospinValues);
-        for (int i = 0; i < autospinValues.Length; i++) autospinMenuValues[i] = autospinValues[i].ToString(System.Globalization.CultureInfo.InvariantCulture);
+        for (int i = 0; i < autospinValues.Length && i < autospinMenuValues.Length; i++) autospinMenuValues[i].Value = Decimal(autospinValues[i]);
         SetActive(strategyOverlayFull, true);
         SetActive(strategyOverlayDark, true);
         SetActive(autospinMenu, true);
@@ -188,7 +189,7 @@ public partial class StrategiesController
         if (active)
         {
             autospinActualValue = value;
-            btnSpinContentAutospinValue = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ShowAutospinCount();
             ActivateBtnStopOverlay();
         }
         else DeactivateBtnStopOverlay();
@@ -212,16 +213,27 @@ public partial class StrategiesController
         activeAutospinRunning = true;
         SaveAutospinParam();
         autospinActualValue--;
-        btnSpinContentAutospinValue = autospinActualValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ShowAutospinCount();
         m_RouletteHelper?.PressedSpin();
+    }
+
+    private void ShowAutospinCount()
+    {
+        foreach (var text in btnSpinContentAutospinValue) text.Value = Decimal(autospinActualValue);
     }
 
     public void ActivateBtnStopOverlay()
     {
-        if (activeAutospin) SetActive(strategyOverlay, true);
+        if (!activeAutospin) return;
+        SetActive(strategyOverlay, true);
+        SetAlpha(btnStopContentStopAutospin, 1f);
     }
 
-    public void DeactivateBtnStopOverlay() => SetActive(strategyOverlay, false);
+    public void DeactivateBtnStopOverlay()
+    {
+        SetActive(strategyOverlay, false);
+        SetAlpha(btnStopContentStopAutospin, 0.4f);
+    }
 
     /// <summary>Autospin off; the run goes on with the player's own spins.</summary>
     public void StopAutospin()
@@ -332,7 +344,10 @@ public partial class StrategiesController
         m_BubbleInfo.Start(this, AfterClose(strategyBubbleInfo, null));
     }
 
-    public void StrategyResetBtnRepeat() => strategyBubbleBtnRepeatAlpha = Funds < tempTotalCost ? 0.4f : 1f;
+    public void StrategyResetBtnRepeat()
+    {
+        if (strategyBubbleBtnRepeat != null) strategyBubbleBtnRepeat.Alpha = Funds < tempTotalCost ? 0.4f : 1f;
+    }
 
     public void PressedEndStrategyOk()
     {
@@ -439,8 +454,7 @@ public partial class StrategiesController
     {
         if (openedBubbleInfo2) return;
         long earnings = Rd.selectedStrategyActualBalance;
-        ShowEarningsValue(earnings, strategyBubbleEarningsValueWin2, strategyBubbleEarningsValueLose2);
-        strategyBubbleEarningsValueWinText2 = strategyBubbleEarningsValueLoseText2 = "0";
+        ShowEarningsValue(earnings, strategyBubbleEarningsValueWinText2, strategyBubbleEarningsValueLoseText2);
         openedBubbleInfo2 = true;
         OpenBubble(m_BubbleInfo2, strategyBubbleInfo2);
         if (earnings != 0) StartEarningsCount(earnings);

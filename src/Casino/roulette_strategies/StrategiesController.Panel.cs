@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using Engine;
+using Engine.UI;
 using static Vornak.Casino.StrategiesDefs;
 
 namespace Vornak.Casino;
@@ -27,21 +27,19 @@ public partial class StrategiesController
     public GameObject[] strategyInfoValueLine1 = Array.Empty<GameObject>();
     public GameObject? contentStrategySequence, sequencePreview, sequenceBtnInfo, btnPreviewBgOpened, btnPreviewBgClosed;
 
-    public string strategyInfoName = "";
-    public string strategyInfoLabelLine1 = "", strategyInfoLabelLine2 = "";
-    public string strategyInfoValueLine1SpinsLeftText = "", strategyInfoValueLine1TotalSpinsText = "", strategyInfoValueLine1SequenceLengthText = "";
+    public Text? strategyInfoName, strategyInfoLabelLine1, strategyInfoLabelLine2;
+    public Text? strategyInfoValueLine1SpinsLeftText, strategyInfoValueLine1TotalSpinsText, strategyInfoValueLine1SequenceLengthText;
     /// <summary>The current bet.</summary>
-    public string strategyInfoValueLine2 = "";
+    public Text? strategyInfoValueLine2;
 
-    public string strategyBubbleStopQuestion = "", strategyBubbleRepeatQuestion = "";
-    public string strategyBubbleEndText = "", strategyBubbleEndText2 = "";
-    public string strategyBubbleEarningsLabel = "", strategyBubbleEarningsLabel2 = "";
+    public Text? strategyBubbleStopQuestion, strategyBubbleRepeatQuestion;
+    public Text? strategyBubbleEndText, strategyBubbleEndText2;
+    public Text? strategyBubbleEarningsLabel, strategyBubbleEarningsLabel2;
     /// <summary>The end bubble's bet row (bet per spin for the flat strategies, else starting bet) and its second row (sequence length or number of spins).</summary>
-    public GameObject? strategyBubbleBetPerSpin, strategyBubbleStartingBet, strategyBubbleSequenceLength, strategyBubbleNumberOfSpins;
-    public string strategyBubbleBetLabel = "", strategyBubbleBetValue = "", strategyBubbleRoundsLabel = "", strategyBubbleRoundsValue = "";
-    public GameObject? strategyBubbleEarningsValueWin, strategyBubbleEarningsValueLose, strategyBubbleEarningsValueWin2, strategyBubbleEarningsValueLose2;
-    public string strategyBubbleEarningsValueWinText = "", strategyBubbleEarningsValueLoseText = "";
-    public string strategyBubbleEarningsValueWinText2 = "", strategyBubbleEarningsValueLoseText2 = "";
+    public Text? strategyBubbleBetLabel, strategyBubbleBetValue, strategyBubbleRoundsLabel, strategyBubbleRoundsValue;
+    /// <summary>The earnings of both bubbles: the win value (0 included) or the loss value is shown.</summary>
+    public Text? strategyBubbleEarningsValueWinText, strategyBubbleEarningsValueLoseText;
+    public Text? strategyBubbleEarningsValueWinText2, strategyBubbleEarningsValueLoseText2;
 
     private readonly SequenceSlot m_SpinsLeftCounter = new();
     private readonly SequenceSlot m_SequenceCounter = new();
@@ -92,25 +90,24 @@ public partial class StrategiesController
         SetActive(strategyBubbleInfoContentEnd, true);
         SetActive(strategyBubbleInfoContentRepeat, false);
 
-        bool flat = IsFlat(id);
-        SetActive(strategyBubbleBetPerSpin, flat);
-        SetActive(strategyBubbleStartingBet, !flat);
-        strategyBubbleBetLabel = Text(flat ? "strategy_label_bet_per_spin" : "strategy_label_starting_bet");
-        strategyBubbleBetValue = FormatRoulette.GetFormattedMoney(rd.strategyActualBet[id]);
-        SetActive(strategyBubbleSequenceLength, sequence);
-        SetActive(strategyBubbleNumberOfSpins, !sequence);
-        strategyBubbleRoundsLabel = Text(sequence ? "strategy_label_sequence_length" : "strategy_label_number_of_spins");
-        strategyBubbleRoundsValue = Decimal(sequence ? StrategyRun.SavedSequenceLength(rd, id) : rd.strategyRoundsCount[id]);
+        Set(strategyBubbleBetLabel, Text(IsFlat(id) ? "strategy_label_bet_per_spin" : "strategy_label_starting_bet"));
+        Set(strategyBubbleBetValue, FormatRoulette.GetFormattedMoney(rd.strategyActualBet[id]));
+        Set(strategyBubbleRoundsLabel, Text(sequence ? "strategy_label_sequence_length" : "strategy_label_number_of_spins"));
+        Set(strategyBubbleRoundsValue, Decimal(sequence ? StrategyRun.SavedSequenceLength(rd, id) : rd.strategyRoundsCount[id]));
 
         string name = StrategyName(id);
-        strategyBubbleStopQuestion = Text("strategy_bubble_stop_question_1") + name + Text("strategy_bubble_stop_question_2");
-        strategyBubbleEndText = strategyBubbleEndText2 = Text("strategy_has_ended");
-        strategyBubbleEarningsLabel = strategyBubbleEarningsLabel2 = Text("earnings") + ":";
-        strategyBubbleRepeatQuestion = Text("strategy_bubble_repeat_question_1") + name + Text("strategy_bubble_repeat_question_2");
-        strategyInfoName = name;
+        Set(strategyBubbleStopQuestion, Text("strategy_bubble_stop_question_1") + name + Text("strategy_bubble_stop_question_2"));
+        string ended = Text("strategy_has_ended");
+        Set(strategyBubbleEndText, ended);
+        Set(strategyBubbleEndText2, ended);
+        string earnings = Text("earnings") + ":";
+        Set(strategyBubbleEarningsLabel, earnings);
+        Set(strategyBubbleEarningsLabel2, earnings);
+        Set(strategyBubbleRepeatQuestion, Text("strategy_bubble_repeat_question_1") + name + Text("strategy_bubble_repeat_question_2"));
+        Set(strategyInfoName, name);
 
-        strategyInfoLabelLine1 = Text(sequence ? "strategy_label_sequence_length" : "strategy_label_spins_left") + ":";
-        strategyInfoLabelLine2 = Text("strategy_label_current_bet") + ":";
+        Set(strategyInfoLabelLine1, Text(sequence ? "strategy_label_sequence_length" : "strategy_label_spins_left") + ":");
+        Set(strategyInfoLabelLine2, Text("strategy_label_current_bet") + ":");
         if (strategyInfoValueLine1.Length > 1)
         {
             SetActive(strategyInfoValueLine1[0], !sequence);
@@ -129,13 +126,11 @@ public partial class StrategiesController
 
     private void WriteSpinsLeft()
     {
-        strategyInfoValueLine1SpinsLeftText = Decimal(Rd.selectedStrategyActualRoundsCount);
-        strategyInfoValueLine1TotalSpinsText = "/" + Decimal(Rd.selectedStrategyTotalRoundsCount);
+        Set(strategyInfoValueLine1SpinsLeftText, Decimal(Rd.selectedStrategyActualRoundsCount));
+        Set(strategyInfoValueLine1TotalSpinsText, "/" + Decimal(Rd.selectedStrategyTotalRoundsCount));
     }
 
-    private void WriteSequenceLength() => strategyInfoValueLine1SequenceLengthText = Decimal(Rd.selectedStrategyActualSequenceLength);
-
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private void WriteSequenceLength() => Set(strategyInfoValueLine1SequenceLengthText, Decimal(Rd.selectedStrategyActualSequenceLength));
 
     // ---- counters ------------------------------------------------------------------------------
 
@@ -146,7 +141,7 @@ public partial class StrategiesController
 
     /// <summary>The sequence is used up: the length shows 0.</summary>
     public void SetEmptySequenceLength(bool repeat)
-        => m_SequenceCounter.Start(this, Counting(repeat, false, () => strategyInfoValueLine1SequenceLengthText = "0"));
+        => m_SequenceCounter.Start(this, Counting(repeat, false, () => Set(strategyInfoValueLine1SequenceLengthText, "0")));
 
     private static IEnumerator Counting(bool repeat, bool frameBeforePunch, Action write)
     {
@@ -167,7 +162,7 @@ public partial class StrategiesController
     {
         if (delay) yield return new WaitForSeconds(0.1f);
         long bet = Rd.selectedStrategyActualBet;
-        strategyInfoValueLine2 = FormatRoulette.GetFormattedMoney(bet);
+        Set(strategyInfoValueLine2, FormatRoulette.GetFormattedMoney(bet));
         tempOldBet = bet;
     }
 
@@ -184,7 +179,7 @@ public partial class StrategiesController
         StrategyCounters.Steps(from, to, m_CountSteps);
         for (int i = 0; i < StrategyCounters.STEPS; i++)
         {
-            strategyInfoValueLine2 = FormatRoulette.GetFormattedMoney(m_CountSteps[i]);
+            Set(strategyInfoValueLine2, FormatRoulette.GetFormattedMoney(m_CountSteps[i]));
             if (i < StrategyCounters.STEPS - 1) yield return new WaitForSeconds(k_CountStep);
         }
     }
@@ -199,17 +194,18 @@ public partial class StrategiesController
         bool win = earnings > 0;
         for (int i = 0; i < StrategyCounters.STEPS; i++)
         {
-            if (win) strategyBubbleEarningsValueWinText = strategyBubbleEarningsValueWinText2 = m_EarningsTexts[i];
-            else strategyBubbleEarningsValueLoseText = strategyBubbleEarningsValueLoseText2 = m_EarningsTexts[i];
+            Set(win ? strategyBubbleEarningsValueWinText : strategyBubbleEarningsValueLoseText, m_EarningsTexts[i]);
+            Set(win ? strategyBubbleEarningsValueWinText2 : strategyBubbleEarningsValueLoseText2, m_EarningsTexts[i]);
             if (i < StrategyCounters.STEPS - 1) yield return new WaitForSeconds(k_CountStep);
         }
     }
 
-    // A loss shows the loss value, anything else (0 included) the win value.
-    private static void ShowEarningsValue(long earnings, GameObject? win, GameObject? lose)
+    // A loss shows the loss value, anything else (0 included) the win value; the shown one starts at "0".
+    private static void ShowEarningsValue(long earnings, Text? win, Text? lose)
     {
-        SetActive(lose, earnings < 0);
-        SetActive(win, earnings >= 0);
+        SetActive(lose?.GameObject, earnings < 0);
+        SetActive(win?.GameObject, earnings >= 0);
+        Set(earnings < 0 ? lose : win, "0");
     }
 
     // ---- swapping the main controls and the panel ----------------------------------------------

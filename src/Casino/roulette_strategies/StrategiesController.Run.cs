@@ -206,11 +206,10 @@ public partial class StrategiesController
             StartBetCounter(true, false);
         }
         else if (sequence) SetEmptySequenceLength(false);
-        strategyBubbleEndText = Text(step.EndKey);
+        Set(strategyBubbleEndText, Text(step.EndKey));
 
         long earnings = rd.selectedStrategyActualBalance;
-        ShowEarningsValue(earnings, strategyBubbleEarningsValueWin, strategyBubbleEarningsValueLose);
-        strategyBubbleEarningsValueWinText = strategyBubbleEarningsValueLoseText = "0";
+        ShowEarningsValue(earnings, strategyBubbleEarningsValueWinText, strategyBubbleEarningsValueLoseText);
         ActivateTempFlag();
 
         rd.strategyActive = false;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.UI;
 using Vornak.Casino.Roulette;
 using static Vornak.Casino.StrategiesDefs;
 
@@ -184,6 +185,19 @@ public partial class StrategiesController : Behaviour
             if (go != null && go.ActiveSelf) return true;
         return false;
     }
+
+    private static void SetAlpha(GameObject[] objects, float alpha)
+    {
+        foreach (var go in objects)
+            if (go != null && go.GetComponent<CanvasGroup>() is { } group) group.Alpha = alpha;
+    }
+
+    private static void Set(Text? text, string value)
+    {
+        if (text != null) text.Value = value;
+    }
+
+    private static string Decimal(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The text of a key in the current language (the key itself when the table lacks it).</summary>
     private static string Text(string key) => Localization.Get(key, logMissing: true) ?? key;

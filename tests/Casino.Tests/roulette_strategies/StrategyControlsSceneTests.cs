@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Vornak.Casino;
 using Vornak.Casino.Roulette;
 using static Vornak.Casino.StrategiesDefs;
@@ -8,12 +9,15 @@ namespace Casino.Tests.RouletteStrategies;
 /// <summary>The run's controls and panel on the headless table: autospin, the spin button's looks, the counters.</summary>
 public class StrategyControlsSceneTests
 {
-    // Holds the panel's spin button until the autospin menu opens, then lets go.
+    // Holds the panel's spin button until the autospin menu opens, then lets go: the menu's overlay takes
+    // the release, so the hold does not spin.
     private static void HoldSpin(StrategyTable t)
     {
-        t.S.SetPressedSpinBtn();
+        t.Pointer.MoveTo(PointerDriver.Find("Strategies/StrategiesCanvas/Panel/BtnSpin"));
+        t.Pointer.Press();
         t.Table.Until(() => t.S.autospinMenu!.ActiveSelf, 1);
-        t.S.SetReleasedSpinBtn();
+        t.Pointer.Release();
+        Assert.False(RouletteController.startedSpin);
     }
 
     [Fact]
@@ -27,7 +31,7 @@ public class StrategyControlsSceneTests
         Assert.True(s.btnSpinContentSpinHoldForAuto[0].ActiveSelf);
         Assert.False(s.btnSpinContentSpin[0].ActiveSelf);
 
-        // A short tap does not open the menu.
+        // A short press does not open the menu.
         s.SetPressedSpinBtn();
         t.Table.Frames(3, 1f / 60f);
         s.SetReleasedSpinBtn();
@@ -35,9 +39,9 @@ public class StrategyControlsSceneTests
         Assert.False(s.autospinMenu!.ActiveSelf);
 
         HoldSpin(t);
-        Assert.Equal(new[] { "5", "4", "3", "2" }, s.autospinMenuValues);
+        Assert.Equal(new[] { "5", "4", "3", "2" }, s.autospinMenuValues.Select(v => v.Value));
         // This spin's chips are down already: the first spin starts at once.
-        s.PressedAutospinItem(0);
+        t.Click("AutospinMenu/Item0");
         Assert.True(s.activeAutospin);
         Assert.Equal(4, s.autospinActualValue);
         Assert.True(s.strategyOverlay!.ActiveSelf);
@@ -67,7 +71,7 @@ public class StrategyControlsSceneTests
         Assert.Equal(new[] { 3, 2, 1, 0 }, counts);
         Assert.All(waits, w => Assert.InRange(w, 0f, 5f));
         Assert.False(t.Rd.strategyActive);
-        Assert.Equal("The strategy has ended", s.strategyBubbleEndText);
+        Assert.Equal("The strategy has ended", s.strategyBubbleEndText!.Value);
         Assert.False(s.activeAutospin);
         Assert.False(s.activeAutospinRunning);
         Assert.False(t.Rd.strategyAutospinActive);
@@ -83,8 +87,8 @@ public class StrategyControlsSceneTests
         s.PlayStrategy(STRATEGY_JAMES_BOND);
         t.Table.Until(() => t.ChipsPlaced(200), 10);
         HoldSpin(t);
-        Assert.Equal(new[] { "10", "8", "5", "3" }, s.autospinMenuValues);
-        s.PressedAutospinItem(3);
+        Assert.Equal(new[] { "10", "8", "5", "3" }, s.autospinMenuValues.Select(v => v.Value));
+        t.Click("AutospinMenu/Item3");
 
         // Three spins; then the run waits for the player with its chips placed.
         t.Table.Until(() => t.Rd.selectedStrategyActualRoundsCount == 7 && t.ChipsPlaced(200) && !s.activeAutospin, 120);
@@ -96,9 +100,9 @@ public class StrategyControlsSceneTests
 
         // With autospin on, stop only switches autospin off; the next press asks about the run.
         HoldSpin(t);
-        s.PressedAutospinItem(1);
+        t.Click("AutospinMenu/Item1");
         t.Table.Until(() => RouletteController.startedSpin, 5);
-        s.PressedStopStrategy();
+        t.Click("OverlayStop/BtnStop");
         Assert.False(s.activeAutospin);
         Assert.False(s.openedBubbleStopStrategy);
         t.UntilPaid();
@@ -118,7 +122,7 @@ public class StrategyControlsSceneTests
         t.Card(STRATEGY_FIBONACCI, 10, 5);
         s.PlayStrategy(STRATEGY_FIBONACCI);
         t.Table.Until(() => t.ChipsPlaced(50), 10);
-        Assert.Equal(("Sequence length:", "5", "50"), (s.strategyInfoLabelLine1, s.strategyInfoValueLine1SequenceLengthText, s.strategyInfoValueLine2));
+        Assert.Equal(("Sequence length:", "5", "50"), (s.strategyInfoLabelLine1!.Value, s.strategyInfoValueLine1SequenceLengthText!.Value, s.strategyInfoValueLine2!.Value));
         Assert.True(s.strategyInfoValueLine1[1].ActiveSelf);
         Assert.False(s.strategyInfoValueLine1[0].ActiveSelf);
         Assert.True(s.btnSpinContentSpin[0].ActiveSelf);
@@ -126,9 +130,7 @@ public class StrategyControlsSceneTests
         s.SetPressedSpinBtn();
         t.Table.Seconds(0.5f);
         Assert.False(s.autospinMenu!.ActiveSelf);
-        Assert.True(s.strategyBubbleSequenceLength!.ActiveSelf);
-        Assert.False(s.strategyBubbleNumberOfSpins!.ActiveSelf);
-        Assert.True(s.strategyBubbleStartingBet!.ActiveSelf);
+        Assert.Equal(("Sequence length", "5", "Starting bet", "10"), (s.strategyBubbleRoundsLabel!.Value, s.strategyBubbleRoundsValue!.Value, s.strategyBubbleBetLabel!.Value, s.strategyBubbleBetValue!.Value));
     }
 
     // Every frame's text while a counter runs, each change once.
@@ -152,20 +154,20 @@ public class StrategyControlsSceneTests
         var s = t.OpenMenu();
         t.Rd.selectedStrategy = STRATEGY_MARTINGALE;
         s.tempOldBet = 80;
-        s.strategyInfoValueLine2 = "80";
+        s.strategyInfoValueLine2!.Value = "80";
         t.Rd.selectedStrategyActualBet = 10;
         s.SetStrategyInfoTexts(false, false);
-        Assert.Equal("80 73 66 59 52 45 38 31 24 17 10", string.Join(" ", Watch(t, () => s.strategyInfoValueLine2, 0.5f)));
+        Assert.Equal("80 73 66 59 52 45 38 31 24 17 10", string.Join(" ", Watch(t, () => s.strategyInfoValueLine2!.Value, 0.5f)));
 
         // An unchanged bet does not count.
         s.SetStrategyInfoTexts(false, false);
-        Assert.Equal("10", string.Join(" ", Watch(t, () => s.strategyInfoValueLine2, 0.5f)));
+        Assert.Equal("10", string.Join(" ", Watch(t, () => s.strategyInfoValueLine2!.Value, 0.5f)));
 
         s.StartEarningsCount(-35);
-        Assert.Equal("|- 3|- 6|- 9|- 12|- 15|- 18|- 21|- 24|- 27|- 35", string.Join("|", Watch(t, () => s.strategyBubbleEarningsValueLoseText2, 1f)));
+        Assert.Equal("0|- 3|- 6|- 9|- 12|- 15|- 18|- 21|- 24|- 27|- 35", string.Join("|", Watch(t, () => s.strategyBubbleEarningsValueLoseText2!.Value, 1f)));
         s.StartEarningsCount(12345);
-        Assert.Equal("|+ 1 234|+ 2 468|+ 3 702|+ 4 936|+ 6 170|+ 7 404|+ 8 638|+ 9 872|+ 11 106|+ 12 345",
-            string.Join("|", Watch(t, () => s.strategyBubbleEarningsValueWinText, 1f)));
+        Assert.Equal("0|+ 1 234|+ 2 468|+ 3 702|+ 4 936|+ 6 170|+ 7 404|+ 8 638|+ 9 872|+ 11 106|+ 12 345",
+            string.Join("|", Watch(t, () => s.strategyBubbleEarningsValueWinText!.Value, 1f)));
     }
 
     [Theory]
@@ -183,7 +185,7 @@ public class StrategyControlsSceneTests
             t.Rd.selectedStrategy = id;
             StrategyRun.Begin(t.Rd, id);
             s.SetStrategyInfoTexts(true, false);
-            Assert.Equal((name, betRow, line1, stopQuestion), (s.strategyInfoName, s.strategyBubbleBetLabel, s.strategyInfoLabelLine1, s.strategyBubbleStopQuestion));
+            Assert.Equal((name, betRow, line1, stopQuestion), (s.strategyInfoName!.Value, s.strategyBubbleBetLabel!.Value, s.strategyInfoLabelLine1!.Value, s.strategyBubbleStopQuestion!.Value));
         }
         finally
         {

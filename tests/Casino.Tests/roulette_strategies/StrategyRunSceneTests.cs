@@ -28,7 +28,7 @@ public class StrategyRunSceneTests
         Assert.Equal(140, RouletteHelper.GetBetValue(RouletteHelper.s_Bets[t.Table.Local].SelectMany(a => a).Where(b => b.Zone.ID == "Zone 19 to 36")));
         Assert.Equal(1, t.Rd.selectedChipId);
         Assert.Equal(("James Bond", "Spins left:", "2", "/2", "Current bet:", "200"),
-            (s.strategyInfoName, s.strategyInfoLabelLine1, s.strategyInfoValueLine1SpinsLeftText, s.strategyInfoValueLine1TotalSpinsText, s.strategyInfoLabelLine2, s.strategyInfoValueLine2));
+            (s.strategyInfoName!.Value, s.strategyInfoLabelLine1!.Value, s.strategyInfoValueLine1SpinsLeftText!.Value, s.strategyInfoValueLine1TotalSpinsText!.Value, s.strategyInfoLabelLine2!.Value, s.strategyInfoValueLine2!.Value));
         Assert.False(RouletteController.activeBtnClear || RouletteController.activeBtnStrategies || RouletteController.activeBtnChips);
 
         // A spin is counted the moment it starts.
@@ -43,16 +43,17 @@ public class StrategyRunSceneTests
         // After the result of the last spin the run ends with its earnings.
         Assert.False(t.Rd.strategyActive);
         t.Table.Until(() => s.openedBubbleInfo, 2);
-        Assert.Equal("The strategy has ended", s.strategyBubbleEndText);
+        Assert.Equal("The strategy has ended", s.strategyBubbleEndText!.Value);
         long earnings = t.Funds - fundsAtStart;
         Assert.Equal(earnings, t.Rd.selectedStrategyActualBalance);
         t.Table.Seconds(1f);
-        string shown = earnings < 0 ? s.strategyBubbleEarningsValueLoseText : s.strategyBubbleEarningsValueWinText;
+        string shown = earnings < 0 ? s.strategyBubbleEarningsValueLoseText!.Value : s.strategyBubbleEarningsValueWinText!.Value;
         Assert.Equal(earnings == 0 ? "0" : StrategyCounters.EarningsSign(earnings) + FormatRoulette.GetFormattedMoney(Math.Abs(earnings)), shown);
-        Assert.Equal(earnings < 0, s.strategyBubbleEarningsValueLose!.ActiveSelf);
+        Assert.Equal(earnings < 0, s.strategyBubbleEarningsValueLoseText!.GameObject.ActiveSelf);
         Assert.False(RouletteController.strategyEndFlag);
 
-        // The spin button no longer spins: the run's end holds.
+        // The panel's spin no longer spins, though the table would: the run's end holds.
+        t.Table.Until(() => !RouletteController.startedSpin && RouletteController.activeBtnPlay, 5);
         s.PressedBtnSpin();
         t.Table.Seconds(0.5f);
         Assert.False(RouletteController.startedSpin);
@@ -60,11 +61,11 @@ public class StrategyRunSceneTests
 
         // The repeat costs 2 × 200 and starts the same run again.
         Assert.Equal(400, s.tempTotalCost);
-        Assert.Equal(1f, s.strategyBubbleBtnRepeatAlpha);
-        s.PressedEndStrategyRepeat();
+        Assert.Equal(1f, s.strategyBubbleBtnRepeat!.Alpha);
+        t.Click("BubbleInfo/End/BtnRepeat");
         Assert.True(s.strategyBubbleInfoContentRepeat!.ActiveSelf);
         t.Table.Seconds(0.2f);
-        s.PressedStrategyRepeatYes();
+        t.Click("BubbleInfo/Repeat/BtnYes");
         t.Table.Until(() => t.ChipsPlaced(200), 10);
         Assert.True(t.Rd.strategyActive);
         Assert.Equal((2, 2, 0L), (t.Rd.selectedStrategyActualRoundsCount, t.Rd.selectedStrategyTotalRoundsCount, t.Rd.selectedStrategyActualBalance));
@@ -87,16 +88,16 @@ public class StrategyRunSceneTests
         t.Table.Until(() => s.openedBubbleInfo, 2);
         t.Table.Seconds(0.5f);
         Assert.Equal(100, s.tempTotalCost);
-        Assert.Equal(0.4f, s.strategyBubbleBtnRepeatAlpha);
+        Assert.Equal(0.4f, s.strategyBubbleBtnRepeat!.Alpha);
         s.PressedEndStrategyRepeat();
         Assert.False(s.strategyBubbleInfoContentRepeat!.ActiveSelf);
 
         t.Pm.Data.total = 100;
         s.StrategyResetBtnRepeat();
-        Assert.Equal(1f, s.strategyBubbleBtnRepeatAlpha);
+        Assert.Equal(1f, s.strategyBubbleBtnRepeat!.Alpha);
 
         // OK with 10 chips or more goes back to the menu.
-        s.PressedEndStrategyOk();
+        t.Click("BubbleInfo/End/BtnOk");
         t.Table.Seconds(1.5f);
         Assert.True(t.Root.ActiveSelf);
         Assert.True(s.strategiesContent!.ActiveSelf);
@@ -119,7 +120,7 @@ public class StrategyRunSceneTests
             t.UntilPaid();
         }
         t.Table.Until(() => s.openedBubbleInfo, 2);
-        Assert.Equal("Out of chips", s.strategyBubbleEndText);
+        Assert.Equal("Out of chips", s.strategyBubbleEndText!.Value);
         Assert.True(t.Rd.selectedStrategyActualRoundsCount > 0);
         Assert.Equal(0, t.Funds);
         Assert.Equal(-10, t.Rd.selectedStrategyActualBalance);
@@ -127,12 +128,12 @@ public class StrategyRunSceneTests
         for (int i = 0; i < 60; i++)
         {
             t.Table.Frame();
-            if (loss.Count == 0 || loss[^1] != s.strategyBubbleEarningsValueLoseText) loss.Add(s.strategyBubbleEarningsValueLoseText);
+            if (loss.Count == 0 || loss[^1] != s.strategyBubbleEarningsValueLoseText!.Value) loss.Add(s.strategyBubbleEarningsValueLoseText!.Value);
         }
         Assert.Equal("0|- 1|- 2|- 3|- 4|- 5|- 6|- 7|- 8|- 9|- 10", string.Join("|", loss));
 
         // OK without chips closes the strategies altogether and the out-of-chips offer follows.
-        s.PressedEndStrategyOk();
+        t.Click("BubbleInfo/End/BtnOk");
         t.Table.Seconds(1.5f);
         Assert.False(t.Root.ActiveSelf);
         Assert.True(MenuController.IsOutOfChips);
@@ -174,10 +175,10 @@ public class StrategyRunSceneTests
         s.PlayStrategy(STRATEGY_MARTINGALE);
         t.Table.Until(() => t.ChipsPlaced(10), 10);
 
-        s.PressedStopStrategy();
+        t.Click("Panel/BtnStop");
         Assert.True(s.openedBubbleStopStrategy && s.strategyBubbleStop!.ActiveSelf);
-        Assert.Equal("Do you really want to stop Martingale?", s.strategyBubbleStopQuestion);
-        s.PressedConfirmationStopStrategy(false);
+        Assert.Equal("Do you really want to stop Martingale?", s.strategyBubbleStopQuestion!.Value);
+        t.Click("BubbleStop/BtnNo");
         t.Table.Seconds(0.2f);
         Assert.False(s.strategyBubbleStop.ActiveSelf);
         Assert.True(t.Rd.strategyActive);
@@ -189,7 +190,7 @@ public class StrategyRunSceneTests
         Assert.True(s.openedBubbleStopStrategy);
         RouletteController.strategyEndFlag = false;
 
-        s.PressedConfirmationStopStrategy(true);
+        t.Click("BubbleStop/BtnYes");
         t.Table.Seconds(0.3f);
         Assert.False(t.Rd.strategyActive);
         Assert.Equal(10, t.Rd.bet);
@@ -233,7 +234,7 @@ public class StrategyRunSceneTests
         Assert.True(again.Root.ActiveSelf);
         again.Table.Until(() => again.ChipsPlaced(stake), 10);
         Assert.Equal(9, rd.selectedStrategyActualRoundsCount);
-        Assert.Equal("9", again.S.strategyInfoValueLine1SpinsLeftText);
+        Assert.Equal("9", again.S.strategyInfoValueLine1SpinsLeftText!.Value);
         Assert.Equal(fundsBeforeSpin, again.Funds);
         Assert.Equal(stake, StakeOnTable());
 

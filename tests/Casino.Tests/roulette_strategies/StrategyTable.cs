@@ -1,5 +1,6 @@
 using Casino.Tests.Roulette;
 using Engine;
+using Engine.Testing;
 using Vornak.Casino;
 using Vornak.Casino.Roulette;
 
@@ -22,6 +23,13 @@ public sealed class StrategyTable : IDisposable
     public GameObject Root => Table.Controller.strategies!;
     public StrategiesController S => Root.GetComponent<StrategiesController>()!;
     public long Funds => Pm.Data.total + Rd.bet;
+
+    /// <summary>The mouse, through the real event system.</summary>
+    public PointerDriver Pointer => m_Pointer ??= new(EngineRuntime.Current, (HeadlessPlatform)EngineRuntime.Current.Platform);
+    private PointerDriver? m_Pointer;
+
+    /// <summary>Clicks an element of the strategies' canvas by its path below it ("Panel/BtnSpin").</summary>
+    public void Click(string path) => Pointer.Click("Strategies/StrategiesCanvas/" + path);
 
     /// <summary>The table's strategies button: the layer comes up and the menu opens.</summary>
     public StrategiesController OpenMenu()
@@ -60,7 +68,7 @@ public sealed class StrategyTable : IDisposable
     {
         Table.Until(() => ChipsPlaced(Rd.selectedStrategyActualBet) && Rd.strategyActive, 60);
         Table.Seconds(1.2f);
-        S.PressedBtnSpin();
+        Click("Panel/BtnSpin");
         Table.Until(() => RouletteController.startedSpin, 5);
     }
 
