@@ -61,7 +61,7 @@ public static class SceneRouletteStrategies
     private static void Panel(UiBuilder canvas, StrategiesController s)
     {
         var panel = canvas.Panel("Panel", at: (0, 0), size: (0, k_PanelHeight), anchors: Anchors.BottomStretch, pivot: (0.5f, 0f),
-            color: Palette.FeltDeep, sprite: "panel");
+            color: Palette.FeltDark, sprite: "panel");
         s.contentStrategy = panel.GameObject;
         var ui = canvas.In(panel);
         ui.Panel("Trim", at: (0, 0), size: (0, 4), anchors: Anchors.TopStretch, pivot: (0.5f, 1f), color: Palette.Gold, raycastTarget: false);
@@ -72,8 +72,8 @@ public static class SceneRouletteStrategies
         s.strategyInfoLabelLine2 = Label(ui, "Line2Label", 44);
 
         var spinsLeft = ui.Rect("SpinsLeft", at: (500, 92), size: (300, 44), anchors: Anchors.BottomLeft, pivot: (0f, 0.5f));
-        s.strategyInfoValueLine1SpinsLeftText = Value(ui.In(spinsLeft), "Value", 0, 110);
-        s.strategyInfoValueLine1TotalSpinsText = Value(ui.In(spinsLeft), "Total", 110, 190, Palette.Ivory);
+        s.strategyInfoValueLine1SpinsLeftText = Value(ui.In(spinsLeft), "Value", 0, 70, align: TextAnchor.MiddleRight);
+        s.strategyInfoValueLine1TotalSpinsText = Value(ui.In(spinsLeft), "Total", 72, 200, Palette.Ivory);
         var sequenceLength = ui.Rect("SequenceLength", at: (500, 92), size: (300, 44), anchors: Anchors.BottomLeft, pivot: (0f, 0.5f));
         s.strategyInfoValueLine1SequenceLengthText = Value(ui.In(sequenceLength), "Value", 0, 300);
         s.strategyInfoValueLine1 = [spinsLeft.GameObject, sequenceLength.GameObject];
@@ -85,8 +85,8 @@ public static class SceneRouletteStrategies
         var seq = ui.In(sequence);
         s.sequencePreview = seq.Rect("Preview", size: (520, 90)).GameObject;
         s.sequenceBtnInfo = seq.Image("BtnInfo", at: (230, 50), size: (56, 56), sprite: "icon-info", raycastTarget: false).GameObject;
-        s.btnPreviewBgOpened = seq.Panel("BgOpened", size: (520, 90), color: Palette.FeltDark, raycastTarget: false).GameObject;
-        s.btnPreviewBgClosed = seq.Panel("BgClosed", size: (520, 90), color: Palette.FeltDeep, raycastTarget: false).GameObject;
+        s.btnPreviewBgOpened = seq.Rect("BgOpened", size: (520, 90)).GameObject;
+        s.btnPreviewBgClosed = seq.Rect("BgClosed", size: (520, 90)).GameObject;
 
         // Spin: a tap spins; held for a moment with five spins or more left, it offers autospin.
         var spin = ui.Button("BtnSpin", at: (-170, 100), size: (180, 180), sprite: "btn-round", color: Palette.Red, anchors: Anchors.BottomRight);
@@ -98,10 +98,11 @@ public static class SceneRouletteStrategies
         var sp = ui.In(spin);
         s.strategyBtnSpinBg = sp.Image("Bg", size: (180, 180), sprite: "circle", color: Palette.Shade(Palette.Red, 0.15f), raycastTarget: false).GameObject;
         s.strategyBtnSpinBgPressed = sp.Image("BgPressed", size: (180, 180), sprite: "circle", color: Palette.RedDark, raycastTarget: false).GameObject;
-        s.btnSpinContentSpin = [Caption(sp, "Spin", "strategy_button_spin", 40, 0).GameObject];
+        s.strategyBtnSpinBgPressed.SetActive(false);
+        s.btnSpinContentSpin = [Caption(sp, "Spin", "strategy_button_spin", 32, 0).GameObject];
         var hold = sp.Rect("SpinHoldForAuto", size: (180, 180));
-        Caption(sp.In(hold), "Spin", "strategy_button_spin", 40, 14);
-        Caption(sp.In(hold), "Hint", "strategy_button_hold_for_autospin", 18, -34, FontStyle.Regular);
+        Caption(sp.In(hold), "Spin", "strategy_button_spin", 32, 14);
+        Caption(sp.In(hold), "Hint", "strategy_button_hold_for_autospin", 17, -30, FontStyle.Regular, width: 150);
         s.btnSpinContentSpinHoldForAuto = [hold.GameObject];
         var auto = sp.Rect("Autospin", size: (180, 180));
         var count = Caption(sp.In(auto), "Count", null, 54, 12);
@@ -222,10 +223,11 @@ public static class SceneRouletteStrategies
         => ui.Text(name, "", at: (60, y), size: (430, 44), fontSize: 32, color: Palette.Ivory, align: TextAnchor.MiddleLeft,
             anchors: Anchors.BottomLeft, pivot: (0f, 0.5f), wrap: false);
 
-    private static Text Value(UiBuilder ui, string name, float x, float width, Color? color = null)
-        => ui.Text(name, "", at: (x, 0), size: (width, 44), fontSize: 34, color: color ?? Palette.GoldLight, align: TextAnchor.MiddleLeft,
+    private static Text Value(UiBuilder ui, string name, float x, float width, Color? color = null, TextAnchor align = TextAnchor.MiddleLeft)
+        => ui.Text(name, "", at: (x, 0), size: (width, 44), fontSize: 34, color: color ?? Palette.GoldLight, align: align,
             font: FontStyle.Bold, anchors: Anchors.Left, pivot: (0f, 0.5f), wrap: false);
 
-    private static Text Caption(UiBuilder ui, string name, string? key, int fontSize, float y, FontStyle font = FontStyle.Bold, Color? color = null)
-        => ui.Text(name, key?.Localize() ?? "", at: (0, y), size: (200, fontSize * 1.6f), fontSize: fontSize, color: color ?? Palette.Ivory, font: font);
+    private static Text Caption(UiBuilder ui, string name, string? key, int fontSize, float y, FontStyle font = FontStyle.Bold,
+        Color? color = null, float width = 200f)
+        => ui.Text(name, key?.Localize() ?? "", at: (0, y), size: (width, fontSize * 2.4f), fontSize: fontSize, color: color ?? Palette.Ivory, font: font);
 }
