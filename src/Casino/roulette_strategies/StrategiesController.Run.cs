@@ -19,7 +19,7 @@ public partial class StrategiesController
     /// <summary>This spin's chips are on the table and the spin has not started yet.</summary>
     private bool m_ChipsPlaced;
 
-    private const float k_PollStep = 0.1f;
+    private static readonly WaitForSeconds s_PollStep = new(0.1f);
     private readonly SequenceSlot m_Run = new();
     private readonly SequenceSlot m_End = new();
 
@@ -180,7 +180,7 @@ public partial class StrategiesController
 
     private IEnumerator PlaceChipsWhenFree()
     {
-        while (IsBusy()) yield return new WaitForSeconds(k_PollStep);
+        while (IsBusy()) yield return s_PollStep;
         PlaceChips();
     }
 

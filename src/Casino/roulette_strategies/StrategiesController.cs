@@ -62,6 +62,13 @@ public partial class StrategiesController : Behaviour
         SetActive(tempFlag, false);
     }
 
+    // Sequences end with the object; what they were in the middle of starts afresh next time.
+    protected override void OnDisable()
+    {
+        m_ReturningToMenu = false;
+        m_ChipsPlaced = false;
+    }
+
     protected override void Update()
     {
         // Holding the spin button for a moment opens the autospin menu.
