@@ -123,8 +123,9 @@ public sealed partial class EngineRuntime
         var events = Platform.PollEvents();
         Input.BeginFrame(Platform);
         if (events.FocusChanged) Application.IsFocused = events.Focused;
-        if (events.FocusChanged) Broadcast(b => b.OnApplicationFocus(events.Focused));
-        if (events.PauseChanged) Broadcast(b => b.OnApplicationPause(events.Paused));
+        // Through methods, so the closures exist only on frames that have such an event.
+        if (events.FocusChanged) SendApplicationFocus(events.Focused);
+        if (events.PauseChanged) SendApplicationPause(events.Paused);
 
         // 2. pointer events
         RunSystems(FrameStage.PointerEvents);

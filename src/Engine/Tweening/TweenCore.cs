@@ -176,18 +176,18 @@ internal sealed class TweenCore
         if (position < Delay && !toEnd)
         {
             // A parent sequence went back past this tween's start: show its start again.
-            if (Started) Render(0, 0f);
+            if (Started) Render(0, 0);
             return false;
         }
         if (!Started) Begin();
 
         int loop;
-        float t;
+        double inCycle; // seconds into the current cycle
         bool done;
         if (toEnd || Duration <= 0f || Loops >= 0 && position >= Span)
         {
             loop = Loops < 0 ? Math.Max(LastLoop, 0) : CycleCount - 1;
-            t = 1f;
+            inCycle = Duration;
             done = toEnd || Loops >= 0;
         }
         else
@@ -196,18 +196,18 @@ internal sealed class TweenCore
             double cycles = local / Duration;
             loop = cycles >= int.MaxValue ? int.MaxValue - 1 : (int)cycles;
             if (Loops >= 0 && loop > Loops - 1) loop = Loops - 1;
-            t = Math.Clamp((float)(local / Duration - loop), 0f, 1f);
+            inCycle = Math.Clamp(local - (double)loop * Duration, 0, Duration);
             done = false;
         }
 
         if (IsSequence && loop > LastLoop)
         {
             // Close the cycle that was running (its ends and calls), then start the next from the top.
-            Render(LastLoop, 1f);
+            Render(LastLoop, Duration);
             if (LoopMode != LoopMode.Yoyo) Rewind();
         }
         LastLoop = loop;
-        Render(loop, t);
+        Render(loop, inCycle);
         Call(OnUpdate);
         if (done && !Completed)
         {
@@ -263,14 +263,16 @@ internal sealed class TweenCore
 
     internal bool TargetGone => Target is not null && Target.IsDestroyed;
 
-    private void Render(int loop, float t)
+    private void Render(int loop, double inCycle)
     {
         bool backwards = LoopMode == LoopMode.Yoyo && (loop & 1) == 1;
-        float tt = backwards ? 1f - t : t;
+        if (backwards) inCycle = Duration - inCycle;
+        float tt = Duration > 0f ? (float)(inCycle / Duration) : 1f;
         float e = Easing.Evaluate(Ease, tt, Overshoot);
         if (IsSequence)
         {
-            RenderEntries(tt >= 1f ? Duration : (double)e * Duration);
+            // A linear sequence clock stays in seconds, so its tweens start and end on exact times.
+            RenderEntries(Ease == Ease.Linear || tt >= 1f || tt <= 0f ? inCycle : (double)e * Duration);
             return;
         }
         if (Property == null || TargetGone) return;
@@ -463,7 +465,7 @@ internal sealed class TweenCore
             Entries[i] = entry;
             if (entry.Tween is not { Started: true } child) continue;
             if (child.IsSequence) child.Rewind();
-            else child.Render(0, 0f);
+            else child.Render(0, 0);
             child.Completed = false;
             child.LastLoop = 0;
             child.LastPosition = -1;
