@@ -12,12 +12,10 @@ namespace Engine.Particles;
 /// </summary>
 public sealed class ParticleEmitter : Behaviour
 {
-    private static int seeds;
-
     private Particle[] particles = new Particle[100];
     private int count;
     private float toEmit;
-    private ParticleRandom random = new(++seeds);
+    private readonly RandomGenerator random = new();
 
     public bool IsPlaying { get; private set; }
     public float EmissionRate { get; set; } = 10f;
@@ -54,7 +52,7 @@ public sealed class ParticleEmitter : Behaviour
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
     /// <summary>Seeds the emitter's random draws, so the effect repeats exactly.</summary>
-    public void Seed(int seed) => random = new ParticleRandom(seed);
+    public void Seed(int seed) => random.InitState(seed);
 
     public void Play()
     {
@@ -111,14 +109,14 @@ public sealed class ParticleEmitter : Behaviour
         {
             case EmitterShape.Circle:
             {
-                float angle = random.Next01() * MathF.Tau;
-                float radius = MathF.Sqrt(random.Next01());
+                float angle = random.Value * MathF.Tau;
+                float radius = MathF.Sqrt(random.Value);
                 direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
                 position = direction * radius * ShapeScale;
                 break;
             }
             case EmitterShape.Box:
-                position = new Vector2(random.Next01() - 0.5f, random.Next01() - 0.5f) * ShapeScale;
+                position = new Vector2(random.Value - 0.5f, random.Value - 0.5f) * ShapeScale;
                 direction = SpreadDirection();
                 break;
             default:
@@ -127,18 +125,18 @@ public sealed class ParticleEmitter : Behaviour
                 break;
         }
         p.Position = position;
-        p.Velocity = direction * StartSpeed.Sample(ref random);
+        p.Velocity = direction * StartSpeed.Sample(random);
         p.Age = 0f;
-        p.Lifetime = Math.Max(1e-4f, StartLifetime.Sample(ref random));
-        p.Size = StartSize.Sample(ref random);
-        p.Color = StartColor.Sample(ref random);
+        p.Lifetime = Math.Max(1e-4f, StartLifetime.Sample(random));
+        p.Size = StartSize.Sample(random);
+        p.Color = StartColor.Sample(random);
     }
 
     private Vector2 SpreadDirection()
     {
         var d = Direction.LengthSquared() > 0f ? Vector2.Normalize(Direction) : Vector2.UnitY;
         if (Spread == 0f) return d;
-        float a = (random.Next01() - 0.5f) * Spread * Rotations.Deg2Rad;
+        float a = (random.Value - 0.5f) * Spread * Rotations.Deg2Rad;
         float c = MathF.Cos(a), s = MathF.Sin(a);
         return new Vector2(d.X * c - d.Y * s, d.X * s + d.Y * c);
     }
