@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Tweening;
 
@@ -33,58 +34,53 @@ internal abstract class TweenProperty
     public abstract void Write(TweenCore tween, in TweenValue value);
 
     /// <summary>The caller's own getter and setter (value tweens).</summary>
-    public static readonly TweenProperty UserFloat = new FloatProperty(
+    public static readonly TweenProperty UserFloat = new TweenProperty<float>(
         static c => ((Func<float>)c.Getter!)(), static (c, v) => ((Action<float>)c.Setter!)(v));
-    public static readonly TweenProperty UserInt = new IntProperty(
+    public static readonly TweenProperty UserInt = new TweenProperty<int>(
         static c => ((Func<int>)c.Getter!)(), static (c, v) => ((Action<int>)c.Setter!)(v));
-    public static readonly TweenProperty UserLong = new LongProperty(
+    public static readonly TweenProperty UserLong = new TweenProperty<long>(
         static c => ((Func<long>)c.Getter!)(), static (c, v) => ((Action<long>)c.Setter!)(v));
-    public static readonly TweenProperty UserVector2 = new Vector2Property(
+    public static readonly TweenProperty UserVector2 = new TweenProperty<Vector2>(
         static c => ((Func<Vector2>)c.Getter!)(), static (c, v) => ((Action<Vector2>)c.Setter!)(v));
-    public static readonly TweenProperty UserVector3 = new Vector3Property(
+    public static readonly TweenProperty UserVector3 = new TweenProperty<Vector3>(
         static c => ((Func<Vector3>)c.Getter!)(), static (c, v) => ((Action<Vector3>)c.Setter!)(v));
-    public static readonly TweenProperty UserColor = new ColorProperty(
+    public static readonly TweenProperty UserColor = new TweenProperty<Color>(
         static c => ((Func<Color>)c.Getter!)(), static (c, v) => ((Action<Color>)c.Setter!)(v));
 }
 
-internal sealed class FloatProperty(Func<TweenCore, float> get, Action<TweenCore, float> set) : TweenProperty
+/// <summary>A member of type <typeparamref name="T"/> (float, int, long, Vector2, Vector3 or Color) read and written through two functions.</summary>
+internal sealed class TweenProperty<T>(Func<TweenCore, T> get, Action<TweenCore, T> set) : TweenProperty
 {
-    public override ValueKind Kind => ValueKind.Float;
-    public override TweenValue Read(TweenCore tween) => TweenValue.Of(get(tween));
-    public override void Write(TweenCore tween, in TweenValue value) => set(tween, value.V.X);
-}
+    private static readonly ValueKind kind =
+        typeof(T) == typeof(float) ? ValueKind.Float
+        : typeof(T) == typeof(int) ? ValueKind.Int
+        : typeof(T) == typeof(long) ? ValueKind.Long
+        : typeof(T) == typeof(Vector2) ? ValueKind.Vector2
+        : typeof(T) == typeof(Vector3) ? ValueKind.Vector3
+        : typeof(T) == typeof(Color) ? ValueKind.Color
+        : throw new NotSupportedException($"Tweens do not animate {typeof(T).Name} values.");
 
-internal sealed class IntProperty(Func<TweenCore, int> get, Action<TweenCore, int> set) : TweenProperty
-{
-    public override ValueKind Kind => ValueKind.Int;
-    public override TweenValue Read(TweenCore tween) => TweenValue.Of(get(tween));
-    public override void Write(TweenCore tween, in TweenValue value) => set(tween, (int)value.L);
-}
+    public override ValueKind Kind => kind;
 
-internal sealed class LongProperty(Func<TweenCore, long> get, Action<TweenCore, long> set) : TweenProperty
-{
-    public override ValueKind Kind => ValueKind.Long;
-    public override TweenValue Read(TweenCore tween) => TweenValue.Of(get(tween));
-    public override void Write(TweenCore tween, in TweenValue value) => set(tween, value.L);
-}
+    // The type tests are constants for each T, so each property compiles down to its own case.
+    public override TweenValue Read(TweenCore tween)
+    {
+        T v = get(tween);
+        if (typeof(T) == typeof(float)) return TweenValue.Of(Unsafe.As<T, float>(ref v));
+        if (typeof(T) == typeof(int)) return TweenValue.Of((long)Unsafe.As<T, int>(ref v));
+        if (typeof(T) == typeof(long)) return TweenValue.Of(Unsafe.As<T, long>(ref v));
+        if (typeof(T) == typeof(Vector2)) return TweenValue.Of(Unsafe.As<T, Vector2>(ref v));
+        if (typeof(T) == typeof(Vector3)) return TweenValue.Of(Unsafe.As<T, Vector3>(ref v));
+        return TweenValue.Of(Unsafe.As<T, Color>(ref v));
+    }
 
-internal sealed class Vector2Property(Func<TweenCore, Vector2> get, Action<TweenCore, Vector2> set) : TweenProperty
-{
-    public override ValueKind Kind => ValueKind.Vector2;
-    public override TweenValue Read(TweenCore tween) => TweenValue.Of(get(tween));
-    public override void Write(TweenCore tween, in TweenValue value) => set(tween, value.AsVector2);
-}
-
-internal sealed class Vector3Property(Func<TweenCore, Vector3> get, Action<TweenCore, Vector3> set) : TweenProperty
-{
-    public override ValueKind Kind => ValueKind.Vector3;
-    public override TweenValue Read(TweenCore tween) => TweenValue.Of(get(tween));
-    public override void Write(TweenCore tween, in TweenValue value) => set(tween, value.AsVector3);
-}
-
-internal sealed class ColorProperty(Func<TweenCore, Color> get, Action<TweenCore, Color> set) : TweenProperty
-{
-    public override ValueKind Kind => ValueKind.Color;
-    public override TweenValue Read(TweenCore tween) => TweenValue.Of(get(tween));
-    public override void Write(TweenCore tween, in TweenValue value) => set(tween, value.AsColor);
+    public override void Write(TweenCore tween, in TweenValue value)
+    {
+        if (typeof(T) == typeof(float)) { float f = value.V.X; set(tween, Unsafe.As<float, T>(ref f)); }
+        else if (typeof(T) == typeof(int)) { int i = (int)value.L; set(tween, Unsafe.As<int, T>(ref i)); }
+        else if (typeof(T) == typeof(long)) { long l = value.L; set(tween, Unsafe.As<long, T>(ref l)); }
+        else if (typeof(T) == typeof(Vector2)) { var v = value.AsVector2; set(tween, Unsafe.As<Vector2, T>(ref v)); }
+        else if (typeof(T) == typeof(Vector3)) { var v = value.AsVector3; set(tween, Unsafe.As<Vector3, T>(ref v)); }
+        else { var c = value.AsColor; set(tween, Unsafe.As<Color, T>(ref c)); }
+    }
 }
