@@ -94,19 +94,25 @@ public class DrawListTests : UiTest
         var cut = ui.In(round).Image("Dark", color: Color.Black);
         cut.MaskInverted = true;
 
+        ui.In(round).Image("Nose").Sprite = S("nose");
+
         Frame();
 
+        // The cut-out closes the mask, draws in an inverted mask of the same shape, and the mask opens again.
         Assert.Equal(new[]
         {
             "ClipPush", "ClipPush", "cell", "ClipPop",
-            "MaskShapeBegin", "circle", "MaskShapeEnd", "face", "plain", "MaskPop",
+            "MaskShapeBegin", "circle", "MaskShapeEnd", "face",
+            "MaskPop", "MaskShapeBegin", "circle", "MaskShapeEnd", "plain", "MaskPop",
+            "MaskShapeBegin", "circle", "MaskShapeEnd", "nose", "MaskPop",
             "ClipPop",
         }, Sequence());
         var c = Commands();
         AssertRect(new RectF(540, 310, 200, 100), c[0].ClipRect);
         AssertRect(new RectF(660, 330, 60, 60), c[1].ClipRect);
-        Assert.False(c[7].MaskInverted);
-        Assert.True(c[8].MaskInverted);
+        Assert.False(c[4].MaskInverted);
+        Assert.True(c[9].MaskInverted && c[11].MaskInverted);
+        Assert.False(c[14].MaskInverted);
     }
 
     [Fact]
