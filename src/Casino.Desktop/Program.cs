@@ -1,4 +1,7 @@
+using Stopwatch = System.Diagnostics.Stopwatch;
 using Engine;
+using Engine.Raylib;
+using Vornak.Casino.Art;
 
 namespace Vornak.Casino.Desktop;
 
@@ -6,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        long started = Environment.TickCount64;
         bool headless = false;
         int frames = -1;
         string? dataDir = null;
@@ -29,15 +33,67 @@ public static class Program
         Directory.CreateDirectory(Application.PersistentDataPath);
         Debug.OpenLogFile(Path.Combine(Application.PersistentDataPath, "casino.log"));
 
-        // The window arrives with the desktop platform; until then the game runs headless.
-        if (!headless) Debug.Log("BOOT> no desktop platform yet: running headless");
-        var platform = new HeadlessPlatform();
-        Application.Platform = RuntimePlatformKind.Headless;
-        var runtime = EngineRuntime.Create(platform);
-        int ran = runtime.RunFrames(frames < 0 ? 60 : frames, () => 1f / 60f);
-        Debug.Log($"BOOT> ran {ran} frames headless, data folder {Application.PersistentDataPath}");
-        Debug.CloseLogFile();
+        IPlatform platform;
+        RaylibPlatform? window = null;
+        if (headless)
+        {
+            platform = new HeadlessPlatform();
+            Application.Platform = RuntimePlatformKind.Headless;
+        }
+        else
+        {
+            try { window = new RaylibPlatform(Application.ProductName); }
+            catch (NoDisplayException e)
+            {
+                // One plain line, no trace: the player has nowhere to show a window.
+                Console.Error.WriteLine(e.Message);
+                Debug.WriteToStandardError = false;
+                Debug.LogError(e.Message);
+                Debug.CloseLogFile();
+                return NoDisplayExit;
+            }
+            platform = window;
+            Application.Platform = RuntimePlatformKind.Desktop;
+        }
+
+        try
+        {
+            var runtime = EngineRuntime.Create(platform);
+            CasinoArt.Install(platform);
+            CasinoSounds.Install();
+            CasinoGame.RegisterScenes(runtime);
+            runtime.Scenes.LoadScene(CasinoGame.BootScene);
+            Debug.Log($"BOOT> started in {Environment.TickCount64 - started} ms, data folder {Application.PersistentDataPath}");
+            int ran = window == null ? runtime.RunFrames(frames < 0 ? 60 : frames, () => 1f / 60f) : RunWindow(runtime, frames);
+            runtime.Quit();   // the last changes are written before the window goes
+            Debug.Log($"BOOT> ran {ran} frames{(window == null ? " headless" : "")}");
+        }
+        finally
+        {
+            window?.Dispose();
+            Debug.CloseLogFile();
+        }
         return 0;
+    }
+
+    /// <summary>The exit code when no window can be opened.</summary>
+    public const int NoDisplayExit = 3;
+
+    /// <summary>The longest step a frame may take: after a stall (a dragged window) the game moves on, not ahead.</summary>
+    private const double MaxDelta = 1.0 / 3.0;
+
+    /// <summary>Frames paced by the window, each advanced by the real time since the last one.</summary>
+    private static int RunWindow(EngineRuntime runtime, int frames)
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        return runtime.RunFrames(frames, () =>
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            double dt = Math.Min(now - last, MaxDelta);
+            last = now;
+            return (float)dt;
+        });
     }
 }
 

@@ -1,0 +1,166 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// One bundled font, its glyphs rendered once at a large size into a mipmapped texture and drawn scaled.
+/// Sizes are em sizes; lines are the font's ascent to descent (plus its line gap) tall, and a run's top
+/// is the ascent line. Measuring and drawing use the same advances.
+/// </summary>
+internal sealed unsafe class FontFace : IDisposable
+{
+    /// <summary>The pixel height the glyphs are rendered at (ascent to descent).</summary>
+    public const int BaseSize = 72;
+
+    private const int TableSize = 0x2700;
+
+    private readonly short[] glyphByChar = new short[TableSize];
+    private readonly Glyph[] glyphs;
+    private readonly short fallback;
+
+    public Font Font { get; }
+    public uint TextureId => Font.Texture.Id;
+    public int TextureWidth => Font.Texture.Width;
+    public int TextureHeight => Font.Texture.Height;
+    /// <summary>Font pixels (at <see cref="BaseSize"/>) per em.</summary>
+    public float EmPixels { get; }
+    /// <summary>Line height in ems.</summary>
+    public float LineHeight { get; }
+    /// <summary>Ascent plus descent, in ems: the height the library sizes by.</summary>
+    public float BodyHeight { get; }
+
+    public readonly struct Glyph
+    {
+        public readonly Rectangle Source;
+        public readonly float OffsetX, OffsetY, Advance;
+
+        public Glyph(Rectangle source, float offsetX, float offsetY, float advance)
+        {
+            Source = source;
+            OffsetX = offsetX;
+            OffsetY = offsetY;
+            Advance = advance;
+        }
+    }
+
+    /// <summary>The characters the game shows: ASCII, Latin-1, Latin Extended-A, Cyrillic, the group-separator spaces and the symbols.</summary>
+    public static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 0x20; c <= 0x7E; c++) list.Add(c);
+        for (int c = 0xA0; c <= 0x17F; c++) list.Add(c);
+        for (int c = 0x400; c <= 0x4FF; c++)
+            if (c is < 0x483 or > 0x489) list.Add(c);   // not the combining marks
+        list.AddRange(new[] { 0x2009, 0x202F, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2116, 0x2122, 0x2660, 0x2663, 0x2665, 0x2666 });
+        return list.ToArray();
+    }
+
+    public FontFace(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var (unitsPerEm, ascent, descent, lineGap) = ReadMetrics(bytes);
+        BodyHeight = (ascent - descent) / (float)unitsPerEm;
+        LineHeight = (ascent - descent + lineGap) / (float)unitsPerEm;
+        EmPixels = BaseSize / BodyHeight;
+
+        var codepoints = Codepoints();
+        Font = RL.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        if (Font.GlyphCount == 0 || Font.Texture.Id == 0) throw new IOException($"The font {path} could not be loaded.");
+        var tex = Font.Texture;
+        RL.GenTextureMipmaps(ref tex);
+        RL.SetTextureFilter(tex, TextureFilter.Trilinear);
+        RL.SetTextureWrap(tex, TextureWrap.Clamp);
+        var f = Font;
+        f.Texture = tex;
+        Font = f;
+
+        glyphs = new Glyph[Font.GlyphCount];
+        Array.Fill(glyphByChar, (short)-1);
+        for (int i = 0; i < Font.GlyphCount; i++)
+        {
+            var g = Font.Glyphs[i];
+            var rec = Font.Recs[i];
+            float advance = g.AdvanceX != 0 ? g.AdvanceX : rec.Width;
+            // The library gives inkless characters other than the space no width: the no-break space is a
+            // space, the thin and narrow no-break spaces (group separators) a fifth of an em.
+            if (advance == 0f && g.Value == 0xA0) advance = SpaceAdvance();
+            if (advance == 0f && g.Value is 0x2009 or 0x202F) advance = EmPixels / 5f;
+            glyphs[i] = new Glyph(rec, g.OffsetX, g.OffsetY, advance);
+            if ((uint)g.Value < TableSize) glyphByChar[g.Value] = (short)i;
+        }
+        fallback = glyphByChar['?'];
+    }
+
+    private float SpaceAdvance()
+    {
+        for (int i = 0; i < Font.GlyphCount; i++)
+            if (Font.Glyphs[i].Value == ' ') return Font.Glyphs[i].AdvanceX;
+        return EmPixels / 3f;
+    }
+
+    public ref readonly Glyph this[int index] => ref glyphs[index];
+
+    /// <summary>The glyph of a character, or the question mark's.</summary>
+    public int GlyphIndex(char c)
+    {
+        int i = c < TableSize ? glyphByChar[c] : -1;
+        return i >= 0 ? i : fallback;
+    }
+
+    /// <summary>Width and height of text at an em size (lines split at '\n').</summary>
+    public Vector2 Measure(ReadOnlySpan<char> text, float size)
+    {
+        float scale = size / EmPixels, line = 0f, widest = 0f;
+        int lines = 1;
+        foreach (char c in text)
+        {
+            if (c == '\n') { lines++; line = 0f; continue; }
+            line += glyphs[GlyphIndex(c)].Advance * scale;
+            if (line > widest) widest = line;
+        }
+        return new Vector2(widest, lines * LineHeight * size);
+    }
+
+    /// <summary>Text as coverage, for the art painter: the library's own text image, at an em size.</summary>
+    public Art.GlyphImage Rasterize(string text, float size)
+    {
+        var img = RL.ImageTextEx(Font, text, size * BodyHeight, 0f, new Raylib_cs.Color(255, 255, 255, 255));
+        try
+        {
+            RL.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+            int w = img.Width, h = img.Height;
+            var alpha = new byte[w * h];
+            byte* px = (byte*)img.Data;
+            for (int i = 0; i < alpha.Length; i++) alpha[i] = px[i * 4 + 3];
+            return new Art.GlyphImage(w, h, alpha);
+        }
+        finally
+        {
+            RL.UnloadImage(img);
+        }
+    }
+
+    private static (int UnitsPerEm, int Ascent, int Descent, int LineGap) ReadMetrics(byte[] ttf)
+    {
+        var s = ttf.AsSpan();
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(s[4..]);
+        int head = -1, hhea = -1;
+        for (int i = 0; i < tables; i++)
+        {
+            var rec = s.Slice(12 + i * 16, 16);
+            int offset = (int)BinaryPrimitives.ReadUInt32BigEndian(rec[8..]);
+            if (rec[..4].SequenceEqual("head"u8)) head = offset;
+            else if (rec[..4].SequenceEqual("hhea"u8)) hhea = offset;
+        }
+        if (head < 0 || hhea < 0) throw new IOException("A font without head or hhea table.");
+        return (BinaryPrimitives.ReadUInt16BigEndian(s[(head + 18)..]),
+            BinaryPrimitives.ReadInt16BigEndian(s[(hhea + 4)..]),
+            BinaryPrimitives.ReadInt16BigEndian(s[(hhea + 6)..]),
+            BinaryPrimitives.ReadInt16BigEndian(s[(hhea + 8)..]));
+    }
+
+    public void Dispose() => RL.UnloadFont(Font);
+}

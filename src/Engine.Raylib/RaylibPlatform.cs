@@ -1,0 +1,161 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Art;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop platform: a resizable window, the draw list drawn with the graphics library, the bundled
+/// fonts, the sound device, mouse and keyboard. F11 toggles full screen, F12 saves a screenshot (PNG) into
+/// the data folder. Closing the window asks the game to quit; minimising pauses it; focus changes are
+/// reported. The frame is paced to <see cref="Time.TargetFrameRate"/> (0 or less: as fast as it goes).
+/// </summary>
+public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
+{
+    private readonly FontFace regular, bold;
+    private readonly DrawListRenderer renderer;
+    private readonly RaylibAudio audio;
+    private bool minimized, focused = true, screenshotWanted, disposed;
+    private int frameRate = int.MinValue;
+
+    /// <summary>Opens the window. Throws <see cref="NoDisplayException"/> when there is no display to open it on.</summary>
+    public RaylibPlatform(string title, int width = 1280, int height = 720, string? fontFolder = null)
+    {
+        if (OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new NoDisplayException();
+
+        RaylibLog.Install();
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        RaylibLog.Muted = true;
+        try { RL.InitWindow(width, height, title); }
+        finally { RaylibLog.Muted = false; }
+        if (!RL.IsWindowReady()) throw new NoDisplayException();
+
+        RL.SetExitKey(KeyboardKey.Null);   // Escape is the game's back key, not a way out.
+        RL.SetWindowMinSize(640, 360);
+        fontFolder ??= Path.Combine(Application.StreamingAssetsPath, "fonts");
+        regular = new FontFace(Path.Combine(fontFolder, "DejaVuSans.ttf"));
+        bold = new FontFace(Path.Combine(fontFolder, "DejaVuSans-Bold.ttf"));
+        renderer = new DrawListRenderer(regular, bold);
+        audio = new RaylibAudio();
+        ApplyFrameRate();
+        Debug.Log($"WINDOW> opened {RL.GetScreenWidth()}x{RL.GetScreenHeight()} \"{title}\"");
+    }
+
+    public int ScreenWidth => RL.GetScreenWidth();
+    public int ScreenHeight => RL.GetScreenHeight();
+    public float Dpi => 96f;
+    public IAudioOutput Audio => audio;
+
+    /// <summary>Saves a screenshot of the next presented frame into the data folder.</summary>
+    public void RequestScreenshot() => screenshotWanted = true;
+
+    /// <summary>Where the last screenshot went (null before the first).</summary>
+    public string? LastScreenshot { get; private set; }
+
+    public PlatformEvents PollEvents()
+    {
+        var e = default(PlatformEvents);
+        if (RL.WindowShouldClose()) e.QuitRequested = true;
+        bool min = RL.IsWindowMinimized();
+        if (min != minimized)
+        {
+            minimized = min;
+            e.PauseChanged = true;
+            e.Paused = min;
+        }
+        bool foc = RL.IsWindowFocused();
+        if (foc != focused)
+        {
+            focused = foc;
+            e.FocusChanged = true;
+            e.Focused = foc;
+        }
+        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
+        if (RL.IsKeyPressed(KeyboardKey.F12)) screenshotWanted = true;
+        audio.Update();
+        return e;
+    }
+
+    public void SampleInput(InputState state)
+    {
+        var m = RL.GetMousePosition();
+        state.PointerPosition = new Vector2(m.X, ScreenHeight - m.Y);
+        state.MouseButtons[0] = RL.IsMouseButtonDown(MouseButton.Left);
+        state.MouseButtons[1] = RL.IsMouseButtonDown(MouseButton.Right);
+        state.MouseButtons[2] = RL.IsMouseButtonDown(MouseButton.Middle);
+        state.ScrollDelta = RL.GetMouseWheelMove();
+        var keys = KeyMap.Keys;
+        for (int i = 1; i < keys.Length; i++) state.Keys[i] = RL.IsKeyDown(keys[i]);
+    }
+
+    public void Present(DrawList list)
+    {
+        ApplyFrameRate();
+        renderer.PrepareTargets(list);
+        RL.BeginDrawing();
+        RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        renderer.Draw(list, ScreenWidth, ScreenHeight);
+        if (screenshotWanted)
+        {
+            screenshotWanted = false;
+            SaveScreenshot();
+        }
+        RL.EndDrawing();
+    }
+
+    private void SaveScreenshot()
+    {
+        try
+        {
+            Directory.CreateDirectory(Application.PersistentDataPath);
+            string name = "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
+            string path = Path.Combine(Application.PersistentDataPath, name);
+            var img = RL.LoadImageFromScreen();
+            bool ok = RL.ExportImage(img, path);
+            RL.UnloadImage(img);
+            if (!ok) throw new IOException("the picture could not be written");
+            LastScreenshot = path;
+            Debug.Log($"SCREEN> saved {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"SCREEN> screenshot not saved: {e.Message}");
+        }
+    }
+
+    private void ApplyFrameRate()
+    {
+        int want = Time.TargetFrameRate;
+        if (want == frameRate) return;
+        frameRate = want;
+        RL.SetTargetFPS(want > 0 ? want : 0);
+        if (want > 0) RL.SetWindowState(ConfigFlags.VSyncHint);
+        else RL.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    public Vector2 MeasureText(ReadOnlySpan<char> text, FontStyle font, float size)
+        => (font == FontStyle.Bold ? bold : regular).Measure(text, size);
+
+    public GlyphImage RasterizeText(string text, FontStyle font, float size)
+        => (font == FontStyle.Bold ? bold : regular).Rasterize(text, size);
+
+    public void UploadTexture(Texture2D texture) => GpuResources.Texture(texture);
+
+    public void OpenUrl(string url) => RL.OpenURL(url);
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        audio.Dispose();
+        renderer.Dispose();
+        regular.Dispose();
+        bold.Dispose();
+        RL.CloseWindow();
+    }
+}
