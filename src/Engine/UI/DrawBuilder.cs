@@ -9,6 +9,11 @@ namespace Engine.UI;
 /// Canvas-group alpha multiplies down the tree; a rectangle mask pushes a clip around its children;
 /// a stencil mask draws its graphic as the shape, then its children inside it. Commands that would draw
 /// at zero alpha are left out. A layer starts with no clip and no mask.
+/// <para>
+/// A cut-out image (<see cref="Image.MaskInverted"/>) under a mask draws only outside the innermost mask's
+/// shape: the open masks are popped, the image is drawn in an inverted mask level of that shape
+/// (<see cref="DrawCommand.MaskInverted"/> set on its begin and end), and the masks are opened again.
+/// </para>
 /// </summary>
 internal sealed class DrawBuilder
 {
@@ -16,6 +21,15 @@ internal sealed class DrawBuilder
     private readonly DrawContext ctx;
     private DrawList list = null!;
     private Matrix3x2 worldToDraw;
+
+    private struct OpenMask
+    {
+        public Graphic Graphic;
+        public Matrix3x2 Transform;
+    }
+
+    private OpenMask[] masks = new OpenMask[4];
+    private int maskDepth;
 
     public DrawBuilder(UiSystem ui)
     {
@@ -32,6 +46,7 @@ internal sealed class DrawBuilder
         {
             var layer = layers[i];
             worldToDraw = layer.WorldToDraw(ui.Platform);
+            maskDepth = 0;
             ctx.ReferencePixelsPerUnit = layer.RootCanvas.ReferencePixelsPerUnit;
             DrawNode(layer.Transform, InheritedAlpha(layer.Transform.ParentInternal), true);
         }
@@ -71,16 +86,13 @@ internal sealed class DrawBuilder
 
             if (isMask)
             {
-                list.Add(DrawKind.MaskShapeBegin);
-                ctx.Transform = m;
-                ctx.Tint = Color.White;
-                ctx.IsMaskShape = true;
-                Populate(graphic!);
-                ctx.IsMaskShape = false;
-                list.Add(DrawKind.MaskShapeEnd);
+                EmitShape(graphic!, m, false);
+                if (maskDepth == masks.Length) Array.Resize(ref masks, masks.Length * 2);
+                masks[maskDepth++] = new OpenMask { Graphic = graphic!, Transform = m };
                 masked = true;
                 if (mask!.ShowMaskGraphic) DrawGraphic(graphic!, m, alpha);
             }
+            else if (hasGraphic && maskDepth > 0 && graphic is Image { MaskInverted: true }) DrawCutOut(graphic, m, alpha);
             else if (hasGraphic) DrawGraphic(graphic!, m, alpha);
 
             if (rectMask != null && rectMask.Enabled)
@@ -95,7 +107,32 @@ internal sealed class DrawBuilder
         for (int i = 0; i < children.Count; i++) DrawNode(children[i], alpha, false);
 
         if (clipped) list.Add(DrawKind.ClipPop);
-        if (masked) list.Add(DrawKind.MaskPop);
+        if (masked)
+        {
+            list.Add(DrawKind.MaskPop);
+            maskDepth--;
+        }
+    }
+
+    private void EmitShape(Graphic graphic, in Matrix3x2 m, bool inverted)
+    {
+        list.Add(DrawKind.MaskShapeBegin).MaskInverted = inverted;
+        ctx.Transform = m;
+        ctx.Tint = Color.White;
+        ctx.IsMaskShape = true;
+        Populate(graphic);
+        ctx.IsMaskShape = false;
+        list.Add(DrawKind.MaskShapeEnd).MaskInverted = inverted;
+    }
+
+    private void DrawCutOut(Graphic graphic, in Matrix3x2 m, float alpha)
+    {
+        for (int i = 0; i < maskDepth; i++) list.Add(DrawKind.MaskPop);
+        var inner = masks[maskDepth - 1];
+        EmitShape(inner.Graphic, inner.Transform, true);
+        DrawGraphic(graphic, m, alpha);
+        list.Add(DrawKind.MaskPop);
+        for (int i = 0; i < maskDepth; i++) EmitShape(masks[i].Graphic, masks[i].Transform, false);
     }
 
     private void DrawGraphic(Graphic graphic, in Matrix3x2 m, float alpha)

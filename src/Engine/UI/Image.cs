@@ -45,7 +45,7 @@ public class Image : Graphic
     /// <summary>0 draws in colour, 1 fully grey.</summary>
     public float Grayscale { get; set; }
 
-    /// <summary>Drawn only outside the enclosing mask's shape instead of inside it (a cut-out).</summary>
+    /// <summary>Drawn only outside the shape of the innermost mask above it instead of inside (a cut-out); without a mask above, drawn as usual.</summary>
     public bool MaskInverted { get; set; }
 
     /// <summary>Drawn only where this render texture's alpha is set (or, inverted, where it is not).</summary>
@@ -102,7 +102,6 @@ public class Image : Graphic
         c.FillClockwise = FillClockwise;
         c.FillAmount = type == ImageType.Filled ? fillAmount : 1f;
         c.Grayscale = Grayscale;
-        c.MaskInverted = MaskInverted;
         c.AlphaMask = AlphaMask;
         c.AlphaMaskInverted = AlphaMaskInverted;
     }

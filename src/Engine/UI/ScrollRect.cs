@@ -263,6 +263,9 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
                 {
                     offset = CalculateOffset(position - content.AnchoredPosition);
                     position += offset;
+                    // Stopped by an end: that axis no longer moves.
+                    if (offset.X != 0f) velocity.X = 0f;
+                    if (offset.Y != 0f) velocity.Y = 0f;
                 }
                 SetContentAnchoredPosition(position);
             }

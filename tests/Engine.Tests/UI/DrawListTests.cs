@@ -94,19 +94,25 @@ public class DrawListTests : UiTest
         var cut = ui.In(round).Image("Dark", color: Color.Black);
         cut.MaskInverted = true;
 
+        ui.In(round).Image("Nose").Sprite = S("nose");
+
         Frame();
 
+        // The cut-out closes the mask, draws in an inverted mask of the same shape, and the mask opens again.
         Assert.Equal(new[]
         {
             "ClipPush", "ClipPush", "cell", "ClipPop",
-            "MaskShapeBegin", "circle", "MaskShapeEnd", "face", "plain", "MaskPop",
+            "MaskShapeBegin", "circle", "MaskShapeEnd", "face",
+            "MaskPop", "MaskShapeBegin", "circle", "MaskShapeEnd", "plain", "MaskPop",
+            "MaskShapeBegin", "circle", "MaskShapeEnd", "nose", "MaskPop",
             "ClipPop",
         }, Sequence());
         var c = Commands();
         AssertRect(new RectF(540, 310, 200, 100), c[0].ClipRect);
         AssertRect(new RectF(660, 330, 60, 60), c[1].ClipRect);
-        Assert.False(c[7].MaskInverted);
-        Assert.True(c[8].MaskInverted);
+        Assert.False(c[4].MaskInverted);
+        Assert.True(c[9].MaskInverted && c[11].MaskInverted);
+        Assert.False(c[14].MaskInverted);
     }
 
     [Fact]
@@ -148,6 +154,12 @@ public class DrawListTests : UiTest
         wide.Sprite = S("square", 10, 10);
         var noBorder = ui.Image("NoBorder", size: (10, 10), type: ImageType.Sliced);
         noBorder.Sprite = S("flat");
+        var cover = ui.Image("ScratchCover", size: (300, 200));
+        var scratched = new RenderTexture(300, 200);
+        cover.AlphaMask = scratched;
+        cover.AlphaMaskInverted = true;
+        var photo = ui.RawImage("Photo", size: (64, 32), texture: new Texture2D("promo", 256, 128), color: Color.Gray);
+        photo.UvRect = new RectF(0.5f, 0, 0.5f, 1);
 
         Frame();
 
@@ -163,10 +175,15 @@ public class DrawListTests : UiTest
         // Fitted into 200 × 100: 100 × 100, the spare width split by the centred pivot.
         AssertRect(new RectF(-50, -50, 100, 100), q[2].Rect);
         Assert.Equal(ImageType.Simple, q[3].ImageType);
+        Assert.Same(scratched, q[4].AlphaMask);
+        Assert.True(q[4].AlphaMaskInverted);
+        Assert.Equal("promo", q[5].Texture!.Name);
+        Assert.Equal(new RectF(0.5f, 0, 0.5f, 1), q[5].UvRect);
+        Assert.Equal(Color.Gray, q[5].Color);
 
         fill.FillAmount = 0;
         Frame();
-        Assert.Equal(3, Quads().Length);
+        Assert.Equal(5, Quads().Length);
     }
 
     [Fact]

@@ -48,15 +48,14 @@ public abstract class UiTest : EngineTest
     protected Vector2 Screen(float x, float y) => new(Platform.ScreenWidth / 2f + x, Platform.ScreenHeight / 2f + y);
 }
 
-/// <summary>Writes every pointer event it gets into a shared journal as "Tag.kind".</summary>
+/// <summary>Writes the press, click, hover and wheel events it gets into a shared journal as "Tag.kind".</summary>
 public sealed class EventProbe : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
-    IPointerClickHandler, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler, IScrollHandler
+    IPointerClickHandler, IScrollHandler
 {
     public List<string> Journal = new();
     public string Tag = "";
-    /// <summary>Kinds to leave out of the journal (enter and exit are noisy in some tests).</summary>
+    /// <summary>Enter and exit are noisy in some tests.</summary>
     public bool RecordHover = true;
-    public bool RecordDrag = true;
 
     private void Note(string kind) => Journal.Add(Tag + "." + kind);
 
@@ -65,12 +64,22 @@ public sealed class EventProbe : Behaviour, IPointerEnterHandler, IPointerExitHa
     public void OnPointerDown(PointerEventData e) => Note("down");
     public void OnPointerUp(PointerEventData e) => Note("up");
     public void OnPointerClick(PointerEventData e) => Note("click");
-    public void OnInitializePotentialDrag(PointerEventData e) { if (RecordDrag) Note("init"); }
-    public void OnBeginDrag(PointerEventData e) { if (RecordDrag) Note("begin"); }
-    public void OnDrag(PointerEventData e) { if (RecordDrag) Note("drag"); }
-    public void OnEndDrag(PointerEventData e) { if (RecordDrag) Note("end"); }
-    public void OnDrop(PointerEventData e) => Note("drop");
     public void OnScroll(PointerEventData e) => Note("scroll");
+}
+
+/// <summary>Writes the drag and drop events it gets into a shared journal as "Tag.kind".</summary>
+public sealed class DragProbe : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler
+{
+    public List<string> Journal = new();
+    public string Tag = "";
+
+    private void Note(string kind) => Journal.Add(Tag + "." + kind);
+
+    public void OnInitializePotentialDrag(PointerEventData e) => Note("init");
+    public void OnBeginDrag(PointerEventData e) => Note("begin");
+    public void OnDrag(PointerEventData e) => Note("drag");
+    public void OnEndDrag(PointerEventData e) => Note("end");
+    public void OnDrop(PointerEventData e) => Note("drop");
 }
 
 /// <summary>Takes only clicks (so presses on it bubble no further for clicks, but downs go on up).</summary>
