@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Numerics;
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
 using static Vornak.Casino.StrategiesDefs;
 
@@ -14,6 +16,7 @@ public partial class StrategiesController
     public const float DURATION_HIDE_AUTOSPIN_MENU = 0.1f;
     public const float DURATION_CHANGE_BTNS_SPIN_AND_STOP = 0.15f;
     private const float k_ReleasedBtnSpinDuration = 0.3f;
+    private const float k_BubbleOpenDuration = 0.25f;
     private const float k_BubbleCloseDuration = 0.1f;
     /// <summary>Spins left from which the spin button offers autospin when held.</summary>
     private const int k_AutospinMinSpins = 5;
@@ -138,8 +141,15 @@ public partial class StrategiesController
         for (int i = 0; i < autospinValues.Length && i < autospinMenuValues.Length; i++) autospinMenuValues[i].Value = Decimal(autospinValues[i]);
         SetActive(strategyOverlayFull, true);
         SetActive(strategyOverlayDark, true);
-        SetActive(autospinMenu, true);
         m_AutospinMenu.Stop();
+        if (autospinMenu == null) return;
+        Tweens.CancelByTarget(autospinMenu.Transform);
+        if (!autospinMenu.ActiveSelf)
+        {
+            autospinMenu.Transform.LocalScale = Vector3.Zero;
+            autospinMenu.SetActive(true);
+        }
+        autospinMenu.Transform.ScaleTo(1f, DURATION_SHOW_AUTOSPIN_MENU).Eased(Ease.OutBack);
     }
 
     public void CloseAutospinMenu(bool deactivateOverlay) => HideAutospinMenu(deactivateOverlay);
@@ -157,6 +167,8 @@ public partial class StrategiesController
             SetActive(strategyBtnSpinBgPressed, false);
             SetActive(strategyBtnSpinBg, true);
         }
+        Tweens.CancelByTarget(autospinMenu.Transform);
+        autospinMenu.Transform.ScaleTo(0f, DURATION_HIDE_AUTOSPIN_MENU).Eased(Ease.InBack);
         m_AutospinMenu.Start(this, HidingAutospinMenu());
     }
 
@@ -475,17 +487,30 @@ public partial class StrategiesController
 
     // ---- opening and closing bubbles -------------------------------------------------------
 
+    // A bubble grows from nothing with a small overshoot; closing, it shrinks away.
     private void OpenBubble(SequenceSlot slot, GameObject? bubble)
     {
         SetActive(strategyOverlayFull, true);
         SetActive(strategyOverlayDark, true);
-        SetActive(bubble, true);
         slot.Stop();
+        if (bubble == null) return;
+        Tweens.CancelByTarget(bubble.Transform);
+        if (!bubble.ActiveSelf)
+        {
+            bubble.Transform.LocalScale = Vector3.Zero;
+            bubble.SetActive(true);
+        }
+        bubble.Transform.ScaleTo(1f, k_BubbleOpenDuration).Eased(Ease.OutBack);
     }
 
     // A bubble shrinks away; then the overlays go, the bubble hides and what follows runs.
     private IEnumerator AfterClose(GameObject? bubble, Action? then)
     {
+        if (bubble != null)
+        {
+            Tweens.CancelByTarget(bubble.Transform);
+            bubble.Transform.ScaleTo(0f, k_BubbleCloseDuration);
+        }
         yield return new WaitForSeconds(k_BubbleCloseDuration);
         HideOverlays();
         SetActive(bubble, false);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
 using static Vornak.Casino.StrategiesDefs;
 
@@ -13,6 +14,9 @@ public partial class StrategiesController
     public float DURATION_STRATEGY_INFO_ANIMATION = 0.1f;
     private const float k_CountStep = 0.025f;
     private const float k_FadeHalf = 0.125f;
+    private static readonly System.Numerics.Vector3 s_Punch = new(0.5f, 0.5f, 0f);
+    /// <summary>Heights of the panel (and the main controls) shown and moved off screen.</summary>
+    public float contentPosIn, contentPosOut = -200f;
 
     /// <summary>The bet the panel shows; the bet counter starts from it.</summary>
     public long tempOldBet;
@@ -135,25 +139,32 @@ public partial class StrategiesController
     // ---- counters ------------------------------------------------------------------------------
 
     /// <summary>Spins left: punched to its value, or faded out, rewritten and faded in.</summary>
-    public void SetActualSpinsLeft(bool repeat) => m_SpinsLeftCounter.Start(this, Counting(repeat, true, WriteSpinsLeft));
+    public void SetActualSpinsLeft(bool repeat)
+        => m_SpinsLeftCounter.Start(this, Counting(repeat, true, strategyInfoValueLine1SpinsLeftText, WriteSpinsLeft));
 
-    public void SetActualSequenceLength(bool repeat) => m_SequenceCounter.Start(this, Counting(repeat, true, WriteSequenceLength));
+    public void SetActualSequenceLength(bool repeat)
+        => m_SequenceCounter.Start(this, Counting(repeat, true, strategyInfoValueLine1SequenceLengthText, WriteSequenceLength));
 
     /// <summary>The sequence is used up: the length shows 0.</summary>
     public void SetEmptySequenceLength(bool repeat)
-        => m_SequenceCounter.Start(this, Counting(repeat, false, () => Set(strategyInfoValueLine1SequenceLengthText, "0")));
+        => m_SequenceCounter.Start(this, Counting(repeat, false, strategyInfoValueLine1SequenceLengthText, () => Set(strategyInfoValueLine1SequenceLengthText, "0")));
 
-    private static IEnumerator Counting(bool repeat, bool frameBeforePunch, Action write)
+    private static IEnumerator Counting(bool repeat, bool frameBeforePunch, Text? text, Action write)
     {
         if (repeat)
         {
             if (frameBeforePunch) yield return null;
+            Punch(text);
             write();
             yield break;
         }
+        text?.FadeTo(0.25f, k_FadeHalf);
         yield return new WaitForSeconds(k_FadeHalf);
         write();
+        text?.FadeTo(1f, k_FadeHalf);
     }
+
+    private static void Punch(Text? text) => text?.Transform.PunchScale(s_Punch, 0.25f, 10, 1f);
 
     /// <summary>The current bet at once (after 0.1 s with <paramref name="delay"/>), and the counter's starting point.</summary>
     public void SetActualBetInstant(bool delay) => m_BetCounter.Start(this, WritingBet(delay));
@@ -172,7 +183,11 @@ public partial class StrategiesController
     private IEnumerator CountingBet(bool delay, bool repeat)
     {
         if (delay) yield return new WaitForSeconds(0.1f);
-        if (repeat) yield return null;
+        if (repeat)
+        {
+            yield return null;
+            Punch(strategyInfoValueLine2);
+        }
         long from = tempOldBet, to = Rd.selectedStrategyActualBet;
         tempOldBet = to;
         if (from == to) yield break;
@@ -216,9 +231,13 @@ public partial class StrategiesController
     private IEnumerator PanelIn()
     {
         yield return null;
+        float d = DURATION_STRATEGY_INFO_ANIMATION;
+        MoveY(contentMain, contentPosOut, d, Ease.OutFlash);
+        PlaceY(contentStrategy, contentPosOut);
         SetActive(contentStrategy, true);
-        yield return new WaitForSeconds(DURATION_STRATEGY_INFO_ANIMATION);
+        yield return new WaitForSeconds(d);
         SetActive(contentMain, false);
+        MoveY(contentStrategy, contentPosIn, d, Ease.OutCirc);
     }
 
     /// <summary>The panel leaves and the main controls come back; a player left without chips is offered the reward.</summary>
@@ -226,16 +245,30 @@ public partial class StrategiesController
 
     private IEnumerator PanelOut()
     {
+        float d = DURATION_STRATEGY_INFO_ANIMATION;
+        MoveY(contentStrategy, contentPosOut, d, Ease.OutFlash);
+        PlaceY(contentMain, contentPosOut);
         SetActive(contentMain, true);
-        yield return new WaitForSeconds(DURATION_STRATEGY_INFO_ANIMATION);
+        yield return new WaitForSeconds(d);
         SetActive(contentStrategy, false);
         ActivateBtnsAfterStrategy();
-        yield return new WaitForSeconds(DURATION_STRATEGY_INFO_ANIMATION);
+        MoveY(contentMain, contentPosIn, d, Ease.OutCirc);
+        yield return new WaitForSeconds(d);
         if (Rd.tutorial || (menuController != null && menuController.m_MenuOpen)) yield break;
         if (Funds <= 0)
         {
             RouletteController.strategyEndFlag = false;
             menuController?.OutOfChips(0.01f);
         }
+    }
+
+    private static void PlaceY(GameObject? go, float y)
+    {
+        if (go?.Transform is RectTransform rt) rt.AnchoredPosition = new System.Numerics.Vector2(rt.AnchoredPosition.X, y);
+    }
+
+    private static void MoveY(GameObject? go, float y, float duration, Ease ease)
+    {
+        if (go?.Transform is RectTransform rt) rt.MoveAnchoredYTo(y, duration).Eased(ease);
     }
 }

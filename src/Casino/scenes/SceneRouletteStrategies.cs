@@ -63,6 +63,8 @@ public static class SceneRouletteStrategies
         var panel = canvas.Panel("Panel", at: (0, 0), size: (0, k_PanelHeight), anchors: Anchors.BottomStretch, pivot: (0.5f, 0f),
             color: Palette.FeltDark, sprite: "panel");
         s.contentStrategy = panel.GameObject;
+        s.contentPosIn = 0f;
+        s.contentPosOut = -k_PanelHeight - 10f;
         var ui = canvas.In(panel);
         ui.Panel("Trim", at: (0, 0), size: (0, 4), anchors: Anchors.TopStretch, pivot: (0.5f, 1f), color: Palette.Gold, raycastTarget: false);
 

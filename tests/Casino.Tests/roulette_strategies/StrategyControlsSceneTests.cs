@@ -2,6 +2,7 @@ using Engine;
 using Engine.Testing;
 using Vornak.Casino;
 using Vornak.Casino.Roulette;
+using static Vornak.Casino.StrategiesController;
 using static Vornak.Casino.StrategiesDefs;
 
 namespace Casino.Tests.RouletteStrategies;
@@ -18,6 +19,7 @@ public class StrategyControlsSceneTests
         t.Table.Until(() => t.S.autospinMenu!.ActiveSelf, 1);
         t.Pointer.Release();
         Assert.False(RouletteController.startedSpin);
+        t.Table.Seconds(DURATION_SHOW_AUTOSPIN_MENU);
     }
 
     [Fact]

@@ -178,6 +178,7 @@ public class StrategyRunSceneTests
         t.Click("Panel/BtnStop");
         Assert.True(s.openedBubbleStopStrategy && s.strategyBubbleStop!.ActiveSelf);
         Assert.Equal("Do you really want to stop Martingale?", s.strategyBubbleStopQuestion!.Value);
+        t.Table.Seconds(0.25f);
         t.Click("BubbleStop/BtnNo");
         t.Table.Seconds(0.2f);
         Assert.False(s.strategyBubbleStop.ActiveSelf);
@@ -185,6 +186,7 @@ public class StrategyRunSceneTests
 
         // While a run is ending the bubble's buttons do nothing.
         s.PressedStopStrategy();
+        t.Table.Seconds(0.25f);
         RouletteController.strategyEndFlag = true;
         s.PressedConfirmationStopStrategy(true);
         Assert.True(s.openedBubbleStopStrategy);
