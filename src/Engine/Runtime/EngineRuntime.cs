@@ -122,9 +122,12 @@ public sealed partial class EngineRuntime
         // 1. platform events and input
         var events = Platform.PollEvents();
         Input.BeginFrame(Platform);
-        if (events.FocusChanged) Application.IsFocused = events.Focused;
-        if (events.FocusChanged) Broadcast(b => b.OnApplicationFocus(events.Focused));
-        if (events.PauseChanged) Broadcast(b => b.OnApplicationPause(events.Paused));
+        if (events.FocusChanged)
+        {
+            Application.IsFocused = events.Focused;
+            Broadcast(static (b, focused) => b.OnApplicationFocus(focused), events.Focused);
+        }
+        if (events.PauseChanged) Broadcast(static (b, paused) => b.OnApplicationPause(paused), events.Paused);
 
         // 2. pointer events
         RunSystems(FrameStage.PointerEvents);
@@ -221,14 +224,15 @@ public sealed partial class EngineRuntime
         startSnapshot.Clear();
     }
 
-    private void Broadcast(Action<Behaviour> call)
+    // Static callbacks with their argument passed along, so that a frame makes no closure.
+    private void Broadcast<T>(Action<Behaviour, T> call, T arg)
     {
         int count = behaviours.Count;
         for (int i = 0; i < count; i++)
         {
             var b = behaviours[i];
             if (b.IsDestroyed || !b.Awoken || !b.GameObject.ActiveInHierarchy) continue;
-            try { call(b); }
+            try { call(b, arg); }
             catch (Exception e) { Debug.LogException(e); }
         }
     }
@@ -238,13 +242,13 @@ public sealed partial class EngineRuntime
     {
         if (QuitRequested) return;
         QuitRequested = true;
-        Broadcast(static b => b.OnApplicationQuit());
+        Broadcast(static (b, _) => b.OnApplicationQuit(), 0);
         Quitting?.Invoke();
     }
 
     /// <summary>Raises the platform's pause or focus change now (tests; the platform does it through its events).</summary>
-    public void SendApplicationPause(bool paused) => Broadcast(b => b.OnApplicationPause(paused));
-    public void SendApplicationFocus(bool focused) => Broadcast(b => b.OnApplicationFocus(focused));
+    public void SendApplicationPause(bool paused) => Broadcast(static (b, p) => b.OnApplicationPause(p), paused);
+    public void SendApplicationFocus(bool focused) => Broadcast(static (b, f) => b.OnApplicationFocus(f), focused);
 
     // ---- registration and life cycle -----------------------------------------------------
 

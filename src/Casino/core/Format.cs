@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vornak.Casino;
+
+/// <summary>Money and time texts of the lobby, the side games and the tables.</summary>
+public static class Format
+{
+    /// <summary>Digits grouped by three with a space, "-" in front of a negative value: -1234567 gives "-1 234 567".</summary>
+    public static string GetMoney(long value)
+    {
+        // The magnitude as unsigned, so that long.MinValue has one too.
+        ulong magnitude = value < 0 ? (ulong)(-(value + 1)) + 1UL : (ulong)value;
+        Span<char> buffer = stackalloc char[32];
+        int pos = buffer.Length;
+        int copied = 0;
+        do
+        {
+            if (copied > 0 && copied % 3 == 0) buffer[--pos] = ' ';
+            buffer[--pos] = (char)('0' + (int)(magnitude % 10));
+            magnitude /= 10;
+            copied++;
+        }
+        while (magnitude != 0);
+        if (value < 0) buffer[--pos] = '-';
+        return new string(buffer[pos..]);
+    }
+
+    /// <summary>Minutes and seconds "m:ss"; negative parts show as 0.</summary>
+    public static string GetTime(float timeInSec)
+    {
+        int minutes = (int)(timeInSec / 60f);
+        int seconds = (int)(timeInSec % 60f);
+        if (minutes < 0) minutes = 0;
+        if (seconds < 0) seconds = 0;
+        return MinutesSeconds(new StringBuilder(8), minutes, seconds);
+    }
+
+    /// <summary>The time from <paramref name="time2"/> to <paramref name="time1"/> (tick counts) as "m:ss" or "h:mm:ss"; days fold into hours.</summary>
+    public static string GetTime(long time1, long time2)
+    {
+        var span = Span(time1, time2);
+        int hours = span.Hours;
+        if (span.Days > 0) hours += span.Days * 24;
+        var text = new StringBuilder(12);
+        if (hours > 0) HoursPrefix(text, hours, span.Minutes);
+        return MinutesSeconds(text, span.Minutes, span.Seconds);
+    }
+
+    /// <summary>As <see cref="GetTime(long, long)"/>, with whole days shown as a number and the localised word: "2 days 3:04:05".</summary>
+    public static string GetTime2(long time1, long time2)
+    {
+        var span = Span(time1, time2);
+        var text = new StringBuilder(24);
+        if (span.Days > 0)
+        {
+            text.Append(span.Days.ToString(CultureInfo.InvariantCulture)).Append(' ')
+                .Append(Engine.Localization.Get(span.Days > 1 ? "days" : "day")).Append(' ');
+            HoursPrefix(text, span.Hours, span.Minutes);
+        }
+        else if (span.Hours > 0)
+        {
+            HoursPrefix(text, span.Hours, span.Minutes);
+        }
+        return MinutesSeconds(text, span.Minutes, span.Seconds);
+    }
+
+    private static TimeSpan Span(long time1, long time2)
+        => new(Math.Max(0, time1) - Math.Max(0, time2));
+
+    private static void HoursPrefix(StringBuilder text, int hours, int minutes)
+    {
+        text.Append(hours.ToString(CultureInfo.InvariantCulture)).Append(':');
+        if (minutes < 10) text.Append('0');
+    }
+
+    private static string MinutesSeconds(StringBuilder text, int minutes, int seconds)
+    {
+        if (minutes < 0) minutes = 0;
+        if (seconds < 0) seconds = 0;
+        text.Append(minutes.ToString(CultureInfo.InvariantCulture)).Append(':');
+        if (seconds < 10) text.Append('0');
+        return text.Append(seconds.ToString(CultureInfo.InvariantCulture)).ToString();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vornak.Casino;
+
+/// <summary>An empty game-data record.</summary>
+public class GameData
+{
+}

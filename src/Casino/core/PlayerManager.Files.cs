@@ -1,0 +1,49 @@
+using Engine;
+
+namespace Vornak.Casino;
+
+public partial class PlayerManager
+{
+    /// <summary>Writes one record as its JSON form to the data folder; the old file is replaced atomically.</summary>
+    public static void SaveGameDataLocal(object data, string filename)
+    {
+        DataFiles.WriteAllBytes(filename, JsonForm.ToJsonUtf8(data));
+        s_fileWritten?.Invoke(filename);
+    }
+
+    /// <summary>
+    /// Replaces <paramref name="data"/> by the record read from the file and returns true; false, with
+    /// <paramref name="data"/> untouched, when there is no such file. A file that cannot be read or parsed
+    /// counts as absent: it is set aside as "name.corrupt-ticks" and the error is logged.
+    /// </summary>
+    public static bool LoadGameDataLocal<T>(ref T data, string filename) where T : new()
+    {
+        if (!DataFiles.Exists(filename)) return false;
+        try
+        {
+            data = DeserializeGameData<T>(DataFiles.ReadAllText(filename));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        {
+            string aside = SetAside(filename);
+            Debug.LogError($"SAVE> {filename} could not be read ({e.Message}); set aside as {Path.GetFileName(aside)}, starting from the defaults");
+            return false;
+        }
+    }
+
+    /// <summary>The JSON form of a record.</summary>
+    public static string SerializeGameData(object data) => JsonForm.ToJson(data);
+
+    /// <summary>The record read from a JSON text.</summary>
+    public static T DeserializeGameData<T>(string json) where T : new() => JsonForm.FromJson<T>(json);
+
+    private static string SetAside(string filename)
+    {
+        string path = DataFiles.Path(filename);
+        string aside = path + ".corrupt-" + Time.NowTicks;
+        try { File.Move(path, aside, overwrite: true); }
+        catch (IOException) { }
+        return aside;
+    }
+}

@@ -1,0 +1,31 @@
+using Engine;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// Reads the packed item-conditions table once, on its first frame, into rows of cells split at every comma
+/// (no quoting, no trimming, empty cells kept). Readers wait for <see cref="ready"/> and then read the rows.
+/// </summary>
+public class ReadCSV : Behaviour
+{
+    private static readonly string fileName = "character_customization_conditions.csv";
+    internal static List<List<string>> list = new();
+    public static bool ready;
+
+    protected override void Start()
+    {
+        ready = false;
+        list = new List<List<string>>();
+        Read(PackedFiles.ReadAllText(fileName), list);
+        ready = true;
+    }
+
+    /// <summary>The table; row 0 is the header.</summary>
+    public static List<List<string>> GetList() => list;
+
+    /// <summary>Appends one row per line of <paramref name="text"/> (LF, CR or CRLF; a final line end adds no row).</summary>
+    internal static void Read(string text, List<List<string>> into)
+    {
+        foreach (var row in CsvTable.Parse(text, CsvMode.Raw).Rows) into.Add(new List<string>(row));
+    }
+}

@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace Vornak.Casino;
+
+/// <summary>Money texts of the newer screens: the "n0" number format with a plain space between digit groups, whatever the desktop's culture.</summary>
+public static class TextUtils
+{
+    private static readonly NumberFormatInfo s_MoneyFormat = MoneyNumberFormat.Create();
+
+    public static string FormatMoney(long number) => number.ToString("n0", s_MoneyFormat);
+    public static string FormatMoney(int number) => number.ToString("n0", s_MoneyFormat);
+    public static string FormatMoney(float number) => number.ToString("n0", s_MoneyFormat);
+}
+
+/// <summary>The invariant number format with a single space as the group separator.</summary>
+internal static class MoneyNumberFormat
+{
+    public static NumberFormatInfo Create()
+    {
+        var format = (NumberFormatInfo)NumberFormatInfo.InvariantInfo.Clone();
+        format.NumberGroupSeparator = " ";
+        return NumberFormatInfo.ReadOnly(format);
+    }
+}

@@ -1,0 +1,196 @@
+using System.Collections;
+using Engine;
+using Vornak.Casino.Roulette;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// The layout's side of a result: records the number as the wheel reports it, locks the layout while the
+/// result is evaluated, runs the resolve (winning positions, win dialog, then the payout by the bet engine
+/// after the show time) and resets the layout for the next bets. It also plays the table's chip sounds.
+/// </summary>
+public class LayoutScript : Behaviour
+{
+    public static int strategyPlaceChipsCount;
+    public static float delayBetweenSounds = 0.05f;
+    public static event Action? OnFinished;
+    public static event Action? OnShowWinNumber;
+    public static event Action? OnHideWinNumber;
+
+    public const float SCALE_WINNING_NUMBER_X = 0.9f, SCALE_WINNING_NUMBER_Y = 0.9f;
+    public const float DURATION_FADE_CONTROLS_DOWN = 0.5f;
+    public const float ALPHA_CONTROLS_DOWN_2 = 0.75f;
+    public const float ALPHA_CONTROLS_DOWN_DEFAULT = 1f;
+
+    public int winningNumber = -1;
+    public bool blockedLayoutChange;
+    public bool disabledSoundChipToTotal, disabledSoundChipToPiggyBank, disabledSoundMoreChips;
+
+    public RouletteHelper? m_RouletteHelper;
+    public RouletteController? m_RouletteController;
+    public DialogAnimationScript? m_DialogAnimationScript;
+    /// <summary>The winning-number marker on the layout.</summary>
+    public GameObject? layoutWinningNumber;
+    public GameObject? dialogNewChips;
+    /// <summary>Alpha of the bottom control bar (dimmed while a result is shown).</summary>
+    public float m_ControlsDownAlpha = 1f;
+
+    public int currentChipsCount, currentStepsCount;
+    public readonly List<NewChipItem> m_ActualChips = new();
+    public IReadOnlyList<NewChipItem> ActualChips => m_ActualChips;
+
+    /// <summary>How many of each table sound played (the table's screen attaches the sources).</summary>
+    public readonly Dictionary<string, int> m_SoundsPlayed = new();
+
+    private static PlayerManager Pm => The.PlayerManager;
+    private bool QuickSpin => Pm.RouletteData.quickSpin;
+
+    protected override void Awake()
+    {
+        m_RouletteController ??= GetComponent<RouletteController>();
+        m_DialogAnimationScript ??= GetComponent<DialogAnimationScript>();
+    }
+
+    /// <summary>Provisional resolve: the number of the round being resolved, saved.</summary>
+    public void TempResolve(int number)
+    {
+        Pm.RouletteData.newWinningNumber = number;
+        Pm.SaveData();
+    }
+
+    public void SetWinningPositions(int number)
+    {
+        winningNumber = number;
+        blockedLayoutChange = true;
+    }
+
+    public bool IsBlockedLayoutChange() => dialogNewChips is { } d && d.ActiveInHierarchy || blockedLayoutChange;
+
+    public void Resolve() => StartCoroutine(ResolveRoutine());
+
+    private IEnumerator ResolveRoutine()
+    {
+        SetLayoutWinningNumberPosition();
+        if (!QuickSpin) yield return WaitForEndOfFrame.Instance;
+        ShowLayoutWinningNumberPosition();
+        m_ControlsDownAlpha = ALPHA_CONTROLS_DOWN_2;
+        if (!QuickSpin) yield return new WaitForSeconds(0.25f);
+        m_RouletteHelper?.ShowWinningPositionsGlow();
+        m_DialogAnimationScript?.PunchStatisticsWinningNumberItem();
+        m_RouletteHelper?.WinDialogPopUp();
+        float d = QuickSpin ? 0.875f : 1.75f;
+        m_RouletteHelper?.WinningChipsPopUp(d);
+        yield return new WaitForSeconds(d);
+        AfterResolve();
+    }
+
+    public void AfterResolve()
+    {
+        m_RouletteHelper?.HideWinningPositionsGlow();
+        m_RouletteHelper?.Resolve();
+        StartCoroutine(AfterResolveRoutine());
+    }
+
+    private IEnumerator AfterResolveRoutine()
+    {
+        while (Pm.RouletteData.bet != 0) yield return WaitForEndOfFrame.Instance;
+        m_ControlsDownAlpha = ALPHA_CONTROLS_DOWN_DEFAULT;
+        DestroyCreatedChips();
+        m_RouletteController?.SetBetsInLayout(false);
+        blockedLayoutChange = false;
+        m_DialogAnimationScript?.MinimizeStatisticsWinningNumberItem();
+        if (layoutWinningNumber != null) layoutWinningNumber.SetActive(false);
+        m_RouletteController?.UnsetPlayBtnWaiting();
+        yield return new WaitForSeconds(0.5f);
+        m_RouletteController?.UnsetPlayBtnWaiting();
+        OnFinished?.Invoke();
+    }
+
+    /// <summary>Places the marker on the winning number's straight zone ("00" for 37); a missing zone leaves it where it is.</summary>
+    public void SetLayoutWinningNumberPosition()
+    {
+        layoutWinningNumber?.SetActive(false);
+        string id = LayoutZones.NumberName(winningNumber);
+        if (RouletteHelper.TryGetZone(id, out var zone) && zone != null && layoutWinningNumber != null)
+        {
+            var p = zone.Transform.Position;
+            layoutWinningNumber.Transform.Position = new System.Numerics.Vector3(p.X, p.Y, layoutWinningNumber.Transform.Position.Z);
+        }
+    }
+
+    public void ShowLayoutWinningNumberPosition() => layoutWinningNumber?.SetActive(true);
+
+    public void DestroyCreatedChips()
+    {
+        currentChipsCount = 0;
+        m_ActualChips.Clear();
+    }
+
+    public void InitDoubleBetParams() => currentChipsCount = 0;
+
+    /// <summary>Saves the table's chip lists (held by the bet engine, so empty here) and marks the game saved.</summary>
+    public void SaveCurrentChipsAndSteps()
+    {
+        var rd = Pm.RouletteData;
+        rd.savedCurrentChipsStepsCount = currentStepsCount;
+        rd.savedCurrentChipsCount = currentChipsCount;
+        rd.savedGame = true;
+        Pm.SaveData();
+    }
+
+    public void SaveLastChipsAndSteps()
+    {
+        var rd = Pm.RouletteData;
+        rd.savedLastChipsStepsCount = currentStepsCount;
+        rd.savedLastChipsCount = currentChipsCount;
+        rd.savedLastBets = true;
+        Pm.SaveData();
+    }
+
+    // ---- table sounds ---------------------------------------------------------------------------
+
+    private void Play(string sound)
+    {
+        if (!RouletteHelper.IsHiddenStatisticsAndStrategies() || !Pm.Preferences.sounds) return;
+        m_SoundsPlayed.TryGetValue(sound, out int n);
+        m_SoundsPlayed[sound] = n + 1;
+    }
+
+    public void PlaySoundWin() => Play("win");
+    public void PlaySoundChipAllIn() => Play("chip-all-in");
+    public void PlaySoundChipOnTable() => Play("chip-on-table");
+    public void PlaySoundClear() => Play("clear");
+    public void PlaySoundMoveChips() => Play("move-chips");
+    public void PlaySoundUndo() => PlaySoundChipOnChip();
+
+    public void PlaySoundChipOnChip()
+    {
+        if (disabledSoundChipToTotal) return;
+        StartCoroutine(Block(() => disabledSoundChipToTotal = true, () => disabledSoundChipToTotal = false, delayBetweenSounds));
+        Play("chip-on-chip");
+    }
+
+    public void PlaySoundChipToTotal()
+    {
+        if (disabledSoundChipToPiggyBank) return;
+        StartCoroutine(Block(() => disabledSoundChipToPiggyBank = true, () => disabledSoundChipToPiggyBank = false, delayBetweenSounds));
+        Play("chip-to-total");
+    }
+
+    public void PlaySoundMoreChips()
+    {
+        if (disabledSoundMoreChips) return;
+        StartCoroutine(Block(() => disabledSoundMoreChips = true, () => disabledSoundMoreChips = false, 0.5f));
+        Play("more-chips");
+    }
+
+    private static IEnumerator Block(Action set, Action clear, float seconds)
+    {
+        set();
+        yield return new WaitForSeconds(seconds);
+        clear();
+    }
+
+    public static void RaiseShowWinNumber() => OnShowWinNumber?.Invoke();
+    public static void RaiseHideWinNumber() => OnHideWinNumber?.Invoke();
+}

@@ -1,0 +1,122 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Vornak.Casino.Roulette;
+
+namespace Vornak.Casino;
+
+/// <summary>One chip picture on the table: lying on a zone, flying between a seat and a zone, or in a strip.</summary>
+public class RouletteChip : Behaviour
+{
+    public RouletteChipData? m_Data;
+    public bool m_IsAvailable = true;
+    public bool m_IsMoving;
+    public RoulettePlacementZone? m_Zone;
+
+    public RouletteChipData? Data => m_Data;
+    public bool IsAvailable => m_IsAvailable;
+    public bool IsMoving => m_IsMoving;
+    public RoulettePlacementZone? Zone => m_Zone;
+
+    /// <summary>Makes a chip from the template (a bare chip object without one) under <paramref name="parent"/>, named after its chip data.</summary>
+    public static RouletteChip Create(RouletteChip? template, RouletteChipData data, Transform? parent, Vector3? position = null, Vector3? scale = null)
+    {
+        RouletteChip chip;
+        if (template != null) chip = Instantiate(template, parent);
+        else
+        {
+            var go = new GameObject(data.name);
+            go.Transform.SetParent(parent, false);
+            chip = go.AddComponent<RouletteChip>();
+        }
+        chip.GameObject.Name = data.name;
+        if (position.HasValue) chip.Transform.Position = position.Value;
+        if (scale.HasValue) chip.Transform.LocalScale = scale.Value;
+        chip.Initialize(data);
+        return chip;
+    }
+
+    public void Initialize(RouletteChipData data) => m_Data = data;
+
+    /// <summary>Marks the chip as flying to a zone, so that redrawing that zone's stack leaves it out until it lands.</summary>
+    public void SetMoving(bool active, RoulettePlacementZone? zone)
+    {
+        m_IsMoving = active;
+        m_Zone = active ? zone : null;
+    }
+
+    /// <summary>Flies from its place to <paramref name="to"/> on the smoothstep curve, then destroys itself and calls <paramref name="onFinished"/>.</summary>
+    public void MoveAndDestroy(Vector3 to, float duration, Action? onFinished)
+        => MoveAndDestroy(Transform.Position, to, duration, onFinished);
+
+    public void MoveAndDestroy(Vector3 from, Vector3 to, float duration, Action? onFinished)
+    {
+        if (duration <= 0f) { Arrive(to, onFinished); return; }
+        StartCoroutine(MoveRoutine(from, to, duration, onFinished));
+    }
+
+    private IEnumerator MoveRoutine(Vector3 from, Vector3 to, float duration, Action? onFinished)
+    {
+        float t = 0f;
+        while (true)
+        {
+            t += Time.DeltaTime;
+            float s = Mathf.SmoothStep01(t / duration);
+            var p = Transform.Position;
+            Transform.Position = new Vector3(from.X * (1 - s) + to.X * s, from.Y * (1 - s) + to.Y * s, p.Z);
+            if (t >= duration) break;
+            yield return null;
+        }
+        Arrive(to, onFinished);
+    }
+
+    private void Arrive(Vector3 to, Action? onFinished)
+    {
+        Transform.Position = new Vector3(to.X, to.Y, Transform.Position.Z);
+        Destroy(GameObject);
+        onFinished?.Invoke();
+    }
+
+    // Every chip value above 1, ascending: the denominations a stack is drawn with.
+    private static readonly RouletteChipData.ChipValue[] s_Denominations = BuildDenominations();
+
+    private static RouletteChipData.ChipValue[] BuildDenominations()
+    {
+        var list = new List<RouletteChipData.ChipValue>();
+        foreach (var v in Enum.GetValues<RouletteChipData.ChipValue>())
+            if ((long)v > 1) list.Add(v);
+        list.Sort((a, b) => ((long)a).CompareTo((long)b));
+        return list.ToArray();
+    }
+
+    /// <summary>
+    /// The chips that draw an amount, largest denomination first (the stack is drawn from the first
+    /// entry up; a new bet's flying chip is of the last). A denomination is taken only while the rest
+    /// stays a multiple of the smallest chip, else one fewer and the rest carried on: 30 is three 10s,
+    /// not a 25. Below 10, or 15, the stack is empty; the digits below 5 stay undrawn (12343 draws 12330).
+    /// </summary>
+    public static OrderedDictionary<RouletteChipData.ChipValue, long> GetChipStack(long value)
+    {
+        var result = new OrderedDictionary<RouletteChipData.ChipValue, long>();
+        long step = (long)s_Denominations[0];
+        long remaining = value;
+        for (int i = s_Denominations.Length - 1; i >= 0 && remaining > 0; i--)
+        {
+            long d = (long)s_Denominations[i];
+            long j = remaining / d;
+            long r = remaining % d;
+            if (j < 1) continue;
+            if (r % step == 0)
+            {
+                result.Add(s_Denominations[i], j);
+                remaining = r;
+            }
+            else if (j >= 2)
+            {
+                result.Add(s_Denominations[i], j - 1);
+                remaining = r + d;
+            }
+        }
+        return result;
+    }
+}

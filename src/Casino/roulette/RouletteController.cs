@@ -1,0 +1,445 @@
+using System.Collections;
+using Engine;
+using Vornak.Casino.Roulette;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// The roulette table's controller: the round state that everybody consults before acting (idle,
+/// spinning, evaluation), the spin-in-progress flag, and the sequence that carries a spin from the
+/// request to the next idle table. It also switches the control buttons and moves the view between the
+/// layout and the wheel.
+/// </summary>
+public class RouletteController : Behaviour
+{
+    public enum GameState { Idle = 0, RouletteSpins = 1, Evaluation = 2, GameOver = 3, RateUs = 4 }
+    public enum Control { Play, Chips, Rebet, Undo, Clear, Double, Strategies }
+    public enum CanvasPosition { Layout, Roulette }
+
+    // ---- statics (one value for the whole run) -------------------------------------------------
+
+    public static GameState currentGameState = GameState.Idle;
+    public static bool startedSpin;
+    public static bool strategyEndFlag;
+    public static int lastCenteredStrategy = -1;
+    public static bool lastCenteredStrategyDetail;
+    public static bool strategyFirstOpenInSession = true;
+    public static bool paused;
+    public static bool loadSceneFlag;
+    public const float MAIN_DURATION = 0.5f;
+    public const float MAIN_DURATION_2 = 0.75f;
+
+    public static bool activeBtnPlay, activeBtnChips, activeBtnRebet, activeBtnUndo, activeBtnClear, activeBtnDouble, activeBtnStrategies;
+    public static bool fastRoulette, quickSpinNormalFlag;
+
+    /// <summary>Raised once per spin with the winning number (37 for 00).</summary>
+    public static event Action<int>? OnGetWinNumber;
+    public static event Action? OnStatisticsOpened, OnStatisticsClosed, OnStrategiesOpened, OnStrategiesClosed;
+
+    // ---- instance state ----------------------------------------------------------------------
+
+    public float activatePlayCounter;
+    public float gameStateIdleCounter;
+    public float shiftMainCanvasCounter;
+    public int winningNumber = -1;
+    public bool changedWinningNumber;
+    public bool playBtnWaiting;
+    public bool m_restartFlag;
+    public bool disabledMainControls;
+    public bool emptySpinDisabled;
+    public CanvasPosition currentCanvasPosition = CanvasPosition.Layout;
+    public CanvasPosition lastCanvasPosition = CanvasPosition.Layout;
+
+    // ---- scene references --------------------------------------------------------------------
+
+    public RouletteHelper? m_RouletteHelper;
+    public LayoutScript? layoutScript;
+    public MenuController? menuController;
+    public GameObject? strategies, statisticsMenu;
+    public GameObject? shadow, effectLight, placeholder, tutorial, selectTable, btnSpin, btnStrategiesComplete, canvasRoulette, rouletteWinningNumber;
+
+    private readonly SequenceSlot m_Shift = new();
+    private readonly SequenceSlot m_Restart = new();
+
+    private static PlayerManager Pm => The.PlayerManager;
+    private RouletteAnimationScript? Wheel => GetComponent<RouletteAnimationScript>();
+    private StrategiesController? Strategies => strategies != null ? strategies.GetComponent<StrategiesController>() : null;
+
+    // ---- set-up ------------------------------------------------------------------------------
+
+    protected override void Awake()
+    {
+        Pm.SetLanguage();
+        Pm.SaveData();
+        layoutScript ??= GetComponent<LayoutScript>();
+        menuController ??= GetComponent<MenuController>();
+    }
+
+    protected override void Start()
+    {
+        loadSceneFlag = false;
+        Init(true);
+    }
+
+    public void Init(bool resetAllPositions)
+    {
+        var rd = Pm.RouletteData;
+        activatePlayCounter = 0.15f;
+        currentGameState = GameState.Idle;
+        SetActive(shadow, false);
+        SetActive(effectLight, false);
+        if (!rd.savedGame)
+        {
+            rd.betsInLayout = false;
+            rd.emptySpin = false;
+            for (int i = 0; i < rd.statsLastNumbersCount.Length; i++) rd.statsLastNumbersCount[i] = 0;
+            rd.savedCurrentChipsCount = rd.savedCurrentChipsStepsCount = rd.savedLastChipsCount = rd.savedLastChipsStepsCount = 0;
+            rd.savedLastBets = false;
+            if (resetAllPositions) rd.selectedChipId = 0;
+        }
+        UpdateBtns(true, false);
+        SetActive(placeholder, false);
+        rd.resultSession = 0;
+        SetActive(btnStrategiesComplete, true);
+        SetActive(btnSpin, true);
+        SetActive(canvasRoulette, false);
+        SetActive(rouletteWinningNumber, false);
+        SetActive(strategies, false);
+        SetActive(statisticsMenu, false);
+        if (rd.tutorial && Pm.Data.total >= Chips.CHIP_VALUE[Chips.CHIP_TUTORIAL_ID]) SetActive(tutorial, true);
+        menuController?.SetMainControls();
+        rd.strategyAutospinActive = false;
+        Pm.SaveData();
+        CheckActiveStrategy();
+    }
+
+    /// <summary>
+    /// A saved strategy run resumes when the chips cover its next stake and it has work left; a run that
+    /// cannot resume is ended here (its settings kept), so the controls do not stay locked.
+    /// </summary>
+    public void CheckActiveStrategy()
+    {
+        var rd = Pm.RouletteData;
+        SetActive(btnSpin, true);
+        if (!rd.strategyActive) return;
+        bool sequence = rd.selectedStrategy is 3 or 5 or 6;
+        bool workLeft = sequence ? rd.selectedStrategyActualSequenceLength > 0 : rd.selectedStrategyActualRoundsCount > 0;
+        bool covered = Pm.Data.total + rd.bet >= rd.selectedStrategyActualBet;
+        bool resumed = false;
+        if (workLeft && covered && strategies != null)
+        {
+            strategies.SetActive(true);
+            resumed = Strategies?.PlayStrategyAfterStart() ?? false;
+            if (!resumed) strategies.SetActive(false);
+        }
+        if (resumed) return;
+        rd.strategyActive = false;
+        Pm.SaveData();
+    }
+
+    private static void SetActive(GameObject? go, bool active) => go?.SetActive(active);
+
+    // ---- per frame ---------------------------------------------------------------------------
+
+    protected override void Update()
+    {
+        if (loadSceneFlag || paused) return;
+        float dt = Time.DeltaTime;
+        if (activatePlayCounter > 0f) activatePlayCounter -= dt;
+        if (gameStateIdleCounter > 0f) gameStateIdleCounter -= dt;
+        if (shiftMainCanvasCounter > 0f) shiftMainCanvasCounter -= dt;
+        if (tutorial != null && tutorial.ActiveSelf && !Pm.RouletteData.tutorial) tutorial.SetActive(false);
+        if (Pm.RouletteData.quickSpin && currentGameState == GameState.RouletteSpins && !fastRoulette)
+        {
+            fastRoulette = true;
+            Wheel?.StopRouletteRotation();
+        }
+    }
+
+    /// <summary>A tap during the spin speeds the wheel up, from 10 s after the spin started.</summary>
+    public void HandleTap()
+    {
+        if (loadSceneFlag || paused) return;
+        if (currentGameState == GameState.RouletteSpins && activatePlayCounter <= 0f) Wheel?.StopRouletteRotation();
+    }
+
+    // ---- the spin sequence -------------------------------------------------------------------
+
+    public void PressedBtnSpin()
+    {
+        LockMainControls();
+        startedSpin = true;
+        SetGameStateRouletteSpins();
+    }
+
+    private void LockMainControls()
+    {
+        disabledMainControls = true;
+        Invoke(nameof(UnlockMainControls), 0.35f);
+    }
+
+    public void UnlockMainControls() => disabledMainControls = false;
+
+    public void SetGameStateRouletteSpins()
+    {
+        var rd = Pm.RouletteData;
+        Strategies?.UpdateStrategy();
+        if (rd.tutorial && rd.tutorialStep == 4) rd.tutorialStep = 5;
+        Wheel?.InitAllRouletteParameters();
+        DeactivateControl(Control.Play);
+        DeactivateControl(Control.Rebet);
+        DeactivateControl(Control.Undo);
+        DeactivateControl(Control.Clear);
+        DeactivateControl(Control.Chips);
+        DeactivateControl(Control.Double);
+        SetActive(shadow, true);
+        SetActive(effectLight, true);
+        fastRoulette = false;
+        quickSpinNormalFlag = false;
+        if (rd.bet > 0) rd.usedBet = true;
+        Pm.SaveData();
+        StartCoroutine(StartSpin());
+    }
+
+    private IEnumerator StartSpin()
+    {
+        var rd = Pm.RouletteData;
+        activatePlayCounter = 10f;
+        currentGameState = GameState.RouletteSpins;
+        menuController?.SetMainControls();
+        if (rd.betsInLayout)
+        {
+            rd.emptySpin = false;
+            rd.savedLastBetValue = rd.bet;
+            layoutScript?.SaveLastChipsAndSteps();
+        }
+        yield return new WaitForSeconds(0.05f);
+        ChangeCanvasPosition(CanvasPosition.Roulette);
+    }
+
+    /// <summary>The wheel accepted a pocket.</summary>
+    public void GameSetWinningNumber(int number)
+    {
+        winningNumber = number;
+        changedWinningNumber = true;
+        layoutScript?.TempResolve(number);
+        OnGetWinNumber?.Invoke(number);
+    }
+
+    /// <summary>The result has been shown: back to the layout for the payout.</summary>
+    public void SetGameStateEvaluation()
+    {
+        activatePlayCounter = 10f;
+        currentGameState = GameState.Evaluation;
+        if (Pm.RouletteData.betsInLayout) Pm.RouletteData.betsInLayout = false;
+        SetActive(shadow, false);
+        SetActive(effectLight, false);
+        ChangeCanvasPosition(lastCanvasPosition);
+        if (Pm.RouletteData.strategyActive) Strategies?.ActivateBtnStopOverlay();
+    }
+
+    /// <summary>The seats were paid. A second call within 2 s changes nothing.</summary>
+    public void SetGameStateIdle(long winValue, long betValue)
+    {
+        if (gameStateIdleCounter > 0f) return;
+        var rd = Pm.RouletteData;
+        activatePlayCounter = 0.15f;
+        gameStateIdleCounter = 2f;
+        currentGameState = GameState.Idle;
+        SaveCurrentChipsAndSteps();
+        if (rd.tutorial && rd.tutorialStep == 6) rd.tutorialStep = 7;
+        SetActive(placeholder, false);
+        if (betValue > 0 && rd.strategyActive) Strategies?.EvaluateStrategy(winValue);
+        if (rd.tutorial && rd.tutorialStep > 6)
+        {
+            rd.tutorial = false;
+            menuController?.OpenMenuWithDelay(1f);
+        }
+        else
+        {
+            menuController?.SetMainControls();
+            long floor = rd.tutorial ? Chips.CHIP_VALUE[Chips.CHIP_TUTORIAL_ID] : Chips.CHIP_VALUE[Chips.CHIP_MIN_ID];
+            if (Pm.Data.total < floor)
+            {
+                menuController?.OutOfChips(0.5f);
+                rd.usedBet = false;
+                Pm.SaveData();
+                return;
+            }
+            if (!rd.tutorial) menuController?.EnableNextRewardCountdown(true);
+        }
+        rd.usedBet = false;
+        Pm.SaveData();
+    }
+
+    public void UnsetPlayBtnWaiting()
+    {
+        playBtnWaiting = false;
+        activatePlayCounter = 0.15f;
+        startedSpin = false;
+    }
+
+    public void SaveCurrentChipsAndSteps() => layoutScript?.SaveCurrentChipsAndSteps();
+
+    // ---- the view between layout and wheel ---------------------------------------------------
+
+    public void ChangeCanvasPosition(CanvasPosition p)
+    {
+        if (shiftMainCanvasCounter > 0f) return;
+        shiftMainCanvasCounter = 0.25f;
+        var previous = currentCanvasPosition;
+        if (p == CanvasPosition.Roulette)
+        {
+            lastCanvasPosition = CanvasPosition.Layout;
+            SetActive(canvasRoulette, true);
+            SetActive(rouletteWinningNumber, true);
+        }
+        else lastCanvasPosition = currentCanvasPosition;
+        currentCanvasPosition = p;
+        m_Shift.Start(this, Shift(previous, p));
+    }
+
+    private IEnumerator Shift(CanvasPosition from, CanvasPosition to)
+    {
+        while (paused) yield return null;
+        if (to == CanvasPosition.Layout) yield return new WaitForSeconds(0.01f);
+        if (from == CanvasPosition.Roulette && to == CanvasPosition.Layout) SetActive(placeholder, true);
+        yield return new WaitForSeconds(to == CanvasPosition.Roulette ? MAIN_DURATION : MAIN_DURATION_2 - 0.25f);
+        if (from == CanvasPosition.Roulette && to == CanvasPosition.Layout && changedWinningNumber)
+        {
+            yield return new WaitForSeconds(Pm.RouletteData.quickSpin ? 0.125f : 0.25f);
+            changedWinningNumber = false;
+            activatePlayCounter = 10f;
+            playBtnWaiting = true;
+            layoutScript?.Resolve();
+        }
+        if (to == CanvasPosition.Layout)
+        {
+            SetActive(canvasRoulette, false);
+            SetActive(rouletteWinningNumber, false);
+        }
+        else yield return new WaitForSeconds(0.5f);
+    }
+
+    // ---- restart after a change of table type ------------------------------------------------
+
+    public void Restart() => RestartGame();
+
+    public void RestartGame()
+    {
+        if (m_restartFlag) return;
+        m_restartFlag = true;
+        StopAllCoroutines();
+        layoutScript?.StopAllCoroutines();
+        Wheel?.StopAllCoroutines();
+        m_Restart.Start(this, RestartRoutine());
+    }
+
+    private IEnumerator RestartRoutine()
+    {
+        loadSceneFlag = false;
+        yield return WaitForEndOfFrame.Instance;
+        if (Pm.RouletteData.betsInLayout)
+        {
+            ForcedClear();
+            yield return new WaitForSeconds(0.25f);
+        }
+        Pm.RouletteData.savedLastBets = false;
+        Pm.SaveData();
+        yield return WaitForEndOfFrame.Instance;
+        Init(false);
+        yield return new WaitForSeconds(0.5f);
+        menuController?.HideShadow();
+        m_restartFlag = false;
+    }
+
+    // ---- controls ----------------------------------------------------------------------------
+
+    /// <summary>Play on (unless empty spins are off and no bets lie on the layout); Clear and Undo with bets on the layout; Double when possible.</summary>
+    public void UpdateBtns(bool updateSelectedChip, bool isDoubleBet)
+    {
+        if (updateSelectedChip) UpdateSelectedChip();
+        bool bets = Pm.RouletteData.betsInLayout;
+        if (emptySpinDisabled && !bets) DeactivateControl(Control.Play); else ActivateControl(Control.Play);
+        if (bets) { ActivateControl(Control.Clear); ActivateControl(Control.Undo); }
+        else { DeactivateControl(Control.Clear); DeactivateControl(Control.Undo); }
+        if (isDoubleBet) ActivateControl(Control.Double); else DeactivateControl(Control.Double);
+    }
+
+    /// <summary>Chip 0 is never offered: it becomes the first chip; a chip the total no longer covers moves down to the highest one it does.</summary>
+    public void UpdateSelectedChip()
+    {
+        var rd = Pm.RouletteData;
+        long total = Pm.Data.total;
+        if (rd.selectedChipId < Chips.CHIP_FIRST_ID) rd.selectedChipId = Chips.CHIP_FIRST_ID;
+        if (rd.selectedChipId >= Chips.CHIP_ALLIN_ID || Chips.CHIP_VALUE[rd.selectedChipId] <= total) return;
+        int best = Chips.CHIP_FIRST_ID;
+        for (int id = Chips.CHIP_FIRST_ID; id < Chips.CHIP_ALLIN_ID; id++)
+            if (Chips.CHIP_VALUE[id] <= total) best = id;
+        rd.selectedChipId = best;
+    }
+
+    public void ActivateControl(Control c)
+    {
+        if (Pm.RouletteData.strategyActive && c != Control.Play) return;
+        SetFlag(c, true);
+    }
+
+    public void DeactivateControl(Control c) => SetFlag(c, false);
+
+    private static void SetFlag(Control c, bool on)
+    {
+        switch (c)
+        {
+            case Control.Play: activeBtnPlay = on; break;
+            case Control.Chips: activeBtnChips = on; break;
+            case Control.Rebet: activeBtnRebet = on; break;
+            case Control.Undo: activeBtnUndo = on; break;
+            case Control.Clear: activeBtnClear = on; break;
+            case Control.Double: activeBtnDouble = on; break;
+            case Control.Strategies: activeBtnStrategies = on; break;
+        }
+    }
+
+    public void DeactivateBtnRebet() => DeactivateControl(Control.Rebet);
+
+    public void ActivateBtnRebet() => m_RouletteHelper?.UpdateBtnRepeatBet();
+
+    public void SetBetsInLayout(bool value)
+    {
+        if (Pm.RouletteData.betsInLayout != value) Pm.RouletteData.betsInLayout = value;
+        UpdateBtns(true, false);
+    }
+
+    /// <summary>Clears the player's bets without sound, every chip back to the total.</summary>
+    public void ForcedClear()
+    {
+        var local = ClientsManager.s_LocalClient;
+        if (local != null && m_RouletteHelper != null) m_RouletteHelper.ClearBet(local, false, true);
+    }
+
+    public void SetQuickSpin(bool active)
+    {
+        var rd = Pm.RouletteData;
+        if (active == rd.quickSpin) return;
+        rd.quickSpin = active;
+        Pm.SaveData();
+        if (!active) quickSpinNormalFlag = true;
+    }
+
+    public void PlaySoundBtnInactive() { }
+
+    // The player's buttons: each acts only while its control is on and the table takes bets.
+    public void PressedBtnUndo() { if (activeBtnUndo && !disabledMainControls && Local() is { } c) m_RouletteHelper?.UndoBet(c); }
+    public void PressedBtnClear() { if (activeBtnClear && !disabledMainControls && Local() is { } c) m_RouletteHelper?.ClearBet(c, true); }
+    public void PressedBtnDouble() { if (activeBtnDouble && !disabledMainControls && Local() is { } c) m_RouletteHelper?.DoubleBet(c); }
+    public void PressedBtnRebet() { if (activeBtnRebet && !disabledMainControls) m_RouletteHelper?.RepeatBet(); }
+    public void PressedBtnPlay() { if (activeBtnPlay && !disabledMainControls) m_RouletteHelper?.PressedSpin(); }
+
+    private static RouletteClient? Local() => RouletteHelper.IsBusy() ? null : ClientsManager.s_LocalClient;
+
+    public static void RaiseStatisticsOpened() => OnStatisticsOpened?.Invoke();
+    public static void RaiseStatisticsClosed() => OnStatisticsClosed?.Invoke();
+    public static void RaiseStrategiesOpened() => OnStrategiesOpened?.Invoke();
+    public static void RaiseStrategiesClosed() => OnStrategiesClosed?.Invoke();
+}

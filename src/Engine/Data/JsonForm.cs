@@ -1,0 +1,70 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// The JSON form of a record, as the save files hold it: one object without whitespace; one member per
+/// public field (and per [Serialized] non-public one), named like the field, base class fields first, in
+/// declaration order. Integers are exact (longs never pass through double); floats and doubles are the
+/// shortest invariant text that reads back to the same value; enums are their integers; arrays and lists
+/// are always written (null as []), arrays of arrays as nested arrays; colours as {"r","g","b","a"};
+/// nested classes and structs as objects. Dates, [NonSerialized] fields and types the form does not carry
+/// are left out. Reading builds the record with its constructor and sets every member present (an array
+/// is replaced whole); missing members keep their values and unknown members are ignored.
+/// Malformed text or a value of the wrong kind throws <see cref="JsonException"/>.
+/// </summary>
+public static class JsonForm
+{
+    private const int MaxDepth = 256;
+
+    internal static readonly JavaScriptEncoder Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
+
+    private static readonly JsonWriterOptions writerOptions = new() { Encoder = Encoder, Indented = false, MaxDepth = MaxDepth };
+    private static readonly JsonReaderOptions readerOptions = new() { MaxDepth = MaxDepth };
+
+    public static string ToJson(object record) => Encoding.UTF8.GetString(Write(record).WrittenSpan);
+
+    /// <summary>The JSON form as UTF-8 bytes (no byte-order mark), ready for a file.</summary>
+    public static byte[] ToJsonUtf8(object record) => Write(record).WrittenSpan.ToArray();
+
+    public static T FromJson<T>(string json) where T : new()
+    {
+        object record = new T();
+        FromJsonOverwrite(json, record);
+        return (T)record;
+    }
+
+    /// <summary>Sets the members present in <paramref name="json"/> on an existing record (a boxed struct is changed in its box).</summary>
+    public static void FromJsonOverwrite(string json, object record)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        ArgumentNullException.ThrowIfNull(record);
+        var plan = JsonCodecs.Plan(record.GetType());
+        var text = json.AsSpan();
+        if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
+        var bytes = Encoding.UTF8.GetBytes(text.ToArray());
+        var reader = new Utf8JsonReader(bytes, readerOptions);
+        try
+        {
+            if (!reader.Read()) throw new JsonException("The text holds no JSON value.");
+            plan.Populate(ref reader, record);
+            if (reader.Read()) throw new JsonException($"Unexpected text after the object at byte {reader.TokenStartIndex}.");
+        }
+        catch (Exception e) when (e is FormatException or InvalidOperationException or OverflowException)
+        {
+            throw new JsonException($"{record.GetType().Name}: {e.Message}", e);
+        }
+    }
+
+    private static ArrayBufferWriter<byte> Write(object record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        var plan = JsonCodecs.Plan(record.GetType());
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var writer = new Utf8JsonWriter(buffer, writerOptions)) plan.Write(writer, record);
+        return buffer;
+    }
+}

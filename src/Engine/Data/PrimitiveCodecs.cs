@@ -1,0 +1,174 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+
+namespace Engine;
+
+internal sealed class BoolCodec : JsonCodec<bool>
+{
+    public override void Write(Utf8JsonWriter writer, bool value) => writer.WriteBooleanValue(value);
+    public override bool Read(ref Utf8JsonReader reader, bool current, bool hasCurrent) => reader.GetBoolean();
+}
+
+/// <summary>
+/// Every integer type, through the writer's and reader's 64-bit integer paths (never through double);
+/// a number outside the type's range throws.
+/// </summary>
+internal sealed class IntegerCodec<T> : JsonCodec<T> where T : struct, IBinaryInteger<T>, IMinMaxValue<T>
+{
+    private static readonly bool signed = T.IsNegative(T.MinValue);
+
+    public override void Write(Utf8JsonWriter writer, T value)
+    {
+        if (signed) writer.WriteNumberValue(long.CreateTruncating(value));
+        else writer.WriteNumberValue(ulong.CreateTruncating(value));
+    }
+
+    public override T Read(ref Utf8JsonReader reader, T current, bool hasCurrent)
+        => signed ? T.CreateChecked(reader.GetInt64()) : T.CreateChecked(reader.GetUInt64());
+}
+
+internal sealed class DecimalCodec : JsonCodec<decimal>
+{
+    public override void Write(Utf8JsonWriter writer, decimal value) => writer.WriteNumberValue(value);
+    public override decimal Read(ref Utf8JsonReader reader, decimal current, bool hasCurrent) => reader.GetDecimal();
+}
+
+/// <summary>
+/// Floats and doubles in the shortest text that reads back to the same value, culture-invariant.
+/// JSON has no NaN or infinities; those are written as the strings "NaN", "Infinity" and "-Infinity"
+/// so that a save never fails on them, and read back from the same strings.
+/// </summary>
+internal static class FloatText
+{
+    public static void Write<T>(Utf8JsonWriter writer, T value) where T : IBinaryFloatingPointIeee754<T>, IUtf8SpanFormattable
+    {
+        if (T.IsNaN(value)) { writer.WriteStringValue("NaN"); return; }
+        if (T.IsInfinity(value)) { writer.WriteStringValue(T.IsNegative(value) ? "-Infinity" : "Infinity"); return; }
+        Span<byte> text = stackalloc byte[40];
+        value.TryFormat(text, out int written, "R", CultureInfo.InvariantCulture);
+        writer.WriteRawValue(text[..written], skipInputValidation: true);
+    }
+
+    public static bool TryReadNamed(ref Utf8JsonReader reader, out double value)
+    {
+        value = 0;
+        if (reader.TokenType != JsonTokenType.String) return false;
+        if (reader.ValueTextEquals("NaN"u8)) value = double.NaN;
+        else if (reader.ValueTextEquals("Infinity"u8)) value = double.PositiveInfinity;
+        else if (reader.ValueTextEquals("-Infinity"u8)) value = double.NegativeInfinity;
+        else return false;
+        return true;
+    }
+}
+
+internal sealed class SingleCodec : JsonCodec<float>
+{
+    public override void Write(Utf8JsonWriter writer, float value) => FloatText.Write(writer, value);
+
+    public override float Read(ref Utf8JsonReader reader, float current, bool hasCurrent)
+        => FloatText.TryReadNamed(ref reader, out double named) ? (float)named : reader.GetSingle();
+}
+
+internal sealed class DoubleCodec : JsonCodec<double>
+{
+    public override void Write(Utf8JsonWriter writer, double value) => FloatText.Write(writer, value);
+
+    public override double Read(ref Utf8JsonReader reader, double current, bool hasCurrent)
+        => FloatText.TryReadNamed(ref reader, out double named) ? named : reader.GetDouble();
+}
+
+internal sealed class StringCodec : JsonCodec<string?>
+{
+    public override void Write(Utf8JsonWriter writer, string? value)
+    {
+        if (value == null) writer.WriteNullValue();
+        else writer.WriteStringValue(value);
+    }
+
+    public override string? Read(ref Utf8JsonReader reader, string? current, bool hasCurrent)
+        => reader.TokenType switch
+        {
+            JsonTokenType.Null => null,
+            JsonTokenType.String => reader.GetString(),
+            _ => throw Mismatch(ref reader),
+        };
+}
+
+/// <summary>A char as a string of that one character.</summary>
+internal sealed class CharCodec : JsonCodec<char>
+{
+    public override void Write(Utf8JsonWriter writer, char value)
+    {
+        Span<char> one = [value];
+        writer.WriteStringValue(one);
+    }
+
+    public override char Read(ref Utf8JsonReader reader, char current, bool hasCurrent)
+    {
+        var s = reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+        return s is { Length: 1 } ? s[0] : throw Mismatch(ref reader);
+    }
+}
+
+/// <summary>Enumeration values as their integers.</summary>
+internal sealed class EnumCodec<T> : JsonCodec<T> where T : struct, Enum
+{
+    private static readonly bool unsigned = Type.GetTypeCode(Enum.GetUnderlyingType(typeof(T))) is
+        TypeCode.Byte or TypeCode.UInt16 or TypeCode.UInt32 or TypeCode.UInt64;
+
+    public override void Write(Utf8JsonWriter writer, T value)
+    {
+        if (unsigned) writer.WriteNumberValue(Convert.ToUInt64(value, CultureInfo.InvariantCulture));
+        else writer.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
+    }
+
+    public override T Read(ref Utf8JsonReader reader, T current, bool hasCurrent)
+    {
+        if (unsigned)
+        {
+            ulong u = reader.GetUInt64();
+            var e = (T)Enum.ToObject(typeof(T), u);
+            return Convert.ToUInt64(e, CultureInfo.InvariantCulture) == u ? e : throw Mismatch(ref reader);
+        }
+        long v = reader.GetInt64();
+        var value = (T)Enum.ToObject(typeof(T), v);
+        return Convert.ToInt64(value, CultureInfo.InvariantCulture) == v ? value : throw Mismatch(ref reader);
+    }
+}
+
+/// <summary>A colour as {"r":..,"g":..,"b":..,"a":..}.</summary>
+internal sealed class ColorCodec : JsonCodec<Color>
+{
+    private static readonly JsonEncodedText r = JsonEncodedText.Encode("r"), g = JsonEncodedText.Encode("g"),
+        b = JsonEncodedText.Encode("b"), a = JsonEncodedText.Encode("a");
+    private static readonly SingleCodec channel = new();
+
+    public override void Write(Utf8JsonWriter writer, Color value)
+    {
+        writer.WriteStartObject();
+        writer.WritePropertyName(r); FloatText.Write(writer, value.R);
+        writer.WritePropertyName(g); FloatText.Write(writer, value.G);
+        writer.WritePropertyName(b); FloatText.Write(writer, value.B);
+        writer.WritePropertyName(a); FloatText.Write(writer, value.A);
+        writer.WriteEndObject();
+    }
+
+    public override Color Read(ref Utf8JsonReader reader, Color current, bool hasCurrent)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject) throw Mismatch(ref reader);
+        var c = hasCurrent ? current : default;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            bool isR = reader.ValueTextEquals("r"u8), isG = reader.ValueTextEquals("g"u8),
+                 isB = reader.ValueTextEquals("b"u8), isA = reader.ValueTextEquals("a"u8);
+            reader.Read();
+            if (isR) c.R = channel.Read(ref reader, 0, false);
+            else if (isG) c.G = channel.Read(ref reader, 0, false);
+            else if (isB) c.B = channel.Read(ref reader, 0, false);
+            else if (isA) c.A = channel.Read(ref reader, 0, false);
+            else reader.Skip();
+        }
+        return c;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>The written fields of a record type, in the order they are written; built once per type.</summary>
+internal sealed class RecordPlan
+{
+    internal sealed record Member(FieldInfo Field, JsonEncodedText Name, JsonCodec Codec);
+
+    private Member[] members = [];
+    private readonly Dictionary<string, Member> byName = new(StringComparer.Ordinal);
+
+    public RecordPlan(Type type) => Type = type;
+
+    public Type Type { get; }
+
+    /// <summary>
+    /// Public instance fields and [Serialized] ones, base class first, each in declaration order;
+    /// [NonSerialized] fields and fields of a type the form does not carry are left out.
+    /// </summary>
+    internal void Build()
+    {
+        var levels = new List<Type>();
+        for (var t = Type; t != null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType) levels.Add(t);
+        levels.Reverse();
+        var list = new List<Member>();
+        foreach (var level in levels)
+        {
+            var fields = level.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+            Array.Sort(fields, static (x, y) => x.MetadataToken.CompareTo(y.MetadataToken));
+            foreach (var f in fields)
+            {
+                if (f.IsDefined(typeof(NonSerializedAttribute), false)) continue;
+                if (!f.IsPublic && !f.IsDefined(typeof(SerializedAttribute), false)) continue;
+                var codec = JsonCodecs.For(f.FieldType);
+                if (codec == null) continue;
+                var m = new Member(f, JsonEncodedText.Encode(f.Name, JsonForm.Encoder), codec);
+                list.Add(m);
+                byName[f.Name] = m;
+            }
+        }
+        members = list.ToArray();
+    }
+
+    public void Write(Utf8JsonWriter writer, object record)
+    {
+        writer.WriteStartObject();
+        foreach (var m in members)
+        {
+            writer.WritePropertyName(m.Name);
+            m.Codec.WriteBoxed(writer, m.Field.GetValue(record));
+        }
+        writer.WriteEndObject();
+    }
+
+    /// <summary>Sets every member present on <paramref name="record"/> (boxed if a struct); unknown members are skipped.</summary>
+    public void Populate(ref Utf8JsonReader reader, object record)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject)
+            throw new JsonException($"Expected an object for {Type.Name}, found {reader.TokenType} at byte {reader.TokenStartIndex}.");
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var name = reader.GetString()!;
+            reader.Read();
+            if (byName.TryGetValue(name, out var m))
+                m.Field.SetValue(record, m.Codec.ReadBoxed(ref reader, m.Field.GetValue(record)));
+            else
+                reader.Skip();
+        }
+    }
+}
+
+/// <summary>
+/// A nested record as an object of its fields. A field that holds one is filled in place (members the
+/// text lacks keep their values); a null field or an element of an array or list is made with its constructor.
+/// </summary>
+internal sealed class RecordCodec<T>(RecordPlan plan) : JsonCodec<T>
+{
+    public override void Write(Utf8JsonWriter writer, T value)
+    {
+        if (value is null) writer.WriteNullValue();
+        else plan.Write(writer, value);
+    }
+
+    public override T Read(ref Utf8JsonReader reader, T current, bool hasCurrent)
+    {
+        if (reader.TokenType == JsonTokenType.Null)
+            return typeof(T).IsValueType ? throw Mismatch(ref reader) : default!;
+        object record = hasCurrent && current is not null ? current : Activator.CreateInstance(typeof(T), nonPublic: true)!;
+        plan.Populate(ref reader, record);
+        return (T)record;
+    }
+}

@@ -1,0 +1,67 @@
+using Engine;
+using Vornak.Casino;
+
+namespace Casino.Tests;
+
+/// <summary>
+/// A fresh headless runtime per test with its own empty data folder, the log captured, and every scene
+/// object destroyed at the end so that the next test's services can register.
+/// </summary>
+public abstract class CasinoTest : IDisposable
+{
+    protected readonly HeadlessPlatform Platform = new();
+    protected readonly EngineRuntime Runtime;
+    protected readonly List<(LogLevel Level, string Message)> Log = new();
+    protected readonly string DataFolder = Path.Combine(Path.GetTempPath(), "casino-core-" + Guid.NewGuid().ToString("N"));
+    private readonly string oldDataPath = Application.PersistentDataPath;
+    private readonly Func<string> oldDeviceLanguage = PlayerManager.s_deviceLanguage;
+    private readonly Action<LogLevel, string> sink;
+
+    protected CasinoTest()
+    {
+        Debug.WriteToStandardError = false;
+        Runtime = EngineRuntime.Create(Platform);
+        sink = (l, m) => Log.Add((l, m));
+        Debug.AddSink(sink);
+        Directory.CreateDirectory(DataFolder);
+        Application.PersistentDataPath = DataFolder;
+        PlayerManager.s_deviceLanguage = () => "en";
+        Rand.InitState(1234);
+    }
+
+    protected void Frame(float dt = 1f / 60f) => Runtime.RunFrame(dt);
+
+    protected void Frames(int n, float dt = 1f / 60f)
+    {
+        for (int i = 0; i < n; i++) Runtime.RunFrame(dt);
+    }
+
+    protected string FilePath(string name) => Path.Combine(DataFolder, name);
+
+    protected void WriteFile(string name, string text) => File.WriteAllText(FilePath(name), text);
+
+    protected string ReadFile(string name) => File.ReadAllText(FilePath(name));
+
+    /// <summary>A player manager on a system object, as the boot scene makes it; its start-up runs on the next frame.</summary>
+    protected PlayerManager CreatePlayerManager()
+    {
+        var go = new GameObject("PlayerManager");
+        return go.AddComponent<PlayerManager>();
+    }
+
+    protected bool Logged(string fragment) => Log.Exists(l => l.Message.Contains(fragment, StringComparison.Ordinal));
+
+    public virtual void Dispose()
+    {
+        var roots = new List<GameObject>();
+        Runtime.Scenes.CollectRoots(roots);
+        foreach (var r in roots) EngineObject.DestroyImmediate(r);
+        Debug.RemoveSink(sink);
+        PlayerManager.s_fileWritten = null;
+        PlayerManager.s_deviceLanguage = oldDeviceLanguage;
+        Application.PersistentDataPath = oldDataPath;
+        try { Directory.Delete(DataFolder, recursive: true); }
+        catch (IOException) { }
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,116 @@
+using Engine;
+using Vornak.Casino;
+
+namespace Casino.Tests.Avatars;
+
+/// <summary>Random draws given in advance; asking for the wrong kind of draw, or one too many, fails the test.</summary>
+public sealed class ScriptedRandom : IAvatarRandom
+{
+    private readonly Queue<object> draws = new();
+
+    public ScriptedRandom(params object[] script)
+    {
+        foreach (var d in script) draws.Enqueue(d);
+    }
+
+    public int Remaining => draws.Count;
+
+    public ScriptedRandom Then(params object[] script)
+    {
+        foreach (var d in script) draws.Enqueue(d);
+        return this;
+    }
+
+    public float Value => draws.Count > 0 && draws.Dequeue() is float f
+        ? f
+        : throw new InvalidOperationException("expected a scripted float draw next");
+
+    public int Range(int min, int max)
+    {
+        if (draws.Count == 0 || draws.Dequeue() is not int i)
+            throw new InvalidOperationException($"expected a scripted integer draw in [{min}, {max}) next");
+        if (i < min || i >= max) throw new InvalidOperationException($"scripted {i} outside [{min}, {max})");
+        return i;
+    }
+}
+
+/// <summary>A small item catalogue: n items of each kind named like the game's ("hair_1", "m_face_1").</summary>
+public sealed class TestItemSource : IAvatarItemSource
+{
+    public AvatarFaceMaleData[] AvatarFaceMaleData { get; set; } = Array.Empty<AvatarFaceMaleData>();
+    public AvatarFaceFemaleData[] AvatarFaceFemaleData { get; set; } = Array.Empty<AvatarFaceFemaleData>();
+    public AvatarHairstyleData[] AvatarHairstyleData { get; set; } = Array.Empty<AvatarHairstyleData>();
+    public AvatarBeardData[] AvatarBeardData { get; set; } = Array.Empty<AvatarBeardData>();
+    public AvatarEyewearData[] AvatarEyewearData { get; set; } = Array.Empty<AvatarEyewearData>();
+    public AvatarClothesData[] AvatarClothesData { get; set; } = Array.Empty<AvatarClothesData>();
+    public AvatarHatData[] AvatarHatData { get; set; } = Array.Empty<AvatarHatData>();
+    public AvatarAccessoryData[] AvatarAccessoryData { get; set; } = Array.Empty<AvatarAccessoryData>();
+
+    public static TestItemSource With(int male = 1, int female = 1, int hairstyles = 0, int beards = 0, int eyewear = 0,
+        int clothes = 0, int hats = 0, int accessories = 0) => new()
+    {
+        AvatarFaceMaleData = Make(male, i => new AvatarFaceMaleData($"avatar_face_m_{i:00}")),
+        AvatarFaceFemaleData = Make(female, i => new AvatarFaceFemaleData($"avatar_face_f_{i:00}")),
+        AvatarHairstyleData = Make(hairstyles, i => new AvatarHairstyleData($"hair_{i}")),
+        AvatarBeardData = Make(beards, i => new AvatarBeardData($"beard_{i}")),
+        AvatarEyewearData = Make(eyewear, i => new AvatarEyewearData($"glasses_{i}")),
+        AvatarClothesData = Make(clothes, i => new AvatarClothesData($"clothes_{i}")),
+        AvatarHatData = Make(hats, i => new AvatarHatData($"hat_{i}")),
+        AvatarAccessoryData = Make(accessories, i => new AvatarAccessoryData($"acc_{i}")),
+    };
+
+    private static T[] Make<T>(int n, Func<int, T> make)
+    {
+        var a = new T[n];
+        for (int i = 0; i < n; i++) a[i] = make(i + 1);
+        return a;
+    }
+}
+
+/// <summary>
+/// Isolates the avatar statics: an empty item lookup, a scripted random source, the log, and the
+/// conditions tables restored after the test.
+/// </summary>
+public abstract class AvatarTest : IDisposable
+{
+    protected readonly List<(LogLevel Level, string Message)> Log = new();
+    private readonly Action<LogLevel, string> sink;
+    private readonly IAvatarRandom savedRandom = GameAvatar.Random;
+    private readonly int[]?[] savedConditions = CopyRows(CharacterCustomizationDefs.CONDITIONS);
+    private readonly int[]?[] savedNotCompatible = CopyRows(CharacterCustomizationDefs.NOT_COMPATIBLE);
+
+    protected AvatarTest()
+    {
+        Debug.WriteToStandardError = false;
+        GameAvatar.ClearLookup();
+        sink = (l, m) => Log.Add((l, m));
+        Debug.AddSink(sink);
+    }
+
+    protected ScriptedRandom Script(params object[] draws)
+    {
+        var r = new ScriptedRandom(draws);
+        GameAvatar.Random = r;
+        return r;
+    }
+
+    public virtual void Dispose()
+    {
+        Debug.RemoveSink(sink);
+        GameAvatar.Random = savedRandom;
+        GameAvatar.ClearLookup();
+        for (int i = 0; i < savedConditions.Length; i++)
+        {
+            CharacterCustomizationDefs.CONDITIONS[i] = savedConditions[i];
+            CharacterCustomizationDefs.NOT_COMPATIBLE[i] = savedNotCompatible[i]!;
+        }
+        GC.SuppressFinalize(this);
+    }
+
+    private static int[]?[] CopyRows(int[]?[] rows)
+    {
+        var copy = new int[]?[rows.Length];
+        for (int i = 0; i < rows.Length; i++) copy[i] = (int[]?)rows[i]?.Clone();
+        return copy;
+    }
+}

@@ -1,0 +1,70 @@
+using Engine;
+using Vornak.Casino;
+
+namespace Casino.Tests.Core;
+
+/// <summary>Records read from files that an older or damaged game wrote are put back into a usable shape.</summary>
+public sealed class RecordRepairTests : CasinoTest
+{
+    private PlayerManager StartWith(string playerJson, string rouletteJson, string preferencesJson = "{\"lang\":2}")
+    {
+        WriteFile(PlayerManager.PlayerFile, playerJson);
+        WriteFile(PlayerManager.RouletteFile, rouletteJson);
+        WriteFile(PlayerManager.PreferencesFile, preferencesJson);
+        var pm = CreatePlayerManager();
+        Frame();
+        return pm;
+    }
+
+    [Fact]
+    public void Short_and_long_arrays_get_their_sizes_back_keeping_the_overlap_and_bad_ids_their_defaults()
+    {
+        var pm = StartWith(
+            "{\"total\":5,\"highestTotal\":[9,8],\"highestTotalPointer\":-3,\"selectedAvatar\":6,\"wheelJackpotUpgrade\":[2,9,1]," +
+            "\"emojiUnlocked\":[[false,true],[true]],\"names\":null,\"generatedAvatarFaceId\":[\"a\",null]}",
+            "{\"tutorial\":false,\"selectedChipId\":40,\"newWinningNumber\":38,\"savedCurrentChipsCount\":6000," +
+            "\"statsLastNumbersEU\":[3,37,-1],\"statsLastNumbersCount\":[21,2],\"savedLastChipsSteps\":[1,2]}",
+            "{\"lang\":9}");
+
+        var d = pm.Data;
+        Assert.Equal([9L, 8, 0, 0, 0, 0, 0], d.highestTotal);
+        Assert.Equal(0, d.highestTotalPointer);
+        Assert.Equal(-1, d.selectedAvatar);
+        Assert.Equal([2, 0], d.wheelJackpotUpgrade);
+        Assert.Equal(5, d.emojiUnlocked.Length);
+        Assert.Equal([false, true, false, true, false, true, false, false, false], d.emojiUnlocked[0]);   // the rest from the defaults
+        Assert.Equal(7, d.emojiUnlocked[1].Length);
+        Assert.True(d.emojiUnlocked[1][0]);
+        Assert.True(d.emojiUnlocked[4].Length == 25 && d.emojiUnlocked[3].Length == 7);
+        Assert.Equal(["a", "", "", "", "", ""], d.generatedAvatarFaceId);
+
+        var r = pm.RouletteData;
+        Assert.Equal((0, -1, 0), (r.selectedChipId, r.newWinningNumber, r.savedCurrentChipsCount));
+        Assert.Equal(20, r.statsLastNumbersEU.Length);
+        Assert.Equal([3, -1, -1], r.statsLastNumbersEU[..3]);
+        Assert.Equal([0, 2], r.statsLastNumbersCount);
+        Assert.Equal(1000, r.savedLastChipsSteps.Length);
+        Assert.Equal(Bets.StepType.Double, r.savedLastChipsSteps[1]);
+
+        Assert.Equal(0, pm.Preferences.lang);   // 9 is no language: back to following the desktop (English here)
+        Assert.Contains(Log, l => l.Level == LogLevel.Warning && l.Message.Contains("playerKQD.dat: highestTotal had 2 entries instead of 7"));
+        Assert.Contains(Log, l => l.Message.Contains("rouletteKQD.dat: selectedChipId was 40"));
+    }
+
+    [Fact]
+    public void A_valid_file_loads_unchanged_and_logs_no_repair()
+    {
+        var player = new PlayerManager.PlayerData { total = 123, selectedAvatar = 5, highestTotalPointer = 7 };
+        player.emojiUsedCount[4][24] = 3;
+        var roulette = new PlayerManager.RoulettePlayerData { tutorial = false, selectedChipId = 17, newWinningNumber = 37, savedLastChipsCount = 5000 };
+        roulette.statsLastNumbersUS[0] = 37;
+        string playerJson = PlayerManager.SerializeGameData(player), rouletteJson = PlayerManager.SerializeGameData(roulette);
+
+        var pm = StartWith(playerJson, rouletteJson);
+        pm.Data.sessionTimeActual = 0;   // the start frame counted its time
+
+        Assert.Equal(playerJson, PlayerManager.SerializeGameData(pm.Data));
+        Assert.Equal(rouletteJson, PlayerManager.SerializeGameData(pm.RouletteData));
+        Assert.DoesNotContain(Log, l => l.Message.StartsWith("SAVE>", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,91 @@
+using Vornak.Casino;
+
+namespace Casino.Tests.Roulette;
+
+public class RoundStateTests
+{
+    private static RouletteTable Table(Action<PlayerManager>? setUp = null)
+    {
+        var t = new RouletteTable(11, false, 60, setUp);
+        t.Seconds(0.5f);
+        t.Timer.StopTimer();
+        t.Seats.ClearPendingBots();
+        return t;
+    }
+
+    [Fact]
+    public void A_second_idle_within_two_seconds_is_ignored()
+    {
+        using var t = Table();
+        t.Pm.RouletteData.usedBet = true;
+        t.Controller.SetGameStateIdle(0, 0);
+        Assert.False(t.Pm.RouletteData.usedBet);
+        t.Pm.RouletteData.usedBet = true;
+        t.Seconds(1.5f);
+        t.Controller.SetGameStateIdle(0, 0);
+        Assert.True(t.Pm.RouletteData.usedBet);
+        t.Seconds(0.6f);
+        t.Controller.SetGameStateIdle(0, 0);
+        Assert.False(t.Pm.RouletteData.usedBet);
+    }
+
+    [Fact]
+    public void The_tutorial_moves_through_its_steps_and_ends_at_idle()
+    {
+        using var t = Table();
+        var rd = t.Pm.RouletteData;
+        rd.tutorial = true;
+        rd.tutorialStep = 4;
+        t.Controller.SetGameStateRouletteSpins();
+        Assert.Equal(5, rd.tutorialStep);
+        t.Until(() => rd.tutorialStep == 6, 60);
+        Assert.Equal(Bets.NumberColor.Red, (Bets.NumberColor)Bets.GetNumberColor(t.Numbers[^1]));
+        t.Until(() => !rd.tutorial, 30);
+        Assert.Equal(7, rd.tutorialStep);
+    }
+
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    public void Out_of_chips_below_the_smallest_chip(long total, bool outOfChips)
+    {
+        using var t = Table();
+        t.Pm.Data.total = total;
+        t.Controller.SetGameStateIdle(0, 0);
+        t.Seconds(0.6f);
+        Assert.Equal(outOfChips, MenuController.IsOutOfChips);
+        Assert.Equal(!outOfChips, t.Find<MenuController>("Table").m_NextRewardCountdown);
+    }
+
+    [Fact]
+    public void A_spin_without_a_bet_uses_no_bet_and_moves_through_the_states()
+    {
+        using var t = Table();
+        var states = new List<RouletteController.GameState> { RouletteController.currentGameState };
+        t.Helper.PressedSpin();
+        for (int i = 0; i < 60 * 60 && t.Resolved == 0; i++)
+        {
+            t.Frame();
+            if (states.Count == 0 || states[^1] != RouletteController.currentGameState) states.Add(RouletteController.currentGameState);
+        }
+        Assert.Equal(new[] { RouletteController.GameState.Idle, RouletteController.GameState.RouletteSpins, RouletteController.GameState.Evaluation, RouletteController.GameState.Idle }, states);
+        Assert.False(t.Pm.RouletteData.usedBet);
+        Assert.Equal(1, t.Pm.RouletteData.statsLossesAllTimeEU);
+        Assert.Equal(0, t.Pm.RouletteData.resultLastSpin);
+    }
+
+    [Fact]
+    public void A_saved_strategy_run_that_cannot_resume_is_ended_at_start()
+    {
+        using var t = new RouletteTable(3, false, 60, pm =>
+        {
+            pm.RouletteData.strategyActive = true;
+            pm.RouletteData.selectedStrategy = 0;
+            pm.RouletteData.selectedStrategyActualRoundsCount = 0;
+            pm.RouletteData.strategyRoundsCount[0] = 12;
+        });
+        t.Seconds(0.1f);
+        Assert.False(t.Pm.RouletteData.strategyActive);
+        Assert.Equal(12, t.Pm.RouletteData.strategyRoundsCount[0]);
+    }
+}
