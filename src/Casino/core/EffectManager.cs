@@ -26,18 +26,11 @@ public partial class EffectManager : Singleton<EffectManager>
     public const float SCALE_START_DIAMONDS = 7f;
     public const float SCALE_START_2_DIAMONDS = 8f;
     public const float SCALE_END_DIAMONDS = 7f;
-    public const float SHIFT_BASIC = 1f;
-    public const float SHIFT_BIG = 2.5f;
-    public const float TIME_SCALE = 2.5f;
-    public const int MAX_REPEATS = 1;
     public const int TOTAL_COINS = 16;
     public const int MAX_DIAMONDS = 16;
-    public const float SPREAD_MIN = 370f, SPREAD_MAX = 430f;
     public const Ease introEase = Ease.OutCubic;
     public const Ease transportEase = Ease.InCubic;
     public const string eventNameIdle = RewardCoin.IDLE;
-    public static readonly string[] eventNamesAnimations = { "coin_1", "coin_5", "coin_2", "coin_3" };
-    public static readonly bool[] fastAnimations = { false, true, false, true };
 
     // ---- scene data --------------------------------------------------------------------------
 
@@ -128,11 +121,10 @@ public partial class EffectManager : Singleton<EffectManager>
             {
                 coin.m_Player.Data = clips;
                 coin.m_Player.Initialize();
-                coin.m_Player.SetAnimation(eventNameIdle, false);
-                coin.m_Player.TimeScale = TIME_SCALE;
             }
+            CoinBurst.Rest(coin);
             coin.Alpha = 0f;
-            repeatsCount[i] = Repeats(i);
+            repeatsCount[i] = CoinBurst.Repeats(i);
             go.Transform.LocalScale = new Vector3(SCALE_START, SCALE_START, 1f);
             go.SetActive(false);
             coins[i] = coin;
@@ -172,8 +164,6 @@ public partial class EffectManager : Singleton<EffectManager>
         };
     }
 
-    private static int Repeats(int coin) => (fastAnimations[coin % 4] ? 2 : 1) * MAX_REPEATS;
-
     /// <summary>A fresh spawn area under the canvas (found again when it is gone); none without a canvas or a template.</summary>
     private Transform? MakeSpawnArea(GameObject? template)
     {
@@ -212,14 +202,9 @@ public partial class EffectManager : Singleton<EffectManager>
             if (f.Diamonds) f.Groups[i].Alpha = 0f;
             else
             {
-                var coin = f.Coins[i];
-                coin.Alpha = 0f;
-                if (coin.m_Player != null)
-                {
-                    coin.m_Player.SetAnimation(eventNameIdle, false);
-                    coin.m_Player.TimeScale = TIME_SCALE;
-                }
-                f.Repeats[i] = Repeats(i);
+                f.Coins[i].Alpha = 0f;
+                CoinBurst.Rest(f.Coins[i]);
+                f.Repeats[i] = CoinBurst.Repeats(i);
             }
         }
         yield return WaitForEndOfFrame.Instance;
@@ -229,11 +214,9 @@ public partial class EffectManager : Singleton<EffectManager>
         var taken = new bool[SpawnPoints.TOTAL_POSITIONS[type]];
         for (int i = 0; i < n; i++)
         {
-            int point;
-            do point = Rand.Range(0, taken.Length); while (taken[point]);
-            taken[point] = true;
+            int point = CoinBurst.DrawFreePoint(taken);
             if (f.Diamonds) DiamondIntro(f, i, type, point);
-            else StartCoroutine(CoinIntro(f, i, type, point));
+            else CoinIntro(f, i, type, point);
             yield return s_CoinsDelay;
         }
         yield return s_RestOfIntro;
@@ -241,7 +224,7 @@ public partial class EffectManager : Singleton<EffectManager>
         AnimatedValueUpdateDelayed(text, previousValue, newValue, DURATION_TRANSPORT, DURATION_TRANSPORT);
         for (int i = 0; i < n; i++)
         {
-            if (!f.Diamonds) StartCoroutine(SpinLoop(f, i));
+            if (!f.Diamonds) StartCoroutine(CoinBurst.SpinLoop(f.Coins[i], i, f.Repeats));
             PieceFlightScale(f, i);
             StartCoroutine(PieceFlight(f, i, to));
             yield return s_CoinsDelay2;
@@ -263,57 +246,21 @@ public partial class EffectManager : Singleton<EffectManager>
         else if (m_chipsAnimationSpawnParent == f.Area) m_chipsAnimationSpawnParent = null;
     }
 
-    private static Vector3 SpreadTarget(Flight f, Transform piece, int type, int point)
-    {
-        float spread = f.ResultDialog ? SHIFT_BIG : SHIFT_BASIC;
-        float dx = Rand.Range(SPREAD_MIN, SPREAD_MAX), dy = Rand.Range(SPREAD_MIN, SPREAD_MAX);
-        var p = piece.LocalPosition;
-        return new Vector3(p.X + spread * SpawnPoints.X(type, point) * dx, p.Y + spread * SpawnPoints.Y(type, point) * dy, p.Z);
-    }
-
-    private IEnumerator CoinIntro(Flight f, int id, int type, int point)
+    private void CoinIntro(Flight f, int id, int type, int point)
     {
         var piece = f.Pieces[id].Transform;
-        var target = SpreadTarget(f, piece, type, point);
-        float scale = piece.LocalScale.X;
-        float end = scale >= SCALE_END ? scale : MathF.Min(scale * INTRO_SCALE, SCALE_END);
-        piece.MoveLocalTo(target, DURATION_INTRO).Eased(introEase);
-        piece.ScaleTo(end, DURATION_INTRO).Eased(introEase);
-        var coin = f.Coins[id];
-        for (int i = 0; i < 10; i++)
-        {
-            if (coin == null) yield break;
-            coin.Alpha += 0.1f;
-            yield return s_CoinsDelay;
-        }
-        if (coin != null) coin.Alpha = 1f;
+        piece.MoveLocalTo(CoinBurst.SpreadTarget(piece, f.ResultDialog, type, point), DURATION_INTRO).Eased(introEase);
+        piece.ScaleTo(CoinBurst.IntroScale(piece.LocalScale.X, SCALE_END), DURATION_INTRO).Eased(introEase);
+        StartCoroutine(CoinBurst.FadeIn(f.Coins[id], s_CoinsDelay));
     }
 
     private static void DiamondIntro(Flight f, int id, int type, int point)
     {
         var piece = f.Pieces[id].Transform;
-        var target = SpreadTarget(f, piece, type, point);
-        float scale = piece.LocalScale.X;
-        float end = scale >= SCALE_END_DIAMONDS ? scale : MathF.Min(scale * INTRO_SCALE, SCALE_END_DIAMONDS);
-        piece.MoveLocalTo(target, DURATION_INTRO).Eased(introEase);
-        piece.ScaleTo(end, DURATION_INTRO).Eased(introEase);
+        piece.MoveLocalTo(CoinBurst.SpreadTarget(piece, f.ResultDialog, type, point), DURATION_INTRO).Eased(introEase);
+        piece.ScaleTo(CoinBurst.IntroScale(piece.LocalScale.X, SCALE_END_DIAMONDS), DURATION_INTRO).Eased(introEase);
         var group = f.Groups[id];
         Tweens.Value(() => group.Alpha, a => group.Alpha = a, 1f, DURATION_INTRO).WithTarget(group);
-    }
-
-    private IEnumerator SpinLoop(Flight f, int id)
-    {
-        var player = f.Coins[id].m_Player;
-        if (player == null) yield break;
-        string name = eventNamesAnimations[id % 4];
-        float length = player.GetLength(name);
-        do
-        {
-            f.Repeats[id]--;
-            if (player != null) player.SetAnimation(name, false);
-            yield return new WaitForSeconds(length);
-            if (player != null) player.SetAnimation(eventNameIdle, false);
-        } while (f.Repeats[id] > 0);
     }
 
     private static void PieceFlightScale(Flight f, int id)
