@@ -1,0 +1,13 @@
+using Engine;
+
+namespace Vornak.Casino;
+
+/// <summary>The generic table-screen base: the last one created is the current screen until any is destroyed.</summary>
+public abstract class Game : Behaviour
+{
+    public static Game? s_Instance;
+
+    protected override void Awake() => s_Instance = this;
+
+    protected override void OnDestroy() => s_Instance = null;
+}

@@ -1,0 +1,104 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Audio;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// The two-button panel over the wheel that switches between normal and fast spins. The table controller
+/// shows it when the view moves to the wheel and hides it when the view returns; the buttons answer only while
+/// it is shown. The choice is the controller's to store: the panel tells it by "SetQuickSpin".
+/// </summary>
+public class QuickSpinScript : Behaviour
+{
+    public const float DURATION_FADE = 0.1f;
+
+    public GameObject? game;
+    public GameObject? content;
+    public GameObject? textOn, textOff;
+    public GameObject? btnNormal, btnNormalPressed, btnFast, btnFastPressed;
+    public AudioSource? m_SoundClickOn, m_SoundClickOff;
+    public bool btnsEnabled;
+
+    private CanvasGroup? Group => content?.GetComponent<CanvasGroup>();
+
+    /// <summary>How far the panel moves up on a screen of this width-to-height ratio.</summary>
+    public static float RaiseFor(float aspect)
+        => aspect >= 2.3f ? 60f : aspect >= 2.2f ? 45f : aspect >= 2.1f ? 30f : aspect >= 2.0f ? 15f : 0f;
+
+    protected override void Awake()
+    {
+        Tweens.Recycling = true;
+        if (content == null) return;
+        var p = content.Transform.LocalPosition;
+        content.Transform.LocalPosition = new Vector3(p.X, p.Y + RaiseFor(ScreenShape.Aspect), 0f);
+    }
+
+    protected override void Start()
+    {
+        if (Group is { } g) g.Alpha = 0f;
+        content?.SetActive(true);
+        bool quick = The.PlayerManager.RouletteData.quickSpin;
+        SetLook(quick);
+        game?.SendMessage("SetQuickSpin", quick);
+    }
+
+    /// <summary>The look of the panel: on shows the "on" caption and the fast button pressed; off the reverse.</summary>
+    public void SetLook(bool quick)
+    {
+        textOn?.SetActive(quick);
+        textOff?.SetActive(!quick);
+        btnNormal?.SetActive(quick);
+        btnNormalPressed?.SetActive(!quick);
+        btnFast?.SetActive(!quick);
+        btnFastPressed?.SetActive(quick);
+    }
+
+    public void PressedBtnFast() => Press(true);
+
+    public void PressedBtnNormal() => Press(false);
+
+    private void Press(bool quick)
+    {
+        if (!btnsEnabled || The.PlayerManager.RouletteData.quickSpin == quick) return;
+        SetLook(quick);
+        game?.SendMessage("SetQuickSpin", quick);
+        PlaySoundClick(quick);
+    }
+
+    public void ShowQuickSpin()
+    {
+        StopCoroutine(nameof(HideQuickSpinAnimation));
+        StartCoroutine(nameof(ShowQuickSpinAnimation));
+    }
+
+    public void HideQuickSpin()
+    {
+        StopCoroutine(nameof(ShowQuickSpinAnimation));
+        StartCoroutine(nameof(HideQuickSpinAnimation));
+    }
+
+    private IEnumerator ShowQuickSpinAnimation()
+    {
+        Group?.FadeTo(1f, DURATION_FADE);
+        yield return new WaitForSeconds(DURATION_FADE);
+        btnsEnabled = true;
+        yield return null;
+    }
+
+    private IEnumerator HideQuickSpinAnimation()
+    {
+        Group?.FadeTo(0f, DURATION_FADE);
+        btnsEnabled = false;
+        yield return null;
+    }
+
+    public void PlaySoundClick(bool active)
+    {
+        if (!The.PlayerManager.Preferences.sounds) return;
+        (active ? m_SoundClickOn : m_SoundClickOff)?.Play();
+    }
+}

@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Vornak.Casino.Roulette;
+
+/// <summary>A component of the seat-based table with no fields and no operations.</summary>
+public class RouletteCore : Behaviour
+{
+}
