@@ -27,12 +27,12 @@ public class EndlessFadeScript : Behaviour
     {
         if (raising)
         {
-            currentAlpha = MathF.Min(currentAlpha + alphaStep, maxAlpha);
+            currentAlpha = FrameSteps.Up(currentAlpha, alphaStep, maxAlpha);
             if (currentAlpha >= maxAlpha) raising = false;
         }
         else
         {
-            currentAlpha = MathF.Max(currentAlpha - alphaStep, minAlpha);
+            currentAlpha = FrameSteps.Down(currentAlpha, alphaStep, minAlpha);
             if (currentAlpha <= minAlpha) raising = true;
         }
         if (canvasGroup != null) canvasGroup.Alpha = currentAlpha;

@@ -29,14 +29,14 @@ public class EndlessWarpScript : Behaviour
     {
         if (raising)
         {
-            currentScaleX = MathF.Min(currentScaleX + scaleStepX, maxScaleX);
-            currentScaleY = MathF.Min(currentScaleY + scaleStepY, maxScaleY);
+            currentScaleX = FrameSteps.Up(currentScaleX, scaleStepX, maxScaleX);
+            currentScaleY = FrameSteps.Up(currentScaleY, scaleStepY, maxScaleY);
             if (currentScaleX >= maxScaleX) raising = false;
         }
         else
         {
-            currentScaleX = MathF.Max(currentScaleX - scaleStepX, minScaleX);
-            currentScaleY = MathF.Max(currentScaleY - scaleStepY, minScaleY);
+            currentScaleX = FrameSteps.Down(currentScaleX, scaleStepX, minScaleX);
+            currentScaleY = FrameSteps.Down(currentScaleY, scaleStepY, minScaleY);
             if (currentScaleX <= minScaleX) raising = true;
         }
         Transform.LocalScale = new Vector3(currentScaleX, currentScaleY, 1f);

@@ -44,9 +44,9 @@ public class GlowAnimation : Behaviour
         Transform.LocalScale = new Vector3(m_scaleX, m_scaleY, 1f);
     }
 
-    private float Grow(float v, float step) => v < SCALE_MAX ? MathF.Min(v + step * SPEED, SCALE_MAX) : v;
+    private float Grow(float v, float step) => v < SCALE_MAX ? FrameSteps.Up(v, step * SPEED, SCALE_MAX) : v;
 
-    private float Shrink(float v, float step, float min) => v > min ? MathF.Max(v - step * SPEED, min) : v;
+    private float Shrink(float v, float step, float min) => v > min ? FrameSteps.Down(v, step * SPEED, min) : v;
 
     private void SetUp()
     {

@@ -27,6 +27,8 @@ public class ObjectGlowScript : Behaviour
     /// <summary>Milliseconds until the next sweep.</summary>
     public float counter;
     public bool animating;
+    /// <summary>Sweeps started so far.</summary>
+    internal int m_Sweeps;
 
     protected override void Awake()
     {
@@ -69,6 +71,7 @@ public class ObjectGlowScript : Behaviour
     private IEnumerator GlowAnimation()
     {
         animating = true;
+        m_Sweeps++;
         HideWhenFading();
         if (startPosition != null) Transform.LocalPosition = startPosition.Transform.LocalPosition;
         yield return new WaitForSeconds(0.1f);

@@ -24,12 +24,12 @@ public class LabelDiscountScript : Behaviour
         if (direction == 0) direction = 1;
         if (direction == 1)
         {
-            rotationZ = MathF.Min(rotationZ + ROTATION_STEP, MAX_ROTATION);
+            rotationZ = FrameSteps.Up(rotationZ, ROTATION_STEP, MAX_ROTATION);
             if (rotationZ == MAX_ROTATION) direction = -1;
         }
         else
         {
-            rotationZ = MathF.Max(rotationZ - ROTATION_STEP, MIN_ROTATION);
+            rotationZ = FrameSteps.Down(rotationZ, ROTATION_STEP, MIN_ROTATION);
             if (rotationZ == MIN_ROTATION) direction = 1;
         }
         Transform.LocalEulerAngles = new Vector3(0f, 0f, rotationZ);
