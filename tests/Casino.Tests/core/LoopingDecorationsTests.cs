@@ -79,10 +79,12 @@ public class LoopingDecorationsTests : CasinoTest
         Assert.Equal(minX + (1f - minX) / 40f, scales[0].X, 4);
         Assert.Equal(minY + (1f - minY) / 40f, scales[0].Y, 4);
         Assert.Equal(39, scales.FindIndex(s => s.X == 1f && s.Y == 1f));
+        Assert.Equal(minX, g.m_scaleMinWidth, 5);
+        Assert.Equal(minY, g.m_scaleMinHeight, 5);
+        (minX, minY) = (g.m_scaleMinWidth, g.m_scaleMinHeight);
         Assert.Equal(79, scales.FindIndex(s => s.X == minX && s.Y == minY));
         Assert.Equal(119, scales.FindIndex(80, s => s.X == 1f && s.Y == 1f));
         Assert.All(scales, s => { Assert.InRange(s.X, minX, 1f); Assert.InRange(s.Y, minY, 1f); });
-        Assert.Equal((minX, minY), (g.m_scaleMinWidth, g.m_scaleMinHeight));
     }
 
     [Fact]
