@@ -128,6 +128,9 @@ public class ControlsAnimationScript : Behaviour
     internal static void Reflection(GameObject? reflection, GameObject? image, GameObject? start, bool on)
     {
         reflection?.SetActive(on);
-        if (image != null && start != null) image.Transform.LocalPosition = start.Transform.LocalPosition;
+        if (image == null || start == null) return;
+        // A sweep that ends this frame would otherwise write its end after this.
+        Tweens.CancelByTarget(image.Transform);
+        image.Transform.LocalPosition = start.Transform.LocalPosition;
     }
 }

@@ -62,6 +62,8 @@ public class CrossPromoGlowScript : Behaviour
         yield return new WaitForSeconds(DURATION);
         Glow(glowBottom, canvasGroupGlowBottom, posLeftX);
         yield return new WaitForSeconds(DURATION);
+        // The bottom glow's tweens end this frame too; they must not write after the reset.
+        Tweens.CancelById(this);
         SetAlphas(0f);
         SetStartPositions();
         if (active && animating) StartCoroutine(nameof(GlowAnimation));

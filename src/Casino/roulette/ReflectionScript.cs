@@ -54,7 +54,12 @@ public class ReflectionScript : Behaviour
         float d = SweepDuration;
         if (reflectionImage != null && reflectionEnd != null) reflectionImage.Transform.MoveLocalTo(reflectionEnd.Transform.LocalPosition, d);
         yield return new WaitForSeconds(d);
-        if (reflectionImage != null && reflectionStart != null) reflectionImage.Transform.LocalPosition = reflectionStart.Transform.LocalPosition;
+        if (reflectionImage != null && reflectionStart != null)
+        {
+            // The sweep's tween would write its end once more this frame, after this sequence.
+            Tweens.CancelByTarget(reflectionImage.Transform);
+            reflectionImage.Transform.LocalPosition = reflectionStart.Transform.LocalPosition;
+        }
         yield return new WaitForSeconds(PauseDuration);
         StartCoroutine(nameof(ReflectionAnimation));
         yield return null;
