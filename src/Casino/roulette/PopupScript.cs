@@ -23,6 +23,8 @@ public class PopupScript : Behaviour
     public int oldPopupType;
     public bool bLoaded;
     public PromotionPictureLoader loader = PromotionPictureLoader.Shared;
+    /// <summary>Loads still waiting for their request.</summary>
+    internal int m_Waiting;
 
     protected override void Awake()
     {
@@ -58,7 +60,9 @@ public class PopupScript : Behaviour
         if (!string.IsNullOrEmpty(url))
         {
             var request = loader.LoadAsync(url);
+            m_Waiting++;
             while (!request.IsCompleted) yield return null;
+            m_Waiting--;
             // A request that failed in any way shows no picture.
             var picture = request.IsCompletedSuccessfully ? request.Result : null;
             request.Dispose();

@@ -16,6 +16,7 @@ public sealed class PromotionPictureLoader
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
 
     private readonly HttpClient m_Http;
+    private readonly TimeSpan m_Timeout;
 
     /// <summary>The loader the pop-ups use.</summary>
     public static PromotionPictureLoader Shared { get; } = new(new SocketsHttpHandler
@@ -26,9 +27,10 @@ public sealed class PromotionPictureLoader
         AutomaticDecompression = DecompressionMethods.None,
     });
 
-    public PromotionPictureLoader(HttpMessageHandler handler)
+    public PromotionPictureLoader(HttpMessageHandler handler, TimeSpan? timeout = null)
     {
-        m_Http = new HttpClient(handler) { Timeout = Timeout };
+        m_Timeout = timeout ?? Timeout;
+        m_Http = new HttpClient(handler) { Timeout = m_Timeout };
     }
 
     /// <summary>Only absolute https addresses are fetched.</summary>
@@ -48,7 +50,7 @@ public sealed class PromotionPictureLoader
         try
         {
             using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-            timeout.CancelAfter(Timeout);
+            timeout.CancelAfter(m_Timeout);
             using var response = await m_Http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode) return null;
             // A redirect may not leave HTTPS.
