@@ -2,7 +2,6 @@ using Stopwatch = System.Diagnostics.Stopwatch;
 using Engine;
 using Engine.Raylib;
 using Vornak.Casino.Art;
-using Vornak.Casino.Scenes;
 
 namespace Vornak.Casino.Desktop;
 
@@ -62,9 +61,11 @@ public static class Program
             var runtime = EngineRuntime.Create(platform);
             CasinoArt.Install(platform);
             CasinoSounds.Install();
-            DemoScreen.Install(runtime);
+            CasinoGame.RegisterScenes(runtime);
+            runtime.Scenes.LoadScene(CasinoGame.BootScene);
             Debug.Log($"BOOT> started in {Environment.TickCount64 - started} ms, data folder {Application.PersistentDataPath}");
             int ran = window == null ? runtime.RunFrames(frames < 0 ? 60 : frames, () => 1f / 60f) : RunWindow(runtime, frames);
+            runtime.Quit();   // the last changes are written before the window goes
             Debug.Log($"BOOT> ran {ran} frames{(window == null ? " headless" : "")}");
         }
         finally

@@ -14,6 +14,7 @@ public static class CasinoArt
         TableArt.AddTo(lib);
         IconArt.AddTo(lib);
         BrandArt.AddTo(lib);
+        Avatars.AvatarArt.AddTo(lib);
         return lib;
     }
 

@@ -7,7 +7,7 @@ namespace Vornak.Casino;
 /// its own picture, its colour variants and the items that cannot be shown while it is worn.
 /// One subclass per item kind marks its category.
 /// </summary>
-public abstract class AvatarItemData
+public abstract class AvatarItemData : ConfigurationAsset
 {
     public Sprite? m_sprite;
     public bool m_hasColorVariants;

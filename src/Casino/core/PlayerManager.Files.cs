@@ -8,7 +8,6 @@ public partial class PlayerManager
     public static void SaveGameDataLocal(object data, string filename)
     {
         DataFiles.WriteAllBytes(filename, JsonForm.ToJsonUtf8(data));
-        s_fileWritten?.Invoke(filename);
     }
 
     /// <summary>

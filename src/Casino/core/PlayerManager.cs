@@ -45,6 +45,7 @@ public partial class PlayerManager : Singleton<PlayerManager>
     internal static Action<string>? s_fileWritten;
 
     private EngineRuntime? m_runtime;
+    private readonly SaveFileQueue m_writes = new();
 
     protected override void Awake()
     {
@@ -56,6 +57,7 @@ public partial class PlayerManager : Singleton<PlayerManager>
     protected override void OnDestroy()
     {
         if (m_runtime != null) m_runtime.Quitting -= WriteIfDirty;
+        m_writes.Wait();
         base.OnDestroy();
     }
 
@@ -106,6 +108,9 @@ public partial class PlayerManager : Singleton<PlayerManager>
         }
     }
 
+    /// <summary>Blocks until every save handed to the writer is on the disk.</summary>
+    public void WaitForWrites() => m_writes.Wait();
+
     // Pausing, losing focus and quitting write what is dirty at once, so that the last changes survive.
     protected override void OnApplicationPause(bool paused)
     {
@@ -129,9 +134,12 @@ public partial class PlayerManager : Singleton<PlayerManager>
 
     private void WriteIfDirty()
     {
-        if (!saveFlag) return;
-        Save();
-        saveFlag = false;
+        if (saveFlag)
+        {
+            Save();
+            saveFlag = false;
+        }
+        m_writes.Wait();
     }
 
     /// <summary>Marks the state dirty: the save files are rewritten on the next frame.</summary>
@@ -155,13 +163,17 @@ public partial class PlayerManager : Singleton<PlayerManager>
         return true;
     }
 
+    /// <summary>Captures the four records as text on the main thread; the writer puts them on the disk in this order.</summary>
     private void Save()
     {
         Data.SetTimestamp();
-        SaveGameDataLocal(Data, PlayerFile);
-        SaveGameDataLocal(Preferences, PreferencesFile);
-        SaveGameDataLocal(Bots, BotsFile);
-        SaveGameDataLocal(RouletteData, RouletteFile);
+        m_writes.Enqueue(
+        [
+            (PlayerFile, JsonForm.ToJsonUtf8(Data)),
+            (PreferencesFile, JsonForm.ToJsonUtf8(Preferences)),
+            (BotsFile, JsonForm.ToJsonUtf8(Bots)),
+            (RouletteFile, JsonForm.ToJsonUtf8(RouletteData)),
+        ]);
     }
 
     /// <summary>Zeroes the roulette statistics of this run of the app; the all-time ones stay.</summary>

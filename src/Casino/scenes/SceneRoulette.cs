@@ -17,6 +17,9 @@ public static class SceneRoulette
 
     public static void Build(SceneBuildContext ctx)
     {
+        // Applies the language again and asks for the first save of the run.
+        new GameObject("Localization").AddComponent<IngameLocalization>();
+
         var table = new GameObject("Table");
         var controller = table.AddComponent<RouletteController>();
         var wheel = table.AddComponent<RouletteAnimationScript>();

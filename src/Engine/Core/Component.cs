@@ -13,7 +13,11 @@ public abstract class Component : EngineObject
     {
         gameObject = owner;
         Name = owner.Name;
+        OnAttached();
     }
+
+    /// <summary>Right after the component joined its object (before Awake; also inside a scene build or a copy).</summary>
+    internal virtual void OnAttached() { }
 
     /// <summary>Creation order across the whole runtime; Update runs in this order.</summary>
     internal long Order { get; set; }

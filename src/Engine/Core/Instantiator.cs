@@ -10,6 +10,15 @@ public interface IInstanceCopy
 }
 
 /// <summary>
+/// A copied <see cref="IInstanceCopy"/> value that holds references into the copied tree: after the whole
+/// tree exists it is given the map from originals to copies (a button's listeners on the copy's components).
+/// </summary>
+public interface IInstanceRemap
+{
+    void RemapForInstance(IReadOnlyDictionary<EngineObject, EngineObject> map);
+}
+
+/// <summary>
 /// Deep copy of an object tree. Components are cloned field by field; references to objects or
 /// components inside the copied tree are remapped to their copies, references outside stay.
 /// Arrays and lists are copied (their engine-object elements remapped); <see cref="IInstanceCopy"/> values are copied.
@@ -125,6 +134,9 @@ internal static class Instantiator
             {
                 case EngineObject eo when map.TryGetValue(eo, out var mapped):
                     f.SetValue(c, mapped);
+                    break;
+                case IInstanceRemap r:
+                    r.RemapForInstance(map);
                     break;
                 case Array arr when typeof(EngineObject).IsAssignableFrom(arr.GetType().GetElementType()):
                     for (int i = 0; i < arr.Length; i++)

@@ -45,7 +45,7 @@ public class Transform : Component
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set { localPosition = value; MarkDirty(); OnLocalPositionWritten(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -131,6 +131,7 @@ public class Transform : Component
         localEuler = euler;
         localRotation = Rotations.FromEuler(euler);
         MarkDirty();
+        OnLocalPositionWritten();
     }
 
     /// <summary>Moves this transform under <paramref name="parent"/> (last sibling). With <paramref name="worldPositionStays"/> it keeps its world position, rotation and scale.</summary>
@@ -168,6 +169,7 @@ public class Transform : Component
             localPosition = local.Translation;
         }
         MarkDirty();
+        OnParentChanged(worldPositionStays);
 
         bool nowActive = go.ActiveInHierarchy;
         if (wasActive != nowActive) EngineRuntime.Current.OnHierarchyActiveChanged(go, nowActive);
@@ -239,6 +241,20 @@ public class Transform : Component
     }
 
     internal void BumpVersion() => Version++;
+
+    /// <summary>Sets the local position without the <see cref="OnLocalPositionWritten"/> hook (a subclass that drives it).</summary>
+    internal void SetLocalPositionDriven(Vector3 value)
+    {
+        if (localPosition == value) return;
+        localPosition = value;
+        MarkDirty();
+    }
+
+    /// <summary>After game code wrote the local position (directly or through the world position).</summary>
+    internal virtual void OnLocalPositionWritten() { }
+
+    /// <summary>After <see cref="SetParent"/> moved this transform; the local position was recomputed when the world position stays.</summary>
+    internal virtual void OnParentChanged(bool worldPositionStays) { }
 
     internal virtual void CopyFrom(Transform other)
     {

@@ -13,7 +13,7 @@ public enum DrawKind : byte
     /// <summary>Rectangular clip (screen pixels), intersected with the enclosing one.</summary>
     ClipPush,
     ClipPop,
-    /// <summary>The commands up to <see cref="MaskShapeEnd"/> draw the mask's shape, not pixels.</summary>
+    /// <summary>The commands up to <see cref="MaskShapeEnd"/> draw the mask's shape, not pixels. <see cref="DrawCommand.MaskInverted"/> is set on both the begin and the end of an inverted mask.</summary>
     MaskShapeBegin,
     /// <summary>The commands up to <see cref="MaskPop"/> draw only inside the shape (outside if inverted).</summary>
     MaskShapeEnd,

@@ -86,16 +86,24 @@ public class AvatarConditionsTests : AvatarTest
         var expected = new int[TOTAL_CONDITIONS][];
         for (int i = 0; i < TOTAL_CONDITIONS; i++) expected[i] = (int[])NOT_COMPATIBLE[i].Clone();
 
-        var lines = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "assets", AvatarConditions.FileName));
-        AvatarConditions.SetConditionsFromCSV(Array.ConvertAll(lines, l => (IReadOnlyList<string>)l.Split(',')));
+        var rows = PackedTable();
+        AvatarConditions.SetConditionsFromCSV(rows);
 
         Assert.Empty(Log);
-        Assert.Equal(TOTAL_CONDITIONS + 1, lines.Length);
+        Assert.Equal(TOTAL_CONDITIONS + 1, rows.Count);
         for (int i = 0; i < TOTAL_CONDITIONS; i++)
         {
             Assert.Equal(expected[i], NOT_COMPATIBLE[i]);
             Assert.Equal(TOTAL_CONDITIONS, CONDITIONS[i]!.Length);
         }
+    }
+
+    /// <summary>The conditions table packed with the game, read as the game reads it.</summary>
+    internal static List<List<string>> PackedTable()
+    {
+        var rows = new List<List<string>>();
+        ReadCSV.Read(Engine.PackedFiles.ReadAllText(AvatarConditions.FileName), rows);
+        return rows;
     }
 
     internal static string[] Row(int id, params (string Column, string Cell)[] cells)

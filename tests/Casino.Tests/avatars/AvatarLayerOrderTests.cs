@@ -79,8 +79,8 @@ public class AvatarLayerOrderTests : AvatarTest
     [Fact]
     public void The_packed_table_stacks_the_looks_as_drawn()
     {
-        var lines = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "assets", AvatarConditions.FileName));
-        AvatarConditions.SetConditionsFromCSV(Array.ConvertAll(lines, l => (IReadOnlyList<string>)l.Split(',')));
+        var rows = PackedTable();
+        AvatarConditions.SetConditionsFromCSV(rows);
 
         // an everyday look stacks as the basic order does
         Assert.Equal(BasicOrder(), Order());

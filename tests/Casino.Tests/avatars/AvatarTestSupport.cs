@@ -1,4 +1,3 @@
-using Engine;
 using Vornak.Casino;
 
 namespace Casino.Tests.Avatars;
@@ -68,24 +67,16 @@ public sealed class TestItemSource : IAvatarItemSource
 }
 
 /// <summary>
-/// Isolates the avatar statics: an empty item lookup, a scripted random source, the log, and the
-/// conditions tables restored after the test.
+/// A headless runtime (see <see cref="CasinoTest"/>) with the avatar statics isolated: an empty item
+/// lookup, a scripted random source, and the conditions tables restored after the test.
 /// </summary>
-public abstract class AvatarTest : IDisposable
+public abstract class AvatarTest : CasinoTest
 {
-    protected readonly List<(LogLevel Level, string Message)> Log = new();
-    private readonly Action<LogLevel, string> sink;
     private readonly IAvatarRandom savedRandom = GameAvatar.Random;
     private readonly int[]?[] savedConditions = CopyRows(CharacterCustomizationDefs.CONDITIONS);
     private readonly int[]?[] savedNotCompatible = CopyRows(CharacterCustomizationDefs.NOT_COMPATIBLE);
 
-    protected AvatarTest()
-    {
-        Debug.WriteToStandardError = false;
-        GameAvatar.ClearLookup();
-        sink = (l, m) => Log.Add((l, m));
-        Debug.AddSink(sink);
-    }
+    protected AvatarTest() => GameAvatar.ClearLookup();
 
     protected ScriptedRandom Script(params object[] draws)
     {
@@ -94,9 +85,8 @@ public abstract class AvatarTest : IDisposable
         return r;
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
-        Debug.RemoveSink(sink);
         GameAvatar.Random = savedRandom;
         GameAvatar.ClearLookup();
         for (int i = 0; i < savedConditions.Length; i++)
@@ -104,7 +94,7 @@ public abstract class AvatarTest : IDisposable
             CharacterCustomizationDefs.CONDITIONS[i] = savedConditions[i];
             CharacterCustomizationDefs.NOT_COMPATIBLE[i] = savedNotCompatible[i]!;
         }
-        GC.SuppressFinalize(this);
+        base.Dispose();
     }
 
     private static int[]?[] CopyRows(int[]?[] rows)

@@ -55,6 +55,7 @@ public sealed class LanguageTests : CasinoTest
         new GameObject("Localization").AddComponent<IngameLocalization>();
         Assert.Equal((4, true), (pm.Preferences.lang, pm.IsDirty));
         Frame();
+        pm.WaitForWrites();
         Assert.Contains("\"lang\":4,", ReadFile(PlayerManager.PreferencesFile));
     }
 

@@ -37,6 +37,7 @@ public sealed class PlayerManagerTests : CasinoTest
 
         pm.SaveData();
         Frame();
+        pm.WaitForWrites();
         Assert.Equal(SaveOrder, written);
         Assert.Contains("\"total\":250000,", ReadFile(PlayerManager.PlayerFile));
     }
@@ -109,8 +110,10 @@ public sealed class PlayerManagerTests : CasinoTest
         }
         Assert.Empty(written);
         Frame();
+        pm.WaitForWrites();
         Assert.Equal(SaveOrder, written);
         Frames(3);
+        pm.WaitForWrites();
         Assert.Equal(4, written.Count);
         Assert.Contains("\"total\":250010,", ReadFile(PlayerManager.PlayerFile));
     }
@@ -160,6 +163,7 @@ public sealed class PlayerManagerTests : CasinoTest
         pm.Data.total = 555;
         pm.SaveData();
         Frame();
+        pm.WaitForWrites();
         string good = ReadFile(PlayerManager.PlayerFile);
         Assert.Empty(Directory.GetFiles(DataFolder, "*.tmp", SearchOption.AllDirectories));
 

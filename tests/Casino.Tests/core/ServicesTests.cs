@@ -100,3 +100,36 @@ public sealed class ServicesTests : CasinoTest
         Assert.DoesNotContain(Log, l => l.Level == LogLevel.Error);
     }
 }
+
+public sealed class LoadingScriptTests : CasinoTest
+{
+    [Fact]
+    public void The_percentage_fills_in_half_a_second_then_the_named_scene_loads()
+    {
+        Runtime.Scenes.Register("Target", _ => new GameObject("Arrived"));
+        var label = new GameObject("Percent", typeof(Engine.UI.RectTransform));
+        var text = label.AddComponent<Engine.UI.Text>();
+        var go = new GameObject("Loading");
+        go.SetActive(false);
+        var loading = go.AddComponent<LoadingScript>();
+        loading.progressValue = label;
+        go.SetActive(true);
+        LoadingParameters.sceneName = "Target";
+        try
+        {
+            loading.SetProgressValue(0.999f);
+            Assert.Equal("99%", text.Value);
+            loading.SetProgressValue(1f);
+            Assert.Equal("100%", text.Value);
+
+            Frames(16, 0.02f);
+            Assert.InRange(int.Parse(text.Value.TrimEnd('%')), 55, 65);   // about 0.3 s into the half second
+            Frames(30, 0.02f);
+            Assert.Equal("Target", Runtime.Scenes.ActiveScene.Name);
+        }
+        finally
+        {
+            LoadingParameters.sceneName = "";
+        }
+    }
+}

@@ -1,0 +1,147 @@
+namespace Engine.UI;
+
+public enum HorizontalWrapMode { Wrap, Overflow }
+public enum VerticalWrapMode { Truncate, Overflow }
+
+/// <summary>
+/// A text in the rectangle. Lines are laid out here (see <see cref="TextLayout"/>) with the platform's
+/// text measure and placed by <see cref="Alignment"/>; each run of a line becomes one text command whose
+/// em is <see cref="FontSize"/> canvas units. The layout is kept until the text, its settings or the
+/// rectangle change, so a steady text costs no measuring and no allocation per frame.
+/// Defaults: regular, size 14, upper left, wrapping, lines past the bottom still drawn, rich text on.
+/// </summary>
+public class Text : Graphic
+{
+    private string text = "";
+    private FontStyle font = FontStyle.Regular;
+    private int fontSize = 14;
+    private TextAnchor alignment = TextAnchor.UpperLeft;
+    private HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
+    private VerticalWrapMode verticalOverflow = VerticalWrapMode.Overflow;
+    private bool supportRichText = true;
+    private float lineSpacing = 1f;
+    private int settingsVersion;
+
+    private readonly TextLayout drawLayout = new();
+    private readonly TextLayout measureLayout = new();
+    private string? drawText;
+    private int drawSettings = -1;
+    private RectF drawRect;
+
+    private string? widthText;
+    private int widthSettings = -1;
+    private float preferredWidth;
+    private string? heightText;
+    private int heightSettings = -1;
+    private float heightForWidth;
+    private float preferredHeight;
+
+    public string Value
+    {
+        get => text;
+        set => text = value ?? "";
+    }
+
+    public FontStyle Font { get => font; set { if (font != value) { font = value; settingsVersion++; } } }
+    public int FontSize { get => fontSize; set { if (fontSize != value) { fontSize = value; settingsVersion++; } } }
+    public TextAnchor Alignment { get => alignment; set { if (alignment != value) { alignment = value; settingsVersion++; } } }
+    public HorizontalWrapMode HorizontalOverflow { get => horizontalOverflow; set { if (horizontalOverflow != value) { horizontalOverflow = value; settingsVersion++; } } }
+    public VerticalWrapMode VerticalOverflow { get => verticalOverflow; set { if (verticalOverflow != value) { verticalOverflow = value; settingsVersion++; } } }
+    public bool SupportRichText { get => supportRichText; set { if (supportRichText != value) { supportRichText = value; settingsVersion++; } } }
+    public float LineSpacing { get => lineSpacing; set { if (lineSpacing != value) { lineSpacing = value; settingsVersion++; } } }
+
+    /// <summary>The width of the longest line, unwrapped.</summary>
+    public override float PreferredWidth
+    {
+        get
+        {
+            if (!ReferenceEquals(widthText, text) || widthSettings != settingsVersion)
+            {
+                measureLayout.Build(Platform, text, font, fontSize, supportRichText, false, 0f, lineSpacing);
+                preferredWidth = measureLayout.MaxLineWidth;
+                widthText = text;
+                widthSettings = settingsVersion;
+            }
+            return preferredWidth;
+        }
+    }
+
+    /// <summary>The height of all lines, wrapped at the current width.</summary>
+    public override float PreferredHeight
+    {
+        get
+        {
+            float width = RectTransform.Size.X;
+            if (!ReferenceEquals(heightText, text) || heightSettings != settingsVersion || heightForWidth != width)
+            {
+                measureLayout.Build(Platform, text, font, fontSize, supportRichText, horizontalOverflow == HorizontalWrapMode.Wrap, width, lineSpacing);
+                preferredHeight = measureLayout.Lines.Count * measureLayout.LineHeight;
+                heightText = text;
+                heightSettings = settingsVersion;
+                heightForWidth = width;
+            }
+            return preferredHeight;
+        }
+    }
+
+    private static IPlatform Platform => EngineRuntime.Current.Platform;
+
+    protected internal override void PopulateDrawList(DrawContext ctx)
+    {
+        if (text.Length == 0) return;
+        var rect = RectTransform.Rect;
+        if (!ReferenceEquals(drawText, text) || drawSettings != settingsVersion || drawRect != rect)
+        {
+            drawLayout.Build(ctx.Platform, text, font, fontSize, supportRichText, horizontalOverflow == HorizontalWrapMode.Wrap, rect.Width, lineSpacing);
+            drawText = text;
+            drawSettings = settingsVersion;
+            drawRect = rect;
+        }
+
+        var lines = drawLayout.Lines;
+        var runs = drawLayout.Runs;
+        float lh = drawLayout.LineHeight;
+        int lineCount = lines.Count;
+        if (verticalOverflow == VerticalWrapMode.Truncate)
+            lineCount = Math.Min(lineCount, (int)MathF.Floor(rect.Height / lh + 0.001f));
+        if (lineCount <= 0) return;
+
+        int column = (int)alignment % 3, row = (int)alignment / 3;
+        float block = lineCount * lh;
+        float top = row switch
+        {
+            0 => rect.YMax,
+            1 => rect.Y + (rect.Height + block) * 0.5f,
+            _ => rect.Y + block,
+        };
+
+        var outline = this.outline;
+        bool outlined = outline != null && outline.Enabled;
+        for (int li = 0; li < lineCount; li++)
+        {
+            var line = lines[li];
+            float x = column switch
+            {
+                0 => rect.X,
+                1 => rect.X + (rect.Width - line.Width) * 0.5f,
+                _ => rect.XMax - line.Width,
+            };
+            float lineTop = top - li * lh;
+            for (int r = 0; r < line.RunCount; r++)
+            {
+                var run = runs[line.FirstRun + r];
+                ref var c = ref ctx.Add(DrawKind.Text, new RectF(x + run.X, lineTop - lh, run.Width, lh), Color);
+                c.Text = text;
+                c.TextStart = run.Start;
+                c.TextLength = run.Length;
+                c.Font = run.Font;
+                c.FontSize = fontSize;
+                if (outlined)
+                {
+                    c.OutlineColor = outline!.EffectColor * ctx.Tint;
+                    c.OutlineSize = MathF.Max(MathF.Abs(outline.EffectDistance.X), MathF.Abs(outline.EffectDistance.Y));
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+// The headless metric: 0.55 em per character (0.6 bold), lines of 1.2 em.
+public class TextTests : UiTest
+{
+    private (string Text, FontStyle Font, RectF Rect)[] Runs()
+        => Array.ConvertAll(Array.FindAll(Commands(), c => c.Kind == DrawKind.Text), c => (c.TextSpan.ToString(), c.Font, c.Rect));
+
+    [Fact]
+    public void Lines_wrap_between_words_and_are_placed_by_the_alignment()
+    {
+        var ui = NewCanvas();
+        // Size 10: 5.5 per character. "aaa bbb" is 38.5 wide and fits 40; "ccc" goes to the next line.
+        var t = ui.Text("T", "aaa bbb ccc", size: (40, 100), fontSize: 10, align: TextAnchor.MiddleCenter);
+        Frame();
+        var runs = Runs();
+        Assert.Equal(new[] { "aaa bbb", "ccc" }, Array.ConvertAll(runs, r => r.Text));
+        // Two lines of 12 centred in 100: the block spans y -12..12.
+        AssertRect(new RectF(-19.25f, 0, 38.5f, 12), runs[0].Rect);
+        AssertRect(new RectF(-8.25f, -12, 16.5f, 12), runs[1].Rect);
+
+        t.Alignment = TextAnchor.LowerRight;
+        t.Value = "aaa bbb\nlong-word-here x";
+        Frame();
+        runs = Runs();
+        Assert.Equal(new[] { "aaa bbb", "long-word-here", "x" }, Array.ConvertAll(runs, r => r.Text));
+        AssertRect(new RectF(20 - 5.5f, -50, 5.5f, 12), runs[2].Rect);
+        AssertNear(-50 + 24, runs[0].Rect.Y);
+    }
+
+    [Fact]
+    public void Rich_text_bold_makes_runs_of_their_own_and_other_tags_show_as_written()
+    {
+        var ui = NewCanvas();
+        var t = ui.Text("T", "Win <b>500</b> chips <i>now</i>", size: (1000, 50), fontSize: 20, align: TextAnchor.UpperLeft, wrap: false);
+        Frame();
+        var runs = Runs();
+        Assert.Equal(new[] { "Win ", "500", " chips <i>now</i>" }, Array.ConvertAll(runs, r => r.Text));
+        Assert.Equal(new[] { FontStyle.Regular, FontStyle.Bold, FontStyle.Regular }, Array.ConvertAll(runs, r => r.Font));
+        // Runs follow each other: 4 × 11, then 3 × 12 in bold.
+        AssertNear(-500 + 44, runs[1].Rect.X);
+        AssertNear(-500 + 80, runs[2].Rect.X);
+        AssertNear(44 + 36 + 17 * 11, t.PreferredWidth);
+
+        t.SupportRichText = false;
+        Frame();
+        Assert.Equal(new[] { "Win <b>500</b> chips <i>now</i>" }, Array.ConvertAll(Runs(), r => r.Text));
+    }
+
+    [Fact]
+    public void Preferred_size_outline_and_truncation()
+    {
+        var ui = NewCanvas();
+        var t = ui.Text("T", "one two three", size: (50, 30), fontSize: 10, align: TextAnchor.UpperLeft);
+        AssertNear(13 * 5.5f, t.PreferredWidth);
+        // Wrapped at 50: "one two" (38.5), "three": two lines.
+        AssertNear(24f, t.PreferredHeight);
+
+        var outline = t.GameObject.AddComponent<Outline>();
+        outline.EffectColor = Color.Black;
+        outline.EffectDistance = new System.Numerics.Vector2(2, -2);
+        t.VerticalOverflow = VerticalWrapMode.Truncate;
+        t.RectTransform.SizeDelta = new System.Numerics.Vector2(50, 20);
+        Frame();
+        var texts = Array.FindAll(Commands(), c => c.Kind == DrawKind.Text);
+        Assert.Single(texts);
+        Assert.Equal(2f, texts[0].OutlineSize);
+        Assert.Equal(Color.Black, texts[0].OutlineColor);
+
+        outline.Enabled = false;
+        Frame();
+        Assert.Equal(0f, Array.Find(Commands(), c => c.Kind == DrawKind.Text).OutlineSize);
+    }
+}
