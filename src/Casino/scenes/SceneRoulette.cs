@@ -51,7 +51,7 @@ public static class SceneRoulette
         controller.layoutScript = layoutScript;
         controller.menuController = menu;
         controller.strategies = strategiesObject;
-        menu.m_RouletteController = controller;
+        menu.m_scriptRouletteController = controller;
 
         wheel.rouletteController = controller;
         wheel.m_RouletteHelper = helper;
@@ -82,6 +82,7 @@ public static class SceneRoulette
         seats.m_PlayersClientParent = playerSeat.Transform;
         seats.m_ClientsParent = clients.Transform;
         seats.m_MenuController = menu;
+        menu.m_ClientsManager = seats;
         seats.m_RouletteHelper = helper;
         seats.m_Timer = timer;
         seats.m_HideBetsSwitch = hideBets;
