@@ -95,6 +95,8 @@ public static class SceneRoulette
 
         timer.m_Time = 30f;
         timer.m_WarningTime = 5f;
+
+        SceneRouletteExtras.Build(table);
     }
 
     // The simulated players sit in a row along the top of the table.
