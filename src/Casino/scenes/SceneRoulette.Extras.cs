@@ -46,7 +46,9 @@ public static class SceneRouletteExtras
         var content = canvas.Panel("QuickSpin", at: (-560, 150), size: (560, 190), anchors: Anchors.Bottom, sprite: "panel", color: Color.White);
         content.GameObject.AddComponent<CanvasGroup>();
         var ui = canvas.In(content);
-        var s = new GameObject("QuickSpinSwitch").AddComponent<QuickSpinScript>();
+        var host = new GameObject("QuickSpinSwitch");
+        host.SetActive(false);
+        var s = host.AddComponent<QuickSpinScript>();
         s.game = table;
         s.content = content.GameObject;
         s.textOn = Caption(ui, "TextOn", "quick_spin_on", (0, 50), 500, 34, Palette.GoldLight).GameObject;
@@ -55,6 +57,7 @@ public static class SceneRouletteExtras
         (s.btnFast, s.btnFastPressed) = Choice(ui, "Fast", "quick_spin_fast", 128, s.PressedBtnFast);
         s.m_SoundClickOn = Sound(sounds, "QuickSpinOn", "button-click");
         s.m_SoundClickOff = Sound(sounds, "QuickSpinOff", "button-click");
+        host.SetActive(true);
         return s;
     }
 
@@ -133,8 +136,8 @@ public static class SceneRouletteExtras
     private static ChipsListScript ChipsList(UiBuilder canvas, GameObject sounds)
     {
         var dim = canvas.Panel("ChipsList", anchors: Anchors.Stretch, size: (0, 0), color: Color.Clear, raycastTarget: false);
-        var s = dim.GameObject.AddComponent<ChipsListScript>();
         dim.GameObject.SetActive(false);
+        var s = dim.GameObject.AddComponent<ChipsListScript>();
         var table = canvas.In(dim).Panel("Table", size: (1160, 640), sprite: "panel", color: Color.White);
         table.GameObject.AddComponent<CanvasGroup>();
         var ui = canvas.In(table);
