@@ -15,6 +15,7 @@ public static class CasinoArt
         IconArt.AddTo(lib);
         BrandArt.AddTo(lib);
         RewardArt.AddTo(lib);
+        DialogArt.AddTo(lib);
         Avatars.AvatarArt.AddTo(lib);
         return lib;
     }

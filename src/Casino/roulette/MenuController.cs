@@ -394,7 +394,7 @@ public partial class MenuController : Behaviour
     private static void Fade(CanvasGroup group, float to, float duration, Action? done = null)
     {
         Tweens.CancelByTarget(group);
-        var tween = Tweens.Value(() => group.Alpha, a => group.Alpha = a, to, duration).WithTarget(group);
+        var tween = group.FadeTo(to, duration);
         if (done != null) tween.WhenCompleted(done);
     }
 

@@ -94,6 +94,14 @@ public static class SceneRoulette
 
         timer.m_Time = 30f;
         timer.m_WarningTime = 5f;
+
+        RouletteDialogs.Build(new TableDialogRefs
+        {
+            Table = table, Controller = controller, Helper = helper, Menu = menu, Dialog = dialog, Seats = seats,
+            ZoneRedEU = layout.m_ZonesEU?.Transform.Find("Zone Red")?.GameObject,
+            ZoneRedUS = layout.m_ZonesUS?.Transform.Find("Zone Red")?.GameObject,
+            WheelCentre = wheelObject,
+        });
     }
 
     // The simulated players sit in a row along the top of the table.
