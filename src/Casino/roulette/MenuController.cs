@@ -77,7 +77,7 @@ public partial class MenuController : Behaviour
 
     private static PlayerManager Pm => The.PlayerManager;
     private static RouletteController.GameState State => RouletteController.currentGameState;
-    private static bool Spinning => RouletteController.startedSpin || State == RouletteController.GameState.RouletteSpins;
+    private static bool Spinning => State == RouletteController.GameState.RouletteSpins;
 
     public Canvas? Canvas => m_canvas;
 

@@ -17,9 +17,12 @@ public static class RouletteTutorialObjects
 
     public static void Build(TableDialogRefs refs)
     {
-        var ui = RouletteDialogs.Canvas("TutorialCanvas", RouletteDialogs.TUTORIAL_ORDER);
+        var canvas = RouletteDialogs.Canvas("TutorialCanvas", RouletteDialogs.TUTORIAL_ORDER);
+        // The script stays on the canvas: the table hides the overlay itself once the tutorial flag is off,
+        // and the script still has its last step to take then.
+        var tutorial = canvas.Parent!.GameObject.AddComponent<TutorialScript>();
+        var ui = canvas.In(canvas.Rect("Overlay", anchors: Anchors.Stretch, size: (0, 0)));
         var root = ui.Parent!.GameObject;
-        var tutorial = root.AddComponent<TutorialScript>();
         tutorial.m_RouletteHelper = refs.Helper;
         tutorial.layout = refs.LayoutRect;
         tutorial.btnChip = refs.ChipButton;
