@@ -36,6 +36,7 @@ public static class SceneRoulette
         var betDisplay = new GameObject("BetDisplay").AddComponent<RouletteBetDisplay>();
         var strategiesObject = new GameObject("Strategies");
         var strategies = strategiesObject.AddComponent<StrategiesController>();
+        SceneRouletteStrategies.Build(strategies, table, helper, timer);
         strategiesObject.SetActive(false);
 
         var wheelObject = Child(table, "Wheel", new Vector3(-360, 40, 0));
