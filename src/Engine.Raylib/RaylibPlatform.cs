@@ -19,6 +19,9 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     private readonly RaylibAudio audio;
     private bool minimized, focused = true, screenshotWanted, disposed;
     private int frameRate = int.MinValue;
+    // Keys pressed since the last frame, from the library's queue: a press released within the same
+    // frame never shows in the held state, yet counts as one frame held.
+    private readonly bool[] tapped = new bool[512];
 
     /// <summary>Opens the window. Throws <see cref="NoDisplayException"/> when there is no display to open it on.</summary>
     public RaylibPlatform(string title, int width = 1280, int height = 720, string? fontFolder = null)
@@ -75,8 +78,11 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
             e.FocusChanged = true;
             e.Focused = foc;
         }
-        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
-        if (RL.IsKeyPressed(KeyboardKey.F12)) screenshotWanted = true;
+        Array.Clear(tapped);
+        for (int k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+            if ((uint)k < (uint)tapped.Length) tapped[k] = true;
+        if (tapped[(int)KeyboardKey.F11]) RL.ToggleBorderlessWindowed();
+        if (tapped[(int)KeyboardKey.F12]) screenshotWanted = true;
         audio.Update();
         return e;
     }
@@ -90,7 +96,7 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         state.MouseButtons[2] = RL.IsMouseButtonDown(MouseButton.Middle);
         state.ScrollDelta = RL.GetMouseWheelMove();
         var keys = KeyMap.Keys;
-        for (int i = 1; i < keys.Length; i++) state.Keys[i] = RL.IsKeyDown(keys[i]);
+        for (int i = 1; i < keys.Length; i++) state.Keys[i] = RL.IsKeyDown(keys[i]) || tapped[(int)keys[i]];
     }
 
     public void Present(DrawList list)

@@ -7,7 +7,7 @@ namespace Vornak.Casino.Art;
 /// <summary>
 /// Backgrounds and frames: the felt ("bg-felt", stretched over the screen), panels ("panel", "panel-header",
 /// sliced) and buttons ("btn-green", "btn-red", "btn-gold", "btn-black" sliced; "btn-round" round), plus a
-/// plain soft circle ("circle") for masks and dots.
+/// scratch-off foil ("scratch-foil") and a plain circle ("circle") for masks, brushes and dots.
 /// </summary>
 public static class TableArt
 {
@@ -21,6 +21,7 @@ public static class TableArt
         lib.Add("btn-gold", Button(Palette.GoldLight, Palette.GoldDark, Palette.Shade(Palette.GoldDark, -0.3f)));
         lib.Add("btn-black", Button(Palette.Hex(0x3A3B3F), Palette.Black, Palette.Gold));
         lib.Add("btn-round", RoundButton());
+        lib.Add("scratch-foil", Foil());
         var circle = new PaintRecipe(64, 64);
         lib.Add("circle", circle.Fill(Shape.Circle(circle.Centre, 31f), Color.White));
     }
@@ -46,6 +47,19 @@ public static class TableArt
         r.Stroke(Shape.RoundRect(new RectF(body.X + 1.5f, body.Y + 1.5f, body.Width - 3f, body.Height - 3f), 20.5f), 3f,
             Paint.Linear(new Vector2(0f, body.Y), Palette.GoldLight, new Vector2(0f, body.YMax), Palette.GoldDark));
         r.Stroke(Shape.RoundRect(new RectF(body.X + 5f, body.Y + 5f, body.Width - 10f, body.Height - 10f), 17f), 1f, new Color(1f, 1f, 1f, 0.08f));
+        return r;
+    }
+
+    /// <summary>Silver foil with a diagonal sheen and a fine grain, the cover a scratch brush wipes away.</summary>
+    private static PaintRecipe Foil()
+    {
+        var r = new PaintRecipe(256, 128);
+        var body = Shape.RoundRect(new RectF(0f, 0f, 256f, 128f), 4f);
+        r.Fill(body, Paint.Linear(new Vector2(0f, 0f), Palette.Hex(0xD9DCE1), new Vector2(256f, 128f), Palette.Hex(0x8D939C)));
+        r.Fill(Shape.Polygon(new(70, 0), new(130, 0), new(60, 128), new(0, 128)), new Color(1f, 1f, 1f, 0.25f));
+        r.Fill(Shape.Polygon(new(150, 0), new(170, 0), new(100, 128), new(80, 128)), new Color(1f, 1f, 1f, 0.18f));
+        r.Grain(body, 0.08f, seed: 5);
+        r.Stroke(Shape.RoundRect(new RectF(1.5f, 1.5f, 253f, 125f), 3f), 3f, Palette.Gold);
         return r;
     }
 

@@ -8,8 +8,8 @@ namespace Vornak.Casino.Scenes;
 /// <summary>
 /// A plain screen that proves the platform until the boot and table screens exist: the splash, then the
 /// chips (coloured and grey), panels, buttons and icons, text in Latin, accented Latin and Cyrillic, a
-/// clipped list that scrolls with the wheel, a masked picture and a radial timer. A chip or a button
-/// answers a click (log and sound); Escape is the back key.
+/// clipped list that scrolls with the wheel, a masked picture, a radial timer and a scratch card that
+/// wipes itself clear. A chip or a button answers a click (log and sound); Escape is the back key.
 /// </summary>
 public sealed class DemoScreen : IFrameSystem
 {
@@ -57,6 +57,9 @@ public sealed class DemoScreen : IFrameSystem
     private int picked = -1;
     private bool allGrey;
     private float scroll;
+    private readonly RenderTexture scratch = new(210, 74);
+    private int stamps;
+    private const int ScratchStamps = 90;
 
     private DemoScreen()
     {
@@ -72,6 +75,7 @@ public sealed class DemoScreen : IFrameSystem
         greyNames[n] = "Grey-chip-all-in";
         pickedLines = Array.ConvertAll(chipNames, c => "DEMO> picked " + c);
         pressedLines = Array.ConvertAll(Buttons, b => "DEMO> pressed " + b.Caption);
+        scratch.Clear(Color.Clear);
     }
 
     public static DemoScreen Install(EngineRuntime runtime)
@@ -174,6 +178,9 @@ public sealed class DemoScreen : IFrameSystem
         }
         // The grey pictures, as the selector shows chips the player cannot afford.
         paint.Text("Grey · Серые · Gris", FontStyle.Regular, 18f, 52f, 322f, Palette.Ivory);
+        ref var dots = ref paint.Image(SpriteAtlas.GetSprite("circle"), 230f, 332f, 540f, 6f, Palette.Gold.WithAlpha(0.6f));
+        dots.ImageType = ImageType.Tiled;
+        dots.BorderScale = 6f / 64f;
         for (int i = 0; i < greyNames.Length; i++)
             paint.Image(SpriteAtlas.GetSprite(greyNames[i]), 52f + i * 40f, 350f, 38f, 38f, white.WithAlpha(0.65f));
         // A chip turning, drawn through a round mask with a felt ground.
@@ -185,6 +192,24 @@ public sealed class DemoScreen : IFrameSystem
         paint.PopMask();
         paint.Image(SpriteAtlas.GetSprite("chip-5M"), 160f, 400f, 72f, 72f, white, -elapsed * 45f);
         paint.Image(SpriteAtlas.GetSprite("chip-all-in"), 250f, 400f, 72f, 72f, white);
+        DrawScratchCard(556f, 398f);
+    }
+
+    /// <summary>A prize under foil that a brush wipes away, one stamp a frame, into a render texture the foil is drawn through.</summary>
+    private void DrawScratchCard(float x, float y)
+    {
+        if (ready && stamps < ScratchStamps)
+        {
+            float t = stamps / (float)ScratchStamps;
+            var at = new Vector2(16f + t * 120f, 37f + 20f * MathF.Sin(t * 30f));
+            scratch.Stamp(SpriteAtlas.GetSprite("circle"), new RectF(at.X - 11f, at.Y - 11f, 22f, 22f), Color.White);
+            stamps++;
+        }
+        paint.Image(null, x, y, scratch.Width, scratch.Height, Palette.Ivory);
+        paint.TextCentred("×5 WIN", FontStyle.Bold, 30f, x + scratch.Width / 2f, y + scratch.Height / 2f, Palette.Red);
+        ref var foil = ref paint.Image(SpriteAtlas.GetSprite("scratch-foil"), x, y, scratch.Width, scratch.Height, Color.White);
+        foil.AlphaMask = scratch;
+        foil.AlphaMaskInverted = true;
     }
 
     private void DrawTexts()
@@ -198,9 +223,12 @@ public sealed class DemoScreen : IFrameSystem
         // A list clipped to its box; the wheel scrolls it.
         const float x = 836f, y = 290f, w = 396f, h = 112f;
         paint.Sliced(SpriteAtlas.GetSprite("panel"), x - 8f, y - 8f, w + 16f, h + 16f, new Color(1f, 1f, 1f, 0.9f), 0.4f);
-        paint.PushClip(x, y, w, h);
+        // Nested clips: the list's box within its panel, a box that reaches out of the panel on the right.
+        paint.PushClip(812f, 96f, 444f, 388f);
+        paint.PushClip(x, y, w + 200f, h);
         for (int i = 0; i < ListLines.Length; i++)
             paint.Text(ListLines[i], FontStyle.Regular, 17f, x + 10f, y + 6f + i * 28f - scroll, i % 2 == 0 ? Palette.Ivory : Palette.GoldLight);
+        paint.PopClip();
         paint.PopClip();
         paint.TextCentred("1 234 567 € · 98,6 % · №7", FontStyle.Bold, 24f, 1034f, 448f, Palette.Gold);
     }
@@ -228,13 +256,17 @@ public sealed class DemoScreen : IFrameSystem
         paint.TextCentred("SPIN", FontStyle.Bold, 30f, 1164f, 596f, Palette.GoldLight).OutlineSize = 0f;
         const float dx = 900f, dy = 530f, ds = 132f;
         paint.Image(SpriteAtlas.GetSprite("circle"), dx, dy, ds, ds, new Color(0f, 0f, 0f, 0.45f));
+        // The dial's ring: a radial fill drawn everywhere but inside an inner circle (an inverted mask).
+        paint.BeginMask(inverted: true);
+        paint.Image(SpriteAtlas.GetSprite("circle"), dx + 22f, dy + 22f, ds - 44f, ds - 44f, white);
+        paint.EndMaskShape();
         ref var dial = ref paint.Image(SpriteAtlas.GetSprite("circle"), dx + 6f, dy + 6f, ds - 12f, ds - 12f, Palette.Gold);
         dial.ImageType = ImageType.Filled;
         dial.FillMethod = FillMethod.Radial360;
         dial.FillOrigin = 2;
         dial.FillClockwise = true;
         dial.FillAmount = 1f - elapsed % 5f / 5f;
-        paint.Image(SpriteAtlas.GetSprite("circle"), dx + 22f, dy + 22f, ds - 44f, ds - 44f, Palette.FeltDark);
+        paint.PopMask();
         paint.TextCentred(Seconds(5f - elapsed % 5f), FontStyle.Bold, 34f, dx + ds / 2f, dy + ds / 2f, Palette.Ivory);
     }
 

@@ -46,11 +46,13 @@ public sealed class ArtLibrary : ISpriteProvider
     public Sprite? GetSprite(string name) => sprites.TryGetValue(name, out var s) ? s : null;
 
     /// <summary>Packs (and, where the platform shows pixels, paints and uploads) every picture. Once.</summary>
-    public void Bake(IPlatform platform)
+    public void Bake(IPlatform platform) => Bake(platform as IGlyphRasterizer, platform.UploadTexture);
+
+    /// <summary>Packs every picture; with <paramref name="glyphs"/> also paints them and hands each page to <paramref name="upload"/>.</summary>
+    public void Bake(IGlyphRasterizer? glyphs, Action<Texture2D>? upload)
     {
         if (IsBaked) return;
         IsBaked = true;
-        var glyphs = platform as IGlyphRasterizer;
         var places = Pack();
         var painter = glyphs == null ? null : new ArtPainter(glyphs);
         foreach (var page in pages)
@@ -81,7 +83,7 @@ public sealed class ArtLibrary : ISpriteProvider
         foreach (var page in pages)
         {
             page.Revision++;
-            platform.UploadTexture(page);
+            upload?.Invoke(page);
         }
     }
 

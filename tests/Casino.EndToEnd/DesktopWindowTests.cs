@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Vornak.Casino.EndToEnd;
+
+/// <summary>The real executable in a real window on a private X server, driven by mouse and keys.</summary>
+public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private readonly VirtualDisplay display;
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "casino-e2e-" + Guid.NewGuid().ToString("N"));
+
+    public DesktopWindowTests(VirtualDisplay display) => this.display = display;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dataDir, true); }
+        catch (DirectoryNotFoundException) { }
+    }
+
+    [SkippableFact]
+    public void The_game_opens_its_window_draws_answers_mouse_and_keys_and_closes_cleanly()
+    {
+        Skip.If(display.Name == null, display.Reason);
+        string x = display.Name!;
+        using var game = new GameProcess(x, dataDir);
+
+        // Ready: the splash has passed and the board is up; the line says where the 100 chip is.
+        var ready = game.WaitForLine("DEMO> ready");
+        var at = ready[(ready.IndexOf(" at ", StringComparison.Ordinal) + 4)..].Split(';')[0].Split(',');
+        int chipX = int.Parse(at[0], CultureInfo.InvariantCulture), chipY = int.Parse(at[1], CultureInfo.InvariantCulture);
+        string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
+        Assert.NotEmpty(window);
+
+        var screen = Picture.OfScreen(x);
+        AssertLooksLikeTheTable(screen);
+
+        // A click as a hand makes it: the button held for a few frames.
+        Tools.Run(x, "xdotool", "mousemove", "--window", window, chipX.ToString(CultureInfo.InvariantCulture), chipY.ToString(CultureInfo.InvariantCulture),
+            "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+        game.WaitForLine("DEMO> picked chip-100", 20);
+
+        Tools.Run(x, "xdotool", "windowfocus", window, "key", "Escape");
+        game.WaitForLine("DEMO> back", 20);
+
+        Tools.Run(x, "xdotool", "key", "F12");
+        var saved = game.WaitForLine("SCREEN> saved ", 20)["SCREEN> saved ".Length..];
+        Assert.StartsWith(dataDir, saved);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(saved)[..4]);
+        AssertLooksLikeTheTable(Picture.OfFile(x, saved));
+
+        X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
+        Assert.Equal(0, game.WaitForExit());
+        game.WaitForLine("BOOT> ran ");
+
+        var log = File.ReadAllLines(Path.Combine(dataDir, "casino.log"));
+        Assert.Contains(log, l => l.StartsWith("DEMO> ready", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, l => l.StartsWith("[error]", StringComparison.Ordinal));
+        Assert.Empty(game.Output);
+    }
+
+    [SkippableFact]
+    public void With_a_frame_count_the_game_stops_by_itself()
+    {
+        Skip.If(display.Name == null, display.Reason);
+        using var game = new GameProcess(display.Name, dataDir, "--frames", "30");
+
+        Assert.Equal(0, game.WaitForExit(60));
+        Assert.Contains("BOOT> ran 30 frames", game.Lines);
+        Assert.True(File.Exists(Path.Combine(dataDir, "casino.log")), "the data folder holds the log");
+    }
+
+    /// <summary>Not blank: deep green felt most of the picture, with gold trim and red in it.</summary>
+    private static void AssertLooksLikeTheTable(Picture p)
+    {
+        Assert.Equal((1280, 720), (p.Width, p.Height));
+        Assert.True(p.DistinctColours() > 2000, $"only {p.DistinctColours()} colours: a blank or flat picture");
+        double felt = p.Share(Picture.Felt), gold = p.Share(Picture.Gold), red = p.Share(Picture.Red);
+        Assert.True(felt > 0.4, $"felt green covers {felt:P0}");
+        Assert.True(gold > 0.005, $"gold covers {gold:P1}");
+        Assert.True(red > 0.002, $"red covers {red:P1}");
+    }
+}

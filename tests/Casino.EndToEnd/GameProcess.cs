@@ -1,0 +1,65 @@
+using System.Diagnostics;
+
+namespace Vornak.Casino.EndToEnd;
+
+/// <summary>The game's executable, running; its log lines (standard error) are collected as they come.</summary>
+public sealed class GameProcess : IDisposable
+{
+    private readonly Process process;
+    private readonly List<string> lines = new();
+    private readonly object gate = new();
+
+    public string DataDir { get; }
+
+    public GameProcess(string? display, string dataDir, params string[] extraArgs)
+    {
+        DataDir = dataDir;
+        var psi = Tools.GameStartInfo(["--data-dir", dataDir, .. extraArgs]);
+        if (display != null) psi.Environment["DISPLAY"] = display;
+        else psi.Environment.Remove("DISPLAY");
+        process = Process.Start(psi)!;
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (gate) { lines.Add(e.Data); Monitor.PulseAll(gate); } };
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (gate) Output.Add(e.Data); };
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+    }
+
+    public List<string> Output { get; } = new();
+
+    public string[] Lines { get { lock (gate) return lines.ToArray(); } }
+
+    /// <summary>The first log line that starts with <paramref name="prefix"/>, waiting for it up to <paramref name="seconds"/>.</summary>
+    public string WaitForLine(string prefix, int seconds = 60)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        bool exited = false;
+        lock (gate)
+        {
+            while (true)
+            {
+                foreach (var l in lines)
+                    if (l.StartsWith(prefix, StringComparison.Ordinal)) return l;
+                // After the game ended, one more round lets the last lines arrive.
+                if (DateTime.UtcNow >= until || exited)
+                    throw new Xunit.Sdk.XunitException($"no log line \"{prefix}...\"; the log was:\n{string.Join('\n', lines)}");
+                exited = process.HasExited;
+                Monitor.Wait(gate, 200);
+            }
+        }
+    }
+
+    /// <summary>The exit code, waiting up to <paramref name="seconds"/>; null if the game is still running.</summary>
+    public int? WaitForExit(int seconds = 30)
+    {
+        if (!process.WaitForExit(seconds * 1000)) return null;
+        process.WaitForExit();   // the output readers finish
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        try { if (!process.HasExited) process.Kill(entireProcessTree: true); }
+        catch (InvalidOperationException) { }
+        process.Dispose();
+    }
+}

@@ -1,0 +1,31 @@
+using Engine.Art;
+
+namespace Engine.Tests.Art;
+
+public class SoundRecipeTests
+{
+    [Fact]
+    public void A_tone_has_its_length_pitch_and_the_recipe_peak()
+    {
+        var clip = new SoundRecipe(0.5f) { Peak = 0.5f }.Tone(Waveform.Sine, 0f, 0.5f, 1f, 440f).Render("beep");
+
+        Assert.Equal("beep", clip.Name);
+        Assert.Equal(0.5f, clip.Length, 3);
+        Assert.Equal(0.5f, clip.Samples.Max(MathF.Abs), 3);
+        int crossings = 0;
+        for (int i = 1; i < clip.Samples.Length; i++)
+            if (clip.Samples[i - 1] < 0f && clip.Samples[i] >= 0f) crossings++;
+        Assert.InRange(crossings, 218, 221);   // 440 Hz for half a second
+    }
+
+    [Fact]
+    public void Layers_sound_only_in_their_time_and_decay_away()
+    {
+        var s = new SoundRecipe(1f).Noise(0.25f, 0.5f, 1f, lowPass: 4000f, decay: 0.05f).RenderSamples();
+
+        Assert.All(s.AsSpan(0, 11000).ToArray(), v => Assert.Equal(0f, v));
+        Assert.All(s.AsSpan(33200).ToArray(), v => Assert.Equal(0f, v));
+        float Energy(int from) { float e = 0f; for (int i = from; i < from + 2000; i++) e += s[i] * s[i]; return e; }
+        Assert.True(Energy(11100) > 20f * Energy(20000), "the burst dies down");
+    }
+}
