@@ -1,21 +1,20 @@
 using System.Numerics;
+using Engine.UI;
 
 namespace Engine.Animation;
 
 /// <summary>
-/// Adds a procedural picture's pieces to the frame's draw list: quads in the picture's local units (x right, y up,
-/// origin at its pivot), tinted, under the transform of the graphic that shows it.
+/// What a clip draws with: quads in the graphic's local rectangle space (x right, y up, origin at its pivot),
+/// tinted by the player's alpha and the graphic's colour (and the canvas groups above it).
 /// </summary>
 public readonly struct ClipPainter
 {
-    private readonly DrawList list;
-    private readonly Matrix3x2 toScreen;
+    private readonly DrawContext context;
     private readonly Color tint;
 
-    public ClipPainter(DrawList list, Matrix3x2 toScreen, Color tint)
+    internal ClipPainter(DrawContext context, Color tint)
     {
-        this.list = list;
-        this.toScreen = toScreen;
+        this.context = context;
         this.tint = tint;
     }
 
@@ -24,11 +23,7 @@ public readonly struct ClipPainter
     /// <summary>A quad over <paramref name="rect"/>, plain or with a sprite, placed by <paramref name="local"/> (rotation, scale) first.</summary>
     public void Quad(RectF rect, Color color, Sprite? sprite = null, Matrix3x2? local = null)
     {
-        ref var c = ref list.Add(DrawKind.Quad);
-        c.Rect = rect;
-        c.Color = color * tint;
-        c.Sprite = sprite;
-        c.Transform = local is { } m ? m * toScreen : toScreen;
-        c.FillAmount = 1f;
+        ref var c = ref context.AddQuad(rect, color * tint, sprite);
+        if (local is { } m) c.Transform = m * c.Transform;
     }
 }
