@@ -16,6 +16,8 @@ internal sealed unsafe class FontFace : IDisposable
     public const int BaseSize = 72;
 
     private const int TableSize = 0x2700;
+    /// <summary>Clear pixels around each glyph in the texture, so that the smallest mipmaps still keep glyphs apart.</summary>
+    private const int Padding = 6;
 
     private readonly short[] glyphByChar = new short[TableSize];
     private readonly Glyph[] glyphs;
@@ -67,15 +69,22 @@ internal sealed unsafe class FontFace : IDisposable
         EmPixels = BaseSize / BodyHeight;
 
         var codepoints = Codepoints();
-        Font = RL.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        if (Font.GlyphCount == 0 || Font.Texture.Id == 0) throw new IOException($"The font {path} could not be loaded.");
-        var tex = Font.Texture;
-        RL.GenTextureMipmaps(ref tex);
-        RL.SetTextureFilter(tex, TextureFilter.Trilinear);
-        RL.SetTextureWrap(tex, TextureWrap.Clamp);
-        var f = Font;
-        f.Texture = tex;
-        Font = f;
+        GlyphInfo* info;
+        fixed (byte* data = bytes)
+        fixed (int* cps = codepoints)
+            info = RL.LoadFontData(data, bytes.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+        if (info == null) throw new IOException($"The font {path} could not be read.");
+        Rectangle* recs = null;
+        var atlas = RL.GenImageFontAtlas(info, &recs, codepoints.Length, BaseSize, Padding, 0);
+        var texture = GpuResources.LoadMipmapped((byte*)atlas.Data, atlas.Width, atlas.Height, 2, PixelFormat.UncompressedGrayAlpha);
+        // The glyph images become the atlas's grey-and-alpha cut-outs: text drawn into images (the art's labels) needs their alpha.
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            RL.UnloadImage(info[i].Image);
+            info[i].Image = RL.ImageFromImage(atlas, recs[i]);
+        }
+        RL.UnloadImage(atlas);
+        Font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = info };
 
         glyphs = new Glyph[Font.GlyphCount];
         Array.Fill(glyphByChar, (short)-1);
@@ -162,5 +171,5 @@ internal sealed unsafe class FontFace : IDisposable
             BinaryPrimitives.ReadInt16BigEndian(s[(hhea + 8)..]));
     }
 
-    public void Dispose() => RL.UnloadFont(Font);
+    public void Dispose() => RL.UnloadFont(Font);   // the glyph data, the rectangles and the texture
 }

@@ -26,27 +26,75 @@ internal static unsafe class GpuResources
         if (h != null && (h.Revision == t.Revision || t.Pixels == null)) return h;
         if (t.Pixels == null || t.Pixels.Length < t.Width * t.Height * 4) return h;
 
-        fixed (byte* px = t.Pixels)
+
+        if (h != null) RL.UnloadTexture(h.Texture);
+        h ??= new TextureHandle();
+        fixed (byte* px = t.Pixels) h.Texture = LoadMipmapped(px, t.Width, t.Height, 4, PixelFormat.UncompressedR8G8B8A8);
+        h.Revision = t.Revision;
+        t.PlatformHandle = h;
+        return h;
+    }
+
+    /// <summary>
+    /// Uploads pixels (4 channels RGBA, or 2 channels grey and alpha) with every mipmap level, made here: each
+    /// level averages four pixels weighted by their alpha, so edges keep their colour instead of darkening
+    /// towards clear pixels. Filtered trilinear, clamped at the edges.
+    /// </summary>
+    public static Raylib_cs.Texture2D LoadMipmapped(byte* pixels, int width, int height, int channels, PixelFormat format)
+    {
+        int levels = 1;
+        long total = (long)width * height * channels;
+        for (int w = width, h = height; w > 1 || h > 1; levels++)
         {
-            if (h != null && h.Texture.Width == t.Width && h.Texture.Height == t.Height)
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+            total += (long)w * h * channels;
+        }
+        byte* chain = (byte*)NativeMemory.Alloc((nuint)total);
+        try
+        {
+            Buffer.MemoryCopy(pixels, chain, total, (long)width * height * channels);
+            byte* src = chain;
+            for (int w = width, h = height; w > 1 || h > 1;)
             {
-                RL.UpdateTexture(h.Texture, px);
+                int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+                byte* dst = src + (long)w * h * channels;
+                Halve(src, w, h, dst, nw, nh, channels);
+                src = dst;
+                w = nw;
+                h = nh;
             }
-            else
+            var img = new Image { Data = chain, Width = width, Height = height, Mipmaps = levels, Format = format };
+            var tex = RL.LoadTextureFromImage(img);
+            RL.SetTextureFilter(tex, TextureFilter.Trilinear);
+            RL.SetTextureWrap(tex, TextureWrap.Clamp);
+            return tex;
+        }
+        finally
+        {
+            NativeMemory.Free(chain);
+        }
+    }
+
+    private static void Halve(byte* src, int w, int h, byte* dst, int nw, int nh, int channels)
+    {
+        int alpha = channels - 1;
+        for (int y = 0; y < nh; y++)
+        {
+            int y0 = Math.Min(y * 2, h - 1), y1 = Math.Min(y * 2 + 1, h - 1);
+            for (int x = 0; x < nw; x++)
             {
-                if (h != null) RL.UnloadTexture(h.Texture);
-                var img = new Image { Data = px, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                h = new TextureHandle { Texture = RL.LoadTextureFromImage(img) };
-                t.PlatformHandle = h;
+                int x0 = Math.Min(x * 2, w - 1), x1 = Math.Min(x * 2 + 1, w - 1);
+                byte* p0 = src + (y0 * w + x0) * channels, p1 = src + (y0 * w + x1) * channels;
+                byte* p2 = src + (y1 * w + x0) * channels, p3 = src + (y1 * w + x1) * channels;
+                byte* o = dst + (y * nw + x) * channels;
+                int a0 = p0[alpha], a1 = p1[alpha], a2 = p2[alpha], a3 = p3[alpha];
+                int sum = a0 + a1 + a2 + a3;
+                for (int c = 0; c < alpha; c++)
+                    o[c] = sum == 0 ? (byte)0 : (byte)((p0[c] * a0 + p1[c] * a1 + p2[c] * a2 + p3[c] * a3 + sum / 2) / sum);
+                o[alpha] = (byte)((sum + 2) / 4);
             }
         }
-        var tex = h.Texture;
-        RL.GenTextureMipmaps(ref tex);
-        RL.SetTextureFilter(tex, TextureFilter.Trilinear);
-        RL.SetTextureWrap(tex, TextureWrap.Clamp);
-        h.Texture = tex;
-        h.Revision = t.Revision;
-        return h;
     }
 
     /// <summary>The render target of an engine render texture, made (and cleared) on first use.</summary>
@@ -67,10 +115,4 @@ internal static unsafe class GpuResources
 
     public static byte ToByte(float v) => (byte)(v <= 0f ? 0 : v >= 1f ? 255 : (int)(v * 255f + 0.5f));
 
-    public static Image CopyImage(byte[] rgba, int width, int height)
-    {
-        var img = RL.GenImageColor(width, height, new Raylib_cs.Color(0, 0, 0, 0));
-        Marshal.Copy(rgba, 0, (nint)img.Data, width * height * 4);
-        return img;
-    }
 }
