@@ -14,6 +14,9 @@ public static class CasinoArt
         TableArt.AddTo(lib);
         IconArt.AddTo(lib);
         BrandArt.AddTo(lib);
+        RouletteClothArt.AddTo(lib);
+        RouletteWheelArt.AddTo(lib);
+        TableControlsArt.AddTo(lib);
         Avatars.AvatarArt.AddTo(lib);
         return lib;
     }
