@@ -10,7 +10,7 @@ namespace Vornak.Casino.Art;
 /// ("menu-check"), small wheels for the two tables ("wheel-mini-eu", "wheel-mini-us"), the number tiles
 /// ("tile-green", "tile-red", "tile-black"), a sparkle ("sparkle"), the tutorial's arrow and glow ring
 /// ("tutorial-arrow", "tutorial-ring", sliced), the you-win banners by language ("you-win-en" … "you-win-ru",
-/// their words from the localisation table) and the menu's icons ("icon-menu", "icon-music",
+/// their words from the localisation table) and the menu's icons ("icon-music",
 /// "icon-music-off", "icon-power", "icon-person", "icon-clock", "icon-clock-hand").
 /// </summary>
 public static class DialogArt
@@ -197,8 +197,6 @@ public static class DialogArt
 
     private static void AddIcons(ArtLibrary lib)
     {
-        lib.Add("icon-menu", IconArt.Icon(
-            Shape.RoundRect(new RectF(12f, 15f, 40f, 7f), 3f), Shape.RoundRect(new RectF(12f, 29f, 40f, 7f), 3f), Shape.RoundRect(new RectF(12f, 43f, 40f, 7f), 3f)));
         var note = new[] { Shape.Circle(new(22, 46), 8f), Shape.Circle(new(44, 40), 8f), Shape.Polygon(new(26, 46), new(30, 46), new(30, 18), new(52, 12), new(52, 40), new(48, 40), new(48, 19), new(30, 24), new(30, 46)) };
         lib.Add("icon-music", IconArt.Icon(note));
         lib.Add("icon-music-off", IconArt.Icon([.. note, IconArt.Bar(-45f, new Vector2(32f, 32f), 56f)]));

@@ -1,17 +1,19 @@
+using System.Globalization;
 using Engine;
 using Engine.UI;
 
 namespace Vornak.Casino;
 
-/// <summary>A text that shows the localisation table's words for its key, and follows a change of language.</summary>
+/// <summary>A text that shows the localisation table's entry for its key (in capitals when asked), again whenever the language changes.</summary>
 public class LocalizedText : Behaviour
 {
     public string m_Key = "";
-    /// <summary>Shown in capitals.</summary>
+    public Text? m_Text;
     public bool m_Upper;
 
     protected override void Awake()
     {
+        m_Text ??= GetComponent<Text>();
         Localization.LanguageChanged += Apply;
         Apply();
     }
@@ -20,8 +22,8 @@ public class LocalizedText : Behaviour
 
     public void Apply()
     {
-        if (GetComponent<Text>() is not { } text) return;
+        if (m_Text == null) return;
         string words = Localization.Get(m_Key, logMissing: true) ?? m_Key;
-        text.Value = m_Upper ? words.ToUpper(System.Globalization.CultureInfo.InvariantCulture) : words;
+        m_Text.Value = m_Upper ? words.ToUpper(CultureInfo.InvariantCulture) : words;
     }
 }

@@ -48,7 +48,8 @@ public partial class MenuController : Behaviour
     public CanvasGroup? m_canvasGroup;
     public float m_animationSpeed = 0.25f;
     public Canvas? m_mainControls;
-    public Button? m_btnMenu, m_btnSettings;
+    /// <summary>The top bar's buttons that open the main and the settings content.</summary>
+    public UIButton? m_btnMenu, m_btnSettings;
     public Button[] m_btnTableType = Array.Empty<Button>();
     public Button? m_btnPlay, m_btnPlayInactive;
     public Button? m_btnClose, m_btnQuitYes, m_btnQuitNo, m_BtnSelectAvatar;
@@ -126,8 +127,8 @@ public partial class MenuController : Behaviour
 
     private void BindControls()
     {
-        Bind(m_btnMenu, OnClickBtnMenu);
-        Bind(m_btnSettings, OnClickBtnSettings);
+        m_btnMenu?.OnClick.AddListener(OnClickBtnMenu);
+        m_btnSettings?.OnClick.AddListener(OnClickBtnSettings);
         for (int i = 0; i < m_btnTableType.Length; i++)
         {
             int id = i;
@@ -170,7 +171,8 @@ public partial class MenuController : Behaviour
     {
         var rd = Pm.RouletteData;
         bool dim = rd.tutorial || Spinning || State != RouletteController.GameState.Idle;
-        if (m_btnMenu != null && m_btnMenu.GetComponent<CanvasGroup>() is { } g) Fade(g, dim ? 0.5f : 1f, 0.1f);
+        if (m_btnMenu != null && (m_btnMenu.GetComponent<CanvasGroup>() ?? m_btnMenu.GetComponentInChildren<CanvasGroup>()) is { } g)
+            Fade(g, dim ? 0.5f : 1f, 0.1f);
     }
 
     public void SetMainControlsOverrideSorting(bool value)

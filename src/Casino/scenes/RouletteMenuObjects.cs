@@ -18,7 +18,7 @@ public static class RouletteMenuObjects
     public static void Build(TableDialogRefs refs, GameObject sounds)
     {
         var menu = refs.Menu;
-        var ui = RouletteDialogs.Canvas("MenuCanvas", RouletteDialogs.MENU_ORDER);
+        var ui = RouletteDialogs.Canvas(refs, "MenuCanvas", RouletteDialogs.MENU_ORDER);
         menu.m_canvas = ui.CanvasOf;
         menu.m_canvasGroup = ui.Parent!.GameObject.AddComponent<CanvasGroup>();
         menu.m_mainControls = refs.MainControls;
@@ -26,10 +26,7 @@ public static class RouletteMenuObjects
         menu.m_StrategiesContent = refs.StrategiesContent;
         menu.soundsGroup = sounds;
 
-        var bar = ui.In(ui.Rect("TopBar", anchors: Anchors.Stretch, size: (0, 0)));
-        menu.m_btnMenu = Round(bar, "BtnMenu", (85, -80), 120, "icon-menu", Anchors.TopLeft);
-        menu.m_btnMenu.GameObject.AddComponent<CanvasGroup>();
-        menu.m_btnSettings = Round(bar, "BtnSettings", (220, -80), 120, "icon-settings", Anchors.TopLeft);
+        TopBarButtons(refs, ui);
 
         var shadow = Shade(ui, "Shadow", 0.7f);
         var shadowButton = shadow.GameObject.AddComponent<Button>();
@@ -48,6 +45,41 @@ public static class RouletteMenuObjects
         menu.m_btnClose = Round(d, "BtnClose", (DIALOG_W / 2f - 70f, TOP - 70f), 130, "icon-close");
         dialog.Transform.LocalScale = Vector3.Zero;
         dialog.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The table's top bar has the menu button; the settings button goes beside it, in the same style. The menu
+    /// binds both itself. Without the table's bar (a bare scene) both stand on the menu's canvas.
+    /// </summary>
+    private static void TopBarButtons(TableDialogRefs refs, UiBuilder ui)
+    {
+        var menu = refs.Menu;
+        if (refs.MenuButton != null && refs.TopBar is RectTransform bar)
+        {
+            refs.MenuButton.OnClick.RemoveListener(menu.OpenMenu);
+            menu.m_btnMenu = refs.MenuButton;
+            var pos = ((RectTransform)refs.MenuButton.Transform).AnchoredPosition;
+            var size = ((RectTransform)refs.MenuButton.Transform).Size;
+            menu.m_btnSettings = BarButton(ui.In(bar), "BtnSettings", (pos.X + size.X + 24f, pos.Y), size.X, "icon-settings");
+            return;
+        }
+        var own = ui.In(ui.Rect("TopBar", anchors: Anchors.Stretch, size: (0, 0)));
+        menu.m_btnMenu = BarButton(own, "BtnMenu", (70, -70), 100, "icon-menu", Anchors.TopLeft);
+        menu.m_btnSettings = BarButton(own, "BtnSettings", (190, -70), 100, "icon-settings", Anchors.TopLeft);
+    }
+
+    /// <summary>A round top-bar button: the icon on a dark disc, pressed down while held.</summary>
+    private static UIButton BarButton(UiBuilder bar, string name, (float X, float Y) at, float size, string icon, Anchors? anchors = null)
+    {
+        var image = bar.Image(name, at: at, size: (size, size), sprite: "btn-round-dark", anchors: anchors);
+        var content = bar.In(image).Rect("Content", size: (size, size));
+        content.GameObject.AddComponent<CanvasGroup>();
+        bar.In(content).Image("Icon", size: (size * 0.56f, size * 0.56f), sprite: icon, raycastTarget: false);
+        var button = image.GameObject.AddComponent<UIButton>();
+        button.m_imageUp = SpriteAtlas.GetSprite("btn-round-dark");
+        button.m_imageDown = SpriteAtlas.GetSprite("btn-round-dark-down");
+        button.m_childrenInteractOffset = 2f;
+        return button;
     }
 
     private static UiBuilder Content(UiBuilder d, string name, out CanvasGroup group)

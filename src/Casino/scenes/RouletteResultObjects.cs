@@ -15,7 +15,7 @@ public static class RouletteResultObjects
     public static void Build(TableDialogRefs refs, GameObject sounds)
     {
         var dialog = refs.Dialog;
-        var ui = RouletteDialogs.Canvas("DialogsCanvas", RouletteDialogs.RESULTS_ORDER);
+        var ui = RouletteDialogs.Canvas(refs, "DialogsCanvas", RouletteDialogs.RESULTS_ORDER);
 
         var parent = ui.Rect("WinDialogs", anchors: Anchors.Stretch, size: (0, 0));
         refs.Helper.m_DialogsParent = parent;
@@ -56,7 +56,16 @@ public static class RouletteResultObjects
         dialog.statisticsWinningNumberValue = copyValue;
 
         dialog.rouletteCenter = refs.WheelCentre ?? refs.Table.Transform.Find("Wheel")?.GameObject;
-        dialog.statisticsWinningNumberPos5 = refs.HistoryLanding ?? ui.Rect("WinningNumberLanding", at: (0, -120), size: (COPY, COPY), anchors: Anchors.Top).GameObject;
+        if (refs.History is { } h)
+        {
+            // The strip's five layouts (eleven tiles down to seven); the number lands on the first tile of the one in use.
+            (dialog.statisticsContent1, dialog.statisticsWinningNumberPos1) = (h.statisticsContent, First(h.objNumber));
+            (dialog.statisticsContent2, dialog.statisticsWinningNumberPos2) = (h.statisticsContentShort1, First(h.objNumberShort1));
+            (dialog.statisticsContent3, dialog.statisticsWinningNumberPos3) = (h.statisticsContentShort2, First(h.objNumberShort2));
+            (dialog.statisticsContent4, dialog.statisticsWinningNumberPos4) = (h.statisticsContentShort3, First(h.objNumberShort3));
+            (dialog.statisticsContent5, dialog.statisticsWinningNumberPos5) = (h.statisticsContentShort4, First(h.objNumberShort4));
+        }
+        dialog.statisticsWinningNumberPos5 ??= refs.HistoryLanding ?? ui.Rect("WinningNumberLanding", at: (0, -120), size: (COPY, COPY), anchors: Anchors.Top).GameObject;
 
         dialog.soundWinningNumbers = [RouletteDialogs.Sound(sounds, "number-chime"), RouletteDialogs.Sound(sounds, "ball-drop", 0.5f)];
         dialog.soundWinningNumberTransfer = RouletteDialogs.Sound(sounds, "whoosh", 0.7f);
@@ -64,6 +73,8 @@ public static class RouletteResultObjects
         dialog.soundDialog = RouletteDialogs.Sound(sounds, "button-click");
         dialog.soundWin = RouletteDialogs.Sound(sounds, "win-jingle");
     }
+
+    private static GameObject? First(GameObject[] tiles) => tiles.Length > 0 ? tiles[0] : null;
 
     /// <summary>A tile of the pocket's colour (backgrounds 0 green, 1 red, 2 black) with the number over them.</summary>
     private static (RectTransform Tile, GameObject?[] Backgrounds, GameObject Value) NumberTile(UiBuilder ui, string name, float size, int fontSize)

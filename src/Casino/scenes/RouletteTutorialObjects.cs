@@ -13,11 +13,9 @@ namespace Vornak.Casino.Scenes;
 /// </summary>
 public static class RouletteTutorialObjects
 {
-    public const float ARROW_HOP = 28f;
-
     public static void Build(TableDialogRefs refs)
     {
-        var canvas = RouletteDialogs.Canvas("TutorialCanvas", RouletteDialogs.TUTORIAL_ORDER);
+        var canvas = RouletteDialogs.Canvas(refs, "TutorialCanvas", RouletteDialogs.TUTORIAL_ORDER);
         // The script stays on the canvas: the table hides the overlay itself once the tutorial flag is off,
         // and the script still has its last step to take then.
         var tutorial = canvas.Parent!.GameObject.AddComponent<TutorialScript>();
@@ -38,7 +36,7 @@ public static class RouletteTutorialObjects
         tutorial.spaceholderForChips = ui.Rect("SpaceholderForChips", size: (0, 0)).GameObject;
 
         // The red position over the layout's red field.
-        var zoneSize = SizeOf(refs.ZoneRedEU, new Vector2(300f, 130f));
+        var zoneSize = RouletteDialogs.SizeIn(ui, refs.ZoneRedEU, new Vector2(300f, 130f));
         var red = ui.Image("PositionRed", at: (200, -150), size: (zoneSize.X + 40f, zoneSize.Y + 40f), sprite: "tutorial-ring", type: ImageType.Sliced);
         red.PixelsPerUnitMultiplier = 0.8f;
         var redScript = red.GameObject.AddComponent<TutorialPositionRedScript>();
@@ -56,14 +54,14 @@ public static class RouletteTutorialObjects
 
         // The chip's copy with its light and arrow.
         tutorial.btnChipLight = ui.Image("BtnChipLight", at: (-640, -440), size: (230, 230), sprite: "chip-light", raycastTarget: false).GameObject;
-        var chipSize = SizeOf(refs.ChipButton, new Vector2(150f, 150f));
+        var chipSize = RouletteDialogs.SizeIn(ui, refs.ChipButton, new Vector2(150f, 150f));
         var chip = ui.Button("BtnChipNew", at: (-640, -440), size: (chipSize.X, chipSize.Y), color: Color.Clear);
         ui.In(chip).Image("Chip", anchors: Anchors.Stretch, size: (0, 0), sprite: SpriteOf(refs.ChipButton) ?? "chip-1000", raycastTarget: false);
         tutorial.btnChipNew = chip.GameObject;
         tutorial.arrowChip = Arrow(ui, "ArrowChip", (-640, -440 + chipSize.Y / 2f + 110f), "tutorial_pick_chip");
 
         // The spin button's copy and its arrow.
-        var spinSize = SizeOf(refs.SpinButton, new Vector2(220f, 220f));
+        var spinSize = RouletteDialogs.SizeIn(ui, refs.SpinButton, new Vector2(220f, 220f));
         var spin = ui.Button("BtnSpinNew", at: (780, -380), size: (spinSize.X, spinSize.Y), sprite: SpriteOf(refs.SpinButton) ?? "btn-round");
         tutorial.btnSpinNew = spin.GameObject;
         tutorial.arrowBtnSpin = Arrow(ui, "ArrowBtnSpin", (780, -380 + spinSize.Y / 2f + 110f), "tutorial_spin");
@@ -73,16 +71,12 @@ public static class RouletteTutorialObjects
     private static GameObject Arrow(UiBuilder ui, string name, (float X, float Y) at, string key)
     {
         var arrow = ui.Image(name, at: at, size: (92, 112), sprite: "tutorial-arrow", raycastTarget: false);
-        var script = arrow.GameObject.AddComponent<RouletteTutorialArrow>();
-        script.JUMP_POWER = ARROW_HOP;
+        arrow.GameObject.AddComponent<RouletteTutorialArrow>();
         var plate = ui.In(arrow).Image("Plate", at: (0, 110), size: (520, 96), sprite: "menu-ribbon", type: ImageType.Sliced, raycastTarget: false);
         plate.PixelsPerUnitMultiplier = 1.2f;
         Label(ui.In(plate), "Text", key, (0, 4), (380, 64), 44, GoldText, upper: true);
         return arrow.GameObject;
     }
-
-    private static Vector2 SizeOf(GameObject? go, Vector2 fallback)
-        => go?.Transform is RectTransform rt && rt.Size.X > 0f ? rt.Size : fallback;
 
     private static string? SpriteOf(GameObject? go) => go?.GetComponentInChildren<Image>()?.Sprite?.Name;
 }

@@ -9,6 +9,7 @@ namespace Casino.Tests.Roulette;
 public sealed class MenuSceneTests : IDisposable
 {
     private const string Dialog = "MenuCanvas/DialogMenu";
+    private const string MenuButton = "TableCanvas/ControlsUp/BtnMenu";
     private readonly TimeProvider oldClock = Time.Clock;
     private RouletteTable? table;
     private int restarts, rewards;
@@ -51,7 +52,7 @@ public sealed class MenuSceneTests : IDisposable
     public void The_table_type_chosen_in_the_menu_counts_only_when_Play_is_pressed()
     {
         var t = Open();
-        Click("MenuCanvas/TopBar/BtnMenu");
+        Click(MenuButton);
         Assert.True(Shown);
         Assert.True(MenuController.Paused);
         Click(Dialog + "/ContentMain/BtnTableUS");
@@ -65,7 +66,7 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Equal(0, restarts);
         t.Seconds(0.3f);
         Assert.False(MenuController.Paused);
-        Click("MenuCanvas/TopBar/BtnMenu");
+        Click(MenuButton);
         Assert.Equal(MenuController.TableType.EU, Menu.m_TableType);
         Assert.Null(GameObject.Find(Dialog + "/ContentMain/BtnTableUS/Face/Selected"));
 
@@ -87,7 +88,7 @@ public sealed class MenuSceneTests : IDisposable
         var t = Open(pm => pm.Data.nextRewardCountdown = 1e6f);
         t.Pm.Data.total = total;
         t.Pm.RouletteData.bet = bet;
-        Click("MenuCanvas/TopBar/BtnMenu");
+        Click(MenuButton);
         Assert.True(Shown);
         // The greyed play button stands in for Play when the player cannot play.
         t.Seconds(0.5f);
@@ -113,7 +114,7 @@ public sealed class MenuSceneTests : IDisposable
 
         // With the menu open and chips to play with, the countdown stands still.
         t.Pm.Data.nextRewardCountdown = 1f;
-        Click("MenuCanvas/TopBar/BtnMenu");
+        Click(MenuButton);
         t.Seconds(3f);
         Assert.Equal(1, rewards);
         Assert.InRange(t.Pm.Data.nextRewardCountdown, 0.5f, 1f);
@@ -124,7 +125,7 @@ public sealed class MenuSceneTests : IDisposable
     {
         var t = Open(pm => pm.Data.nextRewardCountdown = 1e6f);
         t.Pm.Data.total = 5;
-        Click("MenuCanvas/TopBar/BtnMenu");
+        Click(MenuButton);
         t.Seconds(0.5f);
         Assert.False(Menu.m_btnPlay!.Interactable);
         t.Pm.Data.nextRewardCountdown = 1f;
@@ -205,7 +206,7 @@ public sealed class MenuSceneTests : IDisposable
     public void Quitting_writes_the_save_files_before_the_game_stops()
     {
         var t = Open();
-        Click("MenuCanvas/TopBar/BtnMenu");
+        Click(MenuButton);
         Click(Dialog + "/ContentMain/BtnQuit");
         Assert.True(GameObject.Find(Dialog + "/ContentQuit") != null);
         t.Pm.Data.total = 123456;

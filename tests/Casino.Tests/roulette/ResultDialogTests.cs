@@ -20,7 +20,11 @@ public sealed class ResultDialogTests
         using var t = Table();
         t.Seconds(0.5f);
         var dialog = t.Find<DialogAnimationScript>("Table");
-        var landing = dialog.statisticsWinningNumberPos5!.Transform.Position;
+        // The strip's layout in use holds the landing place.
+        var layouts = new[] { (dialog.statisticsContent1, dialog.statisticsWinningNumberPos1), (dialog.statisticsContent2, dialog.statisticsWinningNumberPos2),
+            (dialog.statisticsContent3, dialog.statisticsWinningNumberPos3), (dialog.statisticsContent4, dialog.statisticsWinningNumberPos4) };
+        var marker = layouts.FirstOrDefault(l => l.Item1 != null && l.Item1.ActiveInHierarchy).Item2 ?? dialog.statisticsWinningNumberPos5!;
+        var landing = marker.Transform.Position;
         dialog.SetDialogWinningNumberEndPos();
         var added = new List<int>();
         RouletteHelper.OnUpdatedStats += Count;

@@ -17,16 +17,6 @@ public sealed class TutorialSceneTests
             pm.Data.total = total;
         });
 
-    /// <summary>What the chip selector does with the tutorial chip's tap at step 1: the chip is chosen, then 0.75 s later the red field's turn.</summary>
-    private static void ChipSelectorPicks(RouletteTable t)
-    {
-        var rd = t.Pm.RouletteData;
-        rd.selectedChipId = Chips.CHIP_TUTORIAL_ID;
-        rd.tutorialStep = 2;
-        t.Seconds(0.75f);
-        rd.tutorialStep = 3;
-    }
-
     [Fact]
     public void The_steps_run_from_0_to_8_by_chip_red_and_spin_to_a_red_win()
     {
@@ -47,11 +37,13 @@ public sealed class TutorialSceneTests
         Assert.NotNull(GameObject.Find(Tutorial + "/ArrowChip"));
         Assert.NotNull(GameObject.Find(Tutorial + "/BtnChipLight"));
 
+        // The copy's tap reaches the chip selector, which takes the tutorial chip and, 0.75 s later, hands over to the red field.
         t.Pointer.Click(Tutorial + "/BtnChipNew");
         Watch();
-        ChipSelectorPicks(t);
-        t.Seconds(0.2f);
+        Assert.Equal(Chips.CHIP_TUTORIAL_ID, rd.selectedChipId);
+        t.Until(() => rd.tutorialStep == 3, 1.5f);
         Watch();
+        t.Seconds(0.2f);
         Assert.NotNull(GameObject.Find(Tutorial + "/PositionRed"));
         Assert.Null(GameObject.Find(Tutorial + "/BtnChipNew"));
 
