@@ -16,6 +16,10 @@ public static class CasinoArt
         BrandArt.AddTo(lib);
         RewardArt.AddTo(lib);
         ExtrasArt.AddTo(lib);
+        DialogArt.AddTo(lib);
+        RouletteClothArt.AddTo(lib);
+        RouletteWheelArt.AddTo(lib);
+        TableControlsArt.AddTo(lib);
         Avatars.AvatarArt.AddTo(lib);
         return lib;
     }

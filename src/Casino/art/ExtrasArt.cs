@@ -6,7 +6,7 @@ namespace Vornak.Casino.Art;
 
 /// <summary>
 /// The pictures of the table's extras: the options dialog ("options-pointer", "pattern-tile", "slider-track",
-/// "slider-fill", "slider-knob", "icon-music"), the shines ("glow-streak", "glow-soft"), the promotion banner
+/// "slider-fill", "slider-knob"), the shines ("glow-streak", "glow-soft"), the promotion banner
 /// and its built-in picture ("promo-banner", "promo-built-in", "badge-new") and the video button ("icon-play").
 /// </summary>
 public static class ExtrasArt
@@ -25,7 +25,6 @@ public static class ExtrasArt
         lib.Add("promo-banner", Banner(300, 180));
         lib.Add("promo-built-in", Banner(800, 480));
         lib.Add("badge-new", Badge());
-        lib.Add("icon-music", Music());
         lib.Add("icon-play", Play());
     }
 
@@ -135,20 +134,6 @@ public static class ExtrasArt
         r.Shadow(shape, new Vector2(0, 3), 4f, Palette.Shadow);
         r.Fill(shape, Paint.Linear(new Vector2(0, body.Y), Palette.GoldLight, new Vector2(0, body.YMax), Palette.Gold));
         return r.Stroke(Shape.RoundRect(new RectF(6.5f, 7.5f, 137, 47), 23.5f), 2f, Palette.GoldDark);
-    }
-
-    private static PaintRecipe Music()
-    {
-        var r = new PaintRecipe(64, 64);
-        var drop = new Color(0f, 0f, 0f, 0.45f);
-        var head1 = Shape.Circle(new Vector2(20, 48), 8f);
-        var head2 = Shape.Circle(new Vector2(46, 42), 8f);
-        var stem1 = Shape.RoundRect(new RectF(24.5f, 12, 4.5f, 37), 2f);
-        var stem2 = Shape.RoundRect(new RectF(50.5f, 6, 4.5f, 37), 2f);
-        var beam = Shape.Polygon(new Vector2(24.5f, 12), new Vector2(55, 6), new Vector2(55, 15), new Vector2(24.5f, 21));
-        foreach (var s in new[] { head1, head2, stem1, stem2, beam }) r.Shadow(s, new Vector2(0, 2), 2f, drop);
-        foreach (var s in new[] { head1, head2, stem1, stem2, beam }) r.Fill(s, Color.White);
-        return r;
     }
 
     private static PaintRecipe Play()

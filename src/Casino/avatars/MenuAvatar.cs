@@ -36,6 +36,6 @@ public class MenuAvatar : Behaviour
             return;
         }
         Transform.ScaleTo(new Vector3(scale, scale, 1f), DURATION);
-        if (m_CanvasGroup is { } g) Tweens.Value(() => g.Alpha, a => g.Alpha = a, alpha, DURATION).WithTarget(g);
+        m_CanvasGroup?.FadeTo(alpha, DURATION);
     }
 }

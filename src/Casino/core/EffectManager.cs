@@ -260,7 +260,7 @@ public partial class EffectManager : Singleton<EffectManager>
         piece.MoveLocalTo(CoinBurst.SpreadTarget(piece, f.ResultDialog, type, point), DURATION_INTRO).Eased(introEase);
         piece.ScaleTo(CoinBurst.IntroScale(piece.LocalScale.X, SCALE_END_DIAMONDS), DURATION_INTRO).Eased(introEase);
         var group = f.Groups[id];
-        Tweens.Value(() => group.Alpha, a => group.Alpha = a, 1f, DURATION_INTRO).WithTarget(group);
+        group.FadeTo(1f, DURATION_INTRO);
     }
 
     private static void PieceFlightScale(Flight f, int id)

@@ -15,7 +15,7 @@ public class EndlessFadeScript : Behaviour
     public float alphaStep;
     public bool raising;
 
-    protected override void Awake() => canvasGroup = GetComponent<CanvasGroup>();
+    protected override void Awake() => canvasGroup ??= GetComponent<CanvasGroup>();
 
     protected override void Start()
     {

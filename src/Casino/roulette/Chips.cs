@@ -23,4 +23,14 @@ public static class Chips
     public const int MAX_CHIPS_ON_POSITION = 32;
     public const int GREAT_WIN_MIN_VALUE = 100000;
     public const int GREAT_WIN_MIN_MULTIPLIER = 6;
+
+    /// <summary>The label of chip id 0 to 17 in its picture's name: "chip-" or "Grey-chip-" and this ("10", "1000", "10K", "all-in").</summary>
+    public static readonly string[] CHIP_LABEL =
+        { "1", "10", "25", "50", "100", "500", "1000", "5000", "10K", "25K", "50K", "100K", "500K", "1M", "5M", "10M", "100M", "all-in" };
+
+    /// <summary>The picture of chip id: "chip-" plus its label, or "Grey-chip-" plus it for a chip the player cannot afford.</summary>
+    public static string SpriteName(int id, bool usable) => usable ? s_Coloured[id] : s_Grey[id];
+
+    private static readonly string[] s_Coloured = Array.ConvertAll(CHIP_LABEL, l => "chip-" + l);
+    private static readonly string[] s_Grey = Array.ConvertAll(CHIP_LABEL, l => "Grey-chip-" + l);
 }

@@ -442,7 +442,7 @@ public partial class ClientsManager : Behaviour, IAvatarItemSource
         foreach (var (seat, display) in s_ProfileDisplayLookup)
         {
             bool player = seat.ID == k_LocalClientName;
-            display.m_Alpha = player ? 1f : 0f;
+            display.Alpha = player ? 1f : 0f;
             seat.SetBetOrigin(display.Transform.Position);
             seat.SetWinTarget(display.Transform.Position);
             long total = player ? Pm.Data.total : s_BotLookup.TryGetValue(seat, out var bot) ? bot.Total : 0;

@@ -39,8 +39,10 @@ public class LayoutScript : Behaviour
     public readonly List<NewChipItem> m_ActualChips = new();
     public IReadOnlyList<NewChipItem> ActualChips => m_ActualChips;
 
-    /// <summary>How many of each table sound played (the table's screen attaches the sources).</summary>
+    /// <summary>How many of each table sound played.</summary>
     public readonly Dictionary<string, int> m_SoundsPlayed = new();
+    /// <summary>The sources that sound them (the table's screen attaches them).</summary>
+    public TableSounds? m_Sounds;
 
     private static PlayerManager Pm => The.PlayerManager;
     private bool QuickSpin => Pm.RouletteData.quickSpin;
@@ -154,6 +156,7 @@ public class LayoutScript : Behaviour
         if (!RouletteHelper.IsHiddenStatisticsAndStrategies() || !Pm.Preferences.sounds) return;
         m_SoundsPlayed.TryGetValue(sound, out int n);
         m_SoundsPlayed[sound] = n + 1;
+        m_Sounds?.Play(sound);
     }
 
     public void PlaySoundWin() => Play("win");

@@ -95,7 +95,11 @@ public partial class MenuController
         else Pm.Data.nextRewardCountdown = RewardDelay;
     }
 
-    public void OutOfChipsAtStart() => OutOfChips(0.5f);
+    public void OutOfChipsAtStart()
+    {
+        if (Pm.Data.total + Pm.RouletteData.bet < SmallestChip) OutOfChips(0.5f);
+        else if (Pm.Data.nextRewardCountdown <= 0f) Pm.Data.nextRewardCountdown = RewardDelay;
+    }
 
     /// <summary>Switches the countdown on after <paramref name="delay"/>; nothing when it runs.</summary>
     public void EnableNextRewardCountdown(float delay)

@@ -48,7 +48,8 @@ public partial class MenuController : Behaviour
     public CanvasGroup? m_canvasGroup;
     public float m_animationSpeed = 0.25f;
     public Canvas? m_mainControls;
-    public Button? m_btnMenu, m_btnSettings;
+    /// <summary>The top bar's buttons that open the main and the settings content.</summary>
+    public UIButton? m_btnMenu, m_btnSettings;
     public Button[] m_btnTableType = Array.Empty<Button>();
     public Button? m_btnPlay, m_btnPlayInactive;
     public Button? m_btnClose, m_btnQuitYes, m_btnQuitNo, m_BtnSelectAvatar;
@@ -77,7 +78,7 @@ public partial class MenuController : Behaviour
 
     private static PlayerManager Pm => The.PlayerManager;
     private static RouletteController.GameState State => RouletteController.currentGameState;
-    private static bool Spinning => RouletteController.startedSpin || State == RouletteController.GameState.RouletteSpins;
+    private static bool Spinning => State == RouletteController.GameState.RouletteSpins;
 
     public Canvas? Canvas => m_canvas;
 
@@ -126,8 +127,8 @@ public partial class MenuController : Behaviour
 
     private void BindControls()
     {
-        Bind(m_btnMenu, OnClickBtnMenu);
-        Bind(m_btnSettings, OnClickBtnSettings);
+        m_btnMenu?.OnClick.AddListener(OnClickBtnMenu);
+        m_btnSettings?.OnClick.AddListener(OnClickBtnSettings);
         for (int i = 0; i < m_btnTableType.Length; i++)
         {
             int id = i;
@@ -170,7 +171,8 @@ public partial class MenuController : Behaviour
     {
         var rd = Pm.RouletteData;
         bool dim = rd.tutorial || Spinning || State != RouletteController.GameState.Idle;
-        if (m_btnMenu != null && m_btnMenu.GetComponent<CanvasGroup>() is { } g) Fade(g, dim ? 0.5f : 1f, 0.1f);
+        if (m_btnMenu != null && (m_btnMenu.GetComponent<CanvasGroup>() ?? m_btnMenu.GetComponentInChildren<CanvasGroup>()) is { } g)
+            Fade(g, dim ? 0.5f : 1f, 0.1f);
     }
 
     public void SetMainControlsOverrideSorting(bool value)
@@ -394,7 +396,7 @@ public partial class MenuController : Behaviour
     private static void Fade(CanvasGroup group, float to, float duration, Action? done = null)
     {
         Tweens.CancelByTarget(group);
-        var tween = Tweens.Value(() => group.Alpha, a => group.Alpha = a, to, duration).WithTarget(group);
+        var tween = group.FadeTo(to, duration);
         if (done != null) tween.WhenCompleted(done);
     }
 

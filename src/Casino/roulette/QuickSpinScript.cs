@@ -17,13 +17,12 @@ public class QuickSpinScript : Behaviour
     public const float DURATION_FADE = 0.1f;
 
     public GameObject? game;
-    public GameObject? content;
+    /// <summary>The panel, faded as a whole.</summary>
+    public CanvasGroup? content;
     public GameObject? textOn, textOff;
     public GameObject? btnNormal, btnNormalPressed, btnFast, btnFastPressed;
     public AudioSource? m_SoundClickOn, m_SoundClickOff;
     public bool btnsEnabled;
-
-    private CanvasGroup? Group => content?.GetComponent<CanvasGroup>();
 
     /// <summary>How far the panel moves up on a screen of this width-to-height ratio.</summary>
     public static float RaiseFor(float aspect)
@@ -39,8 +38,11 @@ public class QuickSpinScript : Behaviour
 
     protected override void Start()
     {
-        if (Group is { } g) g.Alpha = 0f;
-        content?.SetActive(true);
+        if (content != null)
+        {
+            content.Alpha = 0f;
+            content.GameObject.SetActive(true);
+        }
         bool quick = The.PlayerManager.RouletteData.quickSpin;
         SetLook(quick);
         game?.SendMessage("SetQuickSpin", quick);
@@ -83,7 +85,7 @@ public class QuickSpinScript : Behaviour
 
     private IEnumerator ShowQuickSpinAnimation()
     {
-        Group?.FadeTo(1f, DURATION_FADE);
+        content?.FadeTo(1f, DURATION_FADE);
         yield return new WaitForSeconds(DURATION_FADE);
         btnsEnabled = true;
         yield return null;
@@ -91,7 +93,7 @@ public class QuickSpinScript : Behaviour
 
     private IEnumerator HideQuickSpinAnimation()
     {
-        Group?.FadeTo(0f, DURATION_FADE);
+        content?.FadeTo(0f, DURATION_FADE);
         btnsEnabled = false;
         yield return null;
     }

@@ -2,29 +2,28 @@ using Engine;
 
 namespace Vornak.Casino.Roulette;
 
-/// <summary>Shows one seat's bet sum; follows <see cref="ClientsManager.OnBetUpdated"/> for its own seat only.</summary>
+/// <summary>Shows one seat's bet sum as a counting money text; follows <see cref="ClientsManager.OnBetUpdated"/> for its own seat only.</summary>
 public class RouletteBetDisplay : Behaviour
 {
+    public NumberDisplay? m_Display;
     public RouletteClient? m_Client;
-    public long m_Value;
 
     protected override void Awake() => ClientsManager.OnBetUpdated += HandleOnBetUpdated;
     protected override void OnDestroy() => ClientsManager.OnBetUpdated -= HandleOnBetUpdated;
 
-    public void Initialize(RouletteClient client)
-    {
-        m_Client = client;
-        m_Value = RouletteHelper.GetBetValue(client);
-    }
+    /// <summary>The amount the display shows or counts toward.</summary>
+    public long Value => m_Display != null ? m_Display.m_Value : 0;
+
+    public void Initialize(RouletteClient client) => Initialize(client, RouletteHelper.GetBetValue(client));
 
     public void Initialize(RouletteClient client, long bet)
     {
         m_Client = client;
-        m_Value = bet;
+        m_Display?.SetValue(bet, true);
     }
 
     private void HandleOnBetUpdated(RouletteClient client, long newValue)
     {
-        if (m_Client != null && m_Client.Equals(client)) m_Value = newValue;
+        if (m_Client != null && m_Client.Equals(client) && m_Client.GetType() == client.GetType()) m_Display?.SetValue(newValue, false);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Engine.UI;
 using Vornak.Casino.Roulette;
 
 namespace Vornak.Casino;
@@ -9,24 +10,49 @@ namespace Vornak.Casino;
 public class RouletteChip : Behaviour
 {
     public RouletteChipData? m_Data;
+    public CanvasGroup? m_CanvasGroup;
+    public Image? m_Image;
+    /// <summary>The image's grey drawing is this chip's own (set on the first grey switch).</summary>
+    public bool m_MaterialInstance;
     public bool m_IsAvailable = true;
     public bool m_IsMoving;
     public RoulettePlacementZone? m_Zone;
+
+    private readonly SequenceSlot m_Move = new();
+    private readonly SequenceSlot m_Scale = new();
 
     public RouletteChipData? Data => m_Data;
     public bool IsAvailable => m_IsAvailable;
     public bool IsMoving => m_IsMoving;
     public RoulettePlacementZone? Zone => m_Zone;
+    public RectTransform? RectTransform => Transform as RectTransform;
+    public CanvasGroup? CanvasGroup => m_CanvasGroup;
+
+    protected override void Awake()
+    {
+        m_CanvasGroup ??= GetComponent<CanvasGroup>();
+        m_Image ??= GetComponent<Image>();
+    }
+
+    protected override void OnEnable()
+    {
+        if (!m_IsAvailable) ApplyGrey(true);
+    }
 
     /// <summary>Makes a chip from the template (a bare chip object without one) under <paramref name="parent"/>, named after its chip data.</summary>
     public static RouletteChip Create(RouletteChip? template, RouletteChipData data, Transform? parent, Vector3? position = null, Vector3? scale = null)
     {
         RouletteChip chip;
-        if (template != null) chip = Instantiate(template, parent);
+        if (template != null)
+        {
+            chip = Instantiate(template, parent);
+            chip.GameObject.SetActive(true);
+        }
         else
         {
-            var go = new GameObject(data.name);
+            var go = new GameObject(data.name, typeof(RectTransform));
             go.Transform.SetParent(parent, false);
+            go.AddComponent<Image>().RaycastTarget = false;
             chip = go.AddComponent<RouletteChip>();
         }
         chip.GameObject.Name = data.name;
@@ -36,13 +62,25 @@ public class RouletteChip : Behaviour
         return chip;
     }
 
-    public void Initialize(RouletteChipData data) => m_Data = data;
+    public void Initialize(RouletteChipData data)
+    {
+        m_Data = data;
+        m_Image ??= GetComponent<Image>();
+        if (m_Image != null) m_Image.Sprite = data.Sprite ?? SpriteAtlas.GetSprite(data.name);
+    }
 
     /// <summary>Marks the chip as flying to a zone, so that redrawing that zone's stack leaves it out until it lands.</summary>
     public void SetMoving(bool active, RoulettePlacementZone? zone)
     {
         m_IsMoving = active;
         m_Zone = active ? zone : null;
+    }
+
+    /// <summary>Flies from <paramref name="from"/> to <paramref name="to"/> on the smoothstep curve, then calls <paramref name="onFinished"/>.</summary>
+    public void Move(Vector3 from, Vector3 to, float duration, Action? onFinished)
+    {
+        if (duration <= 0f) { Place(to); onFinished?.Invoke(); return; }
+        m_Move.Start(this, MoveRoutine(from, to, duration, false, onFinished));
     }
 
     /// <summary>Flies from its place to <paramref name="to"/> on the smoothstep curve, then destroys itself and calls <paramref name="onFinished"/>.</summary>
@@ -52,10 +90,10 @@ public class RouletteChip : Behaviour
     public void MoveAndDestroy(Vector3 from, Vector3 to, float duration, Action? onFinished)
     {
         if (duration <= 0f) { Arrive(to, onFinished); return; }
-        StartCoroutine(MoveRoutine(from, to, duration, onFinished));
+        m_Move.Start(this, MoveRoutine(from, to, duration, true, onFinished));
     }
 
-    private IEnumerator MoveRoutine(Vector3 from, Vector3 to, float duration, Action? onFinished)
+    private IEnumerator MoveRoutine(Vector3 from, Vector3 to, float duration, bool destroy, Action? onFinished)
     {
         float t = 0f;
         while (true)
@@ -67,14 +105,65 @@ public class RouletteChip : Behaviour
             if (t >= duration) break;
             yield return null;
         }
-        Arrive(to, onFinished);
+        if (destroy) Arrive(to, onFinished);
+        else onFinished?.Invoke();
     }
 
+    private void Place(Vector3 to) => Transform.Position = new Vector3(to.X, to.Y, Transform.Position.Z);
+
+    // A landed chip no longer counts as flying: the stack redrawn by the completion draws it.
     private void Arrive(Vector3 to, Action? onFinished)
     {
-        Transform.Position = new Vector3(to.X, to.Y, Transform.Position.Z);
+        Place(to);
+        SetMoving(false, null);
         Destroy(GameObject);
         onFinished?.Invoke();
+    }
+
+    /// <summary>Grows the local x and y scale by <paramref name="scaleDifference"/> (shrinks when negative) on the smoothstep curve.</summary>
+    public void SetScale(float scaleDifference, float duration)
+    {
+        if (IsDestroyed || !GameObject.ActiveInHierarchy) return;
+        m_Scale.Start(this, ScaleRoutine(Transform.LocalScale, scaleDifference, duration));
+    }
+
+    private IEnumerator ScaleRoutine(Vector3 from, float difference, float duration)
+    {
+        float t = 0f;
+        while (true)
+        {
+            t += Time.DeltaTime;
+            float s = duration <= 0f ? 1f : Mathf.SmoothStep01(t / duration);
+            Transform.LocalScale = new Vector3(from.X + difference * s, from.Y + difference * s, Transform.LocalScale.Z);
+            if (t >= duration) yield break;
+            yield return null;
+        }
+    }
+
+    public void SetAvailable()
+    {
+        ApplyGrey(false);
+        m_IsAvailable = true;
+    }
+
+    public void SetUnavailable()
+    {
+        ApplyGrey(true);
+        m_IsAvailable = false;
+    }
+
+    // Grey: the drawing's grey amount 1 and half alpha; colour: 0 and full alpha.
+    private void ApplyGrey(bool grey)
+    {
+        if (m_Image == null) return;
+        m_MaterialInstance = true;
+        m_Image.SetMaterialFloat(Image.GrayscaleProperty, grey ? 1f : 0f);
+        m_Image.Color = m_Image.Color.WithAlpha(grey ? 0.5f : 1f);
+    }
+
+    public void Destroy()
+    {
+        if (!IsDestroyed) Destroy(GameObject);
     }
 
     // Every chip value above 1, ascending: the denominations a stack is drawn with.

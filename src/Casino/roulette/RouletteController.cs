@@ -10,10 +10,10 @@ namespace Vornak.Casino;
 /// request to the next idle table. It also switches the control buttons and moves the view between the
 /// layout and the wheel.
 /// </summary>
-public class RouletteController : Behaviour
+public partial class RouletteController : Behaviour
 {
     public enum GameState { Idle = 0, RouletteSpins = 1, Evaluation = 2, GameOver = 3, RateUs = 4 }
-    public enum Control { Play, Chips, Rebet, Undo, Clear, Double, Strategies }
+    public enum Control { Chips = 0, Rebet = 1, Undo = 2, Clear = 3, Double = 4, Play = 5, Strategies = 6 }
     public enum CanvasPosition { Layout, Roulette }
 
     // ---- statics (one value for the whole run) -------------------------------------------------
@@ -45,10 +45,6 @@ public class RouletteController : Behaviour
     public bool changedWinningNumber;
     public bool playBtnWaiting;
     public bool m_restartFlag;
-    public bool disabledMainControls;
-    public bool emptySpinDisabled;
-    public CanvasPosition currentCanvasPosition = CanvasPosition.Layout;
-    public CanvasPosition lastCanvasPosition = CanvasPosition.Layout;
 
     // ---- scene references --------------------------------------------------------------------
 
@@ -58,7 +54,6 @@ public class RouletteController : Behaviour
     public GameObject? strategies, statisticsMenu;
     public GameObject? shadow, effectLight, placeholder, tutorial, selectTable, btnSpin, btnStrategiesComplete, canvasRoulette, rouletteWinningNumber;
 
-    private readonly SequenceSlot m_Shift = new();
     private readonly SequenceSlot m_Restart = new();
 
     private static PlayerManager Pm => The.PlayerManager;
@@ -84,6 +79,7 @@ public class RouletteController : Behaviour
     public void Init(bool resetAllPositions)
     {
         var rd = Pm.RouletteData;
+        if (resetAllPositions) AdjustToAspect();
         activatePlayCounter = 0.15f;
         currentGameState = GameState.Idle;
         SetActive(shadow, false);
@@ -97,8 +93,12 @@ public class RouletteController : Behaviour
             rd.savedLastBets = false;
             if (resetAllPositions) rd.selectedChipId = 0;
         }
+        if (resetAllPositions) ComputeScreenPositions();
         UpdateBtns(true, false);
+        SetStatisticsButtonsInteractable(true);
         SetActive(placeholder, false);
+        ShowControls();
+        SlideInStatistics();
         rd.resultSession = 0;
         SetActive(btnStrategiesComplete, true);
         SetActive(btnSpin, true);
@@ -111,6 +111,7 @@ public class RouletteController : Behaviour
         rd.strategyAutospinActive = false;
         Pm.SaveData();
         CheckActiveStrategy();
+        ResetNotificationIcons();
     }
 
     /// <summary>
@@ -154,6 +155,7 @@ public class RouletteController : Behaviour
             fastRoulette = true;
             Wheel?.StopRouletteRotation();
         }
+        CheckNotifications();
     }
 
     /// <summary>A tap during the spin speeds the wheel up, from 10 s after the spin started.</summary>
@@ -167,18 +169,10 @@ public class RouletteController : Behaviour
 
     public void PressedBtnSpin()
     {
-        LockMainControls();
+        DisableMainControls();
         startedSpin = true;
         SetGameStateRouletteSpins();
     }
-
-    private void LockMainControls()
-    {
-        disabledMainControls = true;
-        Invoke(nameof(UnlockMainControls), 0.35f);
-    }
-
-    public void UnlockMainControls() => disabledMainControls = false;
 
     public void SetGameStateRouletteSpins()
     {
@@ -186,14 +180,11 @@ public class RouletteController : Behaviour
         Strategies?.UpdateStrategy();
         if (rd.tutorial && rd.tutorialStep == 4) rd.tutorialStep = 5;
         Wheel?.InitAllRouletteParameters();
-        DeactivateControl(Control.Play);
-        DeactivateControl(Control.Rebet);
-        DeactivateControl(Control.Undo);
-        DeactivateControl(Control.Clear);
-        DeactivateControl(Control.Chips);
-        DeactivateControl(Control.Double);
+        DeactivateAllBtns();
+        DimStatisticsButtonsForSpin();
         SetActive(shadow, true);
         SetActive(effectLight, true);
+        HideControls();
         fastRoulette = false;
         quickSpinNormalFlag = false;
         if (rd.bet > 0) rd.usedBet = true;
@@ -235,6 +226,7 @@ public class RouletteController : Behaviour
         SetActive(shadow, false);
         SetActive(effectLight, false);
         ChangeCanvasPosition(lastCanvasPosition);
+        RestoreStatisticsButtonsAfterSpin();
         if (Pm.RouletteData.strategyActive) Strategies?.ActivateBtnStopOverlay();
     }
 
@@ -247,6 +239,7 @@ public class RouletteController : Behaviour
         gameStateIdleCounter = 2f;
         currentGameState = GameState.Idle;
         SaveCurrentChipsAndSteps();
+        SetStatisticsButtonsInteractable(true);
         if (rd.tutorial && rd.tutorialStep == 6) rd.tutorialStep = 7;
         SetActive(placeholder, false);
         if (betValue > 0 && rd.strategyActive) Strategies?.EvaluateStrategy(winValue);
@@ -281,46 +274,6 @@ public class RouletteController : Behaviour
 
     public void SaveCurrentChipsAndSteps() => layoutScript?.SaveCurrentChipsAndSteps();
 
-    // ---- the view between layout and wheel ---------------------------------------------------
-
-    public void ChangeCanvasPosition(CanvasPosition p)
-    {
-        if (shiftMainCanvasCounter > 0f) return;
-        shiftMainCanvasCounter = 0.25f;
-        var previous = currentCanvasPosition;
-        if (p == CanvasPosition.Roulette)
-        {
-            lastCanvasPosition = CanvasPosition.Layout;
-            SetActive(canvasRoulette, true);
-            SetActive(rouletteWinningNumber, true);
-        }
-        else lastCanvasPosition = currentCanvasPosition;
-        currentCanvasPosition = p;
-        m_Shift.Start(this, Shift(previous, p));
-    }
-
-    private IEnumerator Shift(CanvasPosition from, CanvasPosition to)
-    {
-        while (paused) yield return null;
-        if (to == CanvasPosition.Layout) yield return new WaitForSeconds(0.01f);
-        if (from == CanvasPosition.Roulette && to == CanvasPosition.Layout) SetActive(placeholder, true);
-        yield return new WaitForSeconds(to == CanvasPosition.Roulette ? MAIN_DURATION : MAIN_DURATION_2 - 0.25f);
-        if (from == CanvasPosition.Roulette && to == CanvasPosition.Layout && changedWinningNumber)
-        {
-            yield return new WaitForSeconds(Pm.RouletteData.quickSpin ? 0.125f : 0.25f);
-            changedWinningNumber = false;
-            activatePlayCounter = 10f;
-            playBtnWaiting = true;
-            layoutScript?.Resolve();
-        }
-        if (to == CanvasPosition.Layout)
-        {
-            SetActive(canvasRoulette, false);
-            SetActive(rouletteWinningNumber, false);
-        }
-        else yield return new WaitForSeconds(0.5f);
-    }
-
     // ---- restart after a change of table type ------------------------------------------------
 
     public void Restart() => RestartGame();
@@ -352,91 +305,6 @@ public class RouletteController : Behaviour
         menuController?.HideShadow();
         m_restartFlag = false;
     }
-
-    // ---- controls ----------------------------------------------------------------------------
-
-    /// <summary>Play on (unless empty spins are off and no bets lie on the layout); Clear and Undo with bets on the layout; Double when possible.</summary>
-    public void UpdateBtns(bool updateSelectedChip, bool isDoubleBet)
-    {
-        if (updateSelectedChip) UpdateSelectedChip();
-        bool bets = Pm.RouletteData.betsInLayout;
-        if (emptySpinDisabled && !bets) DeactivateControl(Control.Play); else ActivateControl(Control.Play);
-        if (bets) { ActivateControl(Control.Clear); ActivateControl(Control.Undo); }
-        else { DeactivateControl(Control.Clear); DeactivateControl(Control.Undo); }
-        if (isDoubleBet) ActivateControl(Control.Double); else DeactivateControl(Control.Double);
-    }
-
-    /// <summary>Chip 0 is never offered: it becomes the first chip; a chip the total no longer covers moves down to the highest one it does.</summary>
-    public void UpdateSelectedChip()
-    {
-        var rd = Pm.RouletteData;
-        long total = Pm.Data.total;
-        if (rd.selectedChipId < Chips.CHIP_FIRST_ID) rd.selectedChipId = Chips.CHIP_FIRST_ID;
-        if (rd.selectedChipId >= Chips.CHIP_ALLIN_ID || Chips.CHIP_VALUE[rd.selectedChipId] <= total) return;
-        int best = Chips.CHIP_FIRST_ID;
-        for (int id = Chips.CHIP_FIRST_ID; id < Chips.CHIP_ALLIN_ID; id++)
-            if (Chips.CHIP_VALUE[id] <= total) best = id;
-        rd.selectedChipId = best;
-    }
-
-    public void ActivateControl(Control c)
-    {
-        if (Pm.RouletteData.strategyActive && c != Control.Play) return;
-        SetFlag(c, true);
-    }
-
-    public void DeactivateControl(Control c) => SetFlag(c, false);
-
-    private static void SetFlag(Control c, bool on)
-    {
-        switch (c)
-        {
-            case Control.Play: activeBtnPlay = on; break;
-            case Control.Chips: activeBtnChips = on; break;
-            case Control.Rebet: activeBtnRebet = on; break;
-            case Control.Undo: activeBtnUndo = on; break;
-            case Control.Clear: activeBtnClear = on; break;
-            case Control.Double: activeBtnDouble = on; break;
-            case Control.Strategies: activeBtnStrategies = on; break;
-        }
-    }
-
-    public void DeactivateBtnRebet() => DeactivateControl(Control.Rebet);
-
-    public void ActivateBtnRebet() => m_RouletteHelper?.UpdateBtnRepeatBet();
-
-    public void SetBetsInLayout(bool value)
-    {
-        if (Pm.RouletteData.betsInLayout != value) Pm.RouletteData.betsInLayout = value;
-        UpdateBtns(true, false);
-    }
-
-    /// <summary>Clears the player's bets without sound, every chip back to the total.</summary>
-    public void ForcedClear()
-    {
-        var local = ClientsManager.s_LocalClient;
-        if (local != null && m_RouletteHelper != null) m_RouletteHelper.ClearBet(local, false, true);
-    }
-
-    public void SetQuickSpin(bool active)
-    {
-        var rd = Pm.RouletteData;
-        if (active == rd.quickSpin) return;
-        rd.quickSpin = active;
-        Pm.SaveData();
-        if (!active) quickSpinNormalFlag = true;
-    }
-
-    public void PlaySoundBtnInactive() { }
-
-    // The player's buttons: each acts only while its control is on and the table takes bets.
-    public void PressedBtnUndo() { if (activeBtnUndo && !disabledMainControls && Local() is { } c) m_RouletteHelper?.UndoBet(c); }
-    public void PressedBtnClear() { if (activeBtnClear && !disabledMainControls && Local() is { } c) m_RouletteHelper?.ClearBet(c, true); }
-    public void PressedBtnDouble() { if (activeBtnDouble && !disabledMainControls && Local() is { } c) m_RouletteHelper?.DoubleBet(c); }
-    public void PressedBtnRebet() { if (activeBtnRebet && !disabledMainControls) m_RouletteHelper?.RepeatBet(); }
-    public void PressedBtnPlay() { if (activeBtnPlay && !disabledMainControls) m_RouletteHelper?.PressedSpin(); }
-
-    private static RouletteClient? Local() => RouletteHelper.IsBusy() ? null : ClientsManager.s_LocalClient;
 
     public static void RaiseStatisticsOpened() => OnStatisticsOpened?.Invoke();
     public static void RaiseStatisticsClosed() => OnStatisticsClosed?.Invoke();

@@ -27,12 +27,13 @@ public partial class RouletteHelper : Behaviour
     public static readonly Dictionary<RouletteClient, RoulettePlacementZone> s_AllInZones = new();
     public static readonly Dictionary<RouletteClient, RoulettePlacementZone> s_PreviousRoundAllInZones = new();
     public static readonly Dictionary<RouletteClient, List<RouletteChip>> s_ChipInstances = new();
-    public static readonly Dictionary<RouletteClient, List<GameObject>> s_TagInstances = new();
+    public static readonly Dictionary<RouletteClient, List<RouletteBetTag>> s_TagInstances = new();
 
     // ---- scene references -------------------------------------------------------------------
 
     public List<RouletteChipData> m_Chips = new();
     public RouletteChip? m_ChipTemplate;
+    public RouletteBetTag? m_TagTemplate;
     public ClientsManager? m_ClientsManager;
     public RouletteController? m_RouletteController;
     public RouletteLayout? m_Layout;
@@ -64,8 +65,12 @@ public partial class RouletteHelper : Behaviour
 
     // ---- life cycle -------------------------------------------------------------------------
 
+    /// <summary>The first bet engine of the scene (the cells' highlights go into its highlight layer).</summary>
+    public static RouletteHelper? Instance;
+
     protected override void Awake()
     {
+        if (Instance == null) Instance = this;
         s_Zones.Clear();
         s_ZoneList.Clear();
         RouletteController.OnGetWinNumber += HandleOnGetWinNumber;
@@ -94,14 +99,8 @@ public partial class RouletteHelper : Behaviour
         RouletteHideBetsSwitch.OnSwitched -= HandleHideBetsSwitch;
         RouletteLayout.OnPressed -= HandleLayoutPressed;
         RouletteLayout.OnReleased -= HandleLayoutReleased;
+        if (Instance == this) Instance = null;
     }
-
-    // Drawing the seats' stacks and tags belongs to the table's screen; the engine keeps the hooks.
-    private void HandleHideBetsSwitch(bool shown) { }
-    private void HandleLayoutPressed() { }
-    private void HandleLayoutReleased() { }
-    private void RefreshChips(RouletteClient client) { }
-    private void PreviewBetTag(RouletteClient client, RoulettePlacementZone zone) { }
 
     // ---- registries and look-ups --------------------------------------------------------------
 
@@ -113,7 +112,7 @@ public partial class RouletteHelper : Behaviour
         if (m_Layout == null) return;
         foreach (var zone in m_Layout.GetComponentsInChildren<RoulettePlacementZone>(true))
         {
-            var layer = zone.Transform.Parent?.GameObject.GetComponent<LayoutCanvas>();
+            var layer = zone.Transform.Parent?.GameObject.GetComponent<Engine.UI.Canvas>();
             if (layer == null || !layer.Enabled) continue;
             if (s_Zones.TryAdd(zone.ID, zone)) s_ZoneList.Add(zone);
         }
@@ -126,7 +125,7 @@ public partial class RouletteHelper : Behaviour
         if (m_Layout == null) return;
         foreach (var cell in m_Layout.GetComponentsInChildren<RouletteNumber>(true))
         {
-            var layer = cell.Transform.Parent?.GameObject.GetComponent<LayoutCanvas>();
+            var layer = cell.Transform.Parent?.GameObject.GetComponent<Engine.UI.Canvas>();
             if (layer == null || !layer.Enabled) continue;
             s_Numbers.TryAdd(cell.Number, cell);
         }
@@ -225,11 +224,7 @@ public partial class RouletteHelper : Behaviour
     // ---- chips in the air ---------------------------------------------------------------------
 
     private RouletteChipData GetChipData(RouletteChipData.ChipValue value)
-    {
-        foreach (var data in m_Chips)
-            if (data.m_Value == value) return data;
-        return new RouletteChipData("chip-" + (long)value, value, null);
-    }
+        => GetChipData((int)value) ?? new RouletteChipData("chip-" + (long)value, value, null);
 
     private static RouletteChipData.ChipValue Smallest(OrderedDictionary<RouletteChipData.ChipValue, long> stack)
         => stack.GetAt(stack.Count - 1).Key;
@@ -364,7 +359,7 @@ public partial class RouletteHelper : Behaviour
     {
         var rd = Pm.RouletteData;
         if (rd.tutorial) return;
-        if (m_Layout != null && !m_Layout.m_InputEnabled) return;
+        if (m_Layout != null && !m_Layout.InputEnabled) return;
         var local = ClientsManager.s_LocalClient;
         if (local == null) return;
         long total = Pm.Data.total;

@@ -1,19 +1,29 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
 namespace Vornak.Casino.Roulette;
 
 /// <summary>
-/// A betting zone of the layout. Its id is the name of its object; it covers a list of number cells
-/// and pays stake × (<see cref="m_WinRate"/> + 1). A press released on it raises <see cref="OnZoneClicked"/>.
+/// A betting zone of the layout: an invisible rectangle that takes touches. Its id is the name of its
+/// object; it covers a list of number cells and pays stake × (<see cref="m_WinRate"/> + 1). The pointer
+/// over it lights the covered cells (and the zone itself where it says so); a press released anywhere
+/// raises <see cref="OnZoneClicked"/> for the zone first pressed, the toolkit's press target, so a
+/// finger that slides on bets where it went down.
 /// </summary>
-public class RoulettePlacementZone : RouletteHighlightableRect
+public class RoulettePlacementZone : RouletteHighlightableRect, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     public const float k_GlowFadeDuration = 0.5f;
 
     public List<RouletteNumber> m_Numbers = new();
     public bool m_HighlightsItself;
     public bool m_CanGlow;
+    public Sprite? m_GlowSprite;
     /// <summary>The odds paid to one.</summary>
     public int m_WinRate = 1;
+    public CanvasGroup? m_GlowInstance;
     public bool m_ShouldGlow;
+    public bool m_IsGlowing;
 
     public static event Action? OnHighlight;
     public static event Action? OnCancelHighligh;
@@ -27,6 +37,8 @@ public class RoulettePlacementZone : RouletteHighlightableRect
     public int WinRate => m_WinRate;
     public bool IsAlsoNumber => GetComponent<RouletteNumber>() != null;
 
+    public override bool RaycastTarget { get => true; set { } }
+
     /// <summary>True when the zone's cells hold <paramref name="number"/>.</summary>
     public bool Covers(RouletteNumber? number)
     {
@@ -39,23 +51,89 @@ public class RoulettePlacementZone : RouletteHighlightableRect
     public void Glow() { if (m_CanGlow) m_ShouldGlow = true; }
     public void CancelGlow() { if (m_CanGlow) m_ShouldGlow = false; }
 
-    public virtual void OnPointerEnter()
+    public virtual void OnPointerEnter(PointerEventData eventData)
     {
         if (m_HighlightsItself) Highlight();
-        foreach (var n in m_Numbers) n?.Highlight();
+        for (int i = 0; i < m_Numbers.Count; i++) m_Numbers[i]?.Highlight();
         OnHighlight?.Invoke();
-        OnPointerDown();
+        EventSystem.Current.SendPointerDown(GameObject);
     }
 
-    public virtual void OnPointerExit()
+    public virtual void OnPointerExit(PointerEventData eventData)
     {
-        if (m_HighlightsItself) CancelHighlight();
-        foreach (var n in m_Numbers) n?.CancelHighlight();
-        OnCancelHighligh?.Invoke();
+        CancelAll();
         OnZoneExited?.Invoke(this);
     }
 
-    public virtual void OnPointerDown() => OnZoneEntered?.Invoke(this);
+    public virtual void OnPointerDown(PointerEventData eventData) => OnZoneEntered?.Invoke(this);
 
-    public virtual void OnPointerUp() => OnZoneClicked?.Invoke(this);
+    public virtual void OnPointerUp(PointerEventData eventData) => OnZoneClicked?.Invoke(this);
+
+    /// <summary>Delivers a fresh pointer-down to the zone (not wired to pointer motion).</summary>
+    public void OnPointerMove(PointerEventData eventData) => EventSystem.Current.SendPointerDown(GameObject);
+
+    private void CancelAll()
+    {
+        if (m_HighlightsItself) CancelHighlight();
+        for (int i = 0; i < m_Numbers.Count; i++) m_Numbers[i]?.CancelHighlight();
+        OnCancelHighligh?.Invoke();
+    }
+
+    protected override void OnDisable() => CancelAll();
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        StepHighlight(dt);
+        StepGlow(dt);
+    }
+
+    private void StepGlow(float dt)
+    {
+        if (m_ShouldGlow)
+        {
+            if (!m_IsGlowing)
+            {
+                if (m_GlowInstance != null) Destroy(m_GlowInstance.GameObject);
+                m_GlowInstance = MakeGlow();
+                m_GlowInstance.Alpha = 0f;
+                m_IsGlowing = true;
+                return;
+            }
+            if (m_GlowInstance != null && m_GlowInstance.Alpha < 1f) m_GlowInstance.Alpha += dt * 2f;
+        }
+        else if (m_IsGlowing && m_GlowInstance != null)
+        {
+            if (m_GlowInstance.Alpha > 0f) m_GlowInstance.Alpha -= dt * 2f;
+            if (m_GlowInstance.Alpha <= 0f)
+            {
+                Destroy(m_GlowInstance.GameObject);
+                m_GlowInstance = null;
+                m_IsGlowing = false;
+            }
+        }
+    }
+
+    // The glow lies beneath everything of the zone's canvas: its first child, on the zone's rectangle.
+    private CanvasGroup MakeGlow()
+    {
+        var go = new GameObject("Glow_" + GameObject.Name, typeof(RectTransform));
+        var rt = (RectTransform)go.Transform;
+        var canvas = Transform.Parent;
+        if (canvas != null)
+        {
+            rt.SetParent(canvas, false);
+            rt.SetSiblingIndex(0);
+        }
+        rt.SizeDelta = RectTransform.Size;
+        rt.LocalScale = Vector3.One;
+        var p = Transform.Position;
+        rt.Position = new Vector3(p.X, p.Y, 0f);
+        var group = go.AddComponent<CanvasGroup>();
+        var image = go.AddComponent<Image>();
+        image.Sprite = m_GlowSprite;
+        image.Type = ImageType.Sliced;
+        image.RaycastTarget = false;
+        return group;
+    }
 }

@@ -239,6 +239,6 @@ public class TutorialScript : Behaviour
     {
         if (canvasGroupShadow is not { } g) return;
         Tweens.CancelByTarget(g);
-        Tweens.Value(() => g.Alpha, a => g.Alpha = a, to, DURATION_SHADOW_FADE).WithTarget(g);
+        g.FadeTo(to, DURATION_SHADOW_FADE);
     }
 }

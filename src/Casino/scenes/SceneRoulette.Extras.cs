@@ -9,8 +9,8 @@ namespace Vornak.Casino.Scenes;
 
 /// <summary>
 /// The table's extras, on two canvases of their own: the options dialog (over everything) with its opener; and
-/// the quick-spin panel, the promotion banner with its shines, the chip list, the rewarded-video button and
-/// the promotion pop-up (both of which nothing in the game shows).
+/// the promotion banner with its shines, the chip list, the rewarded-video button and the promotion pop-up
+/// (both of which nothing in the game shows).
 /// </summary>
 public static class SceneRouletteExtras
 {
@@ -19,13 +19,12 @@ public static class SceneRouletteExtras
     private static readonly Color s_Dim = new(0f, 0f, 0f, 0.55f);
 
     /// <summary>What the table's own builder may wire further (the parts it hides while the options are open).</summary>
-    public sealed record Parts(OptionsScript Options, QuickSpinScript QuickSpin, ChipsListScript ChipsList, BtnRewardedVideoScript RewardedVideo, PopupScript Popup);
+    public sealed record Parts(OptionsScript Options, ChipsListScript ChipsList, BtnRewardedVideoScript RewardedVideo, PopupScript Popup);
 
     public static Parts Build(GameObject table)
     {
         var sounds = new GameObject("ExtrasSounds");
         var canvas = UiBuilder.Canvas("ExtrasCanvas", reference: (1920, 1080), match: 0.5f, sortingOrder: k_SortingOrder);
-        var quick = QuickSpin(canvas, table, sounds);
         Banner(canvas);
         var chips = ChipsList(canvas, sounds);
         var video = RewardedVideo(canvas, table, sounds);
@@ -36,40 +35,7 @@ public static class SceneRouletteExtras
         canvas.In(opener).Image("Icon", size: (64, 64), sprite: "icon-settings", raycastTarget: false);
         Shine<ObjectGlowScriptRoulette>(canvas.In(opener), (104, 104), "circle", g => g.GLOW_DELAY = 4f);
         opener.OnClick.AddListener(options.OpenOptions);
-        return new Parts(options, quick, chips, video, popup);
-    }
-
-    // ---- quick spin ----------------------------------------------------------------------------
-
-    private static QuickSpinScript QuickSpin(UiBuilder canvas, GameObject table, GameObject sounds)
-    {
-        var content = canvas.Panel("QuickSpin", at: (-560, 150), size: (560, 190), anchors: Anchors.Bottom, sprite: "panel", color: Color.White);
-        content.GameObject.AddComponent<CanvasGroup>();
-        var ui = canvas.In(content);
-        var host = new GameObject("QuickSpinSwitch");
-        host.SetActive(false);
-        var s = host.AddComponent<QuickSpinScript>();
-        s.game = table;
-        s.content = content.GameObject;
-        s.textOn = Caption(ui, "TextOn", "quick_spin_on", (0, 50), 500, 34, Palette.GoldLight).GameObject;
-        s.textOff = Caption(ui, "TextOff", "quick_spin_off", (0, 50), 500, 34, Palette.Ivory).GameObject;
-        (s.btnNormal, s.btnNormalPressed) = Choice(ui, "Normal", "quick_spin_normal", -128, s.PressedBtnNormal);
-        (s.btnFast, s.btnFastPressed) = Choice(ui, "Fast", "quick_spin_fast", 128, s.PressedBtnFast);
-        s.m_SoundClickOn = Sound(sounds, "QuickSpinOn", "button-click");
-        s.m_SoundClickOff = Sound(sounds, "QuickSpinOff", "button-click");
-        host.SetActive(true);
-        return s;
-    }
-
-    // An option of the switch: its green button, and the gold look it has while it is the one chosen.
-    private static (GameObject Button, GameObject Chosen) Choice(UiBuilder ui, string name, string key, float x, Action press)
-    {
-        var button = ui.Button("Btn" + name, at: (x, -35), size: (236, 84), sprite: "btn-green", label: key.Localize(), fontSize: 34,
-            labelColor: Palette.Ivory, type: ImageType.Sliced);
-        button.OnClick.AddListener(press);
-        var chosen = ui.Image("Btn" + name + "Pressed", at: (x, -35), size: (236, 84), sprite: "btn-gold", type: ImageType.Sliced, raycastTarget: false);
-        Caption(ui.In(chosen), "Text", key, (0, 0), 220, 34, Palette.Black, FontStyle.Bold);
-        return (button.GameObject, chosen.GameObject);
+        return new Parts(options, chips, video, popup);
     }
 
     // ---- the promotion banner and its shines ---------------------------------------------------

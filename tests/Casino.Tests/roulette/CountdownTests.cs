@@ -12,6 +12,9 @@ public class CountdownTests : CasinoTest
     {
         MenuController.Paused = false;
         timer = new Engine.GameObject("Timer").AddComponent<RouletteTimer>();
+        var ui = Engine.UI.UiBuilder.Canvas("Canvas");
+        timer.m_Text = ui.Text("Time", "");
+        timer.m_Warning = ui.NestedCanvas("Warning").CanvasOf;
         RouletteTimer.OnFinished += Finished;
         RouletteTimer.OnWarningStarted += Warned;
     }
@@ -36,7 +39,7 @@ public class CountdownTests : CasinoTest
         for (int i = 0; i < 40 * 10 && finished == 0; i++)
         {
             timer.Step(0.1f);
-            if (texts.Count == 0 || texts[^1] != timer.m_Text) texts.Add(timer.m_Text);
+            if (texts.Count == 0 || texts[^1] != timer.Text) texts.Add(timer.Text);
         }
         Assert.Equal(1, finished);
         Assert.Equal(1, warnings);
@@ -54,7 +57,7 @@ public class CountdownTests : CasinoTest
         timer.Step(29.5f);
         Assert.True(timer.IsBeforeSpin());
         timer.Step(1f);
-        Assert.Equal("0:00", timer.m_Text);
+        Assert.Equal("0:00", timer.Text);
         Assert.Equal(0, finished);
         timer.Step(0.01f);
         Assert.Equal(1, finished);
@@ -65,10 +68,10 @@ public class CountdownTests : CasinoTest
     {
         timer.StartTimer();
         timer.Step(10f);
-        string text = timer.m_Text;
+        string text = timer.Text;
         MenuController.Paused = true;
         timer.Step(100f);
-        Assert.Equal((10f, text, 0, 0), (timer.m_CurrentTime, timer.m_Text, finished, warnings));
+        Assert.Equal((10f, text, 0, 0), (timer.m_CurrentTime, timer.Text, finished, warnings));
         MenuController.Paused = false;
         timer.Step(16f);
         Assert.Equal(1, warnings);
@@ -79,13 +82,13 @@ public class CountdownTests : CasinoTest
     {
         timer.StartTimer();
         timer.Step(26f);
-        Assert.False(timer.m_Warning);
+        Assert.False(timer.IsWarningShown);
         Assert.Equal(1, warnings);
         timer.m_WarningReady = true;
         timer.Step(0.5f);
-        Assert.True(timer.m_Warning);
+        Assert.True(timer.IsWarningShown);
         timer.StartTimer();
-        Assert.False(timer.m_Warning);
+        Assert.False(timer.IsWarningShown);
         Assert.Equal(0f, timer.m_CurrentTime);
     }
 }

@@ -44,7 +44,7 @@ public class QuickSpinTests
             Script = go.AddComponent<QuickSpinScript>();
             Game = new GameObject("Table").AddComponent<Receiver>();
             Script.game = Game.GameObject;
-            Script.content = content.GameObject;
+            Script.content = Group;
             var parts = new GameObject[6];
             for (int i = 0; i < 6; i++) parts[i] = ui.In(content).Rect("Part" + i).GameObject;
             (Script.textOn, Script.textOff, Script.btnNormal, Script.btnNormalPressed, Script.btnFast, Script.btnFastPressed) = (parts[0], parts[1], parts[2], parts[3], parts[4], parts[5]);
@@ -70,7 +70,7 @@ public class QuickSpinTests
         using var p = new Panel(saved);
         Assert.Equal(look, p.Look);
         Assert.Equal(0f, p.Group.Alpha);
-        Assert.True(p.Script.content!.ActiveSelf);
+        Assert.True(p.Script.content!.GameObject.ActiveSelf);
         Assert.Equal([saved], p.Game.Got);
         Assert.False(p.Script.btnsEnabled);
     }

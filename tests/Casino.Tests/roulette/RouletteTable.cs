@@ -51,6 +51,9 @@ public sealed class RouletteTable : CasinoTest
     private void OnResolved() => Resolved++;
 
     public PlayerManager Pm => The.PlayerManager;
+    /// <summary>The mouse through the real event system, a frame per step at the table's rate.</summary>
+    public Engine.Testing.PointerDriver Pointer => pointer ??= new Engine.Testing.PointerDriver(Runtime, Platform, Dt);
+    private Engine.Testing.PointerDriver? pointer;
     public RouletteHelper Helper => Find<RouletteHelper>("BetEngine");
     public ClientsManager Seats => Find<ClientsManager>("Seats");
     public RouletteTimer Timer => Find<RouletteTimer>("Timer");

@@ -1,0 +1,29 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+
+namespace Vornak.Casino;
+
+/// <summary>A text that shows the localisation table's entry for its key (in capitals when asked), again whenever the language changes.</summary>
+public class LocalizedText : Behaviour
+{
+    public string m_Key = "";
+    public Text? m_Text;
+    public bool m_Upper;
+
+    protected override void Awake()
+    {
+        m_Text ??= GetComponent<Text>();
+        Localization.LanguageChanged += Apply;
+        Apply();
+    }
+
+    protected override void OnDestroy() => Localization.LanguageChanged -= Apply;
+
+    public void Apply()
+    {
+        if (m_Text == null) return;
+        string words = Localization.Get(m_Key, logMissing: true) ?? m_Key;
+        m_Text.Value = m_Upper ? words.ToUpper(CultureInfo.InvariantCulture) : words;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Vornak.Casino.Roulette;
+
+/// <summary>
+/// The small label with a seat's amount on a zone, in the seat's colour. Made invisible (scale 0); it
+/// grows to full size in 0.2 s when shown, shrinks in 0.2 s when hidden and then removes itself.
+/// </summary>
+public class RouletteBetTag : Behaviour
+{
+    public const float k_AnimationDuration = 0.2f;
+    /// <summary>World units above the given place where a tag sits (on top of the chips below it).</summary>
+    public static readonly Vector3 k_Offset = new(0f, 0.187f, 0f);
+
+    public Image? m_Image;
+    public Text? m_Text;
+    public bool m_ShouldAnimate;
+    public Vector3 m_DesiredScale = Vector3.One;
+    public float m_DestroyDelay = -1f;
+
+    public static RouletteBetTag Create(RouletteBetTag template, Transform? parent, Vector3 position, long value, Color colour)
+    {
+        var tag = Instantiate(template, parent);
+        tag.GameObject.SetActive(true);
+        tag.Transform.Position = position + k_Offset;
+        tag.SetValue(value);
+        tag.SetColor(colour);
+        tag.Transform.LocalScale = Vector3.Zero;
+        return tag;
+    }
+
+    public void SetValue(long value) { if (m_Text != null) m_Text.Value = value.ToString(CultureInfo.InvariantCulture); }
+
+    public void SetColor(Color colour) { if (m_Image != null) m_Image.Color = colour; }
+
+    public void Show(bool instant)
+    {
+        if (instant)
+        {
+            Transform.LocalScale = Vector3.One;
+            m_ShouldAnimate = false;
+            return;
+        }
+        m_DesiredScale = Vector3.One;
+        m_ShouldAnimate = true;
+    }
+
+    public void ShowAndDestroy(float delay)
+    {
+        Show(false);
+        m_DestroyDelay = delay;
+    }
+
+    public void Hide(bool instant)
+    {
+        if (instant)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        m_DesiredScale = Vector3.Zero;
+        m_ShouldAnimate = true;
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        if (m_DestroyDelay != -1f)
+        {
+            if (m_DestroyDelay <= 0f)
+            {
+                m_DestroyDelay = -1f;
+                Hide(false);
+            }
+            else m_DestroyDelay -= dt;
+        }
+        if (!m_ShouldAnimate) return;
+        var s = Transform.LocalScale;
+        if (m_DesiredScale.X > 0f)
+        {
+            if (s.X < 1f) Transform.LocalScale = new Vector3(s.X + dt / k_AnimationDuration, s.Y + dt / k_AnimationDuration, 1f);
+            else m_ShouldAnimate = false;
+        }
+        else if (s.X > 0f) Transform.LocalScale = new Vector3(s.X - dt / k_AnimationDuration, s.Y - dt / k_AnimationDuration, 1f);
+        else
+        {
+            m_ShouldAnimate = false;
+            Destroy(GameObject);
+        }
+    }
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Engine;
+
+namespace Vornak.Casino.Roulette;
+
+// The drawing half of the bet engine: every seat's chips on the layout, redrawn from its stack, and the
+// bet tags with the seats' amounts.
+public partial class RouletteHelper
+{
+    /// <summary>Each further chip of a zone's stack lies this far up and to the left of the one below (world units).</summary>
+    public static readonly Vector3 k_ChipStackStep = new(-0.0187f, 0.0187f, 0f);
+
+    /// <summary>The chip picture of a value (0 for the all-in chip); null when there is none.</summary>
+    public RouletteChipData? GetChipData(int chipValue)
+    {
+        foreach (var data in m_Chips)
+            if (data.Value == chipValue) return data;
+        return null;
+    }
+
+    /// <summary>
+    /// Redraws all chips of a seat from its stack: per zone one all-in chip where the seat went all in,
+    /// else the zone's chip stack from the largest denomination up, leaving out chips still flying to it.
+    /// The player's whole total staked on one zone is drawn as one all-in chip.
+    /// </summary>
+    public void RefreshChips(RouletteClient client)
+    {
+        DestroyDrawnChips(client);
+        if (!s_Bets.ContainsKey(client)) return;
+        var lookup = GetZoneLookup(client);
+        if (lookup == null) return;
+        bool allInDrawn = false;
+        s_AllInZones.TryGetValue(client, out var allInZone);
+        foreach (var (zone, stake) in lookup)
+        {
+            if (allInZone != null && zone == allInZone)
+            {
+                DrawAllIn(client, zone);
+                allInDrawn = true;
+                continue;
+            }
+            var offset = Vector3.Zero;
+            var stack = DrawnStack(zone, stake);
+            foreach (var (value, count) in stack)
+            {
+                var data = GetChipData((int)value);
+                if (data == null) continue;
+                for (long k = 0; k < count; k++)
+                {
+                    AddDrawn(client, RouletteChip.Create(m_ChipTemplate, data, m_ChipParent, ZonePosition(zone) + offset, k_ChipInstanceScale));
+                    offset += k_ChipStackStep;
+                }
+            }
+        }
+
+        if (allInDrawn || !IsLocal(client) || lookup.Count != 1 || Pm.Data.total != 0) return;
+        RoulettePlacementZone? whole = null;
+        foreach (var (zone, stake) in lookup)
+            if (stake == Pm.RouletteData.bet) { whole = zone; break; }
+        if (whole == null) return;
+        DestroyDrawnChips(client);
+        DrawAllIn(client, whole);
+        if (m_DisabledSoundChipAllIn) return;
+        m_DisabledSoundChipAllIn = true;
+        Invoke(nameof(EnableSoundChipAllIn), 0.25f);
+        m_LayoutScript?.PlaySoundChipAllIn();
+    }
+
+    public void EnableSoundChipAllIn() => m_DisabledSoundChipAllIn = false;
+
+    /// <summary>Destroys the seat's drawn chips; its list keeps them until the next redraw.</summary>
+    public void HideChips(RouletteClient client)
+    {
+        if (!s_ChipInstances.TryGetValue(client, out var chips)) return;
+        foreach (var chip in chips) chip?.Destroy();
+    }
+
+    /// <summary>The simulated seats' chips come back (shown) or go (hidden) with the switch.</summary>
+    public void HandleHideBetsSwitch(bool shown)
+    {
+        foreach (var seat in ClientsManager.s_BotLookup.Keys)
+        {
+            if (shown) RefreshChips(seat);
+            else HideChips(seat);
+        }
+    }
+
+    /// <summary>Where a seat's tag on a zone sits relative to the zone: on its top chip, or on the zone itself when nothing of the seat is drawn there.</summary>
+    public Vector3 GetTotalOffset(RouletteClient client, RoulettePlacementZone zone)
+    {
+        if (!IsLocal(client) && m_HideBetsSwitch != null && !m_HideBetsSwitch.Shown) return Vector3.Zero;
+        if (!s_Bets.ContainsKey(client)) return Vector3.Zero;
+        if (s_AllInZones.TryGetValue(client, out var allIn) && allIn == zone) return Vector3.Zero;
+        var lookup = GetZoneLookup(client);
+        if (lookup == null || !lookup.TryGetValue(zone, out long stake)) return Vector3.Zero;
+        long n = 0;
+        foreach (var (value, count) in DrawnStack(zone, stake))
+            if (GetChipData((int)value) != null) n += count;
+        return k_ChipStackStep * n;
+    }
+
+    /// <summary>Every zone of the seat gets a tag with its amount in the seat's colour, on the top chip, growing.</summary>
+    public void ShowBetTags(RouletteClient client)
+    {
+        if (m_TagTemplate == null) return;
+        var lookup = GetZoneLookup(client);
+        if (lookup == null) return;
+        if (!s_TagInstances.TryGetValue(client, out var tags)) s_TagInstances[client] = tags = new List<RouletteBetTag>();
+        foreach (var (zone, stake) in lookup)
+        {
+            var tag = RouletteBetTag.Create(m_TagTemplate, m_TagParent, ZonePosition(zone) + GetTotalOffset(client, zone), stake, client.Color);
+            tags.Add(tag);
+            tag.Show(false);
+        }
+    }
+
+    public void HideBetTags(RouletteClient client, bool instant)
+    {
+        if (!s_TagInstances.TryGetValue(client, out var tags)) return;
+        foreach (var tag in tags)
+            if (tag != null) tag.Hide(instant);
+        tags.Clear();
+    }
+
+    /// <summary>A placed chip landed: one tag with the zone's new amount, shown for 0.75 s.</summary>
+    public void PreviewBetTag(RouletteClient client, RoulettePlacementZone zone)
+    {
+        if (m_TagTemplate == null) return;
+        var lookup = GetZoneLookup(client);
+        if (lookup == null || !lookup.TryGetValue(zone, out long stake)) return;
+        RouletteBetTag.Create(m_TagTemplate, m_TagParent, ZonePosition(zone) + GetTotalOffset(client, zone), stake, client.Color).ShowAndDestroy(0.75f);
+    }
+
+    /// <summary>While the layout is pressed every seat shows its tags (the simulated ones too, even when their chips are hidden).</summary>
+    public void HandleLayoutPressed()
+    {
+        if (ClientsManager.s_LocalClient is { } local) ShowBetTags(local);
+        foreach (var seat in ClientsManager.s_AIClients) ShowBetTags(seat);
+    }
+
+    public void HandleLayoutReleased()
+    {
+        if (ClientsManager.s_LocalClient is { } local) HideBetTags(local, false);
+        foreach (var seat in ClientsManager.s_AIClients) HideBetTags(seat, false);
+    }
+
+    // The zone's chip stack less the chips of it still flying to the zone.
+    private OrderedDictionary<RouletteChipData.ChipValue, long> DrawnStack(RoulettePlacementZone zone, long stake)
+    {
+        var stack = RouletteChip.GetChipStack(stake);
+        if (m_ChipParent == null) return stack;
+        foreach (var chip in m_ChipParent.GameObject.GetComponentsInChildren<RouletteChip>())
+        {
+            if (!chip.IsMoving || chip.Zone != zone || chip.Data == null) continue;
+            var value = chip.Data.m_Value;
+            if (stack.TryGetValue(value, out long count) && count > 0) stack[value] = count - 1;
+        }
+        return stack;
+    }
+
+    private void DrawAllIn(RouletteClient client, RoulettePlacementZone zone)
+    {
+        var data = GetChipData(0);
+        if (data == null) return;
+        AddDrawn(client, RouletteChip.Create(m_ChipTemplate, data, m_ChipParent, ZonePosition(zone), k_ChipInstanceScale));
+    }
+
+    private static void AddDrawn(RouletteClient client, RouletteChip chip)
+    {
+        if (!s_ChipInstances.TryGetValue(client, out var list)) s_ChipInstances[client] = list = new List<RouletteChip>();
+        list.Add(chip);
+    }
+
+    private static void DestroyDrawnChips(RouletteClient client)
+    {
+        if (!s_ChipInstances.TryGetValue(client, out var chips)) return;
+        foreach (var chip in chips) chip?.Destroy();
+        s_ChipInstances.Remove(client);
+    }
+}
