@@ -22,7 +22,7 @@ public static class ExtrasArt
         lib.Add("slider-fill", Track(Palette.Gold, Palette.GoldDark));
         lib.Add("slider-knob", Knob());
         lib.Add("pattern-tile", PatternTile());
-        lib.Add("promo-banner", Banner(300, 180));
+        lib.Add("promo-banner", Banner(150, 190));
         lib.Add("promo-built-in", Banner(800, 480));
         lib.Add("badge-new", Badge());
         lib.Add("icon-play", Play());
@@ -95,15 +95,15 @@ public static class ExtrasArt
     private static PaintRecipe Banner(int w, int h)
     {
         var r = new PaintRecipe(w, h);
-        float u = h / 180f;
-        var body = new RectF(6 * u, 5 * u, w - 12 * u, h - 12 * u);
+        float u = MathF.Min(w / 150f, h / 180f);
+        var body = new RectF(4 * u, 4 * u, w - 8 * u, h - 9 * u);
         var shape = Shape.RoundRect(body, 22 * u);
         r.Shadow(shape, new Vector2(0, 3 * u), 5 * u, Palette.Shadow);
         r.Fill(shape, Paint.Radial(new Vector2(w * 0.35f, h * 0.3f), w * 0.9f, Palette.Shade(Palette.Red, 0.12f), Palette.RedDark));
         r.Stroke(Shape.RoundRect(new RectF(body.X + 2 * u, body.Y + 2 * u, body.Width - 4 * u, body.Height - 4 * u), 20 * u), 3.5f * u,
             Paint.Linear(new Vector2(0, body.Y), Palette.GoldLight, new Vector2(0, body.YMax), Palette.GoldDark));
         var c = new Vector2(w / 2f, h / 2f + 2 * u);
-        float rad = 62 * u;
+        float rad = MathF.Min(w, h) * 0.36f;
         r.Shadow(Shape.Circle(c, rad), new Vector2(0, 3 * u), 4 * u, Palette.Shadow);
         r.Fill(Shape.Circle(c, rad), Paint.Linear(c - new Vector2(0, rad), Palette.GoldLight, c + new Vector2(0, rad), Palette.GoldDark));
         r.Fill(Shape.Circle(c, rad * 0.82f), Paint.Radial(c, rad, Palette.FeltLight, Palette.FeltDeep));

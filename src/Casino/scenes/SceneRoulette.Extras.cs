@@ -23,7 +23,8 @@ public static class SceneRouletteExtras
 
     public static Parts Build(GameObject table)
     {
-        var sounds = new GameObject("ExtrasSounds");
+        // The table's sound sources share one parent, whose volume the options set.
+        var sounds = GameObject.Find("Sounds") ?? new GameObject("ExtrasSounds");
         var canvas = UiBuilder.Canvas("ExtrasCanvas", reference: (1920, 1080), match: 0.5f, sortingOrder: k_SortingOrder);
         Banner(canvas);
         var chips = ChipsList(canvas, sounds);
@@ -31,46 +32,61 @@ public static class SceneRouletteExtras
         var popup = Popup(canvas);
 
         var options = Options(table, sounds);
-        var opener = canvas.Button("BtnOptions", at: (-90, -90), size: (120, 120), sprite: "btn-round", anchors: Anchors.TopRight);
-        canvas.In(opener).Image("Icon", size: (64, 64), sprite: "icon-settings", raycastTarget: false);
-        Shine<ObjectGlowScriptRoulette>(canvas.In(opener), (104, 104), "circle", g => g.GLOW_DELAY = 4f);
+        // The options open from the right-hand column, below the history strip of the wheel's view.
+        var opener = canvas.Button("BtnOptions", at: (-68, 203), size: (84, 84), sprite: "btn-round", anchors: Anchors.BottomRight);
+        canvas.In(opener).Image("Icon", size: (46, 46), sprite: "icon-info", raycastTarget: false);
+        Shine<ObjectGlowScriptRoulette>(canvas.In(opener), (72, 72), "circle", g => g.GLOW_DELAY = 4f);
         opener.OnClick.AddListener(options.OpenOptions);
+        HideWithOptions(options, table);
         return new Parts(options, chips, video, popup);
+    }
+
+    // While the options are open the table's felt, cloth, bars and history strip are hidden.
+    private static void HideWithOptions(OptionsScript options, GameObject table)
+    {
+        var c = table.GetComponent<RouletteController>();
+        if (c == null) return;
+        options.background = GameObject.Find("TableCanvas/Felt");
+        options.canvasLayout = c.canvasLayout?.GameObject;
+        options.controlsUp = c.controlsUp?.GameObject;
+        options.controlsDown = c.controlsDown?.GameObject;
+        options.statistics = c.statistics?.GameObject;
     }
 
     // ---- the promotion banner and its shines ---------------------------------------------------
 
     private static void Banner(UiBuilder canvas)
     {
-        var banner = canvas.Image("PromoBanner", at: (-190, 120), size: (300, 180), sprite: "promo-banner", anchors: Anchors.Right);
+        // In the felt's free strip left of the cloth (and of the wheel, in the wheel's view).
+        var banner = canvas.Image("PromoBanner", at: (205, 150), size: (150, 190), sprite: "promo-banner", anchors: Anchors.Left);
         banner.GameObject.AddComponent<CrossPromoScript>();
         banner.GameObject.AddComponent<ScaleAnimationScript>();
         var ui = canvas.In(banner);
 
         // The reflection runs across the picture inside its frame.
-        var frame = MaskArea(ui, "Reflection", (284, 164), "panel");
+        var frame = MaskArea(ui, "Reflection", (142, 182), "panel");
         var shine = ui.In(frame);
-        var image = shine.Image("Image", at: (-220, 0), size: (110, 180), sprite: "glow-streak", raycastTarget: false);
+        var image = shine.Image("Image", at: (-130, 0), size: (80, 200), sprite: "glow-streak", raycastTarget: false);
         var reflection = frame.GameObject.AddComponent<ReflectionScript>();
         reflection.reflectionImage = image.GameObject;
-        reflection.reflectionStart = shine.Rect("Start", at: (-220, 0)).GameObject;
-        reflection.reflectionEnd = shine.Rect("End", at: (220, 0)).GameObject;
+        reflection.reflectionStart = shine.Rect("Start", at: (-130, 0)).GameObject;
+        reflection.reflectionEnd = shine.Rect("End", at: (130, 0)).GameObject;
 
         // Two glows cross the banner along its top and bottom edges.
-        var glows = ui.Rect("Glows", size: (300, 180));
+        var glows = ui.Rect("Glows", size: (150, 190));
         var cross = glows.GameObject.AddComponent<CrossPromoGlowScript>();
         var g = ui.In(glows);
-        var top = g.Image("GlowTop", at: (-130, 80), size: (150, 56), sprite: "glow-soft", raycastTarget: false);
-        var bottom = g.Image("GlowBottom", at: (130, -86), size: (150, 56), sprite: "glow-soft", raycastTarget: false);
+        var top = g.Image("GlowTop", at: (-60, 90), size: (100, 40), sprite: "glow-soft", raycastTarget: false);
+        var bottom = g.Image("GlowBottom", at: (60, -92), size: (100, 40), sprite: "glow-soft", raycastTarget: false);
         (cross.glowTop, cross.glowBottom) = (top.GameObject, bottom.GameObject);
         (cross.canvasGroupGlowTop, cross.canvasGroupGlowBottom) = (top.GameObject.AddComponent<CanvasGroup>(), bottom.GameObject.AddComponent<CanvasGroup>());
-        cross.positionLeft = g.Rect("Left", at: (-130, 0)).GameObject;
-        cross.positionRight = g.Rect("Right", at: (130, 0)).GameObject;
+        cross.positionLeft = g.Rect("Left", at: (-60, 0)).GameObject;
+        cross.positionRight = g.Rect("Right", at: (60, 0)).GameObject;
 
         // The "new" tag on its corner rocks to and fro.
-        var tag = ui.Image("LabelNew", at: (118, 76), size: (150, 62), sprite: "badge-new", type: ImageType.Sliced, raycastTarget: false);
+        var tag = ui.Image("LabelNew", at: (52, 92), size: (118, 48), sprite: "badge-new", type: ImageType.Sliced, raycastTarget: false);
         tag.GameObject.AddComponent<LabelDiscountScript>();
-        Caption(canvas.In(tag), "Text", "promo_new", (0, 2), 130, 30, Palette.RedDark, FontStyle.Bold);
+        Caption(canvas.In(tag), "Text", "promo_new", (0, 2), 104, 24, Palette.RedDark, FontStyle.Bold);
     }
 
     /// <summary>An area whose children show only inside the shape of <paramref name="sprite"/>.</summary>
@@ -143,7 +159,7 @@ public static class SceneRouletteExtras
         var host = new GameObject("RewardedVideo");
         host.SetActive(false);
         var s = host.AddComponent<BtnRewardedVideoScript>();
-        var btn = canvas.Button("BtnRewardedVideo", at: (120, 80), size: (170, 170), sprite: "btn-round", anchors: Anchors.Left);
+        var btn = canvas.Button("BtnRewardedVideo", at: (205, -130), size: (170, 170), sprite: "btn-round", anchors: Anchors.Left);
         btn.GameObject.AddComponent<CanvasGroup>();
         var ui = canvas.In(btn);
         var content = ui.Rect("Content", size: (170, 170));
@@ -188,9 +204,9 @@ public static class SceneRouletteExtras
         return s;
     }
 
-    // Where the flying chips land: the balance's chip icon on the table's top bar, or a stand-in at its place.
+    // Where the flying chips land: the player's total in the seat at the bottom left.
     private static GameObject BalanceIcon(UiBuilder canvas)
-        => canvas.Rect("BalanceIconChip", at: (-420, -60), size: (60, 60), anchors: Anchors.Top).GameObject;
+        => canvas.Rect("BalanceIconChip", at: (238, 100), size: (60, 60), anchors: Anchors.BottomLeft).GameObject;
 
     // ---- the promotion pop-up --------------------------------------------------------------------
 
