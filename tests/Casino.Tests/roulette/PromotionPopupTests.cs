@@ -66,6 +66,12 @@ public class PromotionPopupTests : CasinoTest
         Frames(3);
     }
 
+    private static void ShowsBuiltIn(Image bg, CanvasGroup btn, Sprite builtIn)
+    {
+        Assert.Same(builtIn, bg.Sprite);
+        Assert.Equal(0f, btn.Alpha);
+    }
+
     [Fact]
     public void With_no_picture_wanted_nothing_is_requested_and_the_built_in_picture_stays()
     {
@@ -73,8 +79,7 @@ public class PromotionPopupTests : CasinoTest
         var (p, bg, btn, builtIn, http) = Make(type: 0);
         Settle(p);
         Assert.Empty(http.Requested);
-        Assert.Same(builtIn, bg.Sprite);
-        Assert.Equal(0f, btn.Alpha);
+        ShowsBuiltIn(bg, btn, builtIn);
         Assert.False(p.bLoaded);
     }
 
@@ -98,8 +103,7 @@ public class PromotionPopupTests : CasinoTest
 
         p.popupType = 0;
         Settle(p);
-        Assert.Same(builtIn, bg.Sprite);
-        Assert.Equal(0f, btn.Alpha);
+        ShowsBuiltIn(bg, btn, builtIn);
         Assert.Equal(2, http.Requested.Count);
     }
 
@@ -110,8 +114,7 @@ public class PromotionPopupTests : CasinoTest
         var (p, bg, btn, builtIn, http) = Make(type: 1);
         Settle(p);
         Assert.Empty(http.Requested);
-        Assert.Same(builtIn, bg.Sprite);
-        Assert.Equal(0f, btn.Alpha);
+        ShowsBuiltIn(bg, btn, builtIn);
 
         Application.InternetReachable = true;
         p.popupType = 2;
@@ -146,8 +149,7 @@ public class PromotionPopupTests : CasinoTest
         var (p, bg, btn, builtIn, _) = Make(type: 1, _ => answer());
         Settle(p);
         Assert.False(p.bLoaded, what);
-        Assert.Same(builtIn, bg.Sprite);
-        Assert.Equal(0f, btn.Alpha);
+        ShowsBuiltIn(bg, btn, builtIn);
         Assert.DoesNotContain(Log, l => l.Level == LogLevel.Error);
     }
 
