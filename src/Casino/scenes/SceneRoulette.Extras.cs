@@ -38,6 +38,7 @@ public static class SceneRouletteExtras
         Shine<ObjectGlowScriptRoulette>(canvas.In(opener), (72, 72), "circle", g => g.GLOW_DELAY = 4f);
         opener.OnClick.AddListener(options.OpenOptions);
         HideWithOptions(options, table);
+        SpinButtonShine(table);
         return new Parts(options, chips, video, popup);
     }
 
@@ -51,6 +52,31 @@ public static class SceneRouletteExtras
         options.controlsUp = c.controlsUp?.GameObject;
         options.controlsDown = c.controlsDown?.GameObject;
         options.statistics = c.statistics?.GameObject;
+    }
+
+    // Two reflections run over the table's spin button while the wheel rests.
+    private static void SpinButtonShine(GameObject table)
+    {
+        var spin = table.GetComponent<RouletteController>()?.btnSpin;
+        if (spin == null) return;
+        var ui = new UiBuilder((RectTransform)spin.Transform);
+        var host = new GameObject("ControlsAnimation");
+        host.SetActive(false);
+        var s = host.AddComponent<ControlsAnimationScript>();
+        (s.reflectionBtnSpin1, s.reflectionBtnSpinImage1, s.reflectionBtnSpinStart1, s.reflectionBtnSpinEnd1) = SpinReflection(ui, "Reflection1", 0f);
+        (s.reflectionBtnSpin2, s.reflectionBtnSpinImage2, s.reflectionBtnSpinStart2, s.reflectionBtnSpinEnd2) = SpinReflection(ui, "Reflection2", -70f);
+        host.SetActive(true);
+    }
+
+    private static (GameObject, GameObject, GameObject, GameObject) SpinReflection(UiBuilder spin, string name, float lag)
+    {
+        var area = MaskArea(spin, name, (150, 150), "circle");
+        var a = spin.In(area);
+        var start = a.Rect("Start", at: (-150 + lag, 0));
+        var end = a.Rect("End", at: (150, 0));
+        var image = a.Image("Image", at: (-150 + lag, 0), size: (60, 190), sprite: "glow-streak", raycastTarget: false);
+        area.GameObject.SetActive(false);
+        return (area.GameObject, image.GameObject, start.GameObject, end.GameObject);
     }
 
     // ---- the promotion banner and its shines ---------------------------------------------------
