@@ -55,6 +55,18 @@ public static partial class SceneRoulette
         BuildStatistics(ui, p);
         BuildTemplates(ui, p);
         BuildSounds(p);
+        ReportWhenReady(p);
+    }
+
+    private static void ReportWhenReady(TableParts p)
+    {
+        var report = new GameObject("ReadyLog").AddComponent<TableReadyLog>();
+        report.m_ChipSelector = p.ChipSelector;
+        for (int id = Chips.CHIP_FIRST_ID; id < Chips.TOTAL_CHIPS_VALUES; id++)
+            report.m_Targets.Add((Chips.SpriteName(id, true), (RectTransform)p.ChipSelector.chips[id].Transform));
+        foreach (var zone in new[] { "Zone Red", "Zone Black" })
+            report.m_Targets.Add((zone, (RectTransform)GameObject.Find("TableCanvas/CanvasLayout/Layout/TableContent/ZonesEU/" + zone)!.Transform));
+        report.m_Targets.Add(("BtnSpin", (RectTransform)p.Controller.btnSpin!.Transform));
     }
 
     // ---- the wheel ---------------------------------------------------------------------------------
@@ -119,7 +131,7 @@ public static partial class SceneRoulette
         root.Transform.LocalScale = new Vector3(LayoutScale, LayoutScale, 1f);
         var layout = root.GameObject.AddComponent<RouletteLayout>();
         layout.m_MainCanvasGroup = root.GameObject.AddComponent<CanvasGroup>();
-        layout.m_TableFadedAlpha = 0.6f;
+        layout.m_TableFadedAlpha = 0.75f;
         h.m_Layout = layout;
 
         var content = ui.In(root).Rect("TableContent", size: (clothSize.X, clothSize.Y));

@@ -144,7 +144,7 @@ public class TableChipsTests
         t.Seconds(0.5f);
         var highlights = GameObject.Find("TableCanvas/CanvasLayout/Layout/TableContent/Highlights")!.Transform;
         Assert.Equal(13, highlights.ChildCount);     // the dozen's twelve numbers and the zone itself
-        Assert.True(cloth.Alpha <= 0.61f);
+        Assert.True(cloth.Alpha <= 0.76f);
         t.Pointer.MoveTo(new Vector2(5f, 5f));
         t.Seconds(0.5f);
         Assert.Equal(0, highlights.ChildCount);
