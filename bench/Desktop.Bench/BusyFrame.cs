@@ -1,5 +1,4 @@
 using Engine;
-using Vornak.Casino.Scenes;
 
 namespace Vornak.Casino.Bench.Desktop;
 

@@ -2,6 +2,7 @@ using Stopwatch = System.Diagnostics.Stopwatch;
 using Engine;
 using Engine.Raylib;
 using Vornak.Casino.Art;
+using Vornak.Casino.Scenes;
 
 namespace Vornak.Casino.Desktop;
 
@@ -10,7 +11,7 @@ public static class Program
     public static int Main(string[] args)
     {
         long started = Environment.TickCount64;
-        bool headless = false;
+        bool headless = false, demo = false;
         int frames = -1;
         string? dataDir = null;
         for (int i = 0; i < args.Length; i++)
@@ -18,10 +19,11 @@ public static class Program
             switch (args[i])
             {
                 case "--headless": headless = true; break;
+                case "--demo": demo = true; break;
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n >= 0: frames = n; i++; break;
                 case "--data-dir" when i + 1 < args.Length: dataDir = args[++i]; break;
                 case "--help" or "-h":
-                    Console.WriteLine("usage: Casino.Desktop [--headless] [--frames N] [--data-dir DIR]");
+                    Console.WriteLine("usage: Casino.Desktop [--headless] [--demo] [--frames N] [--data-dir DIR]");
                     return 0;
                 default:
                     Console.Error.WriteLine($"unknown or incomplete option: {args[i]}");
@@ -62,7 +64,7 @@ public static class Program
             CasinoArt.Install(platform);
             CasinoSounds.Install();
             CasinoGame.RegisterScenes(runtime);
-            runtime.Scenes.LoadScene(CasinoGame.BootScene);
+            runtime.Scenes.LoadScene(demo ? SceneDemo.Name : CasinoGame.BootScene);
             Debug.Log($"BOOT> started in {Environment.TickCount64 - started} ms, data folder {Application.PersistentDataPath}");
             int ran = window == null ? runtime.RunFrames(frames < 0 ? 60 : frames, () => 1f / 60f) : RunWindow(runtime, frames);
             runtime.Quit();   // the last changes are written before the window goes

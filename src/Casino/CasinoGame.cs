@@ -13,5 +13,6 @@ public static class CasinoGame
     {
         runtime.Scenes.Register(SceneBoot.Name, SceneBoot.Build);
         runtime.Scenes.Register(SceneRoulette.Name, SceneRoulette.Build);
+        runtime.Scenes.Register(SceneDemo.Name, SceneDemo.Build);
     }
 }

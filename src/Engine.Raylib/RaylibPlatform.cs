@@ -26,10 +26,7 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     /// <summary>Opens the window. Throws <see cref="NoDisplayException"/> when there is no display to open it on.</summary>
     public RaylibPlatform(string title, int width = 1280, int height = 720, string? fontFolder = null)
     {
-        if (OperatingSystem.IsLinux()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new NoDisplayException();
+        if (!DisplayProbe.CanOpenWindow()) throw new NoDisplayException();
 
         RaylibLog.Install();
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);

@@ -17,18 +17,17 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
     }
 
     [SkippableFact]
-    public void The_game_opens_its_window_draws_answers_mouse_and_keys_and_closes_cleanly()
+    public void The_demo_opens_its_window_draws_answers_mouse_and_keys_and_closes_cleanly()
     {
         Skip.If(display.Name == null, display.Reason);
         string x = display.Name!;
-        using var game = new GameProcess(x, dataDir);
+        using var game = new GameProcess(x, dataDir, "--demo");
 
         // Ready: the splash has passed and the board is up; the line says where the 100 chip is.
         var ready = game.WaitForLine("DEMO> ready");
         var at = ready[(ready.IndexOf(" at ", StringComparison.Ordinal) + 4)..].Split(';')[0].Split(',');
         int chipX = int.Parse(at[0], CultureInfo.InvariantCulture), chipY = int.Parse(at[1], CultureInfo.InvariantCulture);
-        string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-        Assert.NotEmpty(window);
+        string window = FindWindow(x);
 
         var screen = Picture.OfScreen(x);
         AssertLooksLikeTheTable(screen);
@@ -58,6 +57,29 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
     }
 
     [SkippableFact]
+    public void The_game_boots_with_the_makers_logo_reaches_the_table_and_keeps_its_save_files_when_closed()
+    {
+        Skip.If(display.Name == null, display.Reason);
+        string x = display.Name!;
+        using var game = new GameProcess(x, dataDir);
+        game.WaitForLine("WINDOW> opened ");
+        string window = FindWindow(x);
+
+        // The logo fades in on black: look until it shows (gold on a dark screen).
+        var until = DateTime.UtcNow.AddSeconds(30);
+        double gold = 0;
+        while (gold < 0.01 && DateTime.UtcNow < until) gold = Picture.OfScreen(x).Share(Picture.Gold);
+        Assert.True(gold >= 0.01, "the maker's logo showed");
+
+        game.WaitForLine("BOOT> loading SceneRoulette");
+        X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
+        Assert.Equal(0, game.WaitForExit());
+        foreach (var file in new[] { "playerKQD.dat", "preferencesKQD.dat", "botsKQD.dat", "rouletteKQD.dat" })
+            Assert.True(File.Exists(Path.Combine(dataDir, file)), $"{file} was saved");
+        Assert.DoesNotContain(File.ReadAllLines(Path.Combine(dataDir, "casino.log")), l => l.StartsWith("[error]", StringComparison.Ordinal));
+    }
+
+    [SkippableFact]
     public void With_a_frame_count_the_game_stops_by_itself()
     {
         Skip.If(display.Name == null, display.Reason);
@@ -66,6 +88,17 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
         Assert.Equal(0, game.WaitForExit(60));
         Assert.Contains("BOOT> ran 30 frames", game.Lines);
         Assert.True(File.Exists(Path.Combine(dataDir, "casino.log")), "the data folder holds the log");
+    }
+
+    /// <summary>The game's window by its title, once it is mapped (xdotool fails until then).</summary>
+    private static string FindWindow(string display)
+    {
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (true)
+        {
+            try { return Tools.RunText(display, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0]; }
+            catch (InvalidOperationException) when (DateTime.UtcNow < until) { Thread.Sleep(200); }
+        }
     }
 
     /// <summary>Not blank: deep green felt most of the picture, with gold trim and red in it.</summary>

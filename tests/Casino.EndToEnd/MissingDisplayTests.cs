@@ -10,11 +10,14 @@ public sealed class MissingDisplayTests : IDisposable
         catch (DirectoryNotFoundException) { }
     }
 
-    [SkippableFact]
-    public void Without_a_display_the_game_says_so_in_one_line_and_exits_with_an_error()
+    // No display named, or one that no X server answers (the graphics library would crash on it).
+    [SkippableTheory]
+    [InlineData(null)]
+    [InlineData(":8765")]
+    public void Without_a_display_the_game_says_so_in_one_line_and_exits_with_an_error(string? display)
     {
-        Skip.IfNot(OperatingSystem.IsLinux(), "a missing display is an X11 and Wayland matter");
-        using var game = new GameProcess(null, dataDir);
+        Skip.IfNot(OperatingSystem.IsLinux(), "a missing display is an X11 matter");
+        using var game = new GameProcess(display, dataDir);
 
         Assert.Equal(3, game.WaitForExit(60));
         Assert.Equal(new[] { "no display: run under a desktop session or xvfb-run" }, game.Lines);

@@ -17,6 +17,7 @@ public static class CasinoSounds
         yield return ("wheel-roll", WheelRoll());
         yield return ("ball-drop", BallDrop());
         yield return ("win-jingle", WinJingle());
+        foreach (var table in TableSounds.Recipes()) yield return table;
     }
 
     public static void Install()

@@ -1,20 +1,213 @@
+using System.Collections;
 using Engine;
+using Engine.UI;
+using Vornak.Casino.Roulette;
+using static Vornak.Casino.StrategiesDefs;
 
 namespace Vornak.Casino;
 
 /// <summary>
-/// The classic strategies' hooks that the roulette round calls. The runner, its menu and its cards are
-/// built with the strategies; until then no strategy runs and every hook leaves the table as it is.
+/// The classic strategies on the roulette table: the menu layer that hosts them, the runner that plays a
+/// chosen strategy spin by spin (its state lives in the saved roulette record, so a run survives a
+/// restart), its chip placement, its panel and its run controls. This object is the menu's root: the
+/// table shows it to open the menu or to resume a run, and it stays up, content hidden, while a run goes on.
 /// </summary>
-public class StrategiesController : Behaviour
+public partial class StrategiesController : Behaviour
 {
-    public void UpdateStrategy() { }
-    public void EvaluateStrategy(long winValue) { }
-    public void PressedOverlayFull() { }
-    public void StartPreparedStrategy(int strategy) { }
-    public void ActivateBtnStopOverlay() { }
-    public void SaveAutospinParam() { }
+    // ---- scene references ------------------------------------------------------------------
 
-    /// <summary>Resumes a saved run; false when it cannot (no runner yet), so the table ends it.</summary>
-    public bool PlayStrategyAfterStart() => false;
+    /// <summary>The table object, carrying the table controller, the layout script and the scene menu.</summary>
+    public GameObject? game;
+    public RouletteController? scriptRouletteController;
+    public LayoutScript? layoutScript;
+    public MenuController? menuController;
+    public RouletteHelper? m_RouletteHelper;
+    public RouletteTimer? m_Timer;
+
+    /// <summary>The menu's cards and labels; hidden while a run goes on.</summary>
+    public GameObject? strategiesContent;
+    /// <summary>Covers the betting layout while the menu or a run is up.</summary>
+    public GameObject? strategiesOverlayLayout;
+
+    // ---- menu state ------------------------------------------------------------------------
+
+    /// <summary>The opening has finished; the close button works only then.</summary>
+    public bool flagEnabledUpdate;
+    public bool openStrategiesMenuWithoutDelay;
+    /// <summary>The cards' sliders react only while the menu is open.</summary>
+    public static bool enabledSliders;
+
+    private const float k_ContentMoveDuration = 0.25f;
+    private readonly SequenceSlot m_Menu = new();
+
+    private static PlayerManager Pm => The.PlayerManager;
+    private static PlayerManager.RoulettePlayerData Rd => Pm.RouletteData;
+
+    /// <summary>The player's funds as the strategies count them: chips in hand plus chips on the table.</summary>
+    private static long Funds => Pm.Data.total + Rd.bet;
+
+    protected override void Awake()
+    {
+        if (game != null)
+        {
+            scriptRouletteController ??= game.GetComponent<RouletteController>();
+            layoutScript ??= game.GetComponent<LayoutScript>();
+            menuController ??= game.GetComponent<MenuController>();
+        }
+        InitBubbleStopStrategy();
+        InitBubbleInfo();
+        HideAutospinMenuAtOnce();
+        SetActive(strategyOverlay, false);
+        SetActive(contentStrategy, false);
+        SetActive(tempFlag, false);
+    }
+
+    // Sequences end with the object; what they were in the middle of starts afresh next time.
+    protected override void OnDisable()
+    {
+        m_ReturningToMenu = false;
+        m_ChipsPlaced = false;
+    }
+
+    protected override void Update()
+    {
+        // Holding the spin button for a moment opens the autospin menu.
+        float dt = Time.DeltaTime;
+        if (autospinMenuDelayCounter > 0f)
+        {
+            autospinMenuDelayCounter -= dt;
+            if (autospinMenuDelayCounter <= 0f)
+            {
+                autospinMenuDelayCounter = 0f;
+                autospinReleasedBtnSpinCounter = k_ReleasedBtnSpinDuration;
+                ShowAutospinMenu();
+            }
+        }
+        if (autospinReleasedBtnSpinCounter > 0f) autospinReleasedBtnSpinCounter = MathF.Max(0f, autospinReleasedBtnSpinCounter - dt);
+    }
+
+    // ---- the menu layer --------------------------------------------------------------------
+
+    /// <summary>Opens the menu over the table: overlay on, bubbles closed, content shown; the close button works once it has flown in.</summary>
+    public void OpenStrategiesMenu()
+    {
+        flagEnabledUpdate = false;
+        m_Menu.Start(this, Opening());
+    }
+
+    private IEnumerator Opening()
+    {
+        ActivateOverlay(true);
+        InitBubbleStopStrategy();
+        InitBubbleInfo();
+        if (Rd.selectedStrategy < 0)
+        {
+            Rd.selectedStrategy = 0;
+            Pm.SaveData();
+        }
+        if (activeAutospinRunning)
+        {
+            activeAutospinRunning = false;
+            SaveAutospinParam();
+        }
+        RouletteController.strategyFirstOpenInSession = false;
+        pausedAutospin = false;
+        openStrategiesMenuWithoutDelay = false;
+        SetActive(strategiesContent, true);
+        enabledSliders = true;
+        yield return new WaitForSeconds(k_ContentMoveDuration);
+        flagEnabledUpdate = true;
+    }
+
+    /// <summary>Stops the sliders; with <paramref name="completely"/> the content leaves and the menu closes. Nothing while the menu is not up.</summary>
+    public void CloseStrategiesMenu(bool completely, bool sound)
+    {
+        if (!GameObject.ActiveInHierarchy) return;
+        enabledSliders = false;
+        if (completely) HideStrategiesContent(false, sound);
+    }
+
+    /// <summary>
+    /// The content shrinks away. With <paramref name="showOverlay"/> the overlay and this object stay up
+    /// (a run needs them); without, the menu closes.
+    /// </summary>
+    public void HideStrategiesContent(bool showOverlay, bool sound)
+    {
+        if (!GameObject.ActiveInHierarchy) return;
+        m_Menu.Start(this, Hiding(showOverlay));
+    }
+
+    private IEnumerator Hiding(bool showOverlay)
+    {
+        yield return new WaitForSeconds(k_ContentMoveDuration);
+        SetActive(strategiesContent, false);
+        ActivateOverlay(showOverlay);
+        RouletteController.RaiseStrategiesClosed();
+        if (!showOverlay) GameObject.SetActive(false);
+    }
+
+    public void ActivateOverlay(bool activate) => SetActive(strategiesOverlayLayout, activate);
+
+    /// <summary>The close button and the back key: only once the menu has opened.</summary>
+    public void PressedBtnX()
+    {
+        if (flagEnabledUpdate) CloseStrategiesMenu(true, true);
+    }
+
+    /// <summary>Closes at once for the scene menu.</summary>
+    public void ForcedClose()
+    {
+        flagEnabledUpdate = true;
+        CloseStrategiesMenu(true, true);
+    }
+
+    /// <summary>
+    /// A tap on the full overlay (and every spin request): closes the first open of the autospin menu, the
+    /// end bubble (as OK), the stop-earnings bubble and the stop bubble (as no). Ignored while a run is ending.
+    /// </summary>
+    public void PressedOverlayFull()
+    {
+        if (RouletteController.strategyEndFlag) return;
+        if (autospinMenu != null && autospinMenu.ActiveSelf) HideAutospinMenu(true);
+        else if (openedBubbleInfo) PressedBtnOk();
+        else if (openedBubbleInfo2) CloseBubbleInfo2();
+        else if (openedBubbleStopStrategy) PressedConfirmationStopStrategy(false);
+    }
+
+    // ---- helpers ---------------------------------------------------------------------------
+
+    private static void SetActive(GameObject? go, bool active)
+    {
+        if (go != null && go.ActiveSelf != active) go.SetActive(active);
+    }
+
+    private static void SetActive(GameObject[] objects, bool active)
+    {
+        foreach (var go in objects) SetActive(go, active);
+    }
+
+    private static bool AnyActive(GameObject[] objects)
+    {
+        foreach (var go in objects)
+            if (go != null && go.ActiveSelf) return true;
+        return false;
+    }
+
+    private static void SetAlpha(GameObject[] objects, float alpha)
+    {
+        foreach (var go in objects)
+            if (go != null && go.GetComponent<CanvasGroup>() is { } group) group.Alpha = alpha;
+    }
+
+    private static void Set(Text? text, string value)
+    {
+        if (text != null) text.Value = value;
+    }
+
+    private static string Decimal(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The text of a key in the current language (the key itself when the table lacks it).</summary>
+    private static string Text(string key) => Localization.Get(key, logMissing: true) ?? key;
+
+    private static string StrategyName(int id) => id >= 0 && id < TOTAL_STRATEGIES ? Text(STRATEGY_NAME_KEY[id]) : "";
 }

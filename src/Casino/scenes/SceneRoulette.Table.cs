@@ -612,15 +612,9 @@ public static partial class SceneRoulette
         p.ChipSelector.soundClick = Source("ChipClick", "chip-click");
         p.HideBets.m_SoundClickOn = p.HideBets.m_SoundClickOff = Source("Switch", "button-click");
         p.Timer.m_SoundWarning = Source("Warning", "button-click");
-        var table = sounds.AddComponent<TableSounds>();
-        table.Add("chip-on-table", "chip-click");
+        var table = sounds.AddComponent<TableSoundSources>();
+        foreach (var (name, _) in TableSounds.Recipes()) table.Add(name, name);
         table.Add("chip-on-chip", "chip-on-chip");
-        table.Add("chip-all-in", "chip-on-chip");
-        table.Add("clear", "chip-on-chip");
-        table.Add("move-chips", "chip-on-chip");
-        table.Add("chip-to-total", "chip-click");
-        table.Add("more-chips", "chip-click");
-        table.Add("win", "win-jingle");
         p.LayoutScript.m_Sounds = table;
     }
 }

@@ -36,6 +36,7 @@ public static partial class SceneRoulette
         var betDisplay = new GameObject("BetDisplay").AddComponent<RouletteBetDisplay>();
         var strategiesObject = new GameObject("Strategies");
         var strategies = strategiesObject.AddComponent<StrategiesController>();
+        SceneRouletteStrategies.Build(strategies, table, helper, timer);
         strategiesObject.SetActive(false);
 
         controller.m_RouletteHelper = helper;

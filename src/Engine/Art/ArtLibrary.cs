@@ -54,22 +54,36 @@ public sealed class ArtLibrary : ISpriteProvider
         if (IsBaked) return;
         IsBaked = true;
         var places = Pack();
-        var painter = glyphs == null ? null : new ArtPainter(glyphs);
+        bool paint = glyphs != null;
         foreach (var page in pages)
-            if (painter != null) page.Pixels = new byte[page.Width * page.Height * 4];
+            if (paint) page.Pixels = new byte[page.Width * page.Height * 4];
+
+        foreach (var e in entries)
+        {
+            var (page, x, y) = places[e.Name];
+            var r = e.Recipe;
+            sprites[e.Name] = new Sprite(e.Name, r.Width, r.Height, pages[page], new RectF(x, y, r.Width, r.Height), r.Pivot, r.Border, r.PixelsPerUnit);
+        }
+        if (!paint) return;
+
+        // Pictures own disjoint rectangles of their pages, so they paint side by side, one painter
+        // (with its scratch buffer) per worker; the platform's text is lent to one painter at a time.
+        var shared = new SerialGlyphs(glyphs!);
+        Parallel.ForEach(entries, () => new ArtPainter(shared), (e, _, painter) =>
+        {
+            if (e.GreyOf != null) return painter;
+            var (page, x, y) = places[e.Name];
+            var tex = pages[page];
+            painter.Paint(e.Recipe, tex.Pixels!, tex.Width, x, y);
+            return painter;
+        }, static _ => { });
 
         foreach (var e in entries)
         {
             var (page, x, y) = places[e.Name];
             var r = e.Recipe;
             var tex = pages[page];
-            sprites[e.Name] = new Sprite(e.Name, r.Width, r.Height, tex, new RectF(x, y, r.Width, r.Height), r.Pivot, r.Border, r.PixelsPerUnit);
-            if (painter == null) continue;
-            if (e.GreyOf == null)
-            {
-                painter.Paint(r, tex.Pixels!, tex.Width, x, y);
-            }
-            else
+            if (e.GreyOf != null)
             {
                 // A grey copy reads its source on the same page or another one.
                 var (sp, sx, sy) = places[e.GreyOf];
@@ -79,11 +93,20 @@ public sealed class ArtLibrary : ISpriteProvider
             Bleed(tex.Pixels!, tex.Width, tex.Height, x, y, r.Width, r.Height);
         }
 
-        if (painter == null) return;
         foreach (var page in pages)
         {
             page.Revision++;
             upload?.Invoke(page);
+        }
+    }
+
+    private sealed class SerialGlyphs(IGlyphRasterizer inner) : IGlyphRasterizer
+    {
+        private readonly Lock gate = new();
+
+        public GlyphImage RasterizeText(string text, FontStyle font, float size)
+        {
+            lock (gate) return inner.RasterizeText(text, font, size);
         }
     }
 

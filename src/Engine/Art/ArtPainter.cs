@@ -73,29 +73,50 @@ public sealed class ArtPainter
 
         // Distances change by at most one pixel per pixel, so a tile whose centre lies far enough outside
         // the edge band is skipped whole, and one far enough inside is painted without asking the shape.
+        // A polygon is asked once per tile which of its edges lie near; its pixels then look at those only.
         var job = new Job(op);
         float band = op.Kind == PaintOpKind.Shadow ? op.Width : 0.5f;
+        float bandDistance = band + (op.Kind == PaintOpKind.Stroke ? op.Width / 2f : 0f);
+        bool polygon = op.Shape.Kind == ShapeKind.Polygon;
+        Span<int> near = stackalloc int[NearEdgeLimit];
         for (int ty = y0; ty < y1; ty += Tile)
         {
             int ty1 = Math.Min(ty + Tile, y1);
             for (int tx = x0; tx < x1; tx += Tile)
             {
                 int tx1 = Math.Min(tx + Tile, x1);
-                var centre = new Vector2((tx + tx1) / 2f, (ty + ty1) / 2f);
-                float reach = new Vector2(tx1 - tx, ty1 - ty).Length() / 2f;
-                float f = job.Field(centre);
+                // The centre, nudged off the whole and half pixels where recipes put their corners and edges, so it
+                // never sits on the outline (where its side would be a toss-up).
+                var centre = new Vector2((tx + tx1) / 2f + Nudge.X, (ty + ty1) / 2f + Nudge.Y);
+                float reach = new Vector2(tx1 - tx, ty1 - ty).Length() / 2f + Nudge.Length();
+                var local = job.ShapePoint(centre);
+                int count = -1;
+                float d = polygon ? op.Shape.NearEdges(local, reach + bandDistance, near, out count) : op.Shape.Distance(local);
+                float f = job.FieldOf(d);
                 if (f - reach >= band) continue;
                 bool inside = f + reach <= -band;
+                var edges = new NearEdgeSet(local, d < 0f, count >= 0 ? near[..count] : default, count >= 0);
                 for (int y = ty; y < ty1; y++)
                 {
                     int row = y * w;
-                    for (int x = tx; x < tx1; x++) job.Pixel(ref buf[row + x], x, y, inside);
+                    for (int x = tx; x < tx1; x++) job.Pixel(ref buf[row + x], x, y, inside, edges);
                 }
             }
         }
     }
 
     private const int Tile = 8;
+    private const int NearEdgeLimit = 64;
+    private static readonly Vector2 Nudge = new(0.0137f, 0.0291f);
+
+    /// <summary>The edges of a polygon near one tile, the tile centre they were found from, and whether that centre is inside.</summary>
+    private readonly ref struct NearEdgeSet(Vector2 centre, bool centreInside, ReadOnlySpan<int> edges, bool valid)
+    {
+        public readonly Vector2 Centre = centre;
+        public readonly bool CentreInside = centreInside;
+        public readonly ReadOnlySpan<int> Edges = edges;
+        public readonly bool Valid = valid;
+    }
 
     /// <summary>One shape step, unpacked once for its pixels.</summary>
     private readonly struct Job
@@ -117,23 +138,21 @@ public sealed class ArtPainter
             seed = op.Seed;
         }
 
-        /// <summary>The distance this step is smoothed over: to the edge (fills, cuts, grain), to the outline's band (strokes), to the moved edge (shadows).</summary>
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public float Field(Vector2 p) => kind switch
-        {
-            PaintOpKind.Stroke => MathF.Abs(shape.Distance(p)) - width / 2f,
-            PaintOpKind.Shadow => shape.Distance(p - offset),
-            _ => shape.Distance(p),
-        };
+        /// <summary>Where the shape is asked about a pixel: a shadow is the shape moved by its offset.</summary>
+        public Vector2 ShapePoint(Vector2 p) => kind == PaintOpKind.Shadow ? p - offset : p;
+
+        /// <summary>The distance this step is smoothed over, from the shape's own: the outline's band for strokes, the edge for the rest.</summary>
+        public float FieldOf(float distance) => kind == PaintOpKind.Stroke ? MathF.Abs(distance) - width / 2f : distance;
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Pixel(ref Vector4 dst, int x, int y, bool inside)
+        public void Pixel(ref Vector4 dst, int x, int y, bool inside, in NearEdgeSet near)
         {
             var p = new Vector2(x + 0.5f, y + 0.5f);
             float cover = 1f;
             if (!inside)
             {
-                float f = Field(p);
+                var q = ShapePoint(p);
+                float f = FieldOf(near.Valid ? shape.NearDistance(q, near.Centre, near.CentreInside, near.Edges) : shape.Distance(q));
                 cover = kind == PaintOpKind.Shadow ? 1f - Mathf.SmoothStep01((f + width) / (2f * width)) : Mathf.Clamp01(0.5f - f);
                 if (cover <= 0f) return;
             }

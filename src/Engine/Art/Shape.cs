@@ -146,6 +146,73 @@ public readonly struct Shape
         return sweep <= 180f ? MathF.Max(d0, d1) : MathF.Min(d0, d1);
     }
 
+    /// <summary>
+    /// The polygon's signed distance at <paramref name="c"/>, and the edges (index i: point i to point i + 1)
+    /// that come within <paramref name="radius"/> of it; <paramref name="count"/> is -1 when more than fit.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal float NearEdges(Vector2 c, float radius, Span<int> into, out int count)
+    {
+        var v = points!;
+        float best = float.MaxValue, r2 = radius * radius;
+        bool inside = false;
+        count = 0;
+        for (int i = 0; i < v.Length; i++)
+        {
+            var a = v[i];
+            var b = v[i + 1 == v.Length ? 0 : i + 1];
+            float d2 = SegmentDistanceSquared(c, a, b);
+            if (d2 < best) best = d2;
+            if (d2 <= r2)
+            {
+                if (count >= 0 && count < into.Length) into[count++] = i;
+                else count = -1;
+            }
+            if ((a.Y > c.Y) != (b.Y > c.Y) && c.X < (b.X - a.X) * (c.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
+        }
+        float d = MathF.Sqrt(best);
+        return inside ? -d : d;
+    }
+
+    /// <summary>
+    /// The polygon's signed distance at <paramref name="p"/>, from the edges near a point <paramref name="c"/>
+    /// of known side: the nearest of those edges, and the side flipped once for each of them the way from
+    /// <paramref name="c"/> to <paramref name="p"/> crosses. Exact within the radius the edges were gathered for.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal float NearDistance(Vector2 p, Vector2 c, bool centreInside, ReadOnlySpan<int> edges)
+    {
+        var v = points!;
+        float best = float.MaxValue;
+        bool inside = centreInside;
+        var pc = p - c;
+        foreach (int i in edges)
+        {
+            var a = v[i];
+            var b = v[i + 1 == v.Length ? 0 : i + 1];
+            float d2 = SegmentDistanceSquared(p, a, b);
+            if (d2 < best) best = d2;
+            var ab = b - a;
+            float s1 = Cross(ab, c - a), s2 = Cross(ab, p - a);
+            if ((s1 > 0f) == (s2 > 0f)) continue;
+            float s3 = Cross(pc, a - c), s4 = Cross(pc, b - c);
+            if ((s3 > 0f) != (s4 > 0f)) inside = !inside;
+        }
+        float d = best == float.MaxValue ? 1e6f : MathF.Sqrt(best);
+        return inside ? -d : d;
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    private static float SegmentDistanceSquared(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var e = b - a;
+        var w = p - a;
+        float ee = Vector2.Dot(e, e);
+        var d = w - e * (ee <= 0f ? 0f : Math.Clamp(Vector2.Dot(w, e) / ee, 0f, 1f));
+        return Vector2.Dot(d, d);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float PolygonDistance(Vector2 p, Vector2[] v)
     {

@@ -90,7 +90,8 @@ public class Image : Graphic
         var rect = RectTransform.Rect;
         var type = Type;
         if (type == ImageType.Filled && fillAmount <= 0f) return;
-        if (type is ImageType.Sliced or ImageType.Tiled && (sprite == null || sprite.Border.IsZero)) type = ImageType.Simple;
+        // Without a border a sliced image is a plain one; a tiled one still repeats its whole sprite.
+        if (type == ImageType.Sliced && (sprite == null || sprite.Border.IsZero) || type == ImageType.Tiled && sprite == null) type = ImageType.Simple;
         if (PreserveAspect && sprite != null && type is ImageType.Simple or ImageType.Filled) rect = FitAspect(rect, sprite);
 
         ref var c = ref ctx.AddQuad(rect, Color, sprite);

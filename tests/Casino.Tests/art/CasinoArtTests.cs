@@ -83,7 +83,8 @@ public class CasinoArtTests : IDisposable
         SoundBank.Clear();
         CasinoSounds.Install();
 
-        foreach (var name in new[] { "chip-click", "chip-on-chip", "button-click", "wheel-roll", "ball-drop", "win-jingle" })
+        foreach (var name in new[] { "chip-click", "chip-on-chip", "button-click", "wheel-roll", "ball-drop", "win-jingle",
+                     "chip-on-table", "chip-all-in", "clear", "move-chips", "chip-to-total", "more-chips", "win" })
         {
             var clip = SoundBank.Get(name);
             Assert.NotNull(clip);

@@ -85,6 +85,17 @@ public class ArtPainterTests
     }
 
     [Fact]
+    public void A_polygon_corner_on_a_tile_centre_keeps_its_sides()
+    {
+        // The tip (32, 52) is the centre of the last, cut tile of this shape's box.
+        var px = Paint(new PaintRecipe(64, 64).Fill(Shape.Polygon(new(8, 24), new(18, 24), new(32, 12), new(32, 52), new(18, 40), new(8, 40)), Red));
+
+        Assert.Equal(0, At(px, 64, 31, 52).A);
+        Assert.Equal(0, At(px, 64, 32, 51).A);
+        Assert.Equal(255, At(px, 64, 31, 49).A);
+    }
+
+    [Fact]
     public void Text_is_centred_on_its_point_and_shrunk_to_its_width()
     {
         var glyphs = new BoxGlyphs();

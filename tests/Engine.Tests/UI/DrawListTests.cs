@@ -160,6 +160,8 @@ public class DrawListTests : UiTest
         cover.AlphaMaskInverted = true;
         var photo = ui.RawImage("Photo", size: (64, 32), texture: new Texture2D("promo", 256, 128), color: Color.Gray);
         photo.UvRect = new RectF(0.5f, 0, 0.5f, 1);
+        var dots = ui.Image("Dots", size: (100, 10), type: ImageType.Tiled);
+        dots.Sprite = S("dot");
 
         Frame();
 
@@ -180,10 +182,11 @@ public class DrawListTests : UiTest
         Assert.Equal("promo", q[5].Texture!.Name);
         Assert.Equal(new RectF(0.5f, 0, 0.5f, 1), q[5].UvRect);
         Assert.Equal(Color.Gray, q[5].Color);
+        Assert.Equal(ImageType.Tiled, q[6].ImageType);   // a borderless sprite repeats whole
 
         fill.FillAmount = 0;
         Frame();
-        Assert.Equal(5, Quads().Length);
+        Assert.Equal(6, Quads().Length);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Vornak.Casino.Scenes;
+namespace Vornak.Casino.Bench.Desktop;
 
 /// <summary>
 /// Writes draw commands for a screen laid out at the reference size (1280 by 720, origin top left, y down),
