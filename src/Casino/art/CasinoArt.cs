@@ -14,6 +14,8 @@ public static class CasinoArt
         TableArt.AddTo(lib);
         IconArt.AddTo(lib);
         BrandArt.AddTo(lib);
+        RewardArt.AddTo(lib);
+        DialogArt.AddTo(lib);
         RouletteClothArt.AddTo(lib);
         RouletteWheelArt.AddTo(lib);
         TableControlsArt.AddTo(lib);

@@ -23,6 +23,7 @@ public static class CasinoSounds
     public static void Install()
     {
         foreach (var (name, recipe) in Recipes()) SoundBank.Add(recipe.Render(name));
+        DialogSounds.Install();
     }
 
     /// <summary>A clay chip tapped on the felt: a short bright knock.</summary>

@@ -31,7 +31,7 @@ public static class IconArt
     }
 
     /// <summary>A rounded bar through a point at an angle (degrees).</summary>
-    private static Shape Bar(float degrees, Vector2? centre = null, float length = 44f)
+    internal static Shape Bar(float degrees, Vector2? centre = null, float length = 44f)
     {
         var c = centre ?? new Vector2(32f, 32f);
         float a = degrees * MathF.PI / 180f;
@@ -40,7 +40,7 @@ public static class IconArt
         return Shape.Polygon(c - along - across, c + along - across, c + along + across, c - along + across);
     }
 
-    private static PaintRecipe Icon(params Shape[] shapes)
+    internal static PaintRecipe Icon(params Shape[] shapes)
     {
         var r = new PaintRecipe(Size, Size);
         foreach (var s in shapes) r.Shadow(s, DropOffset, 2f, Drop);

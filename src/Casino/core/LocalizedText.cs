@@ -1,13 +1,15 @@
+using System.Globalization;
 using Engine;
 using Engine.UI;
 
 namespace Vornak.Casino;
 
-/// <summary>A text that shows the localisation table's entry for its key, again whenever the language changes.</summary>
+/// <summary>A text that shows the localisation table's entry for its key (in capitals when asked), again whenever the language changes.</summary>
 public class LocalizedText : Behaviour
 {
     public string m_Key = "";
     public Text? m_Text;
+    public bool m_Upper;
 
     protected override void Awake()
     {
@@ -20,6 +22,8 @@ public class LocalizedText : Behaviour
 
     public void Apply()
     {
-        if (m_Text != null) m_Text.Value = Localization.Get(m_Key, logMissing: true) ?? m_Key;
+        if (m_Text == null) return;
+        string words = Localization.Get(m_Key, logMissing: true) ?? m_Key;
+        m_Text.Value = m_Upper ? words.ToUpper(CultureInfo.InvariantCulture) : words;
     }
 }

@@ -230,7 +230,7 @@ public partial class ClientsManager : Behaviour, IAvatarItemSource
         d.generatedAvatarAccessoryId[i] = a.AccessorySlot.ItemID; d.generatedAvatarAccessoryVariantId[i] = a.AccessorySlot.VariantID;
     }
 
-    private GameAvatar GeneratedAvatar(int i)
+    public GameAvatar GeneratedAvatar(int i)
     {
         var d = Pm.Data;
         var a = new GameAvatar(this);

@@ -169,14 +169,6 @@ public partial class RouletteHelper
             if (zone.CanGlow && zone.Covers(winNumber)) zone.CancelGlow();
     }
 
-    /// <summary>The player's win dialog, when the player's bets return something.</summary>
-    public void WinDialogPopUp()
-    {
-        var local = ClientsManager.s_LocalClient;
-        if (local == null || CalculateWin(local, winNumber) <= 0) return;
-        m_LayoutScript?.PlaySoundWin();
-    }
-
     public void WinningChipsPopUp(float duration) { }
 
     // ---- statistics writers (the twin of the table in play; each saves) ------------------------

@@ -75,6 +75,7 @@ public partial class RouletteHelper : Behaviour
         s_ZoneList.Clear();
         RouletteController.OnGetWinNumber += HandleOnGetWinNumber;
         RoulettePlacementZone.OnZoneClicked += HandleOnZoneClicked;
+        TutorialPositionRedScript.OnRedClicked += HandleOnRedClicked;
         RouletteHideBetsSwitch.OnSwitched += HandleHideBetsSwitch;
         RouletteLayout.OnPressed += HandleLayoutPressed;
         RouletteLayout.OnReleased += HandleLayoutReleased;
@@ -92,6 +93,7 @@ public partial class RouletteHelper : Behaviour
         s_Numbers.Clear();
         s_Zones.Clear();
         s_ZoneList.Clear();
+        TutorialPositionRedScript.OnRedClicked -= HandleOnRedClicked;
         RouletteController.OnGetWinNumber -= HandleOnGetWinNumber;
         RoulettePlacementZone.OnZoneClicked -= HandleOnZoneClicked;
         RouletteHideBetsSwitch.OnSwitched -= HandleHideBetsSwitch;

@@ -254,7 +254,7 @@ public partial class StrategiesController
         ActivateBtnsAfterStrategy();
         MoveY(contentMain, contentPosIn, d, Ease.OutCirc);
         yield return new WaitForSeconds(d);
-        if (Rd.tutorial || (menuController != null && menuController.m_MenuOpen)) yield break;
+        if (Rd.tutorial || (menuController != null && menuController.IsShownDialogMenu())) yield break;
         if (Funds <= 0)
         {
             RouletteController.strategyEndFlag = false;

@@ -18,7 +18,7 @@ public static class SceneBoot
         var systems = new GameObject("SystemObjects");
         systems.SetActive(false);
         systems.AddComponent<PlayerManager>();
-        systems.AddComponent<EffectManager>();
+        RewardEffectObjects.Build(systems, systems.AddComponent<EffectManager>());
         systems.AddComponent<ResourceManager>();
         systems.AddComponent<MultiplayerManager>();
         systems.AddComponent<ReadCSV>();

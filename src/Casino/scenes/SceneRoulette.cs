@@ -44,7 +44,7 @@ public static partial class SceneRoulette
         controller.menuController = menu;
         controller.strategies = strategiesObject;
         controller.chipsScrollViewScript = chipSelector;
-        menu.m_RouletteController = controller;
+        menu.m_scriptRouletteController = controller;
 
         wheel.rouletteController = controller;
         wheel.m_RouletteHelper = helper;
@@ -64,6 +64,7 @@ public static partial class SceneRoulette
 
         var items = AvatarItems;
         seats.m_MenuController = menu;
+        menu.m_ClientsManager = seats;
         seats.m_RouletteHelper = helper;
         seats.m_Timer = timer;
         seats.m_HideBetsSwitch = hideBets;
@@ -81,6 +82,21 @@ public static partial class SceneRoulette
         timer.m_WarningTime = 5f;
 
         BuildTableScreen(new TableParts(controller, wheel, layoutScript, history, menu, chipSelector, helper, seats, timer, hideBets, betDisplay));
+        RouletteDialogs.Build(new TableDialogRefs
+        {
+            Table = table, Controller = controller, Helper = helper, Menu = menu, Dialog = dialog, Seats = seats, History = history,
+            Camera = controller.m_MainCamera,
+            MenuButton = GameObject.Find("TableCanvas/ControlsUp/BtnMenu")?.GetComponent<UIButton>(),
+            TopBar = controller.controlsUp,
+            ChipButton = chipSelector.chips.Length > Chips.CHIP_TUTORIAL_ID ? chipSelector.chips[Chips.CHIP_TUTORIAL_ID] : null,
+            SpinButton = controller.btnSpin,
+            LayoutRect = controller.canvasLayout as Engine.UI.RectTransform,
+            ZoneRedEU = helper.m_Layout?.m_ZonesEU?.Transform.Find("Zone Red")?.GameObject,
+            ZoneRedUS = helper.m_Layout?.m_ZonesUS?.Transform.Find("Zone Red")?.GameObject,
+            WheelCentre = controller.rouletteCenter?.GameObject,
+            StatisticsContent = controller.statisticsMenu,
+            StrategiesContent = strategiesObject,
+        });
     }
 
     // The string-id item assets of the seats, made once from the art set.

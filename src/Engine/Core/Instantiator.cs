@@ -142,7 +142,8 @@ internal static class Instantiator
                     for (int i = 0; i < arr.Length; i++)
                         if (arr.GetValue(i) is EngineObject e && map.TryGetValue(e, out var m)) arr.SetValue(m, i);
                     break;
-                case IList list when IsCollection(value.GetType()) && typeof(EngineObject).IsAssignableFrom(value.GetType().GetGenericArguments()[0]):
+                case IList list when value.GetType().IsGenericType && IsCollection(value.GetType())
+                                     && typeof(EngineObject).IsAssignableFrom(value.GetType().GetGenericArguments()[0]):
                     for (int i = 0; i < list.Count; i++)
                         if (list[i] is EngineObject e && map.TryGetValue(e, out var m)) list[i] = m;
                     break;

@@ -39,6 +39,13 @@ public static class Localization
         return null;
     }
 
+    /// <summary>The text of <paramref name="key"/> in language <paramref name="language"/> (0 to 6); null when the table has no such key.</summary>
+    public static string? Get(string key, int language)
+    {
+        var t = table ?? LoadPacked();
+        return t.TryGetValue(key, out var texts) && language >= 0 && language < texts.Length ? texts[language] : null;
+    }
+
     /// <summary>The index of a language code (case does not matter), or -1.</summary>
     public static int IndexOf(string code)
     {

@@ -11,7 +11,8 @@ public class RoundSceneTests
     [MemberData(nameof(Rates))]
     public void Whole_rounds_seat_bet_spin_pay_record_and_start_again(int fps, bool american)
     {
-        using var t = new RouletteTable(seed: fps + (american ? 1000 : 0), american, fps);
+        // The free chips of the next-reward countdown would add to the seats' money: held off here.
+        using var t = new RouletteTable(seed: fps + (american ? 1000 : 0), american, fps, pm => pm.Data.nextRewardCountdown = 1e6f);
         t.Seconds(0.5f);
 
         // Seats: the player and three simulated players, and the countdown running.

@@ -54,7 +54,8 @@ public class RoundStateTests
         t.Controller.SetGameStateIdle(0, 0);
         t.Seconds(0.6f);
         Assert.Equal(outOfChips, MenuController.IsOutOfChips);
-        Assert.Equal(!outOfChips, t.Find<MenuController>("Table").m_NextRewardCountdown);
+        // The out-of-chips state holds the next-reward countdown at 0 until its reward is taken.
+        Assert.Equal(outOfChips, t.Pm.Data.nextRewardCountdown == 0f);
     }
 
     [Fact]

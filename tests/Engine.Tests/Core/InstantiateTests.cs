@@ -16,6 +16,8 @@ public class InstantiateTests : EngineTest
         public Panel? Self;
         public List<GameObject> Items = [];
         public GameObject[] Slots = [];
+        public int[] Counts = [1, 2];
+        public List<string> Names = ["a"];
         public Listeners OnClick = new();
         public int Value;
 
@@ -52,6 +54,11 @@ public class InstantiateTests : EngineTest
         var copy = EngineObject.Instantiate(panel);
 
         Assert.NotSame(panel, copy);
+        // Arrays and lists of plain values are copied too, not shared.
+        Assert.Equal([1, 2], copy.Counts);
+        Assert.NotSame(panel.Counts, copy.Counts);
+        Assert.Equal(["a"], copy.Names);
+        Assert.NotSame(panel.Names, copy.Names);
         Assert.Same(copy, copy.Self);
         Assert.Same(copy.Transform, copy.Label!.Transform.Parent);
         Assert.Equal("Label", copy.Label.Name);
