@@ -298,9 +298,9 @@ public static partial class SceneRoulette
         var menu = RoundButton(top, "BtnMenu", (-880f, 4f), 84f, "icon-menu", null);
         menu.OnClick.AddListener(p.Menu.OpenMenu);
 
-        var clients = top.Rect("Clients", at: (-220f, 2f), size: (0, 0));
+        var clients = top.Rect("Clients", at: (-170f, 2f), size: (0, 0));
         p.Seats.m_ClientsParent = clients;
-        p.Seats.LayoutSeats = () => Spread(clients, 330f);
+        p.Seats.LayoutSeats = () => Spread(clients, 320f);
 
         // The countdown: a dial that fills over the betting time, the time left in its middle.
         var dial = top.Image("Countdown", at: (390f, 2f), size: (108, 108), sprite: "dial-back", raycastTarget: false);

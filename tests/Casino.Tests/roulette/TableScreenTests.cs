@@ -96,4 +96,24 @@ public class TableScreenTests
         }
         Localization.SetLanguage("en");
     }
+
+    [Fact]
+    public void A_tap_with_too_few_chips_flashes_the_players_total_once_in_its_time()
+    {
+        using var t = new RouletteTable(6, false, art: true);
+        t.Seconds(1f);
+        var display = ClientsManager.s_ProfileDisplayLookup[t.Local];
+        var text = display.m_Total!.m_Text!;
+        t.Pm.Data.total = 5;
+        t.Helper.HandleOnZoneClicked(t.Zone("Zone Red"));
+        Assert.Equal(RouletteAvatarDisplay.s_WarningColor, text.Color);
+        t.Seconds(0.13f);
+        Assert.Equal(Color.White, text.Color);
+        t.Helper.HandleOnZoneClicked(t.Zone("Zone Red"));
+        Assert.Equal(Color.White, text.Color);
+        t.Seconds(0.1f);
+        t.Helper.HandleOnZoneClicked(t.Zone("Zone Red"));
+        Assert.Equal(RouletteAvatarDisplay.s_WarningColor, text.Color);
+        Assert.False(ClientsManager.s_ProfileDisplayLookup[ClientsManager.s_AIClients[0]].m_BtnEdit!.GameObject.ActiveSelf);
+    }
 }
