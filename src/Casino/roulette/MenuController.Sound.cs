@@ -113,27 +113,22 @@ public partial class MenuController
     }
 
     public void OnSliderSoundsValueChanged(float value)
-    {
-        m_settingsSaveCounter = SETTINGS_SAVE_DELAY;
-        m_soundsVolume = value;
-        bool on = value > 0f;
-        bool flipped = on != m_sounds;
-        m_sounds = on;
-        ApplySoundsVolume();
-        SetVolumeText(m_valueSounds, value);
-        if (flipped) AnimateToggle(m_btnSoundsActive, m_btnSoundsInactive, () => m_sounds);
-    }
+        => SliderMoved(value, ref m_soundsVolume, ref m_sounds, m_valueSounds, m_btnSoundsActive, m_btnSoundsInactive, () => m_sounds, ApplySoundsVolume);
 
     public void OnSliderMusicValueChanged(float value)
+        => SliderMoved(value, ref m_musicVolume, ref m_music, m_valueMusic, m_btnMusicActive, m_btnMusicInactive, () => m_music, ApplyMusicVolume);
+
+    /// <summary>A slider moved: the volume and its flag follow at once, the preferences 0.25 s after the last move.</summary>
+    private void SliderMoved(float value, ref float volume, ref bool flag, Text? text, CanvasGroup? onImage, CanvasGroup? offImage,
+        Func<bool> state, Action apply)
     {
         m_settingsSaveCounter = SETTINGS_SAVE_DELAY;
-        m_musicVolume = value;
-        bool on = value > 0f;
-        bool flipped = on != m_music;
-        m_music = on;
-        ApplyMusicVolume();
-        SetVolumeText(m_valueMusic, value);
-        if (flipped) AnimateToggle(m_btnMusicActive, m_btnMusicInactive, () => m_music);
+        volume = value;
+        bool on = value > 0f, flipped = on != flag;
+        flag = on;
+        apply();
+        SetVolumeText(text, value);
+        if (flipped) AnimateToggle(onImage, offImage, state);
     }
 
     /// <summary>The slider changes are written once they have rested for 0.25 s.</summary>
