@@ -8,7 +8,7 @@ namespace Vornak.Casino.Art;
 /// The pictures of the table's menu, result dialogs and tutorial: the felt dialog panel ("menu-panel",
 /// sliced), the ribbon ("menu-ribbon", sliced), the table-type card ("menu-card", sliced) and its check mark
 /// ("menu-check"), small wheels for the two tables ("wheel-mini-eu", "wheel-mini-us"), the number tiles
-/// ("tile-green", "tile-red", "tile-black"), a sparkle ("sparkle"), the tutorial's arrow and glow ring
+/// ("tile-green", "tile-red", "tile-black"), a sparkle ("sparkle"), a soft light ("glow-soft"), the tutorial's arrow and glow ring
 /// ("tutorial-arrow", "tutorial-ring", sliced), the you-win banners by language ("you-win-en" … "you-win-ru",
 /// their words from the localisation table) and the menu's icons ("icon-music",
 /// "icon-music-off", "icon-power", "icon-person", "icon-clock", "icon-clock-hand").
@@ -32,6 +32,7 @@ public static class DialogArt
         lib.Add("tile-red", Tile(Palette.Shade(Palette.Red, 0.12f), Palette.RedDark));
         lib.Add("tile-black", Tile(Palette.Hex(0x3A3B40), Palette.Black));
         lib.Add("sparkle", Sparkle());
+        lib.Add("glow-soft", SoftGlow());
         lib.Add("tutorial-arrow", Arrow());
         lib.Add("tutorial-ring", Ring());
         for (int i = 0; i < Languages.Length; i++)
@@ -149,6 +150,14 @@ public static class DialogArt
         r.Fill(inner, Paint.Linear(new Vector2(0f, body.Y), top, new Vector2(0f, body.YMax), bottom));
         r.Fill(Shape.RoundRect(new RectF(body.X + 14f, body.Y + 12f, body.Width - 28f, body.Height * 0.4f), 16f),
             Paint.Linear(new Vector2(0f, body.Y + 12f), new Color(1f, 1f, 1f, 0.28f), new Vector2(0f, body.Y + body.Height * 0.45f), new Color(1f, 1f, 1f, 0f)));
+        return r;
+    }
+
+    /// <summary>A round soft light, brightest in the middle, for behind titles.</summary>
+    private static PaintRecipe SoftGlow()
+    {
+        var r = new PaintRecipe(128, 128);
+        r.Fill(Shape.Circle(r.Centre, 63f), Paint.Radial(r.Centre, 63f, new Color(1f, 0.92f, 0.6f, 0.55f), new Color(1f, 0.85f, 0.4f, 0f)));
         return r;
     }
 

@@ -390,12 +390,8 @@ public class ChipsScrollViewScript : Behaviour
     {
         int candidate = lastActiveChip - Chips.LAST_ACTIVE_CHIP_INITIAL_SHIFT;
         if (candidate < Chips.CHIP_FIRST_ID) candidate = Margin <= 0 ? Chips.CHIP_FIRST_ID : Chips.CHIP_ALLIN_ID;
-        if (Rd.tutorial)
-        {
-            // The search stops at the 10 chip: a smaller margin keeps the 10 chip.
-            candidate = Chips.CHIP_TUTORIAL_ID + Chips.CHIP_TUTORIAL_SHIFT_ID;
-            while (candidate > Chips.CHIP_FIRST_ID && Margin < Chips.CHIP_VALUE[candidate]) candidate--;
-        }
+        // In the tutorial the search stops at the 10 chip: a smaller margin keeps the 10 chip.
+        if (Rd.tutorial) candidate = TutorialScript.StartupChip(Margin);
         return candidate;
     }
 

@@ -140,7 +140,13 @@ public class DialogAnimationScript : Behaviour
         {
             setDialogWinningNumberPositions = true;
             var marker = LandingMarker();
-            if (marker != null)
+            if (setStatisticsFinalPos)
+            {
+                // The strip may be slid away while the wheel is shown; the landing place was taken with it at rest.
+                dialogWinningNumberFinalPosX = statisticsFinalPosX;
+                dialogWinningNumberFinalPosY = statisticsFinalPosY;
+            }
+            else if (marker != null)
             {
                 var p = marker.Transform.Position;
                 dialogWinningNumberFinalPosX = p.X;

@@ -42,7 +42,7 @@ public class LayoutScript : Behaviour
     /// <summary>How many of each table sound played.</summary>
     public readonly Dictionary<string, int> m_SoundsPlayed = new();
     /// <summary>The sources that sound them (the table's screen attaches them).</summary>
-    public TableSounds? m_Sounds;
+    public TableSoundSources? m_Sounds;
 
     private static PlayerManager Pm => The.PlayerManager;
     private bool QuickSpin => Pm.RouletteData.quickSpin;

@@ -54,7 +54,12 @@ public partial class MenuController
         ShowInvisibleShadow();
         CancelInvoke(nameof(OpenMenu));
         Invoke(nameof(OpenMenu), delay);
+        // The countdown runs from the menu's opening, so its display already shows there.
+        CancelInvoke(nameof(EnableNextRewardCountdownNow));
+        Invoke(nameof(EnableNextRewardCountdownNow), delay);
     }
+
+    public void EnableNextRewardCountdownNow() => EnableNextRewardCountdown(0f);
 
     public void OpenMenu() => m_OpenMenu.Start(this, OpenMain(false));
 

@@ -75,13 +75,7 @@ public partial class MenuController
     public void SoundsClicked()
     {
         m_settingsSaveCounter = 0f;
-        m_sounds = !m_sounds;
-        if (m_sounds) m_soundsVolume = m_oldSoundsVolume;
-        else
-        {
-            m_oldSoundsVolume = m_soundsVolume;
-            m_soundsVolume = 0f;
-        }
+        Flip(ref m_sounds, ref m_soundsVolume, ref m_oldSoundsVolume);
         SetVolumeText(m_valueSounds, m_soundsVolume);
         AnimateToggle(m_btnSoundsActive, m_btnSoundsInactive, () => m_sounds);
         m_sliderSounds?.SetValueWithoutNotify(m_soundsVolume);
@@ -96,13 +90,7 @@ public partial class MenuController
     {
         PlaySound("PlaySoundClick");
         m_settingsSaveCounter = 0f;
-        m_music = !m_music;
-        if (m_music) m_musicVolume = m_oldMusicVolume;
-        else
-        {
-            m_oldMusicVolume = m_musicVolume;
-            m_musicVolume = 0f;
-        }
+        Flip(ref m_music, ref m_musicVolume, ref m_oldMusicVolume);
         SetVolumeText(m_valueMusic, m_musicVolume);
         AnimateToggle(m_btnMusicActive, m_btnMusicInactive, () => m_music);
         m_sliderMusic?.SetValueWithoutNotify(m_musicVolume);
@@ -112,28 +100,35 @@ public partial class MenuController
         Pm.SaveData();
     }
 
-    public void OnSliderSoundsValueChanged(float value)
+    /// <summary>Off keeps the volume aside and sets 0; on brings it back.</summary>
+    private static void Flip(ref bool on, ref float volume, ref float kept)
     {
-        m_settingsSaveCounter = SETTINGS_SAVE_DELAY;
-        m_soundsVolume = value;
-        bool on = value > 0f;
-        bool flipped = on != m_sounds;
-        m_sounds = on;
-        ApplySoundsVolume();
-        SetVolumeText(m_valueSounds, value);
-        if (flipped) AnimateToggle(m_btnSoundsActive, m_btnSoundsInactive, () => m_sounds);
+        on = !on;
+        if (on) volume = kept;
+        else
+        {
+            kept = volume;
+            volume = 0f;
+        }
     }
 
+    public void OnSliderSoundsValueChanged(float value)
+        => SliderMoved(value, ref m_soundsVolume, ref m_sounds, m_valueSounds, m_btnSoundsActive, m_btnSoundsInactive, () => m_sounds, ApplySoundsVolume);
+
     public void OnSliderMusicValueChanged(float value)
+        => SliderMoved(value, ref m_musicVolume, ref m_music, m_valueMusic, m_btnMusicActive, m_btnMusicInactive, () => m_music, ApplyMusicVolume);
+
+    /// <summary>A slider moved: the volume and its flag follow at once, the preferences 0.25 s after the last move.</summary>
+    private void SliderMoved(float value, ref float volume, ref bool flag, Text? text, CanvasGroup? onImage, CanvasGroup? offImage,
+        Func<bool> state, Action apply)
     {
         m_settingsSaveCounter = SETTINGS_SAVE_DELAY;
-        m_musicVolume = value;
-        bool on = value > 0f;
-        bool flipped = on != m_music;
-        m_music = on;
-        ApplyMusicVolume();
-        SetVolumeText(m_valueMusic, value);
-        if (flipped) AnimateToggle(m_btnMusicActive, m_btnMusicInactive, () => m_music);
+        volume = value;
+        bool on = value > 0f, flipped = on != flag;
+        flag = on;
+        apply();
+        SetVolumeText(text, value);
+        if (flipped) AnimateToggle(onImage, offImage, state);
     }
 
     /// <summary>The slider changes are written once they have rested for 0.25 s.</summary>

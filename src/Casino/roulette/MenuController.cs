@@ -115,7 +115,11 @@ public partial class MenuController : Behaviour
         InitSettings();
         CheckNextRewardAtStart();
         m_FadeIn.Start(this, FadeInCanvas());
+        Invoke(nameof(LogTopBar), 1f);
     }
+
+    public void LogTopBar()
+        => Debug.Log("MENU> top bar: BtnMenu at " + ScreenPoint.Of(m_btnMenu?.Transform) + "; BtnSettings at " + ScreenPoint.Of(m_btnSettings?.Transform) + ";");
 
     protected override void Update()
     {
@@ -381,7 +385,25 @@ public partial class MenuController : Behaviour
         Invoke(nameof(UnlockDialogButtons), LOCK_TIME);
     }
 
-    public void UnlockDialogButtons() => disabledDialogBtns = false;
+    public void UnlockDialogButtons()
+    {
+        disabledDialogBtns = false;
+        if (IsShownDialogMenu()) LogButtons();
+    }
+
+    /// <summary>The log says which content is open and where its buttons are.</summary>
+    private void LogButtons()
+    {
+        CanvasGroup? open = null;
+        foreach (var content in Contents())
+            if (content != null && content.GameObject.ActiveSelf && content.Alpha > 0f) open = content;
+        if (open == null) return;
+        var line = new System.Text.StringBuilder("MENU> ").Append(open.Name).Append(" open:");
+        foreach (var button in open.GetComponentsInChildren<Button>())
+            line.Append(' ').Append(button.Name).Append(" at ").Append(ScreenPoint.Of(button.Transform)).Append(';');
+        if (m_btnClose != null) line.Append(" BtnClose at ").Append(ScreenPoint.Of(m_btnClose.Transform)).Append(';');
+        Debug.Log(line.ToString());
+    }
 
     private void LockBackButton()
     {

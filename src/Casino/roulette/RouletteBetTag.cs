@@ -32,7 +32,19 @@ public class RouletteBetTag : Behaviour
         return tag;
     }
 
-    public void SetValue(long value) { if (m_Text != null) m_Text.Value = value.ToString(CultureInfo.InvariantCulture); }
+    /// <summary>The amount in plain digits; the label widens to hold it.</summary>
+    public void SetValue(long value)
+    {
+        if (m_Text == null) return;
+        m_Text.Value = value.ToString(CultureInfo.InvariantCulture);
+        if (m_Image == null) return;
+        var size = m_Image.RectTransform.SizeDelta;
+        float width = MathF.Max(k_MinWidth, m_Text.PreferredWidth + k_Padding);
+        if (width != size.X) m_Image.RectTransform.SizeDelta = new Vector2(width, size.Y);
+        m_Text.RectTransform.SizeDelta = new Vector2(width, m_Text.RectTransform.SizeDelta.Y);
+    }
+
+    private const float k_MinWidth = 48f, k_Padding = 16f;
 
     public void SetColor(Color colour) { if (m_Image != null) m_Image.Color = colour; }
 

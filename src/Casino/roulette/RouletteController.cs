@@ -213,6 +213,7 @@ public partial class RouletteController : Behaviour
     {
         winningNumber = number;
         changedWinningNumber = true;
+        Debug.Log("TABLE> number " + LayoutZones.NumberName(number));
         layoutScript?.TempResolve(number);
         OnGetWinNumber?.Invoke(number);
     }
@@ -263,6 +264,7 @@ public partial class RouletteController : Behaviour
         }
         rd.usedBet = false;
         Pm.SaveData();
+        Debug.Log("TABLE> paid, total " + Pm.Data.total.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public void UnsetPlayBtnWaiting()

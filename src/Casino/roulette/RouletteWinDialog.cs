@@ -36,6 +36,7 @@ public class RouletteWinDialog : Behaviour
             return;
         }
         if (m_Value != null) m_Value.Value = TextUtils.FormatMoney(win);
+        Debug.Log("WIN> " + win);
         if (m_YouWin != null) m_YouWin.Sprite = PictureFor(Localization.CurrentCode) ?? m_YouWin.Sprite;
         StartCoroutine(Show(animationDurationIntro, animationDurationOutro, delay));
     }

@@ -131,6 +131,7 @@ public class TutorialScript : Behaviour
                     btnChipNew?.SetActive(true);
                     arrowChip?.SetActive(true);
                     btnChipLight?.SetActive(true);
+                    Debug.Log("TUTORIAL> step 1: the chip at " + ScreenPoint.Of(btnChipNew?.Transform));
                 }
                 else if (Rd.tutorialStep == 2 && Active(arrowChip))
                 {
@@ -148,6 +149,7 @@ public class TutorialScript : Behaviour
                     arrowChip?.SetActive(false);
                     btnChipLight?.SetActive(false);
                     Invoke(nameof(HideHighlight), 0.05f);
+                    Debug.Log("TUTORIAL> step 3: red at " + ScreenPoint.Of(positionRed.Transform));
                 }
                 break;
             case 4:
@@ -173,6 +175,7 @@ public class TutorialScript : Behaviour
             case 7:
                 Rd.tutorialStep = 8;
                 Pm.SaveData();
+                Debug.Log("TUTORIAL> done");
                 break;
         }
     }
@@ -218,6 +221,7 @@ public class TutorialScript : Behaviour
             PlaceSpinCopy();
             btnSpinNew?.SetActive(true);
             arrowBtnSpin?.SetActive(true);
+            Debug.Log("TUTORIAL> step 4: spin at " + ScreenPoint.Of(btnSpinNew?.Transform));
         }
     }
 

@@ -131,8 +131,8 @@ public static class RouletteMenuObjects
         m.Image("Glow", anchors: Anchors.Stretch, size: (30, 30), sprite: "tutorial-ring", type: ImageType.Sliced, raycastTarget: false);
         m.Image("Check", at: (225, 130), size: (86, 86), sprite: "menu-check", raycastTarget: false);
         f.Image("Wheel", at: (-140, 0), size: (200, 200), sprite: wheel, raycastTarget: false);
-        Label(f, "Name", nameKey, (95, 40), (300, 70), 46, Ivory, upper: true);
-        Label(f, "Zero", subKey, (95, -40), (300, 56), 34, GoldText, FontStyle.Regular);
+        Label(f, "Name", nameKey, (110, 40), (270, 70), 46, Ivory, upper: true);
+        Label(f, "Zero", subKey, (110, -40), (270, 56), 34, GoldText, FontStyle.Regular);
         return card;
     }
 
@@ -141,12 +141,13 @@ public static class RouletteMenuObjects
         var row = c.Rect(name, at: at, size: (900, 80));
         var group = row.GameObject.AddComponent<CanvasGroup>();
         var r = c.In(row);
-        var face = r.Image("Dial", at: (-330, 0), size: (64, 64), sprite: "icon-clock", color: GoldText, raycastTarget: false);
-        var hand = r.In(face).Image("Hand", size: (64, 64), sprite: "icon-clock-hand", color: GoldText, raycastTarget: false);
+        // "Free chips in ◷ 0:59": the words end at the dial, the time starts after it.
+        Label(r, "Label", "menu_next_reward", (-190, 0), (500, 60), 38, Ivory, FontStyle.Regular, TextAnchor.MiddleRight);
+        var face = r.Image("Dial", at: (100, 0), size: (60, 60), sprite: "icon-clock", color: GoldText, raycastTarget: false);
+        var hand = r.In(face).Image("Hand", size: (60, 60), sprite: "icon-clock-hand", color: GoldText, raycastTarget: false);
         dial = face.GameObject.AddComponent<ClockAnimation>();
         dial.m_Pointer = hand.Transform;
-        Label(r, "Label", "menu_next_reward", (-20, 0), (520, 60), 38, Ivory, FontStyle.Regular, TextAnchor.MiddleCenter);
-        value = Text(r, "Value", "1:00", (330, 0), (170, 64), 44, GoldText);
+        value = Text(r, "Value", "1:00", (230, 0), (170, 64), 44, GoldText, align: TextAnchor.MiddleLeft);
         return group;
     }
 
@@ -169,15 +170,15 @@ public static class RouletteMenuObjects
         var button = row.Button("Btn" + name, at: (-480, 0), size: (150, 150), sprite: "btn-round-gold");
         var on = row.In(button).Image("On", size: (78, 78), sprite: onIcon, raycastTarget: false).GameObject.AddComponent<CanvasGroup>();
         var off = row.In(button).Image("Off", size: (78, 78), sprite: offIcon, raycastTarget: false).GameObject.AddComponent<CanvasGroup>();
-        Label(row, "Label", key, (-220, 0), (300, 80), 48, Ivory, align: TextAnchor.MiddleLeft);
-        var slider = row.Slider("Slider" + name, at: (190, 0), size: (470, 44), value: 1f,
+        Label(row, "Label", key, (-230, 0), (260, 80), 48, Ivory, align: TextAnchor.MiddleLeft);
+        var slider = row.Slider("Slider" + name, at: (170, 0), size: (400, 44), value: 1f,
             background: new Color(0f, 0f, 0f, 0.45f), fill: Palette.Gold, handle: Palette.GoldLight);
         if (slider.HandleRect != null)
         {
             slider.HandleRect.SizeDelta = new Vector2(64f, 30f);
             if (slider.HandleRect.GetComponent<Image>() is { } knob) knob.Sprite = SpriteAtlas.GetSprite("circle");
         }
-        var value = Text(row, "Value", "100%", (510, 0), (150, 70), 42, GoldText);
+        var value = Text(row, "Value", "100%", (515, 0), (150, 70), 42, GoldText, align: TextAnchor.MiddleRight);
         return (button, on, off, slider, value);
     }
 

@@ -95,7 +95,7 @@ public static class RouletteResultObjects
         panel.PixelsPerUnitMultiplier = 0.6f;
         panel.GameObject.AddComponent<CanvasGroup>();
         var p = ui.In(panel);
-        p.Image("Glow", at: (0, 120), size: (900, 260), sprite: "chip-light", color: new Color(1f, 1f, 1f, 0.45f), raycastTarget: false);
+        p.Image("Glow", at: (0, 120), size: (900, 300), sprite: "glow-soft", raycastTarget: false);
         var words = p.Image("YouWin", at: (0, 120), size: (860, 180), sprite: DialogArt.YouWinSprite("en"), preserveAspect: true, raycastTarget: false);
         p.Image("ChipLeft", at: (-400, -85), size: (150, 150), sprite: "chip-10K", raycastTarget: false);
         p.Image("ChipRight", at: (400, -85), size: (150, 150), sprite: "chip-1000", raycastTarget: false);

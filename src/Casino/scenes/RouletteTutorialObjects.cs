@@ -50,29 +50,38 @@ public static class RouletteTutorialObjects
             color: new Color(1f, 1f, 1f, 0.8f), raycastTarget: false).GameObject;
         tutorial.chipInLayout = r.Image("ChipInLayout", size: (90, 90), sprite: "chip-1000", raycastTarget: false).GameObject;
         tutorial.positionRed = red.GameObject;
-        tutorial.arrowPositionRed = Arrow(ui, "ArrowPositionRed", (200, -150 + zoneSize.Y / 2f + 120f), "tutorial_bet_red");
+        // The arrows that are not moved by the tutorial hang on what they point at.
+        tutorial.arrowPositionRed = Arrow(r, "ArrowPositionRed", (0, zoneSize.Y / 2f + 110f), "tutorial_bet_red", (0, 110));
 
-        // The chip's copy with its light and arrow.
-        tutorial.btnChipLight = ui.Image("BtnChipLight", at: (-640, -440), size: (230, 230), sprite: "chip-light", raycastTarget: false).GameObject;
+        // The chip's copy with its arrow; its light stays behind it, following it.
+        var light = ui.Image("BtnChipLight", at: (-640, -440), size: (230, 230), sprite: "chip-light", raycastTarget: false);
+        tutorial.btnChipLight = light.GameObject;
         var chipSize = RouletteDialogs.SizeIn(ui, refs.ChipButton, new Vector2(150f, 150f));
         var chip = ui.Button("BtnChipNew", at: (-640, -440), size: (chipSize.X, chipSize.Y), color: Color.Clear);
         ui.In(chip).Image("Chip", anchors: Anchors.Stretch, size: (0, 0), sprite: SpriteOf(refs.ChipButton) ?? "chip-1000", raycastTarget: false);
+        light.GameObject.AddComponent<FollowTransform>().m_Target = chip.Transform;
         tutorial.btnChipNew = chip.GameObject;
-        tutorial.arrowChip = Arrow(ui, "ArrowChip", (-640, -440 + chipSize.Y / 2f + 110f), "tutorial_pick_chip");
+        tutorial.arrowChip = Arrow(ui.In(chip), "ArrowChip", (0, chipSize.Y / 2f + 90f), "tutorial_pick_chip", (0, 110));
 
-        // The spin button's copy and its arrow.
+        // The spin button's copy with the real one's picture and words, and its arrow, whose words stand to its left.
         var spinSize = RouletteDialogs.SizeIn(ui, refs.SpinButton, new Vector2(220f, 220f));
         var spin = ui.Button("BtnSpinNew", at: (780, -380), size: (spinSize.X, spinSize.Y), sprite: SpriteOf(refs.SpinButton) ?? "btn-round");
+        if (refs.SpinButton?.GetComponentInChildren<LocalizedText>() is { } words && words.GetComponent<Text>() is { } real)
+        {
+            var label = ui.In(spin).Text("Text", "", size: (real.RectTransform.Size.X, real.RectTransform.Size.Y), fontSize: real.FontSize,
+                color: real.Color, font: real.Font, wrap: false);
+            label.GameObject.AddComponent<LocalizedText>().m_Key = words.m_Key;
+        }
         tutorial.btnSpinNew = spin.GameObject;
-        tutorial.arrowBtnSpin = Arrow(ui, "ArrowBtnSpin", (780, -380 + spinSize.Y / 2f + 110f), "tutorial_spin");
+        tutorial.arrowBtnSpin = Arrow(ui, "ArrowBtnSpin", (780, -380 + spinSize.Y / 2f + 90f), "tutorial_spin", (-330, 70));
     }
 
-    /// <summary>A hopping arrow pointing down with its words above it.</summary>
-    private static GameObject Arrow(UiBuilder ui, string name, (float X, float Y) at, string key)
+    /// <summary>A hopping arrow pointing down, with its words on a ribbon at <paramref name="words"/> from it.</summary>
+    private static GameObject Arrow(UiBuilder ui, string name, (float X, float Y) at, string key, (float X, float Y) words)
     {
         var arrow = ui.Image(name, at: at, size: (92, 112), sprite: "tutorial-arrow", raycastTarget: false);
         arrow.GameObject.AddComponent<RouletteTutorialArrow>();
-        var plate = ui.In(arrow).Image("Plate", at: (0, 110), size: (520, 96), sprite: "menu-ribbon", type: ImageType.Sliced, raycastTarget: false);
+        var plate = ui.In(arrow).Image("Plate", at: words, size: (520, 96), sprite: "menu-ribbon", type: ImageType.Sliced, raycastTarget: false);
         plate.PixelsPerUnitMultiplier = 1.2f;
         Label(ui.In(plate), "Text", key, (0, 4), (380, 64), 44, GoldText, upper: true);
         return arrow.GameObject;

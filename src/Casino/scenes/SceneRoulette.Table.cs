@@ -55,6 +55,18 @@ public static partial class SceneRoulette
         BuildStatistics(ui, p);
         BuildTemplates(ui, p);
         BuildSounds(p);
+        ReportWhenReady(p);
+    }
+
+    private static void ReportWhenReady(TableParts p)
+    {
+        var report = new GameObject("ReadyLog").AddComponent<TableReadyLog>();
+        report.m_ChipSelector = p.ChipSelector;
+        for (int id = Chips.CHIP_FIRST_ID; id < Chips.TOTAL_CHIPS_VALUES; id++)
+            report.m_Targets.Add((Chips.SpriteName(id, true), (RectTransform)p.ChipSelector.chips[id].Transform));
+        foreach (var zone in new[] { "Zone Red", "Zone Black" })
+            report.m_Targets.Add((zone, (RectTransform)GameObject.Find("TableCanvas/CanvasLayout/Layout/TableContent/ZonesEU/" + zone)!.Transform));
+        report.m_Targets.Add(("BtnSpin", (RectTransform)p.Controller.btnSpin!.Transform));
     }
 
     // ---- the wheel ---------------------------------------------------------------------------------
@@ -119,7 +131,7 @@ public static partial class SceneRoulette
         root.Transform.LocalScale = new Vector3(LayoutScale, LayoutScale, 1f);
         var layout = root.GameObject.AddComponent<RouletteLayout>();
         layout.m_MainCanvasGroup = root.GameObject.AddComponent<CanvasGroup>();
-        layout.m_TableFadedAlpha = 0.6f;
+        layout.m_TableFadedAlpha = 0.75f;
         h.m_Layout = layout;
 
         var content = ui.In(root).Rect("TableContent", size: (clothSize.X, clothSize.Y));
@@ -286,9 +298,9 @@ public static partial class SceneRoulette
         var menu = RoundButton(top, "BtnMenu", (-880f, 4f), 84f, "icon-menu", null);
         menu.OnClick.AddListener(p.Menu.OpenMenu);
 
-        var clients = top.Rect("Clients", at: (-220f, 2f), size: (0, 0));
+        var clients = top.Rect("Clients", at: (-170f, 2f), size: (0, 0));
         p.Seats.m_ClientsParent = clients;
-        p.Seats.LayoutSeats = () => Spread(clients, 330f);
+        p.Seats.LayoutSeats = () => Spread(clients, 320f);
 
         // The countdown: a dial that fills over the betting time, the time left in its middle.
         var dial = top.Image("Countdown", at: (390f, 2f), size: (108, 108), sprite: "dial-back", raycastTarget: false);
@@ -600,15 +612,9 @@ public static partial class SceneRoulette
         p.ChipSelector.soundClick = Source("ChipClick", "chip-click");
         p.HideBets.m_SoundClickOn = p.HideBets.m_SoundClickOff = Source("Switch", "button-click");
         p.Timer.m_SoundWarning = Source("Warning", "button-click");
-        var table = sounds.AddComponent<TableSounds>();
-        table.Add("chip-on-table", "chip-click");
+        var table = sounds.AddComponent<TableSoundSources>();
+        foreach (var (name, _) in TableSounds.Recipes()) table.Add(name, name);
         table.Add("chip-on-chip", "chip-on-chip");
-        table.Add("chip-all-in", "chip-on-chip");
-        table.Add("clear", "chip-on-chip");
-        table.Add("move-chips", "chip-on-chip");
-        table.Add("chip-to-total", "chip-click");
-        table.Add("more-chips", "chip-click");
-        table.Add("win", "win-jingle");
         p.LayoutScript.m_Sounds = table;
     }
 }

@@ -6,12 +6,14 @@ namespace Casino.Tests.Avatars;
 public class GameAvatarScriptTests : AvatarTest
 {
     private const int Items = 3, Colours = 2;
-    private readonly GameObject parent = new("Avatar");
+    // Made in the constructor: a field initialiser would run before the base class makes the runtime.
+    private readonly GameObject parent;
     private readonly GameAvatarScript avatar;
     private readonly Dictionary<int, GameObject> layer = new();
 
     public GameAvatarScriptTests()
     {
+        parent = new GameObject("Avatar");
         // the layers in an order the drawing must put right: hat first, face last
         foreach (int category in new[] { 5, 3, 6, 1, 2, 4, 0 }) layer[category] = Child(parent, "Layer" + category);
         var male = Child(layer[0], "Male");

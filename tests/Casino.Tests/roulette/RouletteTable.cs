@@ -2,6 +2,8 @@ using Engine;
 using Vornak.Casino;
 using Vornak.Casino.Roulette;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Art;
+using Engine.Testing;
 
 namespace Casino.Tests.Roulette;
 
@@ -13,9 +15,12 @@ public sealed class RouletteTable : CasinoTest
     public float Dt;
     public new List<(LogLevel Level, string Message)> Log => base.Log;
 
-    public RouletteTable(int seed, bool american, int fps = 60, Action<PlayerManager>? setUp = null)
+    public RouletteTable(int seed, bool american, int fps = 60, Action<PlayerManager>? setUp = null, bool art = false)
     {
         ResetStatics();
+        SpriteAtlas.ClearProviders();
+        if (art) CasinoArt.Install(Platform);
+        Pointer = new PointerDriver(Runtime, Platform, 1f / fps);
         var pm = CreatePlayerManager();
         EngineObject.DontDestroyOnLoad(pm.GameObject);
         Runtime.RunFrame(1f / 60f);
@@ -47,13 +52,17 @@ public sealed class RouletteTable : CasinoTest
         ClientsManager.s_ProfileDisplayLookup.Clear();
     }
 
+    /// <summary>The mouse, through the real event system.</summary>
+    public PointerDriver Pointer { get; }
+
+    /// <summary>The screen point (pixels, origin bottom left) of a point of an object's rectangle.</summary>
+    public System.Numerics.Vector2 ScreenOf(GameObject go, System.Numerics.Vector2 local)
+        => Runtime.Ui.LocalToScreen((Engine.UI.RectTransform)go.Transform, local);
+
     private void OnNumber(int n) => Numbers.Add(n);
     private void OnResolved() => Resolved++;
 
     public PlayerManager Pm => The.PlayerManager;
-    /// <summary>The mouse through the real event system, a frame per step at the table's rate.</summary>
-    public Engine.Testing.PointerDriver Pointer => pointer ??= new Engine.Testing.PointerDriver(Runtime, Platform, Dt);
-    private Engine.Testing.PointerDriver? pointer;
     public RouletteHelper Helper => Find<RouletteHelper>("BetEngine");
     public ClientsManager Seats => Find<ClientsManager>("Seats");
     public RouletteTimer Timer => Find<RouletteTimer>("Timer");
@@ -99,6 +108,7 @@ public sealed class RouletteTable : CasinoTest
         RouletteController.OnGetWinNumber -= OnNumber;
         RouletteHelper.OnResolved -= OnResolved;
         base.Dispose();
+        SpriteAtlas.ClearProviders();
         ResetStatics();
     }
 }

@@ -33,8 +33,8 @@ public sealed class TutorialSceneTests
         t.Until(() => rd.tutorialStep == 1, 3);
         Watch();
         t.Seconds(0.3f);
-        Assert.NotNull(GameObject.Find(Tutorial + "/Shadow"));
-        Assert.NotNull(GameObject.Find(Tutorial + "/ArrowChip"));
+        Assert.Equal(1f, GameObject.Find(Tutorial + "/Shadow")!.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+        Assert.NotNull(GameObject.Find(Tutorial + "/BtnChipNew/ArrowChip"));
         Assert.NotNull(GameObject.Find(Tutorial + "/BtnChipLight"));
 
         // The copy's tap reaches the chip selector, which takes the tutorial chip and, 0.75 s later, hands over to the red field.
@@ -87,7 +87,7 @@ public sealed class TutorialSceneTests
         Assert.Equal(3, t.Pm.RouletteData.tutorialStep);
         t.Seconds(0.1f);
         Assert.NotNull(GameObject.Find(Tutorial + "/PositionRed"));
-        Assert.NotNull(GameObject.Find(Tutorial + "/ArrowPositionRed"));
+        Assert.NotNull(GameObject.Find(Tutorial + "/PositionRed/ArrowPositionRed"));
         Assert.Null(GameObject.Find(Tutorial + "/BtnChipNew"));
     }
 

@@ -3,8 +3,8 @@ using Engine.Audio;
 
 namespace Vornak.Casino;
 
-/// <summary>The table's chip sounds by the names the layout script plays them under.</summary>
-public class TableSounds : Behaviour
+/// <summary>The sources of the table's sounds, by the names the layout script plays them under.</summary>
+public class TableSoundSources : Behaviour
 {
     private readonly Dictionary<string, AudioSource> m_Sources = new();
 
