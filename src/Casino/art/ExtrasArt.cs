@@ -6,7 +6,7 @@ namespace Vornak.Casino.Art;
 
 /// <summary>
 /// The pictures of the table's extras: the options dialog ("options-pointer", "pattern-tile", "slider-track",
-/// "slider-fill", "slider-knob"), the shines ("glow-streak", "glow-soft"), the promotion banner
+/// "slider-fill", "slider-knob"), the shines ("shine-streak", "shine-soft"), the promotion banner
 /// and its built-in picture ("promo-banner", "promo-built-in", "badge-new") and the video button ("icon-play").
 /// </summary>
 public static class ExtrasArt
@@ -15,8 +15,8 @@ public static class ExtrasArt
 
     public static void AddTo(ArtLibrary lib)
     {
-        lib.Add("glow-streak", Streak());
-        lib.Add("glow-soft", SoftGlow());
+        lib.Add("shine-streak", Streak());
+        lib.Add("shine-soft", SoftGlow());
         lib.Add("options-pointer", Bar(Palette.GoldLight, Palette.GoldDark));
         lib.Add("slider-track", Track(Palette.Hex(0x071C12), Palette.Shade(Palette.GoldDark, -0.2f)));
         lib.Add("slider-fill", Track(Palette.Gold, Palette.GoldDark));

@@ -74,7 +74,7 @@ public static class SceneRouletteExtras
         var a = spin.In(area);
         var start = a.Rect("Start", at: (-150 + lag, 0));
         var end = a.Rect("End", at: (150, 0));
-        var image = a.Image("Image", at: (-150 + lag, 0), size: (60, 190), sprite: "glow-streak", raycastTarget: false);
+        var image = a.Image("Image", at: (-150 + lag, 0), size: (60, 190), sprite: "shine-streak", raycastTarget: false);
         area.GameObject.SetActive(false);
         return (area.GameObject, image.GameObject, start.GameObject, end.GameObject);
     }
@@ -92,7 +92,7 @@ public static class SceneRouletteExtras
         // The reflection runs across the picture inside its frame.
         var frame = MaskArea(ui, "Reflection", (142, 182), "panel");
         var shine = ui.In(frame);
-        var image = shine.Image("Image", at: (-130, 0), size: (80, 200), sprite: "glow-streak", raycastTarget: false);
+        var image = shine.Image("Image", at: (-130, 0), size: (80, 200), sprite: "shine-streak", raycastTarget: false);
         var reflection = frame.GameObject.AddComponent<ReflectionScript>();
         reflection.reflectionImage = image.GameObject;
         reflection.reflectionStart = shine.Rect("Start", at: (-130, 0)).GameObject;
@@ -102,8 +102,8 @@ public static class SceneRouletteExtras
         var glows = ui.Rect("Glows", size: (150, 190));
         var cross = glows.GameObject.AddComponent<CrossPromoGlowScript>();
         var g = ui.In(glows);
-        var top = g.Image("GlowTop", at: (-60, 90), size: (100, 40), sprite: "glow-soft", raycastTarget: false);
-        var bottom = g.Image("GlowBottom", at: (60, -92), size: (100, 40), sprite: "glow-soft", raycastTarget: false);
+        var top = g.Image("GlowTop", at: (-60, 90), size: (100, 40), sprite: "shine-soft", raycastTarget: false);
+        var bottom = g.Image("GlowBottom", at: (60, -92), size: (100, 40), sprite: "shine-soft", raycastTarget: false);
         (cross.glowTop, cross.glowBottom) = (top.GameObject, bottom.GameObject);
         (cross.canvasGroupGlowTop, cross.canvasGroupGlowBottom) = (top.GameObject.AddComponent<CanvasGroup>(), bottom.GameObject.AddComponent<CanvasGroup>());
         cross.positionLeft = g.Rect("Left", at: (-60, 0)).GameObject;
@@ -130,7 +130,7 @@ public static class SceneRouletteExtras
         var a = ui.In(area);
         var start = a.Rect("Start", at: (-size.W, 0));
         var end = a.Rect("End", at: (size.W, 0));
-        var glow = a.Image("Glow", at: (-size.W, 0), size: (size.W * 0.6f, size.H * 1.3f), sprite: "glow-streak", raycastTarget: false);
+        var glow = a.Image("Glow", at: (-size.W, 0), size: (size.W * 0.6f, size.H * 1.3f), sprite: "shine-streak", raycastTarget: false);
         glow.GameObject.SetActive(false);
         var s = glow.GameObject.AddComponent<T>();
         (s.startPosition, s.endPosition) = (start.GameObject, end.GameObject);
@@ -206,7 +206,7 @@ public static class SceneRouletteExtras
         particles.StartSize = new ParticleRange(10f, 22f);
         particles.StartLifetime = new ParticleRange(0.4f, 0.8f);
         particles.StartColor = Palette.GoldLight;
-        particles.Sprite = SpriteAtlas.GetSprite("glow-soft");
+        particles.Sprite = SpriteAtlas.GetSprite("shine-soft");
         particles.GameObject.AddComponent<ParticleGraphic>();
         var flying = new GameObject?[5];
         for (int i = 0; i < flying.Length; i++)
@@ -368,7 +368,7 @@ public static class SceneRouletteExtras
         var g = tt.In(sweep);
         var start = g.Rect("Start", at: (-560, 0));
         var end = g.Rect("End", at: (560, 0));
-        var glow = g.Image("Glow", at: (-560, 0), size: (150, 190), sprite: "glow-streak", raycastTarget: false);
+        var glow = g.Image("Glow", at: (-560, 0), size: (150, 190), sprite: "shine-streak", raycastTarget: false);
         glow.GameObject.SetActive(false);
         var select = glow.GameObject.AddComponent<GlowSelectTableBtnsScript>();
         (select.startPosition, select.endPosition, select.fadeEnabled, select.startDelay) = (start.GameObject, end.GameObject, true, 0.5f);
