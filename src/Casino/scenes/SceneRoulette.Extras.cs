@@ -110,9 +110,9 @@ public static class SceneRouletteExtras
         cross.positionRight = g.Rect("Right", at: (60, 0)).GameObject;
 
         // The "new" tag on its corner rocks to and fro.
-        var tag = ui.Image("LabelNew", at: (52, 92), size: (118, 48), sprite: "badge-new", type: ImageType.Sliced, raycastTarget: false);
+        var tag = ui.Image("LabelNew", at: (50, 92), size: (140, 48), sprite: "badge-new", type: ImageType.Sliced, raycastTarget: false);
         tag.GameObject.AddComponent<LabelDiscountScript>();
-        Caption(canvas.In(tag), "Text", "promo_new", (0, 2), 104, 24, Palette.RedDark, FontStyle.Bold);
+        Caption(canvas.In(tag), "Text", "promo_new", (0, 2), 124, 22, Palette.RedDark, FontStyle.Bold);
     }
 
     /// <summary>An area whose children show only inside the shape of <paramref name="sprite"/>.</summary>
