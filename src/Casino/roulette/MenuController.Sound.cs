@@ -75,13 +75,7 @@ public partial class MenuController
     public void SoundsClicked()
     {
         m_settingsSaveCounter = 0f;
-        m_sounds = !m_sounds;
-        if (m_sounds) m_soundsVolume = m_oldSoundsVolume;
-        else
-        {
-            m_oldSoundsVolume = m_soundsVolume;
-            m_soundsVolume = 0f;
-        }
+        Flip(ref m_sounds, ref m_soundsVolume, ref m_oldSoundsVolume);
         SetVolumeText(m_valueSounds, m_soundsVolume);
         AnimateToggle(m_btnSoundsActive, m_btnSoundsInactive, () => m_sounds);
         m_sliderSounds?.SetValueWithoutNotify(m_soundsVolume);
@@ -96,13 +90,7 @@ public partial class MenuController
     {
         PlaySound("PlaySoundClick");
         m_settingsSaveCounter = 0f;
-        m_music = !m_music;
-        if (m_music) m_musicVolume = m_oldMusicVolume;
-        else
-        {
-            m_oldMusicVolume = m_musicVolume;
-            m_musicVolume = 0f;
-        }
+        Flip(ref m_music, ref m_musicVolume, ref m_oldMusicVolume);
         SetVolumeText(m_valueMusic, m_musicVolume);
         AnimateToggle(m_btnMusicActive, m_btnMusicInactive, () => m_music);
         m_sliderMusic?.SetValueWithoutNotify(m_musicVolume);
@@ -110,6 +98,18 @@ public partial class MenuController
         Pm.Preferences.music = m_music;
         Pm.Preferences.musicVolume = m_musicVolume;
         Pm.SaveData();
+    }
+
+    /// <summary>Off keeps the volume aside and sets 0; on brings it back.</summary>
+    private static void Flip(ref bool on, ref float volume, ref float kept)
+    {
+        on = !on;
+        if (on) volume = kept;
+        else
+        {
+            kept = volume;
+            volume = 0f;
+        }
     }
 
     public void OnSliderSoundsValueChanged(float value)

@@ -131,8 +131,8 @@ public static class RouletteMenuObjects
         m.Image("Glow", anchors: Anchors.Stretch, size: (30, 30), sprite: "tutorial-ring", type: ImageType.Sliced, raycastTarget: false);
         m.Image("Check", at: (225, 130), size: (86, 86), sprite: "menu-check", raycastTarget: false);
         f.Image("Wheel", at: (-140, 0), size: (200, 200), sprite: wheel, raycastTarget: false);
-        Label(f, "Name", nameKey, (95, 40), (300, 70), 46, Ivory, upper: true);
-        Label(f, "Zero", subKey, (95, -40), (300, 56), 34, GoldText, FontStyle.Regular);
+        Label(f, "Name", nameKey, (110, 40), (270, 70), 46, Ivory, upper: true);
+        Label(f, "Zero", subKey, (110, -40), (270, 56), 34, GoldText, FontStyle.Regular);
         return card;
     }
 
@@ -170,8 +170,8 @@ public static class RouletteMenuObjects
         var button = row.Button("Btn" + name, at: (-480, 0), size: (150, 150), sprite: "btn-round-gold");
         var on = row.In(button).Image("On", size: (78, 78), sprite: onIcon, raycastTarget: false).GameObject.AddComponent<CanvasGroup>();
         var off = row.In(button).Image("Off", size: (78, 78), sprite: offIcon, raycastTarget: false).GameObject.AddComponent<CanvasGroup>();
-        Label(row, "Label", key, (-220, 0), (300, 80), 48, Ivory, align: TextAnchor.MiddleLeft);
-        var slider = row.Slider("Slider" + name, at: (150, 0), size: (440, 44), value: 1f,
+        Label(row, "Label", key, (-230, 0), (260, 80), 48, Ivory, align: TextAnchor.MiddleLeft);
+        var slider = row.Slider("Slider" + name, at: (170, 0), size: (400, 44), value: 1f,
             background: new Color(0f, 0f, 0f, 0.45f), fill: Palette.Gold, handle: Palette.GoldLight);
         if (slider.HandleRect != null)
         {

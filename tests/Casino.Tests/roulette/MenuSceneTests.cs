@@ -216,6 +216,35 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Contains("\"total\":123456", File.ReadAllText(Path.Combine(Application.PersistentDataPath, PlayerManager.PlayerFile)));
     }
 
+    [Fact]
+    public void Volume_changes_are_written_a_quarter_second_after_the_last_move_and_the_mute_button_restores_the_volume()
+    {
+        var t = Open();
+        var prefs = t.Pm.Preferences;
+        Click("TableCanvas/ControlsUp/BtnSettings");
+        Assert.True(GameObject.Find(Dialog + "/ContentSettings") != null);
+        Menu.m_sliderSounds!.Value = 0.4f;
+        t.Frame();
+        Menu.m_sliderSounds.Value = 0f;
+        Assert.False(Menu.m_sounds);
+        Assert.Equal("0%", Menu.m_valueSounds!.Value);
+        t.Seconds(0.15f);
+        Assert.True(prefs.sounds);
+        t.Seconds(0.2f);
+        Assert.False(prefs.sounds);
+        Assert.Equal(0f, prefs.soundsVolume);
+
+        Menu.m_sliderMusic!.Value = 0.6f;
+        t.Seconds(0.3f);
+        Click(Dialog + "/ContentSettings/Music/BtnMusic");
+        Assert.False(prefs.music);
+        Assert.Equal(0f, Menu.m_sliderMusic.Value);
+        Click(Dialog + "/ContentSettings/Music/BtnMusic");
+        Assert.True(prefs.music);
+        Assert.Equal(0.6f, prefs.musicVolume, 3);
+        Assert.Equal("60%", Menu.m_valueMusic!.Value);
+    }
+
     [Theory]
     [InlineData(59.8f, "1:00")]
     [InlineData(0.6f, "0:00")]
