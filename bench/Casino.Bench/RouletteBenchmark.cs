@@ -20,19 +20,8 @@ public class RouletteBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Debug.WriteToStandardError = false;
-        Application.PersistentDataPath = Path.Combine(Path.GetTempPath(), "casino-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Application.PersistentDataPath);
-        runtime = EngineRuntime.Create(new HeadlessPlatform());
-        var pm = new GameObject("PlayerManager").AddComponent<PlayerManager>();
-        EngineObject.DontDestroyOnLoad(pm.GameObject);
-        runtime.RunFrame(1f / 60f);
-        pm.RouletteData.tutorial = false;
-        Rand.InitState(1);
-        SceneRoulette.Register(runtime.Scenes);
-        runtime.Scenes.LoadScene(SceneRoulette.Name);
         RouletteHelper.OnResolved += () => resolved++;
-        for (int i = 0; i < 60; i++) runtime.RunFrame(1f / 60f);
+        runtime = HeadlessTable.Open(art: false, warmUpFrames: 60);
         helper = GameObject.Find("BetEngine")!.GetComponent<RouletteHelper>()!;
         seats = GameObject.Find("Seats")!.GetComponent<ClientsManager>()!;
         zones = RouletteHelper.s_Zones.Values.ToArray();

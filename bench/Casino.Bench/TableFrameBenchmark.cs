@@ -3,9 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Engine;
 using Engine.Tweening;
 using Vornak.Casino;
-using Vornak.Casino.Art;
 using Vornak.Casino.Roulette;
-using Vornak.Casino.Scenes;
 
 namespace Casino.Bench;
 
@@ -26,21 +24,7 @@ public class TableFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Debug.WriteToStandardError = false;
-        Application.PersistentDataPath = Path.Combine(Path.GetTempPath(), "casino-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Application.PersistentDataPath);
-        var platform = new HeadlessPlatform();
-        runtime = EngineRuntime.Create(platform);
-        SpriteAtlas.ClearProviders();
-        CasinoArt.Install(platform);
-        var pm = new GameObject("PlayerManager").AddComponent<PlayerManager>();
-        EngineObject.DontDestroyOnLoad(pm.GameObject);
-        runtime.RunFrame(1f / 60f);
-        pm.RouletteData.tutorial = false;
-        Rand.InitState(1);
-        SceneRoulette.Register(runtime.Scenes);
-        runtime.Scenes.LoadScene(SceneRoulette.Name);
-        Frames(90);
+        runtime = HeadlessTable.Open(art: true, warmUpFrames: 90);
 
         var seats = GameObject.Find("Seats")!.GetComponent<ClientsManager>()!;
         var helper = GameObject.Find("BetEngine")!.GetComponent<RouletteHelper>()!;

@@ -80,33 +80,33 @@ public static class TableControlsArt
 
     private static PaintRecipe RoundButton(bool down)
     {
-        var r = new PaintRecipe(128, 128);
-        var c = r.Centre + new Vector2(0f, down ? 2f : 0f);
-        r.Shadow(Shape.Circle(c, 56f), new Vector2(0f, down ? 2f : 5f), down ? 3f : 6f, Palette.Shadow);
-        r.Fill(Shape.Circle(c, 56f), Paint.Linear(c - new Vector2(0f, 56f), Palette.GoldLight, c + new Vector2(0f, 56f), Palette.GoldDark));
-        r.Fill(Shape.Circle(c, 50f), Paint.Radial(c - new Vector2(0f, 18f), 70f, down ? Palette.Hex(0x123A27) : Palette.Hex(0x1C5A3A), Palette.Hex(0x061A10)));
-        r.Stroke(Shape.Circle(c, 50f), 1.5f, Palette.Shade(Palette.GoldDark, -0.3f));
-        if (!down)
-            r.Fill(Shape.RoundRect(new RectF(c.X - 34f, c.Y - 46f, 68f, 38f), 19f),
-                Paint.Linear(new Vector2(0f, c.Y - 46f), new Color(1f, 1f, 1f, 0.22f), new Vector2(0f, c.Y - 8f), new Color(1f, 1f, 1f, 0f)));
+        var (r, _) = Disc(128, 56f, 50f, 0.36f, down, down ? Palette.Hex(0x123A27) : Palette.Hex(0x1C5A3A), Palette.Hex(0x061A10));
         return r;
     }
 
     private static PaintRecipe SpinButton(bool down)
     {
-        var r = new PaintRecipe(224, 224);
-        var c = r.Centre + new Vector2(0f, down ? 3f : 0f);
-        r.Shadow(Shape.Circle(c, 100f), new Vector2(0f, down ? 3f : 7f), down ? 4f : 9f, Palette.Shadow);
-        r.Fill(Shape.Circle(c, 100f), Paint.Linear(c - new Vector2(0f, 100f), Palette.GoldLight, c + new Vector2(0f, 100f), Palette.GoldDark));
+        var (r, c) = Disc(224, 100f, 86f, 0.3f, down, down ? Palette.Hex(0xA0141E) : Palette.Hex(0xE0303A), Palette.RedDark);
         for (int i = 0; i < 24; i++)
             r.Fill(Shape.Arc(c, 97f, 88f, i * 15f, 7f), Palette.Shade(Palette.GoldDark, -0.15f).WithAlpha(0.7f));
-        r.Fill(Shape.Circle(c, 86f), Paint.Radial(c - new Vector2(0f, 30f), 120f, down ? Palette.Hex(0xA0141E) : Palette.Hex(0xE0303A), Palette.RedDark));
-        r.Stroke(Shape.Circle(c, 86f), 2f, Palette.Shade(Palette.GoldDark, -0.3f));
         r.Stroke(Shape.Circle(c, 74f), 1.5f, Palette.GoldLight.WithAlpha(0.55f));
-        if (!down)
-            r.Fill(Shape.RoundRect(new RectF(c.X - 58f, c.Y - 78f, 116f, 60f), 30f),
-                Paint.Linear(new Vector2(0f, c.Y - 78f), new Color(1f, 1f, 1f, 0.3f), new Vector2(0f, c.Y - 18f), new Color(1f, 1f, 1f, 0f)));
         return r;
+    }
+
+    /// <summary>A round button: a gold ring around a lit face, pressed a little lower and without its gloss.</summary>
+    private static (PaintRecipe, Vector2) Disc(int size, float ring, float face, float light, bool down, Color lit, Color dark)
+    {
+        var r = new PaintRecipe(size, size);
+        float drop = ring * 0.03f;
+        var c = r.Centre + new Vector2(0f, down ? drop : 0f);
+        r.Shadow(Shape.Circle(c, ring), new Vector2(0f, down ? drop : ring * 0.08f), down ? ring * 0.05f : ring * 0.1f, Palette.Shadow);
+        r.Fill(Shape.Circle(c, ring), Paint.Linear(c - new Vector2(0f, ring), Palette.GoldLight, c + new Vector2(0f, ring), Palette.GoldDark));
+        r.Fill(Shape.Circle(c, face), Paint.Radial(c - new Vector2(0f, face * light), face * 1.4f, lit, dark));
+        r.Stroke(Shape.Circle(c, face), 1.5f, Palette.Shade(Palette.GoldDark, -0.3f));
+        if (!down)
+            r.Fill(Shape.RoundRect(new RectF(c.X - face * 0.68f, c.Y - face * 0.92f, face * 1.36f, face * 0.72f), face * 0.36f),
+                Paint.Linear(new Vector2(0f, c.Y - face * 0.92f), new Color(1f, 1f, 1f, 0.26f), new Vector2(0f, c.Y - face * 0.2f), new Color(1f, 1f, 1f, 0f)));
+        return (r, c);
     }
 
     private static PaintRecipe Icon(params Shape[] shapes)

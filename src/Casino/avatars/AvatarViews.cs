@@ -24,20 +24,7 @@ public static class AvatarViews
     {
         var root = Square(name, parent, size);
         var display = root.AddComponent<T>();
-        foreach (var slot in Stack)
-        {
-            var image = LayerImage(root, slot.ToString(), size);
-            switch (slot)
-            {
-                case GameAvatar.SlotType.Face: display.m_Face = image; break;
-                case GameAvatar.SlotType.Clothes: display.m_Clothes = image; break;
-                case GameAvatar.SlotType.Beard: display.m_Beard = image; break;
-                case GameAvatar.SlotType.Hairstyle: display.m_Hairstyle = image; break;
-                case GameAvatar.SlotType.Accessories: display.m_Accessories = image; break;
-                case GameAvatar.SlotType.Eyewear: display.m_Eyewear = image; break;
-                default: display.m_Hat = image; break;
-            }
-        }
+        foreach (var slot in Stack) display.SetLayer(slot, LayerImage(root, slot.ToString(), size));
         return display;
     }
 

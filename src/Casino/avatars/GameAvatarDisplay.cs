@@ -35,6 +35,21 @@ public class GameAvatarDisplay : Behaviour
         _ => m_Accessories,
     };
 
+    /// <summary>Gives a slot its layer image.</summary>
+    public void SetLayer(GameAvatar.SlotType slot, Image image)
+    {
+        switch (slot)
+        {
+            case GameAvatar.SlotType.Face: m_Face = image; break;
+            case GameAvatar.SlotType.Hairstyle: m_Hairstyle = image; break;
+            case GameAvatar.SlotType.Beard: m_Beard = image; break;
+            case GameAvatar.SlotType.Eyewear: m_Eyewear = image; break;
+            case GameAvatar.SlotType.Clothes: m_Clothes = image; break;
+            case GameAvatar.SlotType.Hats: m_Hat = image; break;
+            default: m_Accessories = image; break;
+        }
+    }
+
     private static void Draw(Image? image, GameAvatar? avatar, GameAvatar.SlotType slot)
     {
         var record = avatar?.GetItem(slot);

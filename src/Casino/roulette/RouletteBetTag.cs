@@ -46,7 +46,13 @@ public class RouletteBetTag : Behaviour
 
     private const float k_MinWidth = 48f, k_Padding = 16f;
 
-    public void SetColor(Color colour) { if (m_Image != null) m_Image.Color = colour; }
+    /// <summary>The label's colour; its amount is written dark on a light colour and white on a dark one.</summary>
+    public void SetColor(Color colour)
+    {
+        if (m_Image != null) m_Image.Color = colour;
+        float light = colour.R * 0.299f + colour.G * 0.587f + colour.B * 0.114f;
+        if (m_Text != null) m_Text.Color = light > 0.6f ? new Color(0.08f, 0.08f, 0.08f, 1f) : Color.White;
+    }
 
     public void Show(bool instant)
     {

@@ -34,28 +34,40 @@ public abstract class RouletteHighlightableRect : Graphic
 
     protected void StepHighlight(float dt)
     {
-        if (m_ShouldHighlight)
+        if (!StepFade(m_ShouldHighlight, ref m_IsHighlighted, ref m_HighlightInstance, dt / k_HighlightFadeDuration)) return;
+        m_HighlightInstance = MakeHighlight();
+        m_HighlightInstance.Alpha = 0f;
+    }
+
+    /// <summary>
+    /// One frame of a light that a wish switches on and off: with the wish and no light, true (the caller
+    /// makes the light, at alpha 0; a leftover is destroyed first); with the wish, alpha up by
+    /// <paramref name="step"/> until 1; without it, down until 0, where the light is destroyed. A wish that
+    /// comes back during the fade-out fades the same light in again.
+    /// </summary>
+    protected bool StepFade(bool wish, ref bool present, ref CanvasGroup? light, float step)
+    {
+        if (wish)
         {
-            if (!m_IsHighlighted)
+            if (!present)
             {
-                if (m_HighlightInstance != null) Destroy(m_HighlightInstance.GameObject);
-                m_HighlightInstance = MakeHighlight();
-                m_HighlightInstance.Alpha = 0f;
-                m_IsHighlighted = true;
-                return;
+                if (light != null) Destroy(light.GameObject);
+                present = true;
+                return true;
             }
-            if (m_HighlightInstance != null && m_HighlightInstance.Alpha < 1f) m_HighlightInstance.Alpha += dt / k_HighlightFadeDuration;
+            if (light != null && light.Alpha < 1f) light.Alpha += step;
         }
-        else if (m_IsHighlighted && m_HighlightInstance != null)
+        else if (present && light != null)
         {
-            if (m_HighlightInstance.Alpha > 0f) m_HighlightInstance.Alpha -= dt / k_HighlightFadeDuration;
-            if (m_HighlightInstance.Alpha <= 0f)
+            if (light.Alpha > 0f) light.Alpha -= step;
+            if (light.Alpha <= 0f)
             {
-                Destroy(m_HighlightInstance.GameObject);
-                m_HighlightInstance = null;
-                m_IsHighlighted = false;
+                Destroy(light.GameObject);
+                light = null;
+                present = false;
             }
         }
+        return false;
     }
 
     /// <summary>How much wider and taller the highlight is than the rectangle: 15, plus 25 for the zeros, plus 20 in width for the dozens.</summary>

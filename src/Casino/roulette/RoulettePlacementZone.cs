@@ -90,28 +90,9 @@ public class RoulettePlacementZone : RouletteHighlightableRect, IPointerEnterHan
 
     private void StepGlow(float dt)
     {
-        if (m_ShouldGlow)
-        {
-            if (!m_IsGlowing)
-            {
-                if (m_GlowInstance != null) Destroy(m_GlowInstance.GameObject);
-                m_GlowInstance = MakeGlow();
-                m_GlowInstance.Alpha = 0f;
-                m_IsGlowing = true;
-                return;
-            }
-            if (m_GlowInstance != null && m_GlowInstance.Alpha < 1f) m_GlowInstance.Alpha += dt * 2f;
-        }
-        else if (m_IsGlowing && m_GlowInstance != null)
-        {
-            if (m_GlowInstance.Alpha > 0f) m_GlowInstance.Alpha -= dt * 2f;
-            if (m_GlowInstance.Alpha <= 0f)
-            {
-                Destroy(m_GlowInstance.GameObject);
-                m_GlowInstance = null;
-                m_IsGlowing = false;
-            }
-        }
+        if (!StepFade(m_ShouldGlow, ref m_IsGlowing, ref m_GlowInstance, dt * 2f)) return;
+        m_GlowInstance = MakeGlow();
+        m_GlowInstance.Alpha = 0f;
     }
 
     // The glow lies beneath everything of the zone's canvas: its first child, on the zone's rectangle.

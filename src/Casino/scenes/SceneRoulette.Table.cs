@@ -80,9 +80,9 @@ public static partial class SceneRoulette
         w.Image("Bowl", size: (2f * RouletteWheelArt.BowlRadius, 2f * RouletteWheelArt.BowlRadius), sprite: "wheel-bowl", raycastTarget: false);
         float rotorSize = 2f * RouletteWheelArt.RotorRadius + 4f / RouletteWheelArt.Detail;
         var rotor = w.Image("Roulette", size: (rotorSize, rotorSize), sprite: "wheel-rotor-eu", raycastTarget: false);
-        var face = rotor.GameObject.AddComponent<RouletteWheelFace>();
-        face.m_PocketsEU = Pockets(w.In(rotor), false);
-        face.m_PocketsUS = Pockets(w.In(rotor), true);
+        var face = rotor.GameObject.AddComponent<TableTypeSwitch>();
+        face.m_EU = Pockets(w.In(rotor), false);
+        face.m_US = Pockets(w.In(rotor), true);
         var cross = w.Image("Cross", size: (2f * RouletteWheelArt.TurretRadius + 8f, 2f * RouletteWheelArt.TurretRadius + 8f), sprite: "wheel-turret", raycastTarget: false);
         var ball = w.Image("Ball", size: (30, 30), sprite: "ball", raycastTarget: false);
 
@@ -154,9 +154,9 @@ public static partial class SceneRoulette
         // The words of the outside boxes lie on the cloth and dim with it.
         wordsEU.SetParent(cloth.Transform, false);
         wordsUS.SetParent(cloth.Transform, false);
-        var words = cloth.GameObject.AddComponent<RouletteClothWords>();
-        words.m_WordsEU = wordsEU.GameObject;
-        words.m_WordsUS = wordsUS.GameObject;
+        var words = cloth.GameObject.AddComponent<TableTypeSwitch>();
+        words.m_EU = wordsEU.GameObject;
+        words.m_US = wordsUS.GameObject;
 
         h.m_HighlightParent = inContent.Rect("Highlights", size: (0, 0));
         var marker = inContent.Image("WinningNumberMarker", size: (58, 58), sprite: "win-marker", raycastTarget: false);
@@ -570,19 +570,7 @@ public static partial class SceneRoulette
         var avatar = ui.Image("Avatar", at: (-88, 0), size: (100, 100), sprite: "circle", color: Palette.Hex(0x0A2A1A), raycastTarget: false);
         var layers = ui.In(avatar);
         foreach (var slot in AvatarViews.Stack)
-        {
-            var image = layers.Image(slot.ToString(), at: (0, -2), size: (104, 104), raycastTarget: false);
-            switch (slot)
-            {
-                case GameAvatar.SlotType.Face: display.m_Face = image; break;
-                case GameAvatar.SlotType.Clothes: display.m_Clothes = image; break;
-                case GameAvatar.SlotType.Beard: display.m_Beard = image; break;
-                case GameAvatar.SlotType.Hairstyle: display.m_Hairstyle = image; break;
-                case GameAvatar.SlotType.Accessories: display.m_Accessories = image; break;
-                case GameAvatar.SlotType.Eyewear: display.m_Eyewear = image; break;
-                default: display.m_Hat = image; break;
-            }
-        }
+            display.SetLayer(slot, layers.Image(slot.ToString(), at: (0, -2), size: (104, 104), raycastTarget: false));
         ui.Image("Ring", at: (-88, 0), size: (116, 116), sprite: "seat-ring", raycastTarget: false);
         var edit = ui.Button("BtnEdit", at: (-48, -40), size: (42, 42), sprite: "btn-round-dark");
         ui.In(edit).Image("Icon", size: (26, 26), sprite: "icon-edit", raycastTarget: false);

@@ -2,10 +2,10 @@ using Engine;
 
 namespace Vornak.Casino.Roulette;
 
-/// <summary>The words of the outside boxes on the cloth: those of the table type in play are shown.</summary>
-public class RouletteClothWords : Behaviour
+/// <summary>Shows the object of the table type in play and hides the other's (the cloth's words, the rotor's pocket numbers).</summary>
+public class TableTypeSwitch : Behaviour
 {
-    public GameObject? m_WordsEU, m_WordsUS;
+    public GameObject? m_EU, m_US;
 
     protected override void Awake()
     {
@@ -18,7 +18,7 @@ public class RouletteClothWords : Behaviour
     public void Apply()
     {
         bool us = The.PlayerManager.RouletteData.americanRoulette;
-        m_WordsEU?.SetActive(!us);
-        m_WordsUS?.SetActive(us);
+        m_EU?.SetActive(!us);
+        m_US?.SetActive(us);
     }
 }

@@ -1,0 +1,33 @@
+using Engine;
+using Vornak.Casino;
+using Vornak.Casino.Art;
+using Vornak.Casino.Scenes;
+
+namespace Casino.Bench;
+
+/// <summary>The roulette table on the headless platform with fresh records and a seeded random source, the tutorial played.</summary>
+internal static class HeadlessTable
+{
+    public static EngineRuntime Open(bool art, int warmUpFrames)
+    {
+        Debug.WriteToStandardError = false;
+        Application.PersistentDataPath = Path.Combine(Path.GetTempPath(), "casino-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Application.PersistentDataPath);
+        var platform = new HeadlessPlatform();
+        var runtime = EngineRuntime.Create(platform);
+        if (art)
+        {
+            SpriteAtlas.ClearProviders();
+            CasinoArt.Install(platform);
+        }
+        var pm = new GameObject("PlayerManager").AddComponent<PlayerManager>();
+        EngineObject.DontDestroyOnLoad(pm.GameObject);
+        runtime.RunFrame(1f / 60f);
+        pm.RouletteData.tutorial = false;
+        Rand.InitState(1);
+        SceneRoulette.Register(runtime.Scenes);
+        runtime.Scenes.LoadScene(SceneRoulette.Name);
+        for (int i = 0; i < warmUpFrames; i++) runtime.RunFrame(1f / 60f);
+        return runtime;
+    }
+}
