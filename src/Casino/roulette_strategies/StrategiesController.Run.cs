@@ -284,24 +284,8 @@ public partial class StrategiesController
         if (local != null && m_RouletteHelper != null && RouletteHelper.s_Bets.ContainsKey(local)) m_RouletteHelper.ClearBet(local, sound);
     }
 
-    // While a run goes on the player's own controls are off; only Play stays.
-    private void DeactivateBtnsBeforeStrategy()
-    {
-        var table = scriptRouletteController;
-        if (table == null) return;
-        table.DeactivateControl(RouletteController.Control.Rebet);
-        table.DeactivateControl(RouletteController.Control.Undo);
-        table.DeactivateControl(RouletteController.Control.Clear);
-        table.DeactivateControl(RouletteController.Control.Chips);
-        table.DeactivateControl(RouletteController.Control.Strategies);
-        table.DeactivateControl(RouletteController.Control.Double);
-    }
+    // While a run goes on the player's own controls are off and dimmed; only Play stays. The table owns their looks.
+    private void DeactivateBtnsBeforeStrategy() => scriptRouletteController?.DeactivateBtnsBeforeStrategy();
 
-    private void ActivateBtnsAfterStrategy()
-    {
-        var table = scriptRouletteController;
-        if (table == null) return;
-        table.UpdateBtns(true, false);
-        table.ActivateControl(RouletteController.Control.Strategies);
-    }
+    private void ActivateBtnsAfterStrategy() => scriptRouletteController?.ActivateBtnsAfterStrategy();
 }
