@@ -1,9 +1,9 @@
-using Stopwatch = System.Diagnostics.Stopwatch;
 using System.Globalization;
 using Engine;
 using Engine.Raylib;
 using Vornak.Casino.Art;
 using Vornak.Casino.Bench.Desktop;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 // Draws a busy frame in the real window, as fast as it goes, and prints what a frame cost.
 // Run it under a desktop session, or: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Desktop.Bench

@@ -1,8 +1,8 @@
-using Stopwatch = System.Diagnostics.Stopwatch;
 using Engine;
 using Engine.Raylib;
 using Vornak.Casino.Art;
 using Vornak.Casino.Scenes;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Vornak.Casino.Desktop;
 

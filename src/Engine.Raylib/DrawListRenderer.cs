@@ -191,24 +191,24 @@ internal sealed unsafe class DrawListRenderer : IDisposable
                 foreach (var p in pieces) EmitRect(tex, c.Transform, p.Local, p.Region, bl, tr, color);
                 break;
             case ImageType.Tiled when c.Sprite != null:
-            {
-                float k = c.BorderScale > 0f ? c.BorderScale : 1f;
-                pieces.Clear();
-                ImageGeometry.Tiled(c.Rect, new Vector2(c.Sprite.TextureRect.Width * k, c.Sprite.TextureRect.Height * k), pieces);
-                foreach (var p in pieces) EmitRect(tex, c.Transform, p.Local, p.Region, bl, tr, color);
-                break;
-            }
+                {
+                    float k = c.BorderScale > 0f ? c.BorderScale : 1f;
+                    pieces.Clear();
+                    ImageGeometry.Tiled(c.Rect, new Vector2(c.Sprite.TextureRect.Width * k, c.Sprite.TextureRect.Height * k), pieces);
+                    foreach (var p in pieces) EmitRect(tex, c.Transform, p.Local, p.Region, bl, tr, color);
+                    break;
+                }
             case ImageType.Filled when c.FillMethod is FillMethod.Horizontal or FillMethod.Vertical:
                 if (ImageGeometry.LinearFill(c.Rect, c.FillMethod, c.FillOrigin, c.FillAmount, out var piece))
                     EmitRect(tex, c.Transform, piece.Local, piece.Region, bl, tr, color);
                 break;
             case ImageType.Filled:
-            {
-                int n = ImageGeometry.RadialFill(c.Rect, c.FillMethod, c.FillOrigin, c.FillClockwise, c.FillAmount, fan);
-                if (n == 4 && c.FillAmount >= 1f) EmitRect(tex, c.Transform, c.Rect, full, bl, tr, color);
-                else if (n >= 3) EmitFan(tex, c.Transform, c.Rect, n, bl, tr, color);
-                break;
-            }
+                {
+                    int n = ImageGeometry.RadialFill(c.Rect, c.FillMethod, c.FillOrigin, c.FillClockwise, c.FillAmount, fan);
+                    if (n == 4 && c.FillAmount >= 1f) EmitRect(tex, c.Transform, c.Rect, full, bl, tr, color);
+                    else if (n >= 3) EmitFan(tex, c.Transform, c.Rect, n, bl, tr, color);
+                    break;
+                }
             default:
                 EmitRect(tex, c.Transform, c.Rect, full, bl, tr, color);
                 break;

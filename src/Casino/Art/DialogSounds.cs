@@ -1,5 +1,5 @@
-using Engine.Art;
 using Engine;
+using Engine.Art;
 
 namespace Vornak.Casino.Art;
 

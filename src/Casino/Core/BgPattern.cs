@@ -43,16 +43,16 @@ public class BgPattern : Behaviour
         if (pattern != null)
         {
             for (int i = 0; i < countX; i++)
-            for (int j = 0; j < countY; j++)
-            {
-                var tile = Instantiate(pattern, patternParent).Transform;
-                tile.GameObject.SetActive(true);
-                var z = tile.LocalPosition.Z;
-                tile.LocalPosition = new Vector3(
-                    startingPos.X - PATTERN_WIDTH * i - (j % 2 == 1 ? LINES_SHIFT_X : 0f),
-                    startingPos.Y - PATTERN_HEIGHT * j - (i % 2 == 0 ? LINES_SHIFT_Y : 0f), z);
-                patterns.Add(tile);
-            }
+                for (int j = 0; j < countY; j++)
+                {
+                    var tile = Instantiate(pattern, patternParent).Transform;
+                    tile.GameObject.SetActive(true);
+                    var z = tile.LocalPosition.Z;
+                    tile.LocalPosition = new Vector3(
+                        startingPos.X - PATTERN_WIDTH * i - (j % 2 == 1 ? LINES_SHIFT_X : 0f),
+                        startingPos.Y - PATTERN_HEIGHT * j - (i % 2 == 0 ? LINES_SHIFT_Y : 0f), z);
+                    patterns.Add(tile);
+                }
         }
         limitX = startingPos.X + PATTERN_WIDTH / 2f;
         limitY = startingPos.Y + PATTERN_HEIGHT / 2f;

@@ -162,11 +162,11 @@ public sealed class ArtPainter
                     dst *= 1f - cover;
                     break;
                 case PaintOpKind.Grain:
-                {
-                    float n = 1f + (Hash(x, y, seed) * 2f - 1f) * width * cover;
-                    dst = new Vector4(dst.X * n, dst.Y * n, dst.Z * n, dst.W);
-                    break;
-                }
+                    {
+                        float n = 1f + (Hash(x, y, seed) * 2f - 1f) * width * cover;
+                        dst = new Vector4(dst.X * n, dst.Y * n, dst.Z * n, dst.W);
+                        break;
+                    }
                 default:
                     Blend(ref dst, paint.At(p), cover);
                     break;

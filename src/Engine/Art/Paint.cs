@@ -44,12 +44,12 @@ public readonly struct Paint
         switch (Kind)
         {
             case PaintKind.Linear:
-            {
-                var d = End - Start;
-                float len2 = d.LengthSquared();
-                float t = len2 <= 0f ? 0f : Vector2.Dot(p - Start, d) / len2;
-                return Color.Lerp(From, To, t);
-            }
+                {
+                    var d = End - Start;
+                    float len2 = d.LengthSquared();
+                    float t = len2 <= 0f ? 0f : Vector2.Dot(p - Start, d) / len2;
+                    return Color.Lerp(From, To, t);
+                }
             case PaintKind.Radial:
                 return Color.Lerp(From, To, Radius <= 0f ? 1f : Vector2.Distance(p, Start) / Radius);
             default:

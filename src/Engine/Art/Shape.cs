@@ -71,16 +71,16 @@ public readonly struct Shape
                 case ShapeKind.Ring: return new RectF(a.X - b.X, a.Y - b.X, b.X * 2f, b.X * 2f);
                 case ShapeKind.Arc: return ArcBounds();
                 default:
-                {
-                    var pts = points!;
-                    float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-                    foreach (var p in pts)
                     {
-                        x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
-                        x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
+                        var pts = points!;
+                        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+                        foreach (var p in pts)
+                        {
+                            x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
+                            x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
+                        }
+                        return RectF.MinMax(x0, y0, x1, y1);
                     }
-                    return RectF.MinMax(x0, y0, x1, y1);
-                }
             }
         }
     }
@@ -111,10 +111,10 @@ public readonly struct Shape
         switch (Kind)
         {
             case ShapeKind.RoundRect:
-            {
-                var q = Vector2.Abs(p - a) - b + new Vector2(radius);
-                return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
-            }
+                {
+                    var q = Vector2.Abs(p - a) - b + new Vector2(radius);
+                    return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
+                }
             case ShapeKind.Circle:
                 return Vector2.Distance(p, a) - radius;
             case ShapeKind.Ring:

@@ -108,13 +108,13 @@ public sealed class ParticleEmitter : Behaviour
         switch (Shape)
         {
             case EmitterShape.Circle:
-            {
-                float angle = random.Value * MathF.Tau;
-                float radius = MathF.Sqrt(random.Value);
-                direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                position = direction * radius * ShapeScale;
-                break;
-            }
+                {
+                    float angle = random.Value * MathF.Tau;
+                    float radius = MathF.Sqrt(random.Value);
+                    direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                    position = direction * radius * ShapeScale;
+                    break;
+                }
             case EmitterShape.Box:
                 position = new Vector2(random.Value - 0.5f, random.Value - 0.5f) * ShapeScale;
                 direction = SpreadDirection();

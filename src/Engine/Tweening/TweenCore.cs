@@ -285,18 +285,18 @@ internal sealed class TweenCore
         switch (Motion)
         {
             case Motion.Punch:
-            {
-                var r = From;
-                if (tt < 1f) r.V += new Vector4(PunchAmount * PunchCurve(Math.Clamp(e, 0f, 1f), Vibrato, Elasticity), 0f);
-                return Snapped(r);
-            }
+                {
+                    var r = From;
+                    if (tt < 1f) r.V += new Vector4(PunchAmount * PunchCurve(Math.Clamp(e, 0f, 1f), Vibrato, Elasticity), 0f);
+                    return Snapped(r);
+                }
             case Motion.Jump:
-            {
-                var r = Lerp(e, increments);
-                float phase = tt >= 1f ? 0f : tt * JumpCount % 1f;
-                r.V.Y += JumpPower * 4f * phase * (1f - phase);
-                return Snapped(r);
-            }
+                {
+                    var r = Lerp(e, increments);
+                    float phase = tt >= 1f ? 0f : tt * JumpCount % 1f;
+                    r.V.Y += JumpPower * 4f * phase * (1f - phase);
+                    return Snapped(r);
+                }
             case Motion.Path:
                 return Snapped(TweenValue.Of(PointAlongPath(Math.Clamp(e, 0f, 1f))));
             default:

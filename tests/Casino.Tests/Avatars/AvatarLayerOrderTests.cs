@@ -1,6 +1,6 @@
 using Vornak.Casino;
-using static CharacterCustomizationDefs;
 using static Casino.Tests.Avatars.AvatarConditionsTests;
+using static CharacterCustomizationDefs;
 
 namespace Casino.Tests.Avatars;
 

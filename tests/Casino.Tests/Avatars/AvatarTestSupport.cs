@@ -47,16 +47,16 @@ public sealed class TestItemSource : IAvatarItemSource
 
     public static TestItemSource With(int male = 1, int female = 1, int hairstyles = 0, int beards = 0, int eyewear = 0,
         int clothes = 0, int hats = 0, int accessories = 0) => new()
-    {
-        AvatarFaceMaleData = Make(male, i => new AvatarFaceMaleData($"avatar_face_m_{i:00}")),
-        AvatarFaceFemaleData = Make(female, i => new AvatarFaceFemaleData($"avatar_face_f_{i:00}")),
-        AvatarHairstyleData = Make(hairstyles, i => new AvatarHairstyleData($"hair_{i}")),
-        AvatarBeardData = Make(beards, i => new AvatarBeardData($"beard_{i}")),
-        AvatarEyewearData = Make(eyewear, i => new AvatarEyewearData($"glasses_{i}")),
-        AvatarClothesData = Make(clothes, i => new AvatarClothesData($"clothes_{i}")),
-        AvatarHatData = Make(hats, i => new AvatarHatData($"hat_{i}")),
-        AvatarAccessoryData = Make(accessories, i => new AvatarAccessoryData($"acc_{i}")),
-    };
+        {
+            AvatarFaceMaleData = Make(male, i => new AvatarFaceMaleData($"avatar_face_m_{i:00}")),
+            AvatarFaceFemaleData = Make(female, i => new AvatarFaceFemaleData($"avatar_face_f_{i:00}")),
+            AvatarHairstyleData = Make(hairstyles, i => new AvatarHairstyleData($"hair_{i}")),
+            AvatarBeardData = Make(beards, i => new AvatarBeardData($"beard_{i}")),
+            AvatarEyewearData = Make(eyewear, i => new AvatarEyewearData($"glasses_{i}")),
+            AvatarClothesData = Make(clothes, i => new AvatarClothesData($"clothes_{i}")),
+            AvatarHatData = Make(hats, i => new AvatarHatData($"hat_{i}")),
+            AvatarAccessoryData = Make(accessories, i => new AvatarAccessoryData($"acc_{i}")),
+        };
 
     private static T[] Make<T>(int n, Func<int, T> make)
     {

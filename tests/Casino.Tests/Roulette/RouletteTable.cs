@@ -1,9 +1,9 @@
 using Engine;
+using Engine.Testing;
 using Vornak.Casino;
+using Vornak.Casino.Art;
 using Vornak.Casino.Roulette;
 using Vornak.Casino.Scenes;
-using Vornak.Casino.Art;
-using Engine.Testing;
 
 namespace Casino.Tests.Roulette;
 

@@ -88,11 +88,26 @@ public class JsonFormTests
         using var _ = new CultureScope("de-DE");
         var source = new Everything
         {
-            BaseValue = -1, Flag = false, Count = int.MinValue, Big = long.MinValue, Huge = 1, Small = 0,
-            Ratio = 1f / 3f, Precise = Math.PI, Name = "line\r\nnext \u0001 \"x\"", Nothing = "now set", Card = Suit.Clubs,
-            Numbers = [], Missing = [9], Names = [], Tint = new(0.1f, 0.2f, 0.3f, 0.4f),
-            Nested = new Child { Id = 5, Label = "five" }, Where = new Point { X = -0.75f, Y = 1e-7f },
-            Grid = [[], [3], [4, 5, 6]], Children = [new() { Id = 8 }, new() { Label = "y" }], Hidden = 11,
+            BaseValue = -1,
+            Flag = false,
+            Count = int.MinValue,
+            Big = long.MinValue,
+            Huge = 1,
+            Small = 0,
+            Ratio = 1f / 3f,
+            Precise = Math.PI,
+            Name = "line\r\nnext \u0001 \"x\"",
+            Nothing = "now set",
+            Card = Suit.Clubs,
+            Numbers = [],
+            Missing = [9],
+            Names = [],
+            Tint = new(0.1f, 0.2f, 0.3f, 0.4f),
+            Nested = new Child { Id = 5, Label = "five" },
+            Where = new Point { X = -0.75f, Y = 1e-7f },
+            Grid = [[], [3], [4, 5, 6]],
+            Children = [new() { Id = 8 }, new() { Label = "y" }],
+            Hidden = 11,
         };
         string json = JsonForm.ToJson(source);
         var copy = JsonForm.FromJson<Everything>(json);

@@ -155,15 +155,15 @@ internal static class FaceArt
         {
             case Mouth.Grin:
             case Mouth.Open:
-            {
-                float w = look.Mouth == Mouth.Grin ? 7.5f : 5.5f, depth = look.Mouth == Mouth.Grin ? 5.2f : 5.8f;
-                var mouth = pen.Blob(50 - w, 65.2f, 50, 65.8f, 50 + w, 65.2f, 50 + w * 0.55f, 65.5f + depth * 0.8f, 50, 65.5f + depth, 50 - w * 0.55f, 65.5f + depth * 0.8f);
-                pen.Flat(mouth, AvatarPalette.Mouth);
-                pen.Flat(pen.Blob(50 - w * 0.8f, 65.6f, 50, 66.1f, 50 + w * 0.8f, 65.6f, 50 + w * 0.6f, 67.6f, 50 - w * 0.6f, 67.6f), AvatarPalette.Teeth);
-                pen.Flat(pen.Ellipse(50, 65.5f + depth * 0.72f, w * 0.45f, depth * 0.22f), Hex("#D9646A"));
-                pen.Line(mouth, 0.7f, Darker(lips, 0.3f));
-                break;
-            }
+                {
+                    float w = look.Mouth == Mouth.Grin ? 7.5f : 5.5f, depth = look.Mouth == Mouth.Grin ? 5.2f : 5.8f;
+                    var mouth = pen.Blob(50 - w, 65.2f, 50, 65.8f, 50 + w, 65.2f, 50 + w * 0.55f, 65.5f + depth * 0.8f, 50, 65.5f + depth, 50 - w * 0.55f, 65.5f + depth * 0.8f);
+                    pen.Flat(mouth, AvatarPalette.Mouth);
+                    pen.Flat(pen.Blob(50 - w * 0.8f, 65.6f, 50, 66.1f, 50 + w * 0.8f, 65.6f, 50 + w * 0.6f, 67.6f, 50 - w * 0.6f, 67.6f), AvatarPalette.Teeth);
+                    pen.Flat(pen.Ellipse(50, 65.5f + depth * 0.72f, w * 0.45f, depth * 0.22f), Hex("#D9646A"));
+                    pen.Line(mouth, 0.7f, Darker(lips, 0.3f));
+                    break;
+                }
             case Mouth.Smirk:
                 pen.Flat(pen.Band(1.3f, 1.0f, 44.5f, 66.5f, 50, 67.6f, 55.5f, 66, 57, 64.4f), Darker(lips, 0.25f));
                 break;

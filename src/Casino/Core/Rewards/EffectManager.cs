@@ -133,7 +133,11 @@ public partial class EffectManager : Singleton<EffectManager>
         animationCoins = coins;
         return new Flight
         {
-            Area = area, Pieces = pieces, Coins = coins, Repeats = repeatsCount, ResultDialog = resultDialog,
+            Area = area,
+            Pieces = pieces,
+            Coins = coins,
+            Repeats = repeatsCount,
+            ResultDialog = resultDialog,
             StartScale = resultDialog ? SCALE_START_2 : SCALE_START,
         };
     }
@@ -159,7 +163,11 @@ public partial class EffectManager : Singleton<EffectManager>
         m_diamonds = groups;
         return new Flight
         {
-            Area = area, Pieces = pieces, Groups = groups, Diamonds = true, ResultDialog = resultDialog,
+            Area = area,
+            Pieces = pieces,
+            Groups = groups,
+            Diamonds = true,
+            ResultDialog = resultDialog,
             StartScale = resultDialog ? SCALE_START_2_DIAMONDS : SCALE_START_DIAMONDS,
         };
     }

@@ -80,14 +80,14 @@ public static class ExtrasArt
         var ink = new Color(Palette.GoldLight.R, Palette.GoldLight.G, Palette.GoldLight.B, 0.06f);
         string[] suits = { "♠", "♥", "♦", "♣" };
         for (int row = 0; row < 4; row++)
-        for (int col = 0; col < 3; col++)
-            r.Text(suits[(row + col) % 4], FontStyle.Bold, 64f, new Vector2(93 + col * 187, 77 + row * 154), ink);
+            for (int col = 0; col < 3; col++)
+                r.Text(suits[(row + col) % 4], FontStyle.Bold, 64f, new Vector2(93 + col * 187, 77 + row * 154), ink);
         for (int row = 0; row < 4; row++)
-        for (int col = 0; col < 2; col++)
-        {
-            var d = new Vector2(187 + col * 187, 154 + row * 154 - 77);
-            r.Fill(Shape.Polygon(d + new Vector2(0, -9), d + new Vector2(9, 0), d + new Vector2(0, 9), d + new Vector2(-9, 0)), ink);
-        }
+            for (int col = 0; col < 2; col++)
+            {
+                var d = new Vector2(187 + col * 187, 154 + row * 154 - 77);
+                r.Fill(Shape.Polygon(d + new Vector2(0, -9), d + new Vector2(9, 0), d + new Vector2(0, 9), d + new Vector2(-9, 0)), ink);
+            }
         return r;
     }
 

@@ -1,7 +1,7 @@
+using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
-using System.Numerics;
 using Vornak.Casino.Roulette;
 
 namespace Vornak.Casino;

@@ -84,7 +84,13 @@ public static partial class SceneRoulette
         BuildTableScreen(new TableParts(controller, wheel, layoutScript, history, menu, chipSelector, helper, seats, timer, hideBets, betDisplay));
         RouletteDialogs.Build(new TableDialogRefs
         {
-            Table = table, Controller = controller, Helper = helper, Menu = menu, Dialog = dialog, Seats = seats, History = history,
+            Table = table,
+            Controller = controller,
+            Helper = helper,
+            Menu = menu,
+            Dialog = dialog,
+            Seats = seats,
+            History = history,
             Camera = controller.m_MainCamera,
             MenuButton = GameObject.Find("TableCanvas/ControlsUp/BtnMenu")?.GetComponent<UIButton>(),
             TopBar = controller.controlsUp,
