@@ -20,6 +20,7 @@ public abstract class CasinoTest : IDisposable
     protected CasinoTest()
     {
         Debug.WriteToStandardError = false;
+        CasinoGame.ResetStatics();
         Runtime = EngineRuntime.Create(Platform);
         sink = (l, m) => Log.Add((l, m));
         Debug.AddSink(sink);

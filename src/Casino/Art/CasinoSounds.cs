@@ -4,8 +4,8 @@ using Engine.Art;
 namespace Vornak.Casino.Art;
 
 /// <summary>
-/// The game's sounds, synthesised at start into <see cref="SoundBank"/>: "chip-click", "chip-on-chip",
-/// "button-click", "wheel-roll" (a loop), "ball-drop" and "win-jingle".
+/// The shared sounds, synthesised at start into <see cref="SoundBank"/> with every module's own: "chip-click",
+/// "chip-on-chip", "button-click", "wheel-roll" (a loop), "ball-drop" and "win-jingle".
 /// </summary>
 public static class CasinoSounds
 {
@@ -17,13 +17,13 @@ public static class CasinoSounds
         yield return ("wheel-roll", WheelRoll());
         yield return ("ball-drop", BallDrop());
         yield return ("win-jingle", WinJingle());
-        foreach (var table in TableSounds.Recipes()) yield return table;
     }
 
+    /// <summary>Renders every module's sounds into the bank.</summary>
     public static void Install()
     {
-        foreach (var (name, recipe) in Recipes()) SoundBank.Add(recipe.Render(name));
-        DialogSounds.Install();
+        foreach (var module in CasinoGame.Modules)
+            foreach (var (name, recipe) in module.Sounds()) SoundBank.Add(recipe.Render(name));
     }
 
     /// <summary>A clay chip tapped on the felt: a short bright knock.</summary>

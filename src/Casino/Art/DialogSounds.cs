@@ -6,11 +6,11 @@ namespace Vornak.Casino.Art;
 /// <summary>The result dialogs' and menu's sounds: "number-chime" (the winning number appears), "whoosh" (it flies to the history strip) and "number-ping" (its copy pops up).</summary>
 public static class DialogSounds
 {
-    public static void Install()
+    public static IEnumerable<(string Name, SoundRecipe Recipe)> Recipes()
     {
-        SoundBank.Add(Chime().Render("number-chime"));
-        SoundBank.Add(Whoosh().Render("whoosh"));
-        SoundBank.Add(Ping().Render("number-ping"));
+        yield return ("number-chime", Chime());
+        yield return ("whoosh", Whoosh());
+        yield return ("number-ping", Ping());
     }
 
     private static SoundRecipe Chime()

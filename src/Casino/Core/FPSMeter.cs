@@ -13,4 +13,10 @@ public class FPSMeter : Behaviour
         fps = 1f / Time.UnscaledDeltaTime;
         return fps;
     }
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        fps = 0f;
+    }
 }

@@ -10,4 +10,10 @@ public abstract class Game : Behaviour
     protected override void Awake() => s_Instance = this;
 
     protected override void OnDestroy() => s_Instance = null;
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        s_Instance = null;
+    }
 }

@@ -19,7 +19,8 @@ public class GameManager : Singleton<GameManager>
     public MasterController? Master { get; set; }
     public LobbyController? Lobby { get; set; }
     public GameController? Game { get; set; }
-    public MenuController? Menu { get; set; }
+    /// <summary>The in-scene menu of the table on show, if any.</summary>
+    public Behaviour? Menu { get; set; }
 
     /// <summary>The system objects created from the templates, in creation order.</summary>
     public IReadOnlyList<GameObject> CreatedSystemObjects => m_createdSystemObjects;

@@ -49,4 +49,10 @@ public class Hint : Behaviour
         var hint = m_hint;
         hint.ScaleTo(0f, animDuration).WhenCompleted(() => hint.GameObject.SetActive(false));
     }
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        Instance = null;
+    }
 }

@@ -18,7 +18,11 @@ public static class LoadingParameters
     public static int[] avatarColors;
     public static int[] avatarLayers;
 
-    static LoadingParameters()
+    static LoadingParameters() => ResetStatics();
+
+    /// <summary>Empties the hand-over (a new game).</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(sceneName), nameof(activeGameSlot), nameof(avatarName), nameof(avatarAssets), nameof(avatarColors), nameof(avatarLayers))]
+    internal static void ResetStatics()
     {
         sceneName = "";
         sceneId = 0;

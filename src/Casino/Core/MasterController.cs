@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine;
 using Engine.UI;
-using Vornak.Casino.Scenes;
 
 namespace Vornak.Casino;
 
@@ -51,22 +50,14 @@ public class MasterController : Behaviour
         yield return FadeZubLogo(1f, 0f, m_fadeDuration);
         yield return FadeLogo(0f, 1f, m_fadeDuration);
 
-        var roulette = The.PlayerManager.RouletteData;
-        if (roulette.bet > 0)
-        {
-            // A bet still on the table when the game ended goes back to the chips, unless its spin had
-            // already started while no strategy was running.
-            if (!roulette.usedBet || roulette.strategyActive) The.PlayerManager.Data.total += roulette.bet;
-            roulette.usedBet = false;
-            roulette.bet = 0;
-            The.PlayerManager.SaveData();
-            yield return new WaitForSeconds(0.1f);
-        }
+        bool changed = false;
+        foreach (var module in CasinoGame.Modules) changed |= module.OnBoot(The.PlayerManager);
+        if (changed) yield return new WaitForSeconds(0.1f);
 
         yield return new WaitForSeconds(0.1f);
         yield return FadeLogo(1f, 0f, m_fadeDuration);
-        Debug.Log("BOOT> loading " + SceneRoulette.Name);
-        EngineRuntime.Current.Scenes.LoadScene(SceneRoulette.Name);
+        Debug.Log("BOOT> loading " + CasinoGame.MainScene);
+        EngineRuntime.Current.Scenes.LoadScene(CasinoGame.MainScene);
         yield return new WaitForSeconds(1f);
     }
 
@@ -124,7 +115,7 @@ public class MasterController : Behaviour
     /// <summary>Loads the table scene beside the loaded scenes.</summary>
     public IEnumerator LoadSceneGame()
     {
-        var load = EngineRuntime.Current.Scenes.LoadSceneAsync(SceneRoulette.Name, LoadSceneMode.Additive);
+        var load = EngineRuntime.Current.Scenes.LoadSceneAsync(CasinoGame.MainScene, LoadSceneMode.Additive);
         while (!load.IsDone) yield return null;
     }
 

@@ -210,4 +210,10 @@ public partial class StrategiesController : Behaviour
     private static string Text(string key) => Localization.Get(key, logMissing: true) ?? key;
 
     private static string StrategyName(int id) => id >= 0 && id < TOTAL_STRATEGIES ? Text(STRATEGY_NAME_KEY[id]) : "";
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        enabledSliders = false;
+    }
 }

@@ -42,10 +42,12 @@ public class StatisticsController : Behaviour
         GameObject.SetActive(false);
     }
 
+    /// <summary>Closes at once (the menu opened over the screen, or the window lost focus); the table gets its controls back as after the X button.</summary>
     public void ForcedClose()
     {
         StopAllCoroutines();
         m_Closing = false;
+        m_RouletteController?.CloseDialogStatistics();
         GameObject.SetActive(false);
     }
 }

@@ -17,8 +17,6 @@ public sealed class MenuSceneTests : IDisposable
     public MenuSceneTests()
     {
         Time.Clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
-        MenuController.OnRestartGame += CountRestart;
-        MenuController.OnRewardAdded += CountReward;
     }
 
     public void Dispose()
@@ -35,6 +33,9 @@ public sealed class MenuSceneTests : IDisposable
     private RouletteTable Open(Action<PlayerManager>? setUp = null)
     {
         table = new RouletteTable(seed: 7, american: false, setUp: setUp);
+        // Subscribed once the new game has reset the statics.
+        MenuController.OnRestartGame += CountRestart;
+        MenuController.OnRewardAdded += CountReward;
         table.Seconds(1.5f);
         return table;
     }

@@ -14,6 +14,7 @@ public sealed class RouletteTable : CasinoTest
     public int Resolved;
     public float Dt;
     public new List<(LogLevel Level, string Message)> Log => base.Log;
+    public new EngineRuntime Runtime => base.Runtime;
 
     public RouletteTable(int seed, bool american, int fps = 60, Action<PlayerManager>? setUp = null, bool art = false)
     {
@@ -35,22 +36,8 @@ public sealed class RouletteTable : CasinoTest
         Runtime.Scenes.LoadScene(SceneRoulette.Name);
     }
 
-    public static void ResetStatics()
-    {
-        RouletteController.currentGameState = RouletteController.GameState.Idle;
-        RouletteController.startedSpin = false;
-        RouletteController.paused = false;
-        MenuController.Paused = false;
-        MenuController.IsOutOfChips = false;
-        MenuController.Interruption = false;
-        RouletteHelper.ResetClients();
-        RouletteHelper.s_AllInZones.Clear();
-        RouletteHelper.s_PreviousRoundAllInZones.Clear();
-        ClientsManager.s_LocalClient = null;
-        ClientsManager.s_AIClients.Clear();
-        ClientsManager.s_BotLookup.Clear();
-        ClientsManager.s_ProfileDisplayLookup.Clear();
-    }
+    /// <summary>The game's one reset path for static state.</summary>
+    public static void ResetStatics() => CasinoGame.ResetStatics();
 
     /// <summary>The mouse, through the real event system.</summary>
     public PointerDriver Pointer { get; }

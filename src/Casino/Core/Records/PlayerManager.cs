@@ -3,9 +3,10 @@ using Engine;
 namespace Vornak.Casino;
 
 /// <summary>
-/// Owner of the player's state for the whole run. Four records are saved as JSON files in the data folder
-/// and read back at the next start; three live in memory only. Callers change the records' fields and call
-/// <see cref="SaveData"/>, which only marks the state dirty: the next frame rewrites all four files once.
+/// Owner of the player's state for the whole run. The saved records (a table of rows that the modules bring,
+/// <see cref="SaveRecords"/>) are JSON files in the data folder, read back at the next start; the others live in
+/// memory only. Callers change the records' fields and call <see cref="SaveData"/>, which only marks the state
+/// dirty: the next frame rewrites the files once.
 /// </summary>
 public partial class PlayerManager : Singleton<PlayerManager>
 {
@@ -21,15 +22,11 @@ public partial class PlayerManager : Singleton<PlayerManager>
     public const string PlayerFile = "playerKQD.dat";
     public const string PreferencesFile = "preferencesKQD.dat";
     public const string BotsFile = "botsKQD.dat";
-    public const string RouletteFile = "rouletteKQD.dat";
 
     public PlayerPreferences Preferences = new();
     public BotsData Bots = new();
     public PlayerData Data = new();
     public PlayerDataAvatar DataAvatar = new();
-    public RoulettePlayerData RouletteData = new();
-    public PokerPlayerData PokerData = new();
-    public BlackjackPlayerData BlackjackData = new();
     private bool saveFlag;
 
     /// <summary>Not used by the game; names the kinds of game data.</summary>
@@ -64,15 +61,16 @@ public partial class PlayerManager : Singleton<PlayerManager>
     protected override void Start()
     {
         bool loaded = Load();
-        if (loaded && RouletteData.tutorial && RouletteData.tutorialStep != 0)
+        if (loaded && RestartsProgress())
         {
-            // The roulette tutorial was left half way: the player starts it again from scratch.
-            Bots = new BotsData();
-            Data = new PlayerData();
-            RouletteData = new RoulettePlayerData();
+            // The first session was left half way: the player's progress starts again from scratch.
+            foreach (var row in SaveRecords)
+                if (row.RenewedOnRestart) row.Renew(this);
         }
         if (!loaded)
         {
+            foreach (var row in SaveRecords) row.Renew(this);
+            DataAvatar = new PlayerDataAvatar();
             Preferences = new PlayerPreferences
             {
                 notifications = false,
@@ -83,12 +81,8 @@ public partial class PlayerManager : Singleton<PlayerManager>
                 musicVolume = 1f,
                 soundsVolume = 1f,
             };
-            Bots = new BotsData();
-            Data = new PlayerData();
-            DataAvatar = new PlayerDataAvatar();
-            RouletteData = new RoulettePlayerData();
         }
-        InitSessionStats();
+        foreach (var module in CasinoGame.Modules) module.OnRecordsLoaded(this);
         if (string.IsNullOrEmpty(DataAvatar.avatarName)) DataAvatar.avatarName = MainDefs.DEFAULT_PLAYERS_NAME;
         // Multi-touch stays off and the screen awake: the desktop has one pointer and no sleep timeout to hold.
         // A stored language choice is kept; -1 follows the desktop's language.
@@ -151,53 +145,33 @@ public partial class PlayerManager : Singleton<PlayerManager>
     /// <summary>True while a save is pending.</summary>
     public bool IsDirty => saveFlag;
 
+    /// <summary>The saved records, in the order their files are written; the modules bring them.</summary>
+    public static IReadOnlyList<SaveRecord> SaveRecords => CasinoGame.SaveRecords;
+
+    private static bool RestartsProgress()
+    {
+        foreach (var module in CasinoGame.Modules)
+            if (module.RestartsProgress(The.PlayerManager)) return true;
+        return false;
+    }
+
     /// <summary>Reads the save files; false when there is no player file (a fresh install).</summary>
     public bool Load()
     {
         if (!DataFiles.Exists(PlayerFile)) return false;
         Debug.Log("Loading locally");
-        if (LoadGameDataLocal(ref Preferences, PreferencesFile)) RecordRepair.Preferences(Preferences);
-        if (LoadGameDataLocal(ref Bots, BotsFile)) RecordRepair.Bots(Bots);
-        if (LoadGameDataLocal(ref RouletteData, RouletteFile)) RecordRepair.Roulette(RouletteData);
-        if (LoadGameDataLocal(ref Data, PlayerFile)) RecordRepair.Player(Data);
+        foreach (var row in SaveRecords) row.Load(this);
         return true;
     }
 
-    /// <summary>Captures the four records as text on the main thread; the writer puts them on the disk in this order.</summary>
+    /// <summary>Captures every saved record as text on the main thread; the writer puts them on the disk in this order.</summary>
     private void Save()
     {
         Data.SetTimestamp();
-        m_writes.Enqueue(
-        [
-            (PlayerFile, JsonForm.ToJsonUtf8(Data)),
-            (PreferencesFile, JsonForm.ToJsonUtf8(Preferences)),
-            (BotsFile, JsonForm.ToJsonUtf8(Bots)),
-            (RouletteFile, JsonForm.ToJsonUtf8(RouletteData)),
-        ]);
-    }
-
-    /// <summary>Zeroes the roulette statistics of this run of the app; the all-time ones stay.</summary>
-    public void InitSessionStats()
-    {
-        var r = RouletteData;
-        Array.Fill(r.statsNumbersSessionEU, 0);
-        Array.Fill(r.statsNumbersOrderSessionEU, -1);
-        Array.Fill(r.statsNumbersSessionUS, 0);
-        Array.Fill(r.statsNumbersOrderSessionUS, -1);
-        r.statsEarnedSessionEU = 0;
-        r.statsEarnedSessionUS = 0;
-        r.statsLostSessionEU = 0;
-        r.statsLostSessionUS = 0;
-        r.statsWinsSessionEU = 0;
-        r.statsWinsSessionUS = 0;
-        r.statsLossesSessionEU = 0;
-        r.statsLossesSessionUS = 0;
-        r.statsHighestWinSessionEU = 0;
-        r.statsHighestWinSessionUS = 0;
-        r.statsHighestTotalSessionEU = 0;
-        r.statsHighestTotalSessionUS = 0;
-        for (int i = 0; i < r.statsLastNumbersCount.Length && i < r.statsLastNumbersCountSession.Length; i++)
-            r.statsLastNumbersCountSession[i] = 0;
+        var rows = SaveRecords;
+        var files = new (string Name, byte[] Bytes)[rows.Count];
+        for (int i = 0; i < files.Length; i++) files[i] = (rows[i].FileName, rows[i].Capture(this));
+        m_writes.Enqueue(files);
     }
 
     /// <summary>Raises today's highest total to the chips when they are higher.</summary>
@@ -221,18 +195,13 @@ public partial class PlayerManager : Singleton<PlayerManager>
     /// <summary>Replaces the saved and customisation records by new defaults (no file is written).</summary>
     public void RemoveSavedData()
     {
-        Preferences = new PlayerPreferences();
-        Bots = new BotsData();
-        Data = new PlayerData();
+        foreach (var row in SaveRecords) row.Renew(this);
         DataAvatar = new PlayerDataAvatar();
-        RouletteData = new RoulettePlayerData();
     }
 
+    /// <summary>Deletes every save file.</summary>
     private static void RemoveFiles()
     {
-        DataFiles.Delete(PlayerFile);
-        DataFiles.Delete(PreferencesFile);
-        DataFiles.Delete(BotsFile);
-        DataFiles.Delete(RouletteFile);
+        foreach (var row in SaveRecords) DataFiles.Delete(row.FileName);
     }
 }

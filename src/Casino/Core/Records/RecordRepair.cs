@@ -34,27 +34,8 @@ internal static class RecordRepair
         EachInRange(d.ticketJackpotUpgrade, 0, 5, 0, file, nameof(d.ticketJackpotUpgrade));
     }
 
-    public static void Roulette(PlayerManager.RoulettePlayerData r)
-    {
-        const string file = PlayerManager.RouletteFile;
-        const int tutorialSteps = 8;
-        Shape(r, new PlayerManager.RoulettePlayerData(), file);
-        InRange(ref r.tutorialStep, 0, tutorialSteps, 0, file, nameof(r.tutorialStep));
-        InRange(ref r.newWinningNumber, -1, PlayerManager.RoulettePlayerData.k_numbersUS - 1, -1, file, nameof(r.newWinningNumber));
-        InRange(ref r.selectedChipId, 0, Chips.TOTAL_CHIPS_VALUES - 1, 0, file, nameof(r.selectedChipId));
-        InRange(ref r.selectedStrategy, -1, StrategiesDefs.TOTAL_STRATEGIES - 1, -1, file, nameof(r.selectedStrategy));
-        InRange(ref r.savedLastChipsCount, 0, r.savedLastChipsId.Length, 0, file, nameof(r.savedLastChipsCount));
-        InRange(ref r.savedCurrentChipsCount, 0, r.savedCurrentChipsId.Length, 0, file, nameof(r.savedCurrentChipsCount));
-        InRange(ref r.savedLastChipsStepsCount, 0, r.savedLastChipsSteps.Length, 0, file, nameof(r.savedLastChipsStepsCount));
-        InRange(ref r.savedCurrentChipsStepsCount, 0, r.savedCurrentChipsSteps.Length, 0, file, nameof(r.savedCurrentChipsStepsCount));
-        InRange(ref r.lastNumbersCount, 0, r.lastNumbers.Length, 0, file, nameof(r.lastNumbersCount));
-        EachInRange(r.statsLastNumbersCount, 0, r.statsLastNumbersEU.Length, 0, file, nameof(r.statsLastNumbersCount));
-        EachInRange(r.statsLastNumbersEU, -1, PlayerManager.RoulettePlayerData.k_numbersEU - 1, -1, file, nameof(r.statsLastNumbersEU));
-        EachInRange(r.statsLastNumbersUS, -1, PlayerManager.RoulettePlayerData.k_numbersUS - 1, -1, file, nameof(r.statsLastNumbersUS));
-    }
-
     /// <summary>Gives every array and string field of <paramref name="record"/> the shape of the same field of <paramref name="defaults"/>.</summary>
-    private static void Shape(object record, object defaults, string file)
+    internal static void Shape(object record, object defaults, string file)
     {
         foreach (var field in Fields(record.GetType()))
         {
@@ -101,13 +82,13 @@ internal static class RecordRepair
         return result;
     }
 
-    private static void InRange(ref int value, int min, int max, int fallback, string file, string name)
+    internal static void InRange(ref int value, int min, int max, int fallback, string file, string name)
     {
         if (value >= min && value <= max) return;
         Reset(ref value, fallback, file, name);
     }
 
-    private static void EachInRange(int[] values, int min, int max, int fallback, string file, string name)
+    internal static void EachInRange(int[] values, int min, int max, int fallback, string file, string name)
     {
         for (int i = 0; i < values.Length; i++)
         {

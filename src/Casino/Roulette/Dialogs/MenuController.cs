@@ -591,4 +591,11 @@ public partial class MenuController : Behaviour
         }
         return closed;
     }
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        Paused = Interruption = IsOutOfChips = false;
+        OnHideMenu = OnRestartGame = OnDataInitialized = OnRewardAdded = OnAvatarSelected = null;
+    }
 }

@@ -102,7 +102,13 @@ public partial class ClientsManager : Behaviour, IAvatarItemSource
         RouletteTimer.OnFinished -= HandleOnTimerFinished;
         RouletteTimer.OnWarningStarted -= HandleOnWarningStarted;
         RouletteHelper.OnResolved -= HandleOnResolved;
-        if (Instance == this) Instance = null;
+        if (Instance != this) return;
+        // The seats leave with the table: a table built later seats its own.
+        Instance = null;
+        s_LocalClient = null;
+        s_AIClients.Clear();
+        s_BotLookup.Clear();
+        s_ProfileDisplayLookup.Clear();
     }
 
     protected override void Start()
@@ -452,4 +458,15 @@ public partial class ClientsManager : Behaviour, IAvatarItemSource
 
     /// <summary>Places the displays in their containers (the scene's layout); runs before the seats read their positions.</summary>
     public Action? LayoutSeats;
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        Instance = null;
+        s_LocalClient = null;
+        s_AIClients.Clear();
+        s_BotLookup.Clear();
+        s_ProfileDisplayLookup.Clear();
+        OnBetUpdated = null;
+    }
 }

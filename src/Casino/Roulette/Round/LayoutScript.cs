@@ -196,4 +196,12 @@ public class LayoutScript : Behaviour
 
     public static void RaiseShowWinNumber() => OnShowWinNumber?.Invoke();
     public static void RaiseHideWinNumber() => OnHideWinNumber?.Invoke();
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        strategyPlaceChipsCount = 0;
+        delayBetweenSounds = 0.05f;
+        OnFinished = OnShowWinNumber = OnHideWinNumber = null;
+    }
 }

@@ -126,4 +126,11 @@ public partial class RouletteAnimationScript : Behaviour
         float r = sim.ballRadius * m_BallRadiusScale;
         ball.Position = new Vector3(centre.X + MathF.Cos(a) * r, centre.Y + MathF.Sin(a) * r, ball.Position.Z);
     }
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        currentRouletteSpinState = default;
+        rotationTime = rotationStopTime = 0f;
+    }
 }

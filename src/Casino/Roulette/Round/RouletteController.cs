@@ -312,4 +312,21 @@ public partial class RouletteController : Behaviour
     public static void RaiseStatisticsClosed() => OnStatisticsClosed?.Invoke();
     public static void RaiseStrategiesOpened() => OnStrategiesOpened?.Invoke();
     public static void RaiseStrategiesClosed() => OnStrategiesClosed?.Invoke();
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        currentGameState = GameState.Idle;
+        startedSpin = false;
+        strategyEndFlag = false;
+        lastCenteredStrategy = -1;
+        lastCenteredStrategyDetail = false;
+        strategyFirstOpenInSession = true;
+        paused = false;
+        loadSceneFlag = false;
+        activeBtnPlay = activeBtnChips = activeBtnRebet = activeBtnUndo = activeBtnClear = activeBtnDouble = activeBtnStrategies = false;
+        fastRoulette = quickSpinNormalFlag = false;
+        OnGetWinNumber = null;
+        OnStatisticsOpened = OnStatisticsClosed = OnStrategiesOpened = OnStrategiesClosed = null;
+    }
 }

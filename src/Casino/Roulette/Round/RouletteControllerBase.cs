@@ -17,4 +17,11 @@ public abstract class RouletteControllerBase : GameController<RouletteGameData>
 
     /// <summary>Only for a derived table that reports a new total.</summary>
     protected static void RaiseTotalChanged(long total) => OnTotalChanged?.Invoke(total);
+
+    /// <summary>Drops the table events' listeners (a new game).</summary>
+    internal static void ResetTableEvents()
+    {
+        OnTotalChanged = null;
+        OnDataInitialized = null;
+    }
 }

@@ -627,4 +627,18 @@ public partial class RouletteHelper : Behaviour
         m_Layout?.DisableInput();
         m_ControlBarsInput = false;
     }
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        Instance = null;
+        ResetClients();
+        s_AllInZones.Clear();
+        s_PreviousRoundAllInZones.Clear();
+        s_ChipInstances.Clear();
+        s_TagInstances.Clear();
+        OnEmptyTotalWarning = null;
+        OnWinNumberReceived = null;
+        OnResolved = OnUpdatedStats = null;
+    }
 }

@@ -112,4 +112,11 @@ public class RouletteTimer : Behaviour
     {
         if (m_Warning != null && m_Warning.Enabled != on) m_Warning.Enabled = on;
     }
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        OnFinished = null;
+        OnWarningStarted = null;
+    }
 }

@@ -16,4 +16,11 @@ public static class Controls
     public static float GetRightOutPosX(Camera camera) => X(camera, 1f + xShiftRight);
 
     private static float X(Camera camera, float viewportX) => camera.ViewportToWorldPoint(new Vector3(viewportX, 1f, 0f)).X;
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        xShiftLeft = 0.07f;
+        xShiftRight = 0.065f;
+    }
 }

@@ -76,4 +76,10 @@ public class RouletteHideBetsSwitch : Behaviour
         OnSwitched?.Invoke(shown);
         m_IsSwitching = false;
     }
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        OnSwitched = null;
+    }
 }

@@ -111,4 +111,10 @@ public class RouletteLayout : Behaviour, IPointerDownHandler, IPointerUpHandler
         m_ShouldTableFadeRequestCount--;
         OnReleased?.Invoke();
     }
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        OnPressed = OnReleased = null;
+    }
 }

@@ -117,4 +117,11 @@ public class RoulettePlacementZone : RouletteHighlightableRect, IPointerEnterHan
         image.RaycastTarget = false;
         return group;
     }
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        OnHighlight = OnCancelHighligh = null;
+        OnZoneClicked = OnZoneEntered = OnZoneExited = null;
+    }
 }

@@ -98,4 +98,10 @@ public class RouletteAvatarDisplay : GameAvatarDisplay
     public void SetTotalColorRed() => m_Total?.SetColor(s_WarningColor);
     public void SetTotalColorWhite() => m_Total?.SetColor(Color.White);
     public void UnsetEmptyTotalWarning() => m_EmptyTotalWarningActive = false;
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        OnEditAvatarClicked = null;
+    }
 }

@@ -84,4 +84,13 @@ public class RouletteSitAndGo : Behaviour
         var group = m_BackButton.GetComponent<CanvasGroup>();
         if (group != null) group.Alpha = active ? 1f : 0.5f;
     }
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        s_LocalClient = null;
+        s_AIClients.Clear();
+        s_BotLookup.Clear();
+        s_ProfileDisplayLookup.Clear();
+    }
 }

@@ -316,4 +316,10 @@ public class RouletteTutorial : Behaviour, IPointerClickHandler
         yield return new WaitForSeconds(DURATION_SHADOW_FADE);
         shadow?.SetActive(false);
     }
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        OnTutorialCompleted = OnClose = OnRouletteTutorialCompleted = OnChipClicked = OnZoneClicked = OnSpinClicked = null;
+    }
 }

@@ -14,4 +14,10 @@ public class TutorialPositionRedScript : Behaviour
     public void HighlightPositions() { }
 
     public void StopHighlightPositions() { }
+
+    /// <summary>Puts the static state back to its start value (a new game).</summary>
+    internal static void ResetStatics()
+    {
+        OnRedClicked = null;
+    }
 }

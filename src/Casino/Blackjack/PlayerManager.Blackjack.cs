@@ -1,0 +1,7 @@
+namespace Vornak.Casino;
+
+public partial class PlayerManager
+{
+    /// <summary>The blackjack seats, shoe and money; kept in memory only.</summary>
+    public BlackjackPlayerData BlackjackData = new();
+}

@@ -1,0 +1,42 @@
+using Engine;
+using Engine.Art;
+using Vornak.Casino.Art;
+using Vornak.Casino.Scenes;
+
+namespace Vornak.Casino;
+
+/// <summary>The application core: the boot and check scenes, the shared pictures and sounds, and the player's own records.</summary>
+public sealed class CoreModule : CasinoModule
+{
+    public override void RegisterScenes(SceneManager scenes)
+    {
+        scenes.Register(SceneBoot.Name, SceneBoot.Build);
+        scenes.Register(SceneDemo.Name, SceneDemo.Build);
+    }
+
+    public override void AddArt(ArtLibrary lib)
+    {
+        ChipArt.AddTo(lib);
+        IconArt.AddTo(lib);
+        BrandArt.AddTo(lib);
+        RewardArt.AddTo(lib);
+        DialogArt.AddTo(lib);
+    }
+
+    public override IEnumerable<(string Name, SoundRecipe Recipe)> Sounds() => CasinoSounds.Recipes();
+
+    public override void AddSaveRecords(List<SaveRecord> records)
+    {
+        records.Add(SaveRecord.Of(PlayerManager.PlayerFile, pm => pm.Data, (pm, r) => pm.Data = r, RecordRepair.Player, renewedOnRestart: true));
+        records.Add(SaveRecord.Of(PlayerManager.PreferencesFile, pm => pm.Preferences, (pm, r) => pm.Preferences = r, RecordRepair.Preferences));
+        records.Add(SaveRecord.Of(PlayerManager.BotsFile, pm => pm.Bots, (pm, r) => pm.Bots = r, RecordRepair.Bots, renewedOnRestart: true));
+    }
+
+    public override void ResetStatics()
+    {
+        LoadingParameters.ResetStatics();
+        Game.ResetStatics();
+        Hint.ResetStatics();
+        FPSMeter.ResetStatics();
+    }
+}

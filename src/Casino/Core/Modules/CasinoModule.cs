@@ -1,0 +1,45 @@
+using Engine;
+using Engine.Art;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// One subsystem of the game, as the game sees it: the scenes it builds, the pictures and sounds it paints,
+/// the save files it keeps, the static state it resets when a new game starts and its steps at start-up.
+/// <see cref="CasinoGame.Modules"/> lists them; boot, art, sounds, save files and the tests' reset walk that list.
+/// </summary>
+public abstract class CasinoModule
+{
+    /// <summary>The scene the game opens after the boot sequence, when this module brings it.</summary>
+    public virtual string? MainScene => null;
+
+    /// <summary>Registers the module's scene builders by name.</summary>
+    public virtual void RegisterScenes(SceneManager scenes) { }
+
+    /// <summary>Adds the module's picture recipes by sprite name.</summary>
+    public virtual void AddArt(ArtLibrary lib) { }
+
+    /// <summary>The module's sound recipes by clip name.</summary>
+    public virtual IEnumerable<(string Name, SoundRecipe Recipe)> Sounds() => [];
+
+    /// <summary>Adds the module's saved records, in the order their files are written.</summary>
+    public virtual void AddSaveRecords(List<SaveRecord> records) { }
+
+    /// <summary>
+    /// True when the module's saved state shows that the player's first session was left half way: the
+    /// records marked <see cref="SaveRecord.RenewedOnRestart"/> then start over from their defaults.
+    /// </summary>
+    public virtual bool RestartsProgress(PlayerManager pm) => false;
+
+    /// <summary>Runs once the records are loaded (or made fresh) at start, before the language is picked.</summary>
+    public virtual void OnRecordsLoaded(PlayerManager pm) { }
+
+    /// <summary>
+    /// The module's step of the boot sequence, after the maker's logo and before the first scene loads;
+    /// true when it changed the records (the boot then pauses a moment).
+    /// </summary>
+    public virtual bool OnBoot(PlayerManager pm) => false;
+
+    /// <summary>Puts every static field the module owns (events, instances, caches, session flags) back to its start value.</summary>
+    public virtual void ResetStatics() { }
+}

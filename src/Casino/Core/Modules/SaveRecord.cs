@@ -1,0 +1,52 @@
+using Engine;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// One saved record of <see cref="PlayerManager"/>: its file name, where the record lives on the manager, and
+/// the repair that runs after it was read. The manager loads, writes and renews its records row by row.
+/// </summary>
+public abstract class SaveRecord
+{
+    protected SaveRecord(string fileName, bool renewedOnRestart)
+    {
+        FileName = fileName;
+        RenewedOnRestart = renewedOnRestart;
+    }
+
+    /// <summary>The file's name in the data folder.</summary>
+    public string FileName { get; }
+
+    /// <summary>True when the record starts over with the player's progress (see <see cref="CasinoModule.RestartsProgress"/>).</summary>
+    public bool RenewedOnRestart { get; }
+
+    /// <summary>A row for a record of type <typeparamref name="T"/> held by the manager.</summary>
+    public static SaveRecord Of<T>(string fileName, Func<PlayerManager, T> get, Action<PlayerManager, T> set,
+        Action<T>? repair = null, bool renewedOnRestart = false) where T : class, new()
+        => new Row<T>(fileName, get, set, repair, renewedOnRestart);
+
+    /// <summary>The record's JSON text as it is now, captured on the main thread.</summary>
+    public abstract byte[] Capture(PlayerManager pm);
+
+    /// <summary>Reads the record from its file and repairs it; a missing or unreadable file leaves the record as it is.</summary>
+    public abstract void Load(PlayerManager pm);
+
+    /// <summary>Gives the manager a new record with its defaults.</summary>
+    public abstract void Renew(PlayerManager pm);
+
+    private sealed class Row<T>(string fileName, Func<PlayerManager, T> get, Action<PlayerManager, T> set, Action<T>? repair, bool renewedOnRestart)
+        : SaveRecord(fileName, renewedOnRestart) where T : class, new()
+    {
+        public override byte[] Capture(PlayerManager pm) => JsonForm.ToJsonUtf8(get(pm));
+
+        public override void Load(PlayerManager pm)
+        {
+            var data = get(pm);
+            if (!PlayerManager.LoadGameDataLocal(ref data, FileName)) return;
+            repair?.Invoke(data);
+            set(pm, data);
+        }
+
+        public override void Renew(PlayerManager pm) => set(pm, new T());
+    }
+}

@@ -1,0 +1,24 @@
+namespace Vornak.Casino;
+
+/// <summary>Puts a roulette record read from its save file back into a shape the table can use (see <see cref="RecordRepair"/>).</summary>
+internal static class RouletteRecordRepair
+{
+    public static void Roulette(PlayerManager.RoulettePlayerData r)
+    {
+        const string file = PlayerManager.RouletteFile;
+        const int tutorialSteps = 8;
+        RecordRepair.Shape(r, new PlayerManager.RoulettePlayerData(), file);
+        RecordRepair.InRange(ref r.tutorialStep, 0, tutorialSteps, 0, file, nameof(r.tutorialStep));
+        RecordRepair.InRange(ref r.newWinningNumber, -1, PlayerManager.RoulettePlayerData.k_numbersUS - 1, -1, file, nameof(r.newWinningNumber));
+        RecordRepair.InRange(ref r.selectedChipId, 0, Chips.TOTAL_CHIPS_VALUES - 1, 0, file, nameof(r.selectedChipId));
+        RecordRepair.InRange(ref r.selectedStrategy, -1, StrategiesDefs.TOTAL_STRATEGIES - 1, -1, file, nameof(r.selectedStrategy));
+        RecordRepair.InRange(ref r.savedLastChipsCount, 0, r.savedLastChipsId.Length, 0, file, nameof(r.savedLastChipsCount));
+        RecordRepair.InRange(ref r.savedCurrentChipsCount, 0, r.savedCurrentChipsId.Length, 0, file, nameof(r.savedCurrentChipsCount));
+        RecordRepair.InRange(ref r.savedLastChipsStepsCount, 0, r.savedLastChipsSteps.Length, 0, file, nameof(r.savedLastChipsStepsCount));
+        RecordRepair.InRange(ref r.savedCurrentChipsStepsCount, 0, r.savedCurrentChipsSteps.Length, 0, file, nameof(r.savedCurrentChipsStepsCount));
+        RecordRepair.InRange(ref r.lastNumbersCount, 0, r.lastNumbers.Length, 0, file, nameof(r.lastNumbersCount));
+        RecordRepair.EachInRange(r.statsLastNumbersCount, 0, r.statsLastNumbersEU.Length, 0, file, nameof(r.statsLastNumbersCount));
+        RecordRepair.EachInRange(r.statsLastNumbersEU, -1, PlayerManager.RoulettePlayerData.k_numbersEU - 1, -1, file, nameof(r.statsLastNumbersEU));
+        RecordRepair.EachInRange(r.statsLastNumbersUS, -1, PlayerManager.RoulettePlayerData.k_numbersUS - 1, -1, file, nameof(r.statsLastNumbersUS));
+    }
+}

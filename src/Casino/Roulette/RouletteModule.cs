@@ -1,0 +1,73 @@
+using Engine;
+using Engine.Art;
+using Vornak.Casino.Art;
+using Vornak.Casino.Roulette;
+using Vornak.Casino.Scenes;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// The roulette table: its scene (the one the boot opens), pictures and sounds, its saved record, the return of
+/// a bet left on the table at start, and the table's static state.
+/// </summary>
+public sealed class RouletteModule : CasinoModule
+{
+    public override string? MainScene => SceneRoulette.Name;
+
+    public override void RegisterScenes(SceneManager scenes) => SceneRoulette.Register(scenes);
+
+    public override void AddArt(ArtLibrary lib)
+    {
+        TableArt.AddTo(lib);
+        ExtrasArt.AddTo(lib);
+        RouletteClothArt.AddTo(lib);
+        RouletteWheelArt.AddTo(lib);
+        TableControlsArt.AddTo(lib);
+    }
+
+    public override IEnumerable<(string Name, SoundRecipe Recipe)> Sounds() => TableSounds.Recipes().Concat(DialogSounds.Recipes());
+
+    public override void AddSaveRecords(List<SaveRecord> records)
+        => records.Add(SaveRecord.Of(PlayerManager.RouletteFile, pm => pm.RouletteData, (pm, r) => pm.RouletteData = r,
+            RouletteRecordRepair.Roulette, renewedOnRestart: true));
+
+    /// <summary>The table's tutorial was left half way.</summary>
+    public override bool RestartsProgress(PlayerManager pm) => pm.RouletteData.tutorial && pm.RouletteData.tutorialStep != 0;
+
+    public override void OnRecordsLoaded(PlayerManager pm) => pm.InitSessionStats();
+
+    /// <summary>
+    /// A bet still on the table when the game ended goes back to the chips, unless its spin had already started
+    /// while no strategy was running.
+    /// </summary>
+    public override bool OnBoot(PlayerManager pm)
+    {
+        var roulette = pm.RouletteData;
+        if (roulette.bet <= 0) return false;
+        if (!roulette.usedBet || roulette.strategyActive) pm.Data.total += roulette.bet;
+        roulette.usedBet = false;
+        roulette.bet = 0;
+        pm.SaveData();
+        return true;
+    }
+
+    public override void ResetStatics()
+    {
+        RouletteController.ResetStatics();
+        RouletteHelper.ResetStatics();
+        ClientsManager.ResetStatics();
+        RouletteTimer.ResetStatics();
+        RouletteControllerBase.ResetTableEvents();
+        LayoutScript.ResetStatics();
+        MenuController.ResetStatics();
+        RouletteAnimationScript.ResetStatics();
+        RoulettePlacementZone.ResetStatics();
+        RouletteLayout.ResetStatics();
+        RouletteHideBetsSwitch.ResetStatics();
+        Controls.ResetStatics();
+        RouletteAvatarDisplay.ResetStatics();
+        RouletteSitAndGo.ResetStatics();
+        RouletteTutorial.ResetStatics();
+        TutorialPositionRedScript.ResetStatics();
+    }
+}
