@@ -9,7 +9,8 @@ namespace Vornak.Casino;
 /// <summary>
 /// A horizontal chip carousel that snaps the chosen chip under a fixed selector, with left, right and
 /// all-in buttons; chips near the selector grow and brighten. The live table chooses its chips with the
-/// chip selector; this drawer works for a table that fills it through <see cref="Initialize"/>.
+/// chip selector; this drawer works for a table that fills it through <see cref="Initialize"/>. Nothing in the
+/// game reaches it: its tests drive it directly.
 /// </summary>
 public class RouletteChipDrawer : Behaviour, IBeginDragHandler, IEndDragHandler, IDragHandler, IPointerClickHandler
 {

@@ -6,7 +6,7 @@ namespace Vornak.Casino.Roulette;
 /// <summary>
 /// The controller of the seat-based roulette table, which the live table does not open: it wires its seven
 /// buttons to handlers that do nothing and keeps its seat collections empty. The card-strategy runner is hosted
-/// by it and reads <see cref="WaitingForStrategySet"/>.
+/// by it and reads <see cref="WaitingForStrategySet"/>. Nothing in the game reaches it: its tests drive it directly.
 /// </summary>
 public class RouletteSitAndGo : Behaviour
 {

@@ -3,7 +3,10 @@ using Engine.UI;
 
 namespace Vornak.Casino;
 
-/// <summary>The seat-based table's deal countdown: a fill ring and an m:ss text; it raises <see cref="OnFinished"/> once at the end.</summary>
+/// <summary>
+/// The seat-based table's deal countdown: a fill ring and an m:ss text; it raises <see cref="OnFinished"/> once
+/// at the end. Nothing in the game reaches it: its tests drive it directly.
+/// </summary>
 public class SitAndGoTimer : Behaviour
 {
     public float m_Time = 30f;

@@ -10,8 +10,8 @@ namespace Vornak.Casino;
 /// A scripted first round for a table whose chips are chosen in the chip drawer: a shadow covers the table, an
 /// arrow and a light point at the tutorial chip (the largest available chip of at most 1000), then an arrow
 /// points at the red zone, then at the spin button, and the round ends with the tutorial flag cleared. It keeps
-/// its step in the saved roulette record and saves each step it writes. Nothing in the live table starts it: it
-/// runs only where a scene holds it, driven by its own frames and by taps on it.
+/// its step in the saved roulette record and saves each step it writes. Nothing in the game reaches it: it runs
+/// only where a scene holds it (its tests build one), driven by its own frames and by taps on it.
 /// </summary>
 public class RouletteTutorial : Behaviour, IPointerClickHandler
 {
