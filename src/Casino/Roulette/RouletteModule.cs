@@ -34,7 +34,17 @@ public sealed class RouletteModule : CasinoModule
     /// <summary>The table's tutorial was left half way.</summary>
     public override bool RestartsProgress(PlayerManager pm) => pm.RouletteData.tutorial && pm.RouletteData.tutorialStep != 0;
 
-    public override void OnRecordsLoaded(PlayerManager pm) => pm.InitSessionStats();
+    public override void OnRecordsLoaded(PlayerManager pm)
+    {
+        // A player who has played keeps playing when the table's own file was missing or unreadable: its
+        // record starts from the defaults, but without the first-session tutorial.
+        if (pm.LoadedFromFile(PlayerManager.PlayerFile) && !pm.LoadedFromFile(PlayerManager.RouletteFile))
+        {
+            pm.RouletteData.tutorial = false;
+            pm.RouletteData.tutorialStep = 0;
+        }
+        pm.InitSessionStats();
+    }
 
     /// <summary>
     /// A bet still on the table when the game ended goes back to the chips, unless its spin had already started

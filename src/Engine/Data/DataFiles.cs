@@ -31,7 +31,7 @@ public static class DataFiles
         string folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         // A name of its own per write, so two writes of the same file never share a temporary file.
-        string temp = System.IO.Path.Combine(folder, $".{System.IO.Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
+        string temp = TempName(folder, path);
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -47,6 +47,114 @@ public static class DataFiles
             throw;
         }
     }
+
+    /// <summary>The journal of a set write in progress (see <see cref="WriteSet"/>).</summary>
+    public const string JournalName = "save.journal";
+
+    private const string JournalEnd = "end";
+
+    /// <summary>
+    /// Replaces several files as one: either all of them change or none does, whatever moment a crash picks.
+    /// Every file goes to a temporary file of its own and is flushed; then a journal naming the set is written
+    /// and flushed; then the temporary files are renamed over the old ones and the journal is removed. A start
+    /// that finds a complete journal finishes its renames (<see cref="Recover"/>); a cut journal means no rename
+    /// had begun, so it and its temporary files are dropped. On an error nothing is renamed and it is thrown.
+    /// </summary>
+    public static void WriteSet(IReadOnlyList<(string Name, byte[] Bytes)> files)
+    {
+        if (files.Count == 0) return;
+        int step = 0;
+        string folder = System.IO.Path.GetFullPath(Application.PersistentDataPath);
+        Directory.CreateDirectory(folder);
+        var temps = new string[files.Count];
+        try
+        {
+            var journal = new StringBuilder();
+            for (int i = 0; i < files.Count; i++)
+            {
+                string target = Path(files[i].Name);
+                temps[i] = TempName(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(target))!, target);
+                using (var stream = new FileStream(temps[i], FileMode.CreateNew, FileAccess.Write, FileShare.None))
+                {
+                    stream.Write(files[i].Bytes);
+                    stream.Flush(flushToDisk: true);
+                }
+                if (StopsAt(++step)) return;
+                journal.Append(System.IO.Path.GetRelativePath(folder, temps[i])).Append('\t').Append(files[i].Name).Append('\n');
+            }
+            // A folder (or anything else that is not a file) in a file's place would stop the renames half way.
+            foreach (var (name, _) in files)
+                if (Directory.Exists(Path(name))) throw new IOException($"{name} is a folder, not a file");
+            journal.Append(JournalEnd).Append('\n');
+            WriteAllText(JournalName, journal.ToString());
+            if (StopsAt(++step)) return;
+        }
+        catch
+        {
+            foreach (var t in temps)
+                if (t != null) TryDelete(t);
+            throw;
+        }
+        for (int i = 0; i < files.Count; i++)
+        {
+            File.Move(temps[i], Path(files[i].Name), overwrite: true);
+            if (StopsAt(++step)) return;
+        }
+        File.Delete(Path(JournalName));
+    }
+
+    /// <summary>
+    /// Tests stop a set write as a crash would: told the number of each finished step (every temporary file,
+    /// the journal, every rename), it returns true to end the write there with nothing cleaned up.
+    /// </summary>
+    public static Func<int, bool>? StopAfterStep { get; set; }
+
+    private static bool StopsAt(int step) => StopAfterStep?.Invoke(step) == true;
+
+    /// <summary>
+    /// Run once at start, before any save file is read: finishes the renames of a complete journal, drops a
+    /// cut one, and removes temporary files that no journal names (left by a write that was killed). Returns
+    /// what it did, for the log, or null when there was nothing to do.
+    /// </summary>
+    public static string? Recover()
+    {
+        string folder = Application.PersistentDataPath;
+        if (!Directory.Exists(folder)) return null;
+        string? done = null;
+        string journalPath = Path(JournalName);
+        if (File.Exists(journalPath))
+        {
+            var lines = File.ReadAllLines(journalPath, Encoding.UTF8);
+            bool complete = lines.Length > 0 && lines[^1] == JournalEnd;
+            int moved = 0;
+            if (complete)
+            {
+                foreach (var line in lines.AsSpan(0, lines.Length - 1))
+                {
+                    int tab = line.IndexOf('\t');
+                    if (tab <= 0) continue;
+                    string temp = System.IO.Path.Combine(folder, line[..tab]);
+                    // A temporary file already gone was renamed before the stop.
+                    if (!File.Exists(temp)) continue;
+                    File.Move(temp, Path(line[(tab + 1)..]), overwrite: true);
+                    moved++;
+                }
+            }
+            File.Delete(journalPath);
+            done = complete ? $"finished a save that was stopped ({moved} files renamed)" : "dropped a save that was stopped before it was complete";
+        }
+        int removed = 0;
+        foreach (var temp in Directory.EnumerateFiles(folder, ".*.tmp"))
+        {
+            TryDelete(temp);
+            removed++;
+        }
+        if (removed > 0) done = (done == null ? "" : done + "; ") + $"removed {removed} temporary files";
+        return done;
+    }
+
+    private static string TempName(string folder, string name)
+        => System.IO.Path.Combine(folder, $".{System.IO.Path.GetFileName(name)}.{Guid.NewGuid():N}.tmp");
 
     public static void Delete(string name)
     {

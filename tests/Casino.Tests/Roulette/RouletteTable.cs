@@ -16,8 +16,10 @@ public sealed class RouletteTable : CasinoTest
     public new List<(LogLevel Level, string Message)> Log => base.Log;
     public new EngineRuntime Runtime => base.Runtime;
 
-    public RouletteTable(int seed, bool american, int fps = 60, Action<PlayerManager>? setUp = null, bool art = false)
+    public RouletteTable(int seed, bool american, int fps = 60, Action<PlayerManager>? setUp = null, bool art = false,
+        Action<string>? files = null, bool tutorialAsLoaded = false)
     {
+        files?.Invoke(DataFolder);
         ResetStatics();
         SpriteAtlas.ClearProviders();
         if (art) CasinoArt.Install(Platform);
@@ -25,7 +27,7 @@ public sealed class RouletteTable : CasinoTest
         var pm = CreatePlayerManager();
         EngineObject.DontDestroyOnLoad(pm.GameObject);
         Runtime.RunFrame(1f / 60f);
-        pm.RouletteData.tutorial = false;
+        if (!tutorialAsLoaded) pm.RouletteData.tutorial = false;
         pm.RouletteData.americanRoulette = american;
         setUp?.Invoke(pm);
         Rand.InitState(seed);

@@ -28,8 +28,8 @@ public abstract class SaveRecord
     /// <summary>The record's JSON text as it is now, captured on the main thread.</summary>
     public abstract byte[] Capture(PlayerManager pm);
 
-    /// <summary>Reads the record from its file and repairs it; a missing or unreadable file leaves the record as it is.</summary>
-    public abstract void Load(PlayerManager pm);
+    /// <summary>Reads the record from its file and repairs it; false, with the record as it was, when the file is missing or unreadable.</summary>
+    public abstract bool Load(PlayerManager pm);
 
     /// <summary>Gives the manager a new record with its defaults.</summary>
     public abstract void Renew(PlayerManager pm);
@@ -39,12 +39,13 @@ public abstract class SaveRecord
     {
         public override byte[] Capture(PlayerManager pm) => JsonForm.ToJsonUtf8(get(pm));
 
-        public override void Load(PlayerManager pm)
+        public override bool Load(PlayerManager pm)
         {
             var data = get(pm);
-            if (!PlayerManager.LoadGameDataLocal(ref data, FileName)) return;
+            if (!PlayerManager.LoadGameDataLocal(ref data, FileName)) return false;
             repair?.Invoke(data);
             set(pm, data);
+            return true;
         }
 
         public override void Renew(PlayerManager pm) => set(pm, new T());

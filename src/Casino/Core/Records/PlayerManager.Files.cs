@@ -20,7 +20,13 @@ public partial class PlayerManager
         if (!DataFiles.Exists(filename)) return false;
         try
         {
-            data = DeserializeGameData<T>(DataFiles.ReadAllText(filename));
+            // No record writes an empty file; an empty entry is a cut file, or a pipe or device in the file's
+            // place, which is never opened (reading a pipe would wait for ever).
+            if (new FileInfo(DataFiles.Path(filename)).Length == 0) throw new IOException("the file is empty or not a regular file");
+            string json = DataFiles.ReadAllText(filename);
+            var read = DeserializeGameData<T>(json);
+            if (!NamesAMember(json, typeof(T))) throw new System.Text.Json.JsonException("the file names no member of the record");
+            data = read;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
@@ -29,6 +35,15 @@ public partial class PlayerManager
             Debug.LogError($"SAVE> {filename} could not be read ({e.Message}); set aside as {Path.GetFileName(aside)}, starting from the defaults");
             return false;
         }
+    }
+
+    /// <summary>True when the JSON object names at least one field of the record ("{}" holds nothing to keep).</summary>
+    private static bool NamesAMember(string json, Type record)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(json);
+        foreach (var property in doc.RootElement.EnumerateObject())
+            if (record.GetField(property.Name) != null) return true;
+        return false;
     }
 
     /// <summary>The JSON form of a record.</summary>

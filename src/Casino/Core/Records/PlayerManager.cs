@@ -43,6 +43,8 @@ public partial class PlayerManager : Singleton<PlayerManager>
 
     private EngineRuntime? m_runtime;
     private readonly SaveFileQueue m_writes = new();
+    private const double k_firstSaveRetryDelay = 2, k_maxSaveRetryDelay = 60;
+    private double m_nextSaveTime, m_saveRetryDelay = k_firstSaveRetryDelay;
 
     protected override void Awake()
     {
@@ -60,12 +62,17 @@ public partial class PlayerManager : Singleton<PlayerManager>
 
     protected override void Start()
     {
+        RecoverFiles();
         bool loaded = Load();
         if (loaded && RestartsProgress())
         {
             // The first session was left half way: the player's progress starts again from scratch.
             foreach (var row in SaveRecords)
-                if (row.RenewedOnRestart) row.Renew(this);
+                if (row.RenewedOnRestart)
+                {
+                    row.Renew(this);
+                    m_loadedFiles.Remove(row.FileName);
+                }
         }
         if (!loaded)
         {
@@ -82,6 +89,7 @@ public partial class PlayerManager : Singleton<PlayerManager>
                 soundsVolume = 1f,
             };
         }
+        m_freshPlayer = !LoadedFromFile(PlayerFile);
         foreach (var module in CasinoGame.Modules) module.OnRecordsLoaded(this);
         if (string.IsNullOrEmpty(DataAvatar.avatarName)) DataAvatar.avatarName = MainDefs.DEFAULT_PLAYERS_NAME;
         // Multi-touch stays off and the screen awake: the desktop has one pointer and no sleep timeout to hold.
@@ -95,11 +103,12 @@ public partial class PlayerManager : Singleton<PlayerManager>
         if (Data.sessionTimePointer < Data.sessionTime.Length) Data.sessionTimeActual += Time.DeltaTime;
         UpdateHighestTotal();
         // The window is landscape already: no orientation request on the desktop.
-        if (saveFlag)
+        if (saveFlag && Time.UnscaledTimeAsDouble >= m_nextSaveTime)
         {
             Save();
             saveFlag = false;
         }
+        ShowSaveFailure(m_writes.Failure);
     }
 
     /// <summary>Blocks until every save handed to the writer is on the disk.</summary>
@@ -155,18 +164,58 @@ public partial class PlayerManager : Singleton<PlayerManager>
         return false;
     }
 
+    /// <summary>Finishes or drops a save that a crash stopped, so the files read next are one whole set.</summary>
+    private static void RecoverFiles()
+    {
+        try
+        {
+            if (DataFiles.Recover() is { } done) Debug.Log("SAVE> " + done);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("SAVE> a stopped save could not be finished: " + e.Message);
+        }
+    }
+
     /// <summary>Reads the save files; false when there is no player file (a fresh install).</summary>
     public bool Load()
     {
+        m_loadedFiles.Clear();
         if (!DataFiles.Exists(PlayerFile)) return false;
         Debug.Log("Loading locally");
-        foreach (var row in SaveRecords) row.Load(this);
+        foreach (var row in SaveRecords)
+            if (row.Load(this)) m_loadedFiles.Add(row.FileName);
         return true;
+    }
+
+    private readonly HashSet<string> m_loadedFiles = new();
+    private bool m_freshPlayer;
+
+    /// <summary>True when the record of the file was read from the disk at start (not made from its defaults).</summary>
+    public bool LoadedFromFile(string fileName) => m_loadedFiles.Contains(fileName);
+
+    /// <summary>
+    /// True once, for the first table of a player whose record was made new at this start (no player file, an
+    /// unreadable one, or an interrupted first session): only such a player is given the starting chips.
+    /// </summary>
+    public bool TakeFreshPlayer()
+    {
+        bool fresh = m_freshPlayer;
+        m_freshPlayer = false;
+        return fresh;
     }
 
     /// <summary>Captures every saved record as text on the main thread; the writer puts them on the disk in this order.</summary>
     private void Save()
     {
+        // While the disk refuses the files, the game tries again after a growing pause instead of every frame;
+        // the records stay in memory meanwhile, and each try writes their newest state.
+        if (m_writes.Failure != null)
+        {
+            m_nextSaveTime = Time.UnscaledTimeAsDouble + m_saveRetryDelay;
+            m_saveRetryDelay = Math.Min(m_saveRetryDelay * 2, k_maxSaveRetryDelay);
+        }
+        else m_saveRetryDelay = k_firstSaveRetryDelay;
         Data.SetTimestamp();
         var rows = SaveRecords;
         var files = new (string Name, byte[] Bytes)[rows.Count];

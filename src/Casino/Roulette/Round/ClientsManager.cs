@@ -156,7 +156,9 @@ public partial class ClientsManager : Behaviour, IAvatarItemSource
         DestroyDisplays(m_ClientsParent);
         var data = Pm.Data;
         var rd = Pm.RouletteData;
-        if (rd.tutorial || data.total == -1 || data.selectedAvatar == -1)
+        // Only a new player is given the starting chips; a look lost to a damaged file is drawn again, the chips kept.
+        bool fresh = Pm.TakeFreshPlayer() && data.selectedAvatar == -1;
+        if (fresh || data.total == -1)
         {
             GenerateAvatars(-1);
             data.total = MainDefs.DEFAULT_CHIPS;
@@ -164,6 +166,12 @@ public partial class ClientsManager : Behaviour, IAvatarItemSource
             data.nameId = -1;
             rd.bet = 0;
             data.color = new Color(0, 1, 0, 1);
+            data.selectedAvatar = 0;
+            SavePlayersAvatar(GeneratedAvatar(0));
+        }
+        else if (data.selectedAvatar == -1)
+        {
+            GenerateAvatars(-1);
             data.selectedAvatar = 0;
             SavePlayersAvatar(GeneratedAvatar(0));
         }
