@@ -7,10 +7,11 @@ using Vornak.Casino;
 namespace Casino.Tests.Roulette;
 
 /// <summary>The promotion pop-up's picture: which address it asks for, what the download accepts, and what shows after.</summary>
-public class PromotionPopupTests : CasinoTest
+public sealed class PromotionPopupTests : CasinoTest
 {
     private const string Url1 = "https://pictures.invalid/one.png", Url2 = "https://pictures.invalid/two.png";
     private readonly bool oldReachable = Application.InternetReachable;
+    private readonly List<PromotionPictureLoader> loaders = new();
 
     /// <summary>Answers each request from a function, without a network; counts the requests.</summary>
     private sealed class FakeHandler(Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> answer) : HttpMessageHandler
@@ -38,6 +39,7 @@ public class PromotionPopupTests : CasinoTest
     public override void Dispose()
     {
         Application.InternetReachable = oldReachable;
+        foreach (var loader in loaders) loader.Dispose();
         base.Dispose();
     }
 
@@ -54,6 +56,7 @@ public class PromotionPopupTests : CasinoTest
         var p = go.AddComponent<PopupScript>();
         (p.popupBg, p.popupBtn, p.popupType, p.url1, p.url2) = (bg.GameObject, btn.GameObject, type, Url1, Url2);
         p.loader = new PromotionPictureLoader(http);
+        loaders.Add(p.loader);
         go.SetActive(true);
         return (p, bg, btn, builtIn, http);
     }
@@ -161,7 +164,8 @@ public class PromotionPopupTests : CasinoTest
     public async Task Only_https_addresses_are_requested(string url)
     {
         var http = new FakeHandler((_, _) => Task.FromResult(Ok(Png(4, 4))));
-        Assert.Null(await new PromotionPictureLoader(http).LoadAsync(url));
+        using var loader = new PromotionPictureLoader(http);
+        Assert.Null(await loader.LoadAsync(url));
         Assert.Empty(http.Requested);
         Assert.False(PromotionPictureLoader.IsAllowed(url));
     }
@@ -170,10 +174,12 @@ public class PromotionPopupTests : CasinoTest
     public async Task A_request_that_outlasts_the_timeout_gives_no_picture_and_jpeg_decodes()
     {
         var slow = new FakeHandler(async (_, cancel) => { await Task.Delay(Timeout.Infinite, cancel); return Ok([]); });
-        Assert.Null(await new PromotionPictureLoader(slow, TimeSpan.FromMilliseconds(50)).LoadAsync(Url1));
+        using var slowLoader = new PromotionPictureLoader(slow, TimeSpan.FromMilliseconds(50));
+        Assert.Null(await slowLoader.LoadAsync(Url1));
 
         var jpeg = new FakeHandler((_, _) => Task.FromResult(Ok(Png(10, 6, SKEncodedImageFormat.Jpeg))));
-        var picture = await new PromotionPictureLoader(jpeg).LoadAsync(Url2);
+        using var jpegLoader = new PromotionPictureLoader(jpeg);
+        var picture = await jpegLoader.LoadAsync(Url2);
         Assert.NotNull(picture);
         Assert.Equal((Url2, 10, 6, 240), (picture.Url, picture.Width, picture.Height, picture.Pixels.Length));
     }

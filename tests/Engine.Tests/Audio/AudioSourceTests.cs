@@ -7,7 +7,7 @@ public class AudioSourceTests : EngineTest
 {
     private static AudioClip Clip(string name, float seconds) => new(name, new float[(int)(44100 * seconds)]);
 
-    private AudioSource MakeSource(AudioClip? clip = null)
+    private static AudioSource MakeSource(AudioClip? clip = null)
     {
         var s = new GameObject("Speaker").AddComponent<AudioSource>();
         s.Clip = clip;

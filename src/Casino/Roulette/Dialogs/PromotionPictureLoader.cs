@@ -7,9 +7,10 @@ namespace Vornak.Casino;
 /// Fetches a promotion picture: HTTPS only, within <see cref="Timeout"/>, at most <see cref="MaxBytes"/> bytes,
 /// a PNG or JPEG of at most <see cref="MaxSide"/> pixels a side, decoded by the platform's image library. Anything
 /// else (a refused address, a failed request, a status other than success, a picture too large or that does not
-/// decode) gives no picture. It never throws.
+/// decode) gives no picture. It never throws. Disposing it closes its connections; <see cref="Shared"/> lives as
+/// long as the game.
 /// </summary>
-public sealed class PromotionPictureLoader
+public sealed class PromotionPictureLoader : IDisposable
 {
     public const int MaxBytes = 4 * 1024 * 1024;
     public const int MaxSide = 4096;
@@ -32,6 +33,8 @@ public sealed class PromotionPictureLoader
         m_Timeout = timeout ?? Timeout;
         m_Http = new HttpClient(handler) { Timeout = m_Timeout };
     }
+
+    public void Dispose() => m_Http.Dispose();
 
     /// <summary>Only absolute https addresses are fetched.</summary>
     public static bool IsAllowed(string? url)
