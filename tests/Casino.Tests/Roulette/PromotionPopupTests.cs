@@ -1,7 +1,7 @@
 using System.Net;
 using Engine;
+using Engine.Raylib;
 using Engine.UI;
-using SkiaSharp;
 using Vornak.Casino;
 
 namespace Casino.Tests.Roulette;
@@ -26,15 +26,22 @@ public sealed class PromotionPopupTests : CasinoTest
 
     private static HttpResponseMessage Ok(byte[] body) => new(HttpStatusCode.OK) { Content = new ByteArrayContent(body) };
 
-    internal static byte[] Png(int w, int h, SKEncodedImageFormat format = SKEncodedImageFormat.Png)
+    /// <summary>The desktop's image loader, counting the pictures handed to it.</summary>
+    private sealed class CountingDecoder : IImageDecoder
     {
-        using var bmp = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        bmp.Erase(new SKColor(200, 30, 40));
-        bmp.SetPixel(0, 0, new SKColor(1, 2, 3, 255));
-        using var img = SKImage.FromBitmap(bmp);
-        using var data = img.Encode(format, 90);
-        return data.ToArray();
+        public int Calls;
+        public DecodedImage? Decode(ReadOnlySpan<byte> encoded, ImageFormat format)
+        {
+            Interlocked.Increment(ref Calls);
+            return RaylibImageDecoder.Instance.Decode(encoded, format);
+        }
     }
+
+    private readonly CountingDecoder decoder = new();
+
+    public PromotionPopupTests() => Platform.Images = decoder;
+
+    private static byte[] Png(int w, int h) => TestPictures.Png(w, h);
 
     public override void Dispose()
     {
@@ -177,7 +184,7 @@ public sealed class PromotionPopupTests : CasinoTest
         using var slowLoader = new PromotionPictureLoader(slow, TimeSpan.FromMilliseconds(50));
         Assert.Null(await slowLoader.LoadAsync(Url1));
 
-        var jpeg = new FakeHandler((_, _) => Task.FromResult(Ok(Png(10, 6, SKEncodedImageFormat.Jpeg))));
+        var jpeg = new FakeHandler((_, _) => Task.FromResult(Ok(TestPictures.Jpeg())));
         using var jpegLoader = new PromotionPictureLoader(jpeg);
         var picture = await jpegLoader.LoadAsync(Url2);
         Assert.NotNull(picture);
@@ -185,10 +192,26 @@ public sealed class PromotionPopupTests : CasinoTest
     }
 
     [Fact]
-    public void A_picture_wider_than_the_limit_is_refused_before_it_is_decoded()
+    public void A_picture_wider_or_taller_than_the_limit_or_not_png_or_jpeg_is_refused_before_it_is_decoded()
     {
-        Assert.Null(PromotionPictureLoader.Decode(Url1, Png(PromotionPictureLoader.MaxSide + 1, 2)));
-        Assert.NotNull(PromotionPictureLoader.Decode(Url1, Png(PromotionPictureLoader.MaxSide, 2)));
+        Assert.Null(PromotionPictureLoader.Decode(Url1, Png(PromotionPictureLoader.MaxSide + 1, 2), decoder));
+        Assert.Null(PromotionPictureLoader.Decode(Url1, TestPictures.JpegHeader(2, PromotionPictureLoader.MaxSide + 1), decoder));
+        Assert.Null(PromotionPictureLoader.Decode(Url1, Convert.FromBase64String("R0lGODlhAQABAIAAAAAAAP///yH5BAEAAAAALAAAAAABAAEAAAIBRAA7"), decoder));
+        Assert.Equal(0, decoder.Calls);
+        Assert.NotNull(PromotionPictureLoader.Decode(Url1, Png(PromotionPictureLoader.MaxSide, 2), decoder));
+        Assert.Equal(1, decoder.Calls);
+    }
+
+    [Fact]
+    public void Headless_without_an_image_loader_no_picture_shows()
+    {
+        Application.InternetReachable = true;
+        Platform.Images = NoImageDecoder.Instance;
+        var (p, bg, btn, builtIn, http) = Make(type: 1);
+        Settle(p);
+        Assert.Equal([Url1], http.Requested);
+        Assert.False(p.bLoaded);
+        ShowsBuiltIn(bg, btn, builtIn);
     }
 
     [Fact]

@@ -78,6 +78,7 @@ public class AudioSourceTests : EngineTest
         public int ScreenHeight => inner.ScreenHeight;
         public float Dpi => inner.Dpi;
         public IAudioOutput Audio => audio;
+        public IImageDecoder Images => inner.Images;
         public PlatformEvents PollEvents() => inner.PollEvents();
         public void SampleInput(InputState state) => inner.SampleInput(state);
         public void Present(DrawList list) => inner.Present(list);
