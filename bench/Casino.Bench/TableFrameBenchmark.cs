@@ -19,7 +19,7 @@ public class TableFrameBenchmark
 
     /// <summary>The wheel turning (the view on the wheel), or the table taking bets (the view on the cloth, the chip selector live).</summary>
     [Params(false, true)]
-    public bool Spinning;
+    public bool Spinning { get; set; }
 
     [GlobalSetup]
     public void Setup()

@@ -113,7 +113,7 @@ public sealed class ScreenPainter
     public void PopMask() => list.Add(DrawKind.MaskPop);
 
     /// <summary>The pointer (screen pixels, origin bottom left) in reference pixels.</summary>
-    public Vector2 ToReference(Vector2 pointer) => Vector2.Transform(new Vector2(pointer.X, ScreenHeight - pointer.Y), inverse);
+    public Vector2 ToReference(Vector2 screenPoint) => Vector2.Transform(new Vector2(screenPoint.X, ScreenHeight - screenPoint.Y), inverse);
 
     /// <summary>A reference point in window pixels (origin top left).</summary>
     public Vector2 ToWindow(Vector2 reference) => Vector2.Transform(reference, View);

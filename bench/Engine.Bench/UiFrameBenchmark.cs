@@ -22,7 +22,7 @@ public class UiFrameBenchmark
     /// <summary>Changes its text every frame from a fixed set, as a money count-up would.</summary>
     private sealed class Counter : Behaviour
     {
-        private static readonly string[] values = Enumerable.Range(0, 64).Select(i => (250000 + i * 125).ToString("N0")).ToArray();
+        private static readonly string[] values = Enumerable.Range(0, 64).Select(i => (250000 + i * 125).ToString("N0", System.Globalization.CultureInfo.CurrentCulture)).ToArray();
         public Text Label = null!;
         public int Offset;
         private int n;
@@ -56,7 +56,7 @@ public class UiFrameBenchmark
             var cells = ui.In(row);
             cells.Image("Icon", at: (-420, 0), size: (80, 80), raycastTarget: false).Sprite = chip;
             cells.Text("Name", "Table <b>" + i + "</b> of the lobby", at: (-100, 0), size: (500, 80), fontSize: 36, align: TextAnchor.MiddleLeft);
-            cells.Text("Stake", (i * 500).ToString("N0"), at: (250, 0), size: (200, 80), fontSize: 36, align: TextAnchor.MiddleRight);
+            cells.Text("Stake", (i * 500).ToString("N0", System.Globalization.CultureInfo.CurrentCulture), at: (250, 0), size: (200, 80), fontSize: 36, align: TextAnchor.MiddleRight);
             var box = cells.Image("Toggle", at: (420, 0), size: (60, 60));
             var mark = cells.In(box).Image("Mark", size: (40, 40), color: Color.Black, raycastTarget: false);
             var toggle = box.GameObject.AddComponent<Toggle>();

@@ -23,7 +23,7 @@ internal static partial class DisplayProbe
         {
             nint d = XOpenDisplay(null);
             if (d == 0) return false;
-            XCloseDisplay(d);
+            _ = XCloseDisplay(d);
             return true;
         }
         catch (DllNotFoundException)

@@ -48,6 +48,10 @@ internal sealed unsafe class FontFace : IDisposable
         }
     }
 
+    // The group-separator spaces, dashes, quotes and the symbols.
+    private static readonly int[] Punctuation =
+        { 0x2009, 0x202F, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2116, 0x2122, 0x2660, 0x2663, 0x2665, 0x2666 };
+
     /// <summary>The characters the game shows: ASCII, Latin-1, Latin Extended-A, Cyrillic, the group-separator spaces and the symbols.</summary>
     public static int[] Codepoints()
     {
@@ -56,7 +60,7 @@ internal sealed unsafe class FontFace : IDisposable
         for (int c = 0xA0; c <= 0x17F; c++) list.Add(c);
         for (int c = 0x400; c <= 0x4FF; c++)
             if (c is < 0x483 or > 0x489) list.Add(c);   // not the combining marks
-        list.AddRange(new[] { 0x2009, 0x202F, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2116, 0x2122, 0x2660, 0x2663, 0x2665, 0x2666 });
+        list.AddRange(Punctuation);
         return list.ToArray();
     }
 

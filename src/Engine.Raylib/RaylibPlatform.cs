@@ -50,6 +50,7 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     public int ScreenHeight => RL.GetScreenHeight();
     public float Dpi => 96f;
     public IAudioOutput Audio => audio;
+    public IImageDecoder Images => RaylibImageDecoder.Instance;
 
     /// <summary>Saves a screenshot of the next presented frame into the data folder.</summary>
     public void RequestScreenshot() => screenshotWanted = true;

@@ -31,7 +31,7 @@ public sealed class Picture
             return System.Text.Encoding.ASCII.GetString(ppm, start, pos - start);
         }
         if (Token() != "P6") throw new FormatException("not a binary PPM");
-        int w = int.Parse(Token()), h = int.Parse(Token());
+        int w = int.Parse(Token(), System.Globalization.CultureInfo.InvariantCulture), h = int.Parse(Token(), System.Globalization.CultureInfo.InvariantCulture);
         Token();   // the largest value, 255
         pos++;
         return new Picture(w, h, ppm.AsSpan(pos, w * h * 3).ToArray());

@@ -53,11 +53,11 @@ internal static partial class X11
                 Data1 = 0,   // CurrentTime
             };
             XSendEvent(d, (nuint)window, 0, 0, ref e);
-            XFlush(d);
+            _ = XFlush(d);
         }
         finally
         {
-            XCloseDisplay(d);
+            _ = XCloseDisplay(d);
         }
     }
 }

@@ -9,10 +9,10 @@ namespace Casino.Tests;
 /// </summary>
 public abstract class CasinoTest : IDisposable
 {
-    protected readonly HeadlessPlatform Platform = new();
-    protected readonly EngineRuntime Runtime;
-    protected readonly List<(LogLevel Level, string Message)> Log = new();
-    protected readonly string DataFolder = Path.Combine(Path.GetTempPath(), "casino-core-" + Guid.NewGuid().ToString("N"));
+    protected HeadlessPlatform Platform { get; } = new();
+    protected EngineRuntime Runtime { get; }
+    protected List<(LogLevel Level, string Message)> Log { get; } = new();
+    protected string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "casino-core-" + Guid.NewGuid().ToString("N"));
     private readonly string oldDataPath = Application.PersistentDataPath;
     private readonly Func<string> oldDeviceLanguage = PlayerManager.s_deviceLanguage;
     private readonly Action<LogLevel, string> sink;

@@ -5,9 +5,9 @@ namespace Engine.Tests;
 /// <summary>A fresh headless runtime per test, stepped with a fixed delta.</summary>
 public abstract class EngineTest : IDisposable
 {
-    protected readonly HeadlessPlatform Platform = new();
-    protected readonly EngineRuntime Runtime;
-    protected readonly List<(LogLevel Level, string Message)> Log = new();
+    protected HeadlessPlatform Platform { get; } = new();
+    protected EngineRuntime Runtime { get; }
+    protected List<(LogLevel Level, string Message)> Log { get; } = new();
     private readonly Action<LogLevel, string> sink;
 
     protected EngineTest()

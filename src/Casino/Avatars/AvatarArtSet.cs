@@ -70,11 +70,11 @@ public static class AvatarArtSet
         return table != null && id < table.Length ? table[id] : Array.Empty<string>();
     }
 
+    /// <summary>The colour of an HTML code ("#RRGGBB" or "#RRGGBBAA"); white when the code is not one.</summary>
     public static Color ParseCode(string code)
     {
-        var c = Color.White;
-        Color.TryParseHtmlString(code, ref c);
-        return c;
+        var c = default(Color);
+        return Color.TryParseHtmlString(code, ref c) ? c : Color.White;
     }
 
     /// <summary>

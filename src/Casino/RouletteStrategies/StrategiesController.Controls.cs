@@ -103,7 +103,7 @@ public partial class StrategiesController
     }
 
     // Contents that leave fade out while they move away, then become inactive.
-    private IEnumerator Leave(GameObject[] a, GameObject[] b, GameObject[] c)
+    private static IEnumerator Leave(GameObject[] a, GameObject[] b, GameObject[] c)
     {
         yield return new WaitForSeconds(DURATION_CHANGE_BTNS_SPIN_AND_STOP);
         SetActive(a, false);

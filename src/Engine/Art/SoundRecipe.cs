@@ -36,7 +36,7 @@ public sealed class SoundRecipe
 
     public SoundRecipe(float lengthSeconds)
     {
-        if (lengthSeconds <= 0f) throw new ArgumentOutOfRangeException(nameof(lengthSeconds));
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(lengthSeconds, 0f);
         Length = lengthSeconds;
     }
 

@@ -148,7 +148,7 @@ public class Transform : Component
         ParentInternal?.ChildrenInternal.Remove(this);
         ParentInternal = parent;
         parent?.ChildrenInternal.Add(this);
-        EngineRuntime.Current.Scenes.OnReparented(go);
+        SceneManager.OnReparented(go);
 
         if (worldPositionStays)
         {
@@ -175,11 +175,11 @@ public class Transform : Component
         if (wasActive != nowActive) EngineRuntime.Current.OnHierarchyActiveChanged(go, nowActive);
     }
 
-    public int GetSiblingIndex() => ParentInternal?.ChildrenInternal.IndexOf(this) ?? EngineRuntime.Current.Scenes.RootIndex(GameObject);
+    public int GetSiblingIndex() => ParentInternal?.ChildrenInternal.IndexOf(this) ?? SceneManager.RootIndex(GameObject);
 
     public void SetSiblingIndex(int index)
     {
-        if (ParentInternal == null) { EngineRuntime.Current.Scenes.SetRootIndex(GameObject, index); return; }
+        if (ParentInternal == null) { SceneManager.SetRootIndex(GameObject, index); return; }
         var list = ParentInternal.ChildrenInternal;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);

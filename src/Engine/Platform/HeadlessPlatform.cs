@@ -32,6 +32,7 @@ public sealed class HeadlessPlatform : IPlatform
     public List<string> OpenedUrls { get; } = new();
 
     public IAudioOutput Audio { get; } = new SilentAudio();
+    public IImageDecoder Images { get; set; } = NoImageDecoder.Instance;
 
     public PlatformEvents PollEvents()
     {

@@ -40,6 +40,9 @@ public interface IPlatform
     /// <summary>Sound output; headless or without a device it plays nothing.</summary>
     IAudioOutput Audio { get; }
 
+    /// <summary>The image loader for downloaded pictures (PNG, JPEG); headless it decodes nothing unless given one.</summary>
+    IImageDecoder Images { get; }
+
     void OpenUrl(string url);
 }
 

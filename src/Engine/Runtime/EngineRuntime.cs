@@ -386,7 +386,7 @@ public sealed partial class EngineRuntime
                 DestroyTree(go, go.ActiveInHierarchy);
                 go.Transform.ParentInternal?.ChildrenInternal.Remove(go.Transform);
                 go.Transform.ParentInternal?.BumpVersion();
-                Scenes.RemoveRoot(go);
+                SceneManager.RemoveRoot(go);
                 break;
             case Transform:
                 Debug.LogError("Destroying the transform component is not permitted; destroy the object instead.");

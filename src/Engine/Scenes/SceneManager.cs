@@ -143,7 +143,7 @@ public sealed class SceneManager
         scene.Roots.Add(go);
     }
 
-    internal void OnReparented(GameObject go)
+    internal static void OnReparented(GameObject go)
     {
         var t = go.Transform;
         if (t.ParentInternal == null)
@@ -157,7 +157,7 @@ public sealed class SceneManager
         }
     }
 
-    internal void RemoveRoot(GameObject go) => go.OwnScene?.Roots.Remove(go);
+    internal static void RemoveRoot(GameObject go) => go.OwnScene?.Roots.Remove(go);
 
     internal void MarkPersistent(EngineObject obj)
     {
@@ -169,9 +169,9 @@ public sealed class SceneManager
         if (!persistentScene.Roots.Contains(root)) persistentScene.Roots.Add(root);
     }
 
-    internal int RootIndex(GameObject go) => go.OwnScene.Roots.IndexOf(go);
+    internal static int RootIndex(GameObject go) => go.OwnScene.Roots.IndexOf(go);
 
-    internal void SetRootIndex(GameObject go, int index)
+    internal static void SetRootIndex(GameObject go, int index)
     {
         var roots = go.OwnScene.Roots;
         roots.Remove(go);

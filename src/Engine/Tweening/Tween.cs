@@ -88,10 +88,10 @@ public readonly struct Tween : IEquatable<Tween>
     public Tween Resume() { if (Live is { } c) c.Paused = false; return this; }
 
     /// <summary>Ends the tween where it is; its completion call does not run.</summary>
-    public void Cancel() { if (Live is { } c) c.Engine.End(c, false); }
+    public void Cancel() { if (Live is { } c) TweenEngine.End(c, false); }
 
     /// <summary>Jumps to the end, runs the completion call, and ends the tween.</summary>
-    public void Finish() { if (Live is { } c) c.Engine.End(c, true); }
+    public void Finish() { if (Live is { } c) TweenEngine.End(c, true); }
 
     /// <summary>Moves the end while the tween runs, keeping its start and its progress.</summary>
     public Tween Retarget(float end) => Retarget(TweenValue.Of(end));

@@ -85,7 +85,7 @@ internal sealed class TweenEngine : IFrameSystem
     // ---- control --------------------------------------------------------------------------
 
     /// <summary>Ends a tween, completing it first when asked.</summary>
-    internal void End(TweenCore c, bool complete)
+    internal static void End(TweenCore c, bool complete)
     {
         if (!c.Alive) return;
         if (c.Parent != null)

@@ -103,7 +103,7 @@ public sealed class UiSystem
     }
 
     /// <summary>The layer canvas whose drawing includes <paramref name="t"/>, or null when it is on no visible canvas.</summary>
-    internal Canvas? LayerOf(Transform t)
+    internal static Canvas? LayerOf(Transform t)
     {
         for (Transform? p = t; p != null; p = p.ParentInternal)
         {

@@ -4,7 +4,7 @@ using Vornak.Casino.Art;
 
 namespace Vornak.Casino.Tests.Art;
 
-public class CasinoArtTests : IDisposable
+public sealed class CasinoArtTests : IDisposable
 {
     /// <summary>The chip labels the chip selector and chip list put after "chip-" and "Grey-chip-".</summary>
     public static TheoryData<string> ChipLabels() => new()

@@ -26,7 +26,7 @@ public class LocalizationTableTests
             if (row.Length != 8) problems.Add($"line {r + 1} ({key}): {row.Length} cells");
             else if (row.Skip(1).Any(string.IsNullOrWhiteSpace)) problems.Add($"line {r + 1} ({key}): a language is empty");
             if (!seen.Add(key)) problems.Add($"line {r + 1}: '{key}' again");
-            if (row.Any(c => c.StartsWith("<<<<<<<") || c.StartsWith("=======") || c.StartsWith(">>>>>>>")))
+            if (row.Any(c => c.StartsWith("<<<<<<<", StringComparison.Ordinal) || c.StartsWith("=======", StringComparison.Ordinal) || c.StartsWith(">>>>>>>", StringComparison.Ordinal)))
                 problems.Add($"line {r + 1}: merge marker");
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));

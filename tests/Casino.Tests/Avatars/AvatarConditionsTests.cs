@@ -109,10 +109,10 @@ public class AvatarConditionsTests : AvatarTest
     internal static string[] Row(int id, params (string Column, string Cell)[] cells)
     {
         var row = new string[2 + TOTAL_CONDITIONS];
-        row[0] = id.ToString();
+        row[0] = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         row[1] = "row " + id;
         for (int k = 0; k < TOTAL_CONDITIONS; k++) row[2 + k] = "-";
-        foreach (var (column, cell) in cells) row[2 + int.Parse(column)] = cell;
+        foreach (var (column, cell) in cells) row[2 + int.Parse(column, System.Globalization.CultureInfo.InvariantCulture)] = cell;
         return row;
     }
 

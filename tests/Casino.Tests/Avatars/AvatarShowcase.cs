@@ -17,14 +17,14 @@ public sealed class AvatarShowcase
     public const float Size = 150f, Step = 200f;
     private static readonly float[] RowY = { 215f, -5f, -225f };
 
-    public readonly GameAvatar[] Generated = new GameAvatar[Looks];
-    public readonly GameAvatarDisplay[] Seats = new GameAvatarDisplay[Looks];
-    public readonly GameAvatarScript[] Poker = new GameAvatarScript[Looks];
-    public readonly LobbyAvatar[] Lobby = new LobbyAvatar[Looks];
+    public GameAvatar[] Generated { get; } = new GameAvatar[Looks];
+    public GameAvatarDisplay[] Seats { get; } = new GameAvatarDisplay[Looks];
+    public GameAvatarScript[] Poker { get; } = new GameAvatarScript[Looks];
+    public LobbyAvatar[] Lobby { get; } = new LobbyAvatar[Looks];
     /// <summary>Per look, the integer look of what the seat shows (gender, faces, six item ids).</summary>
-    public readonly int[][] Shown = new int[Looks][];
-    public readonly int[][] ShownColours = new int[Looks][];
-    public readonly List<int>[] PokerLayers = new List<int>[Looks];
+    public int[][] Shown { get; } = new int[Looks][];
+    public int[][] ShownColours { get; } = new int[Looks][];
+    public List<int>[] PokerLayers { get; } = new List<int>[Looks];
 
     public static AvatarShowcase Build(IAvatarItemSource items, List<AvatarItemCategory> catalogue, Func<string, Sprite?> sprites)
     {
@@ -117,7 +117,7 @@ public sealed class AvatarShowcase
         throw new ArgumentException("not an item of the art set: " + itemId);
     }
 
-    private static Transform Card(UiBuilder ui, string name, float x, float y, Func<string, Sprite?> sprites)
+    private static RectTransform Card(UiBuilder ui, string name, float x, float y, Func<string, Sprite?> sprites)
     {
         var card = ui.Image(name, at: (x, y), size: (Size + 26, Size + 34), type: ImageType.Sliced, raycastTarget: false);
         card.Sprite = sprites("panel");

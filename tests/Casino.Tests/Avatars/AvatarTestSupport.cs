@@ -95,6 +95,7 @@ public abstract class AvatarTest : CasinoTest
             CharacterCustomizationDefs.NOT_COMPATIBLE[i] = savedNotCompatible[i]!;
         }
         base.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     private static int[]?[] CopyRows(int[]?[] rows)

@@ -58,7 +58,7 @@ public class GameAvatarScriptTests : AvatarTest
     private int[] Order()
     {
         var order = new List<int>();
-        foreach (var t in parent.Transform.Children) order.Add(int.Parse(t.GameObject.Name["Layer".Length..]));
+        foreach (var t in parent.Transform.Children) order.Add(int.Parse(t.GameObject.Name["Layer".Length..], System.Globalization.CultureInfo.InvariantCulture));
         return order.ToArray();
     }
 

@@ -17,7 +17,7 @@ public class RewardedVideoTests : CasinoTest
         public void ActivateBtnRebet() => Rebets++;
     }
 
-    private PlayerManager Pm => The.PlayerManager;
+    private static PlayerManager Pm => The.PlayerManager;
     private TableReceiver table = null!;
     private BtnRewardedVideoScript video = null!;
 
@@ -36,7 +36,7 @@ public class RewardedVideoTests : CasinoTest
         Frame();
     }
 
-    private bool AnyPlaying(string prefix)
+    private static bool AnyPlaying(string prefix)
         => GameObject.Find("ExtrasSounds")!.GetComponentsInChildren<AudioSource>(true).Any(s => s.GameObject.Name.StartsWith(prefix, StringComparison.Ordinal) && s.IsPlaying);
 
     [Fact]

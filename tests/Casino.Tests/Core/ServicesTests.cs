@@ -32,7 +32,7 @@ public sealed class ServicesTests : CasinoTest
             var gm = new GameObject("GameManager");
             gm.AddComponent<GameManager>().m_systemObjects = [template];
         });
-        Runtime.Scenes.Register("Next", _ => new GameObject("Table"));
+        Runtime.Scenes.Register("Next", scene => { _ = new GameObject("Table"); });
         Runtime.Scenes.LoadScene("Boot");
 
         var copy = Assert.Single(The.GameManager.CreatedSystemObjects);
@@ -91,7 +91,7 @@ public sealed class ServicesTests : CasinoTest
     [Fact]
     public void Scene_sequences_load_by_game_name_and_ignore_unknown_scenes()
     {
-        Runtime.Scenes.Register("SceneRoulette", _ => new GameObject("Table"));
+        Runtime.Scenes.Register("SceneRoulette", scene => { _ = new GameObject("Table"); });
         var rm = new GameObject("Resources").AddComponent<ResourceManager>();
         rm.StartCoroutine(rm.LoadScene("SceneNowhere", LoadSceneMode.Single));
         rm.StartCoroutine(rm.LoadScene(GameType.Roulette, LoadSceneMode.Additive));
@@ -106,7 +106,7 @@ public sealed class LoadingScriptTests : CasinoTest
     [Fact]
     public void The_percentage_fills_in_half_a_second_then_the_named_scene_loads()
     {
-        Runtime.Scenes.Register("Target", _ => new GameObject("Arrived"));
+        Runtime.Scenes.Register("Target", scene => { _ = new GameObject("Arrived"); });
         var label = new GameObject("Percent", typeof(Engine.UI.RectTransform));
         var text = label.AddComponent<Engine.UI.Text>();
         var go = new GameObject("Loading");
@@ -123,7 +123,7 @@ public sealed class LoadingScriptTests : CasinoTest
             Assert.Equal("100%", text.Value);
 
             Frames(16, 0.02f);
-            Assert.InRange(int.Parse(text.Value.TrimEnd('%')), 55, 65);   // about 0.3 s into the half second
+            Assert.InRange(int.Parse(text.Value.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture), 55, 65);   // about 0.3 s into the half second
             Frames(30, 0.02f);
             Assert.Equal("Target", Runtime.Scenes.ActiveScene.Name);
         }

@@ -8,9 +8,9 @@ using Vornak.Casino.Scenes;
 namespace Casino.Tests.Roulette;
 
 /// <summary>The chip list as the scene builds it: which chips it offers, its pictures, its input delays and the saved choice.</summary>
-public class ChipsListTests : CasinoTest
+public sealed class ChipsListTests : CasinoTest
 {
-    private PlayerManager Pm => The.PlayerManager;
+    private static PlayerManager Pm => The.PlayerManager;
 
     private ChipsListScript Build(long total, bool betsInLayout = false)
     {

@@ -7,10 +7,10 @@ using Vornak.Casino;
 namespace Casino.Tests.Roulette;
 
 /// <summary>The component tutorial round on a small table of its own (nothing in the game starts it): its steps, taps and shadow.</summary>
-public class ComponentTutorialTests : CasinoTest
+public sealed class ComponentTutorialTests : CasinoTest
 {
-    private PlayerManager Pm => The.PlayerManager;
-    private PlayerManager.RoulettePlayerData Rd => Pm.RouletteData;
+    private static PlayerManager Pm => The.PlayerManager;
+    private static PlayerManager.RoulettePlayerData Rd => Pm.RouletteData;
     private RouletteTutorial t = null!;
     private RectTransform layout = null!, chipList = null!, zoneRed = null!;
     private int completed;

@@ -9,7 +9,7 @@ using static Vornak.Casino.ControlsUpIconsAnimationScript;
 namespace Casino.Tests.Roulette;
 
 /// <summary>The control bars' shines, the banner's glows, the statistics highlight and the sit-and-go stubs.</summary>
-public class ControlBarEffectsTests : CasinoTest
+public sealed class ControlBarEffectsTests : CasinoTest
 {
     private readonly PlayerManager pm;
 
@@ -27,7 +27,7 @@ public class ControlBarEffectsTests : CasinoTest
     }
 
     /// <summary>The top bar with the four icons, each with its reflection, its picture and two markers.</summary>
-    private ControlsUpIconsAnimationScript TopBar(bool tickets, bool piggyBank, bool luckyWheel)
+    private static ControlsUpIconsAnimationScript TopBar(bool tickets, bool piggyBank, bool luckyWheel)
     {
         var ui = UiBuilder.Canvas("Canvas");
         var bar = new GameObject("ControlsUp");
@@ -96,7 +96,7 @@ public class ControlBarEffectsTests : CasinoTest
         Assert.Equal(new Vector3(-50, 0, 0), s.reflectionIconShopImage!.Transform.LocalPosition);
     }
 
-    private ControlsAnimationScript BottomBar()
+    private static ControlsAnimationScript BottomBar()
     {
         var ui = UiBuilder.Canvas("Canvas");
         var bar = new GameObject("ControlsDown");
@@ -134,7 +134,7 @@ public class ControlBarEffectsTests : CasinoTest
         Assert.True(s.reflectionBtnSpin1.ActiveSelf);   // the second run, while the wheel still spins
     }
 
-    private CrossPromoGlowScript Banner()
+    private static CrossPromoGlowScript Banner()
     {
         var ui = UiBuilder.Canvas("Canvas");
         var banner = ui.Rect("Banner", size: (400, 100)).GameObject;

@@ -3,7 +3,7 @@ using Vornak.Casino.Roulette;
 
 namespace Casino.Tests.Roulette;
 
-public class CountdownTests : CasinoTest
+public sealed class CountdownTests : CasinoTest
 {
     private readonly RouletteTimer timer;
     private int finished, warnings;

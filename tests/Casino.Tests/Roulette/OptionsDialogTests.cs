@@ -9,10 +9,10 @@ using Vornak.Casino.Scenes;
 namespace Casino.Tests.Roulette;
 
 /// <summary>The options dialog as the scene builds it: its labels and wide-screen tweaks, opening and closing, tabs, volumes, texts and links.</summary>
-public class OptionsDialogTests : CasinoTest
+public sealed class OptionsDialogTests : CasinoTest
 {
     private const string Root = "OptionsCanvas/Options/Content/All/";
-    private PlayerManager Pm => The.PlayerManager;
+    private static PlayerManager Pm => The.PlayerManager;
     private GameObject table = null!;
     private readonly bool oldOperators = PlayerControllerRoulette.VERSION_FOR_OPERATORS;
 

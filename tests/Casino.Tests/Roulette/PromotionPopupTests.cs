@@ -1,16 +1,17 @@
 using System.Net;
 using Engine;
+using Engine.Raylib;
 using Engine.UI;
-using SkiaSharp;
 using Vornak.Casino;
 
 namespace Casino.Tests.Roulette;
 
 /// <summary>The promotion pop-up's picture: which address it asks for, what the download accepts, and what shows after.</summary>
-public class PromotionPopupTests : CasinoTest
+public sealed class PromotionPopupTests : CasinoTest
 {
     private const string Url1 = "https://pictures.invalid/one.png", Url2 = "https://pictures.invalid/two.png";
     private readonly bool oldReachable = Application.InternetReachable;
+    private readonly List<PromotionPictureLoader> loaders = new();
 
     /// <summary>Answers each request from a function, without a network; counts the requests.</summary>
     private sealed class FakeHandler(Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> answer) : HttpMessageHandler
@@ -25,19 +26,27 @@ public class PromotionPopupTests : CasinoTest
 
     private static HttpResponseMessage Ok(byte[] body) => new(HttpStatusCode.OK) { Content = new ByteArrayContent(body) };
 
-    internal static byte[] Png(int w, int h, SKEncodedImageFormat format = SKEncodedImageFormat.Png)
+    /// <summary>The desktop's image loader, counting the pictures handed to it.</summary>
+    private sealed class CountingDecoder : IImageDecoder
     {
-        using var bmp = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        bmp.Erase(new SKColor(200, 30, 40));
-        bmp.SetPixel(0, 0, new SKColor(1, 2, 3, 255));
-        using var img = SKImage.FromBitmap(bmp);
-        using var data = img.Encode(format, 90);
-        return data.ToArray();
+        public int Calls;
+        public DecodedImage? Decode(ReadOnlySpan<byte> encoded, ImageFormat format)
+        {
+            Interlocked.Increment(ref Calls);
+            return RaylibImageDecoder.Instance.Decode(encoded, format);
+        }
     }
+
+    private readonly CountingDecoder decoder = new();
+
+    public PromotionPopupTests() => Platform.Images = decoder;
+
+    private static byte[] Png(int w, int h) => TestPictures.Png(w, h);
 
     public override void Dispose()
     {
         Application.InternetReachable = oldReachable;
+        foreach (var loader in loaders) loader.Dispose();
         base.Dispose();
     }
 
@@ -54,6 +63,7 @@ public class PromotionPopupTests : CasinoTest
         var p = go.AddComponent<PopupScript>();
         (p.popupBg, p.popupBtn, p.popupType, p.url1, p.url2) = (bg.GameObject, btn.GameObject, type, Url1, Url2);
         p.loader = new PromotionPictureLoader(http);
+        loaders.Add(p.loader);
         go.SetActive(true);
         return (p, bg, btn, builtIn, http);
     }
@@ -161,7 +171,8 @@ public class PromotionPopupTests : CasinoTest
     public async Task Only_https_addresses_are_requested(string url)
     {
         var http = new FakeHandler((_, _) => Task.FromResult(Ok(Png(4, 4))));
-        Assert.Null(await new PromotionPictureLoader(http).LoadAsync(url));
+        using var loader = new PromotionPictureLoader(http);
+        Assert.Null(await loader.LoadAsync(url));
         Assert.Empty(http.Requested);
         Assert.False(PromotionPictureLoader.IsAllowed(url));
     }
@@ -170,19 +181,37 @@ public class PromotionPopupTests : CasinoTest
     public async Task A_request_that_outlasts_the_timeout_gives_no_picture_and_jpeg_decodes()
     {
         var slow = new FakeHandler(async (_, cancel) => { await Task.Delay(Timeout.Infinite, cancel); return Ok([]); });
-        Assert.Null(await new PromotionPictureLoader(slow, TimeSpan.FromMilliseconds(50)).LoadAsync(Url1));
+        using var slowLoader = new PromotionPictureLoader(slow, TimeSpan.FromMilliseconds(50));
+        Assert.Null(await slowLoader.LoadAsync(Url1));
 
-        var jpeg = new FakeHandler((_, _) => Task.FromResult(Ok(Png(10, 6, SKEncodedImageFormat.Jpeg))));
-        var picture = await new PromotionPictureLoader(jpeg).LoadAsync(Url2);
+        var jpeg = new FakeHandler((_, _) => Task.FromResult(Ok(TestPictures.Jpeg())));
+        using var jpegLoader = new PromotionPictureLoader(jpeg);
+        var picture = await jpegLoader.LoadAsync(Url2);
         Assert.NotNull(picture);
         Assert.Equal((Url2, 10, 6, 240), (picture.Url, picture.Width, picture.Height, picture.Pixels.Length));
     }
 
     [Fact]
-    public void A_picture_wider_than_the_limit_is_refused_before_it_is_decoded()
+    public void A_picture_wider_or_taller_than_the_limit_or_not_png_or_jpeg_is_refused_before_it_is_decoded()
     {
-        Assert.Null(PromotionPictureLoader.Decode(Url1, Png(PromotionPictureLoader.MaxSide + 1, 2)));
-        Assert.NotNull(PromotionPictureLoader.Decode(Url1, Png(PromotionPictureLoader.MaxSide, 2)));
+        Assert.Null(PromotionPictureLoader.Decode(Url1, Png(PromotionPictureLoader.MaxSide + 1, 2), decoder));
+        Assert.Null(PromotionPictureLoader.Decode(Url1, TestPictures.JpegHeader(2, PromotionPictureLoader.MaxSide + 1), decoder));
+        Assert.Null(PromotionPictureLoader.Decode(Url1, Convert.FromBase64String("R0lGODlhAQABAIAAAAAAAP///yH5BAEAAAAALAAAAAABAAEAAAIBRAA7"), decoder));
+        Assert.Equal(0, decoder.Calls);
+        Assert.NotNull(PromotionPictureLoader.Decode(Url1, Png(PromotionPictureLoader.MaxSide, 2), decoder));
+        Assert.Equal(1, decoder.Calls);
+    }
+
+    [Fact]
+    public void Headless_without_an_image_loader_no_picture_shows()
+    {
+        Application.InternetReachable = true;
+        Platform.Images = NoImageDecoder.Instance;
+        var (p, bg, btn, builtIn, http) = Make(type: 1);
+        Settle(p);
+        Assert.Equal([Url1], http.Requested);
+        Assert.False(p.bLoaded);
+        ShowsBuiltIn(bg, btn, builtIn);
     }
 
     [Fact]

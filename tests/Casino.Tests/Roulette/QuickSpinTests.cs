@@ -26,7 +26,7 @@ public class QuickSpinTests
         public readonly QuickSpinScript Script;
         public readonly Receiver Game;
         public readonly CanvasGroup Group;
-        public PlayerManager Pm => The.PlayerManager;
+        public static PlayerManager Pm => The.PlayerManager;
 
         public Panel(bool saved, int width = 1280, int height = 720)
         {
@@ -80,18 +80,18 @@ public class QuickSpinTests
     {
         using var p = new Panel(saved: false);
         p.Script.PressedBtnFast();
-        Assert.False(p.Pm.RouletteData.quickSpin);
+        Assert.False(Panel.Pm.RouletteData.quickSpin);
 
         p.Script.ShowQuickSpin();
         p.Frames(3);
         p.Script.PressedBtnFast();   // still fading in
-        Assert.False(p.Pm.RouletteData.quickSpin);
+        Assert.False(Panel.Pm.RouletteData.quickSpin);
         p.Frames(4);
         Assert.Equal(1f, p.Group.Alpha);
         Assert.True(p.Script.btnsEnabled);
 
         p.Script.PressedBtnFast();
-        Assert.True(p.Pm.RouletteData.quickSpin);
+        Assert.True(Panel.Pm.RouletteData.quickSpin);
         Assert.Equal([false, true], p.Game.Got);
         Assert.True(p.Script.m_SoundClickOn!.IsPlaying);
         Assert.Equal(new[] { true, false, true, false, false, true }, p.Look);
@@ -102,12 +102,12 @@ public class QuickSpinTests
         Assert.False(p.Script.m_SoundClickOn.IsPlaying);
 
         p.Script.PressedBtnNormal();
-        Assert.False(p.Pm.RouletteData.quickSpin);
+        Assert.False(Panel.Pm.RouletteData.quickSpin);
         Assert.True(p.Script.m_SoundClickOff!.IsPlaying);
 
         p.Script.HideQuickSpin();
         p.Script.PressedBtnFast();   // hidden for input at once
-        Assert.False(p.Pm.RouletteData.quickSpin);
+        Assert.False(Panel.Pm.RouletteData.quickSpin);
         p.Frames(7);
         Assert.Equal(0f, p.Group.Alpha);
     }
@@ -116,11 +116,11 @@ public class QuickSpinTests
     public void With_sounds_off_a_press_switches_without_a_click()
     {
         using var p = new Panel(saved: false);
-        p.Pm.Preferences.sounds = false;
+        Panel.Pm.Preferences.sounds = false;
         p.Script.ShowQuickSpin();
         p.Frames(8);
         p.Script.PressedBtnFast();
-        Assert.True(p.Pm.RouletteData.quickSpin);
+        Assert.True(Panel.Pm.RouletteData.quickSpin);
         Assert.False(p.Script.m_SoundClickOn!.IsPlaying);
     }
 

@@ -10,9 +10,9 @@ namespace Casino.Tests.Roulette;
 /// <summary>The roulette scene on the headless platform with fresh records and a seeded random source, stepped at a fixed rate.</summary>
 public sealed class RouletteTable : CasinoTest
 {
-    public readonly List<int> Numbers = new();
-    public int Resolved;
-    public float Dt;
+    public List<int> Numbers { get; } = new();
+    public int Resolved { get; set; }
+    public float Dt { get; set; }
     public new List<(LogLevel Level, string Message)> Log => base.Log;
     public new EngineRuntime Runtime => base.Runtime;
 

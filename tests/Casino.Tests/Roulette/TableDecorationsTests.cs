@@ -44,7 +44,7 @@ public class TableDecorationsTests : CasinoTest
         Assert.Equal([0.05f, 1.5f, 4.5f], LoopingDecorationsTests.SweepTimes(glow, 5f));
     }
 
-    private (ReflectionScript Script, RectTransform Image) MakeReflection(bool faster, bool longer)
+    private static (ReflectionScript Script, RectTransform Image) MakeReflection(bool faster, bool longer)
     {
         var ui = UiBuilder.Canvas("Canvas");
         var start = ui.Rect("Start", at: (-200, 0));

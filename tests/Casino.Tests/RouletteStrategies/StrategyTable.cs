@@ -9,7 +9,7 @@ namespace Casino.Tests.RouletteStrategies;
 /// <summary>The roulette scene with the strategies' layer up, and a strategy set up on its card.</summary>
 public sealed class StrategyTable : IDisposable
 {
-    public readonly RouletteTable Table;
+    public RouletteTable Table { get; }
 
     public StrategyTable(int seed = 11, Action<PlayerManager>? setUp = null)
     {

@@ -28,7 +28,7 @@ public class AnimatorTests : EngineTest
         }
     }
 
-    private Panel MakePanel()
+    private static Panel MakePanel()
     {
         var panel = new GameObject("Panel").AddComponent<Panel>();
         var a = panel.GameObject.AddComponent<Animator>();

@@ -7,7 +7,7 @@ public class AudioSourceTests : EngineTest
 {
     private static AudioClip Clip(string name, float seconds) => new(name, new float[(int)(44100 * seconds)]);
 
-    private AudioSource MakeSource(AudioClip? clip = null)
+    private static AudioSource MakeSource(AudioClip? clip = null)
     {
         var s = new GameObject("Speaker").AddComponent<AudioSource>();
         s.Clip = clip;
@@ -78,6 +78,7 @@ public class AudioSourceTests : EngineTest
         public int ScreenHeight => inner.ScreenHeight;
         public float Dpi => inner.Dpi;
         public IAudioOutput Audio => audio;
+        public IImageDecoder Images => inner.Images;
         public PlatformEvents PollEvents() => inner.PollEvents();
         public void SampleInput(InputState state) => inner.SampleInput(state);
         public void Present(DrawList list) => inner.Present(list);

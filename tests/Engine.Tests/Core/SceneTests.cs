@@ -74,7 +74,7 @@ public class SceneTests : EngineTest
         Assert.Equal("Table", Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(new[] { "TablePanel" }, Runtime.Scenes.ActiveScene.GetRootGameObjects().Select(g => g.Name));
         Assert.Contains("LobbyPanel.Destroy@1", Probe.Journal);
-        Assert.DoesNotContain(Probe.Journal, j => j.StartsWith("Keeper.Destroy"));
+        Assert.DoesNotContain(Probe.Journal, j => j.StartsWith("Keeper.Destroy", StringComparison.Ordinal));
 
         Frame();
         Assert.Contains("TablePanel.Start@2", Probe.Journal);

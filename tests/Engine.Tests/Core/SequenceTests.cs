@@ -52,7 +52,7 @@ public class SequenceTests : EngineTest
         public void Ping() => Calls++;
     }
 
-    private Host MakeHost() => new GameObject("Host").AddComponent<Host>();
+    private static Host MakeHost() => new GameObject("Host").AddComponent<Host>();
 
     [Fact]
     public void Sequence_runs_synchronously_to_its_first_wait_then_resumes_on_later_frames()
@@ -186,8 +186,8 @@ public class SequenceTests : EngineTest
         slot.Start(h, h.Steps("first"));
         slot.Start(h, h.Steps("second"));
         Frames(2);
-        Assert.DoesNotContain(h.Journal, j => j.StartsWith("first:after"));
-        Assert.Contains(h.Journal, j => j.StartsWith("second:after-wait"));
+        Assert.DoesNotContain(h.Journal, j => j.StartsWith("first:after", StringComparison.Ordinal));
+        Assert.Contains(h.Journal, j => j.StartsWith("second:after-wait", StringComparison.Ordinal));
         Assert.False(slot.IsRunning);
     }
 }

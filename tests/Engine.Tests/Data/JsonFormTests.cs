@@ -73,12 +73,12 @@ public class JsonFormTests
     [Fact]
     public void Save_file_example_writes_exactly()
     {
-        Assert.Equal("{\"PlayerTutorial\":false,\"Matrix\":[1,2,3,4,5]}", JsonForm.ToJson(new SlotsRecord()));
+        Assert.Equal("{\"PlayerTutorial\":false,\"Matrix\":[1,2,3,4,5]}", JsonForm.ToJson(new SlotsRecord { PlayerTutorial = false }));
     }
 
     private sealed class SlotsRecord
     {
-        public bool PlayerTutorial = false;
+        public bool PlayerTutorial;
         public int[] Matrix = [1, 2, 3, 4, 5];
     }
 

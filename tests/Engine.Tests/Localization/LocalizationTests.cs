@@ -1,7 +1,7 @@
 // Not Engine.Tests.Localization: that namespace would hide the Localization class from every test.
 namespace Engine.Tests;
 
-public class LocalizationTests : EngineTest
+public sealed class LocalizationTests : EngineTest
 {
     private const string Table =
         "key,en,de,es,fr,it,pt-BR,ru\r\n" +

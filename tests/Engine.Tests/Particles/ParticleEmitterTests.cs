@@ -5,7 +5,7 @@ namespace Engine.Tests.Particles;
 
 public class ParticleEmitterTests : EngineTest
 {
-    private ParticleEmitter MakeEmitter()
+    private static ParticleEmitter MakeEmitter()
     {
         var e = new GameObject("Sparks").AddComponent<ParticleEmitter>();
         e.Seed(7);

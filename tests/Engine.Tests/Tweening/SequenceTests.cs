@@ -39,7 +39,7 @@ public class TweenSequenceTests : EngineTest
         Frame(0.25f);
         Assert.True(done);
         Assert.Equal(new[] { "x+0.25", "y+0.25", "s+0.50", "y-0.75", "s-1.00", "x-1.25", "x2+1.25", "x2-2.25", "call 2.75" },
-            journal.Where(j => j.StartsWith('x') || j.StartsWith('y') || j.StartsWith('s') || j.StartsWith("call")).ToArray());
+            journal.Where(j => j.StartsWith('x') || j.StartsWith('y') || j.StartsWith('s') || j.StartsWith("call", StringComparison.Ordinal)).ToArray());
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Engine.Tests.UI;
 /// <summary>A headless runtime of 1280 × 720 with a pointer driver and helpers to read the draw list.</summary>
 public abstract class UiTest : EngineTest
 {
-    protected readonly PointerDriver Pointer;
+    protected PointerDriver Pointer { get; }
 
     protected UiTest() => Pointer = new PointerDriver(Runtime, Platform);
 
@@ -52,40 +52,40 @@ public abstract class UiTest : EngineTest
 public sealed class EventProbe : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
     IPointerClickHandler, IScrollHandler
 {
-    public List<string> Journal = new();
-    public string Tag = "";
+    public List<string> Journal { get; set; } = new();
+    public string Tag { get; set; } = "";
     /// <summary>Enter and exit are noisy in some tests.</summary>
-    public bool RecordHover = true;
+    public bool RecordHover { get; set; } = true;
 
     private void Note(string kind) => Journal.Add(Tag + "." + kind);
 
-    public void OnPointerEnter(PointerEventData e) { if (RecordHover) Note("enter"); }
-    public void OnPointerExit(PointerEventData e) { if (RecordHover) Note("exit"); }
-    public void OnPointerDown(PointerEventData e) => Note("down");
-    public void OnPointerUp(PointerEventData e) => Note("up");
-    public void OnPointerClick(PointerEventData e) => Note("click");
-    public void OnScroll(PointerEventData e) => Note("scroll");
+    public void OnPointerEnter(PointerEventData eventData) { if (RecordHover) Note("enter"); }
+    public void OnPointerExit(PointerEventData eventData) { if (RecordHover) Note("exit"); }
+    public void OnPointerDown(PointerEventData eventData) => Note("down");
+    public void OnPointerUp(PointerEventData eventData) => Note("up");
+    public void OnPointerClick(PointerEventData eventData) => Note("click");
+    public void OnScroll(PointerEventData eventData) => Note("scroll");
 }
 
 /// <summary>Writes the drag and drop events it gets into a shared journal as "Tag.kind".</summary>
 public sealed class DragProbe : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler
 {
-    public List<string> Journal = new();
-    public string Tag = "";
+    public List<string> Journal { get; set; } = new();
+    public string Tag { get; set; } = "";
 
     private void Note(string kind) => Journal.Add(Tag + "." + kind);
 
-    public void OnInitializePotentialDrag(PointerEventData e) => Note("init");
-    public void OnBeginDrag(PointerEventData e) => Note("begin");
-    public void OnDrag(PointerEventData e) => Note("drag");
-    public void OnEndDrag(PointerEventData e) => Note("end");
-    public void OnDrop(PointerEventData e) => Note("drop");
+    public void OnInitializePotentialDrag(PointerEventData eventData) => Note("init");
+    public void OnBeginDrag(PointerEventData eventData) => Note("begin");
+    public void OnDrag(PointerEventData eventData) => Note("drag");
+    public void OnEndDrag(PointerEventData eventData) => Note("end");
+    public void OnDrop(PointerEventData eventData) => Note("drop");
 }
 
 /// <summary>Takes only clicks (so presses on it bubble no further for clicks, but downs go on up).</summary>
 public sealed class ClickProbe : Behaviour, IPointerClickHandler
 {
-    public List<string> Journal = new();
-    public string Tag = "";
-    public void OnPointerClick(PointerEventData e) => Journal.Add(Tag + ".click");
+    public List<string> Journal { get; set; } = new();
+    public string Tag { get; set; } = "";
+    public void OnPointerClick(PointerEventData eventData) => Journal.Add(Tag + ".click");
 }

@@ -187,7 +187,7 @@ public class WidgetTests : UiTest
         Assert.False(group.AnyTogglesOn());
     }
 
-    private (ScrollRect Scroll, RectTransform Content) List(MovementType movement, bool inertia = true)
+    private static (ScrollRect Scroll, RectTransform Content) List(MovementType movement, bool inertia = true)
     {
         var ui = NewCanvas();
         var scroll = ui.ScrollView("List", size: (400, 300), contentSize: (400, 900), movement: movement);

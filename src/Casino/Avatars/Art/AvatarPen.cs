@@ -130,10 +130,5 @@ internal sealed class AvatarPen
 
     public static Color Darker(Color c, float k) => new(c.R * (1 - k), c.G * (1 - k), c.B * (1 - k), c.A);
     public static Color Lighter(Color c, float k) => new(c.R + (1 - c.R) * k, c.G + (1 - c.G) * k, c.B + (1 - c.B) * k, c.A);
-    public static Color Hex(string html)
-    {
-        var c = Color.White;
-        Color.TryParseHtmlString(html, ref c);
-        return c;
-    }
+    public static Color Hex(string html) => AvatarArtSet.ParseCode(html);
 }

@@ -36,7 +36,7 @@ public class FadeCanvasGroup : Behaviour
         return m_CanvasGroup;
     }
 
-    private IEnumerator FadeRoutine(CanvasGroup group, float end, float duration, float delay, Action? onFinished)
+    private static IEnumerator FadeRoutine(CanvasGroup group, float end, float duration, float delay, Action? onFinished)
     {
         yield return StepAnimation.Delay(delay);
         yield return StepAnimation.Phase(duration, t => group.Alpha += (end - group.Alpha) * t);

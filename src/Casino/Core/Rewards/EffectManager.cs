@@ -274,7 +274,7 @@ public partial class EffectManager : Singleton<EffectManager>
     private static void PieceFlightScale(Flight f, int id)
         => f.Pieces[id].Transform.ScaleTo(f.Diamonds ? SCALE_END_DIAMONDS : SCALE_END, DURATION_TRANSPORT).Eased(transportEase);
 
-    private IEnumerator PieceFlight(Flight f, int id, Vector2 to)
+    private static IEnumerator PieceFlight(Flight f, int id, Vector2 to)
     {
         var piece = f.Pieces[id].Transform;
         var end = new Vector3(to.X, to.Y, piece.Position.Z);

@@ -170,7 +170,7 @@ public partial class MenuController
     }
 
     /// <summary>The picture of the new state fades in while the other fades out; if the state flipped again meanwhile, it runs again.</summary>
-    private void AnimateToggle(CanvasGroup? on, CanvasGroup? off, Func<bool> state)
+    private static void AnimateToggle(CanvasGroup? on, CanvasGroup? off, Func<bool> state)
     {
         bool now = state();
         var show = now ? on : off;

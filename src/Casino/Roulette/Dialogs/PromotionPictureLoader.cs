@@ -1,15 +1,17 @@
 using System.Net;
-using SkiaSharp;
+using Engine;
 
 namespace Vornak.Casino;
 
 /// <summary>
 /// Fetches a promotion picture: HTTPS only, within <see cref="Timeout"/>, at most <see cref="MaxBytes"/> bytes,
-/// a PNG or JPEG of at most <see cref="MaxSide"/> pixels a side, decoded by the platform's image library. Anything
+/// a PNG or JPEG of at most <see cref="MaxSide"/> pixels a side (read from its header before anything decodes it),
+/// decoded by the platform's image loader (<see cref="IPlatform.Images"/>). Anything
 /// else (a refused address, a failed request, a status other than success, a picture too large or that does not
-/// decode) gives no picture. It never throws.
+/// decode) gives no picture. It never throws. Disposing it closes its connections; <see cref="Shared"/> lives as
+/// long as the game.
 /// </summary>
-public sealed class PromotionPictureLoader
+public sealed class PromotionPictureLoader : IDisposable
 {
     public const int MaxBytes = 4 * 1024 * 1024;
     public const int MaxSide = 4096;
@@ -17,6 +19,7 @@ public sealed class PromotionPictureLoader
 
     private readonly HttpClient m_Http;
     private readonly TimeSpan m_Timeout;
+    private readonly IImageDecoder? m_Decoder;
 
     /// <summary>The loader the pop-ups use.</summary>
     public static PromotionPictureLoader Shared { get; } = new(new SocketsHttpHandler
@@ -27,11 +30,15 @@ public sealed class PromotionPictureLoader
         AutomaticDecompression = DecompressionMethods.None,
     });
 
-    public PromotionPictureLoader(HttpMessageHandler handler, TimeSpan? timeout = null)
+    /// <summary>A loader over <paramref name="handler"/>; without a <paramref name="decoder"/> the running platform's image loader decodes.</summary>
+    public PromotionPictureLoader(HttpMessageHandler handler, TimeSpan? timeout = null, IImageDecoder? decoder = null)
     {
         m_Timeout = timeout ?? Timeout;
+        m_Decoder = decoder;
         m_Http = new HttpClient(handler) { Timeout = m_Timeout };
     }
+
+    public void Dispose() => m_Http.Dispose();
 
     /// <summary>Only absolute https addresses are fetched.</summary>
     public static bool IsAllowed(string? url)
@@ -40,8 +47,9 @@ public sealed class PromotionPictureLoader
     /// <summary>The picture at <paramref name="url"/>, or null for no picture.</summary>
     public async Task<PromotionPicture?> LoadAsync(string url, CancellationToken cancel = default)
     {
+        var decoder = m_Decoder ?? (EngineRuntime.HasCurrent ? EngineRuntime.Current.Platform.Images : NoImageDecoder.Instance);
         var bytes = await DownloadAsync(url, cancel).ConfigureAwait(false);
-        return bytes == null ? null : Decode(url, bytes);
+        return bytes == null ? null : Decode(url, bytes, decoder);
     }
 
     private async Task<byte[]?> DownloadAsync(string url, CancellationToken cancel)
@@ -79,19 +87,14 @@ public sealed class PromotionPictureLoader
         return buffer.ToArray();
     }
 
-    /// <summary>A PNG or JPEG within the size limit, as RGBA8; anything else is no picture.</summary>
-    public static PromotionPicture? Decode(string url, byte[] bytes)
+    /// <summary>A PNG or JPEG within the size limit, as RGBA8 from <paramref name="decoder"/>; anything else is no picture.</summary>
+    public static PromotionPicture? Decode(string url, byte[] bytes, IImageDecoder decoder)
     {
-        if (bytes.Length == 0) return null;
-        using var data = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(data);
-        if (codec == null || codec.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg)) return null;
-        int w = codec.Info.Width, h = codec.Info.Height;
-        if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide) return null;
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        var result = codec.GetPixels(info, bitmap.GetPixels());
-        if (result != SKCodecResult.Success) return null;
-        return new PromotionPicture(url, w, h, bitmap.Bytes);
+        if (!ImageHeader.TryRead(bytes, out var format, out int w, out int h)) return null;
+        if (w > MaxSide || h > MaxSide) return null;
+        var image = decoder.Decode(bytes, format);
+        // The pixels must be the picture its header announced.
+        if (image == null || image.Width != w || image.Height != h || image.Pixels.Length != w * h * 4) return null;
+        return new PromotionPicture(url, w, h, image.Pixels);
     }
 }

@@ -45,7 +45,7 @@ public class LayoutScript : Behaviour
     public TableSoundSources? m_Sounds;
 
     private static PlayerManager Pm => The.PlayerManager;
-    private bool QuickSpin => Pm.RouletteData.quickSpin;
+    private static bool QuickSpin => Pm.RouletteData.quickSpin;
 
     protected override void Awake()
     {

@@ -398,7 +398,7 @@ public partial class RouletteController
 
     // ---- notification icons ----------------------------------------------------------------------------
 
-    private int HistoryCount() => Pm.RouletteData.statsLastNumbersCount[Pm.RouletteData.americanRoulette ? 1 : 0];
+    private static int HistoryCount() => Pm.RouletteData.statsLastNumbersCount[Pm.RouletteData.americanRoulette ? 1 : 0];
 
     private bool StatisticsShowing => statisticsMenu != null && statisticsMenu.ActiveSelf;
 

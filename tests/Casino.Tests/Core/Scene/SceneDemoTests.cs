@@ -6,7 +6,7 @@ using Vornak.Casino.Scenes;
 
 namespace Vornak.Casino.Tests.Scenes;
 
-public class SceneDemoTests : CasinoTest
+public sealed class SceneDemoTests : CasinoTest
 {
     private readonly PointerDriver pointer;
 
