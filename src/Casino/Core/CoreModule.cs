@@ -14,13 +14,13 @@ public sealed class CoreModule : CasinoModule
         scenes.Register(SceneDemo.Name, SceneDemo.Build);
     }
 
-    public override void AddArt(ArtLibrary lib)
+    public override void AddArt(ArtLibrary art)
     {
-        ChipArt.AddTo(lib);
-        IconArt.AddTo(lib);
-        BrandArt.AddTo(lib);
-        RewardArt.AddTo(lib);
-        DialogArt.AddTo(lib);
+        ChipArt.AddTo(art);
+        IconArt.AddTo(art);
+        BrandArt.AddTo(art);
+        RewardArt.AddTo(art);
+        DialogArt.AddTo(art);
     }
 
     public override IEnumerable<(string Name, SoundRecipe Recipe)> Sounds() => CasinoSounds.Recipes();

@@ -16,13 +16,13 @@ public sealed class RouletteModule : CasinoModule
 
     public override void RegisterScenes(SceneManager scenes) => SceneRoulette.Register(scenes);
 
-    public override void AddArt(ArtLibrary lib)
+    public override void AddArt(ArtLibrary art)
     {
-        TableArt.AddTo(lib);
-        ExtrasArt.AddTo(lib);
-        RouletteClothArt.AddTo(lib);
-        RouletteWheelArt.AddTo(lib);
-        TableControlsArt.AddTo(lib);
+        TableArt.AddTo(art);
+        ExtrasArt.AddTo(art);
+        RouletteClothArt.AddTo(art);
+        RouletteWheelArt.AddTo(art);
+        TableControlsArt.AddTo(art);
     }
 
     public override IEnumerable<(string Name, SoundRecipe Recipe)> Sounds() => TableSounds.Recipes().Concat(DialogSounds.Recipes());

@@ -47,7 +47,7 @@ public sealed class TableAgainTests
     public void A_second_table_after_another_scene_starts_clean_and_conserves_chips()
     {
         using var t = new RouletteTable(seed: 21, american: false, setUp: pm => pm.Data.nextRewardCountdown = 1e6f);
-        t.Runtime.Scenes.Register(Away, _ => new GameObject("Nothing"));
+        t.Runtime.Scenes.Register(Away, static context => { _ = new GameObject("Nothing"); });
         t.Seconds(0.5f);
         var firstTable = EventListeners();
         long start = t.SeatMoney();

@@ -17,7 +17,7 @@ public abstract class CasinoModule
     public virtual void RegisterScenes(SceneManager scenes) { }
 
     /// <summary>Adds the module's picture recipes by sprite name.</summary>
-    public virtual void AddArt(ArtLibrary lib) { }
+    public virtual void AddArt(ArtLibrary art) { }
 
     /// <summary>The module's sound recipes by clip name.</summary>
     public virtual IEnumerable<(string Name, SoundRecipe Recipe)> Sounds() => [];
