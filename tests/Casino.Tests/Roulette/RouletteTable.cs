@@ -46,6 +46,15 @@ public sealed class RouletteTable : CasinoTest
     public System.Numerics.Vector2 ScreenOf(GameObject go, System.Numerics.Vector2 local)
         => Runtime.Ui.LocalToScreen((Engine.UI.RectTransform)go.Transform, local);
 
+    /// <summary>A key pressed for one frame and released the next.</summary>
+    public void Key(KeyCode key)
+    {
+        Platform.NextInput.Keys[(int)key] = true;
+        Frame();
+        Platform.NextInput.Keys[(int)key] = false;
+        Frame();
+    }
+
     private void OnNumber(int n) => Numbers.Add(n);
     private void OnResolved() => Resolved++;
 
