@@ -362,6 +362,7 @@ public static partial class SceneRoulette
         inBet.Text("Label", "", at: (0, 18), size: (140, 30), fontSize: 22, color: Caption).GameObject.AddComponent<LocalizedText>().m_Key = "roulette_bet";
         var betText = inBet.Text("Value", "0", at: (0, -14), size: (140, 36), fontSize: 30, color: Color.White, font: FontStyle.Bold, wrap: false);
         p.BetDisplay.m_Display = Counter(betBox.GameObject, betText);
+        p.BetDisplay.m_Scale = betBox.GameObject.AddComponent<Scale>();
 
         BuildChipStrip(bottom, p, y);
 
@@ -600,6 +601,11 @@ public static partial class SceneRoulette
         p.ChipSelector.soundClick = Source("ChipClick", "chip-click");
         p.HideBets.m_SoundClickOn = p.HideBets.m_SoundClickOff = Source("Switch", "button-click");
         p.Timer.m_SoundWarning = Source("Warning", "button-click");
+        p.Wheel.soundBallRoll = Source("BallRoll", "wheel-roll");
+        p.Wheel.soundBallRoll.Loop = true;
+        p.Wheel.soundBallDrop = Source("BallDrop", "ball-drop");
+        p.Wheel.soundBallSet = Source("BallSet", "ball-set");
+        p.Seats.m_SoundShowClient = Source("SeatShow", "seat-show");
         var table = sounds.AddComponent<TableSoundSources>();
         foreach (var (name, _) in TableSounds.Recipes()) table.Add(name, name);
         table.Add("chip-on-chip", "chip-on-chip");
