@@ -31,7 +31,8 @@ public sealed class HeadlessPlatform : IPlatform
 
     public List<string> OpenedUrls { get; } = new();
 
-    public IAudioOutput Audio { get; } = new SilentAudio();
+    /// <summary>Silent by default; a test may put an output in its place that records what was played.</summary>
+    public IAudioOutput Audio { get; set; } = new SilentAudio();
     public IImageDecoder Images { get; set; } = NoImageDecoder.Instance;
 
     public PlatformEvents PollEvents()

@@ -15,6 +15,7 @@ public sealed class RouletteTable : CasinoTest
     public float Dt { get; set; }
     public new List<(LogLevel Level, string Message)> Log => base.Log;
     public new EngineRuntime Runtime => base.Runtime;
+    public new HeadlessPlatform Platform => base.Platform;
 
     public RouletteTable(int seed, bool american, int fps = 60, Action<PlayerManager>? setUp = null, bool art = false,
         Action<string>? files = null, bool tutorialAsLoaded = false)
@@ -47,6 +48,15 @@ public sealed class RouletteTable : CasinoTest
     /// <summary>The screen point (pixels, origin bottom left) of a point of an object's rectangle.</summary>
     public System.Numerics.Vector2 ScreenOf(GameObject go, System.Numerics.Vector2 local)
         => Runtime.Ui.LocalToScreen((Engine.UI.RectTransform)go.Transform, local);
+
+    /// <summary>A key pressed for one frame and released the next.</summary>
+    public void Key(KeyCode key)
+    {
+        Platform.NextInput.Keys[(int)key] = true;
+        Frame();
+        Platform.NextInput.Keys[(int)key] = false;
+        Frame();
+    }
 
     private void OnNumber(int n) => Numbers.Add(n);
     private void OnResolved() => Resolved++;

@@ -31,6 +31,9 @@ public static class RouletteClothArt
         lib.Add("zone-highlight", Highlight());
         lib.Add("zone-glow", Glow());
         lib.Add("win-marker", WinMarker());
+        lib.Add("win-marker-red", NumberMarker(Palette.Red));
+        lib.Add("win-marker-black", NumberMarker(Palette.Black));
+        lib.Add("win-marker-green", NumberMarker(Palette.FeltLight));
     }
 
     /// <summary>The cloth's size in layout units (the picture's pixels).</summary>
@@ -179,6 +182,18 @@ public static class RouletteClothArt
         r.Fill(Shape.Circle(c, 29f), Paint.Radial(c - new Vector2(8f, 10f), 40f, Palette.Hex(0xFFFDF4), Palette.Hex(0xD8CFB8)));
         r.Stroke(Shape.Circle(c, 29f), 2f, Palette.Shade(Palette.GoldDark, -0.2f));
         r.Fill(Shape.Star(c, 18f, 8f, 5), Paint.Linear(c - new Vector2(0f, 18f), Palette.GoldLight, c + new Vector2(0f, 18f), Palette.GoldDark));
+        return r;
+    }
+
+    /// <summary>The winning number's marker: a gold ring around a disc of the number's colour, the number written on it.</summary>
+    private static PaintRecipe NumberMarker(Color colour)
+    {
+        var r = new PaintRecipe(96, 96);
+        var c = r.Centre;
+        r.Shadow(Shape.Circle(c, 40f), new Vector2(0f, 4f), 5f, Palette.Shadow);
+        r.Fill(Shape.Circle(c, 40f), Paint.Linear(c - new Vector2(0f, 40f), Palette.GoldLight, c + new Vector2(0f, 40f), Palette.GoldDark));
+        r.Fill(Shape.Circle(c, 33f), Paint.Radial(c - new Vector2(8f, 10f), 44f, Palette.Shade(colour, 0.25f), Palette.Shade(colour, -0.25f)));
+        r.Stroke(Shape.Circle(c, 33f), 2f, Palette.Shade(Palette.GoldDark, -0.2f));
         return r;
     }
 }

@@ -4,7 +4,7 @@ namespace Vornak.Casino.Art;
 
 /// <summary>
 /// The roulette table's own sounds: "chip-on-table", "chip-all-in", "clear", "move-chips",
-/// "chip-to-total", "more-chips" and "win".
+/// "chip-to-total", "more-chips", "win", "seat-show" and "ball-set" (the wheel's roll and drop are shared sounds).
 /// </summary>
 public static class TableSounds
 {
@@ -17,6 +17,27 @@ public static class TableSounds
         yield return ("chip-to-total", ChipToTotal());
         yield return ("more-chips", MoreChips());
         yield return ("win", Win());
+        yield return ("ball-set", BallSet());
+        yield return ("seat-show", SeatShow());
+    }
+
+    /// <summary>A player taking a seat: a soft, rounded pop rising a little.</summary>
+    private static SoundRecipe SeatShow() => new SoundRecipe(0.18f)
+        .Tone(Waveform.Sine, 0f, 0.16f, 0.5f, 520f, 780f, attack: 0.004f, decay: 0.045f)
+        .Tone(Waveform.Triangle, 0f, 0.08f, 0.15f, 1560f, decay: 0.02f);
+
+    /// <summary>The ball settling in a pocket: a clack and two quick, softer rattles.</summary>
+    private static SoundRecipe BallSet()
+    {
+        var r = new SoundRecipe(0.45f);
+        float[] at = { 0f, 0.11f, 0.19f };
+        for (int i = 0; i < at.Length; i++)
+        {
+            float g = 1f - i * 0.3f;
+            r.Noise(at[i], 0.035f, 0.6f * g, lowPass: 8000f, highPass: 1800f, decay: 0.006f, seed: 50 + i);
+            r.Tone(Waveform.Sine, at[i], 0.12f, 0.45f * g, 1500f - i * 80f, 1300f - i * 80f, decay: 0.025f);
+        }
+        return r;
     }
 
     /// <summary>One chip set down on the felt: a dull clack, softer than chip on chip.</summary>

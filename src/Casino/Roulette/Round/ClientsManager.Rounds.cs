@@ -197,7 +197,7 @@ public partial class ClientsManager
     private void HandleOnWarningStarted()
     {
         if (RouletteHelper.GetBetValue(s_LocalClient) > 9) return;
-        // The bet display's punch is drawn by the table's screen.
+        m_BetDisplay?.m_Scale?.Punch(0.5f, 2);
     }
 
     private void HandleWarningReady() { if (m_Timer != null) m_Timer.m_WarningReady = true; }

@@ -39,6 +39,7 @@ public partial class ClientsManager : Behaviour, IAvatarItemSource
     public RouletteHideBetsSwitch? m_HideBetsSwitch;
     public GameObject? m_Overlay;
     public RouletteBetDisplay? m_BetDisplay;
+    public Engine.Audio.AudioSource? m_SoundShowClient;
 
     public static RouletteClient? s_LocalClient;
     public static readonly List<RouletteClient> s_AIClients = new();
@@ -420,7 +421,13 @@ public partial class ClientsManager : Behaviour, IAvatarItemSource
     public static void ShowOverlay() => Instance?.m_Overlay?.SetActive(true);
     public static void HideOverlay() => Instance?.m_Overlay?.SetActive(false);
 
-    public void PlaySoundShowClient() { }
+    /// <summary>The seat-appearance sound, when the sounds are on.</summary>
+    public void PlaySoundShowClient()
+    {
+        var source = m_SoundShowClient;
+        if (source == null || source.Clip == null || !The.PlayerManager.Preferences.sounds || !source.IsActiveAndEnabled) return;
+        source.PlayOneShot(source.Clip);
+    }
 
     // ---- displays -----------------------------------------------------------------------------
 

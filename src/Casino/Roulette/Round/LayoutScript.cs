@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Tweening;
 using Vornak.Casino.Roulette;
 
 namespace Vornak.Casino;
@@ -31,6 +32,11 @@ public class LayoutScript : Behaviour
     public DialogAnimationScript? m_DialogAnimationScript;
     /// <summary>The winning-number marker on the layout.</summary>
     public GameObject? layoutWinningNumber;
+    public GameObject? layoutWinningNumberRed, layoutWinningNumberBlack, layoutWinningNumberGreenEU, layoutWinningNumberGreenUS;
+    public Engine.UI.Text? textLayoutWinningNumberValueRedBlack, textLayoutWinningNumberValueGreenEU, textLayoutWinningNumberValueGreenUS;
+    /// <summary>The bottom control bar, dimmed while a result is shown.</summary>
+    public Engine.UI.CanvasGroup? controlsDownGroup;
+    public ChipsScrollViewScript? m_ChipSelector;
     public GameObject? dialogNewChips;
     /// <summary>Alpha of the bottom control bar (dimmed while a result is shown).</summary>
     public float m_ControlsDownAlpha = 1f;
@@ -75,10 +81,12 @@ public class LayoutScript : Behaviour
         SetLayoutWinningNumberPosition();
         if (!QuickSpin) yield return WaitForEndOfFrame.Instance;
         ShowLayoutWinningNumberPosition();
-        m_ControlsDownAlpha = ALPHA_CONTROLS_DOWN_2;
+        FadeControlsDown(ALPHA_CONTROLS_DOWN_2);
+        m_ChipSelector?.HideChipBehindAllInChip();
         if (!QuickSpin) yield return new WaitForSeconds(0.25f);
         m_RouletteHelper?.ShowWinningPositionsGlow();
         m_DialogAnimationScript?.PunchStatisticsWinningNumberItem();
+        PunchLayoutWinningNumberItem();
         m_RouletteHelper?.WinDialogPopUp();
         float d = QuickSpin ? 0.875f : 1.75f;
         m_RouletteHelper?.WinningChipsPopUp(d);
@@ -96,12 +104,13 @@ public class LayoutScript : Behaviour
     private IEnumerator AfterResolveRoutine()
     {
         while (Pm.RouletteData.bet != 0) yield return WaitForEndOfFrame.Instance;
-        m_ControlsDownAlpha = ALPHA_CONTROLS_DOWN_DEFAULT;
+        FadeControlsDown(ALPHA_CONTROLS_DOWN_DEFAULT);
+        m_ChipSelector?.ShowChipBehindAllInChip();
         DestroyCreatedChips();
         m_RouletteController?.SetBetsInLayout(false);
         blockedLayoutChange = false;
         m_DialogAnimationScript?.MinimizeStatisticsWinningNumberItem();
-        if (layoutWinningNumber != null) layoutWinningNumber.SetActive(false);
+        MinimizeLayoutWinningNumberItem();
         m_RouletteController?.UnsetPlayBtnWaiting();
         yield return new WaitForSeconds(0.5f);
         m_RouletteController?.UnsetPlayBtnWaiting();
@@ -118,9 +127,79 @@ public class LayoutScript : Behaviour
             var p = zone.Transform.Position;
             layoutWinningNumber.Transform.Position = new System.Numerics.Vector3(p.X, p.Y, layoutWinningNumber.Transform.Position.Z);
         }
+        bool zero = winningNumber is 0 or Bets.DOUBLE_ZERO;
+        bool red = !zero && (Bets.NumberColor)Bets.GetNumberColor(winningNumber) == Bets.NumberColor.Red;
+        bool us = Pm.RouletteData.americanRoulette;
+        layoutWinningNumberRed?.SetActive(!zero && red);
+        layoutWinningNumberBlack?.SetActive(!zero && !red);
+        layoutWinningNumberGreenEU?.SetActive(zero && !us);
+        layoutWinningNumberGreenUS?.SetActive(zero && us);
+        SetMarkerValue(textLayoutWinningNumberValueRedBlack, !zero, id);
+        SetMarkerValue(textLayoutWinningNumberValueGreenEU, zero && !us, id);
+        SetMarkerValue(textLayoutWinningNumberValueGreenUS, zero && us, id);
+        if (layoutWinningNumber != null) SetMarkerScale(0f);
     }
 
-    public void ShowLayoutWinningNumberPosition() => layoutWinningNumber?.SetActive(true);
+    private static void SetMarkerValue(Engine.UI.Text? text, bool shown, string id)
+    {
+        if (text == null) return;
+        if (shown) text.Value = id;
+        text.GameObject.SetActive(shown);
+    }
+
+    private void SetMarkerScale(float scale)
+    {
+        var t = layoutWinningNumber!.Transform;
+        t.LocalScale = new System.Numerics.Vector3(scale, scale, t.LocalScale.Z);
+    }
+
+    public void ShowLayoutWinningNumberPosition()
+    {
+        if (layoutWinningNumber == null) return;
+        SetMarkerScale(SCALE_WINNING_NUMBER_X);
+        layoutWinningNumber.SetActive(true);
+    }
+
+    /// <summary>The marker swells by half and settles back, over 0.4 s (a frame later below 50 frames a second).</summary>
+    public void PunchLayoutWinningNumberItem() => StartCoroutine(PunchMarker());
+
+    private IEnumerator PunchMarker()
+    {
+        if (layoutWinningNumber == null) yield break;
+        var group = layoutWinningNumber.GetComponent<Engine.UI.CanvasGroup>();
+        if (group != null) group.Alpha = 1f;
+        if (FPSMeter.GetFPS() < 50f) yield return WaitForEndOfFrame.Instance;
+        var t = layoutWinningNumber.Transform;
+        Engine.Tweening.Tweens.CancelByTarget(t, complete: true);
+        float punch = DialogAnimationScript.SCALE_PUNCH_WINNING_NUMBER;
+        t.PunchScale(new System.Numerics.Vector3(punch, punch, 0f), DialogAnimationScript.DURATION_WINNING_NUMBER_PUNCH, vibrato: 0, elasticity: 0f);
+    }
+
+    /// <summary>The round is over: the marker shrinks to 0.9 and fades out over 0.25 s, then hides.</summary>
+    public void MinimizeLayoutWinningNumberItem()
+    {
+        if (layoutWinningNumber == null || !layoutWinningNumber.ActiveSelf) return;
+        var marker = layoutWinningNumber;
+        float d = DialogAnimationScript.DURATION_WINNING_NUMBER_END_2;
+        Engine.Tweening.Tweens.CancelByTarget(marker.Transform, complete: true);
+        marker.Transform.ScaleTo(new System.Numerics.Vector3(SCALE_WINNING_NUMBER_X, SCALE_WINNING_NUMBER_Y, 1f), d);
+        marker.GetComponent<Engine.UI.CanvasGroup>()?.FadeTo(0f, d);
+        StartCoroutine(HideMarkerAfter(marker, d));
+    }
+
+    private static IEnumerator HideMarkerAfter(GameObject marker, float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        if (!marker.IsDestroyed) marker.SetActive(false);
+    }
+
+    private void FadeControlsDown(float alpha)
+    {
+        m_ControlsDownAlpha = alpha;
+        if (controlsDownGroup == null) return;
+        Engine.Tweening.Tweens.CancelByTarget(controlsDownGroup, complete: false);
+        controlsDownGroup.FadeTo(alpha, DURATION_FADE_CONTROLS_DOWN);
+    }
 
     public void DestroyCreatedChips()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Audio;
 
 namespace Vornak.Casino;
 
@@ -18,6 +19,10 @@ public partial class RouletteAnimationScript : Behaviour
     public LayoutScript? layoutScript;
     public DialogAnimationScript? dialogAnimationScript;
     public Transform? roulette, rouletteCross, ball, ball2;
+    /// <summary>The ball's roll (a looping source), its drop and its set in the pocket.</summary>
+    public AudioSource? soundBallRoll, soundBallDrop, soundBallSet;
+    /// <summary>The roll sound's pitch last written.</summary>
+    public float oldPitchBall = 1f;
     /// <summary>World units per design unit of the ball's track (the scene's wheel size).</summary>
     public float m_BallRadiusScale = -1f;
 
@@ -79,8 +84,11 @@ public partial class RouletteAnimationScript : Behaviour
 
     protected override void Update()
     {
-        if (RouletteController.paused) return;
-        if (RouletteController.currentGameState != RouletteController.GameState.RouletteSpins) return;
+        if (RouletteController.paused || RouletteController.currentGameState != RouletteController.GameState.RouletteSpins)
+        {
+            StopRollSound();
+            return;
+        }
         var rd = Pm.RouletteData;
         var sim = Simulation;
         var history = rd.americanRoulette ? rd.statsLastNumbersUS : rd.statsLastNumbersEU;
@@ -99,6 +107,42 @@ public partial class RouletteAnimationScript : Behaviour
             rouletteController?.SetGameStateEvaluation();
             layoutScript?.SetWinningPositions(sim.winningNumber);
         }
+        if ((events & WheelEvent.BallDropped) != 0) PlayOnce(soundBallDrop);
+        if ((events & WheelEvent.BallSet) != 0) PlayOnce(soundBallSet);
+        UpdateRollSound();
+    }
+
+    /// <summary>The pitch of the roll: 0.5 at rest up to 1 at the ball's full speed of 100.</summary>
+    public static float RollPitch(float ballSpeed) => Math.Clamp(0.5f + 0.5f * ballSpeed / 100f, 0.5f, 1f);
+
+    private static bool SoundsOn => Pm.Preferences.sounds;
+
+    private static void PlayOnce(AudioSource? source)
+    {
+        if (source == null || source.Clip == null || !SoundsOn || !source.IsActiveAndEnabled) return;
+        source.PlayOneShot(source.Clip);
+    }
+
+    // While the ball rolls the loop plays, its pitch following the ball's speed; once the ball drops it stops.
+    private void UpdateRollSound()
+    {
+        var source = soundBallRoll;
+        if (source == null) return;
+        if (!SoundsOn || !Simulation.rollSoundAllowed)
+        {
+            StopRollSound();
+            return;
+        }
+        if (source.IsActiveAndEnabled && !source.IsPlaying) source.Play();
+        float pitch = RollPitch(Simulation.ballSpeed);
+        if (pitch == oldPitchBall) return;
+        oldPitchBall = pitch;
+        source.Pitch = pitch;
+    }
+
+    private void StopRollSound()
+    {
+        if (soundBallRoll != null && soundBallRoll.IsPlaying) soundBallRoll.Stop();
     }
 
     private void Publish()

@@ -60,6 +60,8 @@ public partial class RouletteController : Behaviour
     private RouletteAnimationScript? Wheel => GetComponent<RouletteAnimationScript>();
     private StrategiesController? Strategies => strategies != null ? strategies.GetComponent<StrategiesController>() : null;
 
+    public static bool IsRouletteSpins() => currentGameState == GameState.RouletteSpins;
+
     // ---- set-up ------------------------------------------------------------------------------
 
     protected override void Awake()
@@ -158,11 +160,47 @@ public partial class RouletteController : Behaviour
         CheckNotifications();
     }
 
+    /// <summary>The pointer and the back key, read once per frame after the frame's own step.</summary>
+    protected override void LateUpdate()
+    {
+        if (loadSceneFlag || paused) return;
+        if (Input.GetMouseButtonDown(0) || Input.TouchCount > 0) HandleTap();
+        if (Input.GetKeyDown(KeyCode.Escape)) PressedBackKey();
+    }
+
     /// <summary>A tap during the spin speeds the wheel up, from 10 s after the spin started.</summary>
     public void HandleTap()
     {
         if (loadSceneFlag || paused) return;
         if (currentGameState == GameState.RouletteSpins && activatePlayCounter <= 0f) Wheel?.StopRouletteRotation();
+    }
+
+    /// <summary>
+    /// The back key: the tutorial asks for the quit dialog at once; a covering screen closes; an autospin
+    /// stops; an idle table saves and asks for the quit dialog; nothing else while the wheel spins.
+    /// </summary>
+    public void PressedBackKey()
+    {
+        if (loadSceneFlag || paused) return;
+        var rd = Pm.RouletteData;
+        if (rd.tutorial)
+        {
+            menuController?.OpenQuitDialog();
+            return;
+        }
+        bool strategiesShowing = strategies != null && strategies.ActiveSelf && !rd.strategyActive;
+        bool statisticsShowing = statisticsMenu != null && statisticsMenu.ActiveSelf;
+        if ((selectTable != null && selectTable.ActiveSelf) || strategiesShowing || statisticsShowing)
+        {
+            if (strategiesShowing) Strategies?.PressedBtnX();
+            else if (statisticsShowing) statisticsMenu!.GetComponent<StatisticsController>()?.PressedBtnX();
+            return;
+        }
+        if (!IsRouletteSpins() && rd.strategyActive && rd.selectedStrategy != -1) Strategies?.StopAutospin();
+        if (currentGameState != GameState.Idle) return;
+        CloseDialogStatistics();
+        SaveCurrentChipsAndSteps();
+        menuController?.OpenQuitDialog();
     }
 
     // ---- the spin sequence -------------------------------------------------------------------
@@ -275,6 +313,16 @@ public partial class RouletteController : Behaviour
     }
 
     public void SaveCurrentChipsAndSteps() => layoutScript?.SaveCurrentChipsAndSteps();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) SaveCurrentChipsAndSteps();
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused) SaveCurrentChipsAndSteps();
+    }
 
     // ---- restart after a change of table type ------------------------------------------------
 

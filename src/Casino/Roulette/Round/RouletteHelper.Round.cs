@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Numerics;
 using Engine;
 
 namespace Vornak.Casino.Roulette;
@@ -169,7 +171,41 @@ public partial class RouletteHelper
             if (zone.CanGlow && zone.Covers(winNumber)) zone.CancelGlow();
     }
 
-    public void WinningChipsPopUp(float duration) { }
+    /// <summary>Every winning stake of every seat pops a chip of its smallest denomination on top of its stack for the show time.</summary>
+    public void WinningChipsPopUp(float duration) => WinChipsPopUp(winNumber, duration);
+
+    public void WinChipsPopUp(RouletteNumber? number, float duration)
+    {
+        if (number == null) return;
+        foreach (var (seat, _) in s_Bets)
+        {
+            var lookup = GetZoneLookup(seat);
+            if (lookup == null) continue;
+            foreach (var (zone, stake) in lookup)
+            {
+                if (!zone.Covers(number)) continue;
+                var chips = RouletteChip.GetChipStack(stake);
+                if (chips.Count == 0) continue;
+                ChipPopUp(GetChipData(Smallest(chips)), ZonePosition(zone) + GetTotalOffset(seat, zone), 0.25f, 0.25f, duration - 0.25f);
+            }
+        }
+    }
+
+    /// <summary>A chip grows at a point, holds, shrinks back and goes.</summary>
+    public void ChipPopUp(RouletteChipData data, Vector3 position, float scaleDifference, float animationDuration, float delay)
+        => StartCoroutine(ChipPopUpRoutine(data, position, scaleDifference, animationDuration, delay));
+
+    private IEnumerator ChipPopUpRoutine(RouletteChipData data, Vector3 position, float scaleDifference, float animationDuration, float delay)
+    {
+        var chip = RouletteChip.Create(m_ChipTemplate, data, LayoutTransform, position, k_ChipInstanceScale);
+        chip.GameObject.Name = "WinPop";
+        chip.SetScale(scaleDifference, animationDuration);
+        yield return new WaitForSeconds(delay);
+        if (chip.IsDestroyed) yield break;
+        chip.SetScale(-scaleDifference, animationDuration);
+        yield return new WaitForSeconds(animationDuration);
+        if (!chip.IsDestroyed) chip.Destroy();
+    }
 
     // ---- statistics writers (the twin of the table in play; each saves) ------------------------
 

@@ -159,9 +159,7 @@ public static partial class SceneRoulette
         words.m_US = wordsUS.GameObject;
 
         h.m_HighlightParent = inContent.Rect("Highlights", size: (0, 0));
-        var marker = inContent.Image("WinningNumberMarker", size: (58, 58), sprite: "win-marker", raycastTarget: false);
-        marker.GameObject.SetActive(false);
-        p.LayoutScript.layoutWinningNumber = marker.GameObject;
+        BuildWinningNumberMarker(inContent, p.LayoutScript);
         h.m_ChipParent = inContent.Rect("Chips", size: (0, 0));
         h.m_TagParent = inContent.Rect("Tags", size: (0, 0));
         h.m_LostTarget = ui.Rect("House", at: (LayoutCentre.X, 620f));
@@ -226,6 +224,25 @@ public static partial class SceneRoulette
             text.GameObject.AddComponent<LocalizedText>().m_Key = key;
         }
         return words;
+    }
+
+    // The marker on the winning number: a background per colour (green twice, one per table type) and its number.
+    private static void BuildWinningNumberMarker(UiBuilder ui, LayoutScript ls)
+    {
+        var marker = ui.Rect("WinningNumberMarker", size: (64, 64));
+        marker.GameObject.AddComponent<CanvasGroup>();
+        var inMarker = ui.In(marker);
+        GameObject Background(string name, string sprite) => inMarker.Image(name, size: (64, 64), sprite: sprite, raycastTarget: false).GameObject;
+        ls.layoutWinningNumberRed = Background("Red", "win-marker-red");
+        ls.layoutWinningNumberBlack = Background("Black", "win-marker-black");
+        ls.layoutWinningNumberGreenEU = Background("GreenEU", "win-marker-green");
+        ls.layoutWinningNumberGreenUS = Background("GreenUS", "win-marker-green");
+        Text Value(string name) => inMarker.Text(name, "", size: (56, 40), fontSize: 28, color: Color.White, font: FontStyle.Bold, wrap: false);
+        ls.textLayoutWinningNumberValueRedBlack = Value("ValueRedBlack");
+        ls.textLayoutWinningNumberValueGreenEU = Value("ValueGreenEU");
+        ls.textLayoutWinningNumberValueGreenUS = Value("ValueGreenUS");
+        marker.GameObject.SetActive(false);
+        ls.layoutWinningNumber = marker.GameObject;
     }
 
     private static void BuildHideBetsSwitch(UiBuilder canvas, TableParts p, RouletteLayout layout)
@@ -349,6 +366,8 @@ public static partial class SceneRoulette
         var c = p.Controller;
         var bar = ui.Panel("ControlsDown", size: (0, BottomBarHeight), anchors: Anchors.BottomStretch, pivot: (0.5f, 0f), sprite: "bar-bottom", raycastTarget: false);
         c.controlsDown = bar;
+        p.LayoutScript.controlsDownGroup = bar.GameObject.AddComponent<CanvasGroup>();
+        p.LayoutScript.m_ChipSelector = p.ChipSelector;
         var bottom = ui.In(bar);
         // Children sit on the bar's middle line.
         const float y = -2f;
@@ -362,6 +381,7 @@ public static partial class SceneRoulette
         inBet.Text("Label", "", at: (0, 18), size: (140, 30), fontSize: 22, color: Caption).GameObject.AddComponent<LocalizedText>().m_Key = "roulette_bet";
         var betText = inBet.Text("Value", "0", at: (0, -14), size: (140, 36), fontSize: 30, color: Color.White, font: FontStyle.Bold, wrap: false);
         p.BetDisplay.m_Display = Counter(betBox.GameObject, betText);
+        p.BetDisplay.m_Scale = betBox.GameObject.AddComponent<Scale>();
 
         BuildChipStrip(bottom, p, y);
 
@@ -600,6 +620,11 @@ public static partial class SceneRoulette
         p.ChipSelector.soundClick = Source("ChipClick", "chip-click");
         p.HideBets.m_SoundClickOn = p.HideBets.m_SoundClickOff = Source("Switch", "button-click");
         p.Timer.m_SoundWarning = Source("Warning", "button-click");
+        p.Wheel.soundBallRoll = Source("BallRoll", "wheel-roll");
+        p.Wheel.soundBallRoll.Loop = true;
+        p.Wheel.soundBallDrop = Source("BallDrop", "ball-drop");
+        p.Wheel.soundBallSet = Source("BallSet", "ball-set");
+        p.Seats.m_SoundShowClient = Source("SeatShow", "seat-show");
         var table = sounds.AddComponent<TableSoundSources>();
         foreach (var (name, _) in TableSounds.Recipes()) table.Add(name, name);
         table.Add("chip-on-chip", "chip-on-chip");

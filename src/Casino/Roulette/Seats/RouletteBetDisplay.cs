@@ -7,6 +7,8 @@ public class RouletteBetDisplay : Behaviour
 {
     public NumberDisplay? m_Display;
     public RouletteClient? m_Client;
+    /// <summary>Swells the bet box: the nudge when the countdown's warning starts with less than the smallest chip bet.</summary>
+    public Scale? m_Scale;
 
     protected override void Awake() => ClientsManager.OnBetUpdated += HandleOnBetUpdated;
     protected override void OnDestroy() => ClientsManager.OnBetUpdated -= HandleOnBetUpdated;
