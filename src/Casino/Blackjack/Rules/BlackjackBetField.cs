@@ -1,0 +1,86 @@
+namespace Vornak.Casino;
+
+/// <summary>A seat's left, right or insurance field as plain data: the chip values on it, newest last, and their sum.</summary>
+public sealed class BlackjackBetField
+{
+    public enum Kind
+    {
+        Left,
+        Right,
+        Insurance,
+    }
+
+    public readonly BlackjackSeat Seat;
+    public readonly Kind Place;
+    public readonly List<long> Chips = new();
+    private static readonly List<int> s_ids = new();
+    private long bet;
+
+    public BlackjackBetField(BlackjackSeat seat, Kind place)
+    {
+        Seat = seat;
+        Place = place;
+    }
+
+    /// <summary>The sum of the chips; while the table is betting it is mirrored in the table record.</summary>
+    public long Bet
+    {
+        get => bet;
+        private set
+        {
+            bet = value;
+            var table = Seat.Table;
+            if (table.GameState != BlackjackController.GameStates.Betting || Seat.IsDealer) return;
+            if (Place == Kind.Left) table.Data.leftBetFieldMoney[Seat.Id] = value;
+            else table.Data.rightBetFieldMoney[Seat.Id] = value;
+        }
+    }
+
+    /// <summary>The first chip was the all-in chip.</summary>
+    public bool FirstChipAllIn { get; private set; }
+
+    /// <summary>One chip lands on the field; with <paramref name="updateMoney"/> its value is taken from the seat's money.</summary>
+    public void AddChip(long value, bool allIn, bool updateMoney)
+    {
+        if (Chips.Count == 0) FirstChipAllIn = allIn;
+        Chips.Add(value);
+        Bet += value;
+        if (updateMoney) Seat.Money -= value;
+    }
+
+    /// <summary>A rack's chips for <paramref name="amount"/>, largest value first; nothing for 0 or less.</summary>
+    public void AddAmount(long amount, bool updateMoney)
+    {
+        s_ids.Clear();
+        ChipBreakdown.Greedy(amount, s_ids);
+        foreach (int id in s_ids) AddChip(ChipBreakdown.Values[id], false, updateMoney);
+    }
+
+    /// <summary>Takes the newest chip off; with <paramref name="refund"/> its value goes back to the seat's money.</summary>
+    public long RemoveLastChip(bool refund)
+    {
+        long value = Chips[^1];
+        Chips.RemoveAt(Chips.Count - 1);
+        Bet -= value;
+        if (refund) Seat.Money += value;
+        if (Chips.Count == 0) FirstChipAllIn = false;
+        return value;
+    }
+
+    /// <summary>Every chip taken back, each refunded to the seat (the clear button, leaving the table).</summary>
+    public void RemoveAllChips()
+    {
+        while (Chips.Count > 0) RemoveLastChip(refund: true);
+    }
+
+    /// <summary>
+    /// The all-in chip from the chip bar: its value is the money the bar offers plus the bet already on the field,
+    /// taken before the field is cleared with refund; the one chip then takes that value from the seat's money.
+    /// </summary>
+    public void PlaceAllIn(long offered)
+    {
+        long value = offered + Bet;
+        RemoveAllChips();
+        AddChip(value, allIn: true, updateMoney: true);
+    }
+}

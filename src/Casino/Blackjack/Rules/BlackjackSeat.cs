@@ -1,0 +1,74 @@
+using Types = Vornak.Casino.PlayerBlackjack.Types;
+
+namespace Vornak.Casino;
+
+/// <summary>One of the three seats or the dealer, as plain data: its hands, its fields and where its money lives.</summary>
+public sealed class BlackjackSeat
+{
+    public readonly int Id;
+    public readonly BlackjackTable Table;
+    public readonly BlackjackHand Left;
+    public readonly BlackjackHand Right;
+    public readonly BlackjackBetField LeftField;
+    public readonly BlackjackBetField RightField;
+    public readonly BlackjackBetField InsuranceField;
+
+    public Types Type;
+    public bool Ready;
+    public bool Timeout;
+    public bool CanSplit;
+    public bool HasSplit;
+    public bool Insured;
+    public int AiBetTableRow;
+    public BlackjackHand ActiveHand;
+
+    public BlackjackSeat(BlackjackTable table, int id, int aiBetTableRow)
+    {
+        Table = table;
+        Id = id;
+        Type = id == BlackjackRules.DealerId ? Types.Dealer : Types.Human;
+        AiBetTableRow = aiBetTableRow;
+        Left = new BlackjackHand(this, false);
+        Right = new BlackjackHand(this, true);
+        LeftField = new BlackjackBetField(this, BlackjackBetField.Kind.Left);
+        RightField = new BlackjackBetField(this, BlackjackBetField.Kind.Right);
+        InsuranceField = new BlackjackBetField(this, BlackjackBetField.Kind.Insurance);
+        ActiveHand = Left;
+    }
+
+    public bool IsDealer => Id == BlackjackRules.DealerId;
+
+    public bool IsYou => !IsDealer && Table.Data.playerYouActive[Id];
+
+    public bool IsBot => !IsDealer && !IsYou && Table.Data.playerBotActive[Id];
+
+    public bool Occupied => IsYou || IsBot;
+
+    /// <summary>
+    /// A you seat's money is the table money shared by all you seats, a bot's is its own total, the dealer's is
+    /// unlimited and ignores writes.
+    /// </summary>
+    public long Money
+    {
+        get => IsDealer ? long.MaxValue : Type == Types.AI ? Table.Data.playerBotTotal[Id] : Table.Data.money;
+        set
+        {
+            if (IsDealer) return;
+            if (Type == Types.AI) Table.Data.playerBotTotal[Id] = value;
+            else Table.Data.money = value;
+            Table.SaveData?.Invoke();
+        }
+    }
+
+    /// <summary>The end of the round: not ready, not insured, one hand again.</summary>
+    public void Clear()
+    {
+        Ready = false;
+        Insured = false;
+        CanSplit = false;
+        HasSplit = false;
+        Left.ResultShown = false;
+        Right.ResultShown = false;
+        ActiveHand = Left;
+    }
+}

@@ -1,0 +1,641 @@
+using Engine;
+using GameStates = Vornak.Casino.BlackjackController.GameStates;
+using Results = Vornak.Casino.HandBlackjack.Results;
+using Types = Vornak.Casino.PlayerBlackjack.Types;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// The round of the blackjack table as plain methods on the table record and the shoe: betting, the bots' bets, the
+/// deal, the dealer's peek, insurance, naturals, the seats' turns, the dealer's play, the settlement of every hand
+/// and the clean-up. Every step calls the next at once, so a call of <see cref="Ready"/> plays the round to the
+/// opening of the next betting; the table's components call the same steps between their animations.
+/// </summary>
+public sealed class BlackjackTable
+{
+    public readonly PlayerManager.BlackjackPlayerData Data;
+    public readonly BlackjackShoe Shoe;
+
+    /// <summary>Seats 0, 1, 2, then the dealer.</summary>
+    public readonly BlackjackSeat[] Players = new BlackjackSeat[BlackjackRules.Seats + 1];
+
+    public GameStates GameState = GameStates.Waiting;
+    public int activePlayerId = -1;
+    public bool AllowInsurance;
+    public BlackjackSeat? ActivePlayer;
+    public int numberOfPlayers;
+
+    /// <summary>The random integers of the bots' choices (insurance, whose bet to follow): the shared source unless a test scripts them.</summary>
+    public Func<int, int, int> RandomRange = Rand.Range;
+
+    /// <summary>A you seat's decision when its hand waits for one (the play buttons); it must be one of <see cref="AllowedMoves"/>.</summary>
+    public Func<BlackjackHand, BlackjackMove> YouPlay = _ => BlackjackMove.Stand;
+
+    /// <summary>A you seat's answer to the insurance offer.</summary>
+    public Func<BlackjackSeat, bool> YouInsure = _ => false;
+
+    /// <summary>Where the player's cut puts the cut card in a new shoe, as a fraction of the cards.</summary>
+    public float CutPercentage = 0.75f;
+
+    /// <summary>Marks the player state dirty (the player manager's save), when the table has one.</summary>
+    public Action? SaveData;
+
+    /// <summary>Chips the dealer's rack has made (payouts) and swallowed (lost bets and insurance).</summary>
+    public long DealerPaid, DealerCollected;
+
+    /// <summary>A hand is being settled with this result (its final one: the natural or bust already shown when nothing new).</summary>
+    public event Action<BlackjackHand, Results>? HandSettled;
+
+    /// <summary>A card or a chip has moved.</summary>
+    public event Action? Stepped;
+
+    public BlackjackTable(PlayerManager.BlackjackPlayerData data, BlackjackShoe shoe)
+    {
+        Data = data;
+        Shoe = shoe;
+        for (int i = 0; i < Players.Length; i++) Players[i] = new BlackjackSeat(this, i, Rand.Range(0, PlayerBlackjack.AIBetRows));
+    }
+
+    public BlackjackSeat Dealer => Players[BlackjackRules.DealerId];
+
+    /// <summary>The dealer's counted total: the up card alone until the hole card is turned.</summary>
+    public int DealerTotal => Dealer.Left.CardSum;
+
+    // ----- Games and betting -----
+
+    /// <summary>A new game: a new shoe when the cut card has come out, the counts saved, and betting opens.</summary>
+    public void StartNewGame()
+    {
+        SaveData?.Invoke();
+        if (Shoe.NeedsShuffle) Shoe.PrepareCards(CutPercentage);
+        SaveCards();
+        StartNewRound();
+    }
+
+    /// <summary>Stores the shoe's and the tray's counts and the cut card's place for the next entry of the table.</summary>
+    public void SaveCards()
+    {
+        Data.cardsInShoe = Shoe.Row.Count;
+        Data.cardsInTray = Shoe.Tray.Count;
+        int cut = Shoe.Row.IndexOf(Shoe.CutCardId);
+        Data.cutCardPosition = cut >= 0 ? cut : Shoe.Outside.IndexOf(Shoe.CutCardId);
+        SaveData?.Invoke();
+    }
+
+    /// <summary>Betting opens: the seats take their types from the record and stored bets come back as chips.</summary>
+    public void StartNewRound()
+    {
+        GameState = GameStates.Betting;
+        UpdatePlayersCount();
+        int first = FirstYouSeat(0);
+        if (first >= 0) activePlayerId = first;
+    }
+
+    public void UpdatePlayersCount()
+    {
+        if (GameState != GameStates.Betting) return;
+        numberOfPlayers = Data.numberOfPlayers;
+        for (int i = 0; i < BlackjackRules.Seats; i++)
+        {
+            var seat = Players[i];
+            if (Data.playerYouActive[i])
+            {
+                seat.Type = Types.Human;
+                long left = Data.leftBetFieldMoney[i], right = Data.rightBetFieldMoney[i];
+                if (seat.LeftField.Bet == 0) seat.LeftField.AddAmount(left, updateMoney: false);
+                if (seat.RightField.Bet == 0) seat.RightField.AddAmount(right, updateMoney: false);
+            }
+            else if (Data.playerBotActive[i]) seat.Type = Types.AI;
+        }
+    }
+
+    /// <summary>Chips from the chip bar onto a you seat's left field, taken from the table money.</summary>
+    public void PlaceBet(int seatId, long amount)
+    {
+        var seat = Players[seatId];
+        if (GameState != GameStates.Betting || !seat.IsYou) throw new InvalidOperationException("Only a you seat bets, and only while betting.");
+        if (amount < 1 || amount > seat.Money) throw new ArgumentOutOfRangeException(nameof(amount), "A bet takes between 1 and all of the table money.");
+        seat.LeftField.AddAmount(amount, updateMoney: true);
+    }
+
+    /// <summary>
+    /// The ready button: every you seat declares itself ready with its last bet recorded, the bots bet, and the round
+    /// is dealt and played to the opening of the next betting.
+    /// </summary>
+    public void Ready()
+    {
+        if (GameState != GameStates.Betting) return;
+        var you = new List<BlackjackSeat>();
+        for (int i = 0; i < BlackjackRules.Seats; i++)
+            if (Players[i].IsYou && !Players[i].Ready) you.Add(Players[i]);
+        if (you.Count == 0 || you.Exists(s => s.LeftField.Bet < 1)) throw new InvalidOperationException("Every you seat needs a bet.");
+        foreach (var seat in you)
+        {
+            seat.Ready = true;
+            Data.lastBet[seat.Id] = seat.LeftField.Bet;
+            Data.lastBetAllIn[seat.Id] = seat.LeftField.FirstChipAllIn;
+        }
+        GameState = GameStates.Waiting;
+        numberOfPlayers = Data.numberOfPlayers;
+        bool bots = false;
+        if (numberOfPlayers != 1)
+        {
+            for (int i = 0; i < BlackjackRules.Seats; i++)
+            {
+                if (!Players[i].IsBot) continue;
+                bots = true;
+                BotBet(Players[i]);
+            }
+        }
+        if (!bots || AllBotsReady()) Deal();
+    }
+
+    private bool AllBotsReady()
+    {
+        for (int i = 0; i < BlackjackRules.Seats; i++)
+            if (Players[i].IsBot && !Players[i].Ready) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// A bot's bet: it follows the left bet of a you seat drawn uniformly among those there are, scaled by its row of
+    /// the bet tables. With no you seat at the table it does not bet.
+    /// </summary>
+    public long BotBet(BlackjackSeat bot)
+    {
+        Span<int> you = stackalloc int[BlackjackRules.Seats];
+        int count = 0;
+        for (int i = 0; i < BlackjackRules.Seats; i++)
+            if (Players[i].IsYou) you[count++] = i;
+        if (count == 0) return 0;
+        long userBet = Players[you[RandomRange(0, count)]].LeftField.Bet;
+        long bet = PlayerBlackjack.AIBet(userBet, bot.AiBetTableRow, bot.Money);
+        bot.LeftField.AddAmount(bet, updateMoney: true);
+        bot.AiBetTableRow = PlayerBlackjack.NextAIBetRow(bot.AiBetTableRow, bot.Id);
+        bot.Ready = true;
+        Stepped?.Invoke();
+        return bet;
+    }
+
+    // ----- The deal and the dealer's cards check -----
+
+    /// <summary>Two rounds of one card to every seat in seat order and then the dealer, whose second card lies face down.</summary>
+    public void Deal()
+    {
+        activePlayerId = -1;
+        var order = new List<BlackjackSeat>();
+        for (int i = 0; i < BlackjackRules.Seats; i++)
+        {
+            if (!Players[i].Occupied) continue;
+            order.Add(Players[i]);
+            if (activePlayerId < 0 && Players[i].IsYou) activePlayerId = i;
+        }
+        for (int round = 0; round < 2; round++)
+        {
+            foreach (var seat in order) Give(seat.Left, true);
+            Give(Dealer.Left, round == 0);
+        }
+        CheckDealersCards(AfterDealersCheck);
+    }
+
+    private void AfterDealersCheck()
+    {
+        if (AllowInsurance) SetActiveHand(GetFirstHand());
+        else CheckPlayerCards(() => SetActiveHand(GetFirstHand()), null);
+    }
+
+    /// <summary>The dealer looks under an up card of 10 for an ace, or under an ace (after the insurance round) for a 10.</summary>
+    public void CheckDealersCards(Action noBlackjack)
+    {
+        if (AllowInsurance)
+        {
+            AllowInsurance = false;
+            Peek(10, noBlackjack);
+        }
+        else if (Dealer.Left.ValueAt(0) == 10) Peek(11, noBlackjack);
+        else
+        {
+            if (Dealer.Left.ValueAt(0) == 11) AllowInsurance = true;
+            noBlackjack();
+        }
+    }
+
+    private void Peek(int value, Action noBlackjack)
+    {
+        if (Dealer.Left.ValueAt(1) != value)
+        {
+            noBlackjack();
+            return;
+        }
+        Dealer.Left.TurnUp(1);
+        Dealer.Left.Result = Results.Blackjack;
+        EndGame(null);
+    }
+
+    // ----- Insurance and naturals -----
+
+    /// <summary>A seat is passed over in the insurance round when its bet is 1, its money is short of half the bet, or it holds 21.</summary>
+    public bool PassedOverForInsurance(BlackjackSeat seat)
+        => !seat.IsDealer && !BlackjackRules.InsuranceOffered(seat.LeftField.Bet, seat.Money, seat.Left.CardSum);
+
+    /// <summary>The offer: a bot insures on a coin, a you seat answers the question.</summary>
+    public void ShowInsure(BlackjackSeat seat) => Insure(seat, seat.Type == Types.AI ? RandomRange(0, 2) == 0 : YouInsure(seat));
+
+    /// <summary>Half the left bet goes on the insurance field, taken from the seat's money; then the turn ends.</summary>
+    public void Insure(BlackjackSeat seat, bool value)
+    {
+        if (value)
+        {
+            seat.Insured = true;
+            seat.InsuranceField.AddAmount(BlackjackRules.InsuranceCost(seat.LeftField.Bet), updateMoney: true);
+            Stepped?.Invoke();
+        }
+        TurnDone();
+    }
+
+    /// <summary>No dealer blackjack under the ace: every insurance goes to the dealer, then the naturals are paid and play begins.</summary>
+    public void CollectInsurance(BlackjackSeat? seat)
+    {
+        seat ??= Players[GetFirstPlayerID()];
+        while (!seat.IsDealer)
+        {
+            var next = Players[GetNextPlayerID(seat.Id)];
+            if (seat.Insured)
+            {
+                while (seat.InsuranceField.Chips.Count > 0) DealerCollected += seat.InsuranceField.RemoveLastChip(refund: false);
+                seat.Insured = false;
+                Stepped?.Invoke();
+            }
+            seat = next;
+        }
+        CheckPlayerCards(() => SetActiveHand(GetFirstHand()), null);
+    }
+
+    /// <summary>Every hand holding 21 after the deal shows its blackjack and is paid 3:2 before anyone plays.</summary>
+    public void CheckPlayerCards(Action done, BlackjackHand? hand)
+    {
+        hand ??= GetFirstHand();
+        while (!hand.Seat.IsDealer)
+        {
+            if (hand.CardSum == 21)
+            {
+                var natural = hand;
+                AnimateResultText(natural, Results.Blackjack);
+                ShowResult(natural, () => CheckPlayerCards(done, GetNextHand(natural)));
+                return;
+            }
+            hand = GetNextHand(hand);
+        }
+        done();
+    }
+
+    // ----- Turns -----
+
+    /// <summary>Serves a hand: its seat's turn, or on to the next when it is settled or every hand is.</summary>
+    public void SetActiveHand(BlackjackHand hand)
+    {
+        ActivePlayer = Players[hand.Seat.Id];
+        bool finished = true;
+        for (var h = GetFirstHand(); !h.Seat.IsDealer; h = GetNextHand(h))
+            finished &= h.ResultShown;
+        if (hand.ResultShown || finished || (AllowInsurance && PassedOverForInsurance(ActivePlayer)))
+        {
+            TurnDone();
+            return;
+        }
+        if (ActivePlayer.Type == Types.Human) activePlayerId = ActivePlayer.Id;
+        ActivePlayer.ActiveHand = hand;
+        BeginTurn(hand);
+    }
+
+    /// <summary>The served hand's turn is over: the next hand, or the end of the game after the dealer.</summary>
+    public void TurnDone()
+    {
+        if (ActivePlayer == null || ActivePlayer.IsDealer) EndGame(null);
+        else SetActiveHand(GetNextHand(ActivePlayer.ActiveHand));
+    }
+
+    /// <summary>The seat's right hand after its left one, else the left hand of the next occupied seat (the dealer's last).</summary>
+    public BlackjackHand GetNextHand(BlackjackHand hand)
+    {
+        var seat = hand.Seat;
+        if (seat.HasSplit && !hand.IsRight) return seat.Right;
+        return Players[GetNextPlayerID(seat.Id)].Left;
+    }
+
+    /// <summary>The first occupied seat after <paramref name="id"/>, or the dealer; after the dealer the first seat again.</summary>
+    public int GetNextPlayerID(int id)
+    {
+        if (id == BlackjackRules.DealerId) return GetFirstPlayerID();
+        int you = FirstYouSeat(id + 1);
+        activePlayerId = you >= 0 ? you : FirstYouSeat(0);
+        for (int i = id + 1; i < BlackjackRules.Seats; i++)
+            if (Players[i].Occupied) return i;
+        return BlackjackRules.DealerId;
+    }
+
+    public int GetFirstPlayerID()
+    {
+        for (int i = 0; i < BlackjackRules.Seats; i++)
+            if (Players[i].Occupied) return i;
+        return 0;
+    }
+
+    public BlackjackHand GetFirstHand() => Players[GetFirstPlayerID()].Left;
+
+    private int FirstYouSeat(int from)
+    {
+        for (int i = from; i < BlackjackRules.Seats; i++)
+            if (Players[i].IsYou) return i;
+        return -1;
+    }
+
+    private void BeginTurn(BlackjackHand hand)
+    {
+        var seat = hand.Seat;
+        seat.Timeout = false;
+        if (seat.IsDealer)
+        {
+            if (AllowInsurance)
+            {
+                CheckDealersCards(() => CollectInsurance(null));
+                return;
+            }
+            for (int i = 0; i < BlackjackRules.Seats; i++)
+            {
+                Data.leftBetFieldMoney[i] = 0;
+                Data.rightBetFieldMoney[i] = 0;
+            }
+            SaveData?.Invoke();
+            hand.TurnUp(1);
+            EvaluateCards(hand);
+            return;
+        }
+        if (hand.CardSum == 21)
+        {
+            if (!seat.HasSplit) AnimateResultText(hand, Results.Blackjack);
+            TurnDone();
+            return;
+        }
+        if (AllowInsurance)
+        {
+            ShowInsure(seat);
+            return;
+        }
+        hand.CanDoubleDown = BlackjackRules.CanDoubleDown(seat.Money, hand.Bet);
+        seat.CanSplit = hand.Cards.Count == 2
+            && BlackjackRules.CanSplit(seat.HasSplit, seat.Money, seat.LeftField.Bet, hand.ValueAt(0), hand.ValueAt(1));
+        Decide(hand);
+    }
+
+    /// <summary>The moves a hand waiting for a decision may make now.</summary>
+    public IEnumerable<BlackjackMove> AllowedMoves(BlackjackHand hand)
+    {
+        yield return BlackjackMove.Hit;
+        yield return BlackjackMove.Stand;
+        if (hand.CanDoubleDown) yield return BlackjackMove.DoubleDown;
+        if (hand.Seat.CanSplit) yield return BlackjackMove.Split;
+    }
+
+    private void Decide(BlackjackHand hand)
+    {
+        var seat = hand.Seat;
+        GameState = GameStates.Playing;
+        BlackjackMove move = seat.Type == Types.AI
+            ? BotPlay.Decide(DealerTotal, hand.CardSum, hand.IsSoft, seat.CanSplit, hand.ValueAt(0), hand.CanDoubleDown)
+            : YouPlay(hand);
+        switch (move)
+        {
+            case BlackjackMove.Hit: Hit(seat); break;
+            case BlackjackMove.Stand: Stand(seat); break;
+            case BlackjackMove.DoubleDown when hand.CanDoubleDown: DoubleDown(seat); break;
+            case BlackjackMove.Split when seat.CanSplit: Split(seat); break;
+            default: throw new InvalidOperationException(move + " is not open to this hand now.");
+        }
+    }
+
+    // ----- Play actions of a seat -----
+
+    public void Hit(BlackjackSeat seat)
+    {
+        if (seat.Type == Types.Human) ChallengesHelper.Reports.UseFunctionInBlackjack(1);
+        HandHit(seat.ActiveHand);
+    }
+
+    public void Stand(BlackjackSeat seat)
+    {
+        if (seat.Type == Types.Human) ChallengesHelper.Reports.UseFunctionInBlackjack(2);
+        TurnDone();
+    }
+
+    /// <summary>The hand's bet once more from the seat's money, then exactly one more card.</summary>
+    public void DoubleDown(BlackjackSeat seat)
+    {
+        if (seat.Type == Types.Human) ChallengesHelper.Reports.UseFunctionInBlackjack(0);
+        var hand = seat.ActiveHand;
+        hand.DoubleDownDone = true;
+        hand.Field.AddAmount(hand.Bet, updateMoney: true);
+        HandHit(hand);
+    }
+
+    /// <summary>
+    /// The pair becomes two hands: the second card moves to the right hand, the left bet is placed once more on the
+    /// right field from the seat's money, each hand gets its second card and the left hand is played first.
+    /// </summary>
+    public void Split(BlackjackSeat seat)
+    {
+        GameState = GameStates.Waiting;
+        seat.CanSplit = false;
+        seat.HasSplit = true;
+        if (seat.Type == Types.Human) ChallengesHelper.Reports.MakeSplitInBlackjack();
+        seat.Right.AddCard(seat.Left.RemoveCard(), true);
+        seat.RightField.AddAmount(seat.LeftField.Bet, updateMoney: true);
+        Give(seat.Left, true);
+        Give(seat.Right, true);
+        seat.ActiveHand = seat.Left;
+        BeginTurn(seat.Left);
+    }
+
+    private void HandHit(BlackjackHand hand)
+    {
+        hand.Seat.CanSplit = false;
+        hand.CanDoubleDown = false;
+        GameState = GameStates.Waiting;
+        Give(hand, true);
+        EvaluateCards(hand);
+    }
+
+    /// <summary>After a counted card: a bust is settled at once, 21 or a doubled hand ends the turn, the dealer draws to 17.</summary>
+    public void EvaluateCards(BlackjackHand hand)
+    {
+        var seat = hand.Seat;
+        if (hand.CardSum >= 22)
+        {
+            AnimateResultText(hand, Results.Bust);
+            if (seat.IsDealer) TurnDone();
+            else ShowResult(hand, TurnDone);
+        }
+        else if (hand.CardSum == 21 || hand.DoubleDownDone || seat.Timeout) TurnDone();
+        else if (seat.IsDealer)
+        {
+            if (!BlackjackRules.DealerDraws(hand.CardSum)) TurnDone();
+            else HandHit(hand);
+        }
+        else Decide(hand);
+    }
+
+    // ----- Settlement -----
+
+    /// <summary>Sets a hand's shown result; a seat's hand that loses or busts takes its stored bets off the record.</summary>
+    public void AnimateResultText(BlackjackHand hand, Results result)
+    {
+        if (result == hand.Result) return;
+        if (!hand.Seat.IsDealer && result is Results.Bust or Results.Loss)
+        {
+            Data.leftBetFieldMoney[hand.Seat.Id] = 0;
+            Data.rightBetFieldMoney[hand.Seat.Id] = 0;
+            SaveData?.Invoke();
+        }
+        hand.Result = result;
+    }
+
+    /// <summary>Every hand settled in seat order, the left hand of a split seat first; then the dealer's cards go to the tray.</summary>
+    public void EndGame(BlackjackHand? hand)
+    {
+        hand ??= GetFirstHand();
+        if (hand.Seat.IsDealer)
+        {
+            DiscardCards(hand);
+            hand.Reset();
+            CleanUp();
+            return;
+        }
+        var settled = hand;
+        ShowResult(settled, () => EndGame(GetNextHand(settled)));
+    }
+
+    /// <summary>Settles a hand once: its result, the challenge reports of a you seat, then its chips and cards.</summary>
+    public void ShowResult(BlackjackHand hand, Action done)
+    {
+        if (hand.ResultShown)
+        {
+            done();
+            return;
+        }
+        hand.ResultShown = true;
+        var seat = hand.Seat;
+        var result = BlackjackRules.SettledResult(hand.Result, hand.CardSum, DealerTotal);
+        if (result != Results.None) AnimateResultText(hand, result);
+        HandSettled?.Invoke(hand, hand.Result);
+        if (seat.Type == Types.Human)
+        {
+            if (result == Results.Loss && hand.Bet > 0)
+                ChallengesHelper.Reports.LoseInGame(GamesDefs.ID_GAME_BLACKJACK, hand.Bet);
+            else if (result == Results.Win)
+            {
+                long win = BlackjackRules.GetWinValue(hand.Bet, Results.Win, seat.Insured, seat.InsuranceField.Bet, true);
+                if (win > 0) ChallengesHelper.Reports.WinInGame(GamesDefs.ID_GAME_BLACKJACK, win);
+                ChallengesHelper.Reports.WinInBlackjack(hand.CardSum);
+                if (hand.DoubleDownDone) ChallengesHelper.Reports.WinInBlackjackWithDoubleDown();
+            }
+        }
+        Clear(hand);
+        done();
+    }
+
+    /// <summary>The badge of a settled seat hand, with what it won or lost, stake included.</summary>
+    public static string ResultLabelOf(BlackjackHand hand)
+        => BlackjackRules.ResultLabel(hand.Result, BlackjackRules.GetWinValue(hand.Bet, hand.Result, hand.Seat.Insured, hand.Seat.InsuranceField.Bet, true));
+
+    /// <summary>Pays or collects the hand's chips (and an insured seat's insurance), sends its cards to the tray and empties it.</summary>
+    public void Clear(BlackjackHand hand)
+    {
+        var seat = hand.Seat;
+        long win = BlackjackRules.GetWinValue(hand.Bet, hand.Result, seat.Insured, seat.InsuranceField.Bet, false);
+        if (!seat.IsDealer)
+        {
+            if (!seat.Insured)
+            {
+                DealerPays(hand.Field, win);
+                ClearField(hand.Field, hand.Result is Results.Bust or Results.Loss);
+            }
+            else
+            {
+                ClearField(hand.Field, hand.Result is Results.Bust or Results.Loss);
+                AnimateResultText(hand, Results.Win);
+                DealerPays(seat.InsuranceField, win);
+                ClearField(seat.InsuranceField, toDealer: false);
+            }
+        }
+        DiscardCards(hand);
+        hand.Reset();
+    }
+
+    private void DealerPays(BlackjackBetField field, long amount)
+    {
+        if (amount <= 0) return;
+        field.AddAmount(amount, updateMoney: false);
+        DealerPaid += amount;
+        Stepped?.Invoke();
+    }
+
+    private void ClearField(BlackjackBetField field, bool toDealer)
+    {
+        while (field.Chips.Count > 0)
+        {
+            long chip = field.RemoveLastChip(refund: false);
+            if (toDealer) DealerCollected += chip;
+            else field.Seat.Money += chip;
+        }
+        Stepped?.Invoke();
+    }
+
+    private void DiscardCards(BlackjackHand hand)
+    {
+        while (hand.Cards.Count > 0)
+        {
+            int card = hand.Cards[^1];
+            hand.Cards.RemoveAt(hand.Cards.Count - 1);
+            hand.FaceUp.RemoveAt(hand.FaceUp.Count - 1);
+            Shoe.Discard(card);
+            Stepped?.Invoke();
+        }
+    }
+
+    /// <summary>The end of the round: seats cleared, broke bots gone, only the first you seat kept when the money is out; the next game starts.</summary>
+    public void CleanUp()
+    {
+        foreach (var seat in Players) seat.Clear();
+        Data.tutorial = false;
+        for (int i = 0; i < BlackjackRules.Seats; i++)
+        {
+            Data.leftBetFieldMoney[i] = 0;
+            Data.rightBetFieldMoney[i] = 0;
+            if (Players[i].IsBot && Players[i].Money < 1) RemovePlayer(i);
+        }
+        SaveData?.Invoke();
+        if (Data.money == 0)
+        {
+            int first = FirstYouSeat(0);
+            for (int i = first + 1; first >= 0 && i < BlackjackRules.Seats; i++)
+                if (Players[i].IsYou) RemovePlayer(i);
+        }
+        ActivePlayer = null;
+        StartNewGame();
+    }
+
+    /// <summary>Takes a seat off the table: its you flag, else its bot flag; the count of seats drops.</summary>
+    public void RemovePlayer(int seatId)
+    {
+        if (Data.playerYouActive[seatId]) Data.playerYouActive[seatId] = false;
+        else if (Data.playerBotActive[seatId]) Data.playerBotActive[seatId] = false;
+        else return;
+        if (Data.numberOfPlayers > 0) Data.numberOfPlayers--;
+    }
+
+    private void Give(BlackjackHand hand, bool faceUp)
+    {
+        hand.AddCard(Shoe.Draw(out _), faceUp);
+        Stepped?.Invoke();
+    }
+}

@@ -1,0 +1,41 @@
+using Engine;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// The controller of the blackjack screen. The round itself is <see cref="BlackjackTable"/>'s plain steps; the
+/// controller holds the table's tuning values and the card handler, and saves the shoe's counts.
+/// </summary>
+public partial class BlackjackController : GameController
+{
+    public static BlackjackController? Self { get; private set; }
+
+    public float actionDelay = 0.5f;
+    public float cardAnimationTime = 0.3f;
+    public float cardRotationTime = 0.4f;
+    public float cardAngleRange = 4f;
+    public float cardCheckAngle = 12f;
+    public float cardCheckOffset = 0.15f;
+    public float cardCheckTime = 0.6f;
+    public CardHandlerBlackjack cardHandler = null!;
+    public PlayerBlackjack[] players = Array.Empty<PlayerBlackjack>();
+    public PlayerBlackjack dealer = null!;
+    public int activePlayerId = -1;
+
+    protected override void Awake() => Self = this;
+
+    protected override void OnDestroy()
+    {
+        if (Self == this) Self = null;
+    }
+
+    /// <summary>The shoe's and the tray's counts and the cut card's place go into the record for the next entry.</summary>
+    public void SaveCards()
+    {
+        var data = The.PlayerManager.BlackjackData;
+        data.cardsInShoe = cardHandler.GetShoeCardCount();
+        data.cardsInTray = cardHandler.GetTrayCardCount();
+        data.cutCardPosition = cardHandler.GetCutCardPosition();
+        The.PlayerManager.SaveData();
+    }
+}

@@ -1,0 +1,45 @@
+using Engine;
+
+namespace Vornak.Casino;
+
+/// <summary>One card object of the table; the registry turns a card's node back into its card.</summary>
+public partial class CardBlackjack : Behaviour
+{
+    /// <summary>The card registry: every living card by its node. A card leaves it when its scene is torn down.</summary>
+    public static readonly Dictionary<Transform, CardBlackjack> cardComponents = new();
+
+    public int ID;
+    public int Value;
+    public bool Visible;
+    public string frontSprite = "";
+    public float width = 1f;
+    public float height = 1.4f;
+    private bool cutCard;
+
+    /// <summary>The cut card shows the cut card's picture on both sides and is never dealt.</summary>
+    public bool CutCard
+    {
+        get => cutCard;
+        set
+        {
+            cutCard = value;
+            if (value) frontSprite = CutCardSprite;
+        }
+    }
+
+    public const string BackSprite = "card-back";
+    public const string CutCardSprite = "card-cut";
+
+    /// <summary>The face picture of a face index: four runs of thirteen, each in the order of <see cref="Values"/>.</summary>
+    public static string FaceSprite(int faceIndex) => "card-" + faceIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public void Init(int id)
+    {
+        ID = id;
+        Value = ValueOf(id);
+        frontSprite = FaceSprite(id % CardCount);
+        cardComponents[Transform] = this;
+    }
+
+    protected override void OnDestroy() => cardComponents.Remove(Transform);
+}

@@ -1,0 +1,116 @@
+using Vornak.Casino;
+using static Vornak.Casino.BlackjackMove;
+
+namespace Casino.Tests.Blackjack;
+
+public class BotTests
+{
+    [Theory]
+    [InlineData(10, 16, false, true, 8, true, Split)]
+    [InlineData(11, 12, true, true, 11, true, Split)]
+    [InlineData(2, 12, true, true, 11, true, Split)]
+    [InlineData(5, 8, false, true, 4, true, Hit)]
+    [InlineData(9, 10, false, true, 5, true, DoubleDown)]
+    [InlineData(6, 12, false, true, 6, true, Split)]
+    [InlineData(7, 12, false, true, 6, true, Hit)]
+    [InlineData(7, 14, false, true, 7, true, Split)]
+    [InlineData(8, 14, false, true, 7, true, Hit)]
+    [InlineData(7, 6, false, true, 3, true, Split)]
+    [InlineData(8, 4, false, true, 2, true, Hit)]
+    [InlineData(10, 18, false, true, 9, true, Stand)]
+    [InlineData(6, 20, false, true, 10, true, Stand)]
+    [InlineData(2, 12, false, false, 0, false, Hit)]
+    [InlineData(3, 12, false, false, 0, false, Hit)]
+    [InlineData(4, 12, false, false, 0, false, Stand)]
+    [InlineData(6, 12, false, false, 0, false, Stand)]
+    [InlineData(11, 16, false, false, 0, false, Hit)]
+    [InlineData(11, 17, false, false, 0, false, Stand)]
+    [InlineData(6, 17, true, false, 0, true, Hit)]
+    [InlineData(2, 18, true, false, 0, true, Stand)]
+    [InlineData(11, 18, true, false, 0, false, Stand)]
+    [InlineData(11, 11, false, false, 0, true, DoubleDown)]
+    [InlineData(11, 11, false, false, 0, false, Hit)]
+    [InlineData(10, 10, false, false, 0, true, Hit)]
+    [InlineData(6, 9, false, false, 0, true, DoubleDown)]
+    [InlineData(7, 9, false, false, 0, true, Hit)]
+    public void The_decision_table(int dealer, int total, bool soft, bool canSplit, int pair, bool canDouble, BlackjackMove move)
+        => Assert.Equal(move, BotPlay.Decide(dealer, total, soft, canSplit, pair, canDouble));
+
+    [Theory]
+    [InlineData(0, 100, 30)]
+    [InlineData(1, 100, 150)]
+    [InlineData(4, 100, 100)]
+    [InlineData(22, 100, 1)]
+    [InlineData(1, 3, 1)]
+    [InlineData(1, 20_000_000_013, 31_800_000_020)]
+    public void The_bet_follows_the_row(int row, long userBet, long bet)
+        => Assert.Equal(bet, PlayerBlackjack.AIBet(userBet, row, long.MaxValue));
+
+    [Fact]
+    public void The_bet_is_capped_at_the_bots_total_and_rows_wrap_per_seat()
+    {
+        Assert.Equal(120, PlayerBlackjack.AIBet(100, 1, 120));
+        Assert.Equal(300, PlayerBlackjack.AIBetSign.Length);
+        Assert.Equal((-1, 67), (PlayerBlackjack.AIBetSign[0], PlayerBlackjack.AIBetPercentage[0]));
+        Assert.Equal((1, 38), (PlayerBlackjack.AIBetSign[298], PlayerBlackjack.AIBetPercentage[298]));
+        Assert.Equal(0, PlayerBlackjack.NextAIBetRow(299, 0));
+        Assert.Equal(299, PlayerBlackjack.NextAIBetRow(0, 2));
+        Assert.Equal(299, PlayerBlackjack.NextAIBetRow(0, 1));
+        Assert.Equal(6, PlayerBlackjack.NextAIBetRow(5, 0));
+    }
+
+    [Fact]
+    public void A_bot_follows_a_you_seat_drawn_among_those_there_are()
+    {
+        var rig = new BlackjackRig("YB-");
+        rig.Table.PlaceBet(0, 100);
+        var bot = rig.Table.Players[1];
+        bot.AiBetTableRow = 0;
+        var asked = new List<(int, int)>();
+        rig.Table.RandomRange = (a, b) =>
+        {
+            asked.Add((a, b));
+            return a;
+        };
+        Assert.Equal(30, rig.Table.BotBet(bot));
+        Assert.Equal((1000 - 30, 30L, 299), (bot.Money, bot.LeftField.Bet, bot.AiBetTableRow));
+        Assert.Equal(new[] { (0, 1) }, asked);
+        Assert.True(bot.Ready);
+    }
+
+    [Fact]
+    public void With_no_you_seat_a_bot_does_not_bet()
+    {
+        var rig = new BlackjackRig("-B-");
+        var bot = rig.Table.Players[1];
+        Assert.Equal(0, rig.Table.BotBet(bot));
+        Assert.Equal((1000L, 0L, false), (bot.Money, bot.LeftField.Bet, bot.Ready));
+    }
+
+    [Theory]
+    [InlineData(0, 50)]
+    [InlineData(1, 0)]
+    public void A_bot_insures_on_a_coin(int coin, long insurance)
+    {
+        // The bot (seat 1) holds 10,9 against an ace; the user (seat 0) 10,8.
+        var rig = new BlackjackRig("YB").Rig(10, 10, 11, 8, 9, 6);
+        var bot = rig.Table.Players[1];
+        bot.AiBetTableRow = 4;
+        long collected = -1;
+        rig.Table.RandomRange = (a, b) => b == 2 ? coin : a;
+        rig.Table.HandSettled += (_, _) => collected = collected < 0 ? rig.Table.DealerCollected : collected;
+        rig.Round(100);
+        Assert.Equal(insurance, collected);
+        Assert.Equal(1, rig.InsuranceQuestions);
+    }
+
+    [Fact]
+    public void Bots_without_chips_leave_at_the_end_of_the_round()
+    {
+        // Both bots bet all they have (1 each) and lose to the dealer's 20.
+        var rig = new BlackjackRig("YBB", botTotal: 1).Rig(10, 10, 10, 10, 10, 7, 7, 10);
+        rig.Round(100);
+        Assert.Equal(new[] { false, false, false }, rig.Data.playerBotActive);
+        Assert.Equal(1, rig.Data.numberOfPlayers);
+    }
+}
