@@ -21,6 +21,8 @@ public abstract class CasinoTest : IDisposable
     {
         Debug.WriteToStandardError = false;
         CasinoGame.ResetStatics();
+        // Loading starts a challenge week, which changes the record; the tests that need one switch it back on.
+        ChallengesModule.s_WeekAtStart = false;
         Runtime = EngineRuntime.Create(Platform);
         sink = (l, m) => Log.Add((l, m));
         Debug.AddSink(sink);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 namespace Vornak.Casino;
@@ -9,49 +10,245 @@ namespace Vornak.Casino;
 /// </summary>
 public partial class ChallengeHooks
 {
-    /// <summary>The one instance the games report to when no lobby is held.</summary>
+    /// <summary>The one instance the games report to: the player manager's record.</summary>
     public static ChallengeHooks Shared { get; } = new();
 
-    private static string Flag() => Singleton<PlayerManager>.Instance is { } pm && pm.Data.challengeActive ? "True" : "False";
+    private readonly Func<PlayerManager.PlayerData?> m_record;
+    private readonly Action m_save;
 
-    public void CollectHappySlot() => Debug.Log("CHALLENGE> CollectHappySlot> challengeActive: " + Flag());
-    public void UpgradeWheel(int id) => Debug.Log("CHALLENGE> UpgradeWheel> id: " + id);
-    public void GetFreeSpinInWheelFromAd(int id) => Debug.Log("CHALLENGE> GetFreeSpinInWheelFromAd> id: " + id);
-    public void WinJackpotInWheel(int id) => Debug.Log("CHALLENGE> WinJackpotInWheel> id: " + id);
-    public void ScratchTicket(int id) => Debug.Log("CHALLENGE> ScratchTicket> id: " + id);
-    public void UpgradeTicket(int id) => Debug.Log("CHALLENGE> UpgradeTicket> id: " + id);
-    public void AutoscratchTicket(int id) => Debug.Log("CHALLENGE> AutoscratchTicket> id: " + id);
-    public void WinJackpotInTicket(int id) => Debug.Log("CHALLENGE> WinJackpotInTicket> id: " + id);
-    public void PlayGame(int id) => Debug.Log("CHALLENGE> PlayGame> id: " + id);
-    public void WinInGame(int id, long value) => Debug.Log("CHALLENGE> WinInGame> id: " + id + ", value: " + value);
-    public void LoseInGame(int id, long value) => Debug.Log("CHALLENGE> LoseInGame> id: " + id + ", value: " + value);
-    public void PlayAllIn(int id) => Debug.Log("CHALLENGE> PlayAllIn> id: " + id);
-    public void UseQuickSpinInRoulette() => Debug.Log("CHALLENGE> UseQuickSpinInRoulette");
-    public void BetInRoulette() => Debug.Log("CHALLENGE> BetInRoulette");
-    public void BetInRoulette(long value) => Debug.Log("CHALLENGE> BetInRoulette> value: " + value);
-    public void BetInRoulette(int posId) => Debug.Log("CHALLENGE> BetInRoulette> posId: " + posId);
-    public void BetInRoulette(int posId, long value) => Debug.Log("CHALLENGE> BetInRoulette> posId: " + posId + ", value: " + value);
-    public void BetAllInInRoulette(int posId) => Debug.Log("CHALLENGE> BetAllInInRoulette> posId: " + posId);
-    public void SpinInRouletteWithMartingaleStrategy() => Debug.Log("CHALLENGE> SpinInRouletteWithMartingaleStrategy");
-    public void WinInPoker() => Debug.Log("CHALLENGE> WinInPoker");
-    public void WinInPokerWithCombination(int id) => Debug.Log("CHALLENGE> WinInPokerWithCombination> id: " + id);
-    public void UseFunctionInPoker(int id) => Debug.Log("CHALLENGE> UseFunctionInPoker> id: " + id);
-    public void BeBlindInPoker(int id) => Debug.Log("CHALLENGE> BeBlindInPoker> id: " + id);
-    public void WinInBlackjack(int cardSum) => Debug.Log("CHALLENGE> WinInBlackjack> cardSum: " + cardSum);
-    public void WinInBlackjackWithDoubleDown() => Debug.Log("CHALLENGE> WinInBlackjackWithDoubleDown");
-    public void MakeSplitInBlackjack() => Debug.Log("CHALLENGE> MakeSplitInBlackjack");
-    public void UseFunctionInBlackjack(int id) => Debug.Log("CHALLENGE> UseFunctionInBlackjack> id: " + id);
-    public void SpinSlot(int id) => Debug.Log("CHALLENGE> SpinSlot> id: " + id);
-    public void AutospinInSlots(int id) => Debug.Log("CHALLENGE> AutospinInSlots> id: " + id);
-    public void MaxBetInSlots(int id) => Debug.Log("CHALLENGE> MaxBetInSlots> id: " + id);
-    public void WinInSlots(int id, long value) => Debug.Log("CHALLENGE> WinInSlots> id: " + id + ", value: " + value);
-    public void WinJackpotInSlots(int id) => Debug.Log("CHALLENGE> WinJackpotInSlots> id: " + id);
-    public void GetWinStreakInSlots(int id) => Debug.Log("CHALLENGE> GetWinStreakInSlots> id: " + id);
-    public void GetDoublePrizeInSlots(int id) => Debug.Log("CHALLENGE> GetDoublePrizeInSlots> id: " + id);
-    public void GetTokensInCasinoGrandPrize(long value) => Debug.Log("CHALLENGE> GetTokensInCasinoGrandPrize> value: " + value);
-    public void ClaimInCasinoGrandPrize(int id) => Debug.Log("CHALLENGE> ClaimInCasinoGrandPrize> id: " + id);
-    public void GetFreeChipsFromAd() => Debug.Log("CHALLENGE> GetFreeChipsFromAd");
-    public void SpendDiamonds(long value) => Debug.Log("CHALLENGE> SpendDiamonds> value: " + value);
-    public void BreakPiggyBank() => Debug.Log("CHALLENGE> BreakPiggyBank");
-    public void MakePurchase() => Debug.Log("CHALLENGE> MakePurchase");
+    /// <summary>Hooks over the player manager's record, saved through it.</summary>
+    public ChallengeHooks()
+        : this(() => Singleton<PlayerManager>.Instance?.Data, () => Singleton<PlayerManager>.Instance?.SaveData()) { }
+
+    /// <summary>Hooks over a given record; <paramref name="save"/> is asked to write it after each change.</summary>
+    public ChallengeHooks(Func<PlayerManager.PlayerData?> record, Action? save = null)
+    {
+        m_record = record;
+        m_save = save ?? (() => { });
+    }
+
+    private string Flag() => m_record() is { } d && d.challengeActive ? "True" : "False";
+
+    private static string Num(long n) => n.ToString(CultureInfo.InvariantCulture);
+
+    private static bool Is(ChallengesDefs.Challenge row, int location, int type) => row.location == location && row.type == type;
+
+    /// <summary>
+    /// The frame every hook shares: the call line; nothing more unless challenges run; a week that has ended is
+    /// closed first; then every open slot whose row matches advances (by one event, or by
+    /// <paramref name="amount"/>) and writes its item line. Reports of no chips (<paramref name="gate"/> 0 or less) count nothing.
+    /// </summary>
+    private void Report(string call, Func<PlayerManager.PlayerData, int, ChallengesDefs.Challenge, bool> match,
+        Func<ChallengesDefs.Challenge, string> middle, long? amount, long? gate = null)
+    {
+        Debug.Log(call);
+        var data = m_record();
+        if (data is null || !data.challengeActive) return;
+        if (ChallengeWeek.Update(data, Time.Now)) m_save();
+        if (!data.challengeActive) return;
+        gate ??= amount;
+        if (gate is <= 0) return;
+        for (int slot = 0; slot < ChallengesDefs.TOTAL_CHALLENGES; slot++)
+        {
+            if (data.challengeItemActive[slot]) continue;
+            if (ChallengesController.GetSlotRow(slot, data) is not { } row || !match(data, slot, row)) continue;
+            if (amount is { } value) AddValueToChallenge(data, slot, value);
+            else AddCompletedChallengePart(data, slot);
+            Debug.Log("item " + slot + middle(row) + Num(data.challengeItemCounter[slot]) + " (required count: "
+                + ChallengesController.GetChallengeCount(slot, data) + "), active: " + (data.challengeItemActive[slot] ? "True" : "False"));
+        }
+    }
+
+    /// <summary>Counts one event for a slot; it is complete at its row's count. A one-day row counts today's events only.</summary>
+    public void AddCompletedChallengePart(int slot)
+    {
+        if (m_record() is { } data) AddCompletedChallengePart(data, slot);
+    }
+
+    /// <summary>Adds an amount to a slot; it is complete once the amount reaches its target.</summary>
+    public void AddValueToChallenge(int slot, long value)
+    {
+        if (m_record() is { } data) AddValueToChallenge(data, slot, value);
+    }
+
+    private void AddCompletedChallengePart(PlayerManager.PlayerData data, int slot)
+    {
+        if (ChallengesController.GetChallengeInOneDay(slot, data))
+        {
+            long today = Time.Now.Date.Ticks;
+            if (data.challengeItemLastDate[slot] != today) data.challengeItemCounter[slot] = 0;
+            data.challengeItemLastDate[slot] = today;
+        }
+        data.challengeItemCounter[slot] += 1;
+        if (data.challengeItemCounter[slot] >= ChallengesController.GetChallengeCount(slot, data)) data.challengeItemActive[slot] = true;
+        m_save();
+    }
+
+    private void AddValueToChallenge(PlayerManager.PlayerData data, int slot, long value)
+    {
+        data.challengeItemValue[slot] += value;
+        if (data.challengeItemValue[slot] >= data.challengeItemDefinedValue[slot]) data.challengeItemActive[slot] = true;
+        m_save();
+    }
+
+    private static bool CardSumMatches(int parameter, int cardSum) =>
+        (parameter == 21 && cardSum == 21) || (parameter == 20 && cardSum == 20) || (parameter == 16 && cardSum <= 16);
+
+    private static int GameLocation(int game) => game switch
+    {
+        0 => ChallengesDefs.LOCATION_GAME_ROULETTE,
+        1 => ChallengesDefs.LOCATION_GAME_POKER,
+        2 => ChallengesDefs.LOCATION_GAME_BLACKJACK,
+        3 => ChallengesDefs.LOCATION_GAME_SLOTS,
+        _ => -1,
+    };
+
+    /// <summary>
+    /// The game-id rule: an any-game row (parameter -1) takes every one of the hook's types from any game; a
+    /// row for one game takes only that game's own type, at that game or anywhere.
+    /// </summary>
+    private static bool MatchesGame(ChallengesDefs.Challenge row, int game, int[] anyGameTypes, int[] perGameTypes)
+    {
+        if (row.parameter == -1) return row.location == ChallengesDefs.LOCATION_ANY_GAME && Array.IndexOf(anyGameTypes, row.type) >= 0;
+        if (row.parameter != game || game < 0 || game >= perGameTypes.Length) return false;
+        return row.type == perGameTypes[game]
+            && (row.location == ChallengesDefs.LOCATION_ANY_GAME || row.location == GameLocation(game));
+    }
+
+    private static string GameMiddle(ChallengesDefs.Challenge row, int id) => "> " + row.location + "> " + row.type + "(id: " + id + ")> counter: ";
+
+    private static readonly int[] s_playTypes =
+        [ChallengesDefs.TYPE_PLAY_ROULETTE, ChallengesDefs.TYPE_PLAY_POKER, ChallengesDefs.TYPE_PLAY_BLACKJACK, ChallengesDefs.TYPE_PLAY_SLOTS];
+    private static readonly int[] s_winPerGame =
+        [ChallengesDefs.TYPE_ROULETTE_WIN_CHIPS, ChallengesDefs.TYPE_POKER_WIN_CHIPS, ChallengesDefs.TYPE_BLACKJACK_WIN_CHIPS];
+    private static readonly int[] s_winTypes = [ChallengesDefs.TYPE_WIN_CHIPS, .. s_winPerGame];
+    private static readonly int[] s_losePerGame =
+        [ChallengesDefs.TYPE_ROULETTE_LOSE_CHIPS, ChallengesDefs.TYPE_POKER_LOSE_CHIPS, ChallengesDefs.TYPE_BLACKJACK_LOSE_CHIPS, ChallengesDefs.TYPE_SLOTS_LOSE_CHIPS];
+    private static readonly int[] s_loseTypes = [ChallengesDefs.TYPE_LOSE_CHIPS, .. s_losePerGame];
+    private static readonly int[] s_allInPerGame =
+        [ChallengesDefs.TYPE_ROULETTE_PLAY_ALL_IN, ChallengesDefs.TYPE_POKER_PLAY_ALL_IN, ChallengesDefs.TYPE_BLACKJACK_PLAY_ALL_IN, ChallengesDefs.TYPE_SLOTS_PLAY_ALL_IN];
+    private static readonly int[] s_allInTypes = [ChallengesDefs.TYPE_PLAY_ALL_IN, .. s_allInPerGame];
+
+    public void PlayGame(int id) =>
+        Report("CHALLENGE> PlayGame> id: " + id, (d, slot, row) => MatchesGame(row, id, s_playTypes, s_playTypes), row => GameMiddle(row, id), null);
+
+    public void WinInGame(int id, long value) =>
+        Report("CHALLENGE> WinInGame> id: " + id + ", value: " + value, (d, slot, row) => MatchesGame(row, id, s_winTypes, s_winPerGame), row => GameMiddle(row, id), value);
+
+    public void LoseInGame(int id, long value) =>
+        Report("CHALLENGE> LoseInGame> id: " + id + ", value: " + value, (d, slot, row) => MatchesGame(row, id, s_loseTypes, s_losePerGame), row => GameMiddle(row, id), value);
+
+    public void PlayAllIn(int id) =>
+        Report("CHALLENGE> PlayAllIn> id: " + id, (d, slot, row) => MatchesGame(row, id, s_allInTypes, s_allInPerGame), row => GameMiddle(row, id), null);
+
+    public void CollectHappySlot() =>
+        Report("CHALLENGE> CollectHappySlot> challengeActive: " + Flag(), (d, slot, row) => Is(row, ChallengesDefs.LOCATION_HAPPY_SLOT, ChallengesDefs.TYPE_HAPPY_SLOT_COLLECT), row => "> LOCATION_HAPPY_SLOT> TYPE_HAPPY_SLOT_COLLECT> counter: ", null);
+
+    public void SpinWheel(int id) =>
+        Report("CHALLENGE> SpinWheel> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_SPIN) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_WHEEL> TYPE_WHEEL_SPIN(id: " + id + ")> counter: ", null);
+
+    public void UpgradeWheel(int id) =>
+        Report("CHALLENGE> UpgradeWheel> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_UPGRADE) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_WHEEL> TYPE_WHEEL_UPGRADE(id: " + id + ")> counter: ", null);
+
+    public void GetFreeSpinInWheelFromAd(int id) =>
+        Report("CHALLENGE> GetFreeSpinInWheelFromAd> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_GET_FREE_SPIN) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_WHEEL> TYPE_WHEEL_GET_FREE_SPIN(id: " + id + ")> counter: ", null);
+
+    public void WinJackpotInWheel(int id) =>
+        Report("CHALLENGE> WinJackpotInWheel> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_WIN_JACKPOT) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_WHEEL> TYPE_WHEEL_WIN_JACKPOT(id: " + id + ")> counter: ", null);
+
+    public void ScratchTicket(int id) =>
+        Report("CHALLENGE> ScratchTicket> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_SCRATCH) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_TICKET> TYPE_TICKET_SCRATCH(id: " + id + ")> counter: ", null);
+
+    public void UpgradeTicket(int id) =>
+        Report("CHALLENGE> UpgradeTicket> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_UPGRADE) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_TICKET> TYPE_TICKET_UPGRADE(id: " + id + ")> counter: ", null);
+
+    public void AutoscratchTicket(int id) =>
+        Report("CHALLENGE> AutoscratchTicket> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_AUTOSCRATCH) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_TICKET> TYPE_TICKET_AUTOSCRATCH(id: " + id + ")> counter: ", null);
+
+    public void WinJackpotInTicket(int id) =>
+        Report("CHALLENGE> WinJackpotInTicket> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_WIN_JACKPOT) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_TICKET> TYPE_TICKET_WIN_JACKPOT(id: " + id + ")> counter: ", null);
+
+    public void UseQuickSpinInRoulette() =>
+        Report("CHALLENGE> UseQuickSpinInRoulette", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_QUICK_SPIN), row => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_QUICK_SPIN> counter: ", null);
+
+    public void BetInRoulette() =>
+        Report("CHALLENGE> BetInRoulette", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_SET_BET), row => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_SET_BET> counter: ", null);
+
+    public void BetInRoulette(long value) =>
+        Report("CHALLENGE> BetInRoulette> value: " + value, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_CHIPS) && value >= d.challengeItemDefinedValue[slot], row => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_CHIPS(value: " + value + ")> counter: ", null, value);
+
+    public void BetInRoulette(int posId) =>
+        Report("CHALLENGE> BetInRoulette> posId: " + posId, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_ON_POSITION) && row.parameter == posId, row => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_ON_POSITION(posId: " + posId + ")> counter: ", null);
+
+    public void BetInRoulette(int posId, long value) =>
+        Report("CHALLENGE> BetInRoulette> posId: " + posId + ", value: " + value, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_CHIPS_ON_POSITION) && row.parameter == posId && value >= d.challengeItemDefinedValue[slot], row => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_CHIPS_ON_POSITION(posId: " + posId + ", value: " + value + ")> counter: ", null, value);
+
+    public void BetAllInInRoulette(int posId) =>
+        Report("CHALLENGE> BetAllInInRoulette> posId: " + posId, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_ALL_IN_ON_POSITION) && row.parameter == posId, row => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_ALL_IN_ON_POSITION(posId: " + posId + ")> counter: ", null);
+
+    public void SpinInRouletteWithMartingaleStrategy() =>
+        Report("CHALLENGE> SpinInRouletteWithMartingaleStrategy", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_SPIN_WITH_STRATEGY_MARTINGALE), row => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_SPIN_WITH_STRATEGY_MARTINGALE> counter: ", null);
+
+    public void WinInPoker() =>
+        Report("CHALLENGE> WinInPoker", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_WIN), row => "> LOCATION_GAME_POKER> TYPE_POKER_WIN> counter: ", null);
+
+    public void WinInPokerWithCombination(int id) =>
+        Report("CHALLENGE> WinInPokerWithCombination> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_WIN_WITH_COMBINATION) && row.parameter == id, row => "> LOCATION_GAME_POKER> TYPE_POKER_WIN_WITH_COMBINATION(id: " + id + ")> counter: ", null);
+
+    public void UseFunctionInPoker(int id) =>
+        Report("CHALLENGE> UseFunctionInPoker> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_USE_FUNCTION) && row.parameter == id, row => "> LOCATION_GAME_POKER> TYPE_POKER_USE_FUNCTION(id: " + id + ")> counter: ", null);
+
+    public void BeBlindInPoker(int id) =>
+        Report("CHALLENGE> BeBlindInPoker> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_BLIND) && row.parameter == id, row => "> LOCATION_GAME_POKER> TYPE_POKER_BLIND(id: " + id + ")> counter: ", null);
+
+    public void WinInBlackjack(int cardSum) =>
+        Report("CHALLENGE> WinInBlackjack> cardSum: " + cardSum, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_WIN_WITH_CARD_SUM) && CardSumMatches(row.parameter, cardSum), row => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_WIN_WITH_CARD_SUM> (cardSum: " + cardSum + ")> counter: ", null);
+
+    public void WinInBlackjackWithDoubleDown() =>
+        Report("CHALLENGE> WinInBlackjackWithDoubleDown", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_WIN_WITH_DOUBLE_DOWN), row => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_WIN_WITH_DOUBLE_DOWN> counter: ", null);
+
+    public void MakeSplitInBlackjack() =>
+        Report("CHALLENGE> MakeSplitInBlackjack", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_MAKE_SPLITS), row => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_MAKE_SPLITS> counter: ", null);
+
+    public void UseFunctionInBlackjack(int id) =>
+        Report("CHALLENGE> UseFunctionInBlackjack> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_USE_FUNCTION) && row.parameter == id, row => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_USE_FUNCTION(id: " + id + ")> counter: ", null);
+
+    public void SpinSlot(int id) =>
+        Report("CHALLENGE> SpinSlot> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_SPIN) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_SPIN(id: " + id + ")> counter: ", null);
+
+    public void AutospinInSlots(int id) =>
+        Report("CHALLENGE> AutospinInSlots> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_AUTOSPIN) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_AUTOSPIN(id: " + id + ")> counter: ", null);
+
+    public void MaxBetInSlots(int id) =>
+        Report("CHALLENGE> MaxBetInSlots> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_MAX_BET) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_MAX_BET(id: " + id + ")> counter: ", null);
+
+    public void WinInSlots(int id, long value) =>
+        Report("CHALLENGE> WinInSlots> id: " + id + ", value: " + value, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_WIN_CHIPS) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_WIN_CHIPS(value: " + value + ")> counter: ", value);
+
+    public void WinJackpotInSlots(int id) =>
+        Report("CHALLENGE> WinJackpotInSlots> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_WIN_JACKPOT) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_WIN_JACKPOT(id: " + id + ")> counter: ", null);
+
+    public void GetWinStreakInSlots(int id) =>
+        Report("CHALLENGE> GetWinStreakInSlots> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_WIN_STREAK) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_WIN_STREAK(id: " + id + ")> counter: ", null);
+
+    public void GetDoublePrizeInSlots(int id) =>
+        Report("CHALLENGE> GetDoublePrizeInSlots> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_DOUBLE_PRIZE) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_DOUBLE_PRIZE(id: " + id + ")> counter: ", null);
+
+    public void GetTokensInCasinoGrandPrize(long value) =>
+        Report("CHALLENGE> GetTokensInCasinoGrandPrize> value: " + value, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_CASINO_GRAND_PRIZE, ChallengesDefs.TYPE_CGP_GET_TOKENS), row => "> LOCATION_CASINO_GRAND_PRIZE> TYPE_CGP_GET_TOKENS(value: " + value + ")> counter: ", value);
+
+    public void ClaimInCasinoGrandPrize(int id) =>
+        Report("CHALLENGE> ClaimInCasinoGrandPrize> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_CASINO_GRAND_PRIZE, ChallengesDefs.TYPE_CGP_CLAIM) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_CASINO_GRAND_PRIZE> TYPE_CGP_CLAIM(id: " + id + ")> counter: ", null);
+
+    public void GetFreeChipsFromAd() =>
+        Report("CHALLENGE> GetFreeChipsFromAd", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_AD, ChallengesDefs.TYPE_AD_GET_FREE_CHIPS), row => "> LOCATION_AD> counter> TYPE_AD_GET_FREE_CHIPS: ", null);
+
+    public void SpendDiamonds(long value) =>
+        Report("CHALLENGE> SpendDiamonds> value: " + value, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_DIAMONDS, ChallengesDefs.TYPE_DIAMONDS_SPEND), row => "> LOCATION_DIAMONDS> TYPE_DIAMONDS_SPEND(value: " + value + ")> counter: ", value);
+
+    public void BreakPiggyBank() =>
+        Report("CHALLENGE> BreakPiggyBank", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_PIGGY_BANK, ChallengesDefs.TYPE_PIGGY_BANK_BREAK), row => "> LOCATION_PIGGY_BANK> TYPE_PIGGY_BANK_BREAK> counter: ", null);
+
+    public void MakePurchase() =>
+        Report("CHALLENGE> MakePurchase", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_PURCHASE, ChallengesDefs.TYPE_PURCHASE_MAKE), row => "> LOCATION_PURCHASE> TYPE_PURCHASE_MAKE> counter: ", null);
 }

@@ -240,12 +240,11 @@ public partial class PlayerManager
             challengesPlayerGroup = -1;
             challengesClaimedCounter = 0;
             challengesGeneratedCounter = 0;
-            // The row counts of the five difficulty tables.
-            challengesGeneratedUltraEasy = new bool[32];
-            challengesGeneratedEasy = new bool[30];
-            challengesGeneratedMedium = new bool[30];
-            challengesGeneratedHard = new bool[30];
-            challengesGeneratedExtremeHard = new bool[21];
+            challengesGeneratedUltraEasy = new bool[ChallengesDefs.CHALLENGES_ULTRA_EASY.Length];
+            challengesGeneratedEasy = new bool[ChallengesDefs.CHALLENGES_EASY.Length];
+            challengesGeneratedMedium = new bool[ChallengesDefs.CHALLENGES_MEDIUM.Length];
+            challengesGeneratedHard = new bool[ChallengesDefs.CHALLENGES_HARD.Length];
+            challengesGeneratedExtremeHard = new bool[ChallengesDefs.CHALLENGES_EXTREME_HARD.Length];
 
             rewardedVideoReady = true;
             rewardedVideoLastTime = 0;

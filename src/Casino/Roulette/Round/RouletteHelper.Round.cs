@@ -43,7 +43,21 @@ public partial class RouletteHelper
     public void Spin()
     {
         RecordRoundBets();
+        ReportSpin();
         m_RouletteController?.PressedBtnSpin();
+    }
+
+    // The player's spin as the challenges count it: the round's stake, each zone's stake, quick spin, the strategy.
+    private static void ReportSpin()
+    {
+        if (ClientsManager.s_LocalClient is not { } local) return;
+        var reports = ChallengesHelper.Reports;
+        var rd = Pm.RouletteData;
+        reports.BetInRoulette(rd.bet);
+        if (GetZoneLookup(local) is { } zones)
+            foreach (var (zone, stake) in zones) reports.BetInRoulette(zone.m_PositionId, stake);
+        if (rd.quickSpin) reports.UseQuickSpinInRoulette();
+        if (rd.strategyActive && rd.selectedStrategy == StrategiesDefs.STRATEGY_MARTINGALE) reports.SpinInRouletteWithMartingaleStrategy();
     }
 
     public void CloseStrategiesBubbles() => m_StrategiesController?.PressedOverlayFull();
@@ -98,6 +112,8 @@ public partial class RouletteHelper
                 AddLostToStatistics(stake - a);
                 Pm.SaveData();
             }
+            if (a - stake > 0) ChallengesHelper.Reports.WinInGame(GamesDefs.ID_GAME_ROULETTE, a - stake);
+            else if (stake - a > 0) ChallengesHelper.Reports.LoseInGame(GamesDefs.ID_GAME_ROULETTE, stake - a);
             win = a;
             bet = stake;
         }

@@ -274,6 +274,11 @@ public partial class RouletteHelper : Behaviour
         bool firstOnZone = !HasBetOn(stack, zone);
         stack.Push(new List<RouletteBet> { new(zone, betValue) });
         Seats?.SetBetAndTotal(client, previous, GetBetValue(stack));
+        if (IsLocal(client))
+        {
+            ChallengesHelper.Reports.BetInRoulette();
+            ChallengesHelper.Reports.BetInRoulette(zone.m_PositionId);
+        }
 
         var chips = RouletteChip.GetChipStack(betValue);
         if (chips.Count == 0)
@@ -319,6 +324,13 @@ public partial class RouletteHelper : Behaviour
         stack.Push(new List<RouletteBet> { new(zone, total) });
         Seats?.SetBetAndTotal(client, previous, GetBetValue(stack));
         s_AllInZones[client] = zone;
+        if (IsLocal(client))
+        {
+            ChallengesHelper.Reports.BetInRoulette();
+            ChallengesHelper.Reports.BetInRoulette(zone.m_PositionId);
+            ChallengesHelper.Reports.BetAllInInRoulette(zone.m_PositionId);
+            ChallengesHelper.Reports.PlayAllIn(GamesDefs.ID_GAME_ROULETTE);
+        }
         if (hidden) return;
 
         FlyChip(GetChipData(RouletteChipData.ChipValue.AllIn), m_ChipParent, client.BetOrigin, ZonePosition(zone),

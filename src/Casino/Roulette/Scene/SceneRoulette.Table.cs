@@ -188,6 +188,7 @@ public static partial class SceneRoulette
             var zone = zones.Rect(spec.Name, at: (spec.Rect.Center.X, spec.Rect.Center.Y), size: (spec.Rect.Width, spec.Rect.Height))
                 .GameObject.AddComponent<RoulettePlacementZone>();
             zone.m_WinRate = spec.WinRate;
+            zone.m_PositionId = spec.PositionId;
             zone.m_HighlightsItself = spec.HighlightsItself;
             zone.m_CanGlow = spec.CanGlow;
             zone.m_HighlightSprite = highlight;

@@ -21,6 +21,8 @@ public class RoulettePlacementZone : RouletteHighlightableRect, IPointerEnterHan
     public Sprite? m_GlowSprite;
     /// <summary>The odds paid to one.</summary>
     public int m_WinRate = 1;
+    /// <summary>The table position the zone stands for (the ids of <see cref="Bets"/>); -1 for none.</summary>
+    public int m_PositionId = -1;
     public CanvasGroup? m_GlowInstance;
     public bool m_ShouldGlow;
     public bool m_IsGlowing;

@@ -1,0 +1,66 @@
+namespace Vornak.Casino;
+
+/// <summary>
+/// The challenge week: it lasts <see cref="ChallengesDefs.DURATION_IN_DAYS"/> days from its start. At its end a
+/// complete, unclaimed slot is claimed for the player, a week of 21 claims moves the player up a group (at most
+/// the last), and the next week starts with the group's first three challenges.
+/// </summary>
+public static class ChallengeWeek
+{
+    /// <summary>The last player group.</summary>
+    private const int LastGroup = 3;
+
+    /// <summary>The moment the running week ends.</summary>
+    public static DateTime End(PlayerManager.PlayerData data) =>
+        new DateTime(data.challengeStartDate).AddDays(ChallengesDefs.DURATION_IN_DAYS);
+
+    /// <summary>Seconds until the running week ends, never below 0.</summary>
+    public static double SecondsLeft(PlayerManager.PlayerData data, DateTime now) => Math.Max(0, (End(data) - now).TotalSeconds);
+
+    /// <summary>Starts a week when none runs and rolls an ended one over; true when the record changed and wants saving.</summary>
+    public static bool Update(PlayerManager.PlayerData data, DateTime now)
+    {
+        if (!data.challengeActive)
+        {
+            if (data.challengesPlayerGroup < 0) data.challengesPlayerGroup = 0;
+            StartWeek(data, now);
+            return true;
+        }
+        if (now < End(data)) return false;
+        EndWeek(data);
+        StartWeek(data, now);
+        return true;
+    }
+
+    private static void EndWeek(PlayerManager.PlayerData data)
+    {
+        for (int slot = 0; slot < ChallengesDefs.TOTAL_CHALLENGES; slot++) ChallengesController.ClaimSlot(data, slot, refill: false);
+        if (data.challengesClaimedCounter >= ChallengesDefs.TOTAL_WEEKLY_CHALLENGES && data.challengesPlayerGroup is >= 0 and < LastGroup)
+            data.challengesPlayerGroup += 1;
+    }
+
+    private static void StartWeek(PlayerManager.PlayerData data, DateTime now)
+    {
+        data.challengeStartDate = now.Ticks;
+        data.challengesClaimedCounter = 0;
+        data.challengesGeneratedCounter = 0;
+        for (int d = 0; d < ChallengesDefs.TOTAL_DIFFICULTIES; d++) Array.Clear(ChallengesController.GetGeneratedFlags(data, d)!);
+        for (int slot = 0; slot < ChallengesDefs.TOTAL_CHALLENGES; slot++)
+        {
+            data.challengeItemId[slot] = -1;
+            data.challengeItemDifficulty[slot] = -1;
+            data.challengeItemActive[slot] = false;
+            data.challengeItemClaimed[slot] = false;
+            data.challengeItemCounter[slot] = 0;
+            data.challengeItemValue[slot] = 0;
+            data.challengeItemDefinedValue[slot] = 0;
+            data.challengeItemLastDate[slot] = 0;
+        }
+        for (int slot = 0; slot < ChallengesDefs.TOTAL_CHALLENGES; slot++)
+        {
+            ChallengesController.RefillSlot(data, slot, ChallengesController.GetOrderDifficulty(data.challengesPlayerGroup, data.challengesGeneratedCounter));
+            data.challengesGeneratedCounter += 1;
+        }
+        data.challengeActive = true;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+
+namespace Vornak.Casino;
+
+public static partial class ChallengesDefs
+{
+    /// <summary>
+    /// The types the game reports today: a slot is only ever filled with a row of one of these, so that no slot
+    /// waits for an event nothing sends. A game adds its types here as it starts reporting them.
+    /// </summary>
+    public static readonly HashSet<int> REPORTED_TYPES =
+    [
+        // The roulette table.
+        TYPE_WIN_CHIPS, TYPE_LOSE_CHIPS, TYPE_PLAY_ALL_IN, TYPE_ROULETTE_QUICK_SPIN, TYPE_ROULETTE_PLAY_ALL_IN,
+        TYPE_ROULETTE_SET_BET, TYPE_ROULETTE_BET_CHIPS, TYPE_ROULETTE_BET_ALL_IN_ON_POSITION, TYPE_ROULETTE_BET_ON_POSITION,
+        TYPE_ROULETTE_BET_CHIPS_ON_POSITION, TYPE_ROULETTE_WIN_CHIPS, TYPE_ROULETTE_LOSE_CHIPS,
+        TYPE_ROULETTE_SPIN_WITH_STRATEGY_MARTINGALE,
+        // The lobby's game cards.
+        TYPE_PLAY_ROULETTE, TYPE_PLAY_POKER, TYPE_PLAY_BLACKJACK,
+        // The challenges screen's re-roll.
+        TYPE_DIAMONDS_SPEND,
+    ];
+
+    /// <summary>The row table of a difficulty; null outside 0..4.</summary>
+    public static Challenge[]? GetTable(int difficulty)
+    {
+        if (difficulty == DIFFICULTY_ULTRA_EASY) return CHALLENGES_ULTRA_EASY;
+        if (difficulty == DIFFICULTY_EASY) return CHALLENGES_EASY;
+        if (difficulty == DIFFICULTY_MEDIUM) return CHALLENGES_MEDIUM;
+        if (difficulty == DIFFICULTY_HARD) return CHALLENGES_HARD;
+        if (difficulty == DIFFICULTY_EXTREME_HARD) return CHALLENGES_EXTREME_HARD;
+        return null;
+    }
+
+    /// <summary>The row, or null when the difficulty or the id names none.</summary>
+    public static Challenge? GetRow(int difficulty, int id) =>
+        GetTable(difficulty) is { } table && id >= 0 && id < table.Length ? table[id] : null;
+
+    /// <summary>The text shown for a row: null for an unknown difficulty, empty for an id past its table.</summary>
+    public static string? GetChallengeDefinition(int difficulty, int id, PlayerManager.PlayerData? data = null)
+    {
+        if (GetTable(difficulty) is null) return null;
+        if (GetRow(difficulty, id) is not { } row) return "";
+        if (!row.calculationFlag) return row.definition;
+        string text = row.definition;
+        int i = text.IndexOf('[');
+        int j = text.IndexOf(']');
+        long n = GetValueOfHighestTotal(text.Substring(i + 1, j - i - 1), data);
+        string before = text[..i];
+        string after = text[(j + 1)..];
+        if (before.Length > 0 && !before.EndsWith(' ')) before += " ";
+        if (after.Length > 0 && !after.StartsWith(' ')) after = " " + after;
+        return before + n.ToString(CultureInfo.InvariantCulture) + after;
+    }
+
+    /// <summary>The row's target amount: its value, or the share of the highest total its token asks for.</summary>
+    public static long GetChallengeValue(int difficulty, int id, PlayerManager.PlayerData? data = null)
+    {
+        if (GetRow(difficulty, id) is not { } row) return 0;
+        if (!row.calculationFlag) return row.value;
+        string text = row.definition;
+        int i = text.IndexOf('[');
+        int j = text.IndexOf(']');
+        return GetValueOfHighestTotal(text.Substring(i + 1, j - i - 1), data);
+    }
+
+    /// <summary>The row's type; 0 for an unknown difficulty, -1 for an id past its table.</summary>
+    public static int GetChallengeType(int difficulty, int id) =>
+        GetTable(difficulty) is null ? 0 : GetRow(difficulty, id)?.type ?? -1;
+
+    public static int GetChallengeParameter(int difficulty, int id) => GetRow(difficulty, id)?.parameter ?? 0;
+
+    public static int GetChallengeCount(int difficulty, int id) => GetRow(difficulty, id)?.count ?? 0;
+
+    /// <summary>The amount a token such as "20% of YHT" stands for, rounded down by its size.</summary>
+    public static long GetValueOfHighestTotal(string token, PlayerManager.PlayerData? data = null)
+    {
+        float p = GetPercentage(token);
+        float y = GetHighestTotal(data);
+        float x = p * y;
+        long b = (long)x / 100;
+        if (b >= 1000000) return 1000 * (b / 1000);
+        if (b >= 1000) return 100 * (b / 100);
+        if (b >= 0) return 10 * (b / 10);
+        return b;
+    }
+
+    /// <summary>The percentage in front of a token's "%"; 0 when it does not read as a number.</summary>
+    public static float GetPercentage(string token)
+    {
+        int k = token.IndexOf('%');
+        string text = k >= 0 ? token[..k] : token;
+        if (text.EndsWith(' ')) text = text[..^1];
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float p) ? p : 0f;
+    }
+
+    /// <summary>
+    /// The highest total the computed rows refer to: today's highest balance, else the day before's, else the
+    /// balance itself.
+    /// </summary>
+    public static long GetHighestTotal(PlayerManager.PlayerData? data = null)
+    {
+        data ??= Singleton<PlayerManager>.Instance?.Data;
+        if (data is null) return 0;
+        var days = data.highestTotal;
+        int pointer = data.highestTotalPointer;
+        if (pointer >= 0 && pointer < days.Length && days[pointer] > 0) return days[pointer];
+        int k = pointer <= 0 ? days.Length - 1 : pointer - 1;
+        if (k >= 0 && k < days.Length && days[k] > 0) return days[k];
+        return data.total;
+    }
+}
