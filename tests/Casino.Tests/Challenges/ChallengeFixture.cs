@@ -40,5 +40,6 @@ public abstract class ChallengeFixture : CasinoTest
     {
         Time.Clock = oldClock;
         base.Dispose();
+        GC.SuppressFinalize(this);
     }
 }
