@@ -29,12 +29,12 @@ public static partial class SceneRouletteStrategies
         ui.Panel("Dim", anchors: Anchors.Stretch, color: new Color(0f, 0f, 0f, 0.72f)).GameObject.AddComponent<Button>().OnClick.AddListener(s.PressedOtherObject);
 
         ui.Text("Caption", "strategy_menu_caption".Localize(), at: (0, -50), size: (1100, 70), fontSize: 52, color: Palette.GoldLight, font: FontStyle.Bold, anchors: Anchors.Top, wrap: false);
-        ui.Image("ChipsIcon", at: (70, -50), size: (56, 56), sprite: "chip-1K", anchors: Anchors.TopLeft, raycastTarget: false);
+        ui.Image("ChipsIcon", at: (70, -50), size: (56, 56), sprite: "chip-1000", anchors: Anchors.TopLeft, raycastTarget: false);
         s.totalValueText = ui.Text("Total", "", at: (110, -50), size: (420, 60), fontSize: 40, color: Palette.Ivory, align: TextAnchor.MiddleLeft,
             font: FontStyle.Bold, anchors: Anchors.TopLeft, pivot: (0f, 0.5f), wrap: false);
         var close = ui.Button("BtnX", at: (-70, -55), size: (84, 84), sprite: "btn-round", color: Palette.Red, anchors: Anchors.TopRight);
         close.OnClick.AddListener(s.PressedBtnX);
-        ui.In(close).Text("X", "✕", size: (84, 84), fontSize: 44, color: Palette.Ivory, font: FontStyle.Bold);
+        ui.In(close).Image("Icon", size: (44, 44), sprite: "icon-close", color: Palette.Ivory, raycastTarget: false);
 
         var row = ui.Rect("Row", at: (0, 10), size: (10, k_CardHeight));
         s.scrollRectContent = row;
@@ -44,8 +44,8 @@ public static partial class SceneRouletteStrategies
         ui.In(row).Text("MoreComingSoon", "strategy_more_coming_soon".Localize(), at: (TOTAL_STRATEGIES * k_CardSpacing, 0), size: (560, 120),
             fontSize: 40, color: Palette.Ivory.WithAlpha(0.7f), font: FontStyle.Bold);
 
-        var left = Arrow(ui, "ArrowLeft", -880, "‹", s.PressedArrowLeft, s.ArrowLeftLongpressStart, s.ArrowLeftLongpressEnd);
-        var right = Arrow(ui, "ArrowRight", 880, "›", s.PressedArrowRight, s.ArrowRightLongpressStart, s.ArrowRightLongpressEnd);
+        var left = Arrow(ui, "ArrowLeft", -880, "icon-arrow-left", s.PressedArrowLeft, s.ArrowLeftLongpressStart, s.ArrowLeftLongpressEnd);
+        var right = Arrow(ui, "ArrowRight", 880, "icon-arrow-right", s.PressedArrowRight, s.ArrowRightLongpressStart, s.ArrowRightLongpressEnd);
         s.arrowLeftIcon = left;
         s.arrowRightIcon = right;
 
@@ -84,14 +84,14 @@ public static partial class SceneRouletteStrategies
         return source;
     }
 
-    private static GameObject Arrow(UiBuilder ui, string name, float x, string glyph, Action click, Action down, Action up)
+    private static GameObject Arrow(UiBuilder ui, string name, float x, string icon, Action click, Action down, Action up)
     {
         var arrow = ui.Button(name, at: (x, 10), size: (110, 110), sprite: "btn-round", color: Palette.FeltDark);
         arrow.OnClick.AddListener(click);
         var press = arrow.GameObject.AddComponent<ButtonPressEvents>();
         press.OnDown.AddListener(down);
         press.OnUp.AddListener(up);
-        ui.In(arrow).Text("Glyph", glyph, size: (110, 110), fontSize: 80, color: Palette.GoldLight, font: FontStyle.Bold);
+        ui.In(arrow).Image("Icon", size: (56, 56), sprite: icon, color: Palette.GoldLight, raycastTarget: false);
         return arrow.GameObject;
     }
 
@@ -213,7 +213,7 @@ public static partial class SceneRouletteStrategies
         card.plans = [Miniature(r, card, false), Miniature(r, card, true)];
         var randomize = r.Button("BtnRandomize", at: (330, -190), size: (90, 90), sprite: "btn-round-gold");
         randomize.OnClick.AddListener(card.PressedBtnRandomize);
-        r.In(randomize).Text("Icon", "↻", size: (90, 90), fontSize: 56, color: Palette.Black, font: FontStyle.Bold);
+        r.In(randomize).Image("Icon", size: (50, 50), sprite: "icon-rebet", color: Palette.Black, raycastTarget: false);
         card.btnRandomize = randomize.GameObject;
 
         // The help switch and its two hint bubbles over the sliders.
