@@ -10,7 +10,7 @@ namespace Vornak.Casino.Scenes;
 /// content, the strategy panel along the bottom with its spin and stop buttons, the autospin menu, the
 /// overlays, and the stop, end and stop-earnings bubbles.
 /// </summary>
-public static class SceneRouletteStrategies
+public static partial class SceneRouletteStrategies
 {
     private const int k_SortingOrder = 20;
     private const float k_PanelHeight = 200f;
@@ -28,13 +28,13 @@ public static class SceneRouletteStrategies
         var canvas = UiBuilder.Canvas("StrategiesCanvas", reference: (1920, 1080), match: 0.5f, sortingOrder: k_SortingOrder);
         canvas.Parent!.SetParent(s.Transform, false);
 
-        s.strategiesContent = canvas.Fill("Content").GameObject;
         var overlayLayout = canvas.Panel("OverlayLayout", anchors: Anchors.Stretch, color: s_Dim);
         overlayLayout.OffsetMin = new System.Numerics.Vector2(0, k_PanelHeight);
         overlayLayout.OffsetMax = System.Numerics.Vector2.Zero;
         s.strategiesOverlayLayout = overlayLayout.GameObject;
 
         Panel(canvas, s);
+        Menu(canvas, s);
 
         var overlayStop = canvas.Fill("OverlayStop");
         overlayStop.GameObject.AddComponent<EmptyGraphic>();

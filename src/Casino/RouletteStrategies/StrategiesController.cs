@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
 using Vornak.Casino.Roulette;
 using static Vornak.Casino.StrategiesDefs;
@@ -73,6 +74,11 @@ public partial class StrategiesController : Behaviour
     {
         // Holding the spin button for a moment opens the autospin menu.
         float dt = Time.DeltaTime;
+        if (strategiesContent != null && strategiesContent.ActiveSelf)
+        {
+            UpdateLongpress(dt);
+            WriteTotal();
+        }
         if (autospinMenuDelayCounter > 0f)
         {
             autospinMenuDelayCounter -= dt;
@@ -97,7 +103,13 @@ public partial class StrategiesController : Behaviour
 
     private IEnumerator Opening()
     {
+        startingCenteredStrategyId = -1;
+        centeredStrategyId = 0;
+        if (contentGroup != null) contentGroup.Alpha = 0f;
         ActivateOverlay(true);
+        menuController?.SetMainControlsOverrideSorting(false);
+        SetActive(strategiesContent, true);
+        SetDefaultStrategyItemsPosX();
         InitBubbleStopStrategy();
         InitBubbleInfo();
         if (Rd.selectedStrategy < 0)
@@ -110,13 +122,68 @@ public partial class StrategiesController : Behaviour
             activeAutospinRunning = false;
             SaveAutospinParam();
         }
+        PrepareCards(RouletteController.strategyFirstOpenInSession);
         RouletteController.strategyFirstOpenInSession = false;
+        SetCloseDetailStrategyItem();
+        showedDetail = false;
+        disabledNextStrategy = false;
         pausedAutospin = false;
         openStrategiesMenuWithoutDelay = false;
-        SetActive(strategiesContent, true);
+        WriteTotal();
+
+        // The intro: every card narrow and dimmed, the row on the card last centred (the first time two
+        // spacings right of card 0, from where it slides onto card 0 in silence).
+        foreach (var card in scriptStrategyItemController)
+        {
+            card.IntroCloseDetail();
+            card.FocusOff(0f);
+            card.ShowOverlay();
+            if (card.group != null) card.group.Alpha = 0.6f;
+        }
         enabledSliders = true;
+        int last = RouletteController.lastCenteredStrategy;
+        bool first = last < 0 || last >= TOTAL_STRATEGIES;
+        if (scrollRectContent != null)
+        {
+            float x = first ? 2f * (defaultContentLocalPosX[1] - defaultContentLocalPosX[0]) : -defaultContentLocalPosX[last];
+            scrollRectContent.AnchoredPosition = new System.Numerics.Vector2(x, scrollRectContent.AnchoredPosition.Y);
+        }
+        centeredStrategyId = first ? 0 : last;
+        SetAllStrategyItems();
+        if (!first)
+        {
+            var card = scriptStrategyItemController[last];
+            card.SelectStrategy();
+            card.FocusOn(0.01f);
+            card.HideOverlay();
+            if (card.group != null) card.group.Alpha = 1f;
+            if (RouletteController.lastCenteredStrategyDetail) card.OpenDetail(true);
+        }
+
+        // The content flies in from the strategies button.
+        var content = strategiesContent!.Transform;
+        if (pivot != null) content.Position = new System.Numerics.Vector3(pivot.Position.X, pivot.Position.Y, 0f);
+        content.LocalScale = System.Numerics.Vector3.Zero;
+        PlaySoundDialogOpen();
+        content.MoveTo(System.Numerics.Vector3.Zero, k_ContentMoveDuration);
+        content.ScaleTo(1f, k_ContentMoveDuration);
+        contentGroup?.FadeTo(1f, k_ContentMoveDuration);
         yield return new WaitForSeconds(k_ContentMoveDuration);
+
+        if (first)
+        {
+            disabledIntroSounds = true;
+            yield return new WaitForSeconds(0.05f);
+            RouletteController.lastCenteredStrategy = 0;
+            centeredStrategyId = -1;
+            PressedNavigationItem(0);
+        }
         flagEnabledUpdate = true;
+    }
+
+    private void WriteTotal()
+    {
+        if (totalValueText != null) totalValueText.Value = FormatRoulette.GetFormattedMoney(Funds);
     }
 
     /// <summary>Stops the sliders; with <paramref name="completely"/> the content leaves and the menu closes. Nothing while the menu is not up.</summary>
@@ -134,15 +201,27 @@ public partial class StrategiesController : Behaviour
     public void HideStrategiesContent(bool showOverlay, bool sound)
     {
         if (!GameObject.ActiveInHierarchy) return;
-        m_Menu.Start(this, Hiding(showOverlay));
+        m_Menu.Start(this, Hiding(showOverlay, sound));
     }
 
-    private IEnumerator Hiding(bool showOverlay)
+    private IEnumerator Hiding(bool showOverlay, bool sound)
     {
-        yield return new WaitForSeconds(k_ContentMoveDuration);
+        if (sound) PlaySoundDialogClose();
+        foreach (var card in scriptStrategyItemController) card.ForcedHideHelp();
+        if (strategiesContent != null && strategiesContent.ActiveSelf)
+        {
+            var content = strategiesContent.Transform;
+            var to = pivot != null ? new System.Numerics.Vector3(pivot.Position.X, pivot.Position.Y, 0f) : System.Numerics.Vector3.Zero;
+            content.MoveTo(to, k_ContentMoveDuration);
+            content.ScaleTo(0f, k_ContentMoveDuration);
+            contentGroup?.FadeTo(0f, k_ContentMoveDuration);
+            yield return new WaitForSeconds(k_ContentMoveDuration);
+        }
+        if (contentGroup != null) contentGroup.Alpha = 0f;
         SetActive(strategiesContent, false);
         ActivateOverlay(showOverlay);
-        RouletteController.RaiseStrategiesClosed();
+        scriptRouletteController?.CloseDialogStrategies();
+        menuController?.SetMainControlsOverrideSorting(true);
         if (!showOverlay) GameObject.SetActive(false);
     }
 
@@ -151,12 +230,13 @@ public partial class StrategiesController : Behaviour
     /// <summary>The close button and the back key: only once the menu has opened.</summary>
     public void PressedBtnX()
     {
-        if (flagEnabledUpdate) CloseStrategiesMenu(true, true);
+        if (flagEnabledUpdate && !disabledNextStrategy) CloseStrategiesMenu(true, true);
     }
 
     /// <summary>Closes at once for the scene menu.</summary>
     public void ForcedClose()
     {
+        disabledNextStrategy = false;
         flagEnabledUpdate = true;
         CloseStrategiesMenu(true, true);
     }
@@ -167,7 +247,7 @@ public partial class StrategiesController : Behaviour
     /// </summary>
     public void PressedOverlayFull()
     {
-        if (RouletteController.strategyEndFlag) return;
+        if (RouletteController.strategyEndFlag || disabledNextStrategy) return;
         if (autospinMenu != null && autospinMenu.ActiveSelf) HideAutospinMenu(true);
         else if (openedBubbleInfo) PressedBtnOk();
         else if (openedBubbleInfo2) CloseBubbleInfo2();
@@ -215,5 +295,7 @@ public partial class StrategiesController : Behaviour
     internal static void ResetStatics()
     {
         enabledSliders = false;
+        openDetailStrategyItem = false;
+        openDetailStrategyItemId = -1;
     }
 }

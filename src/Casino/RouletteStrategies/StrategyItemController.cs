@@ -1,0 +1,501 @@
+using System.Collections;
+using Engine;
+using Engine.Tweening;
+using Engine.UI;
+using Vornak.Casino.Roulette;
+using static Vornak.Casino.StrategiesDefs;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// One strategy card of the menu: its bet slider and spins or sequence-length slider, cost and estimated
+/// win, the outcomes preview, the spin button, and the detail view with instructions, the variant picker
+/// and the hints. Every setting is kept in the saved roulette record, where the runner reads it.
+/// </summary>
+public class StrategyItemController : Behaviour
+{
+    public const float ITEM_SCALE_MAX = 1f;
+    public const float ITEM_SCALE_MIN = 0.9f;
+    public const float DURATION_DETAIL_OPEN = 0.375f;
+    public const float DURATION_DETAIL_CLOSE = 0.35f;
+
+    public StrategiesController? strategies;
+    public int strategyId;
+    public RectTransform? content;
+    public CanvasGroup? group;
+    public Slider? slider1, slider2;
+    public Text? slider1LabelText, slider2LabelText, slider1LabelValueText, slider2LabelValueText;
+    public Text? strategyTotalCostValueText, strategyEstimatedWinValueText, strategyNameText, winChanceValueText, instructionsText, chooseVariantText;
+    public GameObject? infoTexts, overlay, contentRight, btnSpin;
+    public GameObject[] warningText = Array.Empty<GameObject>();
+    public CanvasGroup? btnSpinText;
+    public Text? btnDetailText;
+    public Text[] hintText = Array.Empty<Text>();
+    public GameObject? hints;
+    public CanvasGroup[] hintItem = Array.Empty<CanvasGroup>();
+    public Image? helpSwitchKnob;
+    public GameObject[] potencialOutcomes = Array.Empty<GameObject>();
+    public Image[] potencialOutcomesBg = Array.Empty<Image>();
+    public Text[] potencialOutcomesValueText = Array.Empty<Text>();
+    public Text[] potencialOutcomesInfoText = Array.Empty<Text>();
+    public GameObject? textExampleOfOutcomes;
+    public GameObject[] outcomesInfoTexts = Array.Empty<GameObject>();
+    public GameObject[] variantBtns = Array.Empty<GameObject>();
+    public Image[] variantBtnImages = Array.Empty<Image>();
+    public GameObject[] plans = Array.Empty<GameObject>();
+    /// <summary>Highlight overlays of the two miniature layouts, by position index (null where a layout has none).</summary>
+    public Image?[][] positions = { Array.Empty<Image?>(), Array.Empty<Image?>() };
+    public GameObject? btnRandomize;
+
+    public bool showDetail;
+    public bool holdingSlider;
+    public bool hintsOn;
+    private bool m_Updating;
+    private readonly long[] m_Outcomes = new long[StrategyOutcomes.MAX_POTENCIAL_OUTCOMES];
+    private readonly List<(int Position, float Alpha)> m_Lit = new();
+    private readonly SequenceSlot m_Detail = new();
+    private readonly SequenceSlot m_Hints = new();
+
+    public static readonly Color INFO_TEXT_RED = new(0.608f, 0.243f, 0.078f, 1f);
+
+    private static PlayerManager Pm => The.PlayerManager;
+    private static PlayerManager.RoulettePlayerData Rd => Pm.RouletteData;
+    private static long Funds => Pm.Data.total + Rd.bet;
+    private bool RunsHere => Rd.strategyActive && Rd.selectedStrategy == strategyId;
+
+    public int GetStrategyId() => strategyId;
+
+    // ---- set-up ---------------------------------------------------------------------------------
+
+    /// <summary>Sets the card up from the saved record: texts, the bet slider's step, the second slider's range, cost, win, preview and picker.</summary>
+    public void Init(bool setDefaultParams)
+    {
+        SetTexts();
+        Set(strategyTotalCostValueText, "0");
+        Set(strategyEstimatedWinValueText, "0");
+        if (!RunsHere)
+        {
+            var (index, bet) = StrategyCard.SetUpBet(strategyId, Rd.strategyBetPercentage[strategyId], Funds);
+            if (index >= 0) Rd.strategyBetPercentage[strategyId] = StrategyCard.Percentage(index);
+            Rd.strategyMinBet[strategyId] = Rd.strategyActualBet[strategyId] = bet;
+            if (setDefaultParams && Rd.selectedStrategy == strategyId) Rd.selectedStrategyActualBet = bet;
+            SetSlider(slider1, StrategyCard.PERCENTAGE_MIN, StrategyCard.PERCENTAGE_MAX, index >= 0 ? StrategyCard.SliderValue(index, bet, Funds) : StrategyCard.PERCENTAGE_MIN, index >= 0);
+            SetUpSecondSlider(keepValue: !setDefaultParams && SecondValue > 0);
+            Pm.SaveData();
+        }
+        ShowBet();
+        SetCostAndWin();
+        UpdateOutcomes();
+        if (StrategyVariants.EnsureDrawn(Rd, strategyId, Draw)) Pm.SaveData();
+        ShowVariant();
+    }
+
+    private int SecondValue
+    {
+        get => IsSequence(strategyId) ? StrategyRun.SavedSequenceLength(Rd, strategyId) : Rd.strategyRoundsCount[strategyId];
+        set
+        {
+            switch (strategyId)
+            {
+                case STRATEGY_FIBONACCI: Rd.strategySequenceLength_Fibonacci = value; break;
+                case STRATEGY_LABOUCHERE: Rd.strategySequenceLength_Labouchere = value; break;
+                case STRATEGY_REVERSE_LABOUCHERE: Rd.strategySequenceLength_ReverseLabouchere = value; break;
+                default: Rd.strategyRoundsCount[strategyId] = value; break;
+            }
+        }
+    }
+
+    // The second slider's range follows the bet; its value goes to the maximum unless kept.
+    private void SetUpSecondSlider(bool keepValue)
+    {
+        if (Rd.strategyActive) return;
+        long bet = Rd.strategyActualBet[strategyId];
+        var (min, max) = IsSequence(strategyId) ? StrategyCard.SequenceRange(strategyId, bet, Funds) : StrategyCard.SpinsRange(bet, Funds);
+        int value = keepValue ? Math.Clamp(SecondValue, min, max) : max;
+        bool interactive = max >= (IsSequence(strategyId) ? 3 : 2) && max != min;
+        SetSlider(slider2, min, max, value, interactive);
+        SecondValue = value;
+        ShowSecond();
+    }
+
+    private static void SetSlider(Slider? slider, float min, float max, float value, bool interactive)
+    {
+        if (slider == null) return;
+        slider.MinValue = min;
+        slider.MaxValue = Math.Max(min, max);
+        slider.SetValueWithoutNotify(value);
+        slider.Interactable = interactive;
+    }
+
+    // ---- sliders --------------------------------------------------------------------------------
+
+    /// <summary>The bet slider moved: it snaps to its step, the bet is saved and the second slider's range follows.</summary>
+    public void SetChangedSlider1Value(float value)
+    {
+        if (m_Updating || !StrategiesController.enabledSliders || !GameObject.ActiveInHierarchy || RunsHere) return;
+        m_Updating = true;
+        SelectStrategy();
+        long old = Rd.strategyActualBet[strategyId];
+        var (index, bet) = StrategyCard.ChangeBet(strategyId, value, Funds);
+        if (index >= 0)
+        {
+            Rd.strategyBetPercentage[strategyId] = StrategyCard.Percentage(index);
+            slider1?.SetValueWithoutNotify(StrategyCard.SliderValue(index, bet, Funds));
+        }
+        Rd.strategyMinBet[strategyId] = Rd.strategyActualBet[strategyId] = Rd.selectedStrategyActualBet = bet;
+        if (bet != old) strategies?.PlaySoundClick();
+        SetUpSecondSlider(keepValue: false);
+        Pm.SaveData();
+        ShowBet();
+        SetCostAndWin();
+        UpdateOutcomes();
+        m_Updating = false;
+    }
+
+    /// <summary>The second slider moved: the spins or the length snap to a whole number and are saved.</summary>
+    public void SetChangedSlider2Value(float value)
+    {
+        if (m_Updating || !StrategiesController.enabledSliders || !GameObject.ActiveInHierarchy || RunsHere || slider2 == null || !slider2.Interactable) return;
+        m_Updating = true;
+        SelectStrategy();
+        int count = (int)MathF.Round(value, MidpointRounding.ToZero);
+        if (value - count > 0.5f) count++;
+        count = Math.Clamp(count, (int)slider2.MinValue, (int)slider2.MaxValue);
+        slider2.SetValueWithoutNotify(count);
+        if (count != SecondValue) strategies?.PlaySoundClick();
+        SecondValue = count;
+        Pm.SaveData();
+        ShowSecond();
+        SetCostAndWin();
+        UpdateOutcomes();
+        m_Updating = false;
+    }
+
+    /// <summary>The length slider is held: its label lists the whole starting sequence.</summary>
+    public void HoldingSlider(bool holding)
+    {
+        holdingSlider = holding;
+        ShowSecond();
+    }
+
+    private void ShowBet() => Set(slider1LabelValueText, FormatRoulette.GetFormattedMoney(RunsHere ? Rd.strategyActualBet[strategyId] : Rd.strategyActualBet[strategyId]));
+
+    private void ShowSecond()
+    {
+        int value = SecondValue;
+        string text = holdingSlider && IsSequence(strategyId) && value > 0
+            ? StrategyCard.SequenceLabel(strategyId, Rd.strategyMinBet[strategyId], value)
+            : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Set(slider2LabelValueText, text);
+    }
+
+    /// <summary>Cost and estimated win; a set-up that cannot be priced keeps the labels and shows its warning.</summary>
+    public void SetCostAndWin()
+    {
+        int warning = StrategyCard.Warning(strategyId, Funds, SecondValue);
+        if (StrategyCard.TryCostAndWin(strategyId, Rd.strategyActualBet[strategyId], SecondValue, Funds, out long cost, out long win))
+        {
+            var (c, w) = StrategyCard.CostAndWinTexts(cost, win);
+            Set(strategyTotalCostValueText, c);
+            Set(strategyEstimatedWinValueText, w);
+        }
+        else if (warning < 0) warning = 1;
+        if (infoTexts != null) infoTexts.SetActive(warning < 0);
+        for (int i = 0; i < warningText.Length; i++) warningText[i].SetActive(i == warning);
+        if (btnSpinText != null) btnSpinText.Alpha = warning < 0 ? 1f : 0.4f;
+    }
+
+    /// <summary>The preview of the next seven bets under the example of wins and losses.</summary>
+    public void UpdateOutcomes()
+    {
+        StrategyOutcomes.Bets(Rd, strategyId, m_Outcomes);
+        int count = StrategyOutcomes.Count(Rd, strategyId, m_Outcomes, Pm.Data.total);
+        for (int i = 0; i < potencialOutcomes.Length; i++)
+        {
+            bool shown = i < count;
+            potencialOutcomes[i].SetActive(shown);
+            if (!shown) continue;
+            bool win = StrategyOutcomes.IsWin(i);
+            Set(potencialOutcomesValueText[i], StrategyOutcomes.ShortMoney(m_Outcomes[i]));
+            Set(potencialOutcomesInfoText[i], win ? "WIN" : "LOSE");
+            potencialOutcomesInfoText[i].Color = win ? Color.White : INFO_TEXT_RED;
+            potencialOutcomesBg[i].Sprite = SpriteAtlas.GetSprite(StrategyOutcomes.SpriteName(i, count));
+        }
+        textExampleOfOutcomes?.SetActive(count > 0);
+        for (int i = 0; i < outcomesInfoTexts.Length; i++)
+            outcomesInfoTexts[i].SetActive(count <= 0 && (i == 0) == (Pm.Data.total < STRATEGY_MIN_BET[strategyId]));
+    }
+
+    /// <summary>Makes this card's strategy the selected one, saved when it changed.</summary>
+    public void SelectStrategy()
+    {
+        if (Rd.selectedStrategy == strategyId || Rd.strategyActive) return;
+        Rd.selectedStrategy = strategyId;
+        Pm.SaveData();
+    }
+
+    /// <summary>The spin button: hands the strategy to the runner unless the set-up warns.</summary>
+    public void PressedBtnSpin()
+    {
+        if (StrategiesController.IsOpenDetailOtherThan(strategyId))
+        {
+            strategies?.CloseDetailStrategyItem();
+            return;
+        }
+        if (StrategyCard.Warning(strategyId, Funds, SecondValue) >= 0
+            || !StrategyCard.TryCostAndWin(strategyId, Rd.strategyActualBet[strategyId], SecondValue, Funds, out _, out _))
+        {
+            strategies?.PlaySoundNo();
+            return;
+        }
+        strategies?.PlaySoundClick();
+        SelectStrategy();
+        strategies?.PlayStrategy(strategyId);
+    }
+
+    // ---- texts ----------------------------------------------------------------------------------
+
+    public void SetTexts()
+    {
+        Set(strategyNameText, Text(STRATEGY_NAME_KEY[strategyId]));
+        Set(instructionsText, Text(STRATEGY_INFO_KEY[strategyId]));
+        Set(slider1LabelText, Text(StrategyCard.BetLabelKey(strategyId)));
+        Set(slider2LabelText, Text(StrategyCard.SecondLabelKey(strategyId)));
+        Set(chooseVariantText, Text(StrategyCard.VariantCaptionKey(strategyId)));
+        Set(winChanceValueText, StrategyCard.WinChance(strategyId, Rd.americanRoulette));
+        if (hintText.Length == 2)
+        {
+            Set(hintText[0], Text(StrategyCard.BetHintKey(strategyId)));
+            Set(hintText[1], Text(StrategyCard.SecondHintKey(strategyId)));
+        }
+    }
+
+    // ---- focus and overlay ----------------------------------------------------------------------
+
+    public void FocusOn(float duration = 0.2f) => Transform.ScaleTo(ITEM_SCALE_MAX, duration);
+
+    public void FocusOff(float duration = 0.2f) => Transform.ScaleTo(ITEM_SCALE_MIN, duration);
+
+    public void ShowOverlay() => overlay?.SetActive(true);
+
+    public void HideOverlay() => overlay?.SetActive(false);
+
+    /// <summary>A tap on a card that is not centred turns the carousel one step towards it.</summary>
+    public void PressedOtherCard() => strategies?.PressedOtherCard(strategyId);
+
+    // ---- detail view ----------------------------------------------------------------------------
+
+    /// <summary>The detail button: opens or closes the detail view (closing another card's first).</summary>
+    public void PressedBtnDetail()
+    {
+        if (StrategiesController.IsOpenDetailOtherThan(strategyId))
+        {
+            strategies?.CloseDetailStrategyItem();
+            return;
+        }
+        SelectStrategy();
+        if (showDetail) CloseDetail(true);
+        else OpenDetail(false);
+    }
+
+    /// <summary>Widens the card and brings in the right-hand panel; <paramref name="forced"/> does it at once.</summary>
+    public void OpenDetail(bool forced)
+    {
+        showDetail = true;
+        RouletteController.lastCenteredStrategyDetail = true;
+        StrategiesController.SetOpenDetailStrategyItem(strategyId);
+        strategies?.ShiftOutStrategyItems(strategyId, forced);
+        ShowVariant();
+        contentRight?.SetActive(true);
+        Set(btnDetailText, Text("strategy_button_close_detail"));
+        if (!forced) strategies?.PlaySoundDialogOpen();
+        m_Detail.Start(this, Opening(forced));
+    }
+
+    private IEnumerator Opening(bool forced)
+    {
+        float duration = forced ? 0.01f : DURATION_DETAIL_OPEN;
+        content?.WidthTo(CONTENT_WIDTH_DETAIL, duration).Eased(Ease.OutBack);
+        if (contentRight?.GetComponent<CanvasGroup>() is { } g)
+        {
+            g.Alpha = 0f;
+            g.FadeTo(1f, duration);
+        }
+        yield return new WaitForSeconds(duration);
+        if (!Rd.strategyFirstTimeHints)
+        {
+            Rd.strategyFirstTimeHints = true;
+            Rd.strategyDetailFirstTimeOpen = true;
+            Pm.SaveData();
+            yield return new WaitForSeconds(0.25f);
+            PressedHelpSwitch();
+        }
+    }
+
+    /// <summary>Narrows the card again; with <paramref name="shiftItems"/> the neighbours move back.</summary>
+    public void CloseDetail(bool shiftItems)
+    {
+        if (!showDetail) return;
+        showDetail = false;
+        ForcedHideHelp();
+        StrategiesController.SetCloseDetailStrategyItem();
+        RouletteController.lastCenteredStrategyDetail = false;
+        Set(btnDetailText, Text("strategy_button_detail"));
+        if (shiftItems)
+        {
+            strategies?.PlaySoundDialogClose();
+            strategies?.ShiftBackStrategyItems(strategyId);
+        }
+        m_Detail.Start(this, Closing());
+    }
+
+    private IEnumerator Closing()
+    {
+        contentRight?.GetComponent<CanvasGroup>()?.FadeTo(0f, 0.15f);
+        content?.WidthTo(CONTENT_WIDTH_SIMPLE, DURATION_DETAIL_CLOSE).Eased(Ease.OutCubic);
+        yield return new WaitForSeconds(DURATION_DETAIL_CLOSE);
+        contentRight?.SetActive(false);
+    }
+
+    /// <summary>Closes the detail view at once (the menu's intro).</summary>
+    public void IntroCloseDetail()
+    {
+        m_Detail.Stop();
+        showDetail = false;
+        m_Hints.Stop();
+        SetHints(false);
+        if (content != null) content.SizeDelta = new System.Numerics.Vector2(CONTENT_WIDTH_SIMPLE, content.SizeDelta.Y);
+        contentRight?.SetActive(false);
+        Set(btnDetailText, Text("strategy_button_detail"));
+    }
+
+    // ---- variant picker -------------------------------------------------------------------------
+
+    /// <summary>A variant button: saves the variant and lights its zones.</summary>
+    public void SetVariant(int id)
+    {
+        if (Rd.strategyVariant[strategyId] == id || id >= STRATEGY_VARIANTS_COUNT[strategyId]) return;
+        strategies?.PlaySoundClick();
+        Rd.strategyVariant[strategyId] = id;
+        StrategyVariants.EnsureDrawn(Rd, strategyId, Draw);
+        Pm.SaveData();
+        ShowVariant();
+    }
+
+    /// <summary>The randomize button of the 150 and 666 cards: new single numbers.</summary>
+    public void PressedBtnRandomize()
+    {
+        if (!StrategyVariants.Randomize(Rd, strategyId, Draw)) return;
+        strategies?.PlaySoundRandomize();
+        btnRandomize?.Transform.RotateZTo(-360f, 0.5f);
+        Pm.SaveData();
+        ShowVariant();
+    }
+
+    /// <summary>Lights the saved variant's zones on the miniature of the current table, and its button.</summary>
+    public void ShowVariant()
+    {
+        bool american = Rd.americanRoulette;
+        if (plans.Length == 2)
+        {
+            plans[0].SetActive(!american);
+            plans[1].SetActive(american);
+        }
+        int variant = Rd.strategyVariant[strategyId];
+        for (int i = 0; i < variantBtns.Length; i++)
+        {
+            variantBtns[i].SetActive(i < STRATEGY_VARIANTS_COUNT[strategyId]);
+            variantBtnImages[i].Sprite = SpriteAtlas.GetSprite(i == variant ? "btn-gold" : "btn-black");
+        }
+        btnRandomize?.SetActive(strategyId is STRATEGY_150 or STRATEGY_666);
+        var overlays = positions[american ? 1 : 0];
+        foreach (var p in overlays) p?.GameObject.SetActive(false);
+        StrategyVariants.Lit(Rd, strategyId, variant, american, m_Lit);
+        foreach (var (position, alpha) in m_Lit)
+        {
+            if (position >= overlays.Length || overlays[position] is not { } image) continue;
+            image.GameObject.SetActive(true);
+            image.Color = image.Color.WithAlpha(alpha * 0.85f);
+        }
+    }
+
+    /// <summary>The lit overlays of the shown miniature, by position index.</summary>
+    public IEnumerable<int> LitPositions()
+    {
+        var overlays = positions[Rd.americanRoulette ? 1 : 0];
+        for (int i = 0; i < overlays.Length; i++)
+            if (overlays[i] is { } image && image.GameObject.ActiveSelf) yield return i;
+    }
+
+    // ---- hints ----------------------------------------------------------------------------------
+
+    /// <summary>The help switch: shows the hint bubbles one after another, or hides them. Ignored while one of these runs.</summary>
+    public void PressedHelpSwitch()
+    {
+        if (m_Hints.IsRunning) return;
+        m_Hints.Start(this, hintsOn ? HidingHints() : ShowingHints());
+    }
+
+    private IEnumerator ShowingHints()
+    {
+        strategies?.PlaySoundClick();
+        SetHints(true);
+        yield return new WaitForSeconds(0.1f);
+        foreach (var bubble in hintItem)
+        {
+            strategies?.PlaySoundBubbleOpen();
+            bubble.Transform.ScaleTo(1f, 0.25f).Eased(Ease.OutBack);
+            bubble.FadeTo(1f, 0.25f);
+            yield return new WaitForSeconds(0.075f);
+        }
+        yield return new WaitForSeconds(0.25f);
+    }
+
+    private IEnumerator HidingHints()
+    {
+        strategies?.PlaySoundClick();
+        hintsOn = false;
+        if (helpSwitchKnob != null) helpSwitchKnob.RectTransform.MoveAnchoredXTo(-22f, 0.1f);
+        yield return new WaitForSeconds(0.1f);
+        strategies?.PlaySoundBubbleClose();
+        foreach (var bubble in hintItem)
+        {
+            bubble.Transform.ScaleTo(0f, 0.1f);
+            bubble.FadeTo(0f, 0.1f);
+        }
+        yield return new WaitForSeconds(0.1f);
+        hints?.SetActive(false);
+    }
+
+    /// <summary>Hides the hints even during their animation (the detail view closes).</summary>
+    public void ForcedHideHelp()
+    {
+        if (!hintsOn) return;
+        m_Hints.Stop();
+        m_Hints.Start(this, HidingHints());
+    }
+
+    private void SetHints(bool on)
+    {
+        hintsOn = on;
+        hints?.SetActive(on);
+        if (helpSwitchKnob != null) helpSwitchKnob.RectTransform.MoveAnchoredXTo(on ? 22f : -22f, 0.1f);
+        if (!on)
+            foreach (var bubble in hintItem)
+            {
+                bubble.Transform.LocalScale = System.Numerics.Vector3.Zero;
+                bubble.Alpha = 0f;
+            }
+    }
+
+    // ---- helpers --------------------------------------------------------------------------------
+
+    private static void Set(Text? text, string value)
+    {
+        if (text != null && text.Value != value) text.Value = value;
+    }
+
+    private static int Draw(int count) => Rand.Range(0, count);
+
+    private static string Text(string key) => Localization.Get(key, logMissing: true) ?? key;
+}
