@@ -15,6 +15,7 @@ public static class CasinoGame
         new AvatarsModule(),
         new RouletteModule(),
         new RouletteStrategiesModule(),
+        new StrategyCardsModule(),
     ];
 
     /// <summary>The scene the game starts in.</summary>
