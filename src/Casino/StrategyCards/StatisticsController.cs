@@ -150,7 +150,6 @@ public class StatisticsController : Behaviour
         RouletteHelper.AddHighestTotalToStatistics(Pm.Data.total);
         Pm.SaveData();
         m_Opening = StartCoroutine(Opening());
-        Debug.Log("STATISTICS> open: " + ButtonsLine());
     }
 
     private string ButtonsLine()
@@ -160,7 +159,7 @@ public class StatisticsController : Behaviour
         for (int i = 0; i < btns.Length; i++) Add(i == 0 ? "BtnAllTime" : "BtnSession", btns[i].Transform);
         for (int i = 0; i < leftPanelBtns.Length; i++) Add("BtnVariant" + i, leftPanelBtns[i]);
         Add("Wheel", (IsAmerican(statsType) ? wheelUS : wheelEU)?.Transform);
-        Add("BtnClose", content?.Find("BtnClose"));
+        Add("BtnClose", content?.FindDeep("BtnClose"));
         return sb.ToString().TrimEnd(' ', ';');
     }
 
@@ -185,6 +184,8 @@ public class StatisticsController : Behaviour
         yield return new WaitForSeconds(DURATION_POP);
         endFlag = false;
         m_Opening = null;
+        yield return null;
+        Debug.Log("STATISTICS> open: " + ButtonsLine());
     }
 
     public void PressedBtnX()

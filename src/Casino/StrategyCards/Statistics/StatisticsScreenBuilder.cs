@@ -15,6 +15,8 @@ namespace Vornak.Casino.Scenes;
 public static class StatisticsScreenBuilder
 {
     private const int LastTiles = 20;
+    /// <summary>Above the rest of the table's canvas.</summary>
+    public const int SortingOrder = 10;
     private const float FieldRadius = 400f, LabelRadius = 354f, BarRadius = 334f, MarkerRadius = 326f;
 
     private static readonly Color Caption = Palette.Hex(0xF2E3B3);
@@ -33,7 +35,7 @@ public static class StatisticsScreenBuilder
 
     public static StatisticsController Build(UiBuilder table, RouletteController controller, Transform statisticsButton)
     {
-        var screen = table.NestedCanvas("StatisticsMenu", sortingOrder: 10, overrideSorting: true);
+        var screen = table.NestedCanvas("StatisticsMenu", sortingOrder: SortingOrder, overrideSorting: true);
         var root = screen.Parent!;
         var s = root.GameObject.AddComponent<StatisticsController>();
         s.game = controller.GameObject;
@@ -59,7 +61,7 @@ public static class StatisticsScreenBuilder
         var inMain = ui.In(main);
         Wheel(inMain, s, false);
         Wheel(inMain, s, true);
-        Localized(inMain, "WheelHint", "stats_wheel_hint", (-230, -425), (560, 30), 20, Muted);
+        Localized(inMain, "WheelHint", "stats_wheel_hint", (440, -415), (420, 30), 20, Muted);
         Figures(inMain, s);
         LastNumbers(inMain, s);
         Swatches(ui, s);
@@ -88,9 +90,9 @@ public static class StatisticsScreenBuilder
             s.btns[i] = button.GameObject.AddComponent<CanvasGroup>();
             int id = i;
             button.GameObject.AddComponent<UIButton>().OnClick.AddListener(() => s.PressedBtnType(id));
-            s.btnsLinePos[i] = ui.Rect(i == 0 ? "LinePosAllTime" : "LinePosSession", at: (x, 424), size: (0, 0));
+            s.btnsLinePos[i] = ui.Rect(i == 0 ? "LinePosAllTime" : "LinePosSession", at: (x, 398), size: (0, 0));
         }
-        s.btnsLine = ui.Image("BtnsLine", at: (-170, 424), size: (240, 6), sprite: "stats-bar", type: ImageType.Sliced, color: Palette.Gold, raycastTarget: false).RectTransform;
+        s.btnsLine = ui.Image("BtnsLine", at: (-170, 398), size: (240, 6), sprite: "stats-bar", type: ImageType.Sliced, color: Palette.Gold, raycastTarget: false).RectTransform;
     }
 
     // ---- the four panels on the left ------------------------------------------------------------------------
@@ -259,7 +261,7 @@ public static class StatisticsScreenBuilder
         {
             float y = 360f - i * 56f;
             ui.Image("Row" + i, at: (440, y), size: (420, 50), sprite: "stats-bar", type: ImageType.Sliced, color: new Color(0f, 0f, 0f, i % 2 == 0 ? 0.28f : 0.16f), raycastTarget: false);
-            Localized(ui, "Caption" + i, keys[i], (340, y), (200, 40), 22, Muted, TextAnchor.MiddleLeft);
+            Localized(ui, "Caption" + i, keys[i], (355, y), (230, 40), 22, Muted, TextAnchor.MiddleLeft);
             texts[i] = ui.Text("Figure" + i, "0", at: (540, y), size: (200, 44), fontSize: 28, color: i == 2 ? Palette.GoldLight : Color.White,
                 align: TextAnchor.MiddleRight, font: FontStyle.Bold, wrap: false);
             texts[i].GameObject.AddComponent<TextFit>().m_MaxSize = 28;
