@@ -15,6 +15,7 @@ public static class CasinoGame
         new AvatarsModule(),
         new RouletteModule(),
         new RouletteStrategiesModule(),
+        new StrategyCardsModule(),
         new ChallengesModule(),
     ];
 

@@ -1,53 +1,708 @@
 using System.Collections;
+using System.Numerics;
+using System.Text;
 using Engine;
+using Engine.Audio;
 using Engine.Tweening;
 using Engine.UI;
+using Vornak.Casino.Roulette;
+using static Vornak.Casino.StatisticsFigures;
 
 namespace Vornak.Casino;
 
 /// <summary>
-/// The statistics screen's frame over the table: it opens (recording the total as a highest-total
-/// candidate), closes with its X button in 0.25 s and tells the table, or closes at once when the menu
-/// asks. The figures it shows belong to the statistics screen itself.
+/// The table's statistics screen: it pops out of the statistics button, shows the figures of the wheel in
+/// play for all time or for this session, compares the even-money pairs or hot and cold numbers on the left
+/// (which also colours the wheel picture), counts every change up in ten steps and refreshes after each spin
+/// while it is open. It shrinks back into the button when closed and gives the table its controls back.
 /// </summary>
 public class StatisticsController : Behaviour
 {
-    public RouletteController? m_RouletteController;
-    public CanvasGroup? m_Content;
-    public bool m_Closing;
+    public enum StatsType { TypeAllTimeEU = 0, TypeAllTimeUS = 1, TypeSessionEU = 2, TypeSessionUS = 3 }
+    public enum StatsVariant { VariantRedVsBlack = 0, VariantEvenVsOdd = 1, Variant1To18Vs19To36 = 2, VariantHotVsCold = 3 }
+    public enum PercentageVariant { VariantRed = 0, VariantBlack = 1, VariantEven = 2, VariantOdd = 3, Variant1To18 = 4, Variant19To36 = 5 }
+    public enum NumberColor { Red = 0, Black = 1, Green = 2 }
+    public enum NumberEvenOrOdd { Even = 0, Odd = 1, Zero = 2 }
+    public enum NumberLowOrHigh { Low = 0, High = 1, Zero = 2 }
+    public enum NumberHotOrCold { Hot = 0, Cold = 1, Neutral = 2 }
+
+    public const float DURATION_ANIMATION_STEP = 0.05f;
+    public const float DURATION_NUMBER_SHOW = 0.25f;
+    public const float DURATION_NUMBER_HIDE = 0.15f;
+    public const float LEFT_PANEL_SCALE_ACTIVE = 1f;
+    public const float LEFT_PANEL_SCALE_INACTIVE = 0.95f;
+    public const int ANIMATION_STEPS = 10;
+    private const float DURATION_POP = 0.25f;
+
+    // ---- scene references -------------------------------------------------------------------------------
+    public GameObject? game;
+    public RectTransform? content;
+    public CanvasGroup? contentGroup;
+    public CanvasGroup? overlay;
+    public Transform? contentStatistics, labelBg, panelLeft, panelMain;
+    public Transform[] pivot = [];
+    public CanvasGroup[] btns = [];
+    public RectTransform? btnsLine;
+    public RectTransform[] btnsLinePos = [];
+    public Transform[] leftPanelBtns = [];
+    public CanvasGroup[] leftPanelContent = [];
+    public GameObject[] leftPanelBgActive = [], leftPanelBgInactive = [], leftPanelTitle = [];
+    public Text? earnedText, lostText, balanceText, winRateText, totalSpinsText, highestWinText, highestTotalText;
+    public CanvasGroup[] lastNumbers = [];
+    public Image[] lastNumbersBg = [];
+    public Text[] lastNumbersValueText = [];
+    public GameObject[] lastNumbersOutline = [];
+    public Image[] numberBgColor = [];
+    public Image[] wheelNumberBgColor = [];
+    public GameObject? wheelEU, wheelUS;
+    public RectTransform[] wheelNumbersBarEU = [], wheelNumbersBarUS = [];
+    public Text[] wheelNumbersValueTextEU = [], wheelNumbersValueTextUS = [];
+    public Image[] wheelNumbersImageEU = [], wheelNumbersImageUS = [];
+    public Image[] wheelNumbersBarEmptyEU = [], wheelNumbersBarEmptyUS = [];
+    public RectTransform[] barRedVsBlack = [], barEvenVsOdd = [], bar1To18Vs19To36 = [];
+    public Text[] percentageTextRedVsBlack = [], percentageTextEvenVsOdd = [], percentageText1To18Vs19To36 = [];
+    public CanvasGroup[] hotNumbers = [], coldNumbers = [];
+    public Image[] hotNumbersBg = [], coldNumbersBg = [];
+    public Text[] hotNumbersValueText = [], coldNumbersValueText = [];
+    public GameObject[] hotNumbersOutline = [], coldNumbersOutline = [];
+    public GameObject? hotNumbersContent, coldNumbersContent;
+    public CanvasGroup? hotNumbersInfo, coldNumbersInfo;
+    public AudioSource? soundDialogOpen, soundDialogClose, soundClick, soundBtnInactive;
+
+    // ---- state ------------------------------------------------------------------------------------------
+    public StatsType statsType;
+    public StatsVariant statsVariant;
+    public bool firstStart, firstDelay, firstShowNumbers, changeColorSlowly, showNumbersCount, m_DisabledChanges, endFlag;
+
+    // ---- the figures shown at the moment ------------------------------------------------------------------
+    public long earned, lost, balance, wins, losses;
+    public float winRate;
+    public long totalSpins, highestWin, highestTotal;
+    public float[] leftPanelPercentage = new float[6];
+    public float[] wheelNumbersPercentage = new float[TOTAL_NUMBERS_EU];
+    public long[] wheelNumbersCount = new long[TOTAL_NUMBERS_EU];
+    public int hotNumbersCount, coldNumbersCount;
+    public int[] hotNumbersId = [], coldNumbersId = [];
+
+    private Coroutine? m_Opening, m_Closing, m_CountUp, m_Line, m_WheelText;
+    private readonly Dictionary<object, Coroutine?> m_Tiles = new();
+    private readonly Coroutine?[] m_PanelScale = new Coroutine?[4];
+
+    private static PlayerManager Pm => The.PlayerManager;
+
+    protected override void Awake()
+    {
+        if (content != null) content.LocalScale = Vector3.Zero;
+        if (contentGroup != null) contentGroup.Alpha = 0f;
+        FitToAspect(ScreenShape.Aspect);
+        RouletteHelper.OnUpdatedStats += HandleOnUpdatedStats;
+    }
+
+    protected override void OnDestroy() => RouletteHelper.OnUpdatedStats -= HandleOnUpdatedStats;
+
+    private static readonly (float R, float Scale, float LabelY, float Shift)[] s_aspectRows =
+    [
+        (2.33f, 0.75f, 0.85f, 60f), (2.27f, 0.775f, 0.875f, 50f), (2.16f, 0.8f, 0.9f, 40f), (2.11f, 0.825f, 0.925f, 30f),
+        (2.05f, 0.85f, 0.95f, 20f), (2.0f, 0.875f, 0.975f, 10f), (1.94f, 0.9f, 0.9875f, 5f), (1.88f, 0.925f, 1f, 0f),
+        (1.83f, 0.95f, 1f, 0f),
+    ];
+
+    /// <summary>The row of the shape table a screen of proportions <paramref name="r"/> takes (scale, label height, shift).</summary>
+    public static (float Scale, float LabelY, float Shift) AspectFit(float r)
+    {
+        foreach (var row in s_aspectRows)
+            if (r >= row.R) return (row.Scale, row.LabelY, row.Shift);
+        return (1f, 1f, 0f);
+    }
+
+    private void FitToAspect(float r)
+    {
+        var (scale, labelY, shift) = AspectFit(r);
+        if (contentStatistics != null) contentStatistics.LocalScale = new Vector3(scale, scale, 1f);
+        if (labelBg != null) labelBg.LocalScale = labelBg.LocalScale with { Y = labelY };
+        if (panelLeft != null) panelLeft.LocalPosition -= new Vector3(shift, 0f, 0f);
+        if (panelMain != null) panelMain.LocalPosition += new Vector3(shift, 0f, 0f);
+    }
+
+    private Vector3 GetContentStartPos()
+    {
+        float r = ScreenShape.Aspect;
+        int i = r >= 2.1f ? 2 : r >= 1.9f ? 1 : 0;
+        var p = i < pivot.Length && pivot[i] != null ? pivot[i].Position : Vector3.Zero;
+        return new Vector3(p.X, p.Y, content?.Position.Z ?? 0f);
+    }
+
+    // ---- opening and closing ------------------------------------------------------------------------------
 
     public void OpenStatistics()
     {
-        m_Closing = false;
-        Vornak.Casino.Roulette.RouletteHelper.AddHighestTotalToStatistics(The.PlayerManager.Data.total);
-        The.PlayerManager.SaveData();
-        if (m_Content == null) return;
-        m_Content.Alpha = 0f;
-        m_Content.FadeTo(1f, 0.25f);
+        endFlag = true;
+        if (m_Closing != null) { StopCoroutine(m_Closing); m_Closing = null; }
+        if (content != null)
+        {
+            content.Position = GetContentStartPos();
+            content.LocalScale = Vector3.Zero;
+            content.GameObject.SetActive(true);
+        }
+        if (contentGroup != null) contentGroup.Alpha = 0f;
+        if (overlay != null) overlay.Alpha = 0f;
+        InitBeforeShow();
+        RouletteHelper.AddHighestTotalToStatistics(Pm.Data.total);
+        Pm.SaveData();
+        m_Opening = StartCoroutine(Opening());
+    }
+
+    private string ButtonsLine()
+    {
+        var sb = new StringBuilder();
+        void Add(string name, Transform? t) { if (t != null) sb.Append(name).Append(" at ").Append(ScreenPoint.Of(t)).Append("; "); }
+        for (int i = 0; i < btns.Length; i++) Add(i == 0 ? "BtnAllTime" : "BtnSession", btns[i].Transform);
+        for (int i = 0; i < leftPanelBtns.Length; i++) Add("BtnVariant" + i, leftPanelBtns[i]);
+        Add("Wheel", (IsAmerican(statsType) ? wheelUS : wheelEU)?.Transform);
+        Add("BtnClose", content?.FindDeep("BtnClose"));
+        return sb.ToString().TrimEnd(' ', ';');
+    }
+
+    private IEnumerator Opening()
+    {
+        content?.MoveTo(new Vector3(0f, 0f, content.Position.Z), DURATION_POP);
+        content?.ScaleTo(1f, DURATION_POP);
+        contentGroup?.FadeTo(1f, DURATION_POP);
+        overlay?.FadeTo(1f, DURATION_POP);
+        PlaySoundDialogOpen();
+        bool american = Pm.RouletteData.americanRoulette;
+        if (!firstStart)
+        {
+            firstStart = true;
+            firstDelay = true;
+            statsVariant = StatsVariant.VariantRedVsBlack;
+            statsType = ViewOf(american, false);
+        }
+        else statsType = ViewOf(american, IsSession(statsType));
+        ResetParams();
+        InitParams(true);
+        yield return new WaitForSeconds(DURATION_POP);
+        endFlag = false;
+        m_Opening = null;
+        yield return null;
+        Debug.Log("STATISTICS> open: " + ButtonsLine());
     }
 
     public void PressedBtnX()
     {
-        if (m_Closing) return;
-        m_Closing = true;
-        StartCoroutine(Closing());
+        if (endFlag) return;
+        endFlag = true;
+        StartClosing();
+    }
+
+    /// <summary>Closes whatever state the screen is in (the menu opens over it, or the window lost focus).</summary>
+    public void ForcedClose()
+    {
+        endFlag = true;
+        StartClosing();
+    }
+
+    private void StartClosing()
+    {
+        if (m_Opening != null) { StopCoroutine(m_Opening); m_Opening = null; }
+        if (m_Closing != null || !GameObject.ActiveInHierarchy) return;
+        m_Closing = StartCoroutine(Closing());
     }
 
     private IEnumerator Closing()
     {
-        m_Content?.FadeTo(0f, 0.25f);
-        yield return new WaitForSeconds(0.25f);
-        m_Closing = false;
-        m_RouletteController?.CloseDialogStatistics();
+        content?.MoveTo(GetContentStartPos(), DURATION_POP);
+        content?.ScaleTo(0f, DURATION_POP);
+        contentGroup?.FadeTo(0f, DURATION_POP);
+        overlay?.FadeTo(0f, DURATION_POP);
+        PlaySoundDialogClose();
+        yield return new WaitForSeconds(DURATION_POP);
+        m_Closing = null;
+        game?.GetComponent<RouletteController>()?.CloseDialogStatistics();
         GameObject.SetActive(false);
     }
 
-    /// <summary>Closes at once (the menu opened over the screen, or the window lost focus); the table gets its controls back as after the X button.</summary>
-    public void ForcedClose()
+    // ---- the buttons -----------------------------------------------------------------------------------
+
+    public void PressedBtnType(int id)
     {
-        StopAllCoroutines();
-        m_Closing = false;
-        m_RouletteController?.CloseDialogStatistics();
-        GameObject.SetActive(false);
+        if (m_DisabledChanges) return;
+        m_DisabledChanges = true;
+        Invoke(nameof(EnableChanges), 0.5f);
+        bool american = Pm.RouletteData.americanRoulette;
+        if (id == 1) ChangeStatsType(ViewOf(american, true));
+        else if (id == 0) ChangeStatsType(ViewOf(american, false));
     }
+
+    public void PressedBtnVariant(int id)
+    {
+        if (m_DisabledChanges) return;
+        m_DisabledChanges = true;
+        Invoke(nameof(EnableChanges), 0.1f);
+        if (id >= 0 && id <= 3) ChangeStatsVariant((StatsVariant)id);
+    }
+
+    public void EnableChanges() => m_DisabledChanges = false;
+
+    private void ChangeStatsType(StatsType t)
+    {
+        if (t == statsType) return;
+        statsType = t;
+        changeColorSlowly = true;
+        SetAllBasicParams(true);
+        InitParams(true);
+        PlaySoundClick();
+    }
+
+    private void ChangeStatsVariant(StatsVariant v)
+    {
+        if (v == statsVariant) return;
+        statsVariant = v;
+        changeColorSlowly = false;
+        SetLeftPanelBtns();
+        InitParams(true);
+        PlaySoundClick();
+    }
+
+    public void PressedWheel()
+    {
+        PlaySoundBtnInactive();
+        showNumbersCount = !showNumbersCount;
+        if (m_WheelText != null) StopCoroutine(m_WheelText);
+        m_WheelText = StartCoroutine(ChangeWheelNumbersText());
+    }
+
+    private IEnumerator ChangeWheelNumbersText()
+    {
+        var labels = Labels();
+        for (int n = 0; n < labels.Length && n < wheelNumbersCount.Length; n++)
+            labels[n]?.FadeTo(HasWheelValue(wheelNumbersPercentage[n], wheelNumbersCount[n], showNumbersCount) ? 0.25f : 0f, 0.1f);
+        yield return new WaitForSeconds(0.1f);
+        WriteWheelLabels();
+        for (int n = 0; n < labels.Length && n < wheelNumbersCount.Length; n++)
+            if (showNumbersCount ? wheelNumbersCount[n] > 0 : wheelNumbersPercentage[n] > 0f) labels[n]?.FadeTo(1f, 0.1f);
+        m_WheelText = null;
+    }
+
+    public void HandleOnUpdatedStats()
+    {
+        if (!GameObject.ActiveInHierarchy) return;
+        changeColorSlowly = true;
+        SetAllBasicParams(true);
+        InitParams(true);
+    }
+
+    // ---- filling ------------------------------------------------------------------------------------------
+
+    private void InitBeforeShow()
+    {
+        bool us = Pm.RouletteData.americanRoulette;
+        var bars = us ? wheelNumbersBarUS : wheelNumbersBarEU;
+        var labels = us ? wheelNumbersValueTextUS : wheelNumbersValueTextEU;
+        var empty = us ? wheelNumbersBarEmptyUS : wheelNumbersBarEmptyEU;
+        foreach (var b in bars) if (b != null) SetWidth(b, 0f);
+        foreach (var l in labels) if (l != null) l.Value = "";
+        foreach (var e in empty) if (e != null) { e.GameObject.SetActive(true); SetAlpha(e, 1f); }
+        foreach (var b in PanelBars()) if (b != null) SetWidth(b, 0f);
+        foreach (var t in PanelTexts()) if (t != null) t.Value = "0%";
+        hotNumbersContent?.SetActive(true);
+        coldNumbersContent?.SetActive(true);
+        hotNumbersInfo?.GameObject.SetActive(false);
+        coldNumbersInfo?.GameObject.SetActive(false);
+        foreach (var tile in lastNumbers) tile.GameObject.SetActive(false);
+        firstShowNumbers = true;
+        if (btnsLine != null && btnsLinePos.Length == 2)
+        {
+            var target = btnsLinePos[IsSession(statsType) ? 1 : 0].LocalPosition;
+            btnsLine.LocalPosition = new Vector3(target.X, target.Y, btnsLine.LocalPosition.Z);
+        }
+    }
+
+    private void ResetParams()
+    {
+        SetAllBasicParams(false);
+        earned = lost = balance = wins = losses = totalSpins = highestWin = highestTotal = 0;
+        winRate = 0f;
+        foreach (var t in MainTexts()) if (t != null) t.Value = "0";
+        int count = NumbersOf(statsType);
+        wheelNumbersPercentage = new float[count];
+        wheelNumbersCount = new long[count];
+        bool us = IsAmerican(statsType);
+        wheelEU?.SetActive(!us);
+        wheelUS?.SetActive(us);
+        foreach (var b in Bars()) if (b != null) SetWidth(b, 0f);
+        foreach (var l in Labels()) if (l != null) l.Value = "";
+        var images = Images();
+        for (int n = 0; n < images.Length; n++) if (images[n] != null) images[n].Color = GetWheelNumberBgColor(n);
+        foreach (var e in Empty()) if (e != null) { e.GameObject.SetActive(true); SetAlpha(e, 1f); }
+        Array.Clear(leftPanelPercentage);
+        foreach (var b in PanelBars()) if (b != null) SetWidth(b, 0f);
+        foreach (var t in PanelTexts()) if (t != null) t.Value = "0%";
+    }
+
+    private void SetAllBasicParams(bool animate)
+    {
+        SetMainBtns(animate);
+        SetLeftPanelBtns();
+        SetLastNumbers();
+        SetHotAndColdNumbers();
+    }
+
+    private void SetMainBtns(bool animate)
+    {
+        int kind = IsSession(statsType) ? 1 : 0;
+        for (int i = 0; i < btns.Length; i++) btns[i].Alpha = i == kind ? 1f : 0.5f;
+        if (m_Line != null) StopCoroutine(m_Line);
+        m_Line = StartCoroutine(MoveLineUnderBtns(animate));
+    }
+
+    private IEnumerator MoveLineUnderBtns(bool animate)
+    {
+        if (btnsLine == null || btnsLinePos.Length < 2) yield break;
+        var target = btnsLinePos[IsSession(statsType) ? 1 : 0].LocalPosition;
+        var own = btnsLine.LocalPosition;
+        if (own.X == target.X) yield break;
+        if (animate) btnsLine.MoveLocalTo(new Vector3(target.X, own.Y, own.Z), 0.5f).Eased(Ease.OutCubic);
+        else btnsLine.LocalPosition = new Vector3(target.X, target.Y, own.Z);
+    }
+
+    public void SetLeftPanelBtns()
+    {
+        for (int i = 0; i < leftPanelBtns.Length; i++)
+        {
+            bool on = i == (int)statsVariant;
+            if (i < leftPanelContent.Length) leftPanelContent[i].Alpha = on ? 1f : 0.5f;
+            if (i < leftPanelTitle.Length) leftPanelTitle[i].SetActive(on);
+            if (i < leftPanelBgActive.Length) leftPanelBgActive[i].SetActive(on);
+            if (i < leftPanelBgInactive.Length) leftPanelBgInactive[i].SetActive(!on);
+            if (m_PanelScale[i] != null) StopCoroutine(m_PanelScale[i]);
+            m_PanelScale[i] = StartCoroutine(ChangeLeftPanelScale(i, on ? LEFT_PANEL_SCALE_ACTIVE : LEFT_PANEL_SCALE_INACTIVE));
+        }
+        var black = Swatch(numberBgColor, 1);
+        for (int i = 0; i < hotNumbersBg.Length && i < hotNumbersOutline.Length; i++)
+            hotNumbersOutline[i].SetActive(HotTileOutlined(hotNumbersBg[i].Color, black, statsVariant));
+    }
+
+    private IEnumerator ChangeLeftPanelScale(int id, float localScale)
+    {
+        leftPanelBtns[id].ScaleTo(localScale, 0.1f);
+        yield return new WaitForSeconds(0.1f);
+    }
+
+    private void SetLastNumbers()
+    {
+        var numbers = GetLastNumbers(Pm.RouletteData, statsType);
+        var black = Swatch(numberBgColor, 1);
+        for (int i = 0; i < lastNumbers.Length; i++)
+        {
+            if (i < numbers.Length)
+            {
+                var c = GetNumberBg(numbers[i]);
+                lastNumbersBg[i].Color = c;
+                if (i < lastNumbersOutline.Length) lastNumbersOutline[i].SetActive(LastTileOutlined(c, black));
+                lastNumbersValueText[i].Value = NumberLabel(numbers[i]);
+                Tile(lastNumbers[i], ShowTile(lastNumbers[i], firstShowNumbers));
+            }
+            else Tile(lastNumbers[i], HideTile(lastNumbers[i]));
+        }
+        firstShowNumbers = false;
+    }
+
+    private void SetHotAndColdNumbers()
+    {
+        var (hot, cold) = GetHotAndCold(GetWheelNumbersCount(Pm.RouletteData, statsType), GetWheelNumbersOrder(Pm.RouletteData, statsType));
+        hotNumbersId = hot;
+        coldNumbersId = cold;
+        hotNumbersCount = hot.Length;
+        coldNumbersCount = cold.Length;
+        var black = Swatch(numberBgColor, 1);
+        for (int i = 0; i < hotNumbers.Length; i++)
+        {
+            if (i < hotNumbersCount)
+            {
+                var c = GetNumberBg(hot[i]);
+                hotNumbersBg[i].Color = c;
+                if (i < hotNumbersOutline.Length) hotNumbersOutline[i].SetActive(HotTileOutlined(c, black, statsVariant));
+                hotNumbersValueText[i].Value = NumberLabel(hot[i]);
+                Tile(hotNumbers[i], ShowTile(hotNumbers[i], false));
+            }
+            else Tile(hotNumbers[i], HideTile(hotNumbers[i]));
+        }
+        if (hotNumbersInfo != null) Tile(hotNumbersInfo, hotNumbersCount == 0 ? ShowTile(hotNumbersInfo, false) : HideTile(hotNumbersInfo));
+        for (int i = 0; i < coldNumbers.Length; i++)
+        {
+            if (i < coldNumbersCount)
+            {
+                coldNumbersBg[i].Color = GetNumberBg(cold[i]);
+                if (i < coldNumbersOutline.Length) coldNumbersOutline[i].SetActive(false);
+                coldNumbersValueText[i].Value = NumberLabel(cold[i]);
+                Tile(coldNumbers[i], ShowTile(coldNumbers[i], false));
+            }
+            else Tile(coldNumbers[i], HideTile(coldNumbers[i]));
+        }
+        if (coldNumbersInfo != null) Tile(coldNumbersInfo, coldNumbersCount == 0 ? ShowTile(coldNumbersInfo, false) : HideTile(coldNumbersInfo));
+    }
+
+    /// <summary>Starts a tile's show or hide, stopping the one it had running.</summary>
+    private void Tile(CanvasGroup tile, IEnumerator routine)
+    {
+        if (m_Tiles.TryGetValue(tile, out var running) && running != null) StopCoroutine(running);
+        m_Tiles[tile] = GameObject.ActiveInHierarchy ? StartCoroutine(routine) : null;
+    }
+
+    private static IEnumerator ShowTile(CanvasGroup tile, bool wait)
+    {
+        if (wait) yield return new WaitForSeconds(0.05f);
+        if (!tile.GameObject.ActiveSelf)
+        {
+            tile.Alpha = 0f;
+            tile.GameObject.SetActive(true);
+            yield return null;
+        }
+        tile.FadeTo(1f, DURATION_NUMBER_SHOW);
+    }
+
+    private static IEnumerator HideTile(CanvasGroup tile)
+    {
+        if (!tile.GameObject.ActiveSelf) yield break;
+        tile.FadeTo(0f, DURATION_NUMBER_HIDE);
+        yield return new WaitForSeconds(DURATION_NUMBER_HIDE);
+        tile.GameObject.SetActive(false);
+    }
+
+    // ---- the figures and their count-up ----------------------------------------------------------------------
+
+    public void InitParams(bool animate)
+    {
+        if (m_CountUp != null) { StopCoroutine(m_CountUp); m_CountUp = null; }
+        if (animate && GameObject.ActiveInHierarchy) { m_CountUp = StartCoroutine(InitParamsAnimation()); return; }
+        var t = Targets();
+        End(t);
+        var images = Images();
+        for (int n = 0; n < images.Length; n++) if (images[n] != null) images[n].Color = GetWheelNumberBgColor(n);
+        var empty = Empty();
+        for (int n = 0; n < empty.Length && n < wheelNumbersPercentage.Length; n++)
+        {
+            if (empty[n] == null) continue;
+            bool none = wheelNumbersPercentage[n] <= 0f;
+            empty[n].GameObject.SetActive(none);
+            SetAlpha(empty[n], none ? 1f : 0f);
+        }
+    }
+
+    private sealed class Target
+    {
+        public Main Main;
+        public float[] Wheel = [], Panel = [], WheelBars = [], PanelBars = [];
+        public long[] Counts = [];
+    }
+
+    private Target Targets()
+    {
+        var d = Pm.RouletteData;
+        var counts = GetWheelNumbersCount(d, statsType);
+        var wheel = GetWheelNumbersPercentage(counts);
+        var panel = GetLeftPanelPercentage(counts);
+        return new Target
+        {
+            Main = GetMain(d, statsType),
+            Counts = counts,
+            Wheel = wheel,
+            Panel = panel,
+            WheelBars = GetWheelNumbersBarWidth(wheel),
+            PanelBars = GetLeftPanelBarWidth(panel),
+        };
+    }
+
+    private IEnumerator InitParamsAnimation()
+    {
+        if (firstDelay)
+        {
+            firstDelay = false;
+            yield return new WaitForSeconds(0.5f);
+        }
+        var t = Targets();
+        var m = t.Main;
+        float oldWinRate = winRate;
+        yield return new WaitForEndOfFrame();
+        int count = t.Counts.Length;
+        if (wheelNumbersCount.Length != count) { wheelNumbersCount = new long[count]; wheelNumbersPercentage = new float[count]; }
+
+        long sEarned = (m.Earned - earned) / ANIMATION_STEPS, sLost = (m.Lost - lost) / ANIMATION_STEPS;
+        long sWin = (m.HighestWin - highestWin) / ANIMATION_STEPS, sTotal = (m.HighestTotal - highestTotal) / ANIMATION_STEPS;
+        long sSpins = SpinsStep(totalSpins, m.TotalSpins);
+        float targetRate = m.WinRate;
+        float sRate = (targetRate - winRate) / ANIMATION_STEPS;
+        bool decimals = !(sRate == 0f || targetRate == MathF.Floor(targetRate));
+        bool rateUnchanged = targetRate == oldWinRate;
+        var sWheel = new float[count];
+        var sCounts = new long[count];
+        for (int n = 0; n < count; n++)
+        {
+            sWheel[n] = (t.Wheel[n] - wheelNumbersPercentage[n]) / ANIMATION_STEPS;
+            sCounts[n] = CountStep(wheelNumbersCount[n], t.Counts[n]);
+        }
+        var sPanel = new float[6];
+        for (int i = 0; i < 6; i++) sPanel[i] = (t.Panel[i] - leftPanelPercentage[i]) / ANIMATION_STEPS;
+
+        const float D = DURATION_ANIMATION_STEP * ANIMATION_STEPS;
+        var bars = Bars();
+        var empty = Empty();
+        var labels = Labels();
+        var images = Images();
+        for (int n = 0; n < count; n++)
+        {
+            if (n < bars.Length && bars[n] != null) bars[n].WidthTo(t.WheelBars[n], D);
+            if (n < empty.Length && empty[n] != null)
+            {
+                var e = empty[n];
+                if (t.Wheel[n] <= 0f)
+                {
+                    e.GameObject.SetActive(true);
+                    e.FadeTo(1f, D);
+                }
+                else if (e.GameObject.ActiveSelf) e.FadeTo(0f, D).WhenCompleted(() => e.GameObject.SetActive(false));
+                else SetAlpha(e, 0f);
+            }
+            bool has = showNumbersCount ? t.Counts[n] > 0 : t.Wheel[n] > 0f;
+            if (has)
+            {
+                if (n < images.Length && images[n] != null) images[n].ColorTo(GetWheelNumberBgColor(n), changeColorSlowly ? D : D / 2f);
+                if (n < labels.Length && labels[n] != null) labels[n].FadeTo(1f, D / 4f);
+            }
+            else if (n < labels.Length && labels[n] != null) labels[n].FadeTo(0f, D / 4f);
+        }
+        var panelBars = PanelBars();
+        for (int i = 0; i < panelBars.Length && i < 6; i++) panelBars[i]?.WidthTo(t.PanelBars[i], D);
+        changeColorSlowly = false;
+
+        for (int step = 0; step < ANIMATION_STEPS; step++)
+        {
+            earned += sEarned;
+            lost += sLost;
+            balance = earned - lost;
+            if (!rateUnchanged) winRate += sRate;
+            totalSpins = Toward(totalSpins, sSpins, m.TotalSpins);
+            highestWin += sWin;
+            highestTotal += sTotal;
+            if (earnedText != null) earnedText.Value = MoneyText(earned);
+            if (lostText != null) lostText.Value = LostText(lost);
+            if (balanceText != null) balanceText.Value = BalanceText(balance);
+            if (!rateUnchanged && winRateText != null)
+                winRateText.Value = m.TotalSpins >= 1 || (oldWinRate != 0f && targetRate == 0f) ? WinRateStepText(winRate, decimals) : "0";
+            if (totalSpinsText != null) totalSpinsText.Value = MoneyText(totalSpins);
+            if (highestWinText != null) highestWinText.Value = MoneyText(highestWin);
+            if (highestTotalText != null) highestTotalText.Value = MoneyText(highestTotal);
+            for (int n = 0; n < count; n++)
+            {
+                wheelNumbersPercentage[n] += sWheel[n];
+                wheelNumbersCount[n] = Toward(wheelNumbersCount[n], sCounts[n], t.Counts[n]);
+            }
+            WriteWheelLabels();
+            for (int i = 0; i < 6; i++) leftPanelPercentage[i] += sPanel[i];
+            WritePanelTexts();
+            yield return new WaitForSeconds(DURATION_ANIMATION_STEP);
+        }
+        End(t);
+        m_CountUp = null;
+    }
+
+    /// <summary>The spin count's step: a tenth of the way, but a change of fewer than ten goes one at a time.</summary>
+    public static long SpinsStep(long shown, long target)
+    {
+        long diff = target - shown;
+        return diff != 0 && diff > -10 && diff < 10 ? 1 : diff / ANIMATION_STEPS;
+    }
+
+    /// <summary>A hit count's step: a tenth of the way, at least one towards a non-zero target.</summary>
+    public static long CountStep(long shown, long target)
+    {
+        long s = (target - shown) / ANIMATION_STEPS;
+        if (s == 0 && target != 0) s = target > shown ? 1 : target < shown ? -1 : 0;
+        return s;
+    }
+
+    /// <summary>One step that never passes the target; a step away from it lands on it.</summary>
+    public static long Toward(long shown, long step, long target)
+    {
+        long next = shown + step;
+        if (step > 0 && (next > target || shown >= target)) return target;
+        if (step < 0 && (next < target || shown <= target)) return target;
+        return next;
+    }
+
+    private void End(Target t)
+    {
+        var m = t.Main;
+        earned = m.Earned; lost = m.Lost; balance = m.Balance; wins = m.Wins; losses = m.Losses;
+        winRate = m.WinRate; totalSpins = m.TotalSpins; highestWin = m.HighestWin; highestTotal = m.HighestTotal;
+        if (earnedText != null) earnedText.Value = MoneyText(earned);
+        if (lostText != null) lostText.Value = LostText(lost);
+        if (balanceText != null) balanceText.Value = BalanceText(balance);
+        if (winRateText != null) winRateText.Value = WinRateText(winRate);
+        if (totalSpinsText != null) totalSpinsText.Value = MoneyText(totalSpins);
+        if (highestWinText != null) highestWinText.Value = MoneyText(highestWin);
+        if (highestTotalText != null) highestTotalText.Value = MoneyText(highestTotal);
+        wheelNumbersPercentage = t.Wheel;
+        wheelNumbersCount = t.Counts;
+        var bars = Bars();
+        for (int n = 0; n < bars.Length && n < t.WheelBars.Length; n++) if (bars[n] != null) SetWidth(bars[n], t.WheelBars[n]);
+        WriteWheelLabels();
+        Array.Copy(t.Panel, leftPanelPercentage, 6);
+        var panelBars = PanelBars();
+        for (int i = 0; i < panelBars.Length && i < 6; i++) if (panelBars[i] != null) SetWidth(panelBars[i], t.PanelBars[i]);
+        WritePanelTexts();
+    }
+
+    private void WriteWheelLabels()
+    {
+        var labels = Labels();
+        for (int n = 0; n < labels.Length && n < wheelNumbersCount.Length; n++)
+            if (labels[n] != null) labels[n].Value = WheelValueText(wheelNumbersPercentage[n], wheelNumbersCount[n], showNumbersCount);
+    }
+
+    private void WritePanelTexts()
+    {
+        var texts = PanelTexts();
+        for (int i = 0; i < texts.Length && i < 6; i++) if (texts[i] != null) texts[i].Value = LeftPanelText(leftPanelPercentage[i]);
+    }
+
+    // ---- colours ----------------------------------------------------------------------------------------------
+
+    public Color GetNumberBg(int n) => Swatch(numberBgColor, NumberBgIndex(n));
+
+    public Color GetWheelNumberBgColor(int n) => Swatch(wheelNumberBgColor, WheelNumberBgIndex(n, statsVariant, hotNumbersId, coldNumbersId));
+
+    private static Color Swatch(Image[] list, int i) => i < list.Length && list[i] != null ? list[i].Color : Color.White;
+
+    // ---- the lists of the wheel in view --------------------------------------------------------------------
+
+    private RectTransform[] Bars() => IsAmerican(statsType) ? wheelNumbersBarUS : wheelNumbersBarEU;
+    private Text[] Labels() => IsAmerican(statsType) ? wheelNumbersValueTextUS : wheelNumbersValueTextEU;
+    private Image[] Images() => IsAmerican(statsType) ? wheelNumbersImageUS : wheelNumbersImageEU;
+    private Image[] Empty() => IsAmerican(statsType) ? wheelNumbersBarEmptyUS : wheelNumbersBarEmptyEU;
+
+    private RectTransform[] PanelBars() =>
+        [.. barRedVsBlack, .. barEvenVsOdd, .. bar1To18Vs19To36];
+
+    private Text[] PanelTexts() =>
+        [.. percentageTextRedVsBlack, .. percentageTextEvenVsOdd, .. percentageText1To18Vs19To36];
+
+    private Text?[] MainTexts() => [earnedText, lostText, balanceText, winRateText, totalSpinsText, highestWinText, highestTotalText];
+
+    private static void SetWidth(RectTransform r, float w) => r.SizeDelta = r.SizeDelta with { X = w };
+
+    private static void SetAlpha(Graphic g, float a) => g.Color = g.Color with { A = a };
+
+    // ---- sounds -------------------------------------------------------------------------------------------------
+
+    private static void Play(AudioSource? s)
+    {
+        if (s != null && Pm.Preferences.sounds) s.Play();
+    }
+
+    public void PlaySoundDialogOpen() => Play(soundDialogOpen);
+    public void PlaySoundDialogClose() => Play(soundDialogClose);
+    public void PlaySoundClick() => Play(soundClick);
+    public void PlaySoundBtnInactive() => Play(soundBtnInactive);
 }

@@ -73,7 +73,7 @@ public class TableControlsTests
         Assert.False(t.Pm.RouletteData.statsNotificationFlag);
 
         t.Seconds(0.5f);
-        t.Pointer.Click("TableCanvas/StatisticsMenu/Panel/BtnClose");
+        t.Pointer.Click("TableCanvas/StatisticsMenu/Content/ContentStatistics/BtnClose");
         t.Seconds(0.4f);
         Assert.Null(Engine.GameObject.Find("TableCanvas/StatisticsMenu"));
         Assert.False(t.Controller.openedStatisticsDialog);

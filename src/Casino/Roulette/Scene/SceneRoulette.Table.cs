@@ -538,21 +538,12 @@ public static partial class SceneRoulette
         return button.GameObject;
     }
 
-    // ---- the statistics screen's frame -------------------------------------------------------------------
+    // ---- the statistics screen ---------------------------------------------------------------------------
 
     private static void BuildStatistics(UiBuilder ui, TableParts p)
     {
-        var screen = ui.NestedCanvas("StatisticsMenu", sortingOrder: 10, overrideSorting: true);
-        var root = screen.Parent!;
-        var stats = root.GameObject.AddComponent<StatisticsController>();
-        stats.m_RouletteController = p.Controller;
-        stats.m_Content = root.GameObject.AddComponent<CanvasGroup>();
-        screen.Panel("Overlay", size: (0, 0), anchors: Anchors.Stretch, color: new Color(0f, 0f, 0f, 0.6f));
-        var panel = screen.Image("Panel", size: (1200, 760), sprite: "panel-soft", type: ImageType.Sliced);
-        Localized(screen.In(panel), "Title", "roulette_statistics", (0, 330)).FontSize = 44;
-        var close = RoundButton(screen.In(panel), "BtnClose", (560f, 340f), 80f, "icon-close", null);
-        close.OnClick.AddListener(stats.PressedBtnX);
-        p.Controller.statisticsMenu = root.GameObject;
+        var button = p.Controller.btnStatistics[0].Transform;
+        p.Controller.statisticsMenu = StatisticsScreenBuilder.Build(ui, p.Controller, button).GameObject;
     }
 
     // ---- templates of the pieces the table makes at run time ---------------------------------------------
