@@ -54,6 +54,7 @@ public sealed class RouletteModule : CasinoModule
     {
         var roulette = pm.RouletteData;
         if (roulette.bet <= 0) return false;
+        // Both counts were read within 0..10^15, so the sum cannot wrap.
         if (!roulette.usedBet || roulette.strategyActive) pm.Data.total += roulette.bet;
         roulette.usedBet = false;
         roulette.bet = 0;

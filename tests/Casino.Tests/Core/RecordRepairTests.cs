@@ -68,3 +68,67 @@ public sealed class RecordRepairTests : CasinoTest
         Assert.DoesNotContain(Log, l => l.Message.StartsWith("SAVE>", StringComparison.Ordinal));
     }
 }
+
+/// <summary>Every number read is kept within its range, so no total, bet, volume or colour from a file can break the game.</summary>
+public sealed class RecordRangeTests : CasinoTest
+{
+    private PlayerManager StartWith(string player, string roulette = "{\"tutorial\":false}", string preferences = "{\"lang\":0}",
+        string bots = "{\"total\":[5]}")
+    {
+        WriteFile(PlayerManager.PlayerFile, player);
+        WriteFile(PlayerManager.RouletteFile, roulette);
+        WriteFile(PlayerManager.PreferencesFile, preferences);
+        WriteFile(PlayerManager.BotsFile, bots);
+        var pm = CreatePlayerManager();
+        Frame();
+        return pm;
+    }
+
+    public static TheoryData<string, Func<PlayerManager, object>, object> Cases => new()
+    {
+        { "{\"total\":-5}", pm => pm.Data.total, 0L },
+        { "{\"total\":9223372036854775807}", pm => pm.Data.total, 250000L },
+        { "{\"diamonds\":-1}", pm => pm.Data.diamonds, 0L },
+        { "{\"nextRewardCountdown\":1e38}", pm => pm.Data.nextRewardCountdown, 60f },
+        { "{\"nextRewardCountdown\":-3}", pm => pm.Data.nextRewardCountdown, 60f },
+        { "{\"name\":\"" + new string('x', 5000) + "\"}", pm => pm.Data.name.Length, 64 },
+        { "{\"color\":{\"r\":2,\"g\":0,\"b\":0,\"a\":1}}", pm => pm.Data.color, new Color(0f, 1f, 0f, 1f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_player_number_out_of_range_is_repaired(string player, Func<PlayerManager, object> read, object expected)
+    {
+        var pm = StartWith(player);
+        Assert.Equal(expected, read(pm));
+        Assert.Contains(Log, l => l.Level == LogLevel.Warning && l.Message.StartsWith("SAVE> playerKQD.dat: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_largest_chip_count_is_kept()
+    {
+        var pm = StartWith("{\"total\":1000000000000000}");
+        Assert.Equal(1_000_000_000_000_000L, pm.Data.total);
+    }
+
+    [Fact]
+    public void Volumes_seat_counts_bets_and_variants_out_of_range_are_repaired()
+    {
+        var pm = StartWith("{\"total\":5}",
+            roulette: "{\"tutorial\":false,\"tutorialStep\":2,\"bet\":-10,\"strategyVariant\":[99,0,0,0,0,0,0,0,0,0,0,0,0]}",
+            preferences: "{\"lang\":0,\"musicVolume\":\"NaN\",\"soundsVolume\":7}",
+            bots: "{\"total\":[-9,3,10000000000000000],\"bets\":[-1,-7]}");
+        Assert.Equal((1f, 1f), (pm.Preferences.musicVolume, pm.Preferences.soundsVolume));
+        Assert.Equal([-1L, 3, -1], pm.Bots.total[..3]);
+        Assert.Equal([-1L, -1], pm.Bots.bets[..2]);
+        Assert.Equal((0, 0L, 0), (pm.RouletteData.tutorialStep, pm.RouletteData.bet, pm.RouletteData.strategyVariant[0]));
+    }
+
+    [Fact]
+    public void A_bet_of_the_largest_long_on_the_table_refunds_nothing_that_wraps()
+    {
+        var pm = StartWith("{\"total\":100}", roulette: "{\"tutorial\":false,\"bet\":9223372036854775807}");
+        Assert.Equal(0, pm.RouletteData.bet);
+        Assert.True(pm.Data.total >= 0);
+    }
+}

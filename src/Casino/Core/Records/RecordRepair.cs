@@ -6,25 +6,52 @@ namespace Vornak.Casino;
 /// <summary>
 /// Puts a record read from a save file back into a shape the game can use: every array gets the length its
 /// constructor gives (keeping the entries both have, the rest from the defaults), missing strings become
-/// empty, and indices outside their ranges go back to their defaults. Each repair is logged; a valid record
-/// is left as it is.
+/// empty and long ones are cut, numbers that are not finite and colour channels outside 0..1 go back to their
+/// defaults, chip counts stay within 0..<see cref="MaxChips"/> and indices within their ranges. Each repair is
+/// logged; a valid record is left as it is.
 /// </summary>
 internal static class RecordRepair
 {
     private static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
 
+    /// <summary>The most chips any count may hold: far above what play reaches, far below where sums could wrap.</summary>
+    public const long MaxChips = 1_000_000_000_000_000;
+
+    /// <summary>The longest text a record keeps; a player's or seat's name is shorter still.</summary>
+    private const int MaxText = 256, MaxName = 64;
+
     public static void Preferences(PlayerManager.PlayerPreferences p)
     {
-        Shape(p, new PlayerManager.PlayerPreferences(), PlayerManager.PreferencesFile);
-        if (p.lang < -1 || p.lang > 6) Reset(ref p.lang, -1, PlayerManager.PreferencesFile, nameof(p.lang));
+        const string file = PlayerManager.PreferencesFile;
+        Shape(p, new PlayerManager.PlayerPreferences(), file);
+        if (p.lang < -1 || p.lang > 6) Reset(ref p.lang, -1, file, nameof(p.lang));
+        InRange(ref p.musicVolume, 0f, 1f, 1f, file, nameof(p.musicVolume));
+        InRange(ref p.soundsVolume, 0f, 1f, 1f, file, nameof(p.soundsVolume));
     }
 
-    public static void Bots(PlayerManager.BotsData b) => Shape(b, new PlayerManager.BotsData(), PlayerManager.BotsFile);
+    public static void Bots(PlayerManager.BotsData b)
+    {
+        const string file = PlayerManager.BotsFile;
+        Shape(b, new PlayerManager.BotsData(), file);
+        // -1 marks an empty seat and a seat without a bet.
+        EachChips(b.total, -1, -1, file, nameof(b.total));
+        EachChips(b.bets, -1, -1, file, nameof(b.bets));
+        for (int i = 0; i < b.names.Length; i++) Cut(ref b.names[i], MaxName, file, $"{nameof(b.names)}[{i}]");
+    }
 
     public static void Player(PlayerManager.PlayerData d)
     {
         const string file = PlayerManager.PlayerFile;
         Shape(d, new PlayerManager.PlayerData(), file);
+        Chips(ref d.total, 0, MainDefs.DEFAULT_CHIPS, file, nameof(d.total));
+        Chips(ref d.diamonds, 0, MainDefs.DEFAULT_DIAMONDS, file, nameof(d.diamonds));
+        EachChips(d.highestTotal, 0, 0, file, nameof(d.highestTotal));
+        Chips(ref d.piggyBankBalance, 0, 0, file, nameof(d.piggyBankBalance));
+        Chips(ref d.challengeHighestTotal, 0, 0, file, nameof(d.challengeHighestTotal));
+        Chips(ref d.wheelTotalWin, 0, 0, file, nameof(d.wheelTotalWin));
+        Chips(ref d.ticketTotalWin, 0, 0, file, nameof(d.ticketTotalWin));
+        InRange(ref d.nextRewardCountdown, 0f, MainDefs.NEXT_REWARD_DELAY_IN_SECONDS, MainDefs.NEXT_REWARD_DELAY_IN_SECONDS, file, nameof(d.nextRewardCountdown));
+        Cut(ref d.name, MaxName, file, nameof(d.name));
         InRange(ref d.highestTotalPointer, 0, d.highestTotal.Length, 0, file, nameof(d.highestTotalPointer));
         InRange(ref d.sessionTimePointer, 0, d.sessionTime.Length, 0, file, nameof(d.sessionTimePointer));
         InRange(ref d.selectedAvatar, -1, PlayerManager.MAX_GENERATED_AVATARS - 1, -1, file, nameof(d.selectedAvatar));
@@ -44,6 +71,29 @@ internal static class RecordRepair
             if (field.FieldType == typeof(string))
             {
                 if (value == null) { field.SetValue(record, model); Log(file, field.Name, "was missing"); }
+                else if (((string)value).Length > MaxText)
+                {
+                    field.SetValue(record, ((string)value)[..MaxText]);
+                    Log(file, field.Name, $"was {((string)value).Length} characters long; cut to {MaxText}");
+                }
+                continue;
+            }
+            if (value is float f && !float.IsFinite(f))
+            {
+                field.SetValue(record, model);
+                Log(file, field.Name, $"was {f}; reset to {model}");
+                continue;
+            }
+            if (value is double g && !double.IsFinite(g))
+            {
+                field.SetValue(record, model);
+                Log(file, field.Name, $"was {g}; reset to {model}");
+                continue;
+            }
+            if (value is Color c && !ValidColour(c))
+            {
+                field.SetValue(record, model);
+                Log(file, field.Name, "had a channel outside 0..1; reset to the default");
                 continue;
             }
             if (model is not Array modelArray) continue;
@@ -79,6 +129,16 @@ internal static class RecordRepair
         {
             for (int i = 0; i < result.Length; i++) if (result.GetValue(i) == null) result.SetValue("", i);
         }
+        else if (result is float[] floats)
+        {
+            for (int i = 0; i < floats.Length; i++)
+                if (!float.IsFinite(floats[i])) { Log(file, $"{name}[{i}]", $"was {floats[i]}; reset to 0"); floats[i] = 0f; }
+        }
+        else if (result is Color[] colours)
+        {
+            for (int i = 0; i < colours.Length; i++)
+                if (!ValidColour(colours[i])) { Log(file, $"{name}[{i}]", "had a channel outside 0..1; reset to white"); colours[i] = Color.White; }
+        }
         return result;
     }
 
@@ -95,6 +155,38 @@ internal static class RecordRepair
             if (values[i] >= min && values[i] <= max) continue;
             Reset(ref values[i], fallback, file, $"{name}[{i}]");
         }
+    }
+
+    private static bool ValidColour(Color c) => Unit(c.R) && Unit(c.G) && Unit(c.B) && Unit(c.A);
+
+    private static bool Unit(float v) => v >= 0f && v <= 1f;
+
+    internal static void InRange(ref float value, float min, float max, float fallback, string file, string name)
+    {
+        if (value >= min && value <= max) return;
+        Log(file, name, $"was {value}, out of range; reset to {fallback}");
+        value = fallback;
+    }
+
+    /// <summary>A chip count: below <paramref name="min"/> it is raised to it, above <see cref="MaxChips"/> it goes back to <paramref name="fallback"/>.</summary>
+    internal static void Chips(ref long value, long min, long fallback, string file, string name)
+    {
+        if (value >= min && value <= MaxChips) return;
+        long repaired = value < min ? min : fallback;
+        Log(file, name, $"was {value}, out of range; set to {repaired}");
+        value = repaired;
+    }
+
+    internal static void EachChips(long[] values, long min, long fallback, string file, string name)
+    {
+        for (int i = 0; i < values.Length; i++) Chips(ref values[i], min, fallback, file, $"{name}[{i}]");
+    }
+
+    internal static void Cut(ref string value, int max, string file, string name)
+    {
+        if (value.Length <= max) return;
+        Log(file, name, $"was {value.Length} characters long; cut to {max}");
+        value = value[..max];
     }
 
     private static void Reset(ref int value, int fallback, string file, string name)

@@ -9,6 +9,17 @@ internal static class RouletteRecordRepair
         const int tutorialSteps = 8;
         RecordRepair.Shape(r, new PlayerManager.RoulettePlayerData(), file);
         RecordRepair.InRange(ref r.tutorialStep, 0, tutorialSteps, 0, file, nameof(r.tutorialStep));
+        // A step belongs to a running tutorial only.
+        if (!r.tutorial) RecordRepair.InRange(ref r.tutorialStep, 0, 0, 0, file, nameof(r.tutorialStep));
+        RecordRepair.Chips(ref r.bet, 0, 0, file, nameof(r.bet));
+        RecordRepair.Chips(ref r.savedLastBetValue, 0, 0, file, nameof(r.savedLastBetValue));
+        RecordRepair.Chips(ref r.selectedStrategyActualBet, 0, 0, file, nameof(r.selectedStrategyActualBet));
+        RecordRepair.Chips(ref r.strategiesOldTotal, 0, 0, file, nameof(r.strategiesOldTotal));
+        RecordRepair.Chips(ref r.statisticsLifeTimeHighestTotal, 0, 0, file, nameof(r.statisticsLifeTimeHighestTotal));
+        RecordRepair.EachChips(r.strategyMinBet, 0, 0, file, nameof(r.strategyMinBet));
+        RecordRepair.EachChips(r.strategyActualBet, 0, 0, file, nameof(r.strategyActualBet));
+        for (int i = 0; i < r.strategyVariant.Length && i < StrategiesDefs.STRATEGY_VARIANTS_COUNT.Length; i++)
+            RecordRepair.InRange(ref r.strategyVariant[i], 0, StrategiesDefs.STRATEGY_VARIANTS_COUNT[i] - 1, 0, file, $"{nameof(r.strategyVariant)}[{i}]");
         RecordRepair.InRange(ref r.newWinningNumber, -1, PlayerManager.RoulettePlayerData.k_numbersUS - 1, -1, file, nameof(r.newWinningNumber));
         RecordRepair.InRange(ref r.selectedChipId, 0, Chips.TOTAL_CHIPS_VALUES - 1, 0, file, nameof(r.selectedChipId));
         RecordRepair.InRange(ref r.selectedStrategy, -1, StrategiesDefs.TOTAL_STRATEGIES - 1, -1, file, nameof(r.selectedStrategy));
