@@ -164,25 +164,25 @@ public partial class GameControllerPoker
                 if (user) ChallengesHelper.Reports.UseFunctionInPoker(3);
                 break;
             case PokerDefs.DirectAction.Call:
-            {
-                long amount = Math.Min(total, toCall);
-                d.highestPlayersBet = Math.Max(d.highestPlayersBet, bet + amount);
-                scriptPlayers.SetAction(playerId, PokerDefs.DirectAction.Call);
-                PutIn(playerId, amount, toCall >= total);
-                if (user) ChallengesHelper.Reports.UseFunctionInPoker(2);
-                break;
-            }
+                {
+                    long amount = Math.Min(total, toCall);
+                    d.highestPlayersBet = Math.Max(d.highestPlayersBet, bet + amount);
+                    scriptPlayers.SetAction(playerId, PokerDefs.DirectAction.Call);
+                    PutIn(playerId, amount, toCall >= total);
+                    if (user) ChallengesHelper.Reports.UseFunctionInPoker(2);
+                    break;
+                }
             case PokerDefs.DirectAction.Raise:
             case PokerDefs.DirectAction.Bet:
-            {
-                // A bet or raise never takes more than the stack: at least the stack is all in, of exactly the stack.
-                long amount = Math.Min(betRaiseValue, total);
-                d.highestPlayersBet = Math.Max(d.highestPlayersBet, bet + amount);
-                scriptPlayers.SetAction(playerId, action);
-                PutIn(playerId, amount, amount == total);
-                if (user && action == PokerDefs.DirectAction.Raise) ChallengesHelper.Reports.UseFunctionInPoker(1);
-                break;
-            }
+                {
+                    // A bet or raise never takes more than the stack: at least the stack is all in, of exactly the stack.
+                    long amount = Math.Min(betRaiseValue, total);
+                    d.highestPlayersBet = Math.Max(d.highestPlayersBet, bet + amount);
+                    scriptPlayers.SetAction(playerId, action);
+                    PutIn(playerId, amount, amount == total);
+                    if (user && action == PokerDefs.DirectAction.Raise) ChallengesHelper.Reports.UseFunctionInPoker(1);
+                    break;
+                }
         }
         d.madeAction = true;
         Save();

@@ -62,7 +62,7 @@ public partial class PlayersControllerScript : Behaviour
             // Above five seats the draw of a free seat could never end.
             d.actualTotalPlayers = Math.Clamp(LoadingParameters.activeGameNumberOfPlayers, 2, PokerDefs.MAX_PLAYERS);
             for (int i = 0; i < count; i++) d.actualPlayingPlayers[i] = d.actualTotalPlayers == PokerDefs.MAX_PLAYERS || i == 0;
-            for (int n = 1; n < d.actualTotalPlayers; n++)
+            for (int n = 1; n < d.actualTotalPlayers && d.actualTotalPlayers < PokerDefs.MAX_PLAYERS; n++)
             {
                 int seat;
                 do seat = Rand.Range(0, 5); while (d.actualPlayingPlayers[seat]);
