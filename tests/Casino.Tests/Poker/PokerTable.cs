@@ -61,8 +61,7 @@ public abstract class PokerTable : CasinoTest
             Data.playersTotal[seat] = total;
         }
         Data.actualTotalPlayers = seats.Length;
-        Game.InitPot();
-        Data.savedGame = true;
+        FreshPots();
     }
 
     /// <summary>Starts a fresh pot record as a new table makes it.</summary>

@@ -71,16 +71,21 @@ public partial class PlayersControllerScript : Behaviour
         }
         for (int i = 0; i < count; i++) d.actualBet[i] = 0;
         for (int i = 1; i < count; i++)
-            if (d.actualPlayingPlayers[i]) d.playersTotal[i] = GetBotTotal(d.playersTotal[0], d.tutorial);
+            if (d.actualPlayingPlayers[i]) d.playersTotal[i] = DrawBotTotal(d.playersTotal[0], d.tutorial);
         // A user short of the big blind this table will have is not dealt in: no blind, no cards.
         if (d.playersTotal[0] < PokerDefs.GetBigBlind(d.playersTotal[0])) d.actualPlayingPlayers[0] = false;
     }
 
-    /// <summary>A bot's starting stack from the user's stack: up to 35 % above or below it, to the nearest 100, at least 300.</summary>
-    public static long GetBotTotal(long userTotal, bool tutorial)
+    /// <summary>A bot's starting stack: a sign (always up in the tutorial) and a spread of up to 35 % drawn.</summary>
+    public static long DrawBotTotal(long userTotal, bool tutorial)
     {
         int sign = tutorial || Rand.Range(0, 2) == 0 ? 1 : -1;
-        double r = Rand.Range(0f, PokerDefs.AI_TOTAL_MAX_MULTIPLIER);
+        return GetBotTotal(userTotal, sign, Rand.Range(0f, PokerDefs.AI_TOTAL_MAX_MULTIPLIER));
+    }
+
+    /// <summary>The user's stack spread by sign × r, to the nearest 100, at least 300.</summary>
+    public static long GetBotTotal(long userTotal, int sign, double r)
+    {
         long v = (long)((sign * r + 1) * userTotal);
         return Math.Max(PokerDefs.MIN_TOTAL, RoundToMinBet(v));
     }
