@@ -1,0 +1,35 @@
+using BenchmarkDotNet.Attributes;
+using Vornak.Casino;
+
+namespace Casino.Bench;
+
+/// <summary>Rating seven-card hands (a seat's two cards and the whole board) as the showdown does.</summary>
+[MemoryDiagnoser]
+public class HandEvaluationBenchmark
+{
+    private const int Hands = 4096;
+    private readonly CardsAnalysis analysis = new();
+    private CardItem[][] hands = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var rng = new Random(7);
+        hands = new CardItem[Hands][];
+        for (int h = 0; h < Hands; h++)
+            hands[h] = Enumerable.Range(0, 52).OrderBy(_ => rng.Next()).Take(7).Select(CardItem.FromId).ToArray();
+    }
+
+    /// <summary>Counting the seven cards and choosing the combination with its five stored cards, per hand.</summary>
+    [Benchmark(OperationsPerInvoke = Hands)]
+    public int Evaluate()
+    {
+        int sum = 0;
+        foreach (var hand in hands)
+        {
+            analysis.SetCardsCombination(hand);
+            sum += analysis.cardsCombination;
+        }
+        return sum;
+    }
+}

@@ -1,0 +1,366 @@
+namespace Vornak.Casino;
+
+/// <summary>
+/// One seat's analysis of the cards it sees (two hole cards and the board so far): the combination id and the five
+/// stored combination slots. Counting is separate from the category choice, so a caller that adds and removes cards
+/// one at a time (<see cref="AddCardForAnalysis"/>, <see cref="RemoveCardForAnalysis"/>) can rate every hand without
+/// counting it again; nothing allocates.
+/// </summary>
+public sealed class CardsAnalysis
+{
+    private const int ROYAL_MASK = 0x1F00; // 10, J, Q, K, A
+
+    /// <summary>For every set of held values (bit v for value v), the run's start value (-1 the low ace), or -2 for no run.</summary>
+    private static readonly sbyte[] s_runStart = BuildRunTable();
+
+    public int cardsCombination = -1;
+    public readonly int[] cardsCombinationIds = [-1, -1, -1, -1, -1];
+    public readonly int[] cardsCombinationMainIds = [-1, -1, -1, -1, -1];
+    public readonly int[] cardsCombinationValues = [-1, -1, -1, -1, -1];
+    public readonly int[] cardsCombinationSuits = [-1, -1, -1, -1, -1];
+    public readonly int[] cardsHearts = new int[13];
+    public readonly int[] cardsSpades = new int[13];
+    public readonly int[] cardsClubs = new int[13];
+    public readonly int[] cardsDiamonds = new int[13];
+    public readonly int[] valuesCount = new int[13];
+    public readonly int[] suitsCount = new int[4];
+
+    private readonly int[][] m_presence;
+    private readonly int[] m_suitMask = new int[4];
+    /// <summary>Bit v of entry k is set while value v has at least k cards.</summary>
+    private readonly int[] m_countMask = new int[8];
+
+    public CardsAnalysis() => m_presence = [cardsHearts, cardsSpades, cardsClubs, cardsDiamonds];
+
+    /// <summary>Clears the result and the counts.</summary>
+    public void InitCardsAnalysis()
+    {
+        cardsCombination = -1;
+        ClearSlots();
+        for (int s = 0; s < 4; s++)
+        {
+            Array.Clear(m_presence[s]);
+            suitsCount[s] = 0;
+            m_suitMask[s] = 0;
+        }
+        Array.Clear(valuesCount);
+        Array.Clear(m_countMask);
+    }
+
+    /// <summary>Clears, then counts every card of the hand in order.</summary>
+    public void SetCardsForAnalysis(CardItem[] cards)
+    {
+        InitCardsAnalysis();
+        foreach (var c in cards) AddCardForAnalysis(c);
+    }
+
+    /// <summary>Counts one card.</summary>
+    public void AddCardForAnalysis(CardItem card)
+    {
+        m_presence[card.suit][card.value] = 1;
+        m_suitMask[card.suit] |= 1 << card.value;
+        m_countMask[++valuesCount[card.value]] |= 1 << card.value;
+        suitsCount[card.suit]++;
+    }
+
+    /// <summary>Takes back a card counted by <see cref="AddCardForAnalysis"/>.</summary>
+    public void RemoveCardForAnalysis(CardItem card)
+    {
+        m_presence[card.suit][card.value] = 0;
+        m_suitMask[card.suit] &= ~(1 << card.value);
+        m_countMask[valuesCount[card.value]--] &= ~(1 << card.value);
+        suitsCount[card.suit]--;
+    }
+
+    /// <summary>Analyses the hand array: the combination id and the five slots.</summary>
+    public void SetCardsCombination(CardItem[] cards)
+    {
+        SetCardsForAnalysis(cards);
+        SetCardsCombinationOfCounted(cards);
+    }
+
+    /// <summary>Chooses the combination of a hand whose cards are all counted already.</summary>
+    public void SetCardsCombinationOfCounted(CardItem[] cards)
+    {
+        cardsCombination = -1;
+        int n = cards.Length;
+        if (n == 2)
+        {
+            if (IsOnePair(cards)) cardsCombination = PokerDefs.ID_COMBINATION_ONE_PAIR;
+        }
+        else if (n >= 5)
+        {
+            // The tests in their order (royal flush first), each tried only when the counts say it holds.
+            int suit = FlushSuit();
+            int pairs = m_countMask[2], threes = m_countMask[3];
+            if (suit >= 0 && (m_suitMask[suit] & ROYAL_MASK) == ROYAL_MASK && IsRoyalFlush(cards))
+                cardsCombination = PokerDefs.ID_COMBINATION_ROYAL_FLUSH;
+            else if (suit >= 0 && s_runStart[m_suitMask[suit]] >= -1 && IsStraightFlush(cards))
+                cardsCombination = PokerDefs.ID_COMBINATION_STRAIGHT_FLUSH;
+            else if (m_countMask[4] != 0 && IsFourOfAKind(cards))
+                cardsCombination = PokerDefs.ID_COMBINATION_FOUR_OF_A_KIND;
+            else if (threes != 0 && (pairs & (pairs - 1)) != 0 && IsFullHouse(cards))
+                cardsCombination = PokerDefs.ID_COMBINATION_FULL_HOUSE;
+            else if (suit >= 0 && IsFlush(cards))
+                cardsCombination = PokerDefs.ID_COMBINATION_FLUSH;
+            else if (s_runStart[m_countMask[1]] >= -1 && IsStraight(cards))
+                cardsCombination = PokerDefs.ID_COMBINATION_STRAIGHT;
+            else if (threes != 0 && IsThreeOfAKind(cards))
+                cardsCombination = PokerDefs.ID_COMBINATION_THREE_OF_A_KIND;
+            else if ((pairs & (pairs - 1)) != 0 && IsTwoPair(cards))
+                cardsCombination = PokerDefs.ID_COMBINATION_TWO_PAIR;
+            else if (pairs != 0 && IsOnePair(cards))
+                cardsCombination = PokerDefs.ID_COMBINATION_ONE_PAIR;
+        }
+        if (cardsCombination < 0)
+        {
+            // five or more cards without a pair hold five different values
+            if (n >= 5) SortDistinctFromHighest(cards);
+            else SortCardsFromHighest(cards);
+            cardsCombination = PokerDefs.ID_COMBINATION_HIGH_CARD;
+        }
+    }
+
+    /// <summary>High card: values from the ace down, equal values in hand order; slots beyond the hand stay empty.</summary>
+    public void SortCardsFromHighest(CardItem[] cards)
+    {
+        ClearSlots();
+        int used = 0;
+        for (int slot = 0; slot < 5 && slot < cards.Length; slot++) TakeHighest(cards, ref used, slot);
+    }
+
+    /// <summary>High card of a hand whose values are all different: the five highest values, each one card.</summary>
+    private void SortDistinctFromHighest(CardItem[] cards) => TakeValues(cards, m_countMask[1], 0, 5);
+
+    public bool IsRoyalFlush(CardItem[] cards)
+    {
+        int suit = FlushSuit();
+        if (suit < 0 || (m_suitMask[suit] & ROYAL_MASK) != ROYAL_MASK) return false;
+        for (int i = 0; i < 5; i++) SetSlot(i, cards, FindCard(cards, PokerDefs.GetCardId(8 + i, suit)));
+        return true;
+    }
+
+    public bool IsStraightFlush(CardItem[] cards)
+    {
+        int suit = FlushSuit();
+        if (suit < 0) return false;
+        int start = s_runStart[m_suitMask[suit]];
+        if (start < -1) return false;
+        for (int i = 0; i < 5; i++) SetSlot(i, cards, FindCard(cards, PokerDefs.GetCardId(RunValue(start, i), suit)));
+        return true;
+    }
+
+    public bool IsFourOfAKind(CardItem[] cards)
+    {
+        int v = HighestWithCount(4, -1);
+        if (v < 0) return false;
+        TakeOfValue(cards, v, 4, 0, 0);
+        TakeValues(cards, m_countMask[1] & ~(1 << v), 4, 5);
+        return true;
+    }
+
+    public bool IsFullHouse(CardItem[] cards)
+    {
+        int three = HighestWithCount(3, -1);
+        if (three < 0) return false;
+        int pair = HighestWithCount(2, three);
+        if (pair < 0) return false;
+        if (pair < three)
+        {
+            int used = TakeOfValue(cards, pair, 2, 0, 0);
+            TakeOfValue(cards, three, 3, 2, used);
+        }
+        else
+        {
+            int used = TakeOfValue(cards, three, 3, 0, 0);
+            TakeOfValue(cards, pair, 2, 3, used);
+        }
+        return true;
+    }
+
+    public bool IsFlush(CardItem[] cards)
+    {
+        int suit = FlushSuit();
+        if (suit < 0) return false;
+        int mask = m_suitMask[suit];
+        int slot = 4;
+        for (int v = 12; v >= 0 && slot >= 0; v--)
+            if ((mask & (1 << v)) != 0) SetSlot(slot--, cards, FindCard(cards, PokerDefs.GetCardId(v, suit)));
+        return true;
+    }
+
+    public bool IsStraight(CardItem[] cards)
+    {
+        int start = s_runStart[m_countMask[1]];
+        if (start < -1) return false;
+        for (int i = 0; i < 5; i++) SetSlot(i, cards, FirstOfValue(cards, RunValue(start, i)));
+        return true;
+    }
+
+    public bool IsThreeOfAKind(CardItem[] cards)
+    {
+        int v = HighestWithCount(3, -1);
+        if (v < 0) return false;
+        TakeOfValue(cards, v, 3, 0, 0);
+        // no other value is paired here, or the hand would be a full house
+        TakeValues(cards, m_countMask[1] & ~(1 << v), 3, 5);
+        return true;
+    }
+
+    public bool IsTwoPair(CardItem[] cards)
+    {
+        int high = HighestWithCount(2, -1);
+        if (high < 0) return false;
+        int low = HighestWithCount(2, high);
+        if (low < 0) return false;
+        TakeOfValue(cards, low, 2, 0, 0);
+        TakeOfValue(cards, high, 2, 2, 0);
+        // the remaining card may belong to a third pair; no pair has a third card, or the hand would be a full house
+        TakeValues(cards, m_countMask[1] & ~(1 << high | 1 << low), 4, 5);
+        return true;
+    }
+
+    public bool IsOnePair(CardItem[] cards)
+    {
+        int v = HighestWithCount(2, -1);
+        if (v < 0) return false;
+        if (cards.Length < 5) ClearSlots();
+        TakeOfValue(cards, v, 2, 0, 0);
+        // no other value is paired here, or the hand would hold two pairs
+        if (cards.Length >= 5) TakeValues(cards, m_countMask[1] & ~(1 << v), 2, 5);
+        return true;
+    }
+
+    /// <summary>The card id, suit and value of one slot, as a new kicker record.</summary>
+    public int[] GetCardCombinationKicker(int posId) =>
+        [cardsCombinationMainIds[posId], cardsCombinationSuits[posId], cardsCombinationValues[posId]];
+
+    /// <summary>The five slots as new card records (position in the analysed hand as the index); empty slots all -1.</summary>
+    public CardItem[] GetSortedCardsCombination()
+    {
+        var result = new CardItem[5];
+        for (int i = 0; i < 5; i++)
+            result[i] = new CardItem(cardsCombinationMainIds[i], cardsCombinationIds[i], cardsCombinationSuits[i], cardsCombinationValues[i]);
+        return result;
+    }
+
+    public int GetCardsCombination() => cardsCombination;
+
+    public int[] GetCardsCombinationValues() => cardsCombinationValues;
+
+    private void ClearSlots()
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            cardsCombinationIds[i] = -1;
+            cardsCombinationMainIds[i] = -1;
+            cardsCombinationValues[i] = -1;
+            cardsCombinationSuits[i] = -1;
+        }
+    }
+
+    private void SetSlot(int slot, CardItem[] cards, int pos)
+    {
+        ref readonly CardItem c = ref cards[pos];
+        cardsCombinationIds[slot] = pos;
+        cardsCombinationMainIds[slot] = c.mainId;
+        cardsCombinationValues[slot] = c.value;
+        cardsCombinationSuits[slot] = c.suit;
+    }
+
+    private int FlushSuit()
+    {
+        for (int s = 0; s < 4; s++)
+            if (suitsCount[s] >= 5) return s;
+        return -1;
+    }
+
+    private int HighestWithCount(int count, int except)
+    {
+        int mask = m_countMask[count] & ~(except < 0 ? 0 : 1 << except);
+        return mask == 0 ? -1 : System.Numerics.BitOperations.Log2((uint)mask);
+    }
+
+    private static int RunValue(int start, int i)
+    {
+        int v = start + i;
+        return v < 0 ? PokerDefs.CARD_VALUE_A : v;
+    }
+
+    private static int FindCard(CardItem[] cards, int cardId)
+    {
+        for (int p = 0; p < cards.Length; p++)
+            if (cards[p].mainId == cardId) return p;
+        return -1;
+    }
+
+    private static int FirstOfValue(CardItem[] cards, int value)
+    {
+        for (int p = 0; p < cards.Length; p++)
+            if (cards[p].value == value) return p;
+        return -1;
+    }
+
+    /// <summary>Puts the first <paramref name="count"/> cards of a value, in hand order, into the slots from <paramref name="slot"/>; returns the used positions.</summary>
+    private int TakeOfValue(CardItem[] cards, int value, int count, int slot, int used)
+    {
+        for (int p = 0; p < cards.Length && count > 0; p++)
+        {
+            if (cards[p].value != value || (used & (1 << p)) != 0) continue;
+            SetSlot(slot++, cards, p);
+            used |= 1 << p;
+            count--;
+        }
+        return used;
+    }
+
+    /// <summary>Fills the slots from <paramref name="slot"/> to before <paramref name="end"/> with one card of each held value, highest first.</summary>
+    private void TakeValues(CardItem[] cards, int mask, int slot, int end)
+    {
+        for (; slot < end && mask != 0; slot++)
+        {
+            int v = System.Numerics.BitOperations.Log2((uint)mask);
+            SetSlot(slot, cards, FirstOfValue(cards, v));
+            mask &= ~(1 << v);
+        }
+    }
+
+    /// <summary>Puts the highest-valued card not yet used (the first in hand order among equals) into a slot.</summary>
+    private void TakeHighest(CardItem[] cards, ref int used, int slot)
+    {
+        int best = -1;
+        for (int p = 0; p < cards.Length; p++)
+            if ((used & (1 << p)) == 0 && (best < 0 || cards[p].value > cards[best].value)) best = p;
+        if (best < 0) return;
+        SetSlot(slot, cards, best);
+        used |= 1 << best;
+    }
+
+    /// <summary>The run scan over one set of held values: the start of the five highest values of the first run of five or more.</summary>
+    internal static int ScanRun(int mask)
+    {
+        int counter = (mask & (1 << 12)) != 0 ? 1 : 0;
+        int start = -2;
+        for (int v = 0; v < 13; v++)
+        {
+            if ((mask & (1 << v)) != 0)
+            {
+                counter++;
+                start = v - Math.Min(counter, 5) + 1;
+            }
+            else
+            {
+                if (counter >= 5) return start;
+                counter = 0;
+            }
+        }
+        return counter >= 5 ? start : -2;
+    }
+
+    private static sbyte[] BuildRunTable()
+    {
+        var table = new sbyte[1 << 13];
+        for (int m = 0; m < table.Length; m++) table[m] = (sbyte)ScanRun(m);
+        return table;
+    }
+}

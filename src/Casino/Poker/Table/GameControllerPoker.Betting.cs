@@ -1,0 +1,204 @@
+using Engine;
+
+namespace Vornak.Casino;
+
+/// <summary>The betting round: whose turn comes, the actions on the seats' chips, and the end of the round.</summary>
+public partial class GameControllerPoker
+{
+    private bool CanAct(int seat) =>
+        scriptPlayers.IsPlayerActive(seat) && Data.actualPlayingPlayers[seat] && scriptPlayers.GetTotal(seat) > 0;
+
+    private bool IsBehind(int seat) => CanAct(seat) && scriptPlayers.GetBet(seat) < Data.highestPlayersBet;
+
+    private bool AnyBehind()
+    {
+        for (int i = 0; i < PokerDefs.MAX_PLAYERS; i++)
+            if (IsBehind(i)) return true;
+        return false;
+    }
+
+    /// <summary>Chooses the next seat to act, or ends the betting round.</summary>
+    public void NextPlayerTurn(bool startBettingRound)
+    {
+        var d = Data;
+        d.startBettingRoundFlag = startBettingRound;
+        d.waitingForPlayersTurn = false;
+        d.madeAction = false;
+        stoppedEndOfTurnFlag = true;
+        Save();
+        int canAct = 0;
+        for (int i = 0; i < PokerDefs.MAX_PLAYERS; i++)
+            if (CanAct(i)) canAct++;
+        int actor = FindActor(startBettingRound, canAct);
+        if (actor >= 0 && IsEndOfBettingRound(actor) && !d.startBettingRoundFlag
+            && !(actualGameState == PokerDefs.State.PreFlop && scriptPlayers.GetBet(actor) == d.bigBlindValue / 2 && scriptPlayers.GetTotal(actor) > 0))
+            actor = -1;
+        if (actor < 0) EndOfBettingRound(canAct);
+        else
+        {
+            d.actualPlayerId = actor;
+            DecisionMaking(actor);
+        }
+        Save();
+    }
+
+    private int FindActor(bool startBettingRound, int canAct)
+    {
+        var d = Data;
+        if (canAct < 2 && !AnyBehind()) return -1;
+        if (startBettingRound)
+        {
+            int start = d.startRoundPlayerId;
+            return !d.actualPlayingPlayers[start] || scriptPlayers.GetTotal(start) <= 0 ? scriptPlayers.GetNextPlayerTurnId(start) : start;
+        }
+        for (int step = 0, seat = Next(d.actualPlayerId); step < PokerDefs.MAX_PLAYERS; step++, seat = Next(seat))
+        {
+            if (seat == d.startRoundPlayerId) return AnyBehind() ? scriptPlayers.GetNextPlayerTurnId(d.actualPlayerId) : -1;
+            if (!CanAct(seat)) continue;
+            bool open = actualGameState == PokerDefs.State.PreFlop ? d.highestPlayersBet <= d.bigBlindValue : d.highestPlayersBet <= 0;
+            return open || AnyBehind() ? seat : -1;
+        }
+        return -1;
+    }
+
+    /// <summary>The round ends at its start seat once that seat has matched (or is all in) and nobody who can act is behind.</summary>
+    public bool IsEndOfBettingRound(int playerId)
+    {
+        var d = Data;
+        if (actualGameState is not (PokerDefs.State.PreFlop or PokerDefs.State.Flop or PokerDefs.State.Turn or PokerDefs.State.River)) return false;
+        if (playerId != d.startRoundPlayerId) return false;
+        if (scriptPlayers.GetBet(playerId) != d.highestPlayersBet && !scriptPlayers.GetAllInFlag(playerId)) return false;
+        for (int i = 0; i < PokerDefs.MAX_PLAYERS; i++)
+            if (scriptPlayers.IsPlayerActive(i) && d.actualPlayingPlayers[i] && !scriptPlayers.GetAllInFlag(i)
+                && scriptPlayers.GetTotal(i) > 0 && scriptPlayers.GetBet(i) < d.highestPlayersBet)
+                return false;
+        return true;
+    }
+
+    /// <summary>Gives the turn to the seat; the user answers through the controls, a bot through <see cref="MakeBotDecision"/>.</summary>
+    public void DecisionMaking(int playerId)
+    {
+        Data.waitingForPlayersTurn = true;
+        tempPlayerId = Data.actualPlayerId;
+    }
+
+    /// <summary>Closes the user's turn and hands the turn on.</summary>
+    public void ApplyPlayersTurn()
+    {
+        Data.startBettingRoundFlag = false;
+        NextPlayerTurn(false);
+    }
+
+    /// <summary>A bot's turn: its roll against its type's weights (the tutorial's fixed moves in the tutorial), the action, the next turn.</summary>
+    public void MakeBotDecision(int playerId)
+    {
+        var d = Data;
+        var (action, amount) = ChooseBotAction(playerId);
+        if (action is { } a) MakeAction(playerId, a, amount);
+        d.startBettingRoundFlag = false;
+        NextPlayerTurn(false);
+    }
+
+    /// <summary>The bot's choice: an action (none in a tutorial street without a move) and an amount (0 to draw one).</summary>
+    public (PokerDefs.DirectAction? Action, long Amount) ChooseBotAction(int playerId)
+    {
+        var d = Data;
+        long b = scriptPlayers.GetBet(playerId), s = scriptPlayers.GetTotal(playerId);
+        if (d.tutorial)
+        {
+            switch (actualGameState)
+            {
+                case PokerDefs.State.PreFlop:
+                    return (PokerDefs.DirectAction.Raise, PokerTutorial.BOT_PREFLOP_RAISE_VALUE + d.bigBlindValue / 2);
+                case PokerDefs.State.Flop:
+                case PokerDefs.State.River:
+                    return (tutorial is { BetStep: not 0 } ? PokerDefs.DirectAction.Call : PokerDefs.DirectAction.Check, 0);
+                case PokerDefs.State.Turn:
+                    if (tutorial != null) tutorial.BetStep = 0;
+                    return (PokerDefs.DirectAction.Check, 0);
+                default:
+                    return (null, 0);
+            }
+        }
+        var w = PokerPlayerDefs.GetProbabilities(scriptPlayers.GetPlayerType(playerId), actualGameState == PokerDefs.State.PreFlop);
+        int r = Rand.Range(0, 100);
+        var callOrFold = s <= 0 ? PokerDefs.DirectAction.Fold : PokerDefs.DirectAction.Call;
+        if (b < d.highestPlayersBet)
+        {
+            if (r < w[PokerPlayerDefs.ID_FOLD])
+                return (s >= d.bigBlindValue && scriptPlayers.ReconsiderActionFold(playerId, b) ? PokerDefs.DirectAction.Fold : PokerDefs.DirectAction.Call, 0);
+            if (r < w[PokerPlayerDefs.ID_FOLD] + w[PokerPlayerDefs.ID_CALL]) return (callOrFold, 0);
+            long max = scriptPlayers.GetMaxBetRaiseValue(playerId);
+            if (d.highestPlayersBet - b >= s || max <= d.highestPlayersBet) return (callOrFold, 0);
+            return (PokerDefs.DirectAction.Raise, 0);
+        }
+        if (r < w[PokerPlayerDefs.ID_CHECK]) return (PokerDefs.DirectAction.Check, 0);
+        long maxBet = scriptPlayers.GetMaxBetRaiseValue(playerId);
+        return (s <= 0 || maxBet <= 0 ? PokerDefs.DirectAction.Check : PokerDefs.DirectAction.Bet, 0);
+    }
+
+    /// <summary>Applies an action to a seat; <paramref name="betRaiseValue"/> is the chips put in now for a bet or raise (0 or less draws an amount).</summary>
+    public void MakeAction(int playerId, PokerDefs.DirectAction action, long betRaiseValue)
+    {
+        var d = Data;
+        long bet = scriptPlayers.GetBet(playerId), total = scriptPlayers.GetTotal(playerId);
+        long toCall = d.highestPlayersBet - bet;
+        bool user = playerId == PokerDefs.PLAYER_ID;
+        if (action == PokerDefs.DirectAction.Raise && toCall >= total) (action, betRaiseValue) = (PokerDefs.DirectAction.Call, 0);
+        if (action is PokerDefs.DirectAction.Raise or PokerDefs.DirectAction.Bet && betRaiseValue <= 0)
+        {
+            betRaiseValue = scriptPlayers.GetRandomBetRaiseValue(playerId);
+            if (betRaiseValue <= 0) action = bet < d.highestPlayersBet && total > 0 ? PokerDefs.DirectAction.Call : PokerDefs.DirectAction.Fold;
+        }
+        switch (action)
+        {
+            case PokerDefs.DirectAction.Fold:
+                scriptPlayers.SetAction(playerId, PokerDefs.DirectAction.Fold);
+                if (user) winPot = 0;
+                d.actualPlayingPlayers[playerId] = false;
+                d.foldFlag[playerId] = true;
+                if (user) ChallengesHelper.Reports.UseFunctionInPoker(0);
+                break;
+            case PokerDefs.DirectAction.Check:
+                scriptPlayers.SetAction(playerId, PokerDefs.DirectAction.Check);
+                if (user) ChallengesHelper.Reports.UseFunctionInPoker(3);
+                break;
+            case PokerDefs.DirectAction.Call:
+                {
+                    long amount = Math.Min(total, toCall);
+                    d.highestPlayersBet = Math.Max(d.highestPlayersBet, bet + amount);
+                    scriptPlayers.SetAction(playerId, PokerDefs.DirectAction.Call);
+                    PutIn(playerId, amount, toCall >= total);
+                    if (user) ChallengesHelper.Reports.UseFunctionInPoker(2);
+                    break;
+                }
+            case PokerDefs.DirectAction.Raise:
+            case PokerDefs.DirectAction.Bet:
+                {
+                    // A bet or raise never takes more than the stack: at least the stack is all in, of exactly the stack.
+                    long amount = Math.Min(betRaiseValue, total);
+                    d.highestPlayersBet = Math.Max(d.highestPlayersBet, bet + amount);
+                    scriptPlayers.SetAction(playerId, action);
+                    PutIn(playerId, amount, amount == total);
+                    if (user && action == PokerDefs.DirectAction.Raise) ChallengesHelper.Reports.UseFunctionInPoker(1);
+                    break;
+                }
+        }
+        d.madeAction = true;
+        Save();
+    }
+
+    private void PutIn(int playerId, long amount, bool allIn)
+    {
+        var d = Data;
+        scriptPlayers.BetChips(playerId, amount);
+        if (allIn)
+        {
+            scriptPlayers.SetAllInFlag(playerId);
+            d.allInFlag[playerId] = true;
+            if (playerId == PokerDefs.PLAYER_ID) ChallengesHelper.Reports.PlayAllIn(GamesDefs.ID_GAME_POKER);
+        }
+        d.actualBet[playerId] = scriptPlayers.GetBet(playerId);
+        d.playersTotal[playerId] = scriptPlayers.GetTotal(playerId);
+    }
+}

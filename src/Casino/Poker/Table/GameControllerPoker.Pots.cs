@@ -1,0 +1,320 @@
+using Engine;
+
+namespace Vornak.Casino;
+
+/// <summary>Pots: a betting round's bets into the main pot and side pots, the winners of each pot and the payout.</summary>
+public partial class GameControllerPoker
+{
+    public const int TOTAL_POTS = 10;
+    public const int TOTAL_POT_CHIPS_LAYOUTS = 6;
+
+    /// <summary>On a new table: ten empty pots every seat can win, and a pot-chip layout unlike the last one.</summary>
+    public void InitPot()
+    {
+        var d = Data;
+        if (d.savedGame) return;
+        Array.Clear(d.allInFlag);
+        Array.Clear(d.foldFlag);
+        d.potsCounter = 0;
+        d.actualPots = new long[TOTAL_POTS];
+        d.playersPlayingForActualPots = new bool[TOTAL_POTS][];
+        for (int p = 0; p < TOTAL_POTS; p++)
+        {
+            d.playersPlayingForActualPots[p] = new bool[PokerDefs.MAX_PLAYERS];
+            Array.Fill(d.playersPlayingForActualPots[p], true);
+        }
+        int layout;
+        do layout = Rand.Range(0, TOTAL_POT_CHIPS_LAYOUTS); while (layout == d.potChipsPositionsId);
+        d.potChipsPositionsId = layout;
+        Array.Clear(d.potChipsPointer);
+        Array.Fill(d.potChipsPlayersPointer, -1);
+        Save();
+    }
+
+    /// <summary>The pots from the main pot to the one bets go to now.</summary>
+    public long GetTotalPot()
+    {
+        var d = Data;
+        long sum = 0;
+        for (int p = 0; p <= d.potsCounter && p < d.actualPots.Length; p++) sum += d.actualPots[p];
+        return sum;
+    }
+
+    /// <summary>
+    /// The betting round is over: its bets go into the current pot, split at each all-in amount into a pot the all-in
+    /// seats can win and the pots above it; then the round's bets go to the pot and the hand goes on.
+    /// </summary>
+    public void EndOfBettingRound(int possibleBettingPlayersCount)
+    {
+        var d = Data;
+        if (d.endOfBettingFlag) return;
+        d.endOfBettingFlag = true;
+        SettleBets();
+        Array.Clear(d.allInFlag);
+        Array.Clear(d.foldFlag);
+        Save();
+
+        int count = scriptPlayers.GetPlayersCount();
+        for (int i = 0; i < count; i++)
+            if (scriptPlayers.IsPlayerActive(i) && scriptPlayers.GetAction(i) != PokerDefs.DirectAction.Fold && !scriptPlayers.GetAllInFlag(i))
+                scriptPlayers.SetAction(i, PokerDefs.DirectAction.None);
+        SendBetsToPot();
+        d.endOfBettingFlag = false;
+        Save();
+        int inHand = 0;
+        for (int i = 0; i < count; i++)
+            if (d.actualPlayingPlayers[i]) inHand++;
+        if (inHand < 2)
+        {
+            winPot = 0;
+            Evaluation(true);
+        }
+        else if (actualGameState == PokerDefs.State.River) Showdown();
+        else NextGameState();
+    }
+
+    /// <summary>Splits the round's bets into pots (one level per all-in amount) and sets who can win each.</summary>
+    public void SettleBets()
+    {
+        var d = Data;
+        int count = scriptPlayers.GetPlayersCount();
+        var b = new long[count];
+        var r = new long[count];
+        long max = 0, dead = 0, sum = 0;
+        for (int s = 0; s < count; s++)
+        {
+            b[s] = scriptPlayers.GetBet(s);
+            sum += b[s];
+            bool contributor = d.actualPlayingPlayers[s] && b[s] > 0;
+            if (contributor) max = Math.Max(max, b[s]);
+            if (d.foldFlag[s]) dead += b[s];
+            r[s] = contributor ? b[s] : -1;
+        }
+        int k = 0;
+        for (int s = 0; s < count; s++)
+            if (d.allInFlag[s] && b[s] <= max) k++;
+        if (k == 0)
+        {
+            d.actualPots[d.potsCounter] += sum;
+            SetPotEligibility(b);
+            return;
+        }
+        for (int level = 0; level < k; level++)
+        {
+            long low = long.MaxValue;
+            int m = 0;
+            for (int s = 0; s < count; s++)
+            {
+                if (r[s] == -1) continue;
+                low = Math.Min(low, r[s]);
+                if (r[s] > 0) m++;
+            }
+            if (low == long.MaxValue) continue;
+            long pot = dead + low * m;
+            if (d.potsCounter >= d.actualPots.Length)
+                Debug.Log("ERROR> actualPots.Length: " + d.actualPots.Length + ", potsCounter: " + d.potsCounter + ", tempPot: " + pot);
+            else
+            {
+                d.actualPots[d.potsCounter] += pot;
+                SetPotEligibility(r);
+            }
+            for (int s = 0; s < count; s++)
+                if (r[s] != -1 && (r[s] -= low) <= 0) r[s] = -1;
+            d.potsCounter++;
+            sum -= pot;
+            dead = 0;
+        }
+        if (sum > 0 && d.potsCounter < d.actualPots.Length)
+        {
+            d.actualPots[d.potsCounter] += sum;
+            SetPotEligibility(r);
+        }
+    }
+
+    /// <summary>A seat in the hand can win the current pot when it put chips in or is not all in.</summary>
+    private void SetPotEligibility(long[] amounts)
+    {
+        var d = Data;
+        var flags = d.playersPlayingForActualPots[d.potsCounter];
+        for (int s = 0; s < amounts.Length; s++)
+            flags[s] = d.actualPlayingPlayers[s] && (amounts[s] >= 1 || !scriptPlayers.GetAllInFlag(s));
+    }
+
+    /// <summary>The seats' bets leave their spots for the pot rows of the street.</summary>
+    public void SendBetsToPot()
+    {
+        var d = Data;
+        int count = scriptPlayers.GetPlayersCount();
+        if (actualGameState == PokerDefs.State.PreFlop)
+        {
+            Array.Fill(d.potChipsPlayersPointer, -1);
+            int column = 0;
+            for (int s = 0; s < count; s++)
+                if (scriptPlayers.GetBet(s) > 0) d.potChipsPlayersPointer[s] = column++;
+        }
+        for (int s = 0; s < count; s++)
+        {
+            if (scriptPlayers.GetBet(s) <= 0) continue;
+            scriptPlayers.MoveBetToPot(s);
+            d.potChipsPointer[s]++;
+            d.actualBet[s] = 0;
+        }
+        Save();
+    }
+
+    /// <summary>The payout: the last seat in the hand takes every pot, or the showdown pays the pots from the last side pot down.</summary>
+    public void Evaluation(bool lastStandedPlayer)
+    {
+        var d = Data;
+        actualGameState = PokerDefs.State.Evaluation;
+        if (lastStandedPlayer)
+        {
+            StartPotGroup(d);
+            long total = GetTotalPot();
+            int winner = -1;
+            for (int s = 0; s < scriptPlayers.GetPlayersCount() && winner < 0; s++)
+                if (d.actualPlayingPlayers[s]) winner = s;
+            for (int p = 0; p <= d.potsCounter; p++) d.actualPots[p] = 0;
+            if (winner >= 0)
+            {
+                scriptPlayers.AddChipsToTotal(winner, total);
+                if (winner == PokerDefs.PLAYER_ID)
+                {
+                    challengePlayerWinsFlag = true;
+                    winPot += total;
+                    challengePlayerWinningCombination = -1;
+                    d.playersTotal[0] = scriptPlayers.GetTotal(0);
+                }
+            }
+            d.potsCounter = -1;
+        }
+        else
+        {
+            while (d.potsCounter >= 0) PayPotGroup(d);
+        }
+        EndOfPayout();
+    }
+
+    private static void StartPotGroup(PlayerManager.PokerPlayerData d)
+    {
+        d.highestCombinationOfPotPart = -1;
+        d.winnersOfPotPart = [];
+        d.kickerCard = [-1];
+        if (d.potsCounter > 0 && d.actualPots[d.potsCounter] == 0) d.potsCounter--;
+    }
+
+    /// <summary>Pays one group: the highest unpaid pot and the pots below it won by the same seats with the same combination.</summary>
+    private void PayPotGroup(PlayerManager.PokerPlayerData d)
+    {
+        StartPotGroup(d);
+        var winners = GetWinnersOfPotPart(d.potsCounter, true);
+        int combination = d.highestCombinationOfPotPart;
+        int group = 1;
+        for (int p = d.potsCounter - 1; p >= 0; p--)
+        {
+            var next = GetWinnersOfPotPart(p, false);
+            if (d.highestCombinationOfPotPart != combination || !next.AsSpan().SequenceEqual(winners)) break;
+            group++;
+        }
+        long amount = 0;
+        for (int p = d.potsCounter; p > d.potsCounter - group; p--)
+        {
+            amount += d.actualPots[p];
+            d.actualPots[p] = 0;
+        }
+        var shares = SplitPot(amount, winners, d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_D]);
+        MovePotToPlayers(winners, group, shares);
+        for (int w = 0; w < winners.Length; w++)
+        {
+            if (winners[w] != PokerDefs.PLAYER_ID) continue;
+            challengePlayerWinsFlag = true;
+            winPot += shares[w];
+            challengePlayerWinningCombination = scriptPlayers.GetCardsCombination(PokerDefs.PLAYER_ID);
+            d.playersTotal[0] = scriptPlayers.GetTotal(0);
+        }
+        d.potsCounter -= group;
+    }
+
+    /// <summary>
+    /// Each winner's part of a pot: equal shares, the odd chips one each to the winners in seat order from the first seat
+    /// after the button, so the whole pot is paid.
+    /// </summary>
+    public static long[] SplitPot(long amount, int[] winners, int dealerSeat)
+    {
+        var shares = new long[winners.Length];
+        if (winners.Length == 0) return shares;
+        long share = amount / winners.Length;
+        long odd = amount % winners.Length;
+        Array.Fill(shares, share);
+        for (int step = 1; step <= PokerDefs.MAX_PLAYERS && odd > 0; step++)
+        {
+            int w = Array.IndexOf(winners, (dealerSeat + step + PokerDefs.MAX_PLAYERS) % PokerDefs.MAX_PLAYERS);
+            if (w < 0) continue;
+            shares[w]++;
+            odd--;
+        }
+        return shares;
+    }
+
+    /// <summary>The winners of one pot: the best combination among the seats that can win it, ties broken card by card.</summary>
+    public int[] GetWinnersOfPotPart(int potPart, bool lastPotPart)
+    {
+        var d = Data;
+        int count = scriptPlayers.GetPlayersCount();
+        var combinations = new int[count];
+        int highest = -1, holders = 0;
+        for (int s = 0; s < count; s++)
+        {
+            combinations[s] = d.actualPlayingPlayers[s] ? scriptPlayers.GetCardsCombination(s) : -1;
+            if (!d.playersPlayingForActualPots[potPart][s] || combinations[s] < 0) continue;
+            if (combinations[s] > highest) { highest = combinations[s]; holders = 1; }
+            else if (combinations[s] == highest) holders++;
+        }
+        int[] winners;
+        if (highest < 0) winners = [];
+        else if (holders == 1) winners = [FirstEligible(combinations, highest, potPart)];
+        else
+        {
+            var best = scriptPlayers.GetBestCards(potPart, combinations, highest, lastPotPart);
+            winners = Enumerable.Range(0, count).Where(s => best[s]).ToArray();
+        }
+        d.highestCombinationOfPotPart = highest;
+        d.winnersOfPotPart = winners;
+        return winners;
+    }
+
+    private static int FirstEligible(int[] combinations, int highest, int potPart)
+    {
+        for (int s = 0; s < combinations.Length; s++)
+            if (combinations[s] == highest && Data.playersPlayingForActualPots[potPart][s]) return s;
+        return -1;
+    }
+
+    /// <summary>Credits each winner its part of the pots paid (the flying chips come with the table's screen).</summary>
+    public void MovePotToPlayers(int[] playerIds, int joinedPots, long[] potValues)
+    {
+        for (int w = 0; w < playerIds.Length; w++) scriptPlayers.AddChipsToTotal(playerIds[w], potValues[w]);
+    }
+
+    /// <summary>Every pot is paid: the user's result goes to the challenges, then the hand ends.</summary>
+    private void EndOfPayout()
+    {
+        var d = Data;
+        var reports = ChallengesHelper.Reports;
+        if (challengePlayerWinsFlag)
+        {
+            if (winPot > 0) reports.WinInGame(GamesDefs.ID_GAME_POKER, winPot);
+            reports.WinInPoker();
+            if (challengePlayerWinningCombination != -1) reports.WinInPokerWithCombination(challengePlayerWinningCombination);
+        }
+        long lost = scriptPlayers.GetTotalBet(PokerDefs.PLAYER_ID) - winPot;
+        if (lost > 0) reports.LoseInGame(GamesDefs.ID_GAME_POKER, lost);
+        winPot = 0;
+        challengePlayerWinsFlag = false;
+        challengePlayerWinningCombination = -1;
+        d.prepareNextGameFlag = true;
+        d.prepareNextGameStep = 0;
+        Save();
+        PrepareNextGame();
+    }
+}

@@ -1,0 +1,308 @@
+using Engine;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// The poker table's controller: the table set-up, the draw for the button, the streets, the betting, the pots and the
+/// end of a hand. The steps here apply the rules to the record and go straight on to the next step; the table's screen
+/// puts its animations and pauses between them.
+/// </summary>
+public partial class GameControllerPoker : GameController
+{
+    public PokerDefs.State actualGameState;
+    public PokerDefs.DirectAction lastPlayersAction;
+    /// <summary>Chips the user has won in this hand.</summary>
+    public long winPot;
+    public bool needToRestart;
+    public bool challengePlayerWinsFlag;
+    public int challengePlayerWinningCombination = -1;
+    public bool PLACE_CARDS_AFTER_SHUFFLE;
+    public bool stoppedEndOfTurnFlag;
+    public int tempPlayerId = -1;
+    /// <summary>A tap has cut the current draw dialog's countdown short.</summary>
+    public bool dialogDelayShorten;
+
+    public PlayersControllerScript scriptPlayers = null!;
+    public CardsControllerScript scriptCards = null!;
+    public PokerTutorial? tutorial;
+
+    private static PlayerManager.PokerPlayerData Data => The.PlayerManager.PokerData;
+
+    private static void Save() => The.PlayerManager.SaveData();
+
+    private static int Next(int seat) => (seat + 1) % PokerDefs.MAX_PLAYERS;
+
+    /// <summary>Sets the table up: a new table (seats, stacks, blinds, deck, pots) and its draw, or the running one from the record.</summary>
+    public void Init()
+    {
+        var d = Data;
+        actualGameState = PokerDefs.stateOrder[d.actualGameState];
+        lastPlayersAction = PokerDefs.actionOrder[d.lastPlayersAction];
+        if (!d.savedGame)
+        {
+            // Fixed before the seats, so a user short of it is not dealt in.
+            d.bigBlindValue = PokerDefs.GetBigBlind(d.playersTotal[PokerDefs.PLAYER_ID]);
+            Save();
+        }
+        scriptPlayers.InitPlayers();
+        scriptCards.InitCards(false);
+        InitPot();
+        if ((!d.savedGame && !d.initialDrawComplete) || d.tutorial) InitInitialDraw();
+    }
+
+    /// <summary>The draw for the button: one card per seat, ties drawing again, until one seat holds the highest value.</summary>
+    public void InitInitialDraw()
+    {
+        var d = Data;
+        actualGameState = PokerDefs.State.InitialDraw;
+        if (!d.savedGame)
+        {
+            d.initialDrawRound = 0;
+            Array.Fill(d.initialDrawReady, true);
+            d.initialDrawActualPlayerId = 0;
+            d.savedGame = true;
+            Save();
+        }
+        dialogDelayShorten = false;
+        if (d.initialDrawFindHighestCardFlag) scriptCards.FindHighestCard(PLACE_CARDS_AFTER_SHUFFLE);
+        else if (d.initialDrawRound <= 0) scriptCards.DealInitialDrawCards(PLACE_CARDS_AFTER_SHUFFLE);
+        else scriptCards.DealCardsToWinners(PLACE_CARDS_AFTER_SHUFFLE);
+    }
+
+    /// <summary>The draw's result: the button to the winning seat, the blinds to the next two, then the first hand.</summary>
+    public void InitialDrawResult(int highestCardId, int highestPlayerId)
+    {
+        foreach (int _ in InitialDrawResultSteps(highestCardId, highestPlayerId)) { }
+    }
+
+    /// <summary>The steps of the result, each yielding the step now saved; a resumed result (-1, -1) repeats the step it stopped in.</summary>
+    public IEnumerable<int> InitialDrawResultSteps(int highestCardId, int highestPlayerId)
+    {
+        var d = Data;
+        if (!d.initialDrawComplete)
+        {
+            d.initialDrawResultCardId = highestCardId;
+            d.initialDrawResultStep = 0;
+            d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_D] = highestPlayerId;
+            d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_SB] = scriptPlayers.GetNextPlayerId(highestPlayerId);
+            d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_BB] = scriptPlayers.GetNextPlayerId(d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_SB]);
+            d.initialDrawComplete = true;
+            d.initialDrawFindHighestCardFlag = false;
+            Save();
+        }
+        else if (d.initialDrawResultStep is >= 1 and <= 4) d.initialDrawResultStep--;
+        if (d.initialDrawResultStep == 0)
+        {
+            for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
+                if (d.cardsPlacement[i] == CardsControllerScript.PLACEMENT_PLAYERS_CARDS && i != d.initialDrawResultCardId) d.cardsDarkEffect[i] = true;
+            d.initialDrawResultStep = 1;
+            Save();
+            dialogDelayShorten = false;
+            yield return 1;
+        }
+        if (d.initialDrawResultStep == 1)
+        {
+            MoveGameChipsToPlayers(false);
+            d.initialDrawResultStep = 2;
+            yield return 2;
+        }
+        if (d.initialDrawResultStep == 2)
+        {
+            d.initialDrawResultStep = 3;
+            yield return 3;
+        }
+        if (d.initialDrawResultStep == 3)
+        {
+            scriptCards.MoveCardsToStack();
+            d.initialDrawResultStep = 4;
+            yield return 4;
+        }
+        if (d.initialDrawResultStep == 4)
+        {
+            d.initialDrawResultStep = 5;
+            yield return 5;
+        }
+        // Repeated ties can leave the deck short of a whole hand: shuffle it again.
+        if (scriptCards.GetCardsLeft() < CardsControllerScript.CARDS_PER_HAND) scriptCards.InitCardsOrder();
+        d.dealCardsFlag = false;
+        d.dealCardsCounter = 0;
+        Save();
+        PreFlop();
+    }
+
+    /// <summary>A tap during the draw cuts the shown dialog's countdown short.</summary>
+    public void OnTap(bool drawStartDialogShown)
+    {
+        if (actualGameState != PokerDefs.State.InitialDraw || dialogDelayShorten) return;
+        int step = Data.initialDrawResultStep;
+        if ((step == 0 && drawStartDialogShown) || step == 1) dialogDelayShorten = true;
+    }
+
+    /// <summary>The markers go to their seats; the user holding a blind is reported.</summary>
+    public void MoveGameChipsToPlayers(bool allChipsTogether)
+    {
+        var chips = Data.gameChipPlayerId;
+        if (chips[PokerDefs.ID_GAME_CHIP_SB] == PokerDefs.PLAYER_ID) ChallengesHelper.Reports.BeBlindInPoker(0);
+        else if (chips[PokerDefs.ID_GAME_CHIP_BB] == PokerDefs.PLAYER_ID) ChallengesHelper.Reports.BeBlindInPoker(1);
+    }
+
+    /// <summary>The markers go back to their rest places (drawn with the table's screen).</summary>
+    public void MoveGameChipsToDefaultPos() { }
+
+    /// <summary>A hand begins: the blinds are posted and the hole cards dealt.</summary>
+    public void PreFlop()
+    {
+        var d = Data;
+        actualGameState = PokerDefs.State.PreFlop;
+        if (!d.savedGame)
+        {
+            d.highestPlayersBet = 0;
+            d.savedGame = true;
+        }
+        d.startRoundPlayerId = scriptPlayers.GetNextPlayerTurnId(d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_BB]);
+        Save();
+        int sb = d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_SB];
+        if (d.actualBet[sb] != d.bigBlindValue / 2)
+        {
+            d.actualPlayerId = sb;
+            scriptPlayers.SmallBlindBet();
+        }
+        int bb = d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_BB];
+        if (d.actualBet[bb] != d.bigBlindValue)
+        {
+            d.actualPlayerId = bb;
+            scriptPlayers.BigBlindBet();
+        }
+        scriptCards.DealCards(PLACE_CARDS_AFTER_SHUFFLE);
+    }
+
+    /// <summary>The next street: flop, turn or river, dealt after a burned card; the betting opens from the small blind.</summary>
+    public void NextGameState()
+    {
+        var d = Data;
+        if (actualGameState is PokerDefs.State.PreFlop or PokerDefs.State.Flop or PokerDefs.State.Turn) actualGameState++;
+        d.startRoundPlayerId = d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_SB];
+        Save();
+        scriptCards.DealCards(PLACE_CARDS_AFTER_SHUFFLE);
+    }
+
+    /// <summary>The river's betting is over: every seat's cards are turned, then the pots are paid.</summary>
+    public void Showdown()
+    {
+        var d = Data;
+        actualGameState = PokerDefs.State.Showdown;
+        winPot = 0;
+        for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
+            if (d.cardsPlacement[i] == CardsControllerScript.PLACEMENT_PLAYERS_CARDS && d.cardsPlayerId[i] >= 0 && d.actualPlayingPlayers[d.cardsPlayerId[i]])
+                d.cardsShown[i] = true;
+        Save();
+        challengePlayerWinsFlag = false;
+        challengePlayerWinningCombination = -1;
+        Evaluation(false);
+    }
+
+    /// <summary>
+    /// The end of a hand: cards back, seats short of the big blind out (a bot leaves the table and its seat is emptied),
+    /// then the button moves and the next hand begins, or the table ends when one seat is left.
+    /// </summary>
+    public void PrepareNextGame()
+    {
+        var d = Data;
+        actualGameState = PokerDefs.State.End;
+        int count = scriptPlayers.GetPlayersCount();
+        if (d.prepareNextGameStep == 0)
+        {
+            d.prepareNextGameStep = 1;
+            scriptCards.MoveCardsToStack();
+            for (int i = 0; i < count; i++)
+            {
+                d.allInFlag[i] = false;
+                d.foldFlag[i] = false;
+                scriptPlayers.PrepareForNextGame(i);
+                d.potChipsPointer[i] = 0;
+                d.potChipsPlayersPointer[i] = -1;
+            }
+            d.potsCounter = 0;
+            d.shownPlayersCombination = false;
+            lastPlayersAction = PokerDefs.DirectAction.None;
+            d.lastPlayersAction = 0;
+            d.highestPlayersBet = 0;
+            d.dealCardsFlag = false;
+            d.dealCardsCounter = 0;
+            Save();
+        }
+        if (d.prepareNextGameStep == 1)
+        {
+            d.prepareNextGameStep = 2;
+            for (int i = 0; i < count; i++)
+            {
+                if (!scriptPlayers.IsPlayerActive(i)) continue;
+                if (scriptPlayers.GetTotal(i) < d.bigBlindValue || scriptPlayers.IsPlayerAFK(i))
+                {
+                    d.actualPlayingPlayers[i] = false;
+                    if (i == PokerDefs.PLAYER_ID)
+                    {
+                        if (scriptPlayers.GetTotal(i) < d.bigBlindValue) scriptPlayers.OutOfChips(i);
+                    }
+                    else
+                    {
+                        scriptPlayers.DeactivatePlayer(i);
+                        // A bot that left keeps no seat at this table, whatever chips it took with it.
+                        d.playersTotal[i] = -1;
+                    }
+                }
+                else d.actualPlayingPlayers[i] = true;
+                if (i != PokerDefs.PLAYER_ID || d.actualPlayingPlayers[i]) scriptPlayers.SetAction(i, PokerDefs.DirectAction.None);
+            }
+        }
+        int inHand = 0;
+        for (int i = 0; i < count; i++)
+            if (d.actualPlayingPlayers[i]) inHand++;
+        if (inHand <= 1)
+        {
+            EndTable(d);
+            return;
+        }
+        var order = scriptPlayers.GetPlayersOrder(false);
+        scriptPlayers.SetPlayersOrderChips(order, false);
+        var chips = d.gameChipPlayerId;
+        chips[PokerDefs.ID_GAME_CHIP_D] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_D]);
+        chips[PokerDefs.ID_GAME_CHIP_SB] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_D]);
+        chips[PokerDefs.ID_GAME_CHIP_BB] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_SB]);
+        MoveGameChipsToPlayers(true);
+        d.prepareNextGameFlag = false;
+        d.prepareNextGameStep = 0;
+        ResetInitialDraw(d);
+        Save();
+        scriptCards.InitCards(true);
+        InitPot();
+        PreFlop();
+    }
+
+    private void EndTable(PlayerManager.PokerPlayerData d)
+    {
+        for (int i = 1; i < PokerDefs.MAX_PLAYERS; i++)
+        {
+            d.avatarName[i] = "";
+            d.avatarAssets[i] = [];
+            d.avatarColors[i] = [];
+            d.avatarLayers[i] = [];
+        }
+        ResetInitialDraw(d);
+        d.savedGame = false;
+        MoveGameChipsToDefaultPos();
+        scriptPlayers.SetPlayersOrderChips(scriptPlayers.GetPlayersOrder(false), false);
+        d.prepareNextGameFlag = false;
+        d.prepareNextGameStep = 0;
+        Save();
+    }
+
+    private static void ResetInitialDraw(PlayerManager.PokerPlayerData d)
+    {
+        d.initialDrawComplete = false;
+        d.initialDrawFindHighestCardFlag = false;
+        d.initialDrawStarted = false;
+        d.initialDrawRound = 0;
+        d.initialDrawResultStep = 0;
+    }
+}

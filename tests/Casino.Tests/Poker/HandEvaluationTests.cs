@@ -1,0 +1,113 @@
+using Vornak.Casino;
+
+namespace Casino.Tests.Poker;
+
+public class HandEvaluationTests
+{
+    [Fact]
+    public void Every_seven_card_hand_is_rated_once_with_the_known_category_counts()
+    {
+        var totals = new long[10];
+        var gate = new object();
+        Parallel.For(0, 46, first =>
+        {
+            var counts = new long[10];
+            var a = new CardsAnalysis();
+            var hand = new CardItem[7];
+            hand[0] = CardItem.FromId(first);
+            a.AddCardForAnalysis(hand[0]);
+            Enumerate(a, hand, 1, first + 1, counts);
+            lock (gate) for (int i = 0; i < 10; i++) totals[i] += counts[i];
+        });
+        long[] expected = [23_294_460, 58_627_800, 31_433_400, 6_461_620, 6_180_020, 4_047_644, 3_473_184, 224_848, 37_260, 4_324];
+        Assert.Equal(expected, totals);
+        Assert.Equal(133_784_560, totals.Sum());
+    }
+
+    private static readonly CardItem[] s_deck = Enumerable.Range(0, 52).Select(CardItem.FromId).ToArray();
+
+    private static void Enumerate(CardsAnalysis a, CardItem[] hand, int depth, int from, long[] counts)
+    {
+        if (depth == 6)
+        {
+            for (int c = from; c < 52; c++)
+            {
+                hand[6] = s_deck[c];
+                a.AddCardForAnalysis(hand[6]);
+                a.SetCardsCombinationOfCounted(hand);
+                counts[a.cardsCombination]++;
+                a.RemoveCardForAnalysis(hand[6]);
+            }
+            return;
+        }
+        for (int c = from; c <= 52 - 7 + depth; c++)
+        {
+            hand[depth] = s_deck[c];
+            a.AddCardForAnalysis(hand[depth]);
+            Enumerate(a, hand, depth + 1, c + 1, counts);
+            a.RemoveCardForAnalysis(hand[depth]);
+        }
+    }
+
+    // hand in dealt order (hole cards first) → combination id and the stored values, slot 0 first
+    [Theory]
+    [InlineData("7h 7s", 1, "7 7 - - -")]
+    [InlineData("4h Ks", 0, "K 4 - - -")]
+    [InlineData("7h 7s 2d", 0, "7 7 2 - -")]
+    [InlineData("7h 7s 2d 2c", 0, "7 7 2 2 -")]
+    [InlineData("10s Js Qs Ks As", 9, "10 J Q K A")]
+    [InlineData("9s 10s Js Qs Ks As 2d", 9, "10 J Q K A")]
+    [InlineData("9s 10s Js Qs Ks 2d 3d", 8, "9 10 J Q K")]
+    [InlineData("Ah 2s 3d 4c 5h", 4, "A 2 3 4 5")]
+    [InlineData("Ah 2s 3d 4c 5h 6d", 4, "2 3 4 5 6")]
+    [InlineData("Ah 2h 3h 4h 5h 9c", 8, "A 2 3 4 5")]
+    [InlineData("2h 3s 4h 5d 6h 9h Kh", 5, "2 4 6 9 K")]
+    [InlineData("2h 3h 5h 7h 9h Jh Kh", 5, "5 7 9 J K")]
+    [InlineData("Kh Ks Kd 5h 5s 5d 9c", 6, "5 5 K K K")]
+    [InlineData("5h 5s 5d Kh Ks 2c 3c", 6, "5 5 5 K K")]
+    [InlineData("Kh Ks 9h 9s 4h 4s Ad", 2, "9 9 K K A")]
+    [InlineData("Kh Ks 9h 9s 4h 4s 2d", 2, "9 9 K K 4")]
+    [InlineData("8h 8s 8d 8c 3h 3s 2d", 7, "8 8 8 8 3")]
+    [InlineData("8h 8s 8d 8c 3h 3s Qd", 7, "8 8 8 8 Q")]
+    [InlineData("Jh 4s Jd 9c 2h", 1, "J J 9 4 2")]
+    [InlineData("Qh Qs Qd 9c 2h 4c 7d", 3, "Q Q Q 9 7")]
+    [InlineData("Ah Ks 9d 7c 4h 3s 2d", 0, "A K 9 7 4")]
+    public void Best_combination_and_its_stored_order(string cards, int combination, string values)
+    {
+        var a = new CardsAnalysis();
+        a.SetCardsCombination(PokerCards.Hand(cards));
+        Assert.Equal(combination, a.cardsCombination);
+        Assert.Equal(values, PokerCards.Values(a.cardsCombinationValues));
+    }
+
+    [Fact]
+    public void Equal_values_are_taken_in_hand_order_so_a_hole_card_comes_before_the_board()
+    {
+        var a = new CardsAnalysis();
+        var hand = PokerCards.Hand("Ks 4d Kh Kd 9c 2h 4c");
+        a.SetCardsCombination(hand);
+        Assert.Equal(PokerDefs.ID_COMBINATION_FULL_HOUSE, a.cardsCombination);
+        // the fours come first (lower), then three kings: the hole king first
+        Assert.Equal([1, 6, 0, 2, 3], a.cardsCombinationIds);
+        Assert.Equal([hand[1].mainId, hand[6].mainId, hand[0].mainId, hand[2].mainId, hand[3].mainId], a.cardsCombinationMainIds);
+
+        a.SetCardsCombination(PokerCards.Hand("5h Qs 5d Qh 9c 5s Ah"));
+        Assert.Equal([0, 2, 5, 1, 3], a.cardsCombinationIds);
+        Assert.Equal([PokerCards.Id("Qs"), 1, 10], a.GetCardCombinationKicker(3));
+        var sorted = a.GetSortedCardsCombination();
+        Assert.Equal((PokerCards.Id("5h"), 0, 0, 3), (sorted[0].mainId, sorted[0].id, sorted[0].suit, sorted[0].value));
+    }
+
+    [Fact]
+    public void A_new_analysis_forgets_the_last_one()
+    {
+        var a = new CardsAnalysis();
+        a.SetCardsCombination(PokerCards.Hand("10s Js Qs Ks As 2d 3d"));
+        a.SetCardsCombination(PokerCards.Hand("4h Ks"));
+        Assert.Equal(0, a.cardsCombination);
+        Assert.Equal("K 4 - - -", PokerCards.Values(a.cardsCombinationValues));
+        Assert.Equal([-1, -1, -1], a.GetCardCombinationKicker(2));
+        Assert.Equal(1, a.valuesCount[11]);
+        Assert.Equal(0, a.suitsCount[1] - 1);
+    }
+}
