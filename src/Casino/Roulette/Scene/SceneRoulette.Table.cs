@@ -298,7 +298,7 @@ public static partial class SceneRoulette
 
         var menu = RoundButton(top, "BtnMenu", (-880f, 4f), 84f, "icon-menu", null);
         menu.OnClick.AddListener(p.Menu.OpenMenu);
-        var toLobby = RoundButton(top, "BtnLobby", (-770f, 4f), 84f, "icon-home", null);
+        var toLobby = RoundButton(top, "BtnLobby", (895f, 12f), 80f, "icon-home", "roulette_lobby");
         toLobby.OnClick.AddListener(c.PressedBtnLobby);
 
         var clients = top.Rect("Clients", at: (-170f, 2f), size: (0, 0));

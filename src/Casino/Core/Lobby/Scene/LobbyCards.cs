@@ -73,7 +73,7 @@ public static class LobbyCards
         l.Image("Chip", at: (-110f, -120f), size: (64, 64), sprite: "chip-1000", raycastTarget: false);
         card.infoTotalValue = Text(l, "Value", "", (40f, -120f), (240, 70), 52, GoldText, align: TextAnchor.MiddleLeft);
 
-        var play = Pill(f, "BtnPlay", (0f, -h / 2f + 115f), (w - 140f, 140f), "btn-green", "lobby_play", 56);
+        var play = Pill(f, "BtnPlay", (0f, -h / 2f + 115f), (w - 140f, 140f), "btn-green", "menu_play", 56);
         play.OnClick.AddListener(card.PressedBtnPlay);
         card.frontSideBtn = play.GameObject;
 
@@ -127,7 +127,7 @@ public static class LobbyCards
         var b = c.In(back);
         b.Image("Bg", anchors: Anchors.Stretch, size: (0, 0), sprite: "lobby-card-" + casinoId, type: ImageType.Sliced);
         card.backSideLabelInfo = Label(b, "TitleInfo", "lobby_info", (0f, h / 2f - 95f), (w - 240f, 90f), 56, GoldText, upper: true).GameObject;
-        card.backSideLabelSettings = Label(b, "TitleSettings", "lobby_settings", (0f, h / 2f - 95f), (w - 240f, 90f), 56, GoldText, upper: true).GameObject;
+        card.backSideLabelSettings = Label(b, "TitleSettings", "menu_settings", (0f, h / 2f - 95f), (w - 240f, 90f), 56, GoldText, upper: true).GameObject;
         var close = Round(b, "BtnClose", (w / 2f - 95f, h / 2f - 95f), 110f, "icon-close");
         close.OnClick.AddListener(() => card.PressedBtnCloseInfo(false));
         card.backSideIconClose = close.Transform.GetChild(0).GameObject;
@@ -175,7 +175,7 @@ public static class LobbyCards
                 tile.OnClick.AddListener(() => side.Choose(k));
                 var t = st.In(tile);
                 t.Image("Wheel", at: (-170f, 0f), size: (170, 170), sprite: i == 0 ? "wheel-mini-eu" : "wheel-mini-us", raycastTarget: false);
-                Label(t, "Name", i == 0 ? "lobby_european" : "lobby_american", (60f, 0f), (280, 80), 42, Ivory, upper: true);
+                Label(t, "Name", i == 0 ? "menu_table_european" : "menu_table_american", (60f, 0f), (280, 80), 42, Ivory, upper: true);
                 side.m_choices[i] = t.Image("Check", at: (200f, 70f), size: (72, 72), sprite: "menu-check", raycastTarget: false).GameObject;
             }
         }

@@ -24,7 +24,7 @@ public static class SceneSettings
         var bar = root.Image("TopBar", size: (0, SceneLobby.TopBarHeight), anchors: Anchors.TopStretch, pivot: (0.5f, 1f), sprite: "bar-top", raycastTarget: true);
         s.m_topBar = bar.RectTransform;
         var top = root.In(bar);
-        Ribbon(top, "Ribbon", "lobby_settings", (0f, 0f), 900f, 60);
+        Ribbon(top, "Ribbon", "menu_settings", (0f, 0f), 900f, 60);
         s.m_total = Balance(top, "Total", 360f, "chip-1000");
         s.m_diamonds = Balance(top, "Diamonds", 880f, "icon-diamond");
         s.m_closeButton = Round(top, "BtnClose", (-150f, -98f), 150f, "icon-close", Anchors.TopRight);
@@ -37,8 +37,8 @@ public static class SceneSettings
         panel.PixelsPerUnitMultiplier = 0.5f;
         var p = c.In(panel);
 
-        (s.m_btnSounds, s.m_btnSoundsActive, s.m_btnSoundsInactive, s.m_sliderSounds, s.m_valueSounds) = VolumeRow(p, "Sounds", -600f, 400f, "icon-sound", "icon-sound-off", "settings_sounds");
-        (s.m_btnMusic, s.m_btnMusicActive, s.m_btnMusicInactive, s.m_sliderMusic, s.m_valueMusic) = VolumeRow(p, "Music", -600f, 160f, "icon-music", "icon-music-off", "settings_music");
+        (s.m_btnSounds, s.m_btnSoundsActive, s.m_btnSoundsInactive, s.m_sliderSounds, s.m_valueSounds) = VolumeRow(p, "Sounds", -600f, 400f, "icon-sound", "icon-sound-off", "menu_sounds");
+        (s.m_btnMusic, s.m_btnMusicActive, s.m_btnMusicInactive, s.m_sliderMusic, s.m_valueMusic) = VolumeRow(p, "Music", -600f, 160f, "icon-music", "icon-music-off", "menu_music");
         (s.m_btnNotifications, s.m_notificationsOn, s.m_notificationsOff, s.m_btnNotificationsImage, s.m_btnNotificationsImageActive, s.m_btnNotificationsImageInactive)
             = SwitchRow(p, "Notifications", 600f, 400f, "settings_notifications");
         (s.m_btnVibrations, s.m_vibrationsOn, s.m_vibrationsOff, s.m_btnVibrationsImage, s.m_btnVibrationsImageActive, s.m_btnVibrationsImageInactive)
@@ -60,7 +60,7 @@ public static class SceneSettings
         var links = p.In(online).Rect("ExternalLinks", size: (1200, 160));
         s.m_externalLinks = links.GameObject;
         s.m_btnTermsOfService = Link(p.In(links), "BtnTermsOfService", -400f, "settings_terms");
-        s.m_btnPrivacyPolicy = Link(p.In(links), "BtnPrivacyPolicy", 0f, "settings_privacy");
+        s.m_btnPrivacyPolicy = Link(p.In(links), "BtnPrivacyPolicy", 0f, "privacy_policy");
         s.m_btnContactUs = Link(p.In(links), "BtnContactUs", 400f, "settings_contact");
 
         var canvas = ui.CanvasOf!;
