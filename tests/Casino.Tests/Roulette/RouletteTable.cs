@@ -15,6 +15,7 @@ public sealed class RouletteTable : CasinoTest
     public float Dt;
     public new List<(LogLevel Level, string Message)> Log => base.Log;
     public new EngineRuntime Runtime => base.Runtime;
+    public new HeadlessPlatform Platform => base.Platform;
 
     public RouletteTable(int seed, bool american, int fps = 60, Action<PlayerManager>? setUp = null, bool art = false)
     {

@@ -148,7 +148,7 @@ public static class SceneLobby
             var cards = new List<CasinoCardController>();
             if (g != GamesDefs.ID_GAME_SLOTS)
                 for (int c = 0; c < GamesDefs.TOTAL_CASINOS; c++)
-                    cards.Add(LobbyCards.Build(s.In(items), g, c, (CardSpacing / 2f + c * CardSpacing + (CardSpacing - CardWidth) / 2f, 0f), game, lobby));
+                    cards.Add(LobbyCards.Build(s.In(items), g, c, (-(Width + GamesController.GAME_ITEM_WIDTH) / 2f + CardSpacing / 2f + c * CardSpacing, 0f), game, lobby));
             switch (g)
             {
                 case 0: lobby.gameItemsCardsRoulette = [.. cards]; break;
