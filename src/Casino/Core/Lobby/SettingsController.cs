@@ -242,13 +242,14 @@ public class SettingsController : LobbyScreenController
         if (shown != null)
         {
             shown.GameObject.SetActive(true);
-            shown.FadeTo(1f, LOOK_FADE);
+            Fade(shown, 1f, null);
         }
-        hidden?.FadeTo(0f, LOOK_FADE).WhenCompleted(() =>
-        {
-            if (value() != isOn) SwitchLook(value, on, off, knob, onMarker, offMarker, false);
-            else if (hidden != null) hidden.GameObject.SetActive(false);
-        });
+        if (hidden != null)
+            Fade(hidden, 0f, () =>
+            {
+                if (value() != isOn) SwitchLook(value, on, off, knob, onMarker, offMarker, false);
+                else hidden.GameObject.SetActive(false);
+            });
         if (knob != null && marker != null) knob.MoveXTo(marker.Position.X, LOOK_FADE);
     }
 
@@ -289,7 +290,18 @@ public class SettingsController : LobbyScreenController
         Arrow(m_language < TOTAL_LANGUAGES - 1, m_btnLanguageRightActive, m_btnLanguageRightInactive, instant);
     }
 
-    private static void Arrow(bool usable, CanvasGroup? active, CanvasGroup? end, bool instant)
+    private readonly Dictionary<CanvasGroup, Tween> m_fades = new();
+
+    /// <summary>Fades a look, cancelling the fade still running on it first.</summary>
+    private void Fade(CanvasGroup group, float alpha, Action? done)
+    {
+        if (m_fades.TryGetValue(group, out var running)) running.Cancel();
+        var tween = group.FadeTo(alpha, LOOK_FADE);
+        if (done != null) tween.WhenCompleted(done);
+        m_fades[group] = tween;
+    }
+
+    private void Arrow(bool usable, CanvasGroup? active, CanvasGroup? end, bool instant)
     {
         var shown = usable ? active : end;
         var hidden = usable ? end : active;
@@ -297,7 +309,7 @@ public class SettingsController : LobbyScreenController
         {
             shown.GameObject.SetActive(true);
             if (instant) shown.Alpha = 1f;
-            else shown.FadeTo(1f, LOOK_FADE);
+            else Fade(shown, 1f, null);
         }
         if (hidden == null) return;
         if (instant)
@@ -305,7 +317,7 @@ public class SettingsController : LobbyScreenController
             hidden.Alpha = 0f;
             hidden.GameObject.SetActive(false);
         }
-        else hidden.FadeTo(0f, LOOK_FADE).WhenCompleted(() => { if (hidden.Alpha <= 0f) hidden.GameObject.SetActive(false); });
+        else Fade(hidden, 0f, () => hidden.GameObject.SetActive(false));
     }
 
     // ---- online rows -----------------------------------------------------------------------------
