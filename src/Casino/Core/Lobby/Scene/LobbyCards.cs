@@ -34,7 +34,7 @@ public static class LobbyCards
         var f = c.In(front);
         card.frontSideBg = Faces(f, "Bg", false, card, out card.frontSideBgContent);
         card.frontSideBgLocked = Faces(f, "BgLocked", true, card, out card.frontSideBgContentLocked);
-        Label(f, "Casino", "lobby_casino_" + casinoId, (0f, h / 2f - 95f), (w - 240f, 90f), 58, GoldText, upper: true);
+        Label(f, "Casino", "lobby_casino_" + casinoId, (0f, h / 2f - 95f), (w - 340f, 80f), 56, GoldText, upper: true);
 
         if (offline)
         {
@@ -45,7 +45,7 @@ public static class LobbyCards
         else
         {
             card.frontSideTrophy = f.Image("Trophy", at: (-w / 2f + 95f, h / 2f - 95f), size: (90, 90), sprite: "icon-trophy", color: Palette.GoldLight, raycastTarget: false).GameObject;
-            var players = f.Rect("Players", at: (0f, -h / 2f + 330f), size: (w - 80f, 70f));
+            var players = f.Rect("Players", at: (0f, -h / 2f + 262f), size: (w - 80f, 70f));
             f.In(players).Image("Icon", at: (-120f, 0f), size: (64, 64), sprite: "icon-players", color: Palette.GoldLight, raycastTarget: false);
             card.activePlayersCountValue = Text(f.In(players), "Value", "", (40f, 0f), (260, 64), 46, Ivory, align: TextAnchor.MiddleLeft);
             card.frontSidePlayers = players.GameObject;
@@ -64,6 +64,16 @@ public static class LobbyCards
         s.Image("Clock", at: (-225f, -45f), size: (56, 56), sprite: "icon-clock", raycastTarget: false);
         card.playtimeInfoSpinsValue = Text(s, "Spins", "", (-80f, -45f), (220, 56), 38, Ivory);
         card.playtimeInfoMinutesValue = Text(s, "Minutes", "", (135f, -45f), (240, 56), 34, Ivory);
+        if (offline)
+        {
+            // A private table has no set length: its strip shows the buy-in alone.
+            foreach (var part in new[] { "Clock", "Spins", "Minutes" }) strip.Transform.Find(part)!.GameObject.SetActive(false);
+            foreach (var part in new[] { "BuyIn", "Chip", "BuyInValue" })
+            {
+                var rt = (RectTransform)strip.Transform.Find(part)!;
+                rt.AnchoredPosition = new System.Numerics.Vector2(rt.AnchoredPosition.X, 0f);
+            }
+        }
 
         var locked = f.Rect("InfoLocked", at: (0f, -h / 2f + 330f), size: (w - 80f, 320f));
         card.frontSideInfoContainerLocked = locked.GameObject;
@@ -128,6 +138,7 @@ public static class LobbyCards
         b.Image("Bg", anchors: Anchors.Stretch, size: (0, 0), sprite: "lobby-card-" + casinoId, type: ImageType.Sliced);
         card.backSideLabelInfo = Label(b, "TitleInfo", "lobby_info", (0f, h / 2f - 95f), (w - 240f, 90f), 56, GoldText, upper: true).GameObject;
         card.backSideLabelSettings = Label(b, "TitleSettings", "menu_settings", (0f, h / 2f - 95f), (w - 240f, 90f), 56, GoldText, upper: true).GameObject;
+        card.backSideLabelSettings.SetActive(false);
         var close = Round(b, "BtnClose", (w / 2f - 95f, h / 2f - 95f), 110f, "icon-close");
         close.OnClick.AddListener(() => card.PressedBtnCloseInfo(false));
         card.backSideIconClose = close.Transform.GetChild(0).GameObject;
@@ -160,6 +171,7 @@ public static class LobbyCards
         card.backSideInfo = Label(s, "Info", "lobby_offline_info", (0f, 40f), (w - 110f, 560f), 44, Ivory, wrap: true).GameObject;
         var settings = s.Rect("Settings", anchors: Anchors.Stretch, size: (0, 0));
         card.backSideSettings = settings.GameObject;
+        settings.GameObject.SetActive(false);
         var side = settings.GameObject.AddComponent<CasinoSettingsSide>();
         side.m_lobby = lobby;
         side.m_gameId = gameId;

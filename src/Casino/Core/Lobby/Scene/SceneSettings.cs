@@ -24,27 +24,27 @@ public static class SceneSettings
         var bar = root.Image("TopBar", size: (0, SceneLobby.TopBarHeight), anchors: Anchors.TopStretch, pivot: (0.5f, 1f), sprite: "bar-top", raycastTarget: true);
         s.m_topBar = bar.RectTransform;
         var top = root.In(bar);
-        Ribbon(top, "Ribbon", "menu_settings", (0f, 0f), 900f, 60);
-        s.m_total = Balance(top, "Total", 360f, "chip-1000");
-        s.m_diamonds = Balance(top, "Diamonds", 880f, "icon-diamond");
+        Ribbon(top, "Ribbon", "menu_settings", (0f, 0f), 760f, 56);
+        s.m_total = Balance(top, "Total", 290f, "chip-1000");
+        s.m_diamonds = Balance(top, "Diamonds", 800f, "icon-diamond");
         s.m_closeButton = Round(top, "BtnClose", (-150f, -98f), 150f, "icon-close", Anchors.TopRight);
 
         var content = root.Rect("Content", anchors: Anchors.Stretch, size: (0, -SceneLobby.TopBarHeight), pivot: (0.5f, 0.5f));
         content.AnchoredPosition = new System.Numerics.Vector2(0f, -SceneLobby.TopBarHeight / 2f);
         s.m_content = content;
         var c = root.In(content);
-        var panel = c.Image("Panel", at: (0f, -10f), size: (2500, 1300), sprite: "menu-panel", type: ImageType.Sliced);
+        var panel = c.Image("Panel", at: (0f, -10f), size: (2500, 1000), sprite: "menu-panel", type: ImageType.Sliced);
         panel.PixelsPerUnitMultiplier = 0.5f;
         var p = c.In(panel);
 
-        (s.m_btnSounds, s.m_btnSoundsActive, s.m_btnSoundsInactive, s.m_sliderSounds, s.m_valueSounds) = VolumeRow(p, "Sounds", -600f, 400f, "icon-sound", "icon-sound-off", "menu_sounds");
-        (s.m_btnMusic, s.m_btnMusicActive, s.m_btnMusicInactive, s.m_sliderMusic, s.m_valueMusic) = VolumeRow(p, "Music", -600f, 160f, "icon-music", "icon-music-off", "menu_music");
+        (s.m_btnSounds, s.m_btnSoundsActive, s.m_btnSoundsInactive, s.m_sliderSounds, s.m_valueSounds) = VolumeRow(p, "Sounds", -600f, 290f, "icon-sound", "icon-sound-off", "menu_sounds");
+        (s.m_btnMusic, s.m_btnMusicActive, s.m_btnMusicInactive, s.m_sliderMusic, s.m_valueMusic) = VolumeRow(p, "Music", -600f, 50f, "icon-music", "icon-music-off", "menu_music");
         (s.m_btnNotifications, s.m_notificationsOn, s.m_notificationsOff, s.m_btnNotificationsImage, s.m_btnNotificationsImageActive, s.m_btnNotificationsImageInactive)
-            = SwitchRow(p, "Notifications", 600f, 400f, "settings_notifications");
+            = SwitchRow(p, "Notifications", 600f, 290f, "settings_notifications");
         (s.m_btnVibrations, s.m_vibrationsOn, s.m_vibrationsOff, s.m_btnVibrationsImage, s.m_btnVibrationsImageActive, s.m_btnVibrationsImageInactive)
-            = SwitchRow(p, "Vibrations", 600f, 160f, "settings_vibrations");
+            = SwitchRow(p, "Vibrations", 600f, 50f, "settings_vibrations");
 
-        var lang = p.Rect("Language", at: (0f, -160f), size: (2200, 220));
+        var lang = p.Rect("Language", at: (0f, -250f), size: (2200, 220));
         var l = p.In(lang);
         l.Image("Plate", anchors: Anchors.Stretch, size: (0, 0), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
         Label(l, "Label", "settings_language", (-700f, 0f), (600, 90), 56, Ivory, upper: true, align: TextAnchor.MiddleLeft);
@@ -53,7 +53,7 @@ public static class SceneSettings
         s.m_valueLanguage = Text(l, "Value", "", (450f, 0f), (600, 100), 64, GoldText);
 
         // The sign-in row and the links: no service and no page behind them here, so the screen keeps them hidden.
-        var online = p.Rect("Online", at: (0f, -470f), size: (2200, 200));
+        var online = p.Rect("Online", at: (0f, -420f), size: (2200, 120));
         var row = online.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 300f;
         s.m_socialNetworks = p.In(online).Rect("SocialNetworks", size: (600, 160)).GameObject;
