@@ -290,7 +290,7 @@ public class EventTriggerCasinoCard : Behaviour, IPointerEnterHandler, IPointerE
 /// <summary>The width of one game item of a lobby row.</summary>
 public static class GamesController
 {
-    public static float GAME_ITEM_WIDTH = 340f;
+    public static readonly float GAME_ITEM_WIDTH = 340f;
 
     public static float[] GetGameLimits() => [0f, -GAME_ITEM_WIDTH];
 }
