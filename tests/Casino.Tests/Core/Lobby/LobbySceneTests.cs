@@ -102,6 +102,37 @@ public sealed class LobbySceneTests
         t.Seconds(0.5f);
         Assert.True(monteCarlo.FrontShowing);
         Assert.Equal(0f, monteCarlo.Transform.LocalRotation.Y, 0.001f);
+
+        // The private table's settings side picks the table type, saved with the table.
+        var offline = lobby.gameItemsCardsRoulette[GamesDefs.ID_CASINO_OFFLINE];
+        offline.PressedBtnSettings();
+        t.Seconds(0.5f);
+        Assert.Equal((true, false, true), (offline.backSideSettings!.ActiveSelf, offline.backSideInfo!.ActiveSelf, offline.backSideIconCheck!.ActiveSelf));
+        offline.backSideSettings.GetComponent<CasinoSettingsSide>()!.Choose(1);
+        Assert.True(t.Pm.RouletteData.americanRoulette);
+        offline.PressedBtnCloseInfo(false);
+        t.Seconds(0.5f);
+        offline.PressedBtnInfo();
+        t.Seconds(0.5f);
+        Assert.Equal((false, true, true), (offline.backSideSettings.ActiveSelf, offline.backSideInfo.ActiveSelf, offline.backSideIconClose!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_card_left_during_its_flip_stays_shrunk_until_the_flip_is_over()
+    {
+        using var t = LobbyRoundTripTests.Table(11);
+        LobbyRoundTripTests.ToLobby(t);
+        var card = GameManager.Instance!.Lobby!.gameItemsCardsRoulette[0];
+        var hover = card.GetComponent<EventTriggerCasinoCard>()!;
+        hover.SetSelected();
+        t.Seconds(0.4f);
+        Assert.Equal(EventTriggerCasinoCard.CARD_SCALE_MIN, card.Transform.LocalScale.X, 0.001f);
+        card.PressedBtnInfo();
+        hover.SetDeselected();
+        t.Seconds(0.1f);
+        Assert.Equal(EventTriggerCasinoCard.CARD_SCALE_MIN, card.Transform.LocalScale.X, 0.001f);
+        t.Seconds(0.7f);
+        Assert.Equal(EventTriggerCasinoCard.CARD_SCALE_DEFAULT, card.Transform.LocalScale.X, 0.001f);
     }
 
     [Fact]
