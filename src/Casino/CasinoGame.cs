@@ -38,6 +38,14 @@ public static class CasinoGame
         }
     }
 
+    /// <summary>The scene of a game's table: the one of the module that brings that game; none while no module does.</summary>
+    public static string? GameScene(GameType game)
+    {
+        foreach (var module in Modules)
+            if (module.Game == game && module.GameScene is { } scene) return scene;
+        return null;
+    }
+
     /// <summary>Starts a new game on a runtime: static state from an earlier game is reset, then every scene is registered.</summary>
     public static void RegisterScenes(EngineRuntime runtime)
     {

@@ -29,7 +29,10 @@ public sealed class GameProcess : IDisposable
     public string[] Lines { get { lock (gate) return lines.ToArray(); } }
 
     /// <summary>The first log line that starts with <paramref name="prefix"/>, waiting for it up to <paramref name="seconds"/>.</summary>
-    public string WaitForLine(string prefix, int seconds = 60)
+    public string WaitForLine(string prefix, int seconds = 60) => WaitForLine(prefix, seconds, 0);
+
+    /// <summary>The <paramref name="nth"/> log line (from 0) that starts with <paramref name="prefix"/>, waiting for it.</summary>
+    public string WaitForLine(string prefix, int seconds, int nth)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
         bool exited = false;
@@ -37,8 +40,9 @@ public sealed class GameProcess : IDisposable
         {
             while (true)
             {
+                int seen = 0;
                 foreach (var l in lines)
-                    if (l.StartsWith(prefix, StringComparison.Ordinal)) return l;
+                    if (l.StartsWith(prefix, StringComparison.Ordinal) && seen++ == nth) return l;
                 // After the game ended, one more round lets the last lines arrive.
                 if (DateTime.UtcNow >= until || exited)
                     throw new Xunit.Sdk.XunitException($"no log line \"{prefix}...\"; the log was:\n{string.Join('\n', lines)}");

@@ -12,6 +12,8 @@ public sealed class CoreModule : CasinoModule
     {
         scenes.Register(SceneBoot.Name, SceneBoot.Build);
         scenes.Register(SceneDemo.Name, SceneDemo.Build);
+        scenes.Register(SceneLobby.Name, SceneLobby.Build);
+        scenes.Register(SceneSettings.Name, SceneSettings.Build);
     }
 
     public override void AddArt(ArtLibrary art)
@@ -21,6 +23,7 @@ public sealed class CoreModule : CasinoModule
         BrandArt.AddTo(art);
         RewardArt.AddTo(art);
         DialogArt.AddTo(art);
+        LobbyArt.AddTo(art);
     }
 
     public override IEnumerable<(string Name, SoundRecipe Recipe)> Sounds() => CasinoSounds.Recipes();
@@ -35,8 +38,13 @@ public sealed class CoreModule : CasinoModule
     public override void ResetStatics()
     {
         LoadingParameters.ResetStatics();
-        Game.ResetStatics();
+        Vornak.Casino.Game.ResetStatics();
         Hint.ResetStatics();
         FPSMeter.ResetStatics();
+        LobbyController.ResetStatics();
+        IAPurchaser.ResetStatics();
+        Log.ResetStatics();
+        Events.GameManager.ResetStatics();
+        Events.MultiplayerManager.ResetStatics();
     }
 }

@@ -3,7 +3,7 @@ using Engine;
 namespace Vornak.Casino;
 
 /// <summary>
-/// The web addresses the game may use: the pages behind the options dialog's links and the promotion pictures.
+/// The web addresses the game may use: the pages behind the options dialog's and the settings screen's links and the promotion pictures.
 /// They are settings of the installation (assets/data/ExternalLinks.json), empty unless someone fills them in:
 /// an empty page address opens nothing and an empty picture address keeps the built-in picture.
 /// </summary>
@@ -13,6 +13,7 @@ public class ExternalLinks : ConfigurationAsset
 
     public string privacyPolicy = "";
     public string termsOfService = "";
+    public string contact = "";
     public string promotionPicture1 = "";
     public string promotionPicture2 = "";
 

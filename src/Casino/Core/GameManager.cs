@@ -51,13 +51,40 @@ public class GameManager : Singleton<GameManager>
         else m_serverTimeSyncTimer = 0f;
     }
 
-    /// <summary>Back from a table to the lobby; which scene or panel opens is the lobby's wiring.</summary>
-    public void OpenLobby()
+    /// <summary>
+    /// Opens the lobby as the one scene on show (the table's scene goes); the tables call it after they have
+    /// handed their chips back.
+    /// </summary>
+    public void OpenLobby() => LoadWholeScene(Scenes.SceneLobby.Name);
+
+    /// <summary>
+    /// Opens a game's table as the one scene on show, through the module that brings that game; a game no module
+    /// brings yet opens roulette. The lobby charges nothing on the way.
+    /// </summary>
+    public void OpenGame(GameType game)
     {
-        _ = Game != null;
+        var scenes = EngineRuntime.Current.Scenes;
+        var scene = CasinoGame.GameScene(game);
+        if (scene == null || !scenes.IsRegistered(scene))
+        {
+            Debug.Log("LOBBY> no table for " + game + " yet: roulette opens");
+            scene = CasinoGame.GameScene(GameType.Roulette);
+        }
+        if (scene != null) LoadWholeScene(scene);
     }
 
-    public void OpenGame(GameType game) { }
-
+    /// <summary>Kept for tables that hand themselves over; opens nothing.</summary>
     public void OpenGame(GameController controller) { }
+
+    private static void LoadWholeScene(string scene)
+    {
+        if (!EngineRuntime.Current.Scenes.IsRegistered(scene))
+        {
+            Debug.LogWarning("LOBBY> scene " + scene + " is not registered: nothing opens");
+            return;
+        }
+        var loader = Singleton<ResourceManager>.Instance;
+        if (loader != null) loader.StartCoroutine(loader.LoadScene(scene, LoadSceneMode.Single));
+        else EngineRuntime.Current.Scenes.LoadScene(scene, LoadSceneMode.Single);
+    }
 }

@@ -14,6 +14,10 @@ public sealed class RouletteModule : CasinoModule
 {
     public override string? MainScene => SceneRoulette.Name;
 
+    public override GameType? Game => GameType.Roulette;
+
+    public override string? GameScene => SceneRoulette.Name;
+
     public override void RegisterScenes(SceneManager scenes) => SceneRoulette.Register(scenes);
 
     public override void AddArt(ArtLibrary art)

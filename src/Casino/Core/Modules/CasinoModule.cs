@@ -13,6 +13,12 @@ public abstract class CasinoModule
     /// <summary>The scene the game opens after the boot sequence, when this module brings it.</summary>
     public virtual string? MainScene => null;
 
+    /// <summary>The game whose table this module brings, if any; the lobby opens it through <see cref="GameScene"/>.</summary>
+    public virtual GameType? Game => null;
+
+    /// <summary>The scene of the module's table (whole-scene load), when it brings one.</summary>
+    public virtual string? GameScene => null;
+
     /// <summary>Registers the module's scene builders by name.</summary>
     public virtual void RegisterScenes(SceneManager scenes) { }
 

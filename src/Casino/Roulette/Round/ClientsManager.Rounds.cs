@@ -269,6 +269,14 @@ public partial class ClientsManager
         Invoke(nameof(StartTimer), 0.5f);
     }
 
+    /// <summary>The player leaves the table: the countdown stops, no seat bets any more, and every chip on the cloth goes back to its seat.</summary>
+    public void LeaveTable()
+    {
+        m_Timer?.StopTimer();
+        ClearPendingBots();
+        ReturnAllChips();
+    }
+
     private void ReturnAllChips()
     {
         if (m_RouletteHelper == null) return;

@@ -361,6 +361,20 @@ public partial class RouletteController : Behaviour
     public static void RaiseStrategiesOpened() => OnStrategiesOpened?.Invoke();
     public static void RaiseStrategiesClosed() => OnStrategiesClosed?.Invoke();
 
+    /// <summary>
+    /// The round state of one table starts fresh with each table built in a run; the strategies screen's
+    /// run-long memory (the centred strategy, the first opening) stays.
+    /// </summary>
+    internal static void ResetTableStatics()
+    {
+        currentGameState = GameState.Idle;
+        startedSpin = false;
+        strategyEndFlag = false;
+        paused = false;
+        loadSceneFlag = false;
+        activeBtnPlay = activeBtnChips = activeBtnRebet = activeBtnUndo = activeBtnClear = activeBtnDouble = activeBtnStrategies = false;
+    }
+
     /// <summary>Puts the static state back to its start value (a new game).</summary>
     internal static void ResetStatics()
     {

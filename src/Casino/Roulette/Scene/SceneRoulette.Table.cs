@@ -67,6 +67,7 @@ public static partial class SceneRoulette
         foreach (var zone in new[] { "Zone Red", "Zone Black" })
             report.m_Targets.Add((zone, (RectTransform)GameObject.Find("TableCanvas/CanvasLayout/Layout/TableContent/ZonesEU/" + zone)!.Transform));
         report.m_Targets.Add(("BtnSpin", (RectTransform)p.Controller.btnSpin!.Transform));
+        report.m_Targets.Add(("BtnLobby", (RectTransform)GameObject.Find("TableCanvas/ControlsUp/BtnLobby")!.Transform));
     }
 
     // ---- the wheel ---------------------------------------------------------------------------------
@@ -315,6 +316,8 @@ public static partial class SceneRoulette
 
         var menu = RoundButton(top, "BtnMenu", (-880f, 4f), 84f, "icon-menu", null);
         menu.OnClick.AddListener(p.Menu.OpenMenu);
+        var toLobby = RoundButton(top, "BtnLobby", (895f, 12f), 80f, "icon-home", "roulette_lobby");
+        toLobby.OnClick.AddListener(c.PressedBtnLobby);
 
         var clients = top.Rect("Clients", at: (-170f, 2f), size: (0, 0));
         p.Seats.m_ClientsParent = clients;

@@ -17,6 +17,7 @@ public static partial class SceneRoulette
 
     public static void Build(SceneBuildContext ctx)
     {
+        RouletteController.ResetTableStatics();
         // Applies the language again and asks for the first save of the run.
         new GameObject("Localization").AddComponent<IngameLocalization>();
 
