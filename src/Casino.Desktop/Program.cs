@@ -31,8 +31,13 @@ public static class Program
             }
         }
 
-        Application.PersistentDataPath = dataDir ?? DataFolder.Default();
-        Directory.CreateDirectory(Application.PersistentDataPath);
+        string folder = dataDir ?? DataFolder.Default();
+        if (ProbeDataFolder(folder) is { } problem)
+        {
+            Console.Error.WriteLine($"cannot use the data folder \"{folder}\": {problem}");
+            return BadDataFolderExit;
+        }
+        Application.PersistentDataPath = folder;
         Debug.OpenLogFile(Path.Combine(Application.PersistentDataPath, "casino.log"));
 
         IPlatform platform;
@@ -76,6 +81,27 @@ public static class Program
             Debug.CloseLogFile();
         }
         return 0;
+    }
+
+    /// <summary>The exit code when the data folder cannot be made or written.</summary>
+    public const int BadDataFolderExit = 2;
+
+    /// <summary>Makes the folder and writes and removes a file in it; null when that works, else the reason.</summary>
+    private static string? ProbeDataFolder(string folder)
+    {
+        if (string.IsNullOrWhiteSpace(folder)) return "the path is empty";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            string probe = Path.Combine(folder, $".probe-{Environment.ProcessId}.tmp");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
     }
 
     /// <summary>The exit code when no window can be opened.</summary>

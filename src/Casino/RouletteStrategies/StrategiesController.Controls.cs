@@ -168,6 +168,12 @@ public partial class StrategiesController
             SetActive(strategyBtnSpinBg, true);
         }
         Tweens.CancelByTarget(autospinMenu.Transform);
+        // With the strategies layer switched off no sequence can run on it: the menu goes at once.
+        if (!GameObject.ActiveInHierarchy)
+        {
+            HideAutospinMenuAtOnce();
+            return;
+        }
         autospinMenu.Transform.ScaleTo(0f, DURATION_HIDE_AUTOSPIN_MENU).Eased(Ease.InBack);
         m_AutospinMenu.Start(this, HidingAutospinMenu());
     }

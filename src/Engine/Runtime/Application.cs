@@ -24,9 +24,15 @@ public static class Application
 
     public static void Quit() { if (EngineRuntime.HasCurrent) EngineRuntime.Current.RequestQuit(); }
 
+    /// <summary>Hands a web address to the system's browser; only an absolute https address goes out, anything else is refused with a log line.</summary>
     public static void OpenURL(string url)
     {
         if (string.IsNullOrWhiteSpace(url)) return;
-        if (EngineRuntime.HasCurrent) EngineRuntime.Current.Platform.OpenUrl(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps || url.Any(char.IsControl))
+        {
+            Debug.LogWarning("LINK> refused, not an https address: " + url);
+            return;
+        }
+        if (EngineRuntime.HasCurrent) EngineRuntime.Current.Platform.OpenUrl(uri.AbsoluteUri);
     }
 }

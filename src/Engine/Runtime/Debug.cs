@@ -8,6 +8,13 @@ public static class Debug
     private static readonly List<Action<LogLevel, string>> sinks = new();
     private static readonly object gate = new();
     private static StreamWriter? file;
+    private static string? filePath;
+    private static long fileBytes;
+    private static string? lastLine;
+    private static int repeats;
+
+    /// <summary>Past this size the log file is moved to "name.1" (replacing an older one) and a new one begun.</summary>
+    public static long MaxLogFileBytes { get; set; } = 5 * 1024 * 1024;
 
     /// <summary>Writes to standard error as well (on by default; tests may turn it off).</summary>
     public static bool WriteToStandardError { get; set; } = true;
@@ -20,20 +27,67 @@ public static class Debug
     public static void AddSink(Action<LogLevel, string> sink) { lock (gate) sinks.Add(sink); }
     public static void RemoveSink(Action<LogLevel, string> sink) { lock (gate) sinks.Remove(sink); }
 
-    /// <summary>Appends the log to a file (the data folder's log); replaces an earlier file.</summary>
+    /// <summary>
+    /// Appends the log to a file (the data folder's log), after what earlier sessions wrote; past
+    /// <see cref="MaxLogFileBytes"/> the file moves to "name.1" and a new one begins. A line written again at once
+    /// is counted, not repeated: the file gets it once and then how many times it came.
+    /// </summary>
     public static void OpenLogFile(string path)
     {
         lock (gate)
         {
-            file?.Dispose();
+            CloseFile();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            filePath = path;
+            OpenFile();
+            if (fileBytes >= MaxLogFileBytes) Rotate();
         }
     }
 
     public static void CloseLogFile()
     {
-        lock (gate) { file?.Dispose(); file = null; }
+        lock (gate)
+        {
+            CloseFile();
+            filePath = null;
+        }
+    }
+
+    private static void OpenFile()
+    {
+        file = new StreamWriter(new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        fileBytes = file.BaseStream.Length;
+    }
+
+    private static void CloseFile()
+    {
+        FlushRepeats();
+        file?.Dispose();
+        file = null;
+        lastLine = null;
+    }
+
+    private static void Rotate()
+    {
+        file?.Dispose();
+        file = null;
+        try { File.Move(filePath!, filePath + ".1", overwrite: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        OpenFile();
+    }
+
+    private static void FileLine(string line)
+    {
+        file!.WriteLine(line);
+        fileBytes += System.Text.Encoding.UTF8.GetByteCount(line) + 1;
+        if (fileBytes >= MaxLogFileBytes) Rotate();
+    }
+
+    private static void FlushRepeats()
+    {
+        if (file != null && repeats > 0) FileLine($"(the line above came {repeats} more times)");
+        repeats = 0;
     }
 
     private static void Write(LogLevel level, string message)
@@ -42,8 +96,23 @@ public static class Debug
         lock (gate)
         {
             string prefix = level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" };
-            if (WriteToStandardError) Console.Error.WriteLine(prefix + message);
-            file?.WriteLine(prefix + message);
+            string line = prefix + message;
+            bool repeated = line == lastLine;
+            if (WriteToStandardError && !repeated) Console.Error.WriteLine(line);
+            if (file != null)
+            {
+                try
+                {
+                    if (repeated) repeats++;
+                    else
+                    {
+                        FlushRepeats();
+                        FileLine(line);
+                    }
+                }
+                catch (IOException) { }
+            }
+            lastLine = line;
             copy = sinks.ToArray();
         }
         foreach (var s in copy) s(level, message);

@@ -72,5 +72,7 @@ public sealed class TableAgainTests
         Assert.Equal(start, t.SeatMoney() + house);
         PlayRound(t, ref house);
         Assert.Equal(start, t.SeatMoney() + house);
+        // No round starts a sequence on a switched-off object.
+        Assert.DoesNotContain(t.Log, l => l.Message.Contains("couldn't be started", StringComparison.Ordinal));
     }
 }

@@ -37,6 +37,16 @@ public partial class PlayerManager
         }
     }
 
+    /// <summary>Files set aside are kept for a look, but only the ten newest of each save file.</summary>
+    private const int KeptSetAside = 10;
+
+    private static void KeepNewestSetAside(string filename)
+    {
+        var folder = new DirectoryInfo(Path.GetDirectoryName(DataFiles.Path(filename))!);
+        var old = folder.GetFiles(Path.GetFileName(filename) + ".corrupt-*").OrderByDescending(f => f.Name, StringComparer.Ordinal).Skip(KeptSetAside);
+        foreach (var f in old) f.Delete();
+    }
+
     /// <summary>True when the JSON object names at least one field of the record ("{}" holds nothing to keep).</summary>
     private static bool NamesAMember(string json, Type record)
     {
@@ -56,8 +66,13 @@ public partial class PlayerManager
     {
         string path = DataFiles.Path(filename);
         string aside = path + ".corrupt-" + Time.NowTicks;
-        try { File.Move(path, aside, overwrite: true); }
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            KeepNewestSetAside(filename);
+        }
         catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
         return aside;
     }
 }
