@@ -6,4 +6,6 @@ public sealed class NoDisplayException : Exception
     public const string Text = "no display: run under a desktop session or xvfb-run";
 
     public NoDisplayException() : base(Text) { }
+
+    public NoDisplayException(string message) : base(message) { }
 }

@@ -29,11 +29,7 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         if (!DisplayProbe.CanOpenWindow()) throw new NoDisplayException();
 
         RaylibLog.Install();
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        RaylibLog.Muted = true;
-        try { RL.InitWindow(width, height, title); }
-        finally { RaylibLog.Muted = false; }
-        if (!RL.IsWindowReady()) throw new NoDisplayException();
+        OpenWindow(width, height, title);
 
         RL.SetExitKey(KeyboardKey.Null);   // Escape is the game's back key, not a way out.
         RL.SetWindowMinSize(640, 360);
@@ -44,6 +40,25 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         audio = new RaylibAudio();
         ApplyFrameRate();
         Debug.Log($"WINDOW> opened {RL.GetScreenWidth()}x{RL.GetScreenHeight()} \"{title}\"");
+    }
+
+    /// <summary>Tries to open the window three times (the last two without multisampling, which some drivers refuse).</summary>
+    private static void OpenWindow(int width, int height, string title)
+    {
+        const int attempts = 3;
+        for (int attempt = 1; attempt <= attempts; attempt++)
+        {
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+            if (attempt == 1) flags |= ConfigFlags.Msaa4xHint;
+            RL.SetConfigFlags(flags);
+            RaylibLog.Muted = true;
+            try { RL.InitWindow(width, height, title); }
+            finally { RaylibLog.Muted = false; }
+            if (RL.IsWindowReady()) return;
+            Debug.LogWarning($"WINDOW> the window could not be opened (attempt {attempt} of {attempts})");
+            if (attempt < attempts) Thread.Sleep(250 * attempt);
+        }
+        throw new NoDisplayException($"cannot open a window on DISPLAY {Environment.GetEnvironmentVariable("DISPLAY")}");
     }
 
     public int ScreenWidth => RL.GetScreenWidth();
