@@ -1,0 +1,7 @@
+namespace Vornak.Casino;
+
+/// <summary>The slot machine screen.</summary>
+public partial class SlotsController : GameController
+{
+    internal static void ResetStatics() { }
+}
