@@ -5,11 +5,12 @@ using Vornak.Casino.Scenes;
 
 namespace Vornak.Casino;
 
-/// <summary>The side games: the slot machines' screen, their symbol pictures and sounds, and "slots.dat".</summary>
+/// <summary>The side games: the slot machines' screen, their symbol pictures and sounds, ("slots.dat" is written by the screen itself, when the player leaves it).</summary>
 public sealed class SideGamesModule : CasinoModule
 {
-    public override void AddSaveRecords(List<SaveRecord> records)
-        => records.Add(SaveRecord.Of(SlotsController.SaveFile, pm => pm.SlotsData, (pm, r) => pm.SlotsData = r));
+    public override void RegisterScenes(SceneManager scenes) => SceneSlots.Register(scenes);
+
+    public override void AddArt(ArtLibrary art) => SlotArt.AddTo(art);
 
     public override void ResetStatics() => SlotsController.ResetStatics();
 }
