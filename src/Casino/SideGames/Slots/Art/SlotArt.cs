@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine;
+using Engine.Art;
+
+namespace Vornak.Casino.Art;
+
+/// <summary>
+/// The slot symbols, 160 pixels: for each machine ("Sports_", "Cars_", "Army_") nine gem tiles of rising worth,
+/// the wild, the bonus and the jackpot, on the machine's own tile colours; and the reel window's cell frame.
+/// </summary>
+public static class SlotArt
+{
+    private const int Size = 160;
+    private static readonly string[] Prefixes = ["Sports_", "Cars_", "Army_"];
+    // Tile colours per machine: top and bottom of the tile.
+    private static readonly Color[][] Tiles =
+    [
+        [Palette.Hex(0x2E7D4F), Palette.Hex(0x0E3B22)],
+        [Palette.Hex(0x8E2430), Palette.Hex(0x3C0A12)],
+        [Palette.Hex(0x5C6B32), Palette.Hex(0x232A12)],
+    ];
+    // The nine ordinary symbols: colour and number of star tips (a circle for 0), from the lowest pay up.
+    private static readonly (int Rgb, int Tips)[] Gems =
+    [
+        (0x4FC3F7, 0), (0x81C784, 3), (0xFFB74D, 4), (0xBA68C8, 5), (0x4DD0E1, 6), (0xF06292, 7), (0xFFD54F, 8), (0xE57373, 5), (0xFFF176, 6),
+    ];
+
+    public static void AddTo(ArtLibrary lib)
+    {
+        for (int m = 0; m < Prefixes.Length; m++)
+            foreach (var kind in Enum.GetValues<ReelValue>()) lib.Add(Prefixes[m] + kind, Symbol(m, kind));
+        var cell = new PaintRecipe(64, 64) { Border = new SpriteBorder(20, 20, 20, 20) };
+        cell.Fill(Shape.RoundRect(new RectF(0, 0, 64, 64), 16f), Paint.Linear(new Vector2(0, 0), Palette.Ivory, new Vector2(0, 64), Palette.Hex(0xD8CFB4)));
+        lib.Add("slot-reel", cell);
+        var dot = new PaintRecipe(32, 32);
+        dot.Fill(Shape.Circle(new Vector2(16, 16), 15f), Color.White);
+        lib.Add("slot-dot", dot);
+        lib.Add("slot-minus", IconArt.Icon(IconArt.Bar(0f)));
+    }
+
+    private static PaintRecipe Symbol(int machine, ReelValue kind)
+    {
+        var r = new PaintRecipe(Size, Size);
+        var c = r.Centre;
+        var tile = Shape.RoundRect(new RectF(8, 8, Size - 16, Size - 16), 26f);
+        r.Shadow(tile, new Vector2(0, 4), 6f, Palette.Shadow);
+        r.Fill(tile, Paint.Linear(new Vector2(0, 8), Tiles[machine][0], new Vector2(0, Size - 8), Tiles[machine][1]));
+        r.Stroke(tile, 4f, Palette.Gold);
+        if (kind <= ReelValue.Pic9)
+        {
+            var (rgb, tips) = Gems[(int)kind - 1];
+            var colour = Palette.Hex(rgb);
+            float outer = 36f + 3f * (int)kind;
+            var gem = tips == 0 ? Shape.Circle(c, outer) : Shape.Star(c, outer, outer * (tips <= 4 ? 0.62f : 0.52f), tips);
+            r.Shadow(gem, new Vector2(0, 3), 4f, Palette.Shadow);
+            r.Fill(gem, Paint.Radial(c - new Vector2(10, 12), outer * 1.4f, Color.Lerp(colour, Color.White, 0.55f), Palette.Shade(colour, -0.35f)));
+            r.Stroke(gem, 3f, Palette.Shade(colour, -0.5f));
+            if ((int)kind >= 7) r.Stroke(Shape.Ring(c, outer + 10f, outer + 7f), 2f, Palette.GoldLight);
+            return r;
+        }
+        var (word, ink, glow) = kind switch
+        {
+            ReelValue.Wild => ("WILD", Palette.GoldLight, Palette.Red),
+            ReelValue.Bonus => ("BONUS", Palette.Ivory, Palette.Hex(0x1565C0)),
+            _ => ("JACKPOT", Palette.Hex(0x3A2600), Palette.Gold),
+        };
+        var badge = Shape.RoundRect(new RectF(18, 50, Size - 36, 60), 18f);
+        r.Fill(Shape.Star(c, 66f, 46f, 12), Paint.Radial(c, 70f, Color.Lerp(glow, Color.White, 0.4f), glow));
+        r.Fill(badge, Paint.Linear(new Vector2(0, 50), Color.Lerp(glow, Color.White, 0.25f), new Vector2(0, 110), Palette.Shade(glow, -0.4f)));
+        r.Stroke(badge, 3f, Palette.GoldLight);
+        r.Text(word, FontStyle.Bold, word.Length > 5 ? 24f : 32f, c, ink, Size - 44);
+        return r;
+    }
+}

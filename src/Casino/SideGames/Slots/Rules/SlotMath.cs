@@ -1,0 +1,202 @@
+using System.Numerics;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// The exact figures of a machine over all 33⁵ rest positions of its reels, each equally likely: the line return,
+/// the hit rate, the chances of free spins and of the jackpot, and the total return once the win streak's doubling
+/// and the free spins are taken into account (jackpot excluded). A line's result is looked up by its five kinds.
+/// </summary>
+public sealed class SlotMath
+{
+    public const long Positions = 33L * 33 * 33 * 33 * 33;
+    private const int KindBits = 4;
+    private const byte RegularBit = 1;
+
+    /// <summary>Σ over positions and paylines of the line rewards (per 100 chips of bet).</summary>
+    public BigInteger RewardSum { get; private set; }
+    /// <summary>Positions with at least one regular win.</summary>
+    public long Hits { get; private set; }
+    /// <summary>Positions by the free spins they give (index 0: none, 1: three bonus, 2: four, 3: five).</summary>
+    public long[] FreeSpinPositions { get; } = new long[4];
+    /// <summary>[has regular win, free spins code]: the joint counts the streak and free-spin states are solved from.</summary>
+    public long[,] Joint { get; } = new long[2, 4];
+    /// <summary>Positions showing exactly five jackpot symbols.</summary>
+    public long FiveJackpots { get; private set; }
+    public int[] FreeSpinsByCode { get; } = new int[4];
+    public int Paylines { get; private set; }
+
+    /// <summary>The return per chip of the line wins alone: RewardSum / (Positions × 100).</summary>
+    public double LineReturn => (double)RewardSum / (Positions * 100.0);
+    public double HitRate => Hits / (double)Positions;
+    public double FiveJackpotChance => FiveJackpots / (double)Positions;
+
+    /// <summary>Free spins per paid spin and the total return per paid chip, from the stationary streak and free-spin states.</summary>
+    public (double FreeSpinsPerPaidSpin, double TotalReturn) Solve()
+    {
+        int maxFree = FreeSpinsByCode.Max();
+        int states = 5 * (maxFree + 1);
+        var p = new double[2, 4];
+        for (int w = 0; w < 2; w++)
+            for (int c = 0; c < 4; c++) p[w, c] = Joint[w, c] / (double)Positions;
+        // Stationary distribution π of the chain (streak s, free spins f): solve π(P − I) = 0 with Σπ = 1.
+        var a = new double[states, states + 1];
+        for (int s = 0; s < 5; s++)
+            for (int f = 0; f <= maxFree; f++)
+            {
+                int from = s * (maxFree + 1) + f;
+                for (int w = 0; w < 2; w++)
+                    for (int c = 0; c < 4; c++)
+                    {
+                        if (p[w, c] == 0) continue;
+                        int s2 = w == 1 ? Math.Min(4, s + 1) : 0;
+                        int f2 = c > 0 ? FreeSpinsByCode[c] : Math.Max(0, f - 1);
+                        a[s2 * (maxFree + 1) + f2, from] += p[w, c];
+                    }
+                a[from, from] -= 1;
+            }
+        for (int j = 0; j < states; j++) a[0, j] = 1;
+        a[0, states] = 1;
+        var pi = GaussSolve(a, states);
+        double paid = 0, free = 0, multiplier = 0;
+        for (int s = 0; s < 5; s++)
+            for (int f = 0; f <= maxFree; f++)
+            {
+                double q = pi[s * (maxFree + 1) + f];
+                if (f == 0) paid += q; else free += q;
+                multiplier += q * (s == 4 ? 2 : 1);
+            }
+        return (free / paid, LineReturn * multiplier / paid);
+    }
+
+    private static double[] GaussSolve(double[,] a, int n)
+    {
+        for (int col = 0; col < n; col++)
+        {
+            int pivot = col;
+            for (int r = col + 1; r < n; r++)
+                if (Math.Abs(a[r, col]) > Math.Abs(a[pivot, col])) pivot = r;
+            for (int k = 0; k <= n; k++) (a[col, k], a[pivot, k]) = (a[pivot, k], a[col, k]);
+            for (int r = 0; r < n; r++)
+            {
+                if (r == col || a[r, col] == 0) continue;
+                double factor = a[r, col] / a[col, col];
+                for (int k = col; k <= n; k++) a[r, k] -= factor * a[col, k];
+            }
+        }
+        var x = new double[n];
+        for (int i = 0; i < n; i++) x[i] = a[i, n] / a[i, i];
+        return x;
+    }
+
+    /// <summary>Enumerates every rest position of the machine's reels.</summary>
+    public static SlotMath Of(SlotMachineData machine)
+    {
+        var math = new SlotMath { Paylines = machine.m_paylines.Count };
+        for (int c = 1; c < 4; c++) math.FreeSpinsByCode[c] = machine.BonusReward(c + 2);
+        var strips = new int[SlotEvaluation.Reels][];
+        for (int r = 0; r < SlotEvaluation.Reels; r++)
+            strips[r] = machine.m_reelsData[r].m_reelElements.Select(e => (int)e.m_value).ToArray();
+
+        // Every combination of five kinds: its reward and a byte of its regular win and bonus code.
+        int size = 1 << (KindBits * SlotEvaluation.Reels);
+        var rewards = new long[size];
+        var flags = new byte[size];
+        Span<ReelValue> kinds = stackalloc ReelValue[SlotEvaluation.Reels];
+        for (int index = 0; index < size; index++)
+        {
+            bool valid = true;
+            for (int r = 0; r < SlotEvaluation.Reels; r++)
+            {
+                int k = (index >> (KindBits * r)) & 15;
+                if (k is < 1 or > 12) { valid = false; break; }
+                kinds[r] = (ReelValue)k;
+            }
+            if (!valid) continue;
+            var (reward, regular, bonus) = SlotEvaluation.LineOutcome(kinds, (kind, n) => machine.ElementOf(kind)?.Reward(n) ?? 0);
+            rewards[index] = reward;
+            flags[index] = (byte)((regular && reward > 0 ? RegularBit : 0) | (bonus >= 3 ? (bonus - 2) << 1 : 0));
+        }
+
+        // The line return: every line's five cells are independent and each uniform over its strip.
+        var counts = new long[SlotEvaluation.Reels, 16];
+        for (int r = 0; r < SlotEvaluation.Reels; r++)
+            foreach (int k in strips[r]) counts[r, k]++;
+        BigInteger perLine = 0;
+        for (int index = 0; index < size; index++)
+        {
+            if (rewards[index] == 0) continue;
+            long weight = 1;
+            for (int r = 0; r < SlotEvaluation.Reels; r++) weight *= counts[r, (index >> (KindBits * r)) & 15];
+            perLine += (BigInteger)weight * rewards[index];
+        }
+        math.RewardSum = perLine * math.Paylines;
+
+        // Jackpot symbols: the chance of exactly five among the fifteen cells, by convolving the reels' windows.
+        var jackpotWays = new long[16];
+        jackpotWays[0] = 1;
+        for (int r = 0; r < SlotEvaluation.Reels; r++)
+        {
+            var next = new long[16];
+            for (int i = 0; i < SlotRules.StripLength; i++)
+            {
+                int n = 0;
+                for (int row = 0; row < SlotEvaluation.Rows; row++)
+                    if (strips[r][SlotRules.Wrap(i + row - 1)] == (int)ReelValue.Jackpot) n++;
+                for (int j = 0; j + n < 16; j++) next[j + n] += jackpotWays[j];
+            }
+            jackpotWays = next;
+        }
+        math.FiveJackpots = jackpotWays[5];
+
+        // Hits and free spins need every position: lines share cells.
+        var lines = machine.m_paylines.Select(l => l.Indices.Select(p => p.Y).ToArray()).ToArray();
+        var window = new int[SlotEvaluation.Reels, SlotRules.StripLength, SlotEvaluation.Rows];
+        for (int r = 0; r < SlotEvaluation.Reels; r++)
+            for (int i = 0; i < SlotRules.StripLength; i++)
+                for (int row = 0; row < SlotEvaluation.Rows; row++)
+                    window[r, i, row] = strips[r][SlotRules.Wrap(i + row - 1)] << (KindBits * r);
+        var joint = new long[2, 4];
+        var gate = new object();
+        Parallel.For(0, SlotRules.StripLength * SlotRules.StripLength, first =>
+        {
+            int i0 = first / SlotRules.StripLength, i1 = first % SlotRules.StripLength;
+            var local = new long[2, 4];
+            int lineCount = lines.Length;
+            var partial2 = new int[lineCount];
+            var partial3 = new int[lineCount];
+            var partial4 = new int[lineCount];
+            for (int l = 0; l < lineCount; l++) partial2[l] = window[0, i0, lines[l][0]] | window[1, i1, lines[l][1]];
+            for (int i2 = 0; i2 < SlotRules.StripLength; i2++)
+            {
+                for (int l = 0; l < lineCount; l++) partial3[l] = partial2[l] | window[2, i2, lines[l][2]];
+                for (int i3 = 0; i3 < SlotRules.StripLength; i3++)
+                {
+                    for (int l = 0; l < lineCount; l++) partial4[l] = partial3[l] | window[3, i3, lines[l][3]];
+                    for (int i4 = 0; i4 < SlotRules.StripLength; i4++)
+                    {
+                        int hit = 0, code = 0;
+                        for (int l = 0; l < lineCount; l++)
+                        {
+                            byte f = flags[partial4[l] | window[4, i4, lines[l][4]]];
+                            hit |= f & RegularBit;
+                            if (f > 1) code = f >> 1;
+                        }
+                        local[hit, code]++;
+                    }
+                }
+            }
+            lock (gate)
+                for (int w = 0; w < 2; w++)
+                    for (int c = 0; c < 4; c++) joint[w, c] += local[w, c];
+        });
+        for (int w = 0; w < 2; w++)
+            for (int c = 0; c < 4; c++)
+            {
+                math.Joint[w, c] = joint[w, c];
+                math.FreeSpinPositions[c] += joint[w, c];
+                if (w == 1) math.Hits += joint[w, c];
+            }
+        return math;
+    }
+}

@@ -1,0 +1,313 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// The slot machine screen: picks the machine of <c>PlayerData.activeGameCasino</c>, builds the five reels, takes
+/// bets and spins on a working copy of the chips (<see cref="SlotsTable"/>), stops the reels left to right, shows
+/// each win with its symbols and payline and credits the spin's win once; leaving saves the reels to "slots.dat".
+/// </summary>
+public partial class SlotsController : GameController
+{
+    public const string NotEnoughText = "NOT ENOUGH";
+
+    public SlotMachineData? m_slot1;
+    public SlotMachineData? m_slot2;
+    public SlotMachineData? m_slot3;
+    public Transform? m_slotmachine;
+    public Text? m_betValue;
+    public Text? m_totalValue;
+    public Text? m_winValue;
+    public Text? m_jackpotValue;
+    public Text? m_diamondsValue;
+    public UISlotSpinButton? m_spinButton;
+    public UIButton? m_betMinusButton;
+    public UIButton? m_betPlusButton;
+    public UIButton? m_maxBetButton;
+    public UIButton? m_backToLobbyButton;
+    /// <summary>The payline drawing: a dot per cell and a bar between cells, shown while a regular win is on show.</summary>
+    public RectTransform? m_paylineIndicator;
+    public float m_minSpinTime = 1f;
+    public float m_maxSpinTime = 2f;
+    public float m_paylineDrawTime = 0.5f;
+    public float m_animationTime = 1.5f;
+    public float m_cellWidth = 180f;
+    public float m_cellHeight = 160f;
+
+    public SlotMachineData? m_slotData;
+    public SlotsTable? m_table;
+    public readonly List<ReelController> m_reels = new();
+    public readonly ReelElement[,] m_matrix = new ReelElement[SlotEvaluation.Reels, SlotEvaluation.Rows];
+    public bool m_isSpinning;
+    public long m_win;
+    public bool m_playedTutorial;
+
+    public long Total => m_table?.Total ?? 0;
+
+    internal static void ResetStatics() { }
+
+    protected override void Start()
+    {
+        if (The.GameManager is { } gm) gm.Game = this;
+        m_slotData = GetSlot(The.PlayerManager.Data.activeGameCasino);
+        m_table = new SlotsTable(m_slotData, MachineIndex, The.PlayerManager.Data.total, ChallengeSlotReports.Instance);
+        m_table.TotalChanged += OnTotalChanged;
+        for (int r = 0; r < SlotEvaluation.Reels && m_slotmachine != null; r++)
+        {
+            var reel = m_slotmachine.GetChild(r).GameObject.GetComponent<ReelController>()!;
+            foreach (var e in m_slotData.m_reelsData[r].m_reelElements) e.SpriteTest = GetCardSprite(e);
+            reel.Initialize(m_slotData.m_reelsData[r]);
+            m_reels.Add(reel);
+        }
+        m_betMinusButton?.OnClick.AddListener(() => Press(m_table.BetMinus));
+        m_betPlusButton?.OnClick.AddListener(() => Press(m_table.BetPlus));
+        m_maxBetButton?.OnClick.AddListener(() => Press(m_table.MaxBetPress));
+        m_spinButton?.OnClick.AddListener(OnSpinButtonClick);
+        m_backToLobbyButton?.OnClick.AddListener(OnBackToLobby);
+        if (m_diamondsValue != null) m_diamondsValue.Value = TextUtils.FormatMoney(The.PlayerManager.Data.diamonds);
+        if (m_winValue != null) m_winValue.Value = "0";
+        OnReturnToGame();
+        Refresh();
+        Debug.Log("SLOTS> ready; machine " + MachineIndex + " (" + m_slotData.Name + "), total " + Total + ", reels " + string.Join(",", m_reels.Select(r => r.CurrentIndex)));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (The.GameManager is { } gm && gm.Game == this) gm.Game = null;
+    }
+
+    private static int MachineIndex => Math.Clamp(The.PlayerManager.Data.activeGameCasino, 0, 2) == The.PlayerManager.Data.activeGameCasino ? The.PlayerManager.Data.activeGameCasino : 0;
+
+    /// <summary>The machine of an index; any other index logs and plays machine 0.</summary>
+    public SlotMachineData GetSlot(int casinoIndex)
+    {
+        var slot = casinoIndex switch { 0 => m_slot1, 1 => m_slot2, 2 => m_slot3, _ => null };
+        if (casinoIndex is < 0 or > 2) Debug.LogWarning("SlotController::GetSlot - invalid casinoID");
+        return slot ?? m_slot1 ?? throw new InvalidOperationException("the slot screen has no machines");
+    }
+
+    public Sprite? GetCardSprite(ReelElementData data)
+        => m_slotData != null && SlotMachineData.SpriteName(m_slotData.Name, data.m_value) is { } name ? SpriteAtlas.GetSprite(name) : null;
+
+    private void OnTotalChanged(long total)
+    {
+        // The player's record follows the working total, so closing the app keeps the visit's play.
+        The.PlayerManager.Data.total = total;
+        The.PlayerManager.SaveData();
+    }
+
+    private void Press(Action press)
+    {
+        if (m_isSpinning) return;
+        press();
+        Refresh();
+    }
+
+    /// <summary>The texts and buttons as the table has them.</summary>
+    private void Refresh()
+    {
+        if (m_table == null) return;
+        if (m_betValue != null) m_betValue.Value = m_table.NotEnough ? NotEnoughText : TextUtils.FormatMoney(m_table.Bet);
+        if (m_totalValue != null) m_totalValue.Value = TextUtils.FormatMoney(m_table.Total);
+        if (m_jackpotValue != null) m_jackpotValue.Value = TextUtils.FormatMoney(m_table.Jackpot);
+        Switch(m_betMinusButton, m_table.BetMinusEnabled);
+        Switch(m_betPlusButton, m_table.BetPlusEnabled);
+        Switch(m_maxBetButton, m_table.MaxBetEnabled);
+        Switch(m_spinButton, m_table.SpinEnabled);
+        // Leaving during a spin would lose its win: back waits until the spin is over.
+        Switch(m_backToLobbyButton, !m_isSpinning);
+    }
+
+    private static void Switch(UIButton? button, bool enabled)
+    {
+        if (button == null) return;
+        if (enabled) button.Enable(); else button.Disable();
+    }
+
+    public void OnSpinButtonClick()
+    {
+        if (m_isSpinning || m_table == null || !m_table.TryStartSpin()) return;
+        StartCoroutine(SpinSequence());
+    }
+
+    private IEnumerator SpinSequence()
+    {
+        m_isSpinning = true;
+        if (m_spinButton != null) m_spinButton.State = UISlotSpinButton.SpinButtonState.Spinning;
+        Refresh();
+        foreach (var reel in m_reels) reel.Spin();
+        foreach (var reel in m_reels)
+        {
+            yield return new WaitForSeconds(Rand.Range(m_minSpinTime, m_maxSpinTime));
+            reel.Stop();
+        }
+        yield return new WaitUntil(() => m_reels.All(r => !r.IsSpinning));
+        UpdateMatrix();
+        Debug.Log("SLOTS> rest " + string.Join(",", m_reels.Select(r => r.CurrentIndex)));
+        yield return Evaluate();
+        if (m_spinButton != null) m_spinButton.State = UISlotSpinButton.SpinButtonState.Ready;
+        m_isSpinning = false;
+        Refresh();
+    }
+
+    public void UpdateMatrix()
+    {
+        for (int r = 0; r < m_reels.Count; r++)
+            for (int k = 0; k < SlotEvaluation.Rows; k++) m_matrix[r, k] = m_reels[r].Cell(k + 1);
+    }
+
+    /// <summary>The kinds the grid shows, reel 0 top, middle, bottom first.</summary>
+    public ReelValue[] GridKinds()
+    {
+        var grid = new ReelValue[SlotEvaluation.CellCount];
+        for (int r = 0; r < SlotEvaluation.Reels; r++)
+            for (int k = 0; k < SlotEvaluation.Rows; k++) grid[SlotEvaluation.Cell(r, k)] = m_matrix[r, k].Data!.m_value;
+        return grid;
+    }
+
+    private IEnumerator Evaluate()
+    {
+        var table = m_table!;
+        var result = SlotEvaluation.Evaluate(GridKinds(), m_slotData!, table.Bet, table.Jackpot);
+        bool doubled = table.WinStreak == SlotsTable.MaxStreak;
+        m_win = 0;
+        foreach (var win in result.InShowOrder())
+        {
+            long worth = win.Type == SlotWin.SlotWinType.Regular && doubled ? 2 * win.Win : win.Win;
+            Debug.Log("SLOTS> win " + win.Type + (win.Payline >= 0 ? " line " + win.Payline : "") + " worth " + worth);
+            yield return ShowWin(win, worth);
+        }
+        long paid = table.FinishSpin(result);
+        if (m_winValue != null) m_winValue.Value = TextUtils.FormatMoney(paid);
+        Refresh();
+    }
+
+    private IEnumerator ShowWin(SlotWin win, long worth)
+    {
+        var cells = new HashSet<int>(win.Cells);
+        win.Elements.Clear();
+        for (int r = 0; r < SlotEvaluation.Reels; r++)
+            for (int k = 0; k < SlotEvaluation.Rows; k++)
+            {
+                var e = m_matrix[r, k];
+                if (cells.Contains(SlotEvaluation.Cell(r, k))) continue;
+                e.FadeOut();
+            }
+        foreach (int c in win.Cells)
+        {
+            var e = m_matrix[c / SlotEvaluation.Rows, c % SlotEvaluation.Rows];
+            win.Elements.Add(e);
+            e.LightSweep();
+        }
+        if (win.Type == SlotWin.SlotWinType.Regular && win.Payline >= 0) StartCoroutine(DrawPayline(m_slotData!.m_paylines[win.Payline]));
+        m_win += worth;
+        if (m_winValue != null) m_winValue.Value = TextUtils.FormatMoney(m_win);
+        // The symbol animation: the win's cells pulse for the animation's length.
+        float elapsed = 0f;
+        while (elapsed < m_animationTime)
+        {
+            elapsed += Time.DeltaTime;
+            float s = 1f + 0.12f * MathF.Sin(Math.Clamp(elapsed / m_animationTime, 0f, 1f) * MathF.PI * 3f);
+            foreach (var e in win.Elements) e.Transform.LocalScale = new Vector3(s, s, 1f);
+            yield return null;
+        }
+        foreach (var e in win.Elements) e.Transform.LocalScale = Vector3.One;
+        HidePayline();
+        for (int r = 0; r < SlotEvaluation.Reels; r++)
+            for (int k = 0; k < SlotEvaluation.Rows; k++)
+                if (!cells.Contains(SlotEvaluation.Cell(r, k))) m_matrix[r, k].FadeIn();
+        yield return new WaitForSeconds(ReelElement.k_FadeDuration);
+    }
+
+    /// <summary>The payline drawn left to right over the draw time, eased: the dots and the bars between them appear in turn.</summary>
+    private IEnumerator DrawPayline(PaylineData line)
+    {
+        if (m_paylineIndicator == null) yield break;
+        var ind = m_paylineIndicator;
+        ind.GameObject.SetActive(true);
+        for (int c = 0; c < SlotEvaluation.Reels; c++)
+        {
+            var dot = (RectTransform)ind.GetChild(c);
+            dot.AnchoredPosition = CellCentre(line.Indices[c]);
+            dot.GameObject.SetActive(false);
+            if (c == 0) continue;
+            var bar = (RectTransform)ind.GetChild(SlotEvaluation.Reels + c - 1);
+            var a = CellCentre(line.Indices[c - 1]);
+            var b = CellCentre(line.Indices[c]);
+            var d = b - a;
+            bar.AnchoredPosition = (a + b) / 2f;
+            bar.SizeDelta = new Vector2(d.Length(), 10f);
+            bar.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(d.Y, d.X) * 180f / MathF.PI);
+            bar.GameObject.SetActive(false);
+        }
+        float elapsed = 0f;
+        while (elapsed <= m_paylineDrawTime)
+        {
+            elapsed += Time.DeltaTime;
+            float t = Math.Clamp(elapsed / m_paylineDrawTime, 0f, 1f);
+            float s = 3 * t * t - 2 * t * t * t;
+            int shown = (int)MathF.Floor(s * (SlotEvaluation.Reels - 1) + 0.001f);
+            for (int c = 0; c <= shown; c++)
+            {
+                ind.GetChild(c).GameObject.SetActive(true);
+                if (c > 0) ind.GetChild(SlotEvaluation.Reels + c - 1).GameObject.SetActive(true);
+            }
+            yield return null;
+        }
+    }
+
+    private void HidePayline()
+    {
+        if (m_paylineIndicator == null) return;
+        for (int i = 0; i < m_paylineIndicator.ChildCount; i++) m_paylineIndicator.GetChild(i).GameObject.SetActive(false);
+        m_paylineIndicator.GameObject.SetActive(false);
+    }
+
+    private Vector2 CellCentre((int X, int Y) cell) => new((cell.X - 2) * m_cellWidth, (1 - cell.Y) * m_cellHeight);
+
+    /// <summary>Back to the lobby: the reels are saved and the chips handed back to the player's record.</summary>
+    public override void OnBackToLobby()
+    {
+        if (m_isSpinning) return;
+        Save();
+        The.PlayerManager.Data.total = Total;
+        Debug.Log("SLOTS> back to lobby; total " + Total);
+        base.OnBackToLobby();
+    }
+
+    /// <summary>Entering the machine: its start-up runs from its scene.</summary>
+    public override void Initialize() { }
+
+    /// <summary>Coming back: the saved reels replace where they stand, and the total is the player's.</summary>
+    public override void OnReturnToGame()
+    {
+        Load();
+        m_table?.SetTotal(The.PlayerManager.Data.total);
+        if (m_totalValue != null) m_totalValue.Value = TextUtils.FormatMoney(The.PlayerManager.Data.total);
+    }
+
+    public void Save()
+    {
+        var data = new SlotSaveData(m_playedTutorial, m_reels.Select(r => r.CurrentIndex).ToArray());
+        PlayerManager.SaveGameDataLocal(data, SaveFile);
+    }
+
+    public void Load()
+    {
+        var data = new SlotSaveData();
+        if (!PlayerManager.LoadGameDataLocal(ref data, SaveFile)) return;
+        var indices = SavedIndices(data, m_reels.Count);
+        for (int i = 0; i < m_reels.Count; i++)
+            if (indices[i] >= 0) m_reels[i].SetIndex(indices[i]);
+    }
+
+    protected override void Update()
+    {
+        if (m_isSpinning) return;
+        if (Input.GetKeyDown(KeyCode.S)) Save();
+        else if (Input.GetKeyDown(KeyCode.L)) Load();
+    }
+}

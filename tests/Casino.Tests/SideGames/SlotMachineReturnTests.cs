@@ -1,0 +1,61 @@
+using Engine;
+using Vornak.Casino;
+
+namespace Casino.Tests.SideGames;
+
+/// <summary>The three machines as packed: their data is well formed and their return, enumerated over every rest position, is on target.</summary>
+public class SlotMachineReturnTests
+{
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(1, 25)]
+    [InlineData(2, 50)]
+    public void MachineIsWellFormedAndItsReturnIsOnTarget(int index, int paylines)
+    {
+        var machine = SlotMachineAsset.Load(SlotMachineAsset.Names[index]);
+        Assert.NotNull(machine);
+        Assert.Equal(GamesDefs.SLOTS_BET_LIMIT_MIN[index], machine!.MinBet);
+        Assert.Equal(GamesDefs.SLOTS_BET_LIMIT_MAX[index], machine.MaxBet);
+        Assert.True(machine.WinPerPoint > 0);
+        Assert.Equal(5, machine.ReelsData.Count);
+        Assert.All(machine.ReelsData, r => Assert.Equal(SlotRules.StripLength, r.ReelElements.Length));
+        Assert.Equal(Enum.GetValues<ReelValue>().Order(), machine.ReelsData[0].ReelElements.Select(e => e.Value).Distinct().Order());
+        Assert.Equal(paylines, machine.Paylines.Count);
+        Assert.Equal(paylines, machine.Paylines.Select(l => string.Concat(l.Indices.Select(p => p.Y))).Distinct().Count());
+        Assert.All(machine.Paylines, l => Assert.Equal([0, 1, 2, 3, 4], l.Indices.Select(p => p.X)));
+
+        var math = SlotMath.Of(machine);
+        var (_, total) = math.Solve();
+        Assert.InRange(total, 0.94, 0.97);
+        Assert.InRange(math.HitRate, 1.0 / 4, 1.0 / 2.7);
+        Assert.True(math.FiveJackpotChance * machine.MinJackpot / machine.MaxBet < 0.01);
+    }
+
+    [Fact]
+    public void EnumerationAgreesWithDirectEvaluationOfSampledPositions()
+    {
+        // The enumeration's per-position figures, checked against the evaluation of positions drawn at random.
+        var machine = SlotMachineAsset.Load("SLOT2")!;
+        var math = SlotMath.Of(machine);
+        Assert.Equal(SlotMath.Positions, math.Joint.Cast<long>().Sum());
+        var rng = new RandomGenerator(7);
+        var grid = new ReelValue[SlotEvaluation.CellCount];
+        long hits = 0, reward = 0;
+        const int samples = 20000;
+        for (int s = 0; s < samples; s++)
+        {
+            for (int r = 0; r < 5; r++)
+            {
+                int i = rng.Range(0, SlotRules.StripLength);
+                for (int row = 0; row < 3; row++) grid[SlotEvaluation.Cell(r, row)] = machine.ReelsData[r].ReelElements[SlotRules.Wrap(i + row - 1)].Value;
+            }
+            var result = SlotEvaluation.Evaluate(grid, machine, 100, 0);
+            if (result.Regular.Count > 0) hits++;
+            reward += result.RegularWin(false);
+        }
+        // Binomial and mean bounds far outside chance (five standard errors).
+        double p = math.HitRate;
+        Assert.InRange(hits / (double)samples, p - 5 * Math.Sqrt(p * (1 - p) / samples), p + 5 * Math.Sqrt(p * (1 - p) / samples));
+        Assert.InRange(reward / (double)samples / 100, math.LineReturn * 0.8, math.LineReturn * 1.2);
+    }
+}

@@ -1,0 +1,93 @@
+using Engine;
+using Engine.Testing;
+using Vornak.Casino;
+using Vornak.Casino.Scenes;
+
+namespace Casino.Tests.SideGames;
+
+/// <summary>The slot screen headless: a spin through the real button, the reels stopping left to right, the credit, the hand-back and the next visit.</summary>
+public sealed class SlotSceneTests : CasinoTest
+{
+    private PlayerManager Start(long total, int machine = 0)
+    {
+        var pm = CreatePlayerManager();
+        EngineObject.DontDestroyOnLoad(pm.GameObject);
+        Frame();
+        pm.Data.total = total;
+        pm.Data.activeGameCasino = machine;
+        SceneSlots.Register(Runtime.Scenes);
+        Runtime.Scenes.LoadScene(SceneSlots.Name);
+        Frames(2);
+        return pm;
+    }
+
+    private static SlotsController Controller => GameObject.Find("Slots")!.GetComponent<SlotsController>()!;
+
+    private void Click(string path)
+    {
+        new PointerDriver(Runtime, Platform, 1f / 60f).Click(path);
+    }
+
+    [Fact]
+    public void SpinChargesStopsLeftToRightCreditsOnceAndTheNextVisitShowsTheSameReels()
+    {
+        var pm = Start(25000);
+        var s = Controller;
+        Assert.True(Logged("SLOTS> ready; machine 0"), string.Join("\n", Log.Select(l => l.Message)));
+        var stops = new List<int>();
+        Click("Slots/SlotsCanvas/BottomBar/BtnSpin");
+        Assert.True(s.m_isSpinning);
+        Assert.Equal(24000, s.Total);
+        Assert.Equal(24000, pm.Data.total);
+        Assert.Equal(UISlotSpinButton.SpinButtonState.Spinning, s.m_spinButton!.State);
+        for (int i = 0; i < 60 * 30 && s.m_isSpinning; i++)
+        {
+            Frame();
+            for (int r = 0; r < 5; r++)
+                if (!s.m_reels[r].IsSpinning && !stops.Contains(r)) stops.Add(r);
+        }
+        Assert.False(s.m_isSpinning);
+        Assert.Equal([0, 1, 2, 3, 4], stops);
+        var result = SlotEvaluation.Evaluate(s.GridKinds(), s.m_slotData!, 1000, s.m_slotData!.MinJackpot);
+        Assert.Equal(24000 + result.RegularWin(false) + result.JackpotWin, s.Total);
+        Assert.Equal(s.Total, pm.Data.total);
+        Assert.Equal(UISlotSpinButton.SpinButtonState.Ready, s.m_spinButton.State);
+
+        var rest = s.m_reels.Select(r => r.CurrentIndex).ToArray();
+        Click("Slots/SlotsCanvas/TopBar/BtnBack");
+        Assert.Equal("{\"PlayerTutorial\":false,\"Matrix\":[" + string.Join(",", rest) + "]}", ReadFile(SlotsController.SaveFile));
+        Runtime.Scenes.LoadScene(SceneSlots.Name);
+        Frames(2);
+        Assert.Equal(rest, Controller.m_reels.Select(r => r.CurrentIndex));
+    }
+
+    [Theory]
+    [InlineData("{\"PlayerTutorial\":false,\"Matrix\":[17,3,32,0,25]}", "17,3,32,0,25")]
+    [InlineData("{\"PlayerTutorial\":false,\"Matrix\":[17,3]}", "17,3,*,*,*")]
+    [InlineData("{\"PlayerTutorial\":false,\"Matrix\":[17,40,32,0,25]}", "17,*,32,0,25")]
+    [InlineData("not json", "*,*,*,*,*")]
+    public void SavedReelsLoadAndBadEntriesKeepTheirReel(string file, string expected)
+    {
+        WriteFile(SlotsController.SaveFile, file);
+        Start(25000);
+        var got = Controller.m_reels.Select(r => r.CurrentIndex).ToArray();
+        var want = expected.Split(',');
+        for (int i = 0; i < 5; i++)
+            if (want[i] != "*") Assert.Equal(int.Parse(want[i], System.Globalization.CultureInfo.InvariantCulture), got[i]);
+        Assert.All(got, i => Assert.InRange(i, 0, 32));
+        if (file.Contains("40", StringComparison.Ordinal)) Assert.True(Logged("index 40 is outside"));
+    }
+
+    [Fact]
+    public void BelowTheSmallestBetTheBetReadsNotEnoughAndSpinIsOff()
+    {
+        Start(600);
+        var s = Controller;
+        Assert.Equal(SlotsController.NotEnoughText, s.m_betValue!.Value);
+        Assert.True(s.m_spinButton!.Disabled);
+        Assert.True(s.m_maxBetButton!.Disabled);
+        Click("Slots/SlotsCanvas/BottomBar/BtnSpin");
+        Assert.False(s.m_isSpinning);
+        Assert.Equal(600, s.Total);
+    }
+}
