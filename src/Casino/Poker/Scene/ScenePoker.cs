@@ -79,17 +79,18 @@ public static class ScenePoker
             s.totalText = inSeat.Text("TotalValue", "", at: (14, -22), size: (170, 38), fontSize: 28, color: Palette.Ivory, wrap: false);
             s.darkOverlay = inSeat.Panel("DarkEffect", size: (236, 96), color: new Color(0f, 0f, 0f, 0.55f), raycastTarget: false).GameObject;
 
-            // The bet box towards the table's middle, the action label under the seat.
-            var towards = Vector2.Normalize(-at) * 150f;
-            var bet = ui.In(seat).Rect("BetMain", at: (towards.X, towards.Y + (i == 0 ? 40f : 0f)), size: (170, 48));
+            // Cards beside the seat, on its side; the user's a little larger and apart.
+            float cx = at.X + side * (i == 0 ? 235f : 200f), cy = at.Y + (i == 0 ? 10f : 0f);
+            // The bet box beyond the cards towards the table's middle, the action label under the seat.
+            var cards = new Vector2(cx, cy);
+            var towards = cards + Vector2.Normalize(-cards) * 150f - at;
+            var bet = ui.In(seat).Rect("BetMain", at: (towards.X, towards.Y), size: (170, 48));
             ui.In(bet).Panel("BetBox", size: (170, 48), color: new Color(0f, 0f, 0f, 0.45f), raycastTarget: false);
             ui.In(bet).Image("BetChip", at: (-60, 0), size: (34, 34), sprite: "chip-1000", raycastTarget: false);
             s.betText = ui.In(bet).Text("BetValue", "", at: (16, 0), size: (120, 40), fontSize: 26, color: Palette.Ivory, wrap: false);
             s.betBox = bet.GameObject;
             s.actionText = inSeat.Text("TextAction", "", at: (0, -78), size: (220, 40), fontSize: 26, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
 
-            // Cards beside the seat, on its side; the user's a little larger and apart.
-            float cx = at.X + side * (i == 0 ? 235f : 200f), cy = at.Y + (i == 0 ? 10f : 0f);
             float gap = i == 0 ? 70f : 58f;
             seats.shownCardsPosition[i] = [new(cx - gap / 2f, cy), new(cx + gap / 2f, cy)];
             seats.introCardsPosition[i] = [new(cx, cy), new(cx + 8f, cy - 8f), new(cx + 16f, cy - 16f)];
@@ -116,7 +117,8 @@ public static class ScenePoker
     private static void BuildMarkers(UiBuilder ui, PotScript pot)
     {
         pot.markerRestPositions = [new(-200f, 300f), new(-250f, 300f), new(-300f, 300f)];
-        pot.markerPositions = [.. SeatPositions.Select((p, i) => p + Vector2.Normalize(-p) * 95f + new Vector2(OnRight(i) ? -95f : 95f, 0f))];
+        // Left of the user's seat, under the others on the side of their cards.
+        pot.markerPositions = [.. SeatPositions.Select((p, i) => i == 0 ? p + new Vector2(-165f, 0f) : p + new Vector2(OnRight(i) ? 80f : -80f, -88f))];
         pot.markers = new RectTransform[3];
         for (int m = 0; m < 3; m++)
         {
