@@ -4,10 +4,13 @@ using Vornak.Casino;
 namespace Casino.Tests.Poker;
 
 /// <summary>A poker table of five seats on a headless runtime, wired as the table's scene wires it, with a fresh record.</summary>
-public abstract class PokerTable : CasinoTest
+public abstract class PokerTable : PokerTable<GameControllerPoker>;
+
+/// <summary>The table with a controller of the test's own kind (one that watches what the rules do).</summary>
+public abstract class PokerTable<TGame> : CasinoTest where TGame : GameControllerPoker
 {
     protected readonly PlayerManager Manager;
-    protected readonly GameControllerPoker Game;
+    protected readonly TGame Game;
     protected readonly PlayersControllerScript Seats;
     protected readonly CardsControllerScript Cards;
     protected readonly PlayerScript[] Seat;
@@ -27,7 +30,7 @@ public abstract class PokerTable : CasinoTest
         Seats.players = seatObjects;
         Seats.scriptPlayer = Seat;
         Cards = table.AddComponent<CardsControllerScript>();
-        Game = table.AddComponent<GameControllerPoker>();
+        Game = table.AddComponent<TGame>();
         Seats.scriptGameController = Game;
         Seats.scriptCards = Cards;
         Cards.scriptPlayers = Seats;
@@ -83,4 +86,18 @@ public abstract class PokerTable : CasinoTest
     }
 
     protected long ChipsOnTable() => Seat.Sum(s => s.total) + Seat.Sum(s => s.bet) + Data.actualPots.Sum();
+
+    /// <summary>Seeds the shared random source so that its next integer rolls, each in [0, Max), give these values.</summary>
+    protected static void ScriptRolls(params (int Max, int Value)[] rolls)
+    {
+        for (int seed = 0; ; seed++)
+        {
+            var g = new RandomGenerator(seed);
+            if (rolls.All(r => g.Range(0, r.Max) == r.Value))
+            {
+                Rand.InitState(seed);
+                return;
+            }
+        }
+    }
 }

@@ -3,7 +3,34 @@ using Vornak.Casino;
 
 namespace Casino.Tests.Poker;
 
-public class TablePropertyTests : PokerTable
+/// <summary>A controller that checks every payment: each pot goes in full to seats that can win it.</summary>
+public class PotWatchingController : GameControllerPoker
+{
+    public readonly List<string> Faults = [];
+    public int Payments;
+    private long paidThisHand;
+
+    public override void MovePotToPlayers(int[] playerIds, int joinedPots, long[] potValues)
+    {
+        var d = The.PlayerManager.PokerData;
+        Payments++;
+        bool lone = d.actualPlayingPlayers.Count(p => p) == 1;
+        bool last = lone || d.potsCounter - joinedPots < 0;
+        if (!lone)
+            foreach (int w in playerIds)
+                for (int p = d.potsCounter; p > d.potsCounter - joinedPots; p--)
+                    if (!d.actualPlayingPlayers[w] || !d.playersPlayingForActualPots[p][w]) Faults.Add($"seat {w} paid pot {p} it cannot win");
+        paidThisHand += potValues.Sum();
+        base.MovePotToPlayers(playerIds, joinedPots, potValues);
+        if (!last) return;
+        long putIn = Enumerable.Range(0, 5).Sum(scriptPlayers.GetTotalBet);
+        if (paidThisHand != putIn) Faults.Add($"paid {paidThisHand} of the {putIn} put in");
+        if (d.actualPots.Any(p => p != 0)) Faults.Add("a pot left unpaid");
+        paidThisHand = 0;
+    }
+}
+
+public class TablePropertyTests : PokerTable<PotWatchingController>
 {
     [Fact]
     public void Seeded_tables_keep_every_chip_and_no_stack_goes_negative()
@@ -42,6 +69,8 @@ public class TablePropertyTests : PokerTable
             Assert.Equal(chips, ChipsOnTable());
         }
         Assert.True(hands > 200 && turns > 2000, $"{hands} hands, {turns} turns");
+        Assert.True(Game.Payments > 200, $"{Game.Payments} payments");
+        Assert.Empty(Game.Faults);
     }
 
     private void UserActs(Random rng)

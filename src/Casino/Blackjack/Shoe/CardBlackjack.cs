@@ -27,11 +27,18 @@ public partial class CardBlackjack : Behaviour
         }
     }
 
-    public const string BackSprite = "card-back";
-    public const string CutCardSprite = "card-cut";
+    public const string BackSprite = Poker.Art.CardArt.Back;
+    public const string CutCardSprite = Poker.Art.CardArt.Cut;
 
-    /// <summary>The face picture of a face index: four runs of thirteen, each in the order of <see cref="Values"/>.</summary>
-    public static string FaceSprite(int faceIndex) => "card-" + faceIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The face picture of a face index: four runs of thirteen, each in the order of <see cref="Values"/> (the ace
+    /// first), named as every card table names its faces.
+    /// </summary>
+    public static string FaceSprite(int faceIndex)
+    {
+        int rank = faceIndex % 13;
+        return Poker.Art.CardArt.Face(rank == 0 ? 12 : rank - 1, faceIndex / 13 % 4);
+    }
 
     public void Init(int id)
     {

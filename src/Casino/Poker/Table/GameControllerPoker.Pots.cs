@@ -177,7 +177,7 @@ public partial class GameControllerPoker
             for (int p = 0; p <= d.potsCounter; p++) d.actualPots[p] = 0;
             if (winner >= 0)
             {
-                scriptPlayers.AddChipsToTotal(winner, total);
+                MovePotToPlayers([winner], d.potsCounter + 1, [total]);
                 if (winner == PokerDefs.PLAYER_ID)
                 {
                     challengePlayerWinsFlag = true;
@@ -291,7 +291,7 @@ public partial class GameControllerPoker
     }
 
     /// <summary>Credits each winner its part of the pots paid (the flying chips come with the table's screen).</summary>
-    public void MovePotToPlayers(int[] playerIds, int joinedPots, long[] potValues)
+    public virtual void MovePotToPlayers(int[] playerIds, int joinedPots, long[] potValues)
     {
         for (int w = 0; w < playerIds.Length; w++) scriptPlayers.AddChipsToTotal(playerIds[w], potValues[w]);
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 
 namespace Vornak.Casino;
@@ -128,6 +129,31 @@ public partial class GameControllerPoker : GameController
         d.dealCardsCounter = 0;
         Save();
         PreFlop();
+    }
+
+    /// <summary>
+    /// The draw-start dialog's countdown in steps of 0.1 s: before the first draw card two halves of up to 1 s, after
+    /// it 0.25 s and up to 1 s. A tap ends the current part at its next step, and a second half after one step.
+    /// </summary>
+    public IEnumerator WaitDrawStartDialog(bool cardsDealt)
+    {
+        if (cardsDealt) yield return new WaitForSeconds(0.25f);
+        for (int half = 0; half < (cardsDealt ? 1 : 2); half++)
+            for (int step = 0; step < 10; step++)
+            {
+                yield return new WaitForSeconds(0.1f);
+                if (dialogDelayShorten) break;
+            }
+    }
+
+    /// <summary>The draw-win dialog's countdown: up to 2 s in steps of 0.1 s, ended at the next step by a tap.</summary>
+    public IEnumerator WaitDrawWinDialog()
+    {
+        for (int step = 0; step < 20; step++)
+        {
+            yield return new WaitForSeconds(0.1f);
+            if (dialogDelayShorten) break;
+        }
     }
 
     /// <summary>A tap during the draw cuts the shown dialog's countdown short.</summary>

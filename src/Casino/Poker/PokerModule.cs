@@ -1,0 +1,20 @@
+using Engine;
+using Engine.Art;
+using Vornak.Casino.Poker.Art;
+using Vornak.Casino.Scenes;
+
+namespace Vornak.Casino;
+
+/// <summary>The poker table: its scene, the playing cards both card tables deal, the table's pictures and its static state.</summary>
+public sealed class PokerModule : CasinoModule
+{
+    public override void RegisterScenes(SceneManager scenes) => ScenePoker.Register(scenes);
+
+    public override void AddArt(ArtLibrary art)
+    {
+        CardArt.AddTo(art);
+        PokerTableArt.AddTo(art);
+    }
+
+    public override void ResetStatics() => PlayerControllerPoker.Player = null;
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Vornak.Casino.Art;
+using Vornak.Casino.Poker.Art;
+
+namespace Vornak.Casino.Scenes;
+
+/// <summary>
+/// The poker table: the controller with its seat manager and deck on the table object, the hand-over bootstrap and
+/// the flow that keeps the hand moving; on screen the felt, the five seats (name, stack, bet box, check and fold
+/// label, dark overlay) with their card anchors, the deck, the board and the discard pile, the pot, the three
+/// markers and the 52 card objects.
+/// </summary>
+public static class ScenePoker
+{
+    public const string Name = "ScenePoker";
+
+    /// <summary>Card objects on screen, in layout units (the face pictures are drawn at 150 × 210).</summary>
+    public const float CardW = 100f, CardH = 140f;
+
+    /// <summary>Seat centres clockwise from the user's at the bottom; seats 3 and 4 keep cards and bet on their left.</summary>
+    public static readonly Vector2[] SeatPositions = [new(-150f, -395f), new(-770f, -110f), new(-430f, 330f), new(430f, 330f), new(770f, -110f)];
+    public static readonly Vector2 DeckPosition = new(0f, 300f), DiscardPosition = new(150f, 300f), PotPosition = new(0f, -120f);
+    public static readonly Vector2[] BoardPositions = [new(-240f, 45f), new(-120f, 45f), new(0f, 45f), new(120f, 45f), new(240f, 45f)];
+
+    public static void Register(SceneManager scenes) => scenes.Register(Name, Build);
+
+    public static void Build(SceneBuildContext ctx)
+    {
+        new GameObject("Localization").AddComponent<IngameLocalization>();
+        var table = new GameObject("Table");
+        table.AddComponent<PlayerControllerPoker>();
+        var seats = table.AddComponent<PlayersControllerScript>();
+        var deck = table.AddComponent<CardsControllerScript>();
+        var game = table.AddComponent<GameControllerPoker>();
+        var flow = table.AddComponent<PokerHandFlow>();
+        seats.scriptGameController = game;
+        seats.scriptCards = deck;
+        deck.scriptPlayers = seats;
+        deck.scriptGameController = game;
+        game.scriptPlayers = seats;
+        game.scriptCards = deck;
+        flow.game = game;
+
+        var ui = UiBuilder.Canvas("TableCanvas", reference: (1920, 1080), match: 0.5f);
+        ui.Panel("Felt", anchors: Anchors.Stretch, size: (0, 0), sprite: "bg-felt", type: ImageType.Simple, raycastTarget: false);
+        ui.Image("Table", at: (0, 0), size: (1640, 853), sprite: PokerTableArt.Table, raycastTarget: false);
+        ui.Image("DeckShadow", at: (DeckPosition.X, DeckPosition.Y - 4f), size: (CardW * 0.8f, CardH * 0.8f), sprite: CardArt.Shadow, raycastTarget: false);
+
+        BuildSeats(ui, seats);
+        deck.gameCardsPosition = BoardPositions;
+        deck.discardedCardsPosition = [DiscardPosition, DiscardPosition + new Vector2(4f, -3f), DiscardPosition + new Vector2(8f, -6f)];
+        var pot = BuildPot(ui, game);
+        BuildMarkers(ui, pot);
+        flow.cards = BuildCards(ui);
+    }
+
+    private static bool OnRight(int seat) => seat <= 2;
+
+    private static void BuildSeats(UiBuilder ui, PlayersControllerScript seats)
+    {
+        var objects = new GameObject[PokerDefs.MAX_PLAYERS];
+        var scripts = new PlayerScript[PokerDefs.MAX_PLAYERS];
+        seats.shownCardsPosition = new Vector2[PokerDefs.MAX_PLAYERS][];
+        seats.introCardsPosition = new Vector2[PokerDefs.MAX_PLAYERS][];
+        for (int i = 0; i < PokerDefs.MAX_PLAYERS; i++)
+        {
+            var at = SeatPositions[i];
+            float side = OnRight(i) ? 1f : -1f;
+            var seat = ui.Rect("Player" + i, at: (at.X, at.Y), size: (250, 110));
+            var s = seat.GameObject.AddComponent<PlayerScript>();
+            s.cardsAndBetOnRightSide = OnRight(i);
+            var inSeat = ui.In(seat);
+            var panel = inSeat.Panel("TotalMain", size: (250, 110), sprite: "panel", raycastTarget: false);
+            panel.GetComponent<Image>()!.PixelsPerUnitMultiplier = 1.6f;
+            s.nameText = inSeat.Text("Name", "", at: (0, 22), size: (220, 40), fontSize: 28, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+            inSeat.Image("ChipIcon", at: (-78, -22), size: (30, 30), sprite: "chip-100", raycastTarget: false);
+            s.totalText = inSeat.Text("TotalValue", "", at: (14, -22), size: (170, 38), fontSize: 28, color: Palette.Ivory, wrap: false);
+            s.darkOverlay = inSeat.Panel("DarkEffect", size: (236, 96), color: new Color(0f, 0f, 0f, 0.55f), raycastTarget: false).GameObject;
+
+            // Cards beside the seat, on its side; the user's a little larger and apart.
+            float cx = at.X + side * (i == 0 ? 235f : 200f), cy = at.Y + (i == 0 ? 10f : 0f);
+            // The bet box beyond the cards towards the table's middle, the action label under the seat.
+            var cards = new Vector2(cx, cy);
+            var towards = cards + Vector2.Normalize(-cards) * 150f - at;
+            var bet = ui.In(seat).Rect("BetMain", at: (towards.X, towards.Y), size: (170, 48));
+            ui.In(bet).Panel("BetBox", size: (170, 48), color: new Color(0f, 0f, 0f, 0.45f), raycastTarget: false);
+            ui.In(bet).Image("BetChip", at: (-60, 0), size: (34, 34), sprite: "chip-1000", raycastTarget: false);
+            s.betText = ui.In(bet).Text("BetValue", "", at: (16, 0), size: (120, 40), fontSize: 26, color: Palette.Ivory, wrap: false);
+            s.betBox = bet.GameObject;
+            s.actionText = inSeat.Text("TextAction", "", at: (0, -78), size: (220, 40), fontSize: 26, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+
+            float gap = i == 0 ? 70f : 58f;
+            seats.shownCardsPosition[i] = [new(cx - gap / 2f, cy), new(cx + gap / 2f, cy)];
+            seats.introCardsPosition[i] = [new(cx, cy), new(cx + 8f, cy - 8f), new(cx + 16f, cy - 16f)];
+            objects[i] = seat.GameObject;
+            scripts[i] = s;
+        }
+        seats.players = objects;
+        seats.scriptPlayer = scripts;
+    }
+
+    private static PotScript BuildPot(UiBuilder ui, GameControllerPoker game)
+    {
+        var holder = ui.Rect("Pot", at: (0, 0), size: (10, 10));
+        var pot = holder.GameObject.AddComponent<PotScript>();
+        pot.game = game;
+        var main = ui.In(holder).Rect("PotMain", at: (PotPosition.X, PotPosition.Y), size: (260, 60));
+        ui.In(main).Panel("PotBox", size: (260, 60), color: new Color(0f, 0f, 0f, 0.5f), raycastTarget: false);
+        ui.In(main).Image("PotChips", at: (-96, 0), size: (44, 44), sprite: "chip-10K", raycastTarget: false);
+        pot.potText = ui.In(main).Text("PotValue", "", at: (20, 0), size: (190, 50), fontSize: 32, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+        pot.potMain = main.GameObject;
+        return pot;
+    }
+
+    private static void BuildMarkers(UiBuilder ui, PotScript pot)
+    {
+        pot.markerRestPositions = [new(-200f, 300f), new(-250f, 300f), new(-300f, 300f)];
+        // Left of the user's seat, under the others on the side of their cards.
+        pot.markerPositions = [.. SeatPositions.Select((p, i) => i == 0 ? p + new Vector2(-165f, 0f) : p + new Vector2(OnRight(i) ? 80f : -80f, -88f))];
+        pot.markers = new RectTransform[3];
+        for (int m = 0; m < 3; m++)
+        {
+            var rest = pot.markerRestPositions[m];
+            pot.markers[m] = (RectTransform)ui.Image("GameChip" + m, at: (rest.X, rest.Y), size: (54, 54), sprite: PokerTableArt.Markers[m], raycastTarget: false).Transform;
+        }
+    }
+
+    private static CardScript[] BuildCards(UiBuilder ui)
+    {
+        var container = ui.Rect("Cards", at: (0, 0), size: (10, 10));
+        var cards = new CardScript[PokerDefs.TOTAL_CARDS];
+        for (int i = 0; i < cards.Length; i++)
+        {
+            var face = ui.In(container).Image("Card" + i, at: (DeckPosition.X, DeckPosition.Y), size: (CardW, CardH), sprite: CardArt.Back, raycastTarget: false);
+            var card = face.GameObject.AddComponent<CardScript>();
+            card.id = i;
+            card.face = face;
+            card.stackPosition = DeckPosition + new Vector2(0f, i * 0.05f);
+            card.darkOverlay = ui.In(face).Image("DarkEffect", size: (CardW, CardH), sprite: CardArt.Dark, raycastTarget: false).GameObject;
+            cards[i] = card;
+        }
+        return cards;
+    }
+}

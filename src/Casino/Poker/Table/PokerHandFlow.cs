@@ -1,0 +1,65 @@
+using System.Collections;
+using Engine;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// Keeps the hand moving at the table: sets the table up when the scene starts, gives each bot its thinking time
+/// before it acts, and starts a new table a moment after one ends. The user's turns wait for the user.
+/// </summary>
+public class PokerHandFlow : Behaviour
+{
+    public const float BOT_THINK_MIN = 0.5f, BOT_THINK_MAX = 2f;
+    public const float DELAY_AFTER_BOT_ACTION = 0.5f;
+    public const float DELAY_NEW_TABLE = 2f;
+
+    public GameControllerPoker game = null!;
+    public CardScript[] cards = [];
+
+    private bool busy;
+
+    protected override void Start()
+    {
+        if (Singleton<GameManager>.Instance is { } manager) manager.Game = game;
+        game.Init();
+        foreach (var card in cards) card.Snap();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Singleton<GameManager>.Instance is { } manager && manager.Game == game) manager.Game = null;
+    }
+
+    protected override void Update()
+    {
+        if (busy) return;
+        var d = The.PlayerManager.PokerData;
+        if (game.actualGameState == PokerDefs.State.End && !d.savedGame) StartCoroutine(Run(NewTable()));
+        else if (d.waitingForPlayersTurn && d.actualPlayerId != PokerDefs.PLAYER_ID) StartCoroutine(Run(BotTurn(d.actualPlayerId)));
+    }
+
+    private IEnumerator Run(IEnumerator step)
+    {
+        busy = true;
+        yield return step;
+        busy = false;
+    }
+
+    private IEnumerator BotTurn(int seat)
+    {
+        yield return new WaitForSeconds(Rand.Range(BOT_THINK_MIN, BOT_THINK_MAX));
+        var d = The.PlayerManager.PokerData;
+        if (!d.waitingForPlayersTurn || d.actualPlayerId != seat) yield break;
+        var (action, amount) = game.ChooseBotAction(seat);
+        if (action is { } a) game.MakeAction(seat, a, amount);
+        yield return new WaitForSeconds(DELAY_AFTER_BOT_ACTION);
+        d.startBettingRoundFlag = false;
+        game.NextPlayerTurn(false);
+    }
+
+    private IEnumerator NewTable()
+    {
+        yield return new WaitForSeconds(DELAY_NEW_TABLE);
+        game.Init();
+    }
+}

@@ -1,0 +1,135 @@
+using System.Globalization;
+using Engine;
+using Vornak.Casino;
+
+namespace Casino.Tests.Poker;
+
+public class SeatTests : PokerTable
+{
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 2)]
+    [InlineData(2, 2)]
+    [InlineData(5, 5)]
+    [InlineData(7, 5)]
+    public void A_new_table_deals_in_two_to_five_seats_with_the_user_among_them(int handedOver, int dealt)
+    {
+        for (int seed = 0; seed < 20; seed++)
+        {
+            Rand.InitState(seed);
+            Data.savedGame = false;
+            Data.playersTotal[0] = 50000;
+            LoadingParameters.activeGameNumberOfPlayers = handedOver;
+            Seats.InitPlayers();
+            Assert.Equal(dealt, Data.actualTotalPlayers);
+            Assert.Equal(dealt, Data.actualPlayingPlayers.Count(p => p));
+            Assert.True(Data.actualPlayingPlayers[0]);
+            for (int i = 1; i < 5; i++)
+                Assert.Equal(Data.actualPlayingPlayers[i], Seats.IsPlayerActive(i) && Seat[i].total >= PokerDefs.MIN_TOTAL);
+        }
+    }
+
+    [Theory]
+    // equal stacks rank by seat, lower first; an empty seat gets no rank
+    [InlineData("5000 5000 -1 7000 5000", 5, "1 2 -1 0 3")]
+    // only as many ranks as seats were dealt in
+    [InlineData("100 200 300 400 500", 3, "-1 -1 2 1 0")]
+    public void Stacks_rank_largest_first_ties_to_the_lower_seat(string totals, int dealt, string ranks)
+    {
+        var t = totals.Split(' ').Select(v => long.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+        SitDown(100, [.. Enumerable.Range(0, 5).Where(i => t[i] >= 0).Select(i => (i, t[i]))]);
+        Data.actualTotalPlayers = dealt;
+        Assert.Equal(ranks, string.Join(" ", Seats.GetPlayersOrder(false)));
+        Seats.SetPlayersOrderChips(Seats.GetPlayersOrder(false), true);
+        Assert.Equal(ranks, string.Join(" ", Seats.GetOldPlayersOrder()));
+    }
+
+    [Fact]
+    public void The_ranks_shown_last_are_a_copy_renewed_at_the_end_of_a_hand()
+    {
+        int[] order = [1, 0, -1, -1, -1];
+        Seats.SetPlayersOrderChips(order, true);
+        order[0] = 4;
+        Assert.Equal([1, 0, -1, -1, -1], Seats.GetOldPlayersOrder());
+
+        SitDown(100, (0, 3000), (1, 9000), (2, 6000));
+        Cards.InitCardsOrder();
+        Data.gameChipPlayerId = [0, 1, 2];
+        Game.PrepareNextGame();
+        Assert.Equal([2, 0, 1, -1, -1], Seats.GetOldPlayersOrder());
+    }
+
+    [Theory]
+    // seats in the hand (F folded, A all in, . empty), the seat searched from, and both answers
+    [InlineData("iF.i.", 0, 3, 3)]
+    [InlineData("iF.i.", 3, 0, 0)]
+    [InlineData("iAi..", 0, 1, 2)]
+    [InlineData("iAi..", 2, 0, 0)]
+    // alone with chips: the search comes round to the seat itself; nobody with chips: the argument
+    [InlineData("iAAFF", 0, 1, 0)]
+    [InlineData("AAF..", 4, 0, 4)]
+    [InlineData("FF...", 2, 2, 2)]
+    public void The_next_seat_skips_folded_and_empty_seats_and_the_next_turn_all_in_seats_too(string seats, int from, int next, int nextTurn)
+    {
+        SitDown(100, [.. Enumerable.Range(0, 5).Where(i => seats[i] != '.').Select(i => (i, seats[i] == 'A' ? 0L : 5000L))]);
+        for (int i = 0; i < 5; i++)
+            if (seats[i] == 'F') Data.actualPlayingPlayers[i] = false;
+        Assert.Equal((next, nextTurn), (Seats.GetNextPlayerId(from), Seats.GetNextPlayerTurnId(from)));
+    }
+
+    [Theory]
+    [InlineData(true, 50, 50, 0, true)]
+    [InlineData(true, 51, 50, 1, false)]
+    [InlineData(false, 100, 100, 0, true)]
+    [InlineData(false, 101, 100, 1, false)]
+    public void A_blind_of_exactly_the_stack_is_all_in(bool small, long stack, long bet, long left, bool allIn)
+    {
+        SitDown(100, (1, 5000), (3, stack));
+        Data.gameChipPlayerId = [1, 3, 3];
+        if (small) Seats.SmallBlindBet();
+        else Seats.BigBlindBet();
+        Assert.Equal((bet, left, allIn, allIn), (Seat[3].bet, Seat[3].total, Seat[3].allInFlag, Data.allInFlag[3]));
+        Assert.Equal((bet, left, bet), (Data.actualBet[3], Data.playersTotal[3], Data.totalBet[3]));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(99)]
+    public void A_bot_short_of_the_big_blind_leaves_and_keeps_no_seat(long chips)
+    {
+        SitDown(100, (0, 5000), (1, 5000), (2, chips));
+        Cards.InitCardsOrder();
+        Data.gameChipPlayerId = [0, 1, 2];
+        Game.PrepareNextGame();
+        Assert.Equal(-1, Data.playersTotal[2]);
+        Assert.False(Data.actualPlayingPlayers[2]);
+        Assert.Equal(-1, Seats.GetOldPlayersOrder()[2]);
+        Assert.DoesNotContain(2, Data.gameChipPlayerId);
+        // a resumed table neither ranks nor shows it
+        Assert.Equal(-1, Seats.GetPlayersOrder(true)[2]);
+        Assert.False(Seats.IsPlayerActive(2));
+    }
+
+    [Fact]
+    public void The_handed_over_stack_is_taken_once()
+    {
+        LoadingParameters.total = 7000;
+        LoadingParameters.activeGameCasino = 2;
+        PlayerControllerPoker.LoadLoadingParameters();
+        Assert.Equal((7000L, 2, -1L), (Data.playersTotal[0], Data.gameCasino, LoadingParameters.total));
+        Data.playersTotal[0] = 6500;
+        PlayerControllerPoker.LoadLoadingParameters();
+        Assert.Equal(6500, Data.playersTotal[0]);
+    }
+
+    [Fact]
+    public void The_tutorial_hook_changes_nothing()
+    {
+        var player = new GameObject("Player").AddComponent<PlayerControllerPoker>();
+        Data.playersTotal[0] = 4200;
+        string before = JsonForm.ToJson(Data);
+        player.InitTutorial();
+        Assert.Equal(before, JsonForm.ToJson(Data));
+        Assert.Same(player, PlayerControllerPoker.Player);
+    }
+}
