@@ -17,6 +17,7 @@ public static class CasinoGame
         new RouletteStrategiesModule(),
         new StrategyCardsModule(),
         new ChallengesModule(),
+        new LegacyCustomisationModule(),
     ];
 
     /// <summary>The scene the game starts in.</summary>

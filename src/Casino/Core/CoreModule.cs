@@ -38,5 +38,6 @@ public sealed class CoreModule : CasinoModule
         Game.ResetStatics();
         Hint.ResetStatics();
         FPSMeter.ResetStatics();
+        MasterController.s_SceneAfterBoot = null;
     }
 }
