@@ -18,6 +18,8 @@ public class CharacterCustomizationItem : Behaviour
     public GameObject[] contentBottomPlateAsset = Array.Empty<GameObject>();
     public Image? picture;
     public GameObject? emptyMark;
+    /// <summary>A faint head behind a wearable, so a hat or glasses show where they sit.</summary>
+    public GameObject? head;
     public CanvasGroup? itemLock;
     public bool locked = true;
     public float DURATION_ASSET_CHANGE = 0.1f;
@@ -36,6 +38,7 @@ public class CharacterCustomizationItem : Behaviour
         }
         bool none = !face && itemId == 0;
         CharacterCustomizationAvatar.SetActive(emptyMark, none);
+        CharacterCustomizationAvatar.SetActive(head, !face && !none);
         if (picture == null) return;
         CharacterCustomizationAvatar.SetActive(picture.GameObject, !none);
         if (!none) SetColor(colorId);

@@ -24,8 +24,9 @@ public class LegacyScreenHost : Behaviour
         foreach (var tab in controller.categoryItems)
         {
             if (tab == null) continue;
+            // Window pixels, origin top left, as a mouse driver takes them.
             var p = EngineRuntime.Current.Ui.LocalToScreen(tab, tab.Rect.Center);
-            tabs.Add(string.Create(CultureInfo.InvariantCulture, $"{p.X:0},{p.Y:0}"));
+            tabs.Add(string.Create(CultureInfo.InvariantCulture, $"{p.X:0},{EngineRuntime.Current.Platform.ScreenHeight - p.Y:0}"));
         }
         Debug.Log("LEGACY> ready: tabs " + string.Join(" ", tabs));
     }

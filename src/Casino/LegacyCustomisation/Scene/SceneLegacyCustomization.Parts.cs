@@ -44,6 +44,7 @@ public static partial class SceneLegacyCustomization
             var dark = ui.In(plate).Panel("Plain", size: (104, 104), color: Palette.PanelBottom, sprite: "panel", raycastTarget: false);
             var gold = ui.In(plate).Panel("Framed", size: (104, 104), color: Palette.GoldDark, sprite: "panel", raycastTarget: false);
             badge.Transform.SetAsLastSibling();
+            var head = cu.Image("Head", size: (100, 100), sprite: AvatarArtSet.ItemName(ID_ASSETS_CATEGORY_FACE_MALE, 0), color: Color.White.WithAlpha(0.22f), raycastTarget: false);
             var picture = cu.Image("Picture", size: (100, 100), raycastTarget: false);
             var empty = cu.Image("None", size: (44, 44), sprite: "icon-close", color: Palette.Ivory.WithAlpha(0.5f), raycastTarget: false);
             var lockBadge = cu.Image("Lock", at: (-36, -36), size: (30, 30), sprite: LegacyArt.Lock, color: Palette.GoldLight, raycastTarget: false);
@@ -54,6 +55,7 @@ public static partial class SceneLegacyCustomization
             item.contentBottomPlateAsset = [dark.GameObject, gold.GameObject];
             item.picture = picture;
             item.emptyMark = empty.GameObject;
+            item.head = head.GameObject;
             item.itemLock = lockBadge.GameObject.AddComponent<CanvasGroup>();
             tap.GameObject.AddComponent<CharCustomEventTriggerScript>().item = item;
             badge.Transform.SetAsFirstSibling();
@@ -163,6 +165,8 @@ public static partial class SceneLegacyCustomization
             var t = ui.In(content);
             var (assets, picture) = s_tabPictures[i];
             var icon = t.Rect("Icon", at: (0, 10), size: (60, 60));
+            if (i != ID_MENU_CATEGORY_FACE)
+                ui.In(icon).Image("Head", size: (60, 60), sprite: AvatarArtSet.ItemName(ID_ASSETS_CATEGORY_FACE_MALE, 0), color: Color.White.WithAlpha(0.35f), raycastTarget: false);
             ui.In(icon).Image("Picture", size: (60, 60), sprite: AvatarArtSet.ItemName(assets, picture), raycastTarget: false);
             c.categoryItemsIcon[i] = icon;
             var name = t.Text("Name", CategoryKeys[i].Localize(), at: (0, -30), size: (step - 10, 26), fontSize: 16, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
@@ -180,20 +184,20 @@ public static partial class SceneLegacyCustomization
     private static void Side(UiBuilder ui, CharacterCustomizationController c, CharacterCustomizationAvatar a)
     {
         const float x = 430f;
-        Frame(ui, "ProfileFrame", new Vector2(x, 130), new Vector2(250, 200));
-        var profileLayers = ui.Panel("ProfileLayers", (x, 150), (140, 140), color: Palette.PanelBottom, sprite: "circle", raycastTarget: false);
+        Frame(ui, "ProfileFrame", new Vector2(x, 148), new Vector2(250, 180));
+        var profileLayers = ui.Panel("ProfileLayers", (x, 166), (126, 126), color: Palette.PanelBottom, sprite: "circle", raycastTarget: false);
         var pu = ui.In(profileLayers);
         var profile = profileLayers.GameObject.AddComponent<ProfileAvatarScript>();
-        var face = pu.Rect("LayerFace", size: (140, 140));
-        profile.layerFaceMale = pu.In(face).Rect("Male", size: (140, 140)).GameObject;
-        profile.layerFaceFemale = pu.In(face).Rect("Female", size: (140, 140)).GameObject;
-        Faces(pu.In(profile.layerFaceMale), ID_ASSETS_CATEGORY_FACE_MALE, 140);
-        Faces(pu.In(profile.layerFaceFemale), ID_ASSETS_CATEGORY_FACE_FEMALE, 140);
+        var face = pu.Rect("LayerFace", size: (126, 126));
+        profile.layerFaceMale = pu.In(face).Rect("Male", size: (126, 126)).GameObject;
+        profile.layerFaceFemale = pu.In(face).Rect("Female", size: (126, 126)).GameObject;
+        Faces(pu.In(profile.layerFaceMale), ID_ASSETS_CATEGORY_FACE_MALE, 126);
+        Faces(pu.In(profile.layerFaceFemale), ID_ASSETS_CATEGORY_FACE_FEMALE, 126);
         profile.layers[ID_MENU_CATEGORY_FACE] = face.GameObject;
         for (int assets = ID_ASSETS_CATEGORY_HAIRSTYLE; assets < TOTAL_ASSETS_CATEGORIES; assets++)
-            profile.layers[AvatarArtSet.MenuCategory(assets)] = Items(pu, "Layer" + assets, assets, 140, canvasGroup: false);
-        profile.avatarName = ui.Text("AvatarName", ProfileAvatarScript.NickName, at: (x, 56), size: (220, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold);
-        var badge = ui.Image("ProfileBadge", at: (x + 62, 206), size: (36, 36), sprite: "circle", color: Palette.Red, raycastTarget: false);
+            profile.layers[AvatarArtSet.MenuCategory(assets)] = Items(pu, "Layer" + assets, assets, 126, canvasGroup: false);
+        profile.avatarName = ui.Text("AvatarName", ProfileAvatarScript.NickName, at: (x, 84), size: (220, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold);
+        var badge = ui.Image("ProfileBadge", at: (x + 62, 216), size: (36, 36), sprite: "circle", color: Palette.Red, raycastTarget: false);
         profile.iconNotification = badge.GameObject;
         profile.textIconNotificationValue = ui.In(badge).Text("Value", "", size: (36, 36), fontSize: 18, color: Palette.Ivory, font: FontStyle.Bold);
         badge.GameObject.SetActive(false);
@@ -206,7 +210,7 @@ public static partial class SceneLegacyCustomization
         overlay.GameObject.SetActive(false);
         c.presetDropdownMenuOverlay = overlay.GameObject;
 
-        var preset = ui.Button("BtnPreset", at: (x, -10), size: (230, 58), sprite: "btn-black", type: ImageType.Sliced);
+        var preset = ui.Button("BtnPreset", at: (x, 22), size: (230, 58), sprite: "btn-black", type: ImageType.Sliced);
         preset.OnClick.AddListener(c.PressedBtnPreset);
         var pressed = ui.In(preset).Panel("Pressed", size: (230, 58), color: Palette.GoldDark, sprite: "panel", raycastTarget: false);
         pressed.GameObject.SetActive(false);
@@ -219,7 +223,7 @@ public static partial class SceneLegacyCustomization
         }
         ui.In(preset).Image("Open", at: (92, 0), size: (28, 28), sprite: "icon-plus", color: Palette.GoldLight, raycastTarget: false);
 
-        var list = ui.Panel("PresetDropdownMenu", (x, -10 - 34 - 5 * 26), (230, 5 * 52 + 8), pivot: (0.5f, 0.5f), color: Palette.PanelTop, sprite: "panel");
+        var list = ui.Panel("PresetDropdownMenu", (x, 22 - 34 - 5 * 26), (230, 5 * 52 + 8), pivot: (0.5f, 0.5f), color: Palette.PanelTop, sprite: "panel");
         c.presetDropdownMenu = list.GameObject;
         c.presetDropdownMenuSelector = new GameObject[TOTAL_PRESETS];
         for (int i = 0; i < TOTAL_PRESETS; i++)
@@ -232,20 +236,20 @@ public static partial class SceneLegacyCustomization
         }
         list.GameObject.SetActive(false);
 
-        var save = ui.Button("BtnSave", at: (x, -84), size: (230, 62), sprite: "btn-green", label: "legacy_save".Localize(), fontSize: 26, type: ImageType.Sliced);
+        var save = ui.Button("BtnSave", at: (x, -48), size: (230, 62), sprite: "btn-green", label: "legacy_save".Localize(), fontSize: 26, type: ImageType.Sliced);
         save.OnClick.AddListener(c.PressedBtnSavePreset);
         var inactive = ui.In(save).Panel("Inactive", size: (230, 62), color: new Color(0.1f, 0.1f, 0.1f, 0.6f), sprite: "panel");
         c.btnSaveInactive = inactive.GameObject;
 
-        var random = ui.Button("BtnRandomize", at: (x, -158), size: (230, 62), sprite: "btn-gold", type: ImageType.Sliced);
+        var random = ui.Button("BtnRandomize", at: (x, -118), size: (230, 62), sprite: "btn-gold", type: ImageType.Sliced);
         random.OnClick.AddListener(c.PressedBtnRandomize);
         ui.In(random).Image("Dice", at: (-84, 0), size: (40, 40), sprite: LegacyArt.Dice, color: Palette.Black, raycastTarget: false);
         ui.In(random).Text("Text", "legacy_randomize".Localize(), at: (22, 0), size: (170, 56), fontSize: 21, color: Palette.Black, font: FontStyle.Bold);
-        var alsoLocked = ui.Button("BtnRandomizeLocked", at: (x - 92, -214), size: (30, 30), sprite: "panel", color: Palette.PanelBottom, type: ImageType.Sliced);
+        var alsoLocked = ui.Button("BtnRandomizeLocked", at: (x - 92, -166), size: (30, 30), sprite: "panel", color: Palette.PanelBottom, type: ImageType.Sliced);
         alsoLocked.OnClick.AddListener(a.SetRandomizeAlsoLockedAssets);
         a.randomizeIconCheck = ui.In(alsoLocked).Image("Check", size: (26, 26), sprite: "menu-check", color: Palette.GoldLight, raycastTarget: false).GameObject;
         a.randomizeIconCheck.SetActive(false);
-        ui.Text("RandomizeLockedText", "legacy_randomize_locked".Localize(), at: (x + 18, -214), size: (180, 40), fontSize: 15, color: Palette.Ivory, align: TextAnchor.MiddleLeft);
+        ui.Text("RandomizeLockedText", "legacy_randomize_locked".Localize(), at: (x + 18, -166), size: (180, 34), fontSize: 15, color: Palette.Ivory, align: TextAnchor.MiddleLeft);
     }
 
     private static string PresetLabel(int i) => "legacy_preset".Localize() + " " + (i + 1).ToString(CultureInfo.InvariantCulture);

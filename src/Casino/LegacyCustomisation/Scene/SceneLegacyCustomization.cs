@@ -119,7 +119,8 @@ public static partial class SceneLegacyCustomization
             b.OnClick.AddListener(() => c.PressedBtnChangeGender(id));
             var on = ui.In(b).Image("Selected", size: (72, 72), sprite: "circle", color: Palette.Gold, raycastTarget: false);
             c.btnChangeGender[g] = on.GameObject;
-            ui.In(b).Text("Sign", g == 0 ? "\u2642" : "\u2640", size: (72, 72), fontSize: 40, color: Palette.Ivory, font: FontStyle.Bold);
+            ui.In(b).Image("Face", size: (64, 64), sprite: AvatarArtSet.ItemName(g == 0 ? ID_ASSETS_CATEGORY_FACE_MALE : ID_ASSETS_CATEGORY_FACE_FEMALE, 0),
+                raycastTarget: false);
         }
         gender.GameObject.SetActive(false);
     }
