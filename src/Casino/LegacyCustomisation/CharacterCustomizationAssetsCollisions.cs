@@ -19,7 +19,12 @@ public class CharacterCustomizationAssetsCollisions : Behaviour
     public void SetCount(int n)
     {
         count = n;
-        for (int i = 0; i < items.Length; i++) CharacterCustomizationAvatar.SetActive(items[i], i < n);
+        for (int i = 0; i < items.Length; i++)
+        {
+            CharacterCustomizationAvatar.SetActive(items[i], i < n);
+            // The shown entries stand side by side, centred on the panel.
+            if (items[i].Transform is RectTransform rt) rt.AnchoredPosition = rt.AnchoredPosition with { X = (i - (n - 1) / 2f) * bgItemWidth };
+        }
         SetBgWidth();
     }
 

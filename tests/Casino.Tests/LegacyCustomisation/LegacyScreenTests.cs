@@ -98,7 +98,7 @@ public class LegacyScreenTests : AvatarTest
         Assert.Equal(new[] { ID_ASSETS_CATEGORY_HAIRSTYLE, ID_ASSETS_CATEGORY_HAT }, c.collidingAssetsCategories);
         Assert.Equal(0.01f, a.LayerAlpha(ID_MENU_CATEGORY_HAIRSTYLE), 3);
         Assert.Equal(0.01f, a.LayerAlpha(ID_MENU_CATEGORY_HATS), 3);
-        Assert.Equal(140f + 2 * 92f, c.assetsCollisionsScript.bg!.SizeDelta.X);
+        Assert.Equal(290f + 2 * 86f, c.assetsCollisionsScript.bg!.SizeDelta.X);
         Assert.True(c.btnSaveInactive!.ActiveSelf);
 
         // Back to the shirt: the panel goes, the layers come back and the look can be saved.

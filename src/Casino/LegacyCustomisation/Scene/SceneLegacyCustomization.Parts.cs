@@ -244,7 +244,7 @@ public static partial class SceneLegacyCustomization
         var random = ui.Button("BtnRandomize", at: (x, -118), size: (230, 62), sprite: "btn-gold", type: ImageType.Sliced);
         random.OnClick.AddListener(c.PressedBtnRandomize);
         ui.In(random).Image("Dice", at: (-84, 0), size: (40, 40), sprite: LegacyArt.Dice, color: Palette.Black, raycastTarget: false);
-        ui.In(random).Text("Text", "legacy_randomize".Localize(), at: (22, 0), size: (170, 56), fontSize: 21, color: Palette.Black, font: FontStyle.Bold);
+        ui.In(random).Text("Text", "legacy_randomize".Localize(), at: (22, 0), size: (170, 56), fontSize: 19, color: Palette.Black, font: FontStyle.Bold);
         var alsoLocked = ui.Button("BtnRandomizeLocked", at: (x - 92, -166), size: (30, 30), sprite: "panel", color: Palette.PanelBottom, type: ImageType.Sliced);
         alsoLocked.OnClick.AddListener(a.SetRandomizeAlsoLockedAssets);
         a.randomizeIconCheck = ui.In(alsoLocked).Image("Check", size: (26, 26), sprite: "menu-check", color: Palette.GoldLight, raycastTarget: false).GameObject;
@@ -261,17 +261,17 @@ public static partial class SceneLegacyCustomization
         var panel = ui.Rect("Warning", (58, 112), (420, 170));
         var group = panel.GameObject.AddComponent<CanvasGroup>();
         var collisions = panel.GameObject.AddComponent<CharacterCustomizationAssetsCollisions>();
-        collisions.bgMinWidth = 140f;
-        collisions.bgItemWidth = 92f;
+        collisions.bgMinWidth = 290f;
+        collisions.bgItemWidth = 86f;
         var w = ui.In(panel);
-        collisions.bg = w.Panel("Bg", size: (140, 170), color: Palette.RedDark, sprite: "panel");
-        collisions.info = w.Text("Info", "legacy_warning".Localize(), at: (0, 52), size: (400, 56), fontSize: 18, color: Palette.Ivory, font: FontStyle.Bold).GameObject;
+        collisions.bg = w.Panel("Bg", size: (290, 170), color: Palette.RedDark, sprite: "panel");
+        collisions.info = w.Text("Info", "legacy_warning".Localize(), at: (0, 48), size: (270, 56), fontSize: 17, color: Palette.Ivory, font: FontStyle.Bold).GameObject;
         collisions.items = new GameObject[5];
         collisions.itemsScript = new CollidingAssetScript[5];
         var row = w.Rect("Items", at: (0, -22), size: (420, 90));
         for (int i = 0; i < 5; i++)
         {
-            var entry = w.In(row).Panel("Item" + i, at: ((i - 2) * 92, 0), size: (84, 84), color: Palette.PanelBottom, sprite: "panel", raycastTarget: false);
+            var entry = w.In(row).Panel("Item" + i, at: ((i - 2) * 86, 0), size: (80, 80), color: Palette.PanelBottom, sprite: "panel", raycastTarget: false);
             var script = entry.GameObject.AddComponent<CollidingAssetScript>();
             var e = w.In(entry);
             script.contentHairstyle = Items(e, "Hairstyle", ID_ASSETS_CATEGORY_HAIRSTYLE, 80, false);
@@ -297,12 +297,12 @@ public static partial class SceneLegacyCustomization
 
     private static void LayerToolButtons(UiBuilder ui, AssetsEditor editor)
     {
-        var btns = ui.Panel("LayerTool", (s_preview.X - 230, s_preview.Y - 150), (80, 150), color: Palette.PanelBottom, sprite: "panel");
+        var btns = ui.Panel("LayerTool", (s_preview.X - 230, s_preview.Y - 178), (80, 150), color: Palette.PanelBottom, sprite: "panel");
         var b = ui.In(btns);
         b.Text("Label", "legacy_layer".Localize(), at: (0, 52), size: (76, 30), fontSize: 15, color: Palette.GoldLight, font: FontStyle.Bold);
         var up = b.Button("Up", at: (0, 12), size: (56, 46), sprite: "btn-gold", label: "+", fontSize: 30, labelColor: Palette.Black, type: ImageType.Sliced);
         up.OnClick.AddListener(() => editor.changeLayer(+1));
-        var down = b.Button("Down", at: (0, -46), size: (56, 46), sprite: "btn-gold", label: "\u2212", fontSize: 30, labelColor: Palette.Black, type: ImageType.Sliced);
+        var down = b.Button("Down", at: (0, -46), size: (56, 46), sprite: "btn-gold", label: "-", fontSize: 30, labelColor: Palette.Black, type: ImageType.Sliced);
         down.OnClick.AddListener(() => editor.changeLayer(-1));
         editor.canvasGroupBtnsContent = [down.GameObject.AddComponent<CanvasGroup>(), up.GameObject.AddComponent<CanvasGroup>()];
         editor.btns = btns.GameObject;
