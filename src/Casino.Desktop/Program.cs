@@ -11,7 +11,7 @@ public static class Program
     public static int Main(string[] args)
     {
         long started = Environment.TickCount64;
-        bool headless = false, demo = false;
+        bool headless = false, demo = false, legacy = false, layerTool = false;
         int frames = -1;
         string? dataDir = null;
         for (int i = 0; i < args.Length; i++)
@@ -20,16 +20,20 @@ public static class Program
             {
                 case "--headless": headless = true; break;
                 case "--demo": demo = true; break;
+                case "--legacy-customisation": legacy = true; break;
+                case "--layer-tool": legacy = layerTool = true; break;
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n >= 0: frames = n; i++; break;
                 case "--data-dir" when i + 1 < args.Length: dataDir = args[++i]; break;
                 case "--help" or "-h":
-                    Console.WriteLine("usage: Casino.Desktop [--headless] [--demo] [--frames N] [--data-dir DIR]");
+                    Console.WriteLine("usage: Casino.Desktop [--headless] [--demo] [--legacy-customisation] [--layer-tool] [--frames N] [--data-dir DIR]");
                     return 0;
                 default:
                     Console.Error.WriteLine($"unknown or incomplete option: {args[i]}");
                     return 2;
             }
         }
+
+        if (!headless && Environment.GetEnvironmentVariable(WindowChildVariable) == null) return WindowSupervisor.Run(args);
 
         string folder = dataDir ?? DataFolder.Default();
         if (ProbeDataFolder(folder) is { } problem)
@@ -69,6 +73,8 @@ public static class Program
             CasinoArt.Install(platform);
             CasinoSounds.Install();
             CasinoGame.RegisterScenes(runtime);
+            if (legacy) MasterController.s_SceneAfterBoot = Legacy.SceneLegacyCustomization.Name;
+            Legacy.LegacyScreenHost.s_LayerTool = layerTool;
             runtime.Scenes.LoadScene(demo ? SceneDemo.Name : CasinoGame.BootScene);
             Debug.Log($"BOOT> started in {Environment.TickCount64 - started} ms, data folder {Application.PersistentDataPath}");
             int ran = window == null ? runtime.RunFrames(frames < 0 ? 60 : frames, () => 1f / 60f) : RunWindow(runtime, frames);
@@ -82,6 +88,9 @@ public static class Program
         }
         return 0;
     }
+
+    /// <summary>Set in the environment of the process that opens the window (see <see cref="WindowSupervisor"/>).</summary>
+    internal const string WindowChildVariable = "VORNAK_CASINO_WINDOW";
 
     /// <summary>The exit code when the data folder cannot be made or written.</summary>
     public const int BadDataFolderExit = 2;

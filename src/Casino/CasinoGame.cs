@@ -19,6 +19,7 @@ public static class CasinoGame
         new ChallengesModule(),
         new PokerModule(),
         new SideGamesModule(),
+        new LegacyCustomisationModule(),
     ];
 
     /// <summary>The scene the game starts in.</summary>

@@ -46,5 +46,6 @@ public sealed class CoreModule : CasinoModule
         Log.ResetStatics();
         Events.GameManager.ResetStatics();
         Events.MultiplayerManager.ResetStatics();
+        MasterController.s_SceneAfterBoot = null;
     }
 }

@@ -40,6 +40,9 @@ public class MasterController : Behaviour
         Invoke(nameof(Init), 0.1f);
     }
 
+    /// <summary>A developer entry's scene, loaded after the boot in place of the main scene (null: the main scene).</summary>
+    public static string? s_SceneAfterBoot;
+
     /// <summary>Starts the boot sequence.</summary>
     public void Init() => StartCoroutine(BootSequence());
 
@@ -56,8 +59,9 @@ public class MasterController : Behaviour
 
         yield return new WaitForSeconds(0.1f);
         yield return FadeLogo(1f, 0f, m_fadeDuration);
-        Debug.Log("BOOT> loading " + CasinoGame.MainScene);
-        EngineRuntime.Current.Scenes.LoadScene(CasinoGame.MainScene);
+        string scene = s_SceneAfterBoot ?? CasinoGame.MainScene;
+        Debug.Log("BOOT> loading " + scene);
+        EngineRuntime.Current.Scenes.LoadScene(scene);
         yield return new WaitForSeconds(1f);
     }
 

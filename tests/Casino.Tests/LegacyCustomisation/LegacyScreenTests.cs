@@ -1,0 +1,208 @@
+using Casino.Tests.Avatars;
+using Engine;
+using Engine.Testing;
+using Vornak.Casino;
+using Vornak.Casino.Legacy;
+using static CharacterCustomizationDefs;
+using CharacterCustomizationController = Vornak.Casino.Legacy.CharacterCustomizationController;
+
+namespace Casino.Tests.LegacyCustomisation;
+
+/// <summary>The older customisation screen on the headless platform, driven by the mouse through the event system.</summary>
+public class LegacyScreenTests : AvatarTest
+{
+    private const string Canvas = "LegacyCanvas/";
+    private readonly PointerDriver pointer;
+    private readonly PlayerManager pm;
+
+    public LegacyScreenTests()
+    {
+        pointer = new PointerDriver(Runtime, Platform);
+        pm = CreatePlayerManager();
+        EngineObject.DontDestroyOnLoad(pm.GameObject);
+        Frame();
+        Runtime.Scenes.Register(SceneLegacyCustomization.Name, SceneLegacyCustomization.Build);
+    }
+
+    private CharacterCustomizationController Open(Action<PlayerManager.PlayerDataAvatar>? setUp = null)
+    {
+        setUp?.Invoke(pm.DataAvatar);
+        Runtime.Scenes.LoadScene(SceneLegacyCustomization.Name);
+        Seconds(0.5f);
+        return PointerDriver.Find("LegacyCanvas").GetComponent<CharacterCustomizationController>()!;
+    }
+
+    private void Seconds(float s) => Frames((int)MathF.Ceiling(s * 60f));
+
+    private static CharacterCustomizationAvatar Avatar(CharacterCustomizationController c) => c.avatarScript!;
+
+    private void Tab(int category)
+    {
+        pointer.Click(Canvas + "Tab" + category);
+        Seconds(0.5f);
+    }
+
+    [Fact]
+    public void The_screen_opens_on_the_preset_in_use_and_logs_where_its_tabs_are()
+    {
+        var c = Open(r => r.avatar[0] = new[] { ID_GENDER_FEMALE, 0, 3, 18, 0, 0, 1, 0, 0 });
+        Assert.True(Logged("LEGACY> ready: tabs "));
+        var a = Avatar(c);
+        Assert.Equal(new[] { ID_GENDER_FEMALE, 0, 3, 18, 0, 0, 1, 0, 0 }, a.currentAvatar);
+        Assert.True(a.facesFemaleTypes[3].ActiveSelf);
+        Assert.True(a.types[ID_ASSETS_CATEGORY_HAIRSTYLE][17].ActiveSelf);
+        Assert.Equal(ID_MENU_CATEGORY_FACE, c.menuCategorySelectedId);
+        Assert.True(a.btnChangeGender!.ActiveSelf);
+        Assert.Equal("4", c.assetsCountInfo[0]!.Value);
+        Assert.Equal("10", c.assetsCountInfo[1]!.Value);
+        Assert.Equal("NICK", c.profileAvatarScript!.avatarName!.Value);
+        Assert.True(c.btnSaveInactive!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tab_switches_the_category_and_the_carousel_arrow_steps_to_the_next_item()
+    {
+        var c = Open();
+        Tab(ID_MENU_CATEGORY_HATS);
+        Assert.Equal(ID_MENU_CATEGORY_HATS, c.menuCategorySelectedId);
+        Assert.True(Logged("LEGACY> category: Hats"));
+        Assert.Equal("16", c.assetsCountInfo[1]!.Value);
+        // An arrow flings the strip by 105 × 3.5 with the screen's spacing of 120: three items on.
+        pointer.Click(Canvas + "ArrowRight");
+        Seconds(1.5f);
+        Assert.False(c.assetsScript!.IsWorking());
+        Assert.Equal(3, Avatar(c).currentAvatar[ID_AVATAR_CATEGORY_HAT]);
+        // Hat 3 is a royal-pass hat: the lock shows and saving stays off.
+        Assert.True(Avatar(c).IsLockShown());
+        Assert.True(c.btnSaveInactive!.ActiveSelf);
+        // A tab pressed under the lock punches it and keeps the category.
+        Tab(ID_MENU_CATEGORY_BEARD);
+        Assert.Equal(ID_MENU_CATEGORY_HATS, c.menuCategorySelectedId);
+    }
+
+    [Fact]
+    public void The_hoodie_over_hair_and_a_winter_hat_shows_the_warning_and_dims_both_layers()
+    {
+        var c = Open(r =>
+        {
+            r.avatar[0] = new[] { 0, 0, 0, 3, 0, 0, 2, ID_HAT_WINTER, 0 };
+            r.assetsLockedClothes[2] = r.assetsLockedClothes[ID_CLOTHES_HOODIE] = r.assetsLockedHats[ID_HAT_WINTER] = false;
+        });
+        Tab(ID_MENU_CATEGORY_CLOTHES);
+        pointer.Click(Canvas + "ArrowRight");
+        Seconds(1.5f);
+        var a = Avatar(c);
+        Assert.Equal(ID_CLOTHES_HOODIE, a.currentAvatar[ID_AVATAR_CATEGORY_CLOTHES]);
+        Assert.True(c.warning!.ActiveSelf);
+        Assert.Equal(2, c.assetsCollisionsScript!.count);
+        Assert.Equal(new[] { ID_ASSETS_CATEGORY_HAIRSTYLE, ID_ASSETS_CATEGORY_HAT }, c.collidingAssetsCategories);
+        Assert.Equal(0.01f, a.LayerAlpha(ID_MENU_CATEGORY_HAIRSTYLE), 3);
+        Assert.Equal(0.01f, a.LayerAlpha(ID_MENU_CATEGORY_HATS), 3);
+        Assert.Equal(290f + 2 * 86f, c.assetsCollisionsScript.bg!.SizeDelta.X);
+        Assert.True(c.btnSaveInactive!.ActiveSelf);
+
+        // Back to the shirt: the panel goes, the layers come back and the look can be saved.
+        pointer.Click(Canvas + "ArrowLeft");
+        Seconds(1.5f);
+        Assert.Equal(2, a.currentAvatar[ID_AVATAR_CATEGORY_CLOTHES]);
+        Assert.False(c.warning.ActiveSelf);
+        Assert.Equal(1f, a.LayerAlpha(ID_MENU_CATEGORY_HAIRSTYLE), 3);
+        Assert.False(c.btnSaveInactive.ActiveSelf);
+        pointer.Click(Canvas + "BtnSave");
+        Assert.True(Logged("SAVE> preset: 1"));
+        Assert.Equal(a.currentAvatar, pm.DataAvatar.avatar[0]);
+        Assert.True(c.btnSaveInactive.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_picked_preset_reloads_and_disables_saving()
+    {
+        var c = Open(r => r.avatar[2] = new[] { 0, 5, 0, 1, 2, 0, 0, 0, 0 });
+        pointer.Click(Canvas + "BtnPreset");
+        Seconds(0.3f);
+        Assert.True(c.presetDropdownMenu!.ActiveSelf);
+        pointer.Click(Canvas + "PresetDropdownMenu/Preset2");
+        Seconds(1f);
+        Assert.Equal(2, pm.DataAvatar.presetSelectedId);
+        Assert.Equal(new[] { 0, 5, 0, 1, 2, 0, 0, 0, 0 }, Avatar(c).currentAvatar);
+        Assert.False(c.presetDropdownMenu.ActiveSelf);
+        Assert.True(c.btnSaveInactive!.ActiveSelf);
+        Assert.True(c.presetValue[2].ActiveSelf);
+    }
+
+    [Fact]
+    public void Clothes_item_1_worn_in_colour_4_opens_the_strip_moved_once()
+    {
+        var c = Open(r =>
+        {
+            r.avatar[0] = new[] { 0, 0, 0, 0, 0, 0, 1, 0, 0 };
+            r.avatarSelectedColors[0][ID_ASSETS_CATEGORY_CLOTHES] = 4;
+        });
+        Tab(ID_MENU_CATEGORY_CLOTHES);
+        var a = Avatar(c);
+        Assert.True(a.assetsColors!.ActiveSelf);
+        Assert.Equal(new[] { 4, 0, 1, 2, 3 }, a.colorStrip.Positions);
+        Assert.True(a.assetsColorsArrowsLeft!.ActiveSelf);
+        Assert.False(a.assetsColorsArrowsRight!.ActiveSelf);
+        // The worn colour pressed again changes nothing; another one is a change.
+        c.PressedAssetsColor(4);
+        Assert.True(c.btnSaveInactive!.ActiveSelf);
+        c.PressedAssetsColor(2);
+        Seconds(0.3f);
+        Assert.Equal(2, a.GetCurrentAvatarColors()[ID_ASSETS_CATEGORY_CLOTHES]);
+        Assert.False(c.btnSaveInactive.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_jump_with_no_new_item_leaves_the_screen_usable_and_with_two_goes_to_the_next()
+    {
+        var c = Open();
+        Tab(ID_MENU_CATEGORY_HATS);
+        c.PressedBtnItemNavigation();
+        Assert.False(c.assetsScript!.IsWorking());
+        pm.DataAvatar.menuCategoryHatNotification[3] = pm.DataAvatar.menuCategoryHatNotification[7] = true;
+        pm.DataAvatar.menuCategoryNotificationsCount[ID_MENU_CATEGORY_HATS] = 2;
+        c.InitMenuCategory(true);
+        Assert.True(c.itemNavigation!.ActiveSelf);
+        c.PressedBtnItemNavigation();
+        Seconds(2f);
+        Assert.Equal(3, Avatar(c).currentAvatar[ID_AVATAR_CATEGORY_HAT]);
+        Assert.False(pm.DataAvatar.menuCategoryHatNotification[3]);
+        Assert.Equal(1, pm.DataAvatar.menuCategoryNotificationsCount[ID_MENU_CATEGORY_HATS]);
+    }
+
+
+    [Fact]
+    public void Random_presses_drags_and_taps_never_throw_and_the_carousel_comes_to_rest()
+    {
+        var c = Open();
+        var random = new Random(7);
+        string[] buttons = { "ArrowLeft", "ArrowRight", "BtnRandomize", "BtnSave", "BtnPreset", "Tab0", "Tab1", "Tab2", "Tab3", "Tab4", "Tab5", "Tab6" };
+        var strip = PointerDriver.Find(Canvas + "Assets");
+        var centre = pointer.ScreenCentreOf(strip);
+        for (int step = 0; step < 60; step++)
+        {
+            switch (random.Next(3))
+            {
+                case 0:
+                    var name = buttons[random.Next(buttons.Length)];
+                    if (GameObject.Find(Canvas + name) is { ActiveInHierarchy: true } b) pointer.Click(b);
+                    break;
+                case 1:
+                    float dx = random.Next(-400, 400);
+                    pointer.Drag(centre with { X = centre.X - dx / 2 }, centre with { X = centre.X + dx / 2 }, random.Next(2, 12));
+                    break;
+                default:
+                    pointer.MoveTo(centre with { X = centre.X + random.Next(-400, 400) });
+                    pointer.Press();
+                    pointer.Release();
+                    break;
+            }
+            Frames(random.Next(1, 30));
+        }
+        if (c.presetDropdownMenuActive) c.PressedOverlay();
+        Seconds(4f);
+        Assert.False(c.assetsScript!.IsWorking());
+        Assert.DoesNotContain(Log, l => l.Level == LogLevel.Error);
+    }
+}
