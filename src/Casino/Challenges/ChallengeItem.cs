@@ -60,12 +60,16 @@ public class ChallengeItem : Behaviour
 
     public Vector2 GetIconChipPos() => m_iconChip != null ? Flat(m_iconChip.Position) : Vector2.Zero;
 
-    /// <summary>Fades the reward area to <paramref name="alpha"/>, unless it shows that already.</summary>
+    /// <summary>Fades the reward area to <paramref name="alpha"/>, unless it shows or fades to that already; a new fade replaces a running one.</summary>
     public void SetRewardAlpha(float alpha)
     {
-        if (m_reward == null || m_reward.Alpha == alpha) return;
-        m_reward.FadeTo(alpha, REWARD_FADE);
+        if (m_reward == null || (m_rewardTarget ?? m_reward.Alpha) == alpha) return;
+        m_rewardTarget = alpha;
+        Tweens.CancelById(m_reward);
+        m_reward.FadeTo(alpha, REWARD_FADE).WithId(m_reward);
     }
+
+    private float? m_rewardTarget;
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 }

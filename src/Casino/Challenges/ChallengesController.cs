@@ -255,7 +255,7 @@ public partial class ChallengesController : LobbyScreenController
     }
 
     /// <summary>A balance's flight and count; the record is credited already, so the flight only shows it.</summary>
-    private static void Fly(bool diamonds, Text? text, long from, long to, Vector2 start, Transform? target)
+    private void Fly(bool diamonds, Text? text, long from, long to, Vector2 start, Transform? target)
     {
         var effects = Singleton<EffectManager>.Instance;
         if (effects == null)
@@ -263,6 +263,8 @@ public partial class ChallengesController : LobbyScreenController
             if (text != null) text.Value = TextUtils.FormatMoney(to);
             return;
         }
+        // The pieces fly above this screen, not behind it on the lobby.
+        if (Canvas != null && Canvas.IsActiveAndEnabled) effects.m_canvas = Canvas;
         long shown = from;
         if (diamonds) effects.PlayDiamondsAnimation(ref shown, text, to, start, Pos(target), false);
         else effects.PlayChipsAnimation(ref shown, text, to, start, Pos(target), false);

@@ -12,7 +12,7 @@ namespace Vornak.Casino.Scenes;
 public static class SceneChallenges
 {
     public const string Name = "SceneChallenges";
-    public const float CardWidth = 860f, CardHeight = 1000f, CardStep = 930f;
+    public const float CardWidth = 860f, CardHeight = 940f, CardStep = 930f;
 
     public static void Build(SceneBuildContext context)
     {
@@ -34,8 +34,10 @@ public static class SceneChallenges
         content.AnchoredPosition = new System.Numerics.Vector2(0f, -SceneLobby.TopBarHeight / 2f);
         s.m_content = content;
         var c = root.In(content);
+        var panel = c.Image("Panel", at: (0f, -10f), size: (2960, 1460), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
+        panel.PixelsPerUnitMultiplier = 0.5f;
 
-        var clock = c.Image("Countdown", at: (0f, 640f), size: (1500, 140), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+        var clock = c.Image("Countdown", at: (0f, 590f), size: (1500, 140), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
         var k = c.In(clock);
         k.Image("Icon", at: (-660f, 0f), size: (96, 96), sprite: "icon-clock", raycastTarget: false);
         Label(k, "Label", "challenges_ends_in", (-290f, 0f), (600, 90), 52, Ivory, upper: true, align: TextAnchor.MiddleLeft);
@@ -43,9 +45,9 @@ public static class SceneChallenges
 
         s.m_challengeItems = new ChallengeItem[ChallengesDefs.TOTAL_CHALLENGES];
         for (int i = 0; i < s.m_challengeItems.Length; i++)
-            s.m_challengeItems[i] = Slot(c, i, ((i - 1) * CardStep, 30f), s);
+            s.m_challengeItems[i] = Slot(c, i, ((i - 1) * CardStep, 0f), s);
 
-        var gift = c.Image("Gift", at: (0f, -600f), size: (1900, 170), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+        var gift = c.Image("Gift", at: (0f, -610f), size: (1900, 170), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
         var g = c.In(gift);
         s.m_gift = g.Image("Icon", at: (-850f, 0f), size: (130, 130), sprite: "icon-gift", raycastTarget: false).Transform;
         Label(g, "Label", "challenges_all_reward", (-290f, 0f), (980, 120), 50, Ivory, align: TextAnchor.MiddleLeft, wrap: true);
@@ -82,8 +84,7 @@ public static class SceneChallenges
 
     private static ChallengeItem Slot(UiBuilder c, int id, (float X, float Y) at, ChallengesController s)
     {
-        var card = c.Image("Challenge" + id, at: at, size: (CardWidth, CardHeight), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: false);
-        card.PixelsPerUnitMultiplier = 0.5f;
+        var card = c.Image("Challenge" + id, at: at, size: (CardWidth, CardHeight), sprite: "menu-card", type: ImageType.Sliced, raycastTarget: false);
         var item = card.GameObject.AddComponent<ChallengeItem>();
         item.m_controller = s;
         item.m_id = id;
@@ -93,22 +94,22 @@ public static class SceneChallenges
         var active = p.Image("BgActive", size: (CardWidth - 40f, CardHeight - 40f), sprite: "tutorial-ring", type: ImageType.Sliced, raycastTarget: false);
         item.m_bgActive = active.GameObject;
 
-        var reward = p.Rect("Reward", at: (0f, 330f), size: (620, 200));
+        var reward = p.Rect("Reward", at: (0f, 300f), size: (620, 200));
         item.m_reward = reward.GameObject.AddComponent<CanvasGroup>();
         var r = p.In(reward);
         r.Image("Plate", anchors: Anchors.Stretch, size: (0, 0), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
         item.m_iconChip = r.Image("IconChip", at: (-180f, 0f), size: (150, 150), sprite: "chip-1000", raycastTarget: false).Transform;
         item.m_textReward = Text(r, "Value", "", (80f, 0f), (360, 140), 110, GoldText);
 
-        item.m_textInfo = Text(p, "Info", "", (0f, 20f), (700, 360), 64, Ivory, wrap: true);
+        item.m_textInfo = Text(p, "Info", "", (0f, 0f), (700, 340), 64, Ivory, wrap: true);
 
-        var claim = Pill(p, "BtnClaim", (0f, -330f), (560, 170), "btn-green", null);
+        var claim = Pill(p, "BtnClaim", (0f, -310f), (560, 170), "btn-green", null);
         item.m_btnClaim = claim;
         item.m_btnClaimGroup = claim.GameObject.AddComponent<CanvasGroup>();
         item.m_claimLabel = Label(p.In(claim), "Claim", "challenges_claim", (0f, 2f), (460, 110), 60, upper: true).GameObject;
         item.m_claimedLabel = Label(p.In(claim), "Claimed", "challenges_claimed", (0f, 2f), (460, 110), 60, upper: true).GameObject;
 
-        var change = Pill(p, "BtnChange", (0f, -330f), (560, 170), "btn-gold", null);
+        var change = Pill(p, "BtnChange", (0f, -310f), (560, 170), "btn-gold", null);
         item.m_btnChange = change;
         var ch = p.In(change);
         ch.Image("Icon", at: (-190f, 2f), size: (90, 90), sprite: "icon-diamond", raycastTarget: false);
@@ -135,8 +136,9 @@ public static class SceneChallenges
         s.m_btnChangeChallenge = confirm;
         s.m_btnChangeChallengeGroup = confirm.GameObject.AddComponent<CanvasGroup>();
         var cf = d.In(confirm);
-        cf.Image("Icon", at: (-80f, 2f), size: (110, 110), sprite: "icon-diamond", raycastTarget: false);
-        s.m_dialogChangeValue = [Text(cf, "Value", "0", (50f, 2f), (160, 120), 80, Ivory)];
+        cf.Image("Icon", at: (-210f, 2f), size: (100, 100), sprite: "icon-diamond", raycastTarget: false);
+        s.m_dialogChangeValue = [Text(cf, "Value", "0", (-110f, 2f), (110, 110), 70, Ivory)];
+        Label(cf, "Text", "challenges_change", (100f, 2f), (320, 120), 64, upper: true);
         s.m_btnCloseDialog = Round(d, "BtnClose", (690f, 380f), 140f, "icon-close");
         dialog.GameObject.SetActive(false);
     }
