@@ -210,4 +210,28 @@ public sealed class ChallengesScreenTests : IDisposable
         Assert.Equal("7 : 00 : 00 : 00", s.m_countdownValue.Value);
         Assert.False(Shown(Slot(0) + "BtnClaim"));
     }
+
+    [Fact]
+    public void The_test_press_completes_an_open_slot_for_a_claim_and_an_empty_slot_takes_no_press()
+    {
+        var (t, s, d) = Open(d =>
+        {
+            d.challengeItemId[2] = -1;
+            d.challengeItemDifficulty[2] = -1;
+        });
+        long start = d.total;
+        Assert.Equal("", Info(2));
+        Assert.False(Shown(Slot(2) + "BtnClaim"));
+        s.OnBtnTestClick(2);
+        s.OnBtnClaimClick(2);
+        s.OnBtnChangeClick(2);
+        Assert.False(d.challengeItemActive[2] || s.DialogOpen);
+
+        s.OnBtnTestClick(1);
+        Assert.True(d.challengeItemActive[1]);
+        t.Pointer.Click(Slot(1) + "BtnClaim");
+        Assert.Equal((start + 50000, 1), (d.total, d.challengesClaimedCounter));
+        Assert.NotEqual(-1, d.challengeItemId[1]);
+        Assert.Equal(-1, d.challengeItemId[2]);
+    }
 }
