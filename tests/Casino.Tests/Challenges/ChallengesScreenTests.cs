@@ -175,6 +175,7 @@ public sealed class ChallengesScreenTests : IDisposable
         var saved = File.ReadAllText(Path.Combine(Application.PersistentDataPath, PlayerManager.PlayerFile));
         Assert.Contains("\"total\":" + (start + 50000) + ",", saved);
         Assert.Contains("\"challengesGeneratedCounter\":4,", saved);
+        Assert.DoesNotContain(t.Log, l => l.Level >= LogLevel.Warning);
     }
 
     [Theory]
