@@ -28,9 +28,9 @@ public sealed partial class LobbyTests : IClassFixture<VirtualDisplay>, IDisposa
     }
 
     [GeneratedRegex(@"; (?<name>[^;]+?) (?<x>-?\d+),(?<y>-?\d+)")]
-    private static partial Regex Target();
+    internal static partial Regex Target();
 
-    private static Dictionary<string, (string X, string Y)> Targets(string line)
+    internal static Dictionary<string, (string X, string Y)> Targets(string line)
     {
         var at = new Dictionary<string, (string X, string Y)>();
         foreach (Match m in Target().Matches(line)) at[m.Groups["name"].Value] = (m.Groups["x"].Value, m.Groups["y"].Value);
@@ -116,10 +116,10 @@ public sealed partial class LobbyTests : IClassFixture<VirtualDisplay>, IDisposa
         output.WriteLine("screenshots in " + TableRoundTests.ShotsFolder);
     }
 
-    private static void Click(string x, string window, (string X, string Y) at)
+    internal static void Click(string x, string window, (string X, string Y) at)
         => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
 
-    private static Picture Shot(string x, string name)
+    internal static Picture Shot(string x, string name)
     {
         var path = Path.Combine(TableRoundTests.ShotsFolder, name);
         Tools.Run(x, "import", "-window", "root", path);

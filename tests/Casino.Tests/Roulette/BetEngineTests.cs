@@ -32,6 +32,47 @@ public class BetEngineTests
     public void Money_is_conserved_over_random_actions_and_rounds(int seed)
     {
         using var t = Table(seed);
+        RandomRounds(t, seed);
+    }
+
+    /// <summary>
+    /// The same random run with a challenge week running counts toward the week's slots and changes nothing
+    /// else: the player's record differs from the run without a week only in its challenge fields.
+    /// </summary>
+    [Fact]
+    public void A_challenge_week_counts_the_random_run_and_changes_only_challenge_fields()
+    {
+        var oldClock = Engine.Time.Clock;
+        Engine.Time.Clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
+        try
+        {
+            var records = new List<Dictionary<string, string>>();
+            foreach (bool week in new[] { false, true })
+            {
+                using var t = Table(2, pm =>
+                {
+                    if (!week) return;
+                    ChallengeWeek.Update(pm.Data, Engine.Time.Now);
+                    pm.Data.challengeItemDifficulty[0] = 0;
+                    pm.Data.challengeItemId[0] = 12;   // "Set 15 bets in Roulette"
+                });
+                RandomRounds(t, 2);
+                if (week) Assert.True(t.Pm.Data.challengeItemCounter[0] > 0 || t.Pm.Data.challengeItemActive[0]);
+                using var json = System.Text.Json.JsonDocument.Parse(PlayerManager.SerializeGameData(t.Pm.Data));
+                records.Add(json.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetRawText()));
+            }
+            var changed = records[0].Keys.Where(k => records[0][k] != records[1][k]).ToList();
+            Assert.NotEmpty(changed);
+            Assert.All(changed, k => Assert.StartsWith("challenge", k, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Engine.Time.Clock = oldClock;
+        }
+    }
+
+    private static void RandomRounds(RouletteTable t, int seed)
+    {
         var random = new Random(seed);
         long start = t.SeatMoney(), house = 0;
         var seats = new List<RouletteClient> { t.Local };
