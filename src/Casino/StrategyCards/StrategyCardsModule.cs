@@ -9,4 +9,11 @@ public sealed class StrategyCardsModule : CasinoModule
     public override void AddArt(ArtLibrary art) => StatisticsArt.AddTo(art);
 
     public override IEnumerable<(string Name, SoundRecipe Recipe)> Sounds() => StatisticsSounds.Recipes();
+
+    public override void ResetStatics()
+    {
+        RouletteStrategyData.ResetStatics();
+        RouletteStrategyCard.ResetStatics();
+        RouletteStrategyController.ResetStatics();
+    }
 }
