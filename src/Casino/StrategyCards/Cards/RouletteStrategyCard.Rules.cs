@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vornak.Casino.Roulette;
 using StrategyNameID = Vornak.Casino.RouletteStrategyData.StrategyNameID;
 using Variant = Vornak.Casino.RouletteStrategyData.Variant;
 
@@ -124,7 +123,4 @@ public partial class RouletteStrategyCard
     internal static void RaiseZones(StrategyNameID id, List<string> z) => Raise(OnZonesChanged, id, z);
     internal static void RaiseBet(StrategyNameID id, float v) => Raise(OnBetSliderChanged, id, v);
     internal static void RaiseSpins(StrategyNameID id, float v) => Raise(OnSpinSliderChanged, id, v);
-
-    // Zones the table knows, for the card's previews.
-    private static RoulettePlacementZone? Zone(string name) => RouletteHelper.TryGetZone(name, out var z) ? z : null;
 }

@@ -190,7 +190,7 @@ public class RouletteStrategyController : Behaviour
         yield return new WaitForSeconds(0.5f);
     }
 
-    private void HandleWinNumber(RouletteNumber number)
+    public void HandleOnWinNumberReceived(RouletteNumber number)
     {
         if (m_Controller != null && m_Controller.WaitingForStrategySet) return;
         if (m_Data?.System == null || m_RuntimeData == null || m_Client == null) return;
@@ -201,7 +201,7 @@ public class RouletteStrategyController : Behaviour
         else m_Data.System.OnLose(m_Game, m_Client, m_Data, m_RuntimeData);
     }
 
-    private void HandleResolved()
+    public void HandleOnResolved()
     {
         if (m_Controller != null && m_Controller.WaitingForStrategySet) return;
         if (m_Data?.System == null || m_RuntimeData == null) return;
@@ -219,16 +219,16 @@ public class RouletteStrategyController : Behaviour
     private void Subscribe()
     {
         if (m_Subscribed) return;
-        RouletteHelper.OnWinNumberReceived += HandleWinNumber;
-        RouletteHelper.OnResolved += HandleResolved;
+        RouletteHelper.OnWinNumberReceived += HandleOnWinNumberReceived;
+        RouletteHelper.OnResolved += HandleOnResolved;
         m_Subscribed = true;
     }
 
     private void Unsubscribe()
     {
         if (!m_Subscribed) return;
-        RouletteHelper.OnWinNumberReceived -= HandleWinNumber;
-        RouletteHelper.OnResolved -= HandleResolved;
+        RouletteHelper.OnWinNumberReceived -= HandleOnWinNumberReceived;
+        RouletteHelper.OnResolved -= HandleOnResolved;
         m_Subscribed = false;
     }
 
