@@ -28,8 +28,9 @@ public static class StrategyCardsObjects
         var canvas = UiBuilder.Canvas("StrategyCards", reference: (1920, 1080), match: 0.5f, sortingOrder: 20);
         var root = canvas.Parent!.GameObject;
         root.SetActive(false);
-        var runner = Runner(canvas, game, host, defaultBottomGUI);
+        // The screen lies under the runner: it is closed whenever a run shows its bar and pop-ups.
         var screen = Screen(canvas, strategies);
+        var runner = Runner(canvas, game, host, defaultBottomGUI);
         root.SetActive(true);
         return new Built(runner, screen, root);
     }
