@@ -61,6 +61,8 @@ public sealed class StrategyHost : IDisposable
         T.Frame();
         T.Helper.PressedSpin();
         T.Until(() => T.Resolved > resolved, 90);
+        // A broke simulated player would be replaced by a newcomer with chips of his own: keep the seats.
+        T.Seats.StopAllCoroutines();
         T.Until(() => !RouletteController.startedSpin, 5);
         T.Timer.StopTimer();
         T.Seats.ClearPendingBots();
