@@ -67,7 +67,8 @@ public class RouletteStrategies : Behaviour, IBeginDragHandler, IDragHandler, IE
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        m_BeginSwipePosition = eventData.Position;
+        // Where the finger went down: the drag only begins once it has moved a little.
+        m_BeginSwipePosition = eventData.PressPosition;
         m_SwipeUsed = false;
     }
 

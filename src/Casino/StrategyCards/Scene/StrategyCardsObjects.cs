@@ -200,6 +200,7 @@ public static class StrategyCardsObjects
         drawer.m_Strategies = strategies;
         drawer.m_StrategiesController = screen;
         drawer.m_CardSpacing = k_CardSpacing;
+        drawer.m_Animator = drawerRect.GameObject.AddComponent<Engine.Animation.Animator>();
         screen.m_Drawer = drawer;
         var d = ui.In(drawerRect);
         var cards = d.Rect("Cards", size: (1920, k_CardHeight));
