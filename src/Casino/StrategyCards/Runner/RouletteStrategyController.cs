@@ -257,7 +257,7 @@ public class RouletteStrategyController : Behaviour
             if (m_StrategyNameValue != null) m_StrategyNameValue.Value = RouletteStrategyCard.GetStrategyName(m_Data.m_NameID);
             if (m_StrategySpinsLeftValue != null)
                 m_StrategySpinsLeftValue.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", m_RuntimeData.SpinsLeft, m_RuntimeData.NumberOfSpins);
-            m_StrategyCurrentBetValue?.SetValue(m_RuntimeData.CurrentBet, false);
+            CountTo(m_StrategyCurrentBetValue, m_RuntimeData.CurrentBet);
             return;
         }
         var fade = m_StrategySequenceStartNode?.Transform.Parent?.GetComponent<FadeCanvasGroup>();
@@ -271,6 +271,12 @@ public class RouletteStrategyController : Behaviour
             UpdateSequenceStrip();
             fade.Animate(1f, 0.35f);
         });
+    }
+
+    /// <summary>Counts a display to a value; asked again for the amount it is counting to, it keeps counting.</summary>
+    public static void CountTo(NumberDisplay? display, long value)
+    {
+        if (display != null && display.m_Value != value) display.SetValue(value, false);
     }
 
     /// <summary>What the strip of a sequence shows: which of the four slots are on, their values, and which are lit.</summary>
@@ -296,7 +302,7 @@ public class RouletteStrategyController : Behaviour
         string name = RouletteStrategyCard.GetStrategyName(m_Data.m_NameID);
         if (m_StrategySequenceNameValue != null) m_StrategySequenceNameValue.Value = name;
         if (m_StrategySequenceLengthValue != null) m_StrategySequenceLengthValue.Value = seq.SequenceCurrentLength.ToString(CultureInfo.InvariantCulture);
-        m_StrategySequenceCurrentBetValue?.SetValue(m_RuntimeData.CurrentBet, false);
+        CountTo(m_StrategySequenceCurrentBetValue, m_RuntimeData.CurrentBet);
         var elements = new List<long>(seq.SequenceCurrentLength);
         for (int i = 0; i < seq.SequenceCurrentLength; i++) elements.Add(seq.GetSequenceElement(i));
         var strip = StripOf(elements, m_Data.m_NameID == StrategyNameID.TheFibonacci);

@@ -24,7 +24,7 @@ public class RoulettePopupStrategyEnd : RoulettePopup
 
     public void SetEarningsValue(long value)
     {
-        m_EarningsDisplay?.SetValue(value, false);
+        RouletteStrategyController.CountTo(m_EarningsDisplay, value);
         m_EarningsDisplay?.SetColor(value > 0 ? k_WinText : Color.Black);
         if (m_EarningsIcon != null) m_EarningsIcon.Color = value > 0 ? k_WinIcon : Color.White;
     }

@@ -54,8 +54,8 @@ public static class StrategyCardsObjects
         r.m_StrategyInfoSimple = simple.GameObject;
         var s = b.In(simple);
         r.m_StrategyNameValue = DialogWidgets.Text(s, "Name", "", (-250, 30), (380, 60), 44, Palette.GoldLight);
-        DialogWidgets.Label(s, "SpinsLabel", "strategy_label_spins_left", (-250, -32), (380, 40), 28);
-        r.m_StrategySpinsLeftValue = DialogWidgets.Text(s, "SpinsLeft", "", (90, -32), (260, 44), 34, Palette.Ivory);
+        DialogWidgets.Label(s, "SpinsLabel", "strategy_label_spins_left", (-290, -32), (300, 40), 28, align: TextAnchor.MiddleRight);
+        r.m_StrategySpinsLeftValue = DialogWidgets.Text(s, "SpinsLeft", "", (-70, -32), (130, 44), 34, Palette.Ivory, align: TextAnchor.MiddleLeft);
         DialogWidgets.Label(s, "BetLabel", "strategy_label_current_bet", (240, 30), (360, 40), 28);
         r.m_StrategyCurrentBetValue = Counter(s, "CurrentBet", (300, -30), (300, 56), 42);
 
@@ -141,7 +141,8 @@ public static class StrategyCardsObjects
         var popup = panel.GameObject.AddComponent<RoulettePopupStrategyEnd>();
         DialogWidgets.Label(p, "Title", "strategy_has_ended", (0, 140), (600, 70), 44, Palette.GoldLight, upper: true);
         DialogWidgets.Label(p, "EarningsLabel", "earnings", (0, 70), (500, 44), 30);
-        var plate = p.Panel("EarningsPlate", at: (0, 0), size: (440, 90), color: Palette.Ivory, sprite: "panel");
+        var rim = p.Panel("EarningsRim", at: (0, 0), size: (448, 98), color: Palette.Gold, raycastTarget: false);
+        var plate = p.In(rim).Panel("EarningsPlate", size: (440, 90), color: Palette.Ivory, raycastTarget: false);
         popup.m_EarningsIcon = p.In(plate).Image("Icon", at: (-170, 0), size: (64, 64), sprite: "chip-1000", raycastTarget: false);
         var value = p.In(plate).Text("Earnings", "0", at: (30, 0), size: (320, 70), fontSize: 50, color: Color.Black, font: FontStyle.Bold, wrap: false);
         popup.m_EarningsDisplay = value.GameObject.AddComponent<NumberDisplay>();
@@ -300,7 +301,7 @@ public static class StrategyCardsObjects
         f.In(randomize).Image("Icon", size: (34, 34), sprite: "icon-rebet", color: Palette.Black, raycastTarget: false);
         card.m_RandomizeButton = randomize;
 
-        card.m_DescriptionValue = DialogWidgets.Text(f, "Description", "", (0, -315), (420, 110), 20, Palette.Ivory, FontStyle.Regular, wrap: true);
+        card.m_DescriptionValue = DialogWidgets.Text(f, "Description", "", (0, -312), (420, 104), 19, Palette.Ivory, FontStyle.Regular, wrap: true);
 
         var details = DialogWidgets.Pill(f, "DetailsButton", (-108, -400), (196, 70), "btn-black", "strategy_button_detail", 26);
         card.m_DetailsButton = details.GameObject.AddComponent<UIButton>();
@@ -347,7 +348,8 @@ public static class StrategyCardsObjects
 
     private static Text Hint(UiBuilder f, string name, float y)
     {
-        var bubble = f.Panel(name + "Container", at: (0, y), size: (440, 86), color: Palette.Ivory, sprite: "panel");
+        var bubble = f.Panel(name + "Container", at: (0, y), size: (446, 92), color: Palette.Gold);
+        f.In(bubble).Panel("Face", size: (440, 86), color: Palette.Ivory, raycastTarget: false);
         bubble.GameObject.AddComponent<Scale>();
         var text = f.In(bubble).Text(name, "", size: (410, 80), fontSize: 22, color: Palette.Black, wrap: true);
         bubble.GameObject.SetActive(false);
