@@ -40,6 +40,8 @@ public class StrategyRunnerTests
         foreach (int n in new[] { 2, 4, 1 }) // black, black, red: the run bets on red
         {
             stakes.Add(record.CurrentBet);
+            // A second press before the wheel turns places nothing more and counts no spin.
+            h.Runner.Spin();
             FakeSpin(h, n);
             earnings.Add(record.Earnings);
         }

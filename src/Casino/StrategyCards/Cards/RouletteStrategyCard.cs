@@ -149,7 +149,8 @@ public partial class RouletteStrategyCard : Behaviour
             m_BetSlider.MinValue = GetMinBet(data, total, tableMinBet);
             m_BetSlider.MaxValue = Math.Max(GetMaxBet(data, total, tableMaxBet), GetMinBet(data, total, tableMinBet));
             float remembered = RouletteStrategyController.GetTempCardBetSliderValue(data.m_NameID);
-            long bet = remembered != -1f ? (long)remembered : GetDefaultBet(data, total, tableMinBet, tableMaxBet);
+            // A remembered value went through a float: put it back on the slider's step.
+            long bet = remembered != -1f ? Snap(remembered, (long)m_BetSlider.MinValue) : GetDefaultBet(data, total, tableMinBet, tableMaxBet);
             m_BetSlider.SetValueWithoutNotify(bet);
             m_Bet = Math.Clamp(bet, (long)m_BetSlider.MinValue, (long)m_BetSlider.MaxValue);
             SetText(m_BetSliderValue, TextUtils.FormatMoney(m_Bet));

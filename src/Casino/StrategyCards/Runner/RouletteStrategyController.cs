@@ -49,6 +49,8 @@ public class RouletteStrategyController : Behaviour
     public bool m_Ended;
     /// <summary>What the seat's stake grew by in this spin's bets (the stakes the table accepted).</summary>
     public long m_PlacedThisSpin;
+    /// <summary>This spin's bets are down and its number has not come yet.</summary>
+    public bool m_AwaitingNumber;
 
     private static int m_CurrentScrolledStrategy = -1000;
     public static int CurrentScrolledStrategy { get => m_CurrentScrolledStrategy; set => m_CurrentScrolledStrategy = value; }
@@ -109,6 +111,7 @@ public class RouletteStrategyController : Behaviour
         m_RuntimeData = runtimeData;
         m_Ended = false;
         m_PlacedThisSpin = 0;
+        m_AwaitingNumber = false;
         data.System.OnCreated(Total, runtimeData);
         if (Refused(data, runtimeData))
         {
@@ -135,6 +138,7 @@ public class RouletteStrategyController : Behaviour
 
     public void ResetStrategy()
     {
+        m_AwaitingNumber = false;
         m_Data = null;
         m_RuntimeData = null;
         m_Ended = false;
@@ -175,6 +179,9 @@ public class RouletteStrategyController : Behaviour
     public void Spin()
     {
         if (m_Data?.System == null || m_RuntimeData == null || m_Ended || m_Client == null || m_Game == null) return;
+        // One placement per spin of the wheel, and none while the wheel turns (the table would refuse the chips).
+        if (m_AwaitingNumber || RouletteHelper.IsBusy()) return;
+        m_AwaitingNumber = true;
         StartCoroutine(SpinSequence());
     }
 
@@ -197,6 +204,7 @@ public class RouletteStrategyController : Behaviour
         long win = RouletteHelper.CalculateWin(m_Client, number);
         m_RuntimeData.Earnings += win - m_PlacedThisSpin;
         m_PlacedThisSpin = 0;
+        m_AwaitingNumber = false;
         if (win > 0) m_Data.System.OnWin(m_Game, m_Client, m_Data, m_RuntimeData);
         else m_Data.System.OnLose(m_Game, m_Client, m_Data, m_RuntimeData);
     }
