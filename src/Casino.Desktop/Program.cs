@@ -13,7 +13,7 @@ public static class Program
         long started = Environment.TickCount64;
         bool headless = false, demo = false, legacy = false, layerTool = false;
         int frames = -1;
-        string? dataDir = null;
+        string? dataDir = null, strategyCards = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -24,8 +24,10 @@ public static class Program
                 case "--layer-tool": legacy = layerTool = true; break;
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n >= 0: frames = n; i++; break;
                 case "--data-dir" when i + 1 < args.Length: dataDir = args[++i]; break;
+                // A developer's view of the strategy cards over the table; not in the usage line.
+                case "--strategy-cards" when i + 1 < args.Length: strategyCards = args[++i]; break;
                 case "--help" or "-h":
-                    Console.WriteLine("usage: Casino.Desktop [--headless] [--demo] [--legacy-customisation] [--layer-tool] [--frames N] [--data-dir DIR]");
+                    Console.WriteLine("usage: Casino.Desktop [--headless] [--demo] [--legacy-customisation] [--layer-tool] [--strategy-cards VIEW] [--frames N] [--data-dir DIR]");
                     return 0;
                 default:
                     Console.Error.WriteLine($"unknown or incomplete option: {args[i]}");
@@ -75,6 +77,7 @@ public static class Program
             CasinoGame.RegisterScenes(runtime);
             if (legacy) MasterController.s_SceneAfterBoot = Legacy.SceneLegacyCustomization.Name;
             Legacy.LegacyScreenHost.s_LayerTool = layerTool;
+            if (strategyCards != null) StrategyCardsPreview.Arm(strategyCards);
             runtime.Scenes.LoadScene(demo ? SceneDemo.Name : CasinoGame.BootScene);
             Debug.Log($"BOOT> started in {Environment.TickCount64 - started} ms, data folder {Application.PersistentDataPath}");
             int ran = window == null ? runtime.RunFrames(frames < 0 ? 60 : frames, () => 1f / 60f) : RunWindow(runtime, frames);

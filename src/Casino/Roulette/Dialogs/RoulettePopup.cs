@@ -12,12 +12,12 @@ namespace Vornak.Casino.Roulette;
 public abstract class RoulettePopup : Behaviour, IPointerClickHandler
 {
     /// <summary>The runner that opened the pop-up; subclasses call back into it.</summary>
-    public Behaviour? m_Controller;
+    public RouletteStrategyController? m_Controller;
 
     public virtual void OnPointerClick(PointerEventData eventData) => Close();
 
     /// <summary>Opens for <paramref name="controller"/>; <paramref name="data"/> (the strategy's data) is for subclasses.</summary>
-    public virtual void Initialize(Behaviour? controller, object? data)
+    public virtual void Initialize(RouletteStrategyController? controller, RouletteStrategyData? data)
     {
         m_Controller = controller;
         if (GetComponent<Scale>() is { } scale) scale.In(0f, null);

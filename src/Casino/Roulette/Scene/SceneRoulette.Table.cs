@@ -182,6 +182,7 @@ public static partial class SceneRoulette
             cell.m_Number = n;
             cell.m_NumberColor = RouletteNumber.ColorOf(n);
             cell.m_HighlightSprite = highlight;
+            cell.m_PreviewSprite = SpriteAtlas.GetSprite("preview-" + cell.m_NumberColor.ToString().ToLowerInvariant());
             cells[n] = cell;
         }
         foreach (var spec in LayoutZones.Get(american))

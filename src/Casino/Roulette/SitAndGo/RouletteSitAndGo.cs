@@ -57,7 +57,7 @@ public class RouletteSitAndGo : Behaviour
 
     public void HandleOnResolveLosingBets(int number) { }
     public void HandleOnStrategyReset() { }
-    public void HandleOnStrategySet(object data, object runtimeData) { }
+    public void HandleOnStrategySet(RouletteStrategyData data, RouletteStrategyData.RuntimeData runtimeData) { }
     public void HandleOnTotalChanged(long total) { }
     public void HandleOnBetUpdated(CasinoGameClient client, long previousValue, long newValue) { }
     public void HandleOnWarningStarted() { }
