@@ -35,6 +35,14 @@ internal static unsafe class GpuResources
         return h;
     }
 
+    /// <summary>Unloads the library's texture of an engine texture, if it was uploaded.</summary>
+    public static void Release(Engine.Texture2D t)
+    {
+        if (t.PlatformHandle is not TextureHandle h) return;
+        RL.UnloadTexture(h.Texture);
+        t.PlatformHandle = null;
+    }
+
     /// <summary>
     /// Uploads pixels (4 channels RGBA, or 2 channels grey and alpha) with every mipmap level, made here: each
     /// level averages four pixels weighted by their alpha, so edges keep their colour instead of darkening

@@ -165,6 +165,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
 
     public void UploadTexture(Texture2D texture) => GpuResources.Texture(texture);
 
+    public void ReleaseTexture(Texture2D texture) => GpuResources.Release(texture);
+
     public void OpenUrl(string url) => RL.OpenURL(url);
 
     public void Dispose()

@@ -60,5 +60,10 @@ public sealed class HeadlessPlatform : IPlatform
 
     public void UploadTexture(Texture2D texture) { }
 
+    /// <summary>The textures released so far, in order (tests check that nothing is kept for ever).</summary>
+    public List<Texture2D> ReleasedTextures { get; } = new();
+
+    public void ReleaseTexture(Texture2D texture) => ReleasedTextures.Add(texture);
+
     public void OpenUrl(string url) => OpenedUrls.Add(url);
 }

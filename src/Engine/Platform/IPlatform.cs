@@ -37,6 +37,9 @@ public interface IPlatform
     /// <summary>Makes the pixels of a texture available for drawing (desktop: uploads; headless: nothing).</summary>
     void UploadTexture(Texture2D texture);
 
+    /// <summary>Frees what the platform holds for a texture that will not be drawn again (a replaced download).</summary>
+    void ReleaseTexture(Texture2D texture);
+
     /// <summary>Sound output; headless or without a device it plays nothing.</summary>
     IAudioOutput Audio { get; }
 

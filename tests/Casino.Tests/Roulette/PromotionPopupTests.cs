@@ -118,6 +118,22 @@ public sealed class PromotionPopupTests : CasinoTest
     }
 
     [Fact]
+    public void A_replaced_picture_and_the_last_one_when_the_popup_goes_free_their_textures()
+    {
+        Application.InternetReachable = true;
+        var (p, bg, _, _, _) = Make(type: 1);
+        Settle(p);
+        var first = bg.Sprite!.Texture!;
+        p.popupType = 2;
+        Settle(p);
+        var second = bg.Sprite!.Texture!;
+        Assert.Equal([first], Platform.ReleasedTextures);
+
+        EngineObject.DestroyImmediate(p.GameObject);
+        Assert.Equal([first, second], Platform.ReleasedTextures);
+    }
+
+    [Fact]
     public void Offline_nothing_changes_whatever_is_wanted()
     {
         Application.InternetReachable = false;

@@ -84,6 +84,7 @@ public class AudioSourceTests : EngineTest
         public void Present(DrawList list) => inner.Present(list);
         public Vector2 MeasureText(ReadOnlySpan<char> text, FontStyle font, float size) => inner.MeasureText(text, font, size);
         public void UploadTexture(Texture2D texture) => inner.UploadTexture(texture);
+        public void ReleaseTexture(Texture2D texture) => inner.ReleaseTexture(texture);
         public void OpenUrl(string url) => inner.OpenUrl(url);
     }
 

@@ -76,9 +76,23 @@ public class PopupScript : Behaviour
         yield return null;
     }
 
+    private Texture2D? m_Texture;
+
+    /// <summary>The picture's texture goes with the pop-up.</summary>
+    protected override void OnDestroy() => ReleasePicture();
+
+    private void ReleasePicture()
+    {
+        if (m_Texture == null) return;
+        if (EngineRuntime.HasCurrent) EngineRuntime.Current.Platform.ReleaseTexture(m_Texture);
+        m_Texture = null;
+    }
+
     private void Show(PromotionPicture picture)
     {
-        var texture = new Texture2D("promotion", picture.Width, picture.Height, picture.Pixels);
+        // A new picture replaces the one shown: its texture is freed.
+        ReleasePicture();
+        var texture = m_Texture = new Texture2D("promotion", picture.Width, picture.Height, picture.Pixels);
         var sprite = new Sprite("promotion", picture.Width, picture.Height, texture, new RectF(0, 0, picture.Width, picture.Height), Vector2.Zero);
         if (imgPopupBg != null) imgPopupBg.Sprite = sprite;
         SetButtonAlpha(1f);
