@@ -126,6 +126,7 @@ public partial class StrategiesController
         SetActive(sequenceBtnInfo, sequence && showedSequencePreview);
         SetActive(btnPreviewBgOpened, sequence && showedSequencePreview);
         SetActive(btnPreviewBgClosed, sequence && !showedSequencePreview);
+        if (sequence) SetSequencePreviewLook();
     }
 
     private void WriteSpinsLeft()

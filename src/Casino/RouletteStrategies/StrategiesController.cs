@@ -112,6 +112,7 @@ public partial class StrategiesController : Behaviour
         SetDefaultStrategyItemsPosX();
         InitBubbleStopStrategy();
         InitBubbleInfo();
+        InitBubbleSequencePreview();
         if (Rd.selectedStrategy < 0)
         {
             Rd.selectedStrategy = 0;
@@ -248,7 +249,8 @@ public partial class StrategiesController : Behaviour
     public void PressedOverlayFull()
     {
         if (RouletteController.strategyEndFlag || disabledNextStrategy) return;
-        if (autospinMenu != null && autospinMenu.ActiveSelf) HideAutospinMenu(true);
+        if (showedSequencePreviewHint) PressedSequencePreviewHint();
+        else if (autospinMenu != null && autospinMenu.ActiveSelf) HideAutospinMenu(true);
         else if (openedBubbleInfo) PressedBtnOk();
         else if (openedBubbleInfo2) CloseBubbleInfo2();
         else if (openedBubbleStopStrategy) PressedConfirmationStopStrategy(false);
