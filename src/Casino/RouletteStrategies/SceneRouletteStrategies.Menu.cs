@@ -15,10 +15,6 @@ public static partial class SceneRouletteStrategies
     private const float k_CardHeight = 780f;
     /// <summary>The miniature layouts are the cloth at this scale.</summary>
     public const float MINIATURE_SCALE = 0.35076f;
-    private static readonly Color[] s_Category =
-    {
-        Palette.Hex(0x1E5A3C), Palette.Hex(0x5A2A1E), Palette.Hex(0x2A3A66), Palette.Hex(0x5A1E4E),
-    };
 
     private static void Menu(UiBuilder canvas, StrategiesController s)
     {
@@ -49,7 +45,10 @@ public static partial class SceneRouletteStrategies
         s.arrowLeftIcon = left;
         s.arrowRightIcon = right;
 
-        var dots = ui.Rect("Dots", at: (0, 52), size: (TOTAL_STRATEGIES * 40, 40), anchors: Anchors.Bottom);
+        // The number and the dots sit on their own plate, apart from the table's chips below the dim.
+        ui.Panel("NavigationPlate", at: (0, 74), size: (TOTAL_STRATEGIES * 40 + 60, 112), anchors: Anchors.Bottom, sprite: "panel-soft",
+            raycastTarget: false);
+        var dots = ui.Rect("Dots", at: (0, 50), size: (TOTAL_STRATEGIES * 40, 40), anchors: Anchors.Bottom);
         var active = new Image[TOTAL_STRATEGIES];
         for (int i = 0; i < TOTAL_STRATEGIES; i++)
         {
@@ -106,7 +105,7 @@ public static partial class SceneRouletteStrategies
         holder.GameObject.AddComponent<CardDragEvents>().strategies = s;
         var h = row.In(holder);
         var content = h.Panel("Content", at: (-CONTENT_WIDTH_SIMPLE / 2f, 0), size: (CONTENT_WIDTH_SIMPLE, k_CardHeight), pivot: (0f, 0.5f),
-            color: s_Category[StrategyCard.Category(id)], sprite: "panel");
+            sprite: StrategiesArt.CardSprite(StrategyCard.Category(id)));
         card.content = content;
         var c = h.In(content);
         var face = c.Rect("Face", at: (CONTENT_WIDTH_SIMPLE / 2f, 0), size: (CONTENT_WIDTH_SIMPLE, k_CardHeight), anchors: Anchors.Left);

@@ -143,13 +143,13 @@ public static partial class SceneRouletteStrategies
         s.scriptSequencePreview = preview;
         Strip(seq.In(strip), s, preview);
 
-        var info = seq.Button("BtnInfo", at: (320, 170), size: (60, 60), sprite: "icon-info", color: Palette.GoldLight);
+        var info = seq.Button("BtnInfo", at: (348, 170), size: (60, 60), sprite: "icon-info", color: Palette.GoldLight);
         info.OnClick.AddListener(s.PressedSequencePreviewHint);
         info.GameObject.AddComponent<CanvasGroup>();
         s.sequenceBtnInfo = info.GameObject;
     }
 
-    private const float k_ItemWidth = 88f, k_ArrowWidth = 36f, k_DotsWidth = 44f;
+    private const float k_ItemWidth = 110f, k_ArrowWidth = 34f, k_DotsWidth = 44f;
 
     private static void Strip(UiBuilder ui, StrategiesController s, SequencePreview p)
     {
@@ -169,7 +169,7 @@ public static partial class SceneRouletteStrategies
             var plain = it.Panel("Inactive", size: (k_ItemWidth, 70), sprite: "panel", color: Palette.FeltDark, raycastTarget: false);
             p.itemInactive[i] = plain.GameObject;
             p.itemValueTextInactive[i] = it.In(plain).Text("Value", "", size: (k_ItemWidth - 8, 60), fontSize: 26, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
-            var lit = it.Panel("Active", size: (k_ItemWidth, 70), sprite: "panel", color: Palette.Gold, raycastTarget: false);
+            var lit = it.Panel("Active", size: (k_ItemWidth, 70), sprite: "btn-gold", raycastTarget: false);
             p.itemActive[i] = lit.GameObject;
             p.itemValueTextActive[i] = it.In(lit).Text("Value", "", size: (k_ItemWidth - 8, 60), fontSize: 26, color: Palette.Black, font: FontStyle.Bold, wrap: false);
         }

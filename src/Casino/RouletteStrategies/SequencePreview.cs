@@ -641,10 +641,16 @@ public class SequencePreview : Behaviour
 
     private void SetItemText(int id, long value)
     {
-        string text = FormatRoulette.GetFormattedMoney(value);
+        string text = Short(value);
         if (itemValueTextActive[id] != null) itemValueTextActive[id].Value = text;
         if (itemValueTextInactive[id] != null) itemValueTextInactive[id].Value = text;
     }
+
+    // Round amounts in the short form ("50K", "2M"), anything else in full.
+    public static string Short(long value)
+        => value >= 1_000_000 && value % 1_000_000 == 0 ? (value / 1_000_000).ToString(System.Globalization.CultureInfo.InvariantCulture) + "M"
+            : value >= 1000 && value % 1000 == 0 ? (value / 1000).ToString(System.Globalization.CultureInfo.InvariantCulture) + "K"
+            : FormatRoulette.GetFormattedMoney(value);
 
     private void SetContentWidth(float width)
     {

@@ -180,6 +180,33 @@ public partial class StrategiesController : Behaviour
             PressedNavigationItem(0);
         }
         flagEnabledUpdate = true;
+        yield return null;
+        while (disabledNextStrategy || m_RowTween.IsActive) yield return null;
+        Debug.Log("STRATEGIES> open: " + ControlsLine());
+    }
+
+    // Where the menu's controls are drawn, in window pixels, for tools that drive the real window.
+    internal string ControlsLine()
+    {
+        var sb = new System.Text.StringBuilder();
+        void Add(string name, Transform? t)
+        {
+            if (t != null && t.GameObject.ActiveInHierarchy) sb.Append(name).Append(" at ").Append(ScreenPoint.Of(t)).Append("; ");
+        }
+        var root = strategiesContent?.Transform;
+        Add("ArrowLeft", root?.FindDeep("ArrowLeft"));
+        Add("ArrowRight", root?.FindDeep("ArrowRight"));
+        for (int i = 0; i < labelNavigationItemsActive.Length; i++) Add("Dot" + i, labelNavigationItemsActive[i]?.Transform.Parent);
+        Add("BtnX", root?.FindDeep("BtnX"));
+        if (centeredStrategyId >= 0 && centeredStrategyId < scriptStrategyItemController.Length)
+        {
+            var card = scriptStrategyItemController[centeredStrategyId];
+            Add("Slider1", card.slider1?.Transform);
+            Add("Slider2", card.slider2?.Transform);
+            Add("BtnDetail", card.Transform.FindDeep("BtnDetail"));
+            Add("BtnSpin", card.Transform.FindDeep("BtnSpin"));
+        }
+        return sb.ToString().TrimEnd(' ', ';');
     }
 
     private void WriteTotal()

@@ -67,6 +67,8 @@ public static partial class SceneRoulette
         foreach (var zone in new[] { "Zone Red", "Zone Black" })
             report.m_Targets.Add((zone, (RectTransform)GameObject.Find("TableCanvas/CanvasLayout/Layout/TableContent/ZonesEU/" + zone)!.Transform));
         report.m_Targets.Add(("BtnSpin", (RectTransform)p.Controller.btnSpin!.Transform));
+        if (p.Controller.btnStatistics is [{ } statistics, ..]) report.m_Targets.Add(("BtnStatistics", (RectTransform)statistics.Transform));
+        if (p.Controller.btnStrategies is { } strategies) report.m_Targets.Add(("BtnStrategies", (RectTransform)strategies.Transform));
     }
 
     // ---- the wheel ---------------------------------------------------------------------------------
