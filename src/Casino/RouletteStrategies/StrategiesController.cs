@@ -209,9 +209,15 @@ public partial class StrategiesController : Behaviour
         return sb.ToString().TrimEnd(' ', ';');
     }
 
+    private long m_ShownTotal = long.MinValue;
+
+    // The funds at the top of the menu, rewritten only when they change.
     private void WriteTotal()
     {
-        if (totalValueText != null) totalValueText.Value = FormatRoulette.GetFormattedMoney(Funds);
+        long funds = Funds;
+        if (totalValueText == null || funds == m_ShownTotal) return;
+        m_ShownTotal = funds;
+        totalValueText.Value = FormatRoulette.GetFormattedMoney(funds);
     }
 
     /// <summary>Stops the sliders; with <paramref name="completely"/> the content leaves and the menu closes. Nothing while the menu is not up.</summary>
