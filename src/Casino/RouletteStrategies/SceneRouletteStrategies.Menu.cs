@@ -226,18 +226,25 @@ public static partial class SceneRouletteStrategies
         var texts = new Text[2];
         for (int i = 0; i < 2; i++)
         {
-            var bubble = c.In(hints).Panel("Hint" + i, at: (0, 230 - i * 120), size: (430, 104), color: Palette.Ivory, sprite: "panel");
-            c.In(bubble).Image("Point", at: (-222, 0), size: (26, 26), sprite: "circle", color: Palette.Ivory, raycastTarget: false);
+            var bubble = c.In(hints).Panel("Hint" + i, at: (0, 230 - i * 120), size: (430, 104), sprite: "hint-bubble");
+            c.In(bubble).Image("Point", at: (-222, 0), size: (26, 26), sprite: "circle", color: Palette.GoldLight, raycastTarget: false);
             texts[i] = c.In(bubble).Text("Text", "", size: (400, 96), fontSize: 22, color: Palette.Black);
             bubbles[i] = bubble.GameObject.AddComponent<CanvasGroup>();
             bubble.LocalScale = System.Numerics.Vector3.Zero;
             bubbles[i].Alpha = 0f;
         }
         card.hintItem = bubbles;
+        // What the hints dim while they are up.
+        var dimmed = new List<CanvasGroup> { Group(card.instructionsText!.GameObject), Group(card.chooseVariantText!.GameObject) };
+        foreach (var b in card.variantBtns) dimmed.Add(Group(b));
+        foreach (var plan in card.plans) dimmed.Add(Group(plan));
+        card.hintsEnvironment = dimmed.ToArray();
         card.hintText = texts;
         hints.GameObject.SetActive(false);
         right.GameObject.SetActive(false);
     }
+
+    private static CanvasGroup Group(GameObject go) => go.GetComponent<CanvasGroup>() ?? go.AddComponent<CanvasGroup>();
 
     // The cloth of one table at miniature scale, with a highlight overlay for every zone a variant can light.
     private static GameObject Miniature(UiBuilder r, StrategyItemController card, bool american)

@@ -33,6 +33,9 @@ public class StrategyItemController : Behaviour
     public Text[] hintText = Array.Empty<Text>();
     public GameObject? hints;
     public CanvasGroup[] hintItem = Array.Empty<CanvasGroup>();
+    /// <summary>The detail view's instructions, caption, variant buttons and layouts, dimmed while the hints are up.</summary>
+    public CanvasGroup[] hintsEnvironment = Array.Empty<CanvasGroup>();
+    public const float ALPHA_ENVIRONMENT_MIN = 0.3f;
     public Image? helpSwitchKnob;
     public GameObject[] potencialOutcomes = Array.Empty<GameObject>();
     public Image[] potencialOutcomesBg = Array.Empty<Image>();
@@ -356,6 +359,7 @@ public class StrategyItemController : Behaviour
     public void SetTexts()
     {
         Set(strategyNameText, Text(STRATEGY_NAME_KEY[strategyId]));
+        FitName();
         Set(instructionsText, Text(STRATEGY_INFO_KEY[strategyId]));
         Set(slider1LabelText, Text(StrategyCard.BetLabelKey(strategyId)));
         Set(slider2LabelText, Text(StrategyCard.SecondLabelKey(strategyId)));
@@ -538,6 +542,7 @@ public class StrategyItemController : Behaviour
     {
         strategies?.PlaySoundClick();
         SetHints(true);
+        foreach (var g in hintsEnvironment) g.FadeTo(ALPHA_ENVIRONMENT_MIN, 0.25f);
         yield return new WaitForSeconds(0.1f);
         foreach (var bubble in hintItem)
         {
@@ -556,6 +561,7 @@ public class StrategyItemController : Behaviour
         if (helpSwitchKnob != null) helpSwitchKnob.RectTransform.MoveAnchoredXTo(-22f, 0.1f);
         yield return new WaitForSeconds(0.1f);
         strategies?.PlaySoundBubbleClose();
+        foreach (var g in hintsEnvironment) g.FadeTo(1f, 0.1f);
         foreach (var bubble in hintItem)
         {
             bubble.Transform.ScaleTo(0f, 0.1f);
@@ -579,6 +585,12 @@ public class StrategyItemController : Behaviour
         hints?.SetActive(on);
         if (helpSwitchKnob != null) helpSwitchKnob.RectTransform.MoveAnchoredXTo(on ? 22f : -22f, 0.1f);
         if (!on)
+            foreach (var g in hintsEnvironment)
+            {
+                Tweens.CancelByTarget(g);
+                g.Alpha = 1f;
+            }
+        if (!on)
             foreach (var bubble in hintItem)
             {
                 bubble.Transform.LocalScale = System.Numerics.Vector3.Zero;
@@ -587,6 +599,18 @@ public class StrategyItemController : Behaviour
     }
 
     // ---- helpers --------------------------------------------------------------------------------
+
+    private const int k_NameFontSize = 50, k_NameFontSizeMin = 34;
+
+    // A long name in a long language steps its size down until it fits the card's band.
+    private void FitName()
+    {
+        var name = strategyNameText;
+        if (name == null) return;
+        name.FontSize = k_NameFontSize;
+        float room = name.RectTransform.Rect.Width;
+        while (name.FontSize > k_NameFontSizeMin && name.PreferredWidth > room) name.FontSize -= 2;
+    }
 
     private static void Set(Text? text, string value)
     {

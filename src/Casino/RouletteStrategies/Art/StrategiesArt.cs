@@ -22,6 +22,7 @@ public static class StrategiesArt
         lib.Add("out_lose", Cell(s_Lose, s_Lose));
         lib.Add("out_lose end", Cell(s_Lose, null));
         for (int i = 0; i < s_CardTop.Length; i++) lib.Add(CardSprite(i), Card(s_CardTop[i], s_CardBottom[i]));
+        lib.Add("hint-bubble", Card(Palette.Hex(0xFFF8E6), Palette.Hex(0xE8DCC0)));
     }
 
     // The card faces of the four categories: progressions in emerald, table-covering systems in wine red,
