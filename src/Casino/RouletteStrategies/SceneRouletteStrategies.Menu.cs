@@ -162,6 +162,11 @@ public static partial class SceneRouletteStrategies
         var detail = f.Button("BtnDetail", at: (-145, -315), size: (260, 88), sprite: "btn-black", type: ImageType.Sliced);
         detail.OnClick.AddListener(card.PressedBtnDetail);
         card.btnDetailText = f.In(detail).Text("Text", "strategy_button_detail".Localize(), size: (240, 80), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
+        if (id == STRATEGY_MARTINGALE)
+        {
+            card.iconNotification = f.In(detail).Image("Notification", at: (120, 36), size: (44, 44), sprite: "notify-dot", raycastTarget: false).GameObject;
+            card.iconNotification.SetActive(false);
+        }
         var spin = f.Button("BtnSpin", at: (145, -315), size: (260, 88), sprite: "btn-green", type: ImageType.Sliced);
         spin.OnClick.AddListener(card.PressedBtnSpin);
         card.btnSpin = spin.GameObject;

@@ -73,6 +73,7 @@ public class StrategyItemController : Behaviour
     /// <summary>Sets the card up from the saved record: texts, the bet slider's step, the second slider's range, cost, win, preview and picker.</summary>
     public void Init(bool setDefaultParams)
     {
+        ResetIconNotification();
         SetTexts();
         Set(strategyTotalCostValueText, "0");
         Set(strategyEstimatedWinValueText, "0");
@@ -119,6 +120,41 @@ public class StrategyItemController : Behaviour
         ApplySecondRange(min, max, value, interactive);
         SecondValue = value;
         ShowSecond();
+    }
+
+    /// <summary>The Martingale card's first-time mark on its detail button, until a detail view is first opened.</summary>
+    public GameObject? iconNotification;
+    private bool m_FirstShow = true;
+    private readonly SequenceSlot m_Notification = new();
+
+    private void ResetIconNotification()
+    {
+        if (iconNotification == null) return;
+        m_Notification.Stop();
+        bool show = strategyId == STRATEGY_MARTINGALE && !Rd.strategyDetailFirstTimeOpen;
+        iconNotification.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        iconNotification.SetActive(show);
+        if (show && GameObject.ActiveInHierarchy) m_Notification.Start(this, ShowingIconNotification());
+    }
+
+    private System.Collections.IEnumerator ShowingIconNotification()
+    {
+        yield return new WaitForSeconds(m_FirstShow ? 2f : 1f);
+        m_FirstShow = false;
+        iconNotification?.Transform.ScaleTo(1f, 0.5f).Eased(Ease.OutBack);
+        if (strategies != null && strategies.centeredStrategyId == strategyId) strategies.PlaySoundNotification();
+    }
+
+    private System.Collections.IEnumerator HidingIconNotification()
+    {
+        iconNotification?.Transform.ScaleTo(0f, 0.1f).Eased(Ease.Flash);
+        yield return new WaitForSeconds(0.1f);
+        iconNotification?.SetActive(false);
+        if (!Rd.strategyDetailFirstTimeOpen)
+        {
+            Rd.strategyDetailFirstTimeOpen = true;
+            Pm.SaveData();
+        }
     }
 
     /// <summary>The second slider's animated set is running.</summary>
@@ -403,6 +439,11 @@ public class StrategyItemController : Behaviour
     /// <summary>Widens the card and brings in the right-hand panel; <paramref name="forced"/> does it at once.</summary>
     public void OpenDetail(bool forced)
     {
+        if (iconNotification != null && iconNotification.ActiveSelf)
+        {
+            m_Notification.Stop();
+            m_Notification.Start(this, HidingIconNotification());
+        }
         showDetail = true;
         RouletteController.lastCenteredStrategyDetail = true;
         StrategiesController.SetOpenDetailStrategyItem(strategyId);

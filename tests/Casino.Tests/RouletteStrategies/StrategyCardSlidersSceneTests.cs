@@ -2,7 +2,7 @@ using Vornak.Casino;
 
 namespace Casino.Tests.RouletteStrategies;
 
-/// <summary>The card's second slider following a bet change, and the pricing that waits for funds.</summary>
+/// <summary>The card's second slider following a bet change, the pricing that waits for funds, and the Martingale card's first-time mark.</summary>
 public class StrategyCardSlidersSceneTests
 {
     private static StrategyTable Open(long chips)
@@ -65,5 +65,24 @@ public class StrategyCardSlidersSceneTests
         t.Table.Seconds(0.3f);
         Assert.Equal(("- 1 000", "2 000"), (card.strategyTotalCostValueText.Value, card.strategyEstimatedWinValueText.Value));
         Assert.False(card.warningText[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void The_Martingale_card_marks_its_detail_button_until_a_detail_view_first_opens()
+    {
+        using var t = Open(1000);
+        var cards = t.S.scriptStrategyItemController;
+        var icon = cards[0].iconNotification!;
+        Assert.True(icon.ActiveSelf);
+        Assert.All(cards.Skip(1), c => Assert.Null(c.iconNotification));
+        t.Table.Seconds(2.6f);
+        Assert.Equal(1f, icon.Transform.LocalScale.X, 2);
+
+        cards[0].PressedBtnDetail();
+        t.Table.Seconds(0.3f);
+        Assert.False(icon.ActiveSelf);
+        Assert.True(t.Rd.strategyDetailFirstTimeOpen);
+        cards[0].Init(false);
+        Assert.False(icon.ActiveSelf);
     }
 }
