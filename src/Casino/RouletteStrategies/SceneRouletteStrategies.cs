@@ -143,7 +143,7 @@ public static partial class SceneRouletteStrategies
         s.scriptSequencePreview = preview;
         Strip(seq.In(strip), s, preview);
 
-        var info = seq.Button("BtnInfo", at: (348, 170), size: (60, 60), sprite: "icon-info", color: Palette.GoldLight);
+        var info = seq.Button("BtnInfo", at: (212, 0), size: (60, 60), sprite: "icon-info", color: Palette.GoldLight);
         info.OnClick.AddListener(s.PressedSequencePreviewHint);
         info.GameObject.AddComponent<CanvasGroup>();
         s.sequenceBtnInfo = info.GameObject;
