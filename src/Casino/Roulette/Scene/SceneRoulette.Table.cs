@@ -68,6 +68,8 @@ public static partial class SceneRoulette
             report.m_Targets.Add((zone, (RectTransform)GameObject.Find("TableCanvas/CanvasLayout/Layout/TableContent/ZonesEU/" + zone)!.Transform));
         report.m_Targets.Add(("BtnSpin", (RectTransform)p.Controller.btnSpin!.Transform));
         report.m_Targets.Add(("BtnLobby", (RectTransform)GameObject.Find("TableCanvas/ControlsUp/BtnLobby")!.Transform));
+        if (p.Controller.btnStatistics is [{ } statistics, ..]) report.m_Targets.Add(("BtnStatistics", (RectTransform)statistics.Transform));
+        if (p.Controller.btnStrategies is { } strategies) report.m_Targets.Add(("BtnStrategies", (RectTransform)strategies.Transform));
     }
 
     // ---- the wheel ---------------------------------------------------------------------------------
