@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Engine;
@@ -41,10 +42,31 @@ internal sealed class DecimalCodec : JsonCodec<decimal>
 /// </summary>
 internal static class FloatText
 {
-    public static void Write<T>(Utf8JsonWriter writer, T value) where T : IBinaryFloatingPointIeee754<T>, IUtf8SpanFormattable
+    /// <summary>
+    /// Below 2^24 (floats) and 2^53 (doubles) every whole number is exact and its shortest text is its digits,
+    /// so those go through the integer path, which is many times cheaper than the round-trip format. Negative
+    /// zero keeps the formatter ("-0").
+    /// </summary>
+    private const double WholeFloatLimit = 16777216, WholeDoubleLimit = 9007199254740992;
+
+    public static void Write(Utf8JsonWriter writer, float value)
     {
-        if (T.IsNaN(value)) { writer.WriteStringValue("NaN"); return; }
-        if (T.IsInfinity(value)) { writer.WriteStringValue(T.IsNegative(value) ? "-Infinity" : "Infinity"); return; }
+        if (value > -WholeFloatLimit && value < WholeFloatLimit && float.IsInteger(value) && (value != 0 || !float.IsNegative(value)))
+            writer.WriteNumberValue((long)value);
+        else Write<float>(writer, value);
+    }
+
+    public static void Write(Utf8JsonWriter writer, double value)
+    {
+        if (value > -WholeDoubleLimit && value < WholeDoubleLimit && double.IsInteger(value) && (value != 0 || !double.IsNegative(value)))
+            writer.WriteNumberValue((long)value);
+        else Write<double>(writer, value);
+    }
+
+    private static void Write<T>(Utf8JsonWriter writer, T value) where T : IBinaryFloatingPointIeee754<T>, IUtf8SpanFormattable
+    {
+        if (T.IsNaN(value)) { writer.WriteStringValue("NaN"u8); return; }
+        if (T.IsInfinity(value)) { writer.WriteStringValue(T.IsNegative(value) ? "-Infinity"u8 : "Infinity"u8); return; }
         Span<byte> text = stackalloc byte[40];
         value.TryFormat(text, out int written, "R", CultureInfo.InvariantCulture);
         writer.WriteRawValue(text[..written], skipInputValidation: true);
@@ -114,13 +136,23 @@ internal sealed class CharCodec : JsonCodec<char>
 /// <summary>Enumeration values as their integers.</summary>
 internal sealed class EnumCodec<T> : JsonCodec<T> where T : struct, Enum
 {
-    private static readonly bool unsigned = Type.GetTypeCode(Enum.GetUnderlyingType(typeof(T))) is
-        TypeCode.Byte or TypeCode.UInt16 or TypeCode.UInt32 or TypeCode.UInt64;
+    private static readonly TypeCode underlying = Type.GetTypeCode(Enum.GetUnderlyingType(typeof(T)));
+    private static readonly bool unsigned = underlying is TypeCode.Byte or TypeCode.UInt16 or TypeCode.UInt32 or TypeCode.UInt64;
 
+    // The value is read as its underlying integer in place, so writing an enum never boxes it.
     public override void Write(Utf8JsonWriter writer, T value)
     {
-        if (unsigned) writer.WriteNumberValue(Convert.ToUInt64(value, CultureInfo.InvariantCulture));
-        else writer.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
+        switch (underlying)
+        {
+            case TypeCode.SByte: writer.WriteNumberValue(Unsafe.As<T, sbyte>(ref value)); break;
+            case TypeCode.Byte: writer.WriteNumberValue(Unsafe.As<T, byte>(ref value)); break;
+            case TypeCode.Int16: writer.WriteNumberValue(Unsafe.As<T, short>(ref value)); break;
+            case TypeCode.UInt16: writer.WriteNumberValue(Unsafe.As<T, ushort>(ref value)); break;
+            case TypeCode.Int32: writer.WriteNumberValue(Unsafe.As<T, int>(ref value)); break;
+            case TypeCode.UInt32: writer.WriteNumberValue(Unsafe.As<T, uint>(ref value)); break;
+            case TypeCode.UInt64: writer.WriteNumberValue(Unsafe.As<T, ulong>(ref value)); break;
+            default: writer.WriteNumberValue(Unsafe.As<T, long>(ref value)); break;
+        }
     }
 
     public override T Read(ref Utf8JsonReader reader, T current, bool hasCurrent)

@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Text.Json;
 
@@ -6,7 +7,36 @@ namespace Engine;
 /// <summary>The written fields of a record type, in the order they are written; built once per type.</summary>
 internal sealed class RecordPlan
 {
-    internal sealed record Member(FieldInfo Field, JsonEncodedText Name, JsonCodec Codec);
+    internal sealed record Member(FieldInfo Field, JsonEncodedText Name, JsonCodec Codec)
+    {
+        private MemberWriter? writer;
+
+        /// <summary>Writes the field's value through a typed getter, so a number or an enum is never boxed.</summary>
+        public void Write(Utf8JsonWriter json, object record)
+            => (writer ??= (MemberWriter)Activator.CreateInstance(typeof(MemberWriter<>).MakeGenericType(Field.FieldType), Field, Codec)!)
+                .Write(json, record);
+    }
+
+    private abstract class MemberWriter
+    {
+        public abstract void Write(Utf8JsonWriter json, object record);
+    }
+
+    private sealed class MemberWriter<TField>(FieldInfo field, JsonCodec codec) : MemberWriter
+    {
+        private readonly Func<object, TField> get = Getter(field);
+        private readonly JsonCodec<TField> codec = (JsonCodec<TField>)codec;
+
+        public override void Write(Utf8JsonWriter json, object record) => codec.Write(json, get(record));
+
+        private static Func<object, TField> Getter(FieldInfo field)
+        {
+            var record = Expression.Parameter(typeof(object), "record");
+            var owner = field.DeclaringType!;
+            Expression typed = owner.IsValueType ? Expression.Unbox(record, owner) : Expression.Convert(record, owner);
+            return Expression.Lambda<Func<object, TField>>(Expression.Field(typed, field), record).Compile();
+        }
+    }
 
     private Member[] members = [];
     private readonly Dictionary<string, Member> byName = new(StringComparer.Ordinal);
@@ -49,7 +79,7 @@ internal sealed class RecordPlan
         foreach (var m in members)
         {
             writer.WritePropertyName(m.Name);
-            m.Codec.WriteBoxed(writer, m.Field.GetValue(record));
+            m.Write(writer, record);
         }
         writer.WriteEndObject();
     }
