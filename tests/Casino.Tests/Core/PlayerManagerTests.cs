@@ -157,6 +157,34 @@ public sealed class PlayerManagerTests : CasinoTest
     }
 
     [Fact]
+    public void Saves_of_changed_records_allocate_nothing_on_the_main_thread_once_their_buffers_have_grown()
+    {
+        var pm = Start();
+        void SaveChanged(int i)
+        {
+            pm.Data.total += 1;
+            pm.RouletteData.savedCurrentChipsId[i % 500] = i;
+            pm.RouletteData.savedCurrentChipsSteps[i % 500] = Bets.StepType.Double;
+            pm.SaveData();
+            Frame();
+            // Each set is on the disk before the next, so the buffers in use are the same every time.
+            pm.WaitForWrites();
+        }
+        for (int i = 0; i < 5; i++) SaveChanged(i);
+        pm.WaitForWrites();
+        written.Clear();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 5; i < 25; i++) SaveChanged(i);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        pm.WaitForWrites();
+
+        Assert.Equal(0, allocated);
+        Assert.Contains(PlayerManager.RouletteFile, written);
+        Assert.Contains("\"total\":250025,", ReadFile(PlayerManager.PlayerFile));
+    }
+
+    [Fact]
     public void After_a_set_that_could_not_be_written_the_next_save_writes_every_file_again()
     {
         var pm = Start();
