@@ -150,6 +150,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
 
     public void UploadTexture(Texture2D texture) => GpuResources.Texture(texture);
 
+    public bool HoldsUploadedTextures => true;
+
     public void OpenUrl(string url) => RL.OpenURL(url);
 
     public void Dispose()

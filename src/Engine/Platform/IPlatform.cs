@@ -37,6 +37,9 @@ public interface IPlatform
     /// <summary>Makes the pixels of a texture available for drawing (desktop: uploads; headless: nothing).</summary>
     void UploadTexture(Texture2D texture);
 
+    /// <summary>True when an uploaded texture lives on in the platform (the GPU), so its pixels in memory may be let go.</summary>
+    bool HoldsUploadedTextures => false;
+
     /// <summary>Sound output; headless or without a device it plays nothing.</summary>
     IAudioOutput Audio { get; }
 
