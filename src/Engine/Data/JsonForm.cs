@@ -66,6 +66,12 @@ public static class JsonForm
         return buffer;
     }
 
+    /// <summary>
+    /// Builds the written form of a record type ahead of its first write (its fields and their typed getters), on any
+    /// thread; the first write then costs only its own work.
+    /// </summary>
+    public static void Prepare(Type type) => JsonCodecs.Plan(type).Prepare();
+
     [ThreadStatic] private static Utf8JsonWriter? t_writer;
 
     /// <summary>

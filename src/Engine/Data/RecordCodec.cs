@@ -1,5 +1,5 @@
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Text.Json;
 
 namespace Engine;
@@ -12,9 +12,14 @@ internal sealed class RecordPlan
         private MemberWriter? writer;
 
         /// <summary>Writes the field's value through a typed getter, so a number or an enum is never boxed.</summary>
-        public void Write(Utf8JsonWriter json, object record)
-            => (writer ??= (MemberWriter)Activator.CreateInstance(typeof(MemberWriter<>).MakeGenericType(Field.FieldType), Field, Codec)!)
-                .Write(json, record);
+        public void Write(Utf8JsonWriter json, object record) => Writer().Write(json, record);
+
+        // Made on first use, or ahead of it by <see cref="RecordPlan.Prepare"/> on any thread: two threads making it at
+        // once make equal writers, and either may stay.
+        public void Prepare() => Writer();
+
+        private MemberWriter Writer()
+            => writer ??= (MemberWriter)Activator.CreateInstance(typeof(MemberWriter<>).MakeGenericType(Field.FieldType), Field, Codec)!;
     }
 
     private abstract class MemberWriter
@@ -31,10 +36,16 @@ internal sealed class RecordPlan
 
         private static Func<object, TField> Getter(FieldInfo field)
         {
-            var record = Expression.Parameter(typeof(object), "record");
+            // A reference is read as it is (nothing to box); only a value needs a getter of its own type.
+            if (!typeof(TField).IsValueType) return record => (TField)field.GetValue(record)!;
             var owner = field.DeclaringType!;
-            Expression typed = owner.IsValueType ? Expression.Unbox(record, owner) : Expression.Convert(record, owner);
-            return Expression.Lambda<Func<object, TField>>(Expression.Field(typed, field), record).Compile();
+            var method = new DynamicMethod("get_" + field.Name, typeof(TField), [typeof(object)], owner.Module, skipVisibility: true);
+            var il = method.GetILGenerator();
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(owner.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, owner);
+            il.Emit(OpCodes.Ldfld, field);
+            il.Emit(OpCodes.Ret);
+            return method.CreateDelegate<Func<object, TField>>();
         }
     }
 
@@ -71,6 +82,12 @@ internal sealed class RecordPlan
             }
         }
         members = list.ToArray();
+    }
+
+    /// <summary>Makes every member's getter now, so the first write does not pay for them.</summary>
+    public void Prepare()
+    {
+        foreach (var m in members) m.Prepare();
     }
 
     public void Write(Utf8JsonWriter writer, object record)

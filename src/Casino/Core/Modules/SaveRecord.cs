@@ -35,6 +35,9 @@ public abstract class SaveRecord
     /// <summary>Gives the manager a new record with its defaults.</summary>
     public abstract void Renew(PlayerManager pm);
 
+    /// <summary>The record's type, whose written form can be prepared ahead of the first save.</summary>
+    public abstract Type RecordType { get; }
+
     private sealed class Row<T>(string fileName, Func<PlayerManager, T> get, Action<PlayerManager, T> set, Action<T>? repair, bool renewedOnRestart)
         : SaveRecord(fileName, renewedOnRestart) where T : class, new()
     {
@@ -50,5 +53,7 @@ public abstract class SaveRecord
         }
 
         public override void Renew(PlayerManager pm) => set(pm, new T());
+
+        public override Type RecordType => typeof(T);
     }
 }

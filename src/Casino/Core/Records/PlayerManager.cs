@@ -96,6 +96,18 @@ public partial class PlayerManager : Singleton<PlayerManager>
         // A stored language choice is kept; -1 follows the desktop's language.
         SetLanguage();
         Time.TargetFrameRate = 60;
+        PrepareSaveWriters();
+    }
+
+    // The first save would otherwise build the records' written forms on the main thread (tens of milliseconds).
+    private static void PrepareSaveWriters()
+    {
+        var types = new Type[SaveRecords.Count];
+        for (int i = 0; i < types.Length; i++) types[i] = SaveRecords[i].RecordType;
+        Task.Run(() =>
+        {
+            foreach (var type in types) JsonForm.Prepare(type);
+        });
     }
 
     protected override void Update()
