@@ -53,11 +53,12 @@ internal static class TableMinutes
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         pm.WaitForWrites();
+        int worst = Array.IndexOf(times, times.Max());
         var sorted = (double[])times.Clone();
         Array.Sort(sorted);
         Console.WriteLine($"{minutes} min, {count} frames: mean {times.Average():F3} ms, p99 {sorted[(int)(count * 0.99)]:F3} ms, max {sorted[^1]:F3} ms; "
             + $"collections gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2}; "
-            + $"allocated on the main thread {allocated} B");
+            + $"allocated on the main thread {allocated} B; the longest frame is number {worst} ({worst / 60.0:F1} s in)");
     }
 
     private static void Frames(EngineRuntime runtime, int n)
