@@ -127,9 +127,17 @@ public static class Program
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
+        bool presented = false;
         return runtime.RunFrames(frames, () =>
         {
             double now = clock.Elapsed.TotalSeconds;
+            // Asked for the second frame's step: the first one is on the screen.
+            if (!presented && Time.FrameCount > 0)
+            {
+                presented = true;
+                var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+                Debug.Log($"BOOT> first frame presented after {sinceStart.TotalMilliseconds:F0} ms");
+            }
             double dt = Math.Min(now - last, MaxDelta);
             last = now;
             return (float)dt;

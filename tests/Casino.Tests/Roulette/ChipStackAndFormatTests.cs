@@ -30,6 +30,14 @@ public class ChipStackAndFormatTests
     }
 
     [Fact]
+    public void The_check_without_a_stack_agrees_with_the_stack_for_every_amount()
+    {
+        var amounts = Enumerable.Range(0, 3000).Select(a => (long)a).Concat([12343, 999_995, 1_000_000_000_005, long.MaxValue, -10]);
+        foreach (long amount in amounts)
+            Assert.True(RouletteChip.GetChipStack(amount).Count > 0 == RouletteChip.HasChipStack(amount), amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
     public void Chip_stack_of_an_amount_off_the_five_steps_leaves_its_last_digits_undrawn()
         => Assert.Equal(12330, RouletteChip.GetChipStack(12343).Sum(p => (long)p.Key * p.Value));
 
