@@ -67,6 +67,8 @@ public static partial class SceneRoulette
         foreach (var zone in new[] { "Zone Red", "Zone Black" })
             report.m_Targets.Add((zone, (RectTransform)GameObject.Find("TableCanvas/CanvasLayout/Layout/TableContent/ZonesEU/" + zone)!.Transform));
         report.m_Targets.Add(("BtnSpin", (RectTransform)p.Controller.btnSpin!.Transform));
+        report.m_Targets.Add(("BtnStatistics", (RectTransform)p.Controller.btnStatistics[0].Transform));
+        report.m_Targets.Add(("BtnStrategies", (RectTransform)p.Controller.btnStrategies!.Transform));
     }
 
     // ---- the wheel ---------------------------------------------------------------------------------
