@@ -63,6 +63,7 @@ public static class SceneRouletteExtras
         var host = new GameObject("ControlsAnimation");
         host.SetActive(false);
         var s = host.AddComponent<ControlsAnimationScript>();
+        table.GetComponent<RouletteController>()!.controlsAnimationScript = s;
         (s.reflectionBtnSpin1, s.reflectionBtnSpinImage1, s.reflectionBtnSpinStart1, s.reflectionBtnSpinEnd1) = SpinReflection(ui, "Reflection1", 0f);
         (s.reflectionBtnSpin2, s.reflectionBtnSpinImage2, s.reflectionBtnSpinStart2, s.reflectionBtnSpinEnd2) = SpinReflection(ui, "Reflection2", -70f);
         host.SetActive(true);
