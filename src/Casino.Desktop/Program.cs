@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.Raylib;
 using Vornak.Casino.Art;
@@ -16,19 +17,30 @@ public static class Program
         string? dataDir = null;
         for (int i = 0; i < args.Length; i++)
         {
+            string? error = null;
             switch (args[i])
             {
                 case "--headless": headless = true; break;
                 case "--demo": demo = true; break;
-                case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n >= 0: frames = n; i++; break;
-                case "--data-dir" when i + 1 < args.Length: dataDir = args[++i]; break;
+                case "--frames":
+                    if (i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n)) { frames = n; i++; }
+                    else error = "--frames needs a whole number of frames, 0 or more";
+                    break;
+                case "--data-dir":
+                    if (i + 1 < args.Length) dataDir = args[++i];
+                    else error = "--data-dir needs a folder";
+                    break;
                 case "--help" or "-h":
-                    Console.WriteLine("usage: Casino.Desktop [--headless] [--demo] [--frames N] [--data-dir DIR]");
+                    Console.WriteLine(Usage);
                     return 0;
                 default:
-                    Console.Error.WriteLine($"unknown or incomplete option: {args[i]}");
-                    return 2;
+                    error = $"unknown option: {args[i]}";
+                    break;
             }
+            if (error == null) continue;
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(Usage);
+            return 2;
         }
 
         Application.PersistentDataPath = dataDir ?? DataFolder.Default();
@@ -77,6 +89,8 @@ public static class Program
         }
         return 0;
     }
+
+    private const string Usage = "usage: Casino.Desktop [--headless] [--demo] [--frames N] [--data-dir DIR]";
 
     /// <summary>The exit code when no window can be opened.</summary>
     public const int NoDisplayExit = 3;
