@@ -44,6 +44,7 @@ public static partial class SceneRoulette
         p.Controller.m_MainCamera = camera;
 
         var ui = UiBuilder.Canvas("TableCanvas", reference: (1920, 1080), match: 0f, mode: RenderMode.ScreenSpaceCamera, camera: camera);
+        FitWholeReference(ui);
         ui.Image("Felt", size: (0, 0), anchors: Anchors.Stretch, sprite: "bg-felt", raycastTarget: false);
 
         BuildWheel(ui, p);
@@ -56,6 +57,17 @@ public static partial class SceneRoulette
         BuildTemplates(ui, p);
         BuildSounds(p);
         ReportWhenReady(p);
+    }
+
+    /// <summary>
+    /// The reference screen fits whole into any window: by its width up to 16:9, by its height on wider
+    /// windows, so the cloth and both bars are always seen.
+    /// </summary>
+    public static void FitWholeReference(UiBuilder ui)
+    {
+        var scaler = ui.Parent?.GameObject.GetComponent<CanvasScaler>();
+        if (scaler == null) return;
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
     }
 
     private static void ReportWhenReady(TableParts p)
