@@ -408,21 +408,23 @@ public static partial class SceneRoulette
         var spin = bottom.Image("BtnSpin", at: (850f, y + 8f), size: (176, 176), sprite: "btn-spin");
         var spinButton = UiButton(spin, "btn-spin", "btn-spin-down");
         spinButton.OnClick.AddListener(c.PressedBtnPlay);
-        bottom.In(spin).Text("Text", "", size: (150, 56), fontSize: 30, color: Color.White, font: FontStyle.Bold, wrap: false)
+        // Inside the button's gold ring.
+        bottom.In(spin).Text("Text", "", size: (128, 56), fontSize: 30, color: Color.White, font: FontStyle.Bold, wrap: false)
             .GameObject.AddComponent<LocalizedText>().m_Key = "roulette_spin";
         c.btnSpin = spin.GameObject;
     }
 
     private static UIButton BetButton(UiBuilder bar, string name, float x, float y, string icon, string caption, Action press, out CanvasGroup group)
     {
-        var button = RoundButton(bar, name, (x, y + 12f), 88f, icon, caption);
+        // The bet buttons stand 110 apart: each caption keeps to its own button's width.
+        var button = RoundButton(bar, name, (x, y + 12f), 88f, icon, caption, captionWidth: 106f);
         button.OnClick.AddListener(press);
         group = button.GameObject.AddComponent<CanvasGroup>();
         return button;
     }
 
     /// <summary>A round button on a dark disc with a white icon and, when given, a caption below.</summary>
-    private static UIButton RoundButton(UiBuilder parent, string name, (float X, float Y) at, float size, string icon, string? caption)
+    private static UIButton RoundButton(UiBuilder parent, string name, (float X, float Y) at, float size, string icon, string? caption, float? captionWidth = null)
     {
         var image = parent.Image(name, at: at, size: (size, size), sprite: "btn-round-dark");
         var inButton = parent.In(image);
@@ -430,7 +432,7 @@ public static partial class SceneRoulette
         content.GameObject.AddComponent<CanvasGroup>();
         inButton.In(content).Image("Icon", size: (size * 0.56f, size * 0.56f), sprite: icon, raycastTarget: false);
         if (caption != null)
-            inButton.In(content).Text("Caption", "", at: (0, -size / 2f - 14f), size: (size + 40f, 26), fontSize: 19, color: Caption, wrap: false)
+            inButton.In(content).Text("Caption", "", at: (0, -size / 2f - 14f), size: (captionWidth ?? size + 40f, 26), fontSize: 19, color: Caption, wrap: false)
                 .GameObject.AddComponent<LocalizedText>().m_Key = caption;
         return UiButton(image, "btn-round-dark", "btn-round-dark-down");
     }
