@@ -22,8 +22,11 @@ public static class CasinoSounds
     /// <summary>Renders every module's sounds into the bank.</summary>
     public static void Install()
     {
-        foreach (var module in CasinoGame.Modules)
-            foreach (var (name, recipe) in module.Sounds()) SoundBank.Add(recipe.Render(name));
+        // Rendered side by side (the music loop is the long one), added in the modules' order.
+        var recipes = CasinoGame.Modules.SelectMany(m => m.Sounds()).ToArray();
+        var clips = new AudioClip[recipes.Length];
+        Parallel.For(0, recipes.Length, i => clips[i] = recipes[i].Recipe.Render(recipes[i].Name));
+        foreach (var clip in clips) SoundBank.Add(clip);
     }
 
     /// <summary>A clay chip tapped on the felt: a short bright knock.</summary>

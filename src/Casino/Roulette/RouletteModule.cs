@@ -52,6 +52,8 @@ public sealed class RouletteModule : CasinoModule
     /// </summary>
     public override bool OnBoot(PlayerManager pm)
     {
+        // The music loop is long to synthesise: it renders beside the boot and joins the table when done.
+        Art.TableMusic.BeginRender();
         var roulette = pm.RouletteData;
         if (roulette.bet <= 0) return false;
         if (!roulette.usedBet || roulette.strategyActive) pm.Data.total += roulette.bet;

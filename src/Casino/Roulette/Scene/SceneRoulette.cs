@@ -27,6 +27,8 @@ public static partial class SceneRoulette
         var history = table.AddComponent<LastNumbersScript>();
         var dialog = table.AddComponent<DialogAnimationScript>();
         var menu = table.AddComponent<MenuController>();
+        menu.music = table.AddComponent<Engine.Audio.AudioSource>();
+        menu.music.Clip = Vornak.Casino.Art.TableMusic.TryGet();
         var chipSelector = table.AddComponent<ChipsScrollViewScript>();
 
         var helper = new GameObject("BetEngine").AddComponent<RouletteHelper>();
