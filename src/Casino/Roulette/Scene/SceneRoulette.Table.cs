@@ -273,6 +273,8 @@ public static partial class SceneRoulette
         s.m_Button = button;
         s.m_Switch = ui.In(track).Image("On", size: (54, 118), sprite: "switch-on", type: ImageType.Sliced, raycastTarget: false);
         s.m_SwitchMain = ui.In(track).Image("Knob", size: (44, 44), sprite: "switch-knob", raycastTarget: false).RectTransform;
+        // A dim eye under the switch's own, so the switch keeps its meaning while the other players' chips are hidden.
+        ui.Image("EyeDim", at: (0, -62), size: (46, 46), sprite: "icon-eye", color: new Color(1f, 1f, 1f, 0.4f), raycastTarget: false);
         s.m_Icon = ui.Image("Eye", at: (0, -62), size: (46, 46), sprite: "icon-eye", raycastTarget: false);
     }
 
