@@ -64,4 +64,23 @@ public class MoneyPropertyTests
         t.Helper.MakeBet(t.Local, t.Zone("0"), 10, false);
         Assert.Equal(lost, RouletteHelper.CalculateLost(t.Local, RouletteHelper.s_Numbers[number]));
     }
+
+    // Returns written out from the multiples (stake × (multiple + 1)): 100 on red and 10 on 0,
+    // 20 on the split 8-11, 50 on the first dozen.
+    [Theory]
+    [InlineData(1, 200 + 0 + 0 + 150)]    // red, first dozen
+    [InlineData(0, 360)]                  // zero: 10 × 36
+    [InlineData(8, 0 + 360 + 150)]        // black 8: the split pays 20 × 18, the dozen 50 × 3
+    [InlineData(13, 0)]                   // black 13, second dozen: nothing
+    [InlineData(14, 200)]                 // red 14, second dozen
+    [InlineData(2, 150)]                  // black 2: only the dozen
+    public void The_return_of_a_round_is_stake_times_multiple_plus_one(int number, long returned)
+    {
+        using var t = Table(7);
+        t.Helper.MakeBet(t.Local, t.Zone("Zone Red"), 100, false);
+        t.Helper.MakeBet(t.Local, t.Zone("0"), 10, false);
+        t.Helper.MakeBet(t.Local, t.Zone("Zone 8-11"), 20, false);
+        t.Helper.MakeBet(t.Local, t.Zone("Zone 1st 12"), 50, false);
+        Assert.Equal(returned, RouletteHelper.CalculateWin(t.Local, RouletteHelper.s_Numbers[number]));
+    }
 }
