@@ -78,6 +78,26 @@ public class ChipStackAndFormatTests
         Assert.Equal(text, FormatRoulette.GetFormattedTime(end, start));
     }
 
+    [Theory]
+    [InlineData("en", 1, 0, 7, 8, "1 day 0:07:08")]
+    [InlineData("en", 2, 3, 4, 5, "2 days 3:04:05")]
+    [InlineData("de", 3, 10, 15, 0, "3 Tage 10:15:00")]
+    [InlineData("en", 0, 3, 2, 0, "3:02:00")]
+    [InlineData("en", 0, 0, 0, 59, "0:59")]
+    [InlineData("en", 1, 0, 0, 0, "1 day 0:00:00")]
+    [InlineData("en", 0, 0, -3, 0, "0:00")]
+    public void Spans_with_their_days_spelled_out(string language, int days, int hours, int minutes, int seconds, string text)
+    {
+        Engine.Localization.SetLanguage(language);
+        try
+        {
+            long start = new DateTime(2024, 1, 1).Ticks;
+            long end = start + new TimeSpan(days, hours, minutes, seconds).Ticks;
+            Assert.Equal(text, FormatRoulette.GetFormattedTime2(end, start));
+        }
+        finally { Engine.Localization.SetLanguage("en"); }
+    }
+
     [Fact]
     public void History_sizes()
     {
