@@ -138,7 +138,7 @@ public static class SceneWheels
         s.m_raiseNew = Text(b, "New", "", (380f, 120f), (620, 140), 96, GoldText);
         b.Image("Arrow", at: (0f, 120f), size: (110, 110), sprite: "icon-arrow-right", raycastTarget: false);
         Label(b, "Levels", "wheels_levels", (-120f, -60f), (700, 80), 50, Ivory, align: TextAnchor.MiddleRight);
-        s.m_raiseLevels = Text(b, "LevelsValue", "", (330f, -60f), (200, 80), 60, GoldText, align: TextAnchor.MiddleLeft);
+        s.m_raiseLevels = Text(b, "LevelsValue", "", (350f, -60f), (200, 80), 60, GoldText, align: TextAnchor.MiddleLeft);
         var buy = Pill(b, "BtnBuy", (0f, -270f), (640, 190), "btn-green", null);
         buy.GameObject.AddComponent<CanvasGroup>();
         var bb = b.In(buy);
