@@ -54,7 +54,17 @@ public sealed class WheelsScreenTests : IDisposable
     [Fact]
     public void A_lucky_spin_records_its_prize_before_the_dialog_and_the_tap_pays_it_once()
     {
-        var (t, s, d) = Open(5, d => d.wheelCount[0] = 1);
+        var (t, s, d) = Open(5, d =>
+        {
+            d.wheelCount[0] = 1;
+            ChallengeWeek.Update(d, Time.Now);
+            // Slot 0: "spin the lucky wheel" (ultra easy, row 1).
+            d.challengeItemDifficulty[0] = 0;
+            d.challengeItemId[0] = 1;
+            d.challengeItemActive[0] = d.challengeItemClaimed[0] = false;
+            d.challengeItemCounter[0] = 0;
+            d.challengeItemDefinedValue[0] = ChallengesDefs.GetChallengeValue(0, 1, d);
+        });
         long start = d.total;
         Assert.Equal("2", GameObject.Find(Lucky + "BtnSpin/Badge/Value")!.GetComponent<Engine.UI.Text>()!.Value);
         t.Pointer.Click(Lucky + "BtnSpin");
@@ -63,6 +73,7 @@ public sealed class WheelsScreenTests : IDisposable
         Assert.Equal(WheelController.LuckySpinState.SpinBasic, WheelController.currentState);
         t.Pointer.Click(Lucky + "BtnSpin"); // one spin per state
         Assert.True(d.wheelReady[0]);
+        Assert.Equal(1, d.challengeItemCounter[0]);
         Assert.False(s.TryCloseByBackKey());
         t.Key(KeyCode.Escape);
         Assert.NotNull(GameObject.Find(Screen));
