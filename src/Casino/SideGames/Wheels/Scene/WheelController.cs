@@ -61,6 +61,7 @@ public sealed class WheelController : LobbyScreenController
     public int RaiseWheel { get; private set; }
 
     private float m_readyIn = 0.7f;
+    private readonly int[] m_labelLevel = [-1, -1];
     private float m_switchLock;
     private float m_dialogAge;
     private bool m_dialogPaid;
@@ -350,9 +351,13 @@ public sealed class WheelController : LobbyScreenController
         bool idle = currentState == LuckySpinState.BeforeSpin;
         for (int id = 0; id < 2; id++)
         {
-            for (int s = 0; s < 16; s++)
-                if (m_prices[id][s] is { } label) label.Value = s == WheelDefs.JackpotSegment(id) ? Localization.Get("jackpot")?.ToUpperInvariant() ?? "" : Format.GetMoney(GetChips(id, s));
-            Set(m_jackpotValue[id], Format.GetMoney(WheelDefs.GetJackpot(id, data.wheelJackpotUpgrade[id])));
+            if (m_labelLevel[id] != data.wheelJackpotUpgrade[id])
+            {
+                m_labelLevel[id] = data.wheelJackpotUpgrade[id];
+                for (int s = 0; s < 16; s++)
+                    if (m_prices[id][s] is { } label) label.Value = s == WheelDefs.JackpotSegment(id) ? Localization.Get("jackpot")?.ToUpperInvariant() ?? "" : Format.GetMoney(GetChips(id, s));
+                Set(m_jackpotValue[id], Format.GetMoney(WheelDefs.GetJackpot(id, data.wheelJackpotUpgrade[id])));
+            }
             int credits = WheelLedger.Credits(data, id);
             m_btnSpin[id].Interactable = idle && credits > 0;
             if (m_btnSpin[id].GetComponent<CanvasGroup>() is { } g) g.Alpha = credits > 0 ? 1f : 0.5f;
