@@ -182,6 +182,8 @@ public sealed class WheelController : LobbyScreenController
         m_dialogPaid = false;
         if (m_dialogWinValue != null) m_dialogWinValue.Value = Format.GetMoney(value);
         m_dialogWinGreat?.SetActive(jackpot);
+        // Without the jackpot title the amount sits in the middle of the panel.
+        if (m_dialogWinChip?.Parent is RectTransform label) label.AnchoredPosition = new Vector2(0f, jackpot ? -60f : 40f);
         m_dialogWin.SetActive(true);
         m_dialogWin.Transform.LocalScale = new Vector3(0.6f);
         m_dialogWin.Transform.ScaleTo(1f, 0.5f).Eased(Ease.OutBack);
