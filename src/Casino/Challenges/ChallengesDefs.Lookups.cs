@@ -17,8 +17,10 @@ public static partial class ChallengesDefs
         TYPE_ROULETTE_SPIN_WITH_STRATEGY_MARTINGALE,
         // The lobby's game cards.
         TYPE_PLAY_ROULETTE, TYPE_PLAY_POKER, TYPE_PLAY_BLACKJACK,
-        // The challenges screen's re-roll.
+        // The challenges screen's re-roll and the wheels' jackpot raise.
         TYPE_DIAMONDS_SPEND,
+        // The prize wheels.
+        TYPE_WHEEL_SPIN, TYPE_WHEEL_UPGRADE, TYPE_WHEEL_WIN_JACKPOT,
     ];
 
     /// <summary>The row table of a difficulty; null outside 0..4.</summary>

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using static Vornak.Casino.Scenes.DialogWidgets;
+
+namespace Vornak.Casino.Scenes;
+
+/// <summary>
+/// The prize wheels' screen on the lobby's canvas size: balances and close in the top bar; the wheel in front at the
+/// left with its spin and raise buttons and next-free-spin box, the other one small at the right behind the switch;
+/// the win dialog and the raise dialog above.
+/// </summary>
+public static class SceneWheels
+{
+    public const string Name = "SceneWheels";
+    private const float Disc = 1150f;
+
+    public static void Build(SceneBuildContext context)
+    {
+        var ui = UiBuilder.Canvas("WheelsCanvas", reference: (SceneLobby.Width, SceneLobby.Height), match: 0.5f, sortingOrder: 20);
+        Shade(ui, "Shade", 0.6f);
+        var screen = ui.Rect("Wheels", anchors: Anchors.Stretch, size: (0, 0));
+        var s = screen.GameObject.AddComponent<WheelController>();
+        var root = ui.In(screen);
+
+        var content = root.Rect("Content", anchors: Anchors.Stretch, size: (0, -SceneLobby.TopBarHeight), pivot: (0.5f, 0.5f));
+        content.AnchoredPosition = new Vector2(0f, -SceneLobby.TopBarHeight / 2f);
+        s.m_content = content;
+        var c = root.In(content);
+        var panel = c.Image("Panel", at: (0f, -10f), size: (2960, 1460), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
+        panel.PixelsPerUnitMultiplier = 0.5f;
+        for (int id = 1; id >= 0; id--) Wheel(c, s, id);
+
+        var sw = Pill(c, "BtnSwitch", (1000f, -560f), (620, 150), "btn-gold", "wheels_switch", 48);
+        s.m_btnSwitch = sw;
+
+        var bar = root.Image("TopBar", size: (0, SceneLobby.TopBarHeight), anchors: Anchors.TopStretch, pivot: (0.5f, 1f), sprite: "bar-top", raycastTarget: true);
+        s.m_topBar = bar.RectTransform;
+        var top = root.In(bar);
+        Ribbon(top, "Ribbon", "wheels_title", (0f, 0f), 820f, 56);
+        (s.m_total, s.m_totalIcon) = Balance(top, "Total", 290f, "chip-1000");
+        (s.m_diamonds, _) = Balance(top, "Diamonds", 800f, "icon-diamond");
+        s.m_closeButton = Round(top, "BtnClose", (-150f, -98f), 150f, "icon-close", Anchors.TopRight);
+
+        WinDialog(root, s);
+        RaiseDialog(root, s);
+
+        var canvas = ui.CanvasOf!;
+        canvas.Enabled = false;
+        s.m_canvas = canvas;
+    }
+
+    private static void Wheel(UiBuilder c, WheelController s, int id)
+    {
+        var holder = c.Rect(id == 0 ? "Lucky" : "Royal", size: (2000, 1400));
+        s.m_wheelRoots[id] = holder;
+        var h = c.In(holder);
+        var disc = h.Image("Disc", at: (0f, 0f), size: (Disc, Disc), sprite: id == 0 ? "wheel-disc-lucky" : "wheel-disc-royal", raycastTarget: false);
+        s.m_discs[id] = disc.RectTransform;
+        var d = h.In(disc);
+        for (int seg = 0; seg < 16; seg++)
+        {
+            // Segment seg sits clockwise from the top, so turning the disc by 22.5·seg brings it under the pointer.
+            float a = MathF.PI / 180f * WheelRules.SegmentAngle(seg);
+            float r = Disc * 0.34f;
+            var label = Text(d, "Prize" + seg, "", (MathF.Sin(a) * r, MathF.Cos(a) * r), (300, 80), 48, seg == WheelDefs.JackpotSegment(id) ? GoldText : Ivory);
+            label.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f - WheelRules.SegmentAngle(seg));
+            s.m_prices[id][seg] = label;
+        }
+        h.Image("Hub", size: (220, 220), sprite: "wheel-hub", raycastTarget: false);
+        h.Image("Pointer", at: (0f, Disc / 2f - 10f), size: (120, 160), sprite: "wheel-pointer", raycastTarget: false);
+
+        var side = h.Rect("Side", at: (1050f, 0f), size: (760, 1200));
+        var p = h.In(side);
+        Label(p, "Name", id == 0 ? "wheels_lucky" : "wheels_royal", (0f, 470f), (720, 110), 76, GoldText, upper: true);
+        var jack = p.Image("Jackpot", at: (0f, 290f), size: (700, 200), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+        var j = p.In(jack);
+        Label(j, "Label", "jackpot", (0f, 45f), (600, 70), 48, Ivory, upper: true);
+        s.m_jackpotValue[id] = Text(j, "Value", "", (0f, -40f), (620, 90), 72, GoldText);
+
+        var spin = Pill(p, "BtnSpin", (0f, 40f), (640, 190), "btn-green", "wheels_spin", 64);
+        spin.GameObject.AddComponent<CanvasGroup>();
+        s.m_btnSpin[id] = spin;
+        var badge = p.In(spin).Image("Badge", at: (300f, 80f), size: (90, 90), sprite: "btn-round-gold", raycastTarget: false);
+        s.m_badges[id] = badge.GameObject;
+        s.m_badgeValues[id] = Text(p.In(badge), "Value", "1", (0f, 2f), (70, 60), 48, Ivory);
+
+        var raise = Pill(p, "BtnRaise", (0f, -170f), (640, 150), "btn-gold", "wheels_raise", 48, icon: "icon-diamond");
+        s.m_btnRaise[id] = raise;
+
+        var box = p.Image("NextFree", at: (0f, -380f), size: (700, 190), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+        var b = p.In(box);
+        Label(b, "Label", "wheels_next_free", (0f, 45f), (640, 70), 44, Ivory);
+        s.m_nextFreeTimes[id] = Text(b, "Time", "", (0f, -40f), (640, 90), 64, GoldText);
+        s.m_nextFreeBoxes[id] = box.GameObject;
+    }
+
+    private static (Text, Transform) Balance(UiBuilder top, string name, float x, string icon)
+    {
+        var plate = top.Image(name, at: (x, -98f), size: (470, 120), sprite: "panel-soft", type: ImageType.Sliced, anchors: Anchors.TopLeft, raycastTarget: false);
+        var inner = top.In(plate);
+        var picture = inner.Image("Icon", at: (-180f, 0f), size: (100, 100), sprite: icon, raycastTarget: false);
+        return (Text(inner, "Value", "0", (40f, 0f), (330, 90), 64, GoldText), picture.Transform);
+    }
+
+    private static void WinDialog(UiBuilder root, WheelController s)
+    {
+        var tap = root.Button("DialogWin", anchors: Anchors.Stretch, size: (0, 0), color: new Color(0f, 0f, 0f, 0.6f));
+        tap.Transition = Transition.None;
+        s.m_dialogWinTap = tap;
+        s.m_dialogWin = tap.GameObject;
+        var t = root.In(tap);
+        var box = t.Image("Box", size: (1500, 800), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: false);
+        box.PixelsPerUnitMultiplier = 0.5f;
+        var b = t.In(box);
+        Ribbon(b, "Ribbon", "you_win", (0f, 390f), 1000f, 60);
+        s.m_dialogWinGreat = Label(b, "Great", "jackpot", (0f, 190f), (1000, 150), 110, GoldText, upper: true).GameObject;
+        var label = b.Image("Label", at: (0f, -60f), size: (1100, 240), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+        var l = b.In(label);
+        s.m_dialogWinChip = l.Image("Chip", at: (-400f, 0f), size: (170, 170), sprite: "chip-1000", raycastTarget: false).Transform;
+        s.m_dialogWinValue = Text(l, "Value", "", (90f, 0f), (760, 180), 130, GoldText);
+        Label(b, "Hint", "wheels_tap", (0f, -290f), (1100, 80), 44, Ivory);
+    }
+
+    private static void RaiseDialog(UiBuilder root, WheelController s)
+    {
+        var shade = root.Button("DialogRaise", anchors: Anchors.Stretch, size: (0, 0), color: new Color(0f, 0f, 0f, 0.6f));
+        shade.Transition = Transition.None;
+        s.m_dialogRaise = shade.GameObject;
+        var t = root.In(shade);
+        var box = t.Image("Box", size: (1600, 950), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
+        box.PixelsPerUnitMultiplier = 0.5f;
+        var b = t.In(box);
+        Ribbon(b, "Ribbon", "wheels_raise_title", (0f, 460f), 1100f, 56);
+        Label(b, "Now", "wheels_now", (-380f, 250f), (600, 80), 50, Ivory, upper: true);
+        Label(b, "Next", "wheels_next", (380f, 250f), (600, 80), 50, Ivory, upper: true);
+        s.m_raiseOld = Text(b, "Old", "", (-380f, 120f), (620, 140), 96, GoldText);
+        s.m_raiseNew = Text(b, "New", "", (380f, 120f), (620, 140), 96, GoldText);
+        b.Image("Arrow", at: (0f, 120f), size: (110, 110), sprite: "icon-arrow-right", raycastTarget: false);
+        Label(b, "Levels", "wheels_levels", (-120f, -60f), (700, 80), 50, Ivory, align: TextAnchor.MiddleRight);
+        s.m_raiseLevels = Text(b, "LevelsValue", "", (350f, -60f), (200, 80), 60, GoldText, align: TextAnchor.MiddleLeft);
+        var buy = Pill(b, "BtnBuy", (0f, -270f), (640, 190), "btn-green", null);
+        buy.GameObject.AddComponent<CanvasGroup>();
+        var bb = b.In(buy);
+        bb.Image("Icon", at: (-150f, 2f), size: (110, 110), sprite: "icon-diamond", raycastTarget: false);
+        s.m_raisePrice = Text(bb, "Price", "", (60f, 2f), (300, 120), 84, Ivory);
+        s.m_btnRaiseBuy = buy;
+        s.m_btnRaiseClose = Round(b, "BtnClose", (740f, 420f), 140f, "icon-close");
+        shade.OnClick.AddListener(() => s.CloseRaise());
+    }
+}

@@ -1,0 +1,397 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// The prize wheels' screen: the lucky wheel (0) and the royal wheel (1), one in front at a time behind the switch.
+/// A press that takes a spin credit turns the wheel; the drawn prize goes into the record before the wheel
+/// stops, and the win dialog pays it once. Free spins come back after their delay, with a countdown meanwhile.
+/// </summary>
+public sealed class WheelController : LobbyScreenController
+{
+    public enum LuckySpinState { BeforeSpin, SpinBasic, SpinPremium, AfterSpinBasic, AfterSpinPremium }
+
+    public static WheelController? Instance;
+    public static LuckySpinState currentState;
+
+    public const float DialogTapLock = 0.5f;
+    public const float DialogAutoClose = 3.15f;
+    public const float DialogJackpotAutoClose = 5.15f;
+    public const float SwitchLock = 0.4f;
+    public const float ResultToDialog = 2.3f;
+
+    // Scene references, per wheel.
+    public RectTransform[] m_discs = new RectTransform[2];
+    public RectTransform[] m_wheelRoots = new RectTransform[2];
+    public Text[][] m_prices = [new Text[16], new Text[16]];
+    public Text[] m_jackpotValue = new Text[2];
+    public Button[] m_btnSpin = new Button[2];
+    public Button[] m_btnRaise = new Button[2];
+    public GameObject[] m_badges = new GameObject[2];
+    public Text[] m_badgeValues = new Text[2];
+    public GameObject[] m_nextFreeBoxes = new GameObject[2];
+    public Text[] m_nextFreeTimes = new Text[2];
+    public Text? m_total, m_diamonds;
+    public Transform? m_totalIcon;
+    public Button? m_btnSwitch;
+
+    // The win dialog.
+    public GameObject? m_dialogWin;
+    public Button? m_dialogWinTap;
+    public Text? m_dialogWinValue;
+    public GameObject? m_dialogWinGreat;
+    public Transform? m_dialogWinChip;
+
+    // The raise dialog.
+    public GameObject? m_dialogRaise;
+    public Text? m_raiseOld, m_raiseNew, m_raiseLevels, m_raisePrice;
+    public Button? m_btnRaiseBuy, m_btnRaiseClose;
+
+    /// <summary>The wheel in front: 0 lucky, 1 royal.</summary>
+    public int FrontWheel { get; private set; }
+    public int SelectedId { get; private set; } = -1;
+    public long ShownWin { get; private set; } = -1;
+    public bool DialogOpen => m_dialogWin != null && m_dialogWin.ActiveSelf;
+    public bool RaiseOpen => m_dialogRaise != null && m_dialogRaise.ActiveSelf;
+    public int RaiseWheel { get; private set; }
+
+    private float m_readyIn = 0.7f;
+    private readonly int[] m_labelLevel = [-1, -1];
+    private float m_switchLock;
+    private float m_dialogAge;
+    private bool m_dialogPaid;
+    private float m_secondTimer;
+    private Coroutine? m_spin;
+
+    private static PlayerManager Pm => Singleton<PlayerManager>.Instance!;
+
+    public static void ResetStatics()
+    {
+        Instance = null;
+        currentState = LuckySpinState.BeforeSpin;
+    }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        currentState = LuckySpinState.BeforeSpin;
+        for (int id = 0; id < 2; id++)
+        {
+            int w = id;
+            m_btnSpin[id].OnClick.AddListener(() => PressedBtnSpin(w));
+            m_btnRaise[id].OnClick.AddListener(() => OpenRaise(w));
+        }
+        m_btnSwitch?.OnClick.AddListener(PressedSwitch);
+        m_dialogWinTap?.OnClick.AddListener(TapDialog);
+        m_btnRaiseBuy?.OnClick.AddListener(BuyRaise);
+        m_btnRaiseClose?.OnClick.AddListener(CloseRaise);
+        m_dialogWin?.SetActive(false);
+        m_dialogRaise?.SetActive(false);
+        PlaceWheels(false);
+        Refresh();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+        // A prize drawn and recorded but not yet shown stays in the record; the next start pays it.
+        currentState = LuckySpinState.BeforeSpin;
+        if (m_lobbyController != null && m_lobbyController.CurrentLobbyScreen == this) m_lobbyController.CurrentLobbyScreen = null;
+    }
+
+    public override void OnScreenLoaded() => Refresh();
+
+    public override void OnScreenReloaded() => Refresh();
+
+    public override void OnScreenClosed()
+    {
+        if (m_lobbyController != null) m_lobbyController.RefreshTopBar();
+    }
+
+    public bool IsStateBeforeSpin() => currentState == LuckySpinState.BeforeSpin;
+
+    public bool IsSwitchInteractable() => m_switchLock <= 0f && currentState == LuckySpinState.BeforeSpin;
+
+    /// <summary>The one writer of the screen state; until the wheels are idle again the close button is locked.</summary>
+    public void SetGameState(LuckySpinState state)
+    {
+        currentState = state;
+        if (m_closeButton != null) m_closeButton.Interactable = state == LuckySpinState.BeforeSpin;
+    }
+
+    public long GetChips(int id, int posId) => WheelDefs.GetChips(id, posId, Pm.Data.wheelJackpotUpgrade[id]);
+
+    /// <summary>A spin press: only the wheel in front, only while idle, only with a credit; a held spin goes first.</summary>
+    public void PressedBtnSpin(int id)
+    {
+        if (id != FrontWheel || !IsSwitchInteractable() || RaiseOpen || IsSliding) return;
+        var data = Pm.Data;
+        if (!WheelLedger.TryTakeSpin(data, id, Time.UtcNow.Ticks)) return;
+        Pm.SaveData();
+        ChallengesHelper.Reports.SpinWheel(id);
+        SetGameState(id == 0 ? LuckySpinState.SpinBasic : LuckySpinState.SpinPremium);
+        Refresh();
+        m_spin = StartCoroutine(Spin(id));
+    }
+
+    private IEnumerator Spin(int id)
+    {
+        var disc = m_discs[id];
+        SelectedId = WheelRules.Draw(id, Rand.Range(0, WheelRules.TotalWeight(id)));
+        float z = WheelRules.Normalize(disc.LocalEulerAngles.Z);
+        var (start, end, duration) = WheelRules.Targets(z, SelectedId);
+        disc.RotateZTo(start, WheelRules.DurationStart).Eased(Ease.InCubic);
+        yield return new WaitForSeconds(WheelRules.DurationStart);
+        disc.RotateZTo(end, duration).Eased(Ease.OutCubic).WithId(WheelRules.RunOutTweenId);
+        yield return new WaitForSeconds(Math.Max(0f, duration - (WheelRules.DurationShorten + WheelRules.DurationFindPosition - WheelRules.DurationStart)));
+        while (!WheelRules.InStopWindow(SelectedId, WheelRules.Normalize(disc.LocalEulerAngles.Z)) && Tweens.IsAnimating(WheelRules.RunOutTweenId))
+            yield return new WaitForSeconds(0.1f);
+        Tweens.CancelById(WheelRules.RunOutTweenId);
+        int found = WheelRules.FindNumber(WheelRules.Normalize(disc.LocalEulerAngles.Z));
+        if (found < 0) found = SelectedId;
+        SetResult(id, found);
+        disc.RotateZTo(WheelRules.SegmentAngle(found), WheelRules.DurationCentering, TurnMode.Shortest).Eased(Ease.OutBack).WithOvershoot(WheelRules.EasingAmplitude);
+        yield return new WaitForSeconds(ResultToDialog);
+        OpenDialogWin(ShownWin, found == WheelDefs.JackpotSegment(id));
+        m_spin = null;
+    }
+
+    /// <summary>The result: the prize is recorded and saved at once, so a quit from here on cannot lose it.</summary>
+    public void SetResult(int id, int segment)
+    {
+        long prize = GetChips(id, segment);
+        bool jackpot = segment == WheelDefs.JackpotSegment(id);
+        if (jackpot) ChallengesHelper.Reports.WinJackpotInWheel(id);
+        WheelLedger.RecordPrize(Pm.Data, id, prize);
+        Pm.SaveData();
+        ShownWin = prize;
+        SetGameState(id == 0 ? LuckySpinState.AfterSpinBasic : LuckySpinState.AfterSpinPremium);
+        Debug.Log("WHEELS> result wheel " + id + " segment " + segment + " prize " + prize.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void OpenDialogWin(long value, bool jackpot)
+    {
+        if (m_dialogWin == null) return;
+        m_dialogAge = 0f;
+        m_dialogPaid = false;
+        if (m_dialogWinValue != null) m_dialogWinValue.Value = Format.GetMoney(value);
+        m_dialogWinGreat?.SetActive(jackpot);
+        // Without the jackpot title the amount sits in the middle of the panel.
+        if (m_dialogWinChip?.Parent is RectTransform label) label.AnchoredPosition = new Vector2(0f, jackpot ? -60f : 40f);
+        m_dialogWin.SetActive(true);
+        m_dialogWin.Transform.LocalScale = new Vector3(0.6f);
+        m_dialogWin.Transform.ScaleTo(1f, 0.5f).Eased(Ease.OutBack);
+    }
+
+    /// <summary>A tap on the dialog: ignored for its first half second, then pays and closes.</summary>
+    public void TapDialog()
+    {
+        if (!DialogOpen || m_dialogAge < DialogTapLock) return;
+        CloseDialogWin();
+    }
+
+    /// <summary>Credits every recorded prize, clears it and saves, in one step; the chips fly to the balance.</summary>
+    private void PayDialog()
+    {
+        if (m_dialogPaid) return;
+        m_dialogPaid = true;
+        var data = Pm.Data;
+        long before = data.total;
+        long paid = WheelLedger.PayPending(data);
+        Pm.SaveData();
+        if (paid <= 0) return;
+        var effects = Singleton<EffectManager>.Instance;
+        if (effects == null || m_dialogWinChip == null || m_totalIcon == null)
+        {
+            if (m_total != null) m_total.Value = TextUtils.FormatMoney(data.total);
+            return;
+        }
+        if (Canvas != null && Canvas.IsActiveAndEnabled) effects.m_canvas = Canvas;
+        long shown = before;
+        effects.PlayChipsAnimation(ref shown, m_total, data.total, Pos(m_dialogWinChip), Pos(m_totalIcon), true);
+    }
+
+    private void CloseDialogWin()
+    {
+        PayDialog();
+        m_dialogWin?.SetActive(false);
+        CloseWheels();
+    }
+
+    /// <summary>Back to the idle screen once the dialog has closed; nothing while a wheel turns or its result waits for the dialog.</summary>
+    public void CloseWheels()
+    {
+        if (m_spin != null || DialogOpen || currentState is LuckySpinState.SpinBasic or LuckySpinState.SpinPremium) return;
+        SetGameState(LuckySpinState.BeforeSpin);
+        Refresh();
+    }
+
+    // ---- the raise dialog ------------------------------------------------------------------------
+
+    public void OpenRaise(int id)
+    {
+        if (id != FrontWheel || !IsSwitchInteractable() || m_dialogRaise == null) return;
+        RaiseWheel = id;
+        m_dialogRaise.SetActive(true);
+        FillRaise();
+    }
+
+    /// <summary>Takes the diamonds and stores the level in one step, then reports the spending.</summary>
+    public void BuyRaise()
+    {
+        if (!RaiseOpen) return;
+        int price = WheelLedger.TryRaise(Pm.Data, RaiseWheel);
+        if (price <= 0) return;
+        Pm.SaveData();
+        ChallengesHelper.Reports.SpendDiamonds(price);
+        ChallengesHelper.Reports.UpgradeWheel(RaiseWheel);
+        FillRaise();
+        Refresh();
+    }
+
+    public void CloseRaise()
+    {
+        m_dialogRaise?.SetActive(false);
+        Refresh();
+    }
+
+    private void FillRaise()
+    {
+        var data = Pm.Data;
+        int id = RaiseWheel, level = data.wheelJackpotUpgrade[id], top = WheelDefs.TOTAL_JACKPOT_UPGRADES;
+        bool atTop = level >= top;
+        int price = atTop ? WheelDefs.RaisePrice(id, top) : WheelDefs.RaisePrice(id, level + 1);
+        Set(m_raiseOld, Format.GetMoney(WheelDefs.GetJackpot(id, atTop ? level - 1 : level)));
+        Set(m_raiseNew, Format.GetMoney(WheelDefs.GetJackpot(id, atTop ? level : level + 1)));
+        Set(m_raiseLevels, (top - level).ToString(CultureInfo.InvariantCulture) + "/" + top.ToString(CultureInfo.InvariantCulture));
+        Set(m_raisePrice, price.ToString(CultureInfo.InvariantCulture));
+        if (m_btnRaiseBuy != null)
+        {
+            bool can = !atTop && data.diamonds >= price;
+            m_btnRaiseBuy.Interactable = can;
+            var group = m_btnRaiseBuy.GetComponent<CanvasGroup>();
+            if (group != null) group.Alpha = can ? 1f : 0.5f;
+        }
+    }
+
+    // ---- the switch --------------------------------------------------------------------------------
+
+    public void PressedSwitch()
+    {
+        if (!IsSwitchInteractable() || RaiseOpen) return;
+        FrontWheel = 1 - FrontWheel;
+        m_switchLock = SwitchLock;
+        PlaceWheels(true);
+        Refresh();
+    }
+
+    private void PlaceWheels(bool animate)
+    {
+        for (int id = 0; id < 2; id++)
+        {
+            var root = m_wheelRoots[id];
+            if (root == null) continue;
+            bool front = id == FrontWheel;
+            var pos = new Vector3(front ? -250f : 1700f, 0f, 0f);
+            float scale = front ? 1f : 0.55f;
+            if (front) root.SetAsLastSibling();
+            if (animate)
+            {
+                root.JumpTo(pos, 120f, 1, SwitchLock, local: true);
+                root.ScaleTo(scale, SwitchLock);
+            }
+            else
+            {
+                root.LocalPosition = pos;
+                root.LocalScale = new Vector3(scale);
+            }
+            m_btnSpin[id].GameObject.SetActive(front);
+            m_btnRaise[id].GameObject.SetActive(front);
+        }
+    }
+
+    // ---- per frame ----------------------------------------------------------------------------------
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        if (m_readyIn > 0f && (m_readyIn -= dt) <= 0f) Debug.Log(ReadyLine());
+        if (m_switchLock > 0f) m_switchLock -= dt;
+        if (DialogOpen)
+        {
+            m_dialogAge += dt;
+            bool jackpot = m_dialogWinGreat != null && m_dialogWinGreat.ActiveSelf;
+            if (m_dialogAge >= (jackpot ? DialogJackpotAutoClose : DialogAutoClose)) CloseDialogWin();
+        }
+        if ((m_secondTimer -= dt) <= 0f)
+        {
+            m_secondTimer = 1f;
+            Refresh();
+        }
+    }
+
+    /// <summary>Gives free spins back, then writes balances, prizes, badges, countdowns and which buttons act.</summary>
+    public void Refresh()
+    {
+        var data = Pm.Data;
+        long now = Time.UtcNow.Ticks;
+        bool changed = false;
+        for (int id = 0; id < 2; id++)
+        {
+            long date = data.wheelLastDate[id];
+            changed |= WheelLedger.RefreshFreeSpin(data, id, now) || date != data.wheelLastDate[id];
+        }
+        if (changed) Pm.SaveData();
+        Set(m_total, TextUtils.FormatMoney(data.total));
+        Set(m_diamonds, TextUtils.FormatMoney(data.diamonds));
+        bool idle = currentState == LuckySpinState.BeforeSpin;
+        for (int id = 0; id < 2; id++)
+        {
+            if (m_labelLevel[id] != data.wheelJackpotUpgrade[id])
+            {
+                m_labelLevel[id] = data.wheelJackpotUpgrade[id];
+                for (int s = 0; s < 16; s++)
+                    if (m_prices[id][s] is { } label) label.Value = s == WheelDefs.JackpotSegment(id) ? Localization.Get("jackpot")?.ToUpperInvariant() ?? "" : Format.GetMoney(GetChips(id, s));
+                Set(m_jackpotValue[id], Format.GetMoney(WheelDefs.GetJackpot(id, data.wheelJackpotUpgrade[id])));
+            }
+            int credits = WheelLedger.Credits(data, id);
+            m_btnSpin[id].Interactable = idle && credits > 0;
+            if (m_btnSpin[id].GetComponent<CanvasGroup>() is { } g) g.Alpha = credits > 0 ? 1f : 0.5f;
+            m_btnRaise[id].Interactable = idle;
+            m_badges[id]?.SetActive(credits > 0);
+            Set(m_badgeValues[id], credits.ToString(CultureInfo.InvariantCulture));
+            var left = WheelLedger.TimeLeft(data, id, now);
+            bool counting = !data.wheelReady[id] && left > TimeSpan.Zero;
+            m_nextFreeBoxes[id]?.SetActive(counting);
+            Set(m_nextFreeTimes[id], counting ? Format.GetTime2(now + left.Ticks, now) : "");
+        }
+        if (m_btnSwitch != null) m_btnSwitch.Interactable = idle;
+    }
+
+    /// <summary>"WHEELS> ready" with the window pixel of every shown button, for tools that drive the window.</summary>
+    public string ReadyLine()
+    {
+        var line = new System.Text.StringBuilder("WHEELS> ready");
+        for (int id = 0; id < 2; id++)
+        {
+            LobbyController.Append(line, "BtnSpin" + id, m_btnSpin[id].GameObject);
+            LobbyController.Append(line, "BtnRaise" + id, m_btnRaise[id].GameObject);
+        }
+        LobbyController.Append(line, "BtnSwitch", m_btnSwitch?.GameObject);
+        LobbyController.Append(line, "BtnClose", m_closeButton?.GameObject);
+        return line.ToString();
+    }
+
+    private static void Set(Text? text, string value)
+    {
+        if (text != null) text.Value = value;
+    }
+
+    private static Vector2 Pos(Transform t) => new(t.Position.X, t.Position.Y);
+}

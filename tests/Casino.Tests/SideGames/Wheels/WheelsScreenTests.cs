@@ -1,0 +1,204 @@
+using Casino.Tests.Core.Lobby;
+using Casino.Tests.Roulette;
+using Engine;
+using Microsoft.Extensions.Time.Testing;
+using Vornak.Casino;
+using Vornak.Casino.Scenes;
+
+namespace Casino.Tests.SideGames.Wheels;
+
+/// <summary>
+/// The wheels screen opened from the lobby's top bar by the pointer, on a fake clock over a seeded table: spins,
+/// the win dialog's one payment, the locks while a wheel turns, free spins coming back, raises and the switch.
+/// </summary>
+public sealed class WheelsScreenTests : IDisposable
+{
+    private const string Screen = "WheelsCanvas/Wheels/";
+    private const string Lucky = Screen + "Content/Lucky/Side/";
+    private const string Royal = Screen + "Content/Royal/Side/";
+    private readonly FakeTimeProvider clock = new(new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
+    private readonly TimeProvider oldClock = Time.Clock;
+    private RouletteTable? table;
+
+    public WheelsScreenTests() => Time.Clock = clock;
+
+    public void Dispose()
+    {
+        table?.Dispose();
+        Time.Clock = oldClock;
+    }
+
+    private (RouletteTable T, WheelController S, PlayerManager.PlayerData D) Open(int seed, Action<PlayerManager.PlayerData>? setUp = null)
+    {
+        var t = table = LobbyRoundTripTests.Table(seed, pm => setUp?.Invoke(pm.Data));
+        var effects = new GameObject("Effects");
+        EngineObject.DontDestroyOnLoad(effects);
+        RewardEffectObjects.Build(effects, effects.AddComponent<EffectManager>());
+        t.Runtime.Scenes.Register(SceneWheels.Name, SceneWheels.Build);
+        LobbyRoundTripTests.ToLobby(t);
+        return (t, Reopen(t), t.Pm.Data);
+    }
+
+    private static WheelController Reopen(RouletteTable t)
+    {
+        t.Pointer.Click("LobbyCanvas/TopBar/BtnWheelsHost/BtnWheels");
+        t.Until(() => GameObject.Find(Screen) != null, 3f);
+        var s = GameObject.Find(Screen)!.GetComponent<WheelController>()!;
+        t.Seconds(0.8f); // the slide in
+        Assert.False(s.IsSliding);
+        return s;
+    }
+
+    private static bool Shown(string path) => GameObject.Find(path) is { ActiveInHierarchy: true };
+
+    [Fact]
+    public void A_lucky_spin_records_its_prize_before_the_dialog_and_the_tap_pays_it_once()
+    {
+        var (t, s, d) = Open(5, d =>
+        {
+            d.wheelCount[0] = 1;
+            ChallengeWeek.Update(d, Time.Now);
+            // Slot 0: "spin the lucky wheel" (ultra easy, row 1).
+            d.challengeItemDifficulty[0] = 0;
+            d.challengeItemId[0] = 1;
+            d.challengeItemActive[0] = d.challengeItemClaimed[0] = false;
+            d.challengeItemCounter[0] = 0;
+            d.challengeItemDefinedValue[0] = ChallengesDefs.GetChallengeValue(0, 1, d);
+        });
+        long start = d.total;
+        Assert.Equal("2", GameObject.Find(Lucky + "BtnSpin/Badge/Value")!.GetComponent<Engine.UI.Text>()!.Value);
+        t.Pointer.Click(Lucky + "BtnSpin");
+        // The held spin went first; the free one stays.
+        Assert.Equal((0, true), (d.wheelCount[0], d.wheelReady[0]));
+        Assert.Equal(WheelController.LuckySpinState.SpinBasic, WheelController.currentState);
+        t.Pointer.Click(Lucky + "BtnSpin"); // one spin per state
+        Assert.True(d.wheelReady[0]);
+        Assert.Equal(1, d.challengeItemCounter[0]);
+        Assert.False(s.TryCloseByBackKey());
+        t.Key(KeyCode.Escape);
+        Assert.NotNull(GameObject.Find(Screen));
+
+        t.Until(() => WheelController.currentState == WheelController.LuckySpinState.AfterSpinBasic, 12f);
+        long prize = WheelDefs.GetChips(0, s.SelectedId, 0);
+        Assert.Equal((true, prize, start), (d.wheelPending[0], d.wheelTotalWin, d.total));
+        t.Until(() => s.DialogOpen, 4f);
+        Assert.Equal(s.SelectedId, WheelRules.FindNumber(WheelRules.Normalize(s.m_discs[0].LocalEulerAngles.Z)));
+        s.TapDialog(); // within the first half second: nothing
+        Assert.True(s.DialogOpen);
+        t.Seconds(0.6f);
+        t.Pointer.Click(Screen + "DialogWin");
+        Assert.False(s.DialogOpen);
+        Assert.Equal((start + prize, 0L, false), (d.total, d.wheelTotalWin, d.wheelPending[0]));
+        Assert.Equal(WheelController.LuckySpinState.BeforeSpin, WheelController.currentState);
+        s.TapDialog();
+        Assert.Equal(start + prize, d.total);
+    }
+
+    [Fact]
+    public void The_free_spin_comes_back_after_a_day_and_the_countdown_runs_meanwhile()
+    {
+        var (t, s, d) = Open(6);
+        Assert.False(Shown(Lucky + "NextFree"));
+        t.Pointer.Click(Lucky + "BtnSpin");
+        Assert.Equal((false, 1, clock.GetUtcNow().UtcTicks), (d.wheelReady[0], d.wheelState[0], d.wheelLastDate[0]));
+        t.Until(() => s.DialogOpen, 12f);
+        t.Seconds(3.2f); // the dialog closes by itself and pays
+        Assert.False(s.DialogOpen);
+        Assert.Equal(0, d.wheelTotalWin);
+        Assert.True(Shown(Lucky + "NextFree"));
+        Assert.False(Shown(Lucky + "BtnSpin/Badge"));
+        string before = GameObject.Find(Lucky + "NextFree/Time")!.GetComponent<Engine.UI.Text>()!.Value;
+        Assert.NotEqual("", before);
+        clock.Advance(TimeSpan.FromHours(24) - TimeSpan.FromSeconds(30));
+        t.Seconds(1.1f);
+        Assert.False(d.wheelReady[0]);
+        clock.Advance(TimeSpan.FromSeconds(31));
+        t.Seconds(1.1f);
+        Assert.True(d.wheelReady[0]);
+        Assert.False(Shown(Lucky + "NextFree"));
+        Assert.True(Shown(Lucky + "BtnSpin/Badge"));
+    }
+
+    [Fact]
+    public void The_switch_brings_the_royal_wheel_forward_and_its_raises_are_stored_when_bought()
+    {
+        var (t, s, d) = Open(7, d => d.diamonds = 100);
+        Assert.Equal(clock.GetUtcNow().UtcTicks, d.wheelLastDate[1]); // the royal wheel counts from the first visit
+        Assert.False(Shown(Royal + "BtnSpin"));
+        t.Pointer.Click(Screen + "Content/BtnSwitch");
+        s.PressedSwitch(); // within the 0.4 s lock
+        Assert.Equal(1, s.FrontWheel);
+        t.Seconds(0.5f);
+        t.Pointer.Click(Royal + "BtnRaise");
+        Assert.True(s.RaiseOpen);
+        t.Pointer.Click(Screen + "DialogRaise/Box/BtnBuy");
+        t.Pointer.Click(Screen + "DialogRaise/Box/BtnBuy");
+        // 30 then 60 diamonds; the third raise (90) is more than the 10 left.
+        Assert.Equal((10L, 2), (d.diamonds, d.wheelJackpotUpgrade[1]));
+        t.Pointer.Click(Screen + "DialogRaise/Box/BtnBuy");
+        Assert.Equal((10L, 2), (d.diamonds, d.wheelJackpotUpgrade[1]));
+        Assert.Equal(Format.GetMoney(3920000), GameObject.Find(Royal + "Jackpot/Value")!.GetComponent<Engine.UI.Text>()!.Value);
+        // The royal wheel holds no spin: a press starts nothing.
+        s.CloseRaise();
+        s.PressedBtnSpin(1);
+        Assert.Equal(WheelController.LuckySpinState.BeforeSpin, WheelController.currentState);
+    }
+
+    // Money conservation over seeded presses, raises, taps, closes and restarts: chips end at start plus the prizes drawn,
+    // each once; diamonds at start less the raises bought; one credit per spin.
+    [Theory]
+    [InlineData(21)]
+    [InlineData(22)]
+    public void Chips_and_diamonds_change_only_by_prizes_paid_once_and_raises_bought(int seed)
+    {
+        var (t, s, d) = Open(seed, d =>
+        {
+            d.wheelCount[0] = 3;
+            d.wheelCount[1] = 2;
+            d.diamonds = 300;
+        });
+        var random = new Random(seed);
+        long chips = d.total, diamonds = d.diamonds, drawn = 0;
+        int credits = WheelLedger.Credits(d, 0) + WheelLedger.Credits(d, 1), spins = 0;
+        var boot = new SideGamesModule();
+        for (int step = 0; step < 120; step++)
+        {
+            var state = WheelController.currentState;
+            switch (random.Next(9))
+            {
+                case 0: s.PressedBtnSpin(s.FrontWheel); break;
+                case 1: s.PressedSwitch(); break;
+                case 2: s.OpenRaise(s.FrontWheel); s.BuyRaise(); s.CloseRaise(); break;
+                case 3: s.TapDialog(); break;
+                case 4:
+                    s.CloseWheels();
+                    if (s.TryCloseByBackKey())
+                    {
+                        t.Seconds(0.8f);
+                        s = Reopen(t);
+                    }
+                    break;
+                case 5: // a quit, maybe mid-spin: the screen is torn down and the next start pays what the record holds
+                    t.Runtime.Scenes.UnloadSceneAsync(SceneWheels.Name);
+                    t.Seconds(0.1f);
+                    boot.OnBoot(t.Pm);
+                    s = Reopen(t);
+                    break;
+                default: t.Seconds((float)random.NextDouble() * 3f); break;
+            }
+            t.Frame();
+            if (state == WheelController.LuckySpinState.BeforeSpin && WheelController.currentState is WheelController.LuckySpinState.SpinBasic or WheelController.LuckySpinState.SpinPremium) spins++;
+            if (state is WheelController.LuckySpinState.SpinBasic or WheelController.LuckySpinState.SpinPremium && WheelController.currentState is WheelController.LuckySpinState.AfterSpinBasic or WheelController.LuckySpinState.AfterSpinPremium)
+                drawn += s.ShownWin;
+        }
+        t.Until(() => WheelController.currentState == WheelController.LuckySpinState.BeforeSpin || s.DialogOpen, 15f);
+        boot.OnBoot(t.Pm);
+        Assert.True(spins > 0);
+        Assert.Equal(chips + drawn, d.total);
+        long spent = 0;
+        for (int w = 0; w < 2; w++)
+            for (int l = 1; l <= d.wheelJackpotUpgrade[w]; l++) spent += WheelDefs.RaisePrice(w, l);
+        Assert.Equal(diamonds - spent, d.diamonds);
+        Assert.Equal(credits - spins, WheelLedger.Credits(d, 0) + WheelLedger.Credits(d, 1));
+    }
+}
