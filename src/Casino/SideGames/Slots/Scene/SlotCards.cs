@@ -40,13 +40,17 @@ public static class SlotCards
         var f = c.In(front);
         card.frontSideBg = f.Image("Bg", anchors: Anchors.Stretch, size: (0, 0), sprite: "lobby-card-" + id, type: ImageType.Sliced).GameObject;
         card.frontSideBgLocked = f.Image("BgLocked", anchors: Anchors.Stretch, size: (0, 0), sprite: "lobby-card-locked", type: ImageType.Sliced).GameObject;
-        Label(f, "Name", "slots_machine_" + id, (0f, h / 2f - 95f), (w - 280f, 80f), 46, GoldText, upper: true);
+        Label(f, "Name", "slots_machine_" + id, (-25f, h / 2f - 95f), (w - 300f, 80f), 46, GoldText, upper: true);
         var info = Round(f, "BtnInfo", (w / 2f - 95f, h / 2f - 95f), 110f, "icon-info");
         info.OnClick.AddListener(card.PressedBtnInfo);
         card.frontSideIconInfo = info.GameObject;
 
         card.frontSideSlotMachine = Machine(f, "Machine", prefix, false).GameObject;
         card.frontSideSlotMachineLocked = Machine(f, "MachineLocked", prefix, true).GameObject;
+
+        var players = f.Rect("Players", at: (0f, 40f), size: (w - 80f, 70f));
+        f.In(players).Image("Icon", at: (-120f, 0f), size: (64, 64), sprite: "icon-players", color: Palette.GoldLight, raycastTarget: false);
+        card.playersCountValue = Text(f.In(players), "Value", "", (40f, 0f), (260, 64), 46, Ivory, align: TextAnchor.MiddleLeft);
 
         var bet = f.Rect("Bet", at: (0f, -h / 2f + 390f), size: (w - 80f, 260f));
         card.frontSideBet = bet.GameObject;
@@ -65,7 +69,7 @@ public static class SlotCards
         l.Image("Lock", at: (0f, 55f), size: (130, 130), sprite: "icon-lock", color: Palette.GoldLight, raycastTarget: false);
         Label(l, "Needs", "lobby_locked", (0f, -35f), (w - 120f, 56f), 38, Ivory, upper: true);
         l.Image("Chip", at: (-110f, -100f), size: (64, 64), sprite: "chip-1000", raycastTarget: false);
-        Text(l, "Value", Format.GetMoney(GamesDefs.SLOTS_BET_LIMIT_MIN[id]), (40f, -100f), (260, 66), 52, GoldText, align: TextAnchor.MiddleLeft);
+        Text(l, "Value", Format.GetMoney(GamesDefs.SLOTS_BET_LIMIT_MIN[id]), (65f, -100f), (260, 66), 52, GoldText, align: TextAnchor.MiddleLeft);
 
         var play = Pill(f, "BtnPlay", (0f, -h / 2f + 115f), (w - 140f, 140f), "btn-green", "menu_play", 56);
         play.OnClick.AddListener(card.PressedBtnPlay);
@@ -80,7 +84,7 @@ public static class SlotCards
         card.backSide = back.GameObject;
         var k = c.In(back);
         k.Image("Bg", anchors: Anchors.Stretch, size: (0, 0), sprite: "lobby-card-" + id, type: ImageType.Sliced);
-        Label(k, "Title", "lobby_info", (0f, h / 2f - 95f), (w - 240f, 90f), 56, GoldText, upper: true);
+        Label(k, "Title", "lobby_info", (-25f, h / 2f - 95f), (w - 300f, 90f), 56, GoldText, upper: true);
         var close = Round(k, "BtnClose", (w / 2f - 95f, h / 2f - 95f), 110f, "icon-close");
         close.OnClick.AddListener(() => card.PressedBtnCloseInfo(false));
         Label(k, "Name", "slots_machine_" + id, (0f, 250f), (w - 100f, 70f), 48, Ivory, upper: true);
