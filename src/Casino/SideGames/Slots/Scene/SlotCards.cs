@@ -84,7 +84,7 @@ public static class SlotCards
         card.backSide = back.GameObject;
         var k = c.In(back);
         k.Image("Bg", anchors: Anchors.Stretch, size: (0, 0), sprite: "lobby-card-" + id, type: ImageType.Sliced);
-        Label(k, "Title", "lobby_info", (-25f, h / 2f - 95f), (w - 300f, 90f), 56, GoldText, upper: true);
+        Label(k, "Title", "slots_info", (-25f, h / 2f - 95f), (w - 300f, 90f), 56, GoldText, upper: true);
         var close = Round(k, "BtnClose", (w / 2f - 95f, h / 2f - 95f), 110f, "icon-close");
         close.OnClick.AddListener(() => card.PressedBtnCloseInfo(false));
         Label(k, "Name", "slots_machine_" + id, (0f, 250f), (w - 100f, 70f), 48, Ivory, upper: true);
