@@ -62,7 +62,7 @@ public class RouletteBenchmark
             {
                 long win = RouletteHelper.CalculateWin(stack, number);
                 seats.SetBetAndTotalAfterResolve(seat, win);
-                stack.Clear();
+                RouletteHelper.EmptyStack(stack);
                 paid += win;
             }
         }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using BenchmarkDotNet.Attributes;
 using Engine;
 using Vornak.Casino;
@@ -16,6 +17,8 @@ public class SaveFilesBenchmarks
     private readonly PlayerManager.BotsData bots = new();
     private readonly PlayerManager.RoulettePlayerData roulette = new();
     private string folder = "";
+    private readonly ArrayBufferWriter<byte>[] buffers = [new(), new(), new(), new()];
+    private object[] records = [];
 
     [GlobalSetup]
     public void Setup()
@@ -31,20 +34,41 @@ public class SaveFilesBenchmarks
             roulette.savedCurrentChipsPositionId[i] = i % 157;
         }
         for (int i = 0; i < 20; i++) roulette.statsLastNumbersEU[i] = i;
+        records = [data, preferences, bots, roulette];
         SaveAllToDisk();
+        CaptureAll();
+        bytes = buffers.Select(b => b.WrittenSpan.ToArray()).ToArray();
     }
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>The main thread's share of a save.</summary>
+    /// <summary>The main thread's share of a save: the four records as text, each into its file's reused buffer.</summary>
     [Benchmark]
     public int CaptureAll()
     {
         data.SetTimestamp();
-        return JsonForm.ToJsonUtf8(data).Length + JsonForm.ToJsonUtf8(preferences).Length
-            + JsonForm.ToJsonUtf8(bots).Length + JsonForm.ToJsonUtf8(roulette).Length;
+        int length = 0;
+        for (int i = 0; i < buffers.Length; i++)
+        {
+            buffers[i].ResetWrittenCount();
+            JsonForm.WriteTo(buffers[i], records[i]);
+            length += buffers[i].WrittenCount;
+        }
+        return length;
     }
+
+    /// <summary>The reference: the same bytes put in their files by <see cref="File.WriteAllBytes(string, byte[])"/> (no flush, no rename).</summary>
+    [Benchmark]
+    public void WriteAllBytesOfTheSameBytes()
+    {
+        File.WriteAllBytes(Path.Combine(folder, "ref-player"), bytes[0]);
+        File.WriteAllBytes(Path.Combine(folder, "ref-preferences"), bytes[1]);
+        File.WriteAllBytes(Path.Combine(folder, "ref-bots"), bytes[2]);
+        File.WriteAllBytes(Path.Combine(folder, "ref-roulette"), bytes[3]);
+    }
+
+    private byte[][] bytes = [];
 
     /// <summary>The whole save in one thread: capture, write, flush to the disk and rename, four times.</summary>
     [Benchmark]
@@ -73,5 +97,10 @@ public class SaveFilesBenchmarks
 
     /// <summary>The text of the roulette record alone, without the disk.</summary>
     [Benchmark]
-    public byte[] SerializeRoulette() => JsonForm.ToJsonUtf8(roulette);
+    public int SerializeRoulette()
+    {
+        buffers[3].ResetWrittenCount();
+        JsonForm.WriteTo(buffers[3], roulette);
+        return buffers[3].WrittenCount;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.Raylib;
 using Vornak.Casino.Art;
@@ -16,23 +17,36 @@ public static class Program
         string? dataDir = null, strategyCards = null;
         for (int i = 0; i < args.Length; i++)
         {
+            string? error = null;
             switch (args[i])
             {
                 case "--headless": headless = true; break;
                 case "--demo": demo = true; break;
                 case "--legacy-customisation": legacy = true; break;
                 case "--layer-tool": legacy = layerTool = true; break;
-                case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n >= 0: frames = n; i++; break;
-                case "--data-dir" when i + 1 < args.Length: dataDir = args[++i]; break;
-                // A developer's view of the strategy cards over the table; not in the usage line.
-                case "--strategy-cards" when i + 1 < args.Length: strategyCards = args[++i]; break;
+                case "--frames":
+                    if (i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n)) { frames = n; i++; }
+                    else error = "--frames needs a whole number of frames, 0 or more";
+                    break;
+                case "--data-dir":
+                    if (i + 1 < args.Length) dataDir = args[++i];
+                    else error = "--data-dir needs a folder";
+                    break;
+                case "--strategy-cards":
+                    if (i + 1 < args.Length) strategyCards = args[++i];
+                    else error = "--strategy-cards needs a view";
+                    break;
                 case "--help" or "-h":
-                    Console.WriteLine("usage: Casino.Desktop [--headless] [--demo] [--legacy-customisation] [--layer-tool] [--strategy-cards VIEW] [--frames N] [--data-dir DIR]");
+                    Console.WriteLine(Usage);
                     return 0;
                 default:
-                    Console.Error.WriteLine($"unknown or incomplete option: {args[i]}");
-                    return 2;
+                    error = $"unknown option: {args[i]}";
+                    break;
             }
+            if (error == null) continue;
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(Usage);
+            return 2;
         }
 
         if (!headless && Environment.GetEnvironmentVariable(WindowChildVariable) == null) return WindowSupervisor.Run(args);
@@ -116,6 +130,8 @@ public static class Program
         }
     }
 
+    private const string Usage = "usage: Casino.Desktop [--headless] [--demo] [--legacy-customisation] [--layer-tool] [--strategy-cards VIEW] [--frames N] [--data-dir DIR]";
+
     /// <summary>The exit code when no window can be opened.</summary>
     public const int NoDisplayExit = 3;
 
@@ -127,9 +143,17 @@ public static class Program
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
+        bool presented = false;
         return runtime.RunFrames(frames, () =>
         {
             double now = clock.Elapsed.TotalSeconds;
+            // Asked for the second frame's step: the first one is on the screen.
+            if (!presented && Time.FrameCount > 0)
+            {
+                presented = true;
+                var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+                Debug.Log($"BOOT> first frame presented after {sinceStart.TotalMilliseconds:F0} ms");
+            }
             double dt = Math.Min(now - last, MaxDelta);
             last = now;
             return (float)dt;

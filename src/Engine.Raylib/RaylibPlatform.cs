@@ -167,6 +167,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
 
     public void ReleaseTexture(Texture2D texture) => GpuResources.Release(texture);
 
+    public bool HoldsUploadedTextures => true;
+
     public void OpenUrl(string url) => RL.OpenURL(url);
 
     public void Dispose()

@@ -23,4 +23,22 @@ public sealed class MissingDisplayTests : IDisposable
         Assert.Equal(new[] { "no display: run under a desktop session or xvfb-run" }, game.Lines);
         Assert.Empty(game.Output);
     }
+
+    [Theory]
+    [InlineData("--frames abc", "--frames needs a whole number of frames, 0 or more")]
+    [InlineData("--frames -1", "--frames needs a whole number of frames, 0 or more")]
+    [InlineData("--frames", "--frames needs a whole number of frames, 0 or more")]
+    [InlineData("--data-dir", "--data-dir needs a folder")]
+    [InlineData("--fast", "unknown option: --fast")]
+    public void A_bad_option_says_what_it_needs_prints_the_usage_and_exits_2(string option, string message)
+    {
+        var psi = Tools.GameStartInfo(option.Split(' '));
+        psi.Environment.Remove("DISPLAY");
+        using var game = System.Diagnostics.Process.Start(psi)!;
+        string errors = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+        Assert.Equal(2, game.ExitCode);
+        Assert.Equal(new[] { message, "usage: Casino.Desktop [--headless] [--demo] [--legacy-customisation] [--layer-tool] [--strategy-cards VIEW] [--frames N] [--data-dir DIR]" },
+            errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
 }

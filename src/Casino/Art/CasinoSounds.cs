@@ -19,11 +19,15 @@ public static class CasinoSounds
         yield return ("win-jingle", WinJingle());
     }
 
-    /// <summary>Renders every module's sounds into the bank.</summary>
+    /// <summary>
+    /// Puts every module's sounds in the bank and renders them on a worker thread, off the first frame's path; a
+    /// sound asked for before the worker reached it is rendered then.
+    /// </summary>
     public static void Install()
     {
         foreach (var module in CasinoGame.Modules)
-            foreach (var (name, recipe) in module.Sounds()) SoundBank.Add(recipe.Render(name));
+            foreach (var (name, recipe) in module.Sounds()) SoundBank.Add(name, () => recipe.Render(name));
+        SoundBank.RenderInBackground();
     }
 
     /// <summary>A clay chip tapped on the felt: a short bright knock.</summary>

@@ -56,6 +56,8 @@ public sealed class RouletteModule : CasinoModule
     /// </summary>
     public override bool OnBoot(PlayerManager pm)
     {
+        // The music loop is long to synthesise: it renders beside the boot and joins the table when done.
+        Art.TableMusic.BeginRender();
         var roulette = pm.RouletteData;
         if (roulette.bet <= 0) return false;
         // Both counts were read within 0..10^15, so the sum cannot wrap.

@@ -15,10 +15,6 @@ public static partial class SceneRouletteStrategies
     private const float k_CardHeight = 780f;
     /// <summary>The miniature layouts are the cloth at this scale.</summary>
     public const float MINIATURE_SCALE = 0.35076f;
-    private static readonly Color[] s_Category =
-    {
-        Palette.Hex(0x1E5A3C), Palette.Hex(0x5A2A1E), Palette.Hex(0x2A3A66), Palette.Hex(0x5A1E4E),
-    };
 
     private static void Menu(UiBuilder canvas, StrategiesController s)
     {
@@ -49,7 +45,10 @@ public static partial class SceneRouletteStrategies
         s.arrowLeftIcon = left;
         s.arrowRightIcon = right;
 
-        var dots = ui.Rect("Dots", at: (0, 52), size: (TOTAL_STRATEGIES * 40, 40), anchors: Anchors.Bottom);
+        // The number and the dots sit on their own plate, apart from the table's chips below the dim.
+        ui.Panel("NavigationPlate", at: (0, 74), size: (TOTAL_STRATEGIES * 40 + 60, 112), anchors: Anchors.Bottom, sprite: "panel-soft",
+            raycastTarget: false);
+        var dots = ui.Rect("Dots", at: (0, 50), size: (TOTAL_STRATEGIES * 40, 40), anchors: Anchors.Bottom);
         var active = new Image[TOTAL_STRATEGIES];
         for (int i = 0; i < TOTAL_STRATEGIES; i++)
         {
@@ -106,7 +105,7 @@ public static partial class SceneRouletteStrategies
         holder.GameObject.AddComponent<CardDragEvents>().strategies = s;
         var h = row.In(holder);
         var content = h.Panel("Content", at: (-CONTENT_WIDTH_SIMPLE / 2f, 0), size: (CONTENT_WIDTH_SIMPLE, k_CardHeight), pivot: (0f, 0.5f),
-            color: s_Category[StrategyCard.Category(id)], sprite: "panel");
+            sprite: StrategiesArt.CardSprite(StrategyCard.Category(id)));
         card.content = content;
         var c = h.In(content);
         var face = c.Rect("Face", at: (CONTENT_WIDTH_SIMPLE / 2f, 0), size: (CONTENT_WIDTH_SIMPLE, k_CardHeight), anchors: Anchors.Left);
@@ -163,6 +162,11 @@ public static partial class SceneRouletteStrategies
         var detail = f.Button("BtnDetail", at: (-145, -315), size: (260, 88), sprite: "btn-black", type: ImageType.Sliced);
         detail.OnClick.AddListener(card.PressedBtnDetail);
         card.btnDetailText = f.In(detail).Text("Text", "strategy_button_detail".Localize(), size: (240, 80), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
+        if (id == STRATEGY_MARTINGALE)
+        {
+            card.iconNotification = f.In(detail).Image("Notification", at: (120, 36), size: (44, 44), sprite: "notify-dot", raycastTarget: false).GameObject;
+            card.iconNotification.SetActive(false);
+        }
         var spin = f.Button("BtnSpin", at: (145, -315), size: (260, 88), sprite: "btn-green", type: ImageType.Sliced);
         spin.OnClick.AddListener(card.PressedBtnSpin);
         card.btnSpin = spin.GameObject;
@@ -227,18 +231,25 @@ public static partial class SceneRouletteStrategies
         var texts = new Text[2];
         for (int i = 0; i < 2; i++)
         {
-            var bubble = c.In(hints).Panel("Hint" + i, at: (0, 230 - i * 120), size: (430, 104), color: Palette.Ivory, sprite: "panel");
-            c.In(bubble).Image("Point", at: (-222, 0), size: (26, 26), sprite: "circle", color: Palette.Ivory, raycastTarget: false);
+            var bubble = c.In(hints).Panel("Hint" + i, at: (0, 230 - i * 120), size: (430, 104), sprite: "hint-bubble");
+            c.In(bubble).Image("Point", at: (-222, 0), size: (26, 26), sprite: "circle", color: Palette.GoldLight, raycastTarget: false);
             texts[i] = c.In(bubble).Text("Text", "", size: (400, 96), fontSize: 22, color: Palette.Black);
             bubbles[i] = bubble.GameObject.AddComponent<CanvasGroup>();
             bubble.LocalScale = System.Numerics.Vector3.Zero;
             bubbles[i].Alpha = 0f;
         }
         card.hintItem = bubbles;
+        // What the hints dim while they are up.
+        var dimmed = new List<CanvasGroup> { Group(card.instructionsText!.GameObject), Group(card.chooseVariantText!.GameObject) };
+        foreach (var b in card.variantBtns) dimmed.Add(Group(b));
+        foreach (var plan in card.plans) dimmed.Add(Group(plan));
+        card.hintsEnvironment = dimmed.ToArray();
         card.hintText = texts;
         hints.GameObject.SetActive(false);
         right.GameObject.SetActive(false);
     }
+
+    private static CanvasGroup Group(GameObject go) => go.GetComponent<CanvasGroup>() ?? go.AddComponent<CanvasGroup>();
 
     // The cloth of one table at miniature scale, with a highlight overlay for every zone a variant can light.
     private static GameObject Miniature(UiBuilder r, StrategyItemController card, bool american)

@@ -52,6 +52,7 @@ public static partial class SceneRouletteStrategies
         BubbleStop(canvas, s);
         BubbleInfo(canvas, s);
         BubbleInfo2(canvas, s);
+        BubbleSequencePreview(canvas, s);
 
         s.tempFlag = canvas.Image("TempFlag", at: (0, -60), size: (90, 90), sprite: "circle", color: Palette.Gold, anchors: Anchors.Top, raycastTarget: false).GameObject;
     }
@@ -82,13 +83,7 @@ public static partial class SceneRouletteStrategies
         s.strategyInfoValueLine2 = ui.Text("Bet", "", at: (500, 44), size: (300, 44), fontSize: 34, color: Palette.GoldLight,
             align: TextAnchor.MiddleLeft, font: FontStyle.Bold, anchors: Anchors.BottomLeft, pivot: (0f, 0.5f), wrap: false);
 
-        var sequence = ui.Rect("Sequence", at: (0, 100), size: (520, 150), anchors: Anchors.Bottom);
-        s.contentStrategySequence = sequence.GameObject;
-        var seq = ui.In(sequence);
-        s.sequencePreview = seq.Rect("Preview", size: (520, 90)).GameObject;
-        s.sequenceBtnInfo = seq.Image("BtnInfo", at: (230, 50), size: (56, 56), sprite: "icon-info", raycastTarget: false).GameObject;
-        s.btnPreviewBgOpened = seq.Rect("BgOpened", size: (520, 90)).GameObject;
-        s.btnPreviewBgClosed = seq.Rect("BgClosed", size: (520, 90)).GameObject;
+        SequenceArea(ui, s);
 
         // Spin: a tap spins; held for a moment with five spins or more left, it offers autospin.
         var spin = ui.Button("BtnSpin", at: (-170, 100), size: (180, 180), sprite: "btn-round", color: Palette.Red, anchors: Anchors.BottomRight);
@@ -119,6 +114,89 @@ public static partial class SceneRouletteStrategies
         var stopAuto = Caption(st, "StopAutospin", "strategy_button_stop_autospin", 24, 0);
         stopAuto.GameObject.AddComponent<CanvasGroup>();
         s.btnStopContentStopAutospin = [stopAuto.GameObject];
+    }
+
+    // The toggle of the sequence strip on the panel, and the strip itself, which pops up above the panel.
+    private static void SequenceArea(UiBuilder ui, StrategiesController s)
+    {
+        var sequence = ui.Rect("Sequence", at: (110, 100), size: (560, 150), anchors: Anchors.Bottom);
+        s.contentStrategySequence = sequence.GameObject;
+        var seq = ui.In(sequence);
+
+        var toggle = seq.Button("BtnPreview", at: (0, 0), size: (340, 76), color: Color.Clear);
+        toggle.OnClick.AddListener(s.PressedBtnSequencePreview);
+        var t = seq.In(toggle);
+        s.btnPreviewBgClosed = t.Panel("BgClosed", size: (340, 76), sprite: "btn-black", raycastTarget: false).GameObject;
+        s.btnPreviewBgClosed.AddComponent<CanvasGroup>();
+        s.btnPreviewBgOpened = t.Panel("BgOpened", size: (340, 76), sprite: "panel", color: Palette.GoldDark, raycastTarget: false).GameObject;
+        s.btnPreviewBgOpened.AddComponent<CanvasGroup>();
+        t.Text("Label", "strategy_sequence_preview".Localize(), at: (-26, 0), size: (260, 60), fontSize: 28, color: Palette.Ivory,
+            font: FontStyle.Bold, wrap: false);
+        var turn = t.Rect("ArrowUp", at: (128, 0), size: (40, 40));
+        turn.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, 90f);
+        s.sequenceBtnPreviewIconArrow = t.In(turn).Image("Arrow", size: (34, 34), sprite: "icon-arrow-right", color: Palette.GoldLight, raycastTarget: false).Transform;
+
+        var strip = seq.Rect("Preview", at: (0, 170), size: (560, 100));
+        strip.GameObject.AddComponent<CanvasGroup>();
+        s.sequencePreview = strip.GameObject;
+        var preview = strip.GameObject.AddComponent<SequencePreview>();
+        s.scriptSequencePreview = preview;
+        Strip(seq.In(strip), s, preview);
+
+        var info = seq.Button("BtnInfo", at: (212, 0), size: (60, 60), sprite: "icon-info", color: Palette.GoldLight);
+        info.OnClick.AddListener(s.PressedSequencePreviewHint);
+        info.GameObject.AddComponent<CanvasGroup>();
+        s.sequenceBtnInfo = info.GameObject;
+    }
+
+    private const float k_ItemWidth = 110f, k_ArrowWidth = 34f, k_DotsWidth = 44f;
+
+    private static void Strip(UiBuilder ui, StrategiesController s, SequencePreview p)
+    {
+        var content = ui.Rect("Content", size: (0, 100));
+        p.content = content;
+        p.contentGroup = content.GameObject.AddComponent<CanvasGroup>();
+        var bg = ui.In(content).Panel("Bg", anchors: Anchors.Stretch, color: Palette.PanelTop, sprite: "panel", raycastTarget: false);
+        bg.OffsetMin = new System.Numerics.Vector2(-22f, 0f);
+        bg.OffsetMax = new System.Numerics.Vector2(22f, 0f);
+        var c = ui.In(content);
+        for (int i = 0; i < p.item.Length; i++)
+        {
+            var item = c.Rect("Item" + i, size: (k_ItemWidth, 70));
+            item.GameObject.AddComponent<CanvasGroup>();
+            p.item[i] = item.GameObject;
+            var it = c.In(item);
+            var plain = it.Panel("Inactive", size: (k_ItemWidth, 70), sprite: "panel", color: Palette.FeltDark, raycastTarget: false);
+            p.itemInactive[i] = plain.GameObject;
+            p.itemValueTextInactive[i] = it.In(plain).Text("Value", "", size: (k_ItemWidth - 8, 60), fontSize: 26, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
+            var lit = it.Panel("Active", size: (k_ItemWidth, 70), sprite: "btn-gold", raycastTarget: false);
+            p.itemActive[i] = lit.GameObject;
+            p.itemValueTextActive[i] = it.In(lit).Text("Value", "", size: (k_ItemWidth - 8, 60), fontSize: 26, color: Palette.Black, font: FontStyle.Bold, wrap: false);
+        }
+        for (int i = 0; i < p.arrow.Length; i++)
+        {
+            var arrow = c.Image("Arrow" + i, size: (k_ArrowWidth, 30), sprite: "icon-arrow-right", color: Palette.GoldLight, raycastTarget: false);
+            arrow.GameObject.AddComponent<CanvasGroup>();
+            p.arrow[i] = arrow.GameObject;
+        }
+        var dots = c.Text("Dots", "…", size: (k_DotsWidth, 60), fontSize: 36, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+        dots.GameObject.AddComponent<CanvasGroup>();
+        p.dots = dots.GameObject;
+        p.widthItem = k_ItemWidth;
+        p.widthArrow = k_ArrowWidth;
+        p.widthDots = k_DotsWidth;
+        p.soundDialog = Sound(s, "whoosh");
+        p.soundBubbleOpen = Sound(s, "number-ping");
+        p.soundBubbleClose = Sound(s, "chip-click");
+    }
+
+    private static void BubbleSequencePreview(UiBuilder canvas, StrategiesController s)
+    {
+        var bubble = Bubble(canvas, "BubbleSequencePreview", (820, 260));
+        bubble.AnchoredPosition = new System.Numerics.Vector2(0f, -60f);
+        bubble.GameObject.AddComponent<Button>().OnClick.AddListener(s.PressedSequencePreviewHint);
+        canvas.In(bubble).Text("Text", "strategy_hint_sequence_preview".Localize(), size: (740, 200), fontSize: 34, color: Palette.Ivory);
+        s.strategyBubbleSequencePreview = bubble.GameObject;
     }
 
     private static void AutospinMenu(UiBuilder canvas, StrategiesController s)

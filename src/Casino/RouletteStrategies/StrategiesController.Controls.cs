@@ -456,6 +456,7 @@ public partial class StrategiesController
         HideOverlays();
         StrategyRun.Begin(rd, rd.selectedStrategy);
         CopySequenceForPreview();
+        InitSequencePreviewWhenShown();
         SetBtnsSpinAndStop();
         if (IsSequence(rd.selectedStrategy)) yield return null;
         SetStrategyInfoTexts(true, true);

@@ -267,7 +267,11 @@ public partial class StrategiesController
         yield return new WaitForSeconds(0.1f);
         disabledNextStrategy = false;
         startingCenteredStrategyId = -1;
+        bool intro = disabledIntroSounds;
         disabledIntroSounds = false;
+        if (intro) yield break;
+        while (m_RowTween.IsActive) yield return null;
+        Debug.Log("STRATEGIES> card " + Decimal(c) + ": " + ControlsLine());
     }
 
     // Every card that passes the centre clicks once while the row scrolls; the card it started from does not.

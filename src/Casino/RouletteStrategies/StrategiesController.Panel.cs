@@ -112,11 +112,24 @@ public partial class StrategiesController
 
         Set(strategyInfoLabelLine1, Text(sequence ? "strategy_label_sequence_length" : "strategy_label_spins_left") + ":");
         Set(strategyInfoLabelLine2, Text("strategy_label_current_bet") + ":");
+        Fit(strategyInfoLabelLine1);
+        Fit(strategyInfoLabelLine2);
         if (strategyInfoValueLine1.Length > 1)
         {
             SetActive(strategyInfoValueLine1[0], !sequence);
             SetActive(strategyInfoValueLine1[1], sequence);
         }
+    }
+
+    private const int k_LabelFontSize = 32, k_LabelFontSizeMin = 22;
+
+    // A long label in a long language steps its size down until it leaves room for its value.
+    private static void Fit(Text? label)
+    {
+        if (label == null) return;
+        label.FontSize = k_LabelFontSize;
+        float room = label.RectTransform.Rect.Width;
+        while (label.FontSize > k_LabelFontSizeMin && label.PreferredWidth > room) label.FontSize -= 2;
     }
 
     private void ShowSequenceArea(bool sequence)
@@ -126,6 +139,7 @@ public partial class StrategiesController
         SetActive(sequenceBtnInfo, sequence && showedSequencePreview);
         SetActive(btnPreviewBgOpened, sequence && showedSequencePreview);
         SetActive(btnPreviewBgClosed, sequence && !showedSequencePreview);
+        if (sequence) SetSequencePreviewLook();
     }
 
     private void WriteSpinsLeft()

@@ -63,6 +63,7 @@ public partial class StrategiesController
         pressedSpinStrategyFlag = false;
         StrategyRun.Begin(rd, id);
         CopySequenceForPreview();
+        InitSequencePreviewWhenShown();
         InitBtnsSpinAndStop();
         if (IsSequence(id)) yield return null;
 
@@ -106,9 +107,11 @@ public partial class StrategiesController
         ActivateOverlay(true);
         InitBubbleStopStrategy();
         InitBubbleInfo();
+        InitBubbleSequencePreview();
         if (IsSequence(rd.selectedStrategy))
         {
             CopySequenceForPreview();
+            InitSequencePreviewWhenShown();
             yield return null;
         }
 
@@ -162,6 +165,7 @@ public partial class StrategiesController
         var rd = Rd;
         var step = StrategyRun.Evaluate(rd, winValue, Pm.Data.total);
         CopySequenceForPreview();
+        FollowSequence(rd.selectedStrategy, step.Change);
         Pm.SaveData();
         if (step.Ended) EndRun(step);
         else m_Run.Start(this, Continuing());

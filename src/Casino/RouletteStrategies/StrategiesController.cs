@@ -112,6 +112,7 @@ public partial class StrategiesController : Behaviour
         SetDefaultStrategyItemsPosX();
         InitBubbleStopStrategy();
         InitBubbleInfo();
+        InitBubbleSequencePreview();
         if (Rd.selectedStrategy < 0)
         {
             Rd.selectedStrategy = 0;
@@ -179,11 +180,44 @@ public partial class StrategiesController : Behaviour
             PressedNavigationItem(0);
         }
         flagEnabledUpdate = true;
+        yield return null;
+        while (disabledNextStrategy || m_RowTween.IsActive) yield return null;
+        Debug.Log("STRATEGIES> open: " + ControlsLine());
     }
 
+    // Where the menu's controls are drawn, in window pixels, for tools that drive the real window.
+    internal string ControlsLine()
+    {
+        var sb = new System.Text.StringBuilder();
+        void Add(string name, Transform? t)
+        {
+            if (t != null && t.GameObject.ActiveInHierarchy) sb.Append(name).Append(" at ").Append(ScreenPoint.Of(t)).Append("; ");
+        }
+        var root = strategiesContent?.Transform;
+        Add("ArrowLeft", root?.FindDeep("ArrowLeft"));
+        Add("ArrowRight", root?.FindDeep("ArrowRight"));
+        for (int i = 0; i < labelNavigationItemsActive.Length; i++) Add("Dot" + i, labelNavigationItemsActive[i]?.Transform.Parent);
+        Add("BtnX", root?.FindDeep("BtnX"));
+        if (centeredStrategyId >= 0 && centeredStrategyId < scriptStrategyItemController.Length)
+        {
+            var card = scriptStrategyItemController[centeredStrategyId];
+            Add("Slider1", card.slider1?.Transform);
+            Add("Slider2", card.slider2?.Transform);
+            Add("BtnDetail", card.Transform.FindDeep("BtnDetail"));
+            Add("BtnSpin", card.Transform.FindDeep("BtnSpin"));
+        }
+        return sb.ToString().TrimEnd(' ', ';');
+    }
+
+    private long m_ShownTotal = long.MinValue;
+
+    // The funds at the top of the menu, rewritten only when they change.
     private void WriteTotal()
     {
-        if (totalValueText != null) totalValueText.Value = FormatRoulette.GetFormattedMoney(Funds);
+        long funds = Funds;
+        if (totalValueText == null || funds == m_ShownTotal) return;
+        m_ShownTotal = funds;
+        totalValueText.Value = FormatRoulette.GetFormattedMoney(funds);
     }
 
     /// <summary>Stops the sliders; with <paramref name="completely"/> the content leaves and the menu closes. Nothing while the menu is not up.</summary>
@@ -248,7 +282,8 @@ public partial class StrategiesController : Behaviour
     public void PressedOverlayFull()
     {
         if (RouletteController.strategyEndFlag || disabledNextStrategy) return;
-        if (autospinMenu != null && autospinMenu.ActiveSelf) HideAutospinMenu(true);
+        if (showedSequencePreviewHint) PressedSequencePreviewHint();
+        else if (autospinMenu != null && autospinMenu.ActiveSelf) HideAutospinMenu(true);
         else if (openedBubbleInfo) PressedBtnOk();
         else if (openedBubbleInfo2) CloseBubbleInfo2();
         else if (openedBubbleStopStrategy) PressedConfirmationStopStrategy(false);

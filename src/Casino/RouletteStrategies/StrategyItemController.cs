@@ -33,6 +33,9 @@ public class StrategyItemController : Behaviour
     public Text[] hintText = Array.Empty<Text>();
     public GameObject? hints;
     public CanvasGroup[] hintItem = Array.Empty<CanvasGroup>();
+    /// <summary>The detail view's instructions, caption, variant buttons and layouts, dimmed while the hints are up.</summary>
+    public CanvasGroup[] hintsEnvironment = Array.Empty<CanvasGroup>();
+    public const float ALPHA_ENVIRONMENT_MIN = 0.3f;
     public Image? helpSwitchKnob;
     public GameObject[] potencialOutcomes = Array.Empty<GameObject>();
     public Image[] potencialOutcomesBg = Array.Empty<Image>();
@@ -70,6 +73,7 @@ public class StrategyItemController : Behaviour
     /// <summary>Sets the card up from the saved record: texts, the bet slider's step, the second slider's range, cost, win, preview and picker.</summary>
     public void Init(bool setDefaultParams)
     {
+        ResetIconNotification();
         SetTexts();
         Set(strategyTotalCostValueText, "0");
         Set(strategyEstimatedWinValueText, "0");
@@ -113,9 +117,125 @@ public class StrategyItemController : Behaviour
         var (min, max) = IsSequence(strategyId) ? StrategyCard.SequenceRange(strategyId, bet, Funds) : StrategyCard.SpinsRange(bet, Funds);
         int value = keepValue ? Math.Clamp(SecondValue, min, max) : max;
         bool interactive = max >= (IsSequence(strategyId) ? 3 : 2) && max != min;
-        SetSlider(slider2, min, max, value, interactive);
+        ApplySecondRange(min, max, value, interactive);
         SecondValue = value;
         ShowSecond();
+    }
+
+    /// <summary>The Martingale card's first-time mark on its detail button, until a detail view is first opened.</summary>
+    public GameObject? iconNotification;
+    private bool m_FirstShow = true;
+    private readonly SequenceSlot m_Notification = new();
+
+    private void ResetIconNotification()
+    {
+        if (iconNotification == null) return;
+        m_Notification.Stop();
+        bool show = strategyId == STRATEGY_MARTINGALE && !Rd.strategyDetailFirstTimeOpen;
+        iconNotification.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        iconNotification.SetActive(show);
+        if (show && GameObject.ActiveInHierarchy) m_Notification.Start(this, ShowingIconNotification());
+    }
+
+    private System.Collections.IEnumerator ShowingIconNotification()
+    {
+        yield return new WaitForSeconds(m_FirstShow ? 2f : 1f);
+        m_FirstShow = false;
+        iconNotification?.Transform.ScaleTo(1f, 0.5f).Eased(Ease.OutBack);
+        if (strategies != null && strategies.centeredStrategyId == strategyId) strategies.PlaySoundNotification();
+    }
+
+    private System.Collections.IEnumerator HidingIconNotification()
+    {
+        iconNotification?.Transform.ScaleTo(0f, 0.1f).Eased(Ease.Flash);
+        yield return new WaitForSeconds(0.1f);
+        iconNotification?.SetActive(false);
+        if (!Rd.strategyDetailFirstTimeOpen)
+        {
+            Rd.strategyDetailFirstTimeOpen = true;
+            Pm.SaveData();
+        }
+    }
+
+    /// <summary>The second slider's animated set is running.</summary>
+    public bool disabledSetSlider2;
+    private readonly SequenceSlot m_Slider2 = new();
+    private readonly SequenceSlot m_BetResetup = new();
+    private readonly SequenceSlot m_PricingRetry = new();
+    private static readonly WaitForSeconds s_Retry = new(0.25f);
+
+    // A handle that stays at its end, or a value inside both ranges, is set at once; otherwise the
+    // handle glides to its new place.
+    private void ApplySecondRange(int min, int max, int value, bool interactive)
+    {
+        var slider = slider2;
+        if (slider == null || disabledSetSlider2) return;
+        if (!GameObject.ActiveInHierarchy)
+        {
+            SetSlider(slider, min, max, value, interactive);
+            return;
+        }
+        float v = slider.Value, lo = slider.MinValue, hi = slider.MaxValue;
+        bool atOnce = interactive && slider.Interactable
+                      && ((v == hi && v != lo && value == max) || (v == lo && v != hi && value == min) || (value != max && value != min && v != lo && v != hi));
+        if (atOnce) SetSlider(slider, min, max, value, true);
+        else m_Slider2.Start(this, SettingSlider2(value, interactive, min, max));
+    }
+
+    /// <summary>The glide's length: up to 0.15 s for a move across the whole range.</summary>
+    public static float Slider2Duration(float v, float lo, float hi, float value, float min, float max)
+    {
+        bool wasRange = lo != hi, isRange = min != max;
+        if (wasRange != isRange) return 0.15f;
+        if ((v == hi && v != lo && value == max) || (v == lo && v != hi && value == min)) return 0.01f;
+        if (max - min == 0f || v == value) return 0.01f;
+        return Math.Clamp(MathF.Abs(v - value) / (max - min) * 0.15f, 0.01f, 0.15f);
+    }
+
+    private System.Collections.IEnumerator SettingSlider2(float value, bool interactable, float min, float max)
+    {
+        var slider = slider2!;
+        disabledSetSlider2 = true;
+        float from = slider.Value;
+        float duration = Slider2Duration(from, slider.MinValue, slider.MaxValue, value, min, max);
+        if (interactable)
+        {
+            slider.Interactable = true;
+            slider.MinValue = min;
+            slider.MaxValue = Math.Max(min, max);
+        }
+        for (float t = 0f; t < duration; t += Time.DeltaTime)
+        {
+            slider.SetValueWithoutNotify(from + (value - from) * (t / duration));
+            yield return null;
+        }
+        slider.SetValueWithoutNotify(value);
+        if (!interactable)
+        {
+            slider.MinValue = min;
+            slider.MaxValue = Math.Max(min, max);
+            slider.SetValueWithoutNotify(value);
+            slider.Interactable = false;
+        }
+        disabledSetSlider2 = false;
+    }
+
+    // A quarter of a second after a bet change (once the glide is over) the second slider is set up again.
+    private System.Collections.IEnumerator ResettingUpAfterBet()
+    {
+        yield return s_Retry;
+        while (disabledSetSlider2) yield return s_Retry;
+        if (RunsHere) yield break;
+        SetUpSecondSlider(keepValue: false);
+        Pm.SaveData();
+        SetCostAndWin();
+        UpdateOutcomes();
+    }
+
+    protected override void OnDisable()
+    {
+        // A glide cut short by the menu closing leaves the slider where it should end.
+        if (disabledSetSlider2) disabledSetSlider2 = false;
     }
 
     private static void SetSlider(Slider? slider, float min, float max, float value, bool interactive)
@@ -149,6 +269,7 @@ public class StrategyItemController : Behaviour
         ShowBet();
         SetCostAndWin();
         UpdateOutcomes();
+        if (GameObject.ActiveInHierarchy) m_BetResetup.Start(this, ResettingUpAfterBet());
         m_Updating = false;
     }
 
@@ -189,11 +310,26 @@ public class StrategyItemController : Behaviour
         Set(slider2LabelValueText, text);
     }
 
-    /// <summary>Cost and estimated win; a set-up that cannot be priced keeps the labels and shows its warning.</summary>
+    /// <summary>
+    /// Cost and estimated win; a set-up that cannot be priced keeps the labels, shows its warning and is
+    /// priced again a quarter of a second later, until it can be.
+    /// </summary>
     public void SetCostAndWin()
     {
+        if (!Price() && GameObject.ActiveInHierarchy && !m_PricingRetry.IsRunning) m_PricingRetry.Start(this, RetryingPricing());
+    }
+
+    private System.Collections.IEnumerator RetryingPricing()
+    {
+        do yield return s_Retry;
+        while (!Price());
+    }
+
+    private bool Price()
+    {
         int warning = StrategyCard.Warning(strategyId, Funds, SecondValue);
-        if (StrategyCard.TryCostAndWin(strategyId, Rd.strategyActualBet[strategyId], SecondValue, Funds, out long cost, out long win))
+        bool priced = StrategyCard.TryCostAndWin(strategyId, Rd.strategyActualBet[strategyId], SecondValue, Funds, out long cost, out long win);
+        if (priced)
         {
             var (c, w) = StrategyCard.CostAndWinTexts(cost, win);
             Set(strategyTotalCostValueText, c);
@@ -203,6 +339,7 @@ public class StrategyItemController : Behaviour
         if (infoTexts != null) infoTexts.SetActive(warning < 0);
         for (int i = 0; i < warningText.Length; i++) warningText[i].SetActive(i == warning);
         if (btnSpinText != null) btnSpinText.Alpha = warning < 0 ? 1f : 0.4f;
+        return priced;
     }
 
     /// <summary>The preview of the next seven bets under the example of wins and losses.</summary>
@@ -258,6 +395,7 @@ public class StrategyItemController : Behaviour
     public void SetTexts()
     {
         Set(strategyNameText, Text(STRATEGY_NAME_KEY[strategyId]));
+        FitName();
         Set(instructionsText, Text(STRATEGY_INFO_KEY[strategyId]));
         Set(slider1LabelText, Text(StrategyCard.BetLabelKey(strategyId)));
         Set(slider2LabelText, Text(StrategyCard.SecondLabelKey(strategyId)));
@@ -301,6 +439,11 @@ public class StrategyItemController : Behaviour
     /// <summary>Widens the card and brings in the right-hand panel; <paramref name="forced"/> does it at once.</summary>
     public void OpenDetail(bool forced)
     {
+        if (iconNotification != null && iconNotification.ActiveSelf)
+        {
+            m_Notification.Stop();
+            m_Notification.Start(this, HidingIconNotification());
+        }
         showDetail = true;
         RouletteController.lastCenteredStrategyDetail = true;
         StrategiesController.SetOpenDetailStrategyItem(strategyId);
@@ -440,6 +583,7 @@ public class StrategyItemController : Behaviour
     {
         strategies?.PlaySoundClick();
         SetHints(true);
+        foreach (var g in hintsEnvironment) g.FadeTo(ALPHA_ENVIRONMENT_MIN, 0.25f);
         yield return new WaitForSeconds(0.1f);
         foreach (var bubble in hintItem)
         {
@@ -458,6 +602,7 @@ public class StrategyItemController : Behaviour
         if (helpSwitchKnob != null) helpSwitchKnob.RectTransform.MoveAnchoredXTo(-22f, 0.1f);
         yield return new WaitForSeconds(0.1f);
         strategies?.PlaySoundBubbleClose();
+        foreach (var g in hintsEnvironment) g.FadeTo(1f, 0.1f);
         foreach (var bubble in hintItem)
         {
             bubble.Transform.ScaleTo(0f, 0.1f);
@@ -481,6 +626,12 @@ public class StrategyItemController : Behaviour
         hints?.SetActive(on);
         if (helpSwitchKnob != null) helpSwitchKnob.RectTransform.MoveAnchoredXTo(on ? 22f : -22f, 0.1f);
         if (!on)
+            foreach (var g in hintsEnvironment)
+            {
+                Tweens.CancelByTarget(g);
+                g.Alpha = 1f;
+            }
+        if (!on)
             foreach (var bubble in hintItem)
             {
                 bubble.Transform.LocalScale = System.Numerics.Vector3.Zero;
@@ -489,6 +640,18 @@ public class StrategyItemController : Behaviour
     }
 
     // ---- helpers --------------------------------------------------------------------------------
+
+    private const int k_NameFontSize = 50, k_NameFontSizeMin = 34;
+
+    // A long name in a long language steps its size down until it fits the card's band.
+    private void FitName()
+    {
+        var name = strategyNameText;
+        if (name == null) return;
+        name.FontSize = k_NameFontSize;
+        float room = name.RectTransform.Rect.Width;
+        while (name.FontSize > k_NameFontSizeMin && name.PreferredWidth > room) name.FontSize -= 2;
+    }
 
     private static void Set(Text? text, string value)
     {

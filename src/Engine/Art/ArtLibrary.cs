@@ -46,10 +46,13 @@ public sealed class ArtLibrary : ISpriteProvider
     public Sprite? GetSprite(string name) => sprites.TryGetValue(name, out var s) ? s : null;
 
     /// <summary>Packs (and, where the platform shows pixels, paints and uploads) every picture. Once.</summary>
-    public void Bake(IPlatform platform) => Bake(platform as IGlyphRasterizer, platform.UploadTexture);
+    public void Bake(IPlatform platform) => Bake(platform as IGlyphRasterizer, platform.UploadTexture, platform.HoldsUploadedTextures);
 
-    /// <summary>Packs every picture; with <paramref name="glyphs"/> also paints them and hands each page to <paramref name="upload"/>.</summary>
-    public void Bake(IGlyphRasterizer? glyphs, Action<Texture2D>? upload)
+    /// <summary>
+    /// Packs every picture; with <paramref name="glyphs"/> also paints them and hands each page to <paramref name="upload"/>.
+    /// With <paramref name="releaseUploaded"/> the pages' pixels are let go once uploaded (every grey copy is made by then).
+    /// </summary>
+    public void Bake(IGlyphRasterizer? glyphs, Action<Texture2D>? upload, bool releaseUploaded = false)
     {
         if (IsBaked) return;
         IsBaked = true;
@@ -98,6 +101,8 @@ public sealed class ArtLibrary : ISpriteProvider
             page.Revision++;
             upload?.Invoke(page);
         }
+        if (upload != null && releaseUploaded)
+            foreach (var page in pages) page.Pixels = null;
     }
 
     private sealed class SerialGlyphs(IGlyphRasterizer inner) : IGlyphRasterizer

@@ -84,11 +84,21 @@ public sealed class SoundRecipe
         float hpK = l.HighPass > 0f ? 1f - MathF.Exp(-2f * MathF.PI * l.HighPass * dt) : 0f;
         uint rng = (uint)(l.Seed * 2654435761u) | 1u;
         float to = l.FreqTo > 0f ? l.FreqTo : l.FreqFrom;
+        // The decay and the glide are exponentials: each sample multiplies by a constant step.
+        double decayStep = l.Decay > 0f ? Math.Exp(-dt / l.Decay) : 1.0, decayEnv = 1.0;
+        bool glides = to != l.FreqFrom;
+        double glideStep = glides ? Math.Exp(Math.Log(to / l.FreqFrom) * dt / l.Length) : 1.0, freq = l.FreqFrom;
 
         for (int i = 0; i < count; i++)
         {
             float t = i * dt;
-            float env = t < l.Attack ? t / l.Attack : l.Decay > 0f ? MathF.Exp(-(t - l.Attack) / l.Decay) : 1f;
+            float env;
+            if (t < l.Attack) env = t / l.Attack;
+            else
+            {
+                env = (float)decayEnv;
+                decayEnv *= decayStep;
+            }
             float left = l.Length - t;
             if (left < release) env *= MathF.Max(0f, left / release);
 
@@ -101,8 +111,8 @@ public sealed class SoundRecipe
             else
             {
                 // Exponential glide from the first frequency to the second over the layer.
-                float f = l.FreqFrom * MathF.Pow(to / l.FreqFrom, t / l.Length);
-                phase += f * dt;
+                phase += freq * dt;
+                if (glides) freq *= glideStep;
                 float p = (float)(phase - Math.Floor(phase));
                 s = l.Wave switch
                 {

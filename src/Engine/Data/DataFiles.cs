@@ -62,6 +62,16 @@ public static class DataFiles
     /// </summary>
     public static void WriteSet(IReadOnlyList<(string Name, byte[] Bytes)> files)
     {
+        ArgumentNullException.ThrowIfNull(files);
+        var memory = new (string Name, ReadOnlyMemory<byte> Bytes)[files.Count];
+        for (int i = 0; i < memory.Length; i++) memory[i] = (files[i].Name, files[i].Bytes);
+        WriteSet(memory);
+    }
+
+    /// <inheritdoc cref="WriteSet(IReadOnlyList{ValueTuple{string, byte[]}})"/>
+    public static void WriteSet(IReadOnlyList<(string Name, ReadOnlyMemory<byte> Bytes)> files)
+    {
+        ArgumentNullException.ThrowIfNull(files);
         if (files.Count == 0) return;
         int step = 0;
         string folder = System.IO.Path.GetFullPath(Application.PersistentDataPath);
@@ -76,7 +86,7 @@ public static class DataFiles
                 temps[i] = TempName(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(target))!, target);
                 using (var stream = new FileStream(temps[i], FileMode.CreateNew, FileAccess.Write, FileShare.None))
                 {
-                    stream.Write(files[i].Bytes);
+                    stream.Write(files[i].Bytes.Span);
                     stream.Flush(flushToDisk: true);
                 }
                 if (StopsAt(++step)) return;

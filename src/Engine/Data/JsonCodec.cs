@@ -20,6 +20,16 @@ internal abstract class JsonCodec<T> : JsonCodec
     /// <param name="hasCurrent">False for a fresh element of an array or list.</param>
     public abstract T Read(ref Utf8JsonReader reader, T current, bool hasCurrent);
 
+    /// <summary>True when <see cref="TryFormatPlain"/> writes every value (numbers, booleans), so arrays of it are formatted in one piece.</summary>
+    public virtual bool FormatsPlain => false;
+
+    /// <summary>The value's JSON text as <see cref="Write"/> writes it, into <paramref name="text"/>; false when it does not fit.</summary>
+    public virtual bool TryFormatPlain(T value, Span<byte> text, out int written)
+    {
+        written = 0;
+        return false;
+    }
+
     public sealed override void WriteBoxed(Utf8JsonWriter writer, object? value) => Write(writer, (T)value!);
 
     public sealed override object? ReadBoxed(ref Utf8JsonReader reader, object? current)

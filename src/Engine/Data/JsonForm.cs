@@ -61,10 +61,32 @@ public static class JsonForm
 
     private static ArrayBufferWriter<byte> Write(object record)
     {
+        var buffer = new ArrayBufferWriter<byte>(256);
+        WriteTo(buffer, record);
+        return buffer;
+    }
+
+    /// <summary>
+    /// Builds the written form of a record type ahead of its first write (its fields and their typed getters), on any
+    /// thread; the first write then costs only its own work.
+    /// </summary>
+    public static void Prepare(Type type) => JsonCodecs.Plan(type).Prepare();
+
+    [ThreadStatic] private static Utf8JsonWriter? t_writer;
+
+    /// <summary>
+    /// Appends the JSON form of <paramref name="record"/> to <paramref name="output"/>. The writer is kept per
+    /// thread, so writing into a buffer that is reused allocates nothing once the buffer has grown.
+    /// </summary>
+    public static void WriteTo(IBufferWriter<byte> output, object record)
+    {
+        ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(record);
         var plan = JsonCodecs.Plan(record.GetType());
-        var buffer = new ArrayBufferWriter<byte>(256);
-        using (var writer = new Utf8JsonWriter(buffer, writerOptions)) plan.Write(writer, record);
-        return buffer;
+        var writer = t_writer;
+        if (writer == null) t_writer = writer = new Utf8JsonWriter(output, writerOptions);
+        else writer.Reset(output);
+        plan.Write(writer, record);
+        writer.Flush();
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Engine;
@@ -7,6 +8,13 @@ namespace Engine;
 internal sealed class BoolCodec : JsonCodec<bool>
 {
     public override void Write(Utf8JsonWriter writer, bool value) => writer.WriteBooleanValue(value);
+    public override bool FormatsPlain => true;
+    public override bool TryFormatPlain(bool value, Span<byte> text, out int written)
+    {
+        var word = value ? "true"u8 : "false"u8;
+        written = word.TryCopyTo(text) ? word.Length : 0;
+        return written > 0;
+    }
     public override bool Read(ref Utf8JsonReader reader, bool current, bool hasCurrent) => reader.GetBoolean();
 }
 
@@ -23,6 +31,10 @@ internal sealed class IntegerCodec<T> : JsonCodec<T> where T : struct, IBinaryIn
         if (signed) writer.WriteNumberValue(long.CreateTruncating(value));
         else writer.WriteNumberValue(ulong.CreateTruncating(value));
     }
+
+    public override bool FormatsPlain => true;
+    public override bool TryFormatPlain(T value, Span<byte> text, out int written)
+        => value.TryFormat(text, out written, default, CultureInfo.InvariantCulture);
 
     public override T Read(ref Utf8JsonReader reader, T current, bool hasCurrent)
         => signed ? T.CreateChecked(reader.GetInt64()) : T.CreateChecked(reader.GetUInt64());
@@ -41,10 +53,51 @@ internal sealed class DecimalCodec : JsonCodec<decimal>
 /// </summary>
 internal static class FloatText
 {
-    public static void Write<T>(Utf8JsonWriter writer, T value) where T : IBinaryFloatingPointIeee754<T>, IUtf8SpanFormattable
+    /// <summary>
+    /// Below 2^24 (floats) and 2^53 (doubles) every whole number is exact and its shortest text is its digits,
+    /// so those go through the integer path, which is many times cheaper than the round-trip format. Negative
+    /// zero keeps the formatter ("-0").
+    /// </summary>
+    private const double WholeFloatLimit = 16777216, WholeDoubleLimit = 9007199254740992;
+
+    private static bool IsPlainWhole(float value)
+        => value > -WholeFloatLimit && value < WholeFloatLimit && float.IsInteger(value) && (value != 0 || !float.IsNegative(value));
+
+    private static bool IsPlainWhole(double value)
+        => value > -WholeDoubleLimit && value < WholeDoubleLimit && double.IsInteger(value) && (value != 0 || !double.IsNegative(value));
+
+    /// <summary>The text <see cref="Write(Utf8JsonWriter, float)"/> writes, the named values with their quotes.</summary>
+    public static bool TryFormat(float value, Span<byte> text, out int written)
+        => IsPlainWhole(value) ? ((long)value).TryFormat(text, out written, default, CultureInfo.InvariantCulture) : TryFormat<float>(value, text, out written);
+
+    /// <summary>The text <see cref="Write(Utf8JsonWriter, double)"/> writes, the named values with their quotes.</summary>
+    public static bool TryFormat(double value, Span<byte> text, out int written)
+        => IsPlainWhole(value) ? ((long)value).TryFormat(text, out written, default, CultureInfo.InvariantCulture) : TryFormat<double>(value, text, out written);
+
+    private static bool TryFormat<T>(T value, Span<byte> text, out int written) where T : IBinaryFloatingPointIeee754<T>, IUtf8SpanFormattable
     {
-        if (T.IsNaN(value)) { writer.WriteStringValue("NaN"); return; }
-        if (T.IsInfinity(value)) { writer.WriteStringValue(T.IsNegative(value) ? "-Infinity" : "Infinity"); return; }
+        ReadOnlySpan<byte> named = T.IsNaN(value) ? "\"NaN\""u8 : !T.IsInfinity(value) ? default : T.IsNegative(value) ? "\"-Infinity\""u8 : "\"Infinity\""u8;
+        if (named.IsEmpty) return value.TryFormat(text, out written, "R", CultureInfo.InvariantCulture);
+        written = named.TryCopyTo(text) ? named.Length : 0;
+        return written > 0;
+    }
+
+    public static void Write(Utf8JsonWriter writer, float value)
+    {
+        if (IsPlainWhole(value)) writer.WriteNumberValue((long)value);
+        else Write<float>(writer, value);
+    }
+
+    public static void Write(Utf8JsonWriter writer, double value)
+    {
+        if (IsPlainWhole(value)) writer.WriteNumberValue((long)value);
+        else Write<double>(writer, value);
+    }
+
+    private static void Write<T>(Utf8JsonWriter writer, T value) where T : IBinaryFloatingPointIeee754<T>, IUtf8SpanFormattable
+    {
+        if (T.IsNaN(value)) { writer.WriteStringValue("NaN"u8); return; }
+        if (T.IsInfinity(value)) { writer.WriteStringValue(T.IsNegative(value) ? "-Infinity"u8 : "Infinity"u8); return; }
         Span<byte> text = stackalloc byte[40];
         value.TryFormat(text, out int written, "R", CultureInfo.InvariantCulture);
         writer.WriteRawValue(text[..written], skipInputValidation: true);
@@ -65,6 +118,8 @@ internal static class FloatText
 internal sealed class SingleCodec : JsonCodec<float>
 {
     public override void Write(Utf8JsonWriter writer, float value) => FloatText.Write(writer, value);
+    public override bool FormatsPlain => true;
+    public override bool TryFormatPlain(float value, Span<byte> text, out int written) => FloatText.TryFormat(value, text, out written);
 
     public override float Read(ref Utf8JsonReader reader, float current, bool hasCurrent)
         => FloatText.TryReadNamed(ref reader, out double named) ? (float)named : reader.GetSingle();
@@ -73,6 +128,8 @@ internal sealed class SingleCodec : JsonCodec<float>
 internal sealed class DoubleCodec : JsonCodec<double>
 {
     public override void Write(Utf8JsonWriter writer, double value) => FloatText.Write(writer, value);
+    public override bool FormatsPlain => true;
+    public override bool TryFormatPlain(double value, Span<byte> text, out int written) => FloatText.TryFormat(value, text, out written);
 
     public override double Read(ref Utf8JsonReader reader, double current, bool hasCurrent)
         => FloatText.TryReadNamed(ref reader, out double named) ? named : reader.GetDouble();
@@ -114,14 +171,37 @@ internal sealed class CharCodec : JsonCodec<char>
 /// <summary>Enumeration values as their integers.</summary>
 internal sealed class EnumCodec<T> : JsonCodec<T> where T : struct, Enum
 {
-    private static readonly bool unsigned = Type.GetTypeCode(Enum.GetUnderlyingType(typeof(T))) is
-        TypeCode.Byte or TypeCode.UInt16 or TypeCode.UInt32 or TypeCode.UInt64;
+    private static readonly TypeCode underlying = Type.GetTypeCode(Enum.GetUnderlyingType(typeof(T)));
+    private static readonly bool unsigned = underlying is TypeCode.Byte or TypeCode.UInt16 or TypeCode.UInt32 or TypeCode.UInt64;
 
+    // The value is read as its underlying integer in place, so writing an enum never boxes it.
     public override void Write(Utf8JsonWriter writer, T value)
     {
-        if (unsigned) writer.WriteNumberValue(Convert.ToUInt64(value, CultureInfo.InvariantCulture));
-        else writer.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
+        switch (underlying)
+        {
+            case TypeCode.SByte: writer.WriteNumberValue(Unsafe.As<T, sbyte>(ref value)); break;
+            case TypeCode.Byte: writer.WriteNumberValue(Unsafe.As<T, byte>(ref value)); break;
+            case TypeCode.Int16: writer.WriteNumberValue(Unsafe.As<T, short>(ref value)); break;
+            case TypeCode.UInt16: writer.WriteNumberValue(Unsafe.As<T, ushort>(ref value)); break;
+            case TypeCode.Int32: writer.WriteNumberValue(Unsafe.As<T, int>(ref value)); break;
+            case TypeCode.UInt32: writer.WriteNumberValue(Unsafe.As<T, uint>(ref value)); break;
+            case TypeCode.UInt64: writer.WriteNumberValue(Unsafe.As<T, ulong>(ref value)); break;
+            default: writer.WriteNumberValue(Unsafe.As<T, long>(ref value)); break;
+        }
     }
+
+    public override bool FormatsPlain => true;
+    public override bool TryFormatPlain(T value, Span<byte> text, out int written) => underlying switch
+    {
+        TypeCode.SByte => Unsafe.As<T, sbyte>(ref value).TryFormat(text, out written, default, CultureInfo.InvariantCulture),
+        TypeCode.Byte => Unsafe.As<T, byte>(ref value).TryFormat(text, out written, default, CultureInfo.InvariantCulture),
+        TypeCode.Int16 => Unsafe.As<T, short>(ref value).TryFormat(text, out written, default, CultureInfo.InvariantCulture),
+        TypeCode.UInt16 => Unsafe.As<T, ushort>(ref value).TryFormat(text, out written, default, CultureInfo.InvariantCulture),
+        TypeCode.Int32 => Unsafe.As<T, int>(ref value).TryFormat(text, out written, default, CultureInfo.InvariantCulture),
+        TypeCode.UInt32 => Unsafe.As<T, uint>(ref value).TryFormat(text, out written, default, CultureInfo.InvariantCulture),
+        TypeCode.UInt64 => Unsafe.As<T, ulong>(ref value).TryFormat(text, out written, default, CultureInfo.InvariantCulture),
+        _ => Unsafe.As<T, long>(ref value).TryFormat(text, out written, default, CultureInfo.InvariantCulture),
+    };
 
     public override T Read(ref Utf8JsonReader reader, T current, bool hasCurrent)
     {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Text.Json;
 
 namespace Engine;
@@ -6,7 +7,47 @@ namespace Engine;
 /// <summary>The written fields of a record type, in the order they are written; built once per type.</summary>
 internal sealed class RecordPlan
 {
-    internal sealed record Member(FieldInfo Field, JsonEncodedText Name, JsonCodec Codec);
+    internal sealed record Member(FieldInfo Field, JsonEncodedText Name, JsonCodec Codec)
+    {
+        private MemberWriter? writer;
+
+        /// <summary>Writes the field's value through a typed getter, so a number or an enum is never boxed.</summary>
+        public void Write(Utf8JsonWriter json, object record) => Writer().Write(json, record);
+
+        // Made on first use, or ahead of it by <see cref="RecordPlan.Prepare"/> on any thread: two threads making it at
+        // once make equal writers, and either may stay.
+        public void Prepare() => Writer();
+
+        private MemberWriter Writer()
+            => writer ??= (MemberWriter)Activator.CreateInstance(typeof(MemberWriter<>).MakeGenericType(Field.FieldType), Field, Codec)!;
+    }
+
+    private abstract class MemberWriter
+    {
+        public abstract void Write(Utf8JsonWriter json, object record);
+    }
+
+    private sealed class MemberWriter<TField>(FieldInfo field, JsonCodec codec) : MemberWriter
+    {
+        private readonly Func<object, TField> get = Getter(field);
+        private readonly JsonCodec<TField> codec = (JsonCodec<TField>)codec;
+
+        public override void Write(Utf8JsonWriter json, object record) => codec.Write(json, get(record));
+
+        private static Func<object, TField> Getter(FieldInfo field)
+        {
+            // A reference is read as it is (nothing to box); only a value needs a getter of its own type.
+            if (!typeof(TField).IsValueType) return record => (TField)field.GetValue(record)!;
+            var owner = field.DeclaringType!;
+            var method = new DynamicMethod("get_" + field.Name, typeof(TField), [typeof(object)], owner.Module, skipVisibility: true);
+            var il = method.GetILGenerator();
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(owner.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, owner);
+            il.Emit(OpCodes.Ldfld, field);
+            il.Emit(OpCodes.Ret);
+            return method.CreateDelegate<Func<object, TField>>();
+        }
+    }
 
     private Member[] members = [];
     private readonly Dictionary<string, Member> byName = new(StringComparer.Ordinal);
@@ -43,13 +84,19 @@ internal sealed class RecordPlan
         members = list.ToArray();
     }
 
+    /// <summary>Makes every member's getter now, so the first write does not pay for them.</summary>
+    public void Prepare()
+    {
+        foreach (var m in members) m.Prepare();
+    }
+
     public void Write(Utf8JsonWriter writer, object record)
     {
         writer.WriteStartObject();
         foreach (var m in members)
         {
             writer.WritePropertyName(m.Name);
-            m.Codec.WriteBoxed(writer, m.Field.GetValue(record));
+            m.Write(writer, record);
         }
         writer.WriteEndObject();
     }

@@ -2,9 +2,12 @@ using System.Numerics;
 
 namespace Engine;
 
+/// <summary>The width and height of a text at an em size.</summary>
+public delegate Vector2 TextMeasure(ReadOnlySpan<char> text, FontStyle font, float size);
+
 /// <summary>
 /// No window: a fixed screen size, input that tests set, and the last draw list kept for inspection.
-/// Text is measured with a simple metric (0.55 em per character, 1.2 em per line).
+/// Text is measured with a simple metric (0.55 em per character, 1.2 em per line) unless a measure is set.
 /// </summary>
 public sealed class HeadlessPlatform : IPlatform
 {
@@ -46,8 +49,12 @@ public sealed class HeadlessPlatform : IPlatform
 
     public void Present(DrawList list) => last = list;
 
+    /// <summary>Measures text in place of the fixed metric below (tests that need a real font's widths).</summary>
+    public TextMeasure? Measure { get; set; }
+
     public Vector2 MeasureText(ReadOnlySpan<char> text, FontStyle font, float size)
     {
+        if (Measure != null) return Measure(text, font, size);
         int lines = 1, longest = 0, run = 0;
         foreach (char c in text)
         {

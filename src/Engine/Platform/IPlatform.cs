@@ -40,6 +40,9 @@ public interface IPlatform
     /// <summary>Frees what the platform holds for a texture that will not be drawn again (a replaced download).</summary>
     void ReleaseTexture(Texture2D texture);
 
+    /// <summary>True when an uploaded texture lives on in the platform (the GPU), so its pixels in memory may be let go.</summary>
+    bool HoldsUploadedTextures => false;
+
     /// <summary>Sound output; headless or without a device it plays nothing.</summary>
     IAudioOutput Audio { get; }
 

@@ -334,20 +334,44 @@ public sealed partial class EngineRuntime
         else DeactivateTree(go);
     }
 
+    // The callbacks may add or remove components and children, so each walk reads a copy of the lists, taken
+    // in arrays from the shared pool: switching an object on or off allocates nothing.
     private void ActivateTree(GameObject go)
     {
         if (!go.ActiveSelf) return;
-        foreach (var c in go.components.ToArray())
-            if (c is Behaviour b && !(batchDepth > 0 && !b.Awoken && batchPending.Contains(b))) Activate(b);
-        foreach (var child in go.Transform.ChildrenInternal.ToArray()) ActivateTree(child.GameObject);
+        var components = Snapshot(go.components, out int count);
+        for (int i = 0; i < count; i++)
+            if (components[i] is Behaviour b && !(batchDepth > 0 && !b.Awoken && batchPending.Contains(b))) Activate(b);
+        Release(components, count);
+        var children = Snapshot(go.Transform.ChildrenInternal, out count);
+        for (int i = 0; i < count; i++) ActivateTree(children[i].GameObject);
+        Release(children, count);
     }
 
     private void DeactivateTree(GameObject go)
     {
-        foreach (var c in go.components.ToArray())
-            if (c is Behaviour b) Deactivate(b, true);
-        foreach (var child in go.Transform.ChildrenInternal.ToArray())
-            if (child.GameObject.ActiveSelf) DeactivateTree(child.GameObject);
+        var components = Snapshot(go.components, out int count);
+        for (int i = 0; i < count; i++)
+            if (components[i] is Behaviour b) Deactivate(b, true);
+        Release(components, count);
+        var children = Snapshot(go.Transform.ChildrenInternal, out count);
+        for (int i = 0; i < count; i++)
+            if (children[i].GameObject.ActiveSelf) DeactivateTree(children[i].GameObject);
+        Release(children, count);
+    }
+
+    private static T[] Snapshot<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(Math.Max(count, 1));
+        list.CopyTo(copy);
+        return copy;
+    }
+
+    private static void Release<T>(T[] copy, int count)
+    {
+        Array.Clear(copy, 0, count);
+        System.Buffers.ArrayPool<T>.Shared.Return(copy);
     }
 
     // ---- destruction -----------------------------------------------------------------------

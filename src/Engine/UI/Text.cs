@@ -21,6 +21,9 @@ public class Text : Graphic
     private bool supportRichText = true;
     private float lineSpacing = 1f;
     private int settingsVersion;
+    private bool shrinkToFit;
+    private int drawSize;
+    private bool drawWrap;
 
     private readonly TextLayout drawLayout = new();
     private readonly TextLayout measureLayout = new();
@@ -49,6 +52,50 @@ public class Text : Graphic
     public VerticalWrapMode VerticalOverflow { get => verticalOverflow; set { if (verticalOverflow != value) { verticalOverflow = value; settingsVersion++; } } }
     public bool SupportRichText { get => supportRichText; set { if (supportRichText != value) { supportRichText = value; settingsVersion++; } } }
     public float LineSpacing { get => lineSpacing; set { if (lineSpacing != value) { lineSpacing = value; settingsVersion++; } } }
+
+    /// <summary>
+    /// A text too big for its rectangle is drawn smaller, down to <see cref="MinFitScale"/> of its size, and
+    /// then wrapped where the rectangle has room for more lines. Off by default.
+    /// </summary>
+    public bool ShrinkToFit { get => shrinkToFit; set { if (shrinkToFit != value) { shrinkToFit = value; settingsVersion++; } } }
+
+    /// <summary>The smallest fraction of <see cref="FontSize"/> a fitting text is drawn at.</summary>
+    public const float MinFitScale = 0.7f;
+
+    /// <summary>The size the text is drawn at after fitting (its <see cref="FontSize"/> unless it shrank).</summary>
+    public int DrawnFontSize => Fit(Platform, RectTransform.Rect).Size;
+
+    /// <summary>Whether the text, as it is drawn, stays inside its rectangle.</summary>
+    public bool FitsItsRect
+    {
+        get
+        {
+            var rect = RectTransform.Rect;
+            var (size, wrap) = Fit(Platform, rect);
+            return text.Length == 0 || Fits(measureLayout, Platform, size, wrap, rect);
+        }
+    }
+
+    private bool Fits(TextLayout layout, IPlatform platform, int size, bool wrap, RectF rect)
+    {
+        layout.Build(platform, text, font, size, supportRichText, wrap, rect.Width, lineSpacing);
+        if (layout.MaxLineWidth > rect.Width + 0.5f) return false;
+        return layout.Lines.Count <= 1 || layout.Lines.Count * layout.LineHeight <= rect.Height + 0.5f;
+    }
+
+    /// <summary>The first size from the full one down that fits, unwrapped if so asked, else wrapped; the smallest when none does.</summary>
+    private (int Size, bool Wrap) Fit(IPlatform platform, RectF rect)
+    {
+        bool wrap = horizontalOverflow == HorizontalWrapMode.Wrap;
+        if (!shrinkToFit || text.Length == 0 || rect.Width <= 0f) return (fontSize, wrap);
+        int min = Math.Max(1, (int)MathF.Ceiling(fontSize * MinFitScale));
+        for (int size = fontSize; size >= min; size--)
+            if (Fits(measureLayout, platform, size, wrap, rect)) return (size, wrap);
+        if (!wrap)
+            for (int size = fontSize; size >= min; size--)
+                if (Fits(measureLayout, platform, size, true, rect)) return (size, true);
+        return (min, wrap);
+    }
 
     /// <summary>The width of the longest line, unwrapped.</summary>
     public override float PreferredWidth
@@ -92,7 +139,8 @@ public class Text : Graphic
         var rect = RectTransform.Rect;
         if (!ReferenceEquals(drawText, text) || drawSettings != settingsVersion || drawRect != rect)
         {
-            drawLayout.Build(ctx.Platform, text, font, fontSize, supportRichText, horizontalOverflow == HorizontalWrapMode.Wrap, rect.Width, lineSpacing);
+            (drawSize, drawWrap) = Fit(ctx.Platform, rect);
+            drawLayout.Build(ctx.Platform, text, font, drawSize, supportRichText, drawWrap, rect.Width, lineSpacing);
             drawText = text;
             drawSettings = settingsVersion;
             drawRect = rect;
@@ -135,7 +183,7 @@ public class Text : Graphic
                 c.TextStart = run.Start;
                 c.TextLength = run.Length;
                 c.Font = run.Font;
-                c.FontSize = fontSize;
+                c.FontSize = drawSize;
                 if (outlined)
                 {
                     c.OutlineColor = outline!.EffectColor * ctx.Tint;

@@ -119,6 +119,99 @@ public sealed class PlayerManagerTests : CasinoTest
     }
 
     [Theory]
+    [InlineData("player", new[] { PlayerManager.PlayerFile })]
+    [InlineData("bet", new[] { PlayerManager.RouletteFile })]
+    [InlineData("both", new[] { PlayerManager.PlayerFile, PlayerManager.RouletteFile })]
+    [InlineData("nothing", new string[0])]
+    public void A_save_rewrites_only_the_files_whose_record_changed_since_the_last_write(string change, string[] expected)
+    {
+        // No time passes in these frames, so the session clock in the player record stays as it is.
+        var pm = Start();
+        pm.SaveData();
+        Frame(0f);
+        pm.WaitForWrites();
+        written.Clear();
+        var before = SaveOrder.ToDictionary(f => f, f => File.GetLastWriteTimeUtc(FilePath(f)));
+
+        if (change is "player" or "both") pm.Data.total -= 100;
+        if (change is "bet" or "both")
+        {
+            pm.RouletteData.savedCurrentChipsId[0] = 7;
+            pm.RouletteData.savedCurrentChipsSteps[0] = Bets.StepType.PlaceChip;
+        }
+        pm.SaveData();
+        Frame(0f);
+        pm.WaitForWrites();
+
+        Assert.Equal(expected, written);
+        foreach (var f in SaveOrder.Except(expected)) Assert.Equal(before[f], File.GetLastWriteTimeUtc(FilePath(f)));
+        if (change is "player" or "both") Assert.Contains("\"total\":249900,", ReadFile(PlayerManager.PlayerFile));
+
+        // Changed back, the record is written again: the comparison is with the last write, not with the start.
+        written.Clear();
+        if (change is "player" or "both") pm.Data.total += 100;
+        pm.SaveData();
+        Frame(0f);
+        pm.WaitForWrites();
+        Assert.Equal(change is "player" or "both" ? [PlayerManager.PlayerFile] : [], written);
+    }
+
+    [Fact]
+    public void Saves_of_changed_records_allocate_nothing_on_the_main_thread_once_their_buffers_have_grown()
+    {
+        var pm = Start();
+        void SaveChanged(int i)
+        {
+            pm.Data.total += 1;
+            pm.RouletteData.savedCurrentChipsId[i % 500] = i;
+            pm.RouletteData.savedCurrentChipsSteps[i % 500] = Bets.StepType.Double;
+            pm.SaveData();
+            Frame();
+            // Each set is on the disk before the next, so the buffers in use are the same every time.
+            pm.WaitForWrites();
+        }
+        for (int i = 0; i < 5; i++) SaveChanged(i);
+        pm.WaitForWrites();
+        written.Clear();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 5; i < 25; i++) SaveChanged(i);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        pm.WaitForWrites();
+
+        Assert.Equal(0, allocated);
+        Assert.Contains(PlayerManager.RouletteFile, written);
+        Assert.Contains("\"total\":250025,", ReadFile(PlayerManager.PlayerFile));
+    }
+
+    [Fact]
+    public void After_a_set_that_could_not_be_written_the_next_save_writes_every_file_again()
+    {
+        var pm = Start();
+        pm.SaveData();
+        Frame();
+        pm.WaitForWrites();
+        written.Clear();
+
+        // A folder in the bots file's place stops the next set; nothing of it reaches the disk.
+        File.Delete(FilePath(PlayerManager.BotsFile));
+        Directory.CreateDirectory(FilePath(PlayerManager.BotsFile));
+        pm.Data.total = 4321;
+        pm.Bots.total[0] = 99;
+        pm.SaveData();
+        Frame();
+        pm.WaitForWrites();
+        Assert.Empty(written);
+        Assert.DoesNotContain("\"total\":4321,", ReadFile(PlayerManager.PlayerFile));
+
+        Directory.Delete(FilePath(PlayerManager.BotsFile));
+        pm.SaveData();
+        Runtime.SendApplicationPause(true);
+        Assert.Equal(SaveOrder, written);
+        Assert.Contains("\"total\":4321,", ReadFile(PlayerManager.PlayerFile));
+    }
+
+    [Theory]
     [InlineData("pause")]
     [InlineData("focus")]
     [InlineData("quit")]

@@ -65,6 +65,26 @@ public class BackKeyAndTapTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_strategies_menu_and_a_second_press_asks_to_quit()
+    {
+        using var t = Table();
+        t.Pointer.Click("TableCanvas/ControlsUp/BtnStrategies");
+        t.Seconds(1.5f);
+        var strategies = t.Controller.strategies!;
+        var content = strategies.GetComponent<StrategiesController>()!.strategiesContent!;
+        Assert.True(content.ActiveInHierarchy);
+        t.Key(KeyCode.Escape);
+        t.Seconds(1f);
+        Assert.False(content.ActiveInHierarchy);
+        Assert.False(strategies.ActiveSelf);
+        Assert.False(QuitShown(t));
+
+        t.Key(KeyCode.Escape);
+        t.Seconds(0.5f);
+        Assert.True(QuitShown(t));
+    }
+
+    [Fact]
     public void The_back_key_stops_a_strategy_autospin_and_asks_nothing_more_while_the_round_runs()
     {
         using var t = Table();

@@ -30,6 +30,14 @@ public class ChipStackAndFormatTests
     }
 
     [Fact]
+    public void The_check_without_a_stack_agrees_with_the_stack_for_every_amount()
+    {
+        var amounts = Enumerable.Range(0, 3000).Select(a => (long)a).Concat([12343, 999_995, 1_000_000_000_005, long.MaxValue, -10]);
+        foreach (long amount in amounts)
+            Assert.True(RouletteChip.GetChipStack(amount).Count > 0 == RouletteChip.HasChipStack(amount), amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
     public void Chip_stack_of_an_amount_off_the_five_steps_leaves_its_last_digits_undrawn()
         => Assert.Equal(12330, RouletteChip.GetChipStack(12343).Sum(p => (long)p.Key * p.Value));
 
@@ -68,6 +76,26 @@ public class ChipStackAndFormatTests
         long start = new DateTime(2024, 1, 1).Ticks;
         long end = start + new TimeSpan(days, hours, minutes, seconds).Ticks;
         Assert.Equal(text, FormatRoulette.GetFormattedTime(end, start));
+    }
+
+    [Theory]
+    [InlineData("en", 1, 0, 7, 8, "1 day 0:07:08")]
+    [InlineData("en", 2, 3, 4, 5, "2 days 3:04:05")]
+    [InlineData("de", 3, 10, 15, 0, "3 Tage 10:15:00")]
+    [InlineData("en", 0, 3, 2, 0, "3:02:00")]
+    [InlineData("en", 0, 0, 0, 59, "0:59")]
+    [InlineData("en", 1, 0, 0, 0, "1 day 0:00:00")]
+    [InlineData("en", 0, 0, -3, 0, "0:00")]
+    public void Spans_with_their_days_spelled_out(string language, int days, int hours, int minutes, int seconds, string text)
+    {
+        Engine.Localization.SetLanguage(language);
+        try
+        {
+            long start = new DateTime(2024, 1, 1).Ticks;
+            long end = start + new TimeSpan(days, hours, minutes, seconds).Ticks;
+            Assert.Equal(text, FormatRoulette.GetFormattedTime2(end, start));
+        }
+        finally { Engine.Localization.SetLanguage("en"); }
     }
 
     [Fact]

@@ -165,6 +165,22 @@ public sealed class MenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void After_the_out_of_chips_reward_the_selected_chip_is_one_the_new_total_covers()
+    {
+        var t = Open();
+        // The last chips went all in and were lost.
+        t.Pm.RouletteData.selectedChipId = Chips.CHIP_ALLIN_ID;
+        t.Pm.Data.total = 0;
+        t.Controller.SetGameStateIdle(0, 0);
+        t.Seconds(1f);
+        Click(Dialog + "/ContentMain/BtnPlay");
+        t.Until(() => !MenuController.IsOutOfChips, 5);
+        t.Seconds(2f);
+        long value = Chips.CHIP_VALUE[t.Pm.RouletteData.selectedChipId];
+        Assert.InRange(value, Chips.CHIP_VALUE[Chips.CHIP_MIN_ID], t.Pm.Data.total);
+    }
+
+    [Fact]
     public void A_round_that_leaves_too_few_chips_opens_the_menu_half_a_second_after_the_table_is_idle()
     {
         var t = Open(pm => pm.Data.nextRewardCountdown = 1e6f);

@@ -84,7 +84,7 @@ public sealed class OptionsDialogTests : CasinoTest
         Assert.False(o.pointer!.ActiveSelf);
         Assert.Equal(OptionsScript.OptionsLabel.None, o.currentOptionsLabel);
 
-        Pointer.Click("ExtrasCanvas/BtnOptions");
+        Pointer.Click("TableExtrasCanvas/BtnOptions");
         Frames(12);
         Assert.Equal(0f, X(o.optionsContent), 2);
         Assert.True(o.pointer.ActiveSelf);

@@ -89,4 +89,40 @@ public class RoundStateTests
         Assert.False(t.Pm.RouletteData.strategyActive);
         Assert.Equal(12, t.Pm.RouletteData.strategyRoundsCount[0]);
     }
+
+    private static System.Collections.IEnumerator Tick(int[] ticks, int slot)
+    {
+        while (true)
+        {
+            ticks[slot]++;
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void A_restart_stops_the_sequences_of_the_seven_table_components_and_the_table_comes_back()
+    {
+        using var t = Table();
+        var table = t.Controller.GameObject;
+        Engine.Behaviour?[] components =
+        [
+            t.Controller, table.GetComponent<LayoutScript>(), table.GetComponent<RouletteAnimationScript>(),
+            table.GetComponent<DialogAnimationScript>(), table.GetComponent<LastNumbersScript>(),
+            table.GetComponent<ChipsScrollViewScript>(), t.Controller.controlsAnimationScript,
+        ];
+        var ticks = new int[components.Length];
+        for (int i = 0; i < components.Length; i++)
+        {
+            Assert.NotNull(components[i]);
+            components[i]!.StartCoroutine(Tick(ticks, i));
+        }
+        t.Frames(2, t.Dt);
+        Assert.All(ticks, n => Assert.True(n > 1));
+        t.Controller.RestartGame();
+        var stopped = (int[])ticks.Clone();
+        t.Seconds(1f);
+        Assert.Equal(stopped, ticks);
+        Assert.False(t.Controller.m_restartFlag);
+        Assert.Equal(RouletteController.GameState.Idle, RouletteController.currentGameState);
+    }
 }

@@ -98,6 +98,21 @@ public class TableChipsTests
     }
 
     [Fact]
+    public void The_hide_bets_switch_keeps_a_dim_eye_when_it_hides_the_other_players_chips()
+    {
+        using var t = new RouletteTable(4, false);
+        t.Seconds(1f);
+        var hide = t.Find<RouletteHideBetsSwitch>("HideBetsSwitch");
+        var dim = GameObject.Find("TableCanvas/CanvasLayout/HideBets/EyeDim")!.GetComponent<Engine.UI.Image>()!;
+        if (hide.Shown) hide.Click();
+        t.Seconds(1f);
+        Assert.False(hide.Shown);
+        Assert.Equal(0f, hide.m_Icon!.Color.A, 2);
+        Assert.True(dim.GameObject.ActiveInHierarchy);
+        Assert.Equal(0.4f, dim.Color.A, 2);
+    }
+
+    [Fact]
     public void A_click_on_a_chip_and_a_click_on_red_place_that_chip_on_red()
     {
         using var t = new RouletteTable(4, false, art: true);

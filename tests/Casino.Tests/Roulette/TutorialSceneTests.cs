@@ -78,6 +78,37 @@ public sealed class TutorialSceneTests
     }
 
     [Fact]
+    public void After_the_tutorial_the_strategies_open_and_close_and_the_table_still_takes_a_bet()
+    {
+        using var t = Fresh();
+        var rd = t.Pm.RouletteData;
+        t.Seconds(0.5f);
+        // The round of the tutorial has just been paid.
+        rd.tutorialStep = 6;
+        t.Controller.SetGameStateIdle(0, 0);
+        Assert.False(rd.tutorial);
+        t.Seconds(1.5f);
+        var menu = t.Find<MenuController>("Table");
+        Assert.True(menu.IsShownDialogMenu());
+        menu.OnClickBtnClose();
+        t.Seconds(2.5f);
+
+        t.Pointer.Click("TableCanvas/ControlsUp/BtnStrategies");
+        t.Seconds(1.5f);
+        var strategies = t.Controller.strategies!.GetComponent<StrategiesController>()!;
+        Assert.True(strategies.strategiesContent!.ActiveInHierarchy);
+        strategies.PressedBtnX();
+        t.Seconds(1f);
+        Assert.False(t.Controller.strategies.ActiveSelf);
+
+        long total = t.Pm.Data.total;
+        t.Pointer.Click("TableCanvas/CanvasLayout/Layout/TableContent/ZonesEU/Zone Red");
+        t.Seconds(0.5f);
+        Assert.True(rd.bet > 0);
+        Assert.Equal(total - rd.bet, t.Pm.Data.total);
+    }
+
+    [Fact]
     public void Below_5000_chips_the_chip_step_is_skipped()
     {
         using var t = Fresh(total: 3000);

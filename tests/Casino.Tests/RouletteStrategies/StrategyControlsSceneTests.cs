@@ -194,4 +194,41 @@ public class StrategyControlsSceneTests
             Localization.SetLanguage(0);
         }
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Long_labels_and_card_names_shrink_to_fit_in_every_language(int language)
+    {
+        using var t = new StrategyTable();
+        Localization.SetLanguage(language);
+        try
+        {
+            var s = t.OpenMenu();
+            foreach (int id in new[] { STRATEGY_FIBONACCI, STRATEGY_REVERSE_MARTINGALE })
+            {
+                t.Card(id, STRATEGY_MIN_BET[id], 5);
+                t.Rd.selectedStrategy = id;
+                StrategyRun.Begin(t.Rd, id);
+                s.SetStrategyInfoTexts(true, false);
+                foreach (var label in new[] { s.strategyInfoLabelLine1!, s.strategyInfoLabelLine2! })
+                    Assert.True(label.PreferredWidth <= label.RectTransform.Rect.Width, $"\"{label.Value}\" at {label.FontSize}");
+            }
+            foreach (var card in s.scriptStrategyItemController)
+            {
+                card.SetTexts();
+                var name = card.strategyNameText!;
+                Assert.True(name.PreferredWidth <= name.RectTransform.Rect.Width, $"\"{name.Value}\" at {name.FontSize}");
+            }
+        }
+        finally
+        {
+            Localization.SetLanguage(0);
+        }
+    }
 }

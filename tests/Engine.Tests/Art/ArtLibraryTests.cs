@@ -54,6 +54,22 @@ public class ArtLibraryTests
     }
 
     [Fact]
+    public void Pages_uploaded_to_a_platform_that_holds_them_let_their_pixels_go_after_the_upload()
+    {
+        var lib = Library();
+        var seen = new List<(int Red, int GreyRed)>();
+        lib.Bake(new BoxGlyphs(), page =>
+        {
+            Assert.NotNull(page.Pixels);
+            seen.Add((Pixel(lib.GetSprite("dot")!, 10, 10).R, Pixel(lib.GetSprite("Grey-dot")!, 10, 10).R));
+        }, releaseUploaded: true);
+
+        Assert.Equal(lib.Pages.Count, seen.Count);
+        Assert.Equal((255, 77), seen[^1]);
+        Assert.All(lib.Pages, page => Assert.Null(page.Pixels));
+    }
+
+    [Fact]
     public void With_pixels_each_picture_is_painted_in_its_place_its_grey_copy_beside_and_each_page_uploaded_once()
     {
         var lib = Library();

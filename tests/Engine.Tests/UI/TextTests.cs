@@ -73,4 +73,28 @@ public class TextTests : UiTest
         Frame();
         Assert.Equal(0f, Array.Find(Commands(), c => c.Kind == DrawKind.Text).OutlineSize);
     }
+
+    // "UNGERADE" at size 20 is 8 × 11 = 88 wide unwrapped.
+    [Theory]
+    [InlineData("UNGERADE", 100, 30, false, 20, 1)]   // fits as it is
+    [InlineData("UNGERADE", 70, 30, false, 16, 1)]    // 16: 70.4 wide
+    [InlineData("UNGERADE", 40, 30, false, 14, 1)]    // no more than 70 %: still too wide
+    [InlineData("19 bis 36", 70, 30, true, 14, 1)]    // shrinks before it wraps: 9 × 7.7 = 69.3
+    [InlineData("19 bis 36", 50, 40, false, 15, 2)]   // too wide even at 70 %; wrapped, 15 fits "19 bis" in two lines
+    public void A_text_that_shrinks_to_fit_is_drawn_smaller_then_wrapped(string value, float width, float height, bool wrap, int size, int lines)
+    {
+        var ui = NewCanvas();
+        var t = ui.Text("T", value, size: (width, height), fontSize: 20, align: TextAnchor.MiddleCenter, wrap: wrap);
+        t.ShrinkToFit = true;
+        Frame();
+        var runs = Array.FindAll(Commands(), c => c.Kind == DrawKind.Text);
+        Assert.Equal(size, t.DrawnFontSize);
+        Assert.All(runs, r => Assert.Equal(size, r.FontSize));
+        Assert.Equal(lines, runs.Length);
+        Assert.Equal(width >= 50, t.FitsItsRect);
+
+        t.ShrinkToFit = false;
+        Frame();
+        Assert.Equal(20, Array.Find(Commands(), c => c.Kind == DrawKind.Text).FontSize);
+    }
 }

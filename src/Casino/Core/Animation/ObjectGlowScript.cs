@@ -38,7 +38,11 @@ public class ObjectGlowScript : Behaviour
 
     protected override void Start() => InitParameters();
     protected override void OnEnable() => HideWhenFading();
-    protected override void OnDisable() => HideWhenFading();
+    protected override void OnDisable()
+    {
+        m_dueSweeps = 0;
+        HideWhenFading();
+    }
 
     public void InitParameters()
     {
@@ -57,10 +61,21 @@ public class ObjectGlowScript : Behaviour
             if (counter <= 0f)
             {
                 counter = GLOW_DELAY * 1000f;
-                StartCoroutine(nameof(GlowAnimation));
+                RequestSweep();
             }
         }
-        if (!btnPiggyBank && !animating && !(startDelayed && counter > 0f)) StartCoroutine(nameof(GlowAnimation));
+        if (!btnPiggyBank && !animating && !(startDelayed && counter > 0f)) RequestSweep();
+    }
+
+    private Coroutine? m_sweeper;
+    private int m_dueSweeps;
+
+    // One sequence makes every sweep, one after the other, with shared waits: the glow allocates nothing once it
+    // runs. A sweep asked for while the sequence waits between sweeps begins in the same frame.
+    private void RequestSweep()
+    {
+        m_dueSweeps++;
+        if (m_sweeper is not { IsRunning: true }) m_sweeper = StartCoroutine(GlowAnimation());
     }
 
     private void HideWhenFading()
@@ -70,20 +85,35 @@ public class ObjectGlowScript : Behaviour
 
     private IEnumerator GlowAnimation()
     {
-        animating = true;
-        m_Sweeps++;
-        HideWhenFading();
-        if (startPosition != null) Transform.LocalPosition = startPosition.Transform.LocalPosition;
-        yield return new WaitForSeconds(0.1f);
-        Sweep(endPosition);
-        if (fadeEnabled) yield return FadeInAndOut();
-        if (twoWayEnabled)
+        while (true)
         {
-            yield return new WaitForSeconds(GLOW_DURATION / 2f);
-            Sweep(startPosition);
-            if (fadeEnabled) yield return FadeInAndOut();
+            while (m_dueSweeps == 0) yield return null;
+            m_dueSweeps--;
+            animating = true;
+            m_Sweeps++;
+            HideWhenFading();
+            if (startPosition != null) Transform.LocalPosition = startPosition.Transform.LocalPosition;
+            yield return WaitForSeconds.Of(0.1f);
+            Sweep(endPosition);
+            if (fadeEnabled && canvasGroup != null)
+            {
+                canvasGroup.FadeTo(1f, GLOW_DURATION / 2f);
+                yield return WaitForSeconds.Of(GLOW_DURATION / 2f);
+                canvasGroup.FadeTo(0f, GLOW_DURATION / 2f);
+            }
+            if (twoWayEnabled)
+            {
+                yield return WaitForSeconds.Of(GLOW_DURATION / 2f);
+                Sweep(startPosition);
+                if (fadeEnabled && canvasGroup != null)
+                {
+                    canvasGroup.FadeTo(1f, GLOW_DURATION / 2f);
+                    yield return WaitForSeconds.Of(GLOW_DURATION / 2f);
+                    canvasGroup.FadeTo(0f, GLOW_DURATION / 2f);
+                }
+            }
+            yield return null;
         }
-        yield return null;
     }
 
     private void Sweep(GameObject? to)
@@ -92,13 +122,5 @@ public class ObjectGlowScript : Behaviour
         var p = to.Transform.LocalPosition;
         var tween = moveY ? Transform.MoveLocalYTo(p.Y, GLOW_DURATION) : Transform.MoveLocalXTo(p.X, GLOW_DURATION);
         tween.Eased(Ease.Flash);
-    }
-
-    private IEnumerator FadeInAndOut()
-    {
-        if (canvasGroup == null) yield break;
-        canvasGroup.FadeTo(1f, GLOW_DURATION / 2f);
-        yield return new WaitForSeconds(GLOW_DURATION / 2f);
-        canvasGroup.FadeTo(0f, GLOW_DURATION / 2f);
     }
 }

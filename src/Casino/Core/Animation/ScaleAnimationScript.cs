@@ -34,15 +34,18 @@ public class ScaleAnimationScript : Behaviour
         StartCoroutine(nameof(ScaleAnimation));
     }
 
+    // One sequence for as long as the pulse runs, with shared waits: a pulse allocates nothing.
     private IEnumerator ScaleAnimation()
     {
-        yield return new WaitForSeconds(DURATION_DELAY);
         var punch = new Vector3(SCALE_MAX - SCALE_DEFAULT, SCALE_MAX - SCALE_DEFAULT, SCALE_DEFAULT);
-        for (int i = 0; i < WARPS_COUNT; i++)
+        while (true)
         {
-            Transform.PunchScale(punch, DURATION_WARP, vibrato: 0, elasticity: 0f);
-            yield return new WaitForSeconds(DURATION_WARP);
+            yield return WaitForSeconds.Of(DURATION_DELAY);
+            for (int i = 0; i < WARPS_COUNT; i++)
+            {
+                Transform.PunchScale(punch, DURATION_WARP, vibrato: 0, elasticity: 0f);
+                yield return WaitForSeconds.Of(DURATION_WARP);
+            }
         }
-        StartCoroutine(nameof(ScaleAnimation));
     }
 }

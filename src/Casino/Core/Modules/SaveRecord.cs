@@ -1,3 +1,4 @@
+using System.Buffers;
 using Engine;
 
 namespace Vornak.Casino;
@@ -25,8 +26,8 @@ public abstract class SaveRecord
         Action<T>? repair = null, bool renewedOnRestart = false) where T : class, new()
         => new Row<T>(fileName, get, set, repair, renewedOnRestart);
 
-    /// <summary>The record's JSON text as it is now, captured on the main thread.</summary>
-    public abstract byte[] Capture(PlayerManager pm);
+    /// <summary>Appends the record's JSON text as it is now to <paramref name="output"/>, on the main thread.</summary>
+    public abstract void Capture(PlayerManager pm, IBufferWriter<byte> output);
 
     /// <summary>Reads the record from its file and repairs it; false, with the record as it was, when the file is missing or unreadable.</summary>
     public abstract bool Load(PlayerManager pm);
@@ -34,10 +35,13 @@ public abstract class SaveRecord
     /// <summary>Gives the manager a new record with its defaults.</summary>
     public abstract void Renew(PlayerManager pm);
 
+    /// <summary>The record's type, whose written form can be prepared ahead of the first save.</summary>
+    public abstract Type RecordType { get; }
+
     private sealed class Row<T>(string fileName, Func<PlayerManager, T> get, Action<PlayerManager, T> set, Action<T>? repair, bool renewedOnRestart)
         : SaveRecord(fileName, renewedOnRestart) where T : class, new()
     {
-        public override byte[] Capture(PlayerManager pm) => JsonForm.ToJsonUtf8(get(pm));
+        public override void Capture(PlayerManager pm, IBufferWriter<byte> output) => JsonForm.WriteTo(output, get(pm));
 
         public override bool Load(PlayerManager pm)
         {
@@ -49,5 +53,7 @@ public abstract class SaveRecord
         }
 
         public override void Renew(PlayerManager pm) => set(pm, new T());
+
+        public override Type RecordType => typeof(T);
     }
 }

@@ -96,6 +96,18 @@ public partial class PlayerManager : Singleton<PlayerManager>
         // A stored language choice is kept; -1 follows the desktop's language.
         SetLanguage();
         Time.TargetFrameRate = 60;
+        PrepareSaveWriters();
+    }
+
+    // The first save would otherwise build the records' written forms on the main thread (tens of milliseconds).
+    private static void PrepareSaveWriters()
+    {
+        var types = new Type[SaveRecords.Count];
+        for (int i = 0; i < types.Length; i++) types[i] = SaveRecords[i].RecordType;
+        Task.Run(() =>
+        {
+            foreach (var type in types) JsonForm.Prepare(type);
+        });
     }
 
     protected override void Update()
@@ -205,7 +217,14 @@ public partial class PlayerManager : Singleton<PlayerManager>
         return fresh;
     }
 
-    /// <summary>Captures every saved record as text on the main thread; the writer puts them on the disk in this order.</summary>
+    /// <summary>Each record's last text handed to the writer (null until its first save), by row; and each file's spare buffers.</summary>
+    private SaveBuffer?[] m_lastSaved = [];
+    private Stack<SaveBuffer>[] m_savePools = [];
+
+    /// <summary>
+    /// Captures every saved record as text on the main thread and hands the writer those whose text changed since
+    /// the last save, in the rows' order, as one set; a save that changes nothing writes nothing.
+    /// </summary>
     private void Save()
     {
         // While the disk refuses the files, the game tries again after a growing pause instead of every frame;
@@ -218,9 +237,28 @@ public partial class PlayerManager : Singleton<PlayerManager>
         else m_saveRetryDelay = k_firstSaveRetryDelay;
         Data.SetTimestamp();
         var rows = SaveRecords;
-        var files = new (string Name, byte[] Bytes)[rows.Count];
-        for (int i = 0; i < files.Length; i++) files[i] = (rows[i].FileName, rows[i].Capture(this));
-        m_writes.Enqueue(files);
+        if (m_lastSaved.Length != rows.Count)
+        {
+            m_lastSaved = new SaveBuffer?[rows.Count];
+            m_savePools = new Stack<SaveBuffer>[rows.Count];
+            for (int i = 0; i < rows.Count; i++) m_savePools[i] = new Stack<SaveBuffer>(2);
+        }
+        bool all = m_writes.TakeLostWrite();
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var buffer = SaveBuffer.Rent(m_savePools[i]);
+            rows[i].Capture(this, buffer.Bytes);
+            var last = m_lastSaved[i];
+            if (!all && last != null && last.Bytes.WrittenSpan.SequenceEqual(buffer.Bytes.WrittenSpan))
+            {
+                buffer.Release();
+                continue;
+            }
+            m_writes.Add(rows[i].FileName, buffer);
+            m_lastSaved[i] = buffer;
+            last?.Release();
+        }
+        m_writes.Commit();
     }
 
     /// <summary>Raises today's highest total to the chips when they are higher.</summary>

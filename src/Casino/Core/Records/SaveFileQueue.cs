@@ -1,45 +1,152 @@
+using System.Buffers;
 using Engine;
 
 namespace Vornak.Casino;
 
 /// <summary>
+/// The bytes of one save file, captured on the main thread into a buffer that is reused from save to save.
+/// It is held by the manager while it is the file's last captured text (to tell whether the next capture
+/// changed) and by the writer until the file is on the disk; the last release returns it to its file's pool.
+/// </summary>
+internal sealed class SaveBuffer
+{
+    private readonly Stack<SaveBuffer> pool;
+    private int holds;
+
+    private SaveBuffer(Stack<SaveBuffer> pool) => this.pool = pool;
+
+    public ArrayBufferWriter<byte> Bytes { get; } = new(1024);
+
+    /// <summary>An empty buffer from <paramref name="pool"/> (a new one when all are in use), held once by the caller.</summary>
+    public static SaveBuffer Rent(Stack<SaveBuffer> pool)
+    {
+        SaveBuffer? buffer;
+        lock (pool)
+            if (!pool.TryPop(out buffer)) buffer = new SaveBuffer(pool);
+        buffer.Bytes.ResetWrittenCount();
+        buffer.holds = 1;
+        return buffer;
+    }
+
+    public void Hold() => Interlocked.Increment(ref holds);
+
+    public void Release()
+    {
+        if (Interlocked.Decrement(ref holds) != 0) return;
+        lock (pool) pool.Push(this);
+    }
+}
+
+/// <summary>
 /// Writes captured save files off the main thread, one set after the other, each set all or nothing
 /// (<see cref="DataFiles.WriteSet"/>). The main thread only turns the records into bytes and hands them over;
 /// <see cref="Wait"/> blocks until everything handed over is on the disk. A set that cannot be written leaves
-/// the last complete one in place and is reported through <see cref="Failure"/> until a later set succeeds.
+/// the last complete one in place and is reported through <see cref="Failure"/> until a later set succeeds;
+/// <see cref="TakeLostWrite"/> tells the manager to hand over every file again.
 /// </summary>
-internal sealed class SaveFileQueue
+internal sealed class SaveFileQueue : IThreadPoolWorkItem
 {
     /// <summary>ENOSPC, the disk-full error of the file system.</summary>
     private const int DiskFullErrno = 28;
 
-    private Task tail = Task.CompletedTask;
+    /// <summary>The files of one set; the sets are reused too, so handing one over allocates nothing.</summary>
+    private sealed class FileSet
+    {
+        public readonly List<(string Name, ReadOnlyMemory<byte> Bytes)> Files = new(4);
+        public readonly List<SaveBuffer> Buffers = new(4);
+    }
+
+    private readonly object gate = new();
+    private readonly Queue<FileSet> waiting = new();
+    private readonly Stack<FileSet> spare = new();
+    private FileSet? m_building;
+    private bool m_writing;
     private volatile string? m_failure;
+    private volatile bool m_lostWrite;
 
     /// <summary>The localisation key of the reason the last set failed ("save_failed_disk_full", "save_failed"), or null.</summary>
     public string? Failure => m_failure;
 
-    /// <summary>Writes the files as one set after every set handed over before.</summary>
-    public void Enqueue((string Name, byte[] Bytes)[] files)
-        => tail = tail.ContinueWith(_ => WriteAll(files), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    /// <summary>True once after a set failed: what it held is not on the disk, so the next save writes every file.</summary>
+    public bool TakeLostWrite()
+    {
+        if (!m_lostWrite) return false;
+        m_lostWrite = false;
+        return true;
+    }
 
-    public void Wait() => tail.Wait();
+    /// <summary>Adds a file to the set being built; the writer holds <paramref name="buffer"/> until it is written.</summary>
+    public void Add(string name, SaveBuffer buffer)
+    {
+        if (m_building == null)
+            lock (gate) m_building = spare.TryPop(out var set) ? set : new FileSet();
+        buffer.Hold();
+        m_building.Files.Add((name, buffer.Bytes.WrittenMemory));
+        m_building.Buffers.Add(buffer);
+    }
 
-    private void WriteAll((string Name, byte[] Bytes)[] files)
+    /// <summary>Hands the files added since the last call to the writer, as one set after every set handed over before.</summary>
+    public void Commit()
+    {
+        var set = m_building;
+        if (set == null) return;
+        m_building = null;
+        lock (gate)
+        {
+            waiting.Enqueue(set);
+            if (m_writing) return;
+            m_writing = true;
+        }
+        // A pool thread writes until the queue is empty; the queue itself is the work item, so nothing is allocated.
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    /// <summary>Blocks until every set handed over is on the disk (or has failed).</summary>
+    public void Wait()
+    {
+        lock (gate)
+            while (waiting.Count > 0 || m_writing) Monitor.Wait(gate);
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        while (true)
+        {
+            FileSet set;
+            lock (gate)
+            {
+                if (!waiting.TryDequeue(out set!))
+                {
+                    m_writing = false;
+                    Monitor.PulseAll(gate);
+                    return;
+                }
+            }
+            WriteAll(set);
+            foreach (var buffer in set.Buffers) buffer.Release();
+            set.Files.Clear();
+            set.Buffers.Clear();
+            lock (gate) spare.Push(set);
+        }
+    }
+
+    private void WriteAll(FileSet set)
     {
         try
         {
-            DataFiles.WriteSet(files);
+            DataFiles.WriteSet(set.Files);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            bool full = (e.HResult & 0xFFFF) == DiskFullErrno;
+            // Whatever stops the set, the game goes on with its records in memory and tries again later.
+            bool full = e is IOException && (e.HResult & 0xFFFF) == DiskFullErrno;
             if (m_failure == null) Debug.LogError($"SAVE> the save files could not be written, the last saved state is kept: {e.Message}");
             m_failure = full ? "save_failed_disk_full" : "save_failed";
+            m_lostWrite = true;
             return;
         }
         if (m_failure != null) Debug.Log("SAVE> the save files are written again");
         m_failure = null;
-        foreach (var (name, _) in files) PlayerManager.s_fileWritten?.Invoke(name);
+        foreach (var (name, _) in set.Files) PlayerManager.s_fileWritten?.Invoke(name);
     }
 }

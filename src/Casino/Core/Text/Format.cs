@@ -33,8 +33,14 @@ public static class Format
         int seconds = (int)(timeInSec % 60f);
         if (minutes < 0) minutes = 0;
         if (seconds < 0) seconds = 0;
-        return MinutesSeconds(new StringBuilder(8), minutes, seconds);
+        if (minutes >= ShownMinutes) return MinutesSeconds(new StringBuilder(8), minutes, seconds);
+        // Countdowns show a new second every second: each text is made once and kept.
+        int index = minutes * 60 + seconds;
+        return s_minutesSeconds[index] ??= MinutesSeconds(new StringBuilder(8), minutes, seconds);
     }
+
+    private const int ShownMinutes = 60;
+    private static readonly string?[] s_minutesSeconds = new string?[ShownMinutes * 60];
 
     /// <summary>The time from <paramref name="time2"/> to <paramref name="time1"/> (tick counts) as "m:ss" or "h:mm:ss"; days fold into hours.</summary>
     public static string GetTime(long time1, long time2)

@@ -56,18 +56,23 @@ public class CrossPromoGlowScript : Behaviour
         animating = false;
     }
 
+    private static readonly WaitForSeconds s_glowWait = new(DURATION);
+
+    // One sequence for as long as the banner glows: the waits are kept, so a glow allocates nothing.
     private IEnumerator GlowAnimation()
     {
-        Glow(glowTop, canvasGroupGlowTop, posRightX);
-        yield return new WaitForSeconds(DURATION);
-        Glow(glowBottom, canvasGroupGlowBottom, posLeftX);
-        yield return new WaitForSeconds(DURATION);
-        // The bottom glow's tweens end this frame too; they must not write after the reset.
-        Tweens.CancelById(this);
-        SetAlphas(0f);
-        SetStartPositions();
-        if (active && animating) StartCoroutine(nameof(GlowAnimation));
-        yield return null;
+        do
+        {
+            Glow(glowTop, canvasGroupGlowTop, posRightX);
+            yield return s_glowWait;
+            Glow(glowBottom, canvasGroupGlowBottom, posLeftX);
+            yield return s_glowWait;
+            // The bottom glow's tweens end this frame too; they must not write after the reset.
+            Tweens.CancelById(this);
+            SetAlphas(0f);
+            SetStartPositions();
+        }
+        while (active && animating);
     }
 
     private void Glow(GameObject? glow, CanvasGroup? group, float toX)

@@ -67,6 +67,11 @@ public partial class MenuController
     private void GrantOutOfChipsReward()
     {
         Pm.Data.total += 2 * MainDefs.NEXT_REWARD_CHIPS;
+        // The all-in chip that the last few chips left selected would stake the whole fresh start in one
+        // tap: the selection moves to the highest chip the new total covers.
+        var rd = Pm.RouletteData;
+        if (rd.selectedChipId == Chips.CHIP_ALLIN_ID)
+            rd.selectedChipId = Math.Max(Chips.CHIP_FIRST_ID, RouletteController.HighestAffordableChip(Pm.Data.total));
         Pm.SaveData();
         OnRewardAdded?.Invoke();
         PunchTotal();

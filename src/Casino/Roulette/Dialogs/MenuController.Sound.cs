@@ -160,7 +160,39 @@ public partial class MenuController
     {
         if (music == null) return;
         music.Enabled = m_musicVolume > 0f;
-        music.Volume = m_musicVolume;
+        music.Volume = m_musicVolume * m_MusicLevel;
+        if (m_MusicStarted && music.Enabled && m_music && !music.IsPlaying) music.Play();
+    }
+
+    // ---- the music track -----------------------------------------------------------------------
+
+    /// <summary>Seconds the music takes to fade out when the app pauses, and back in when it resumes.</summary>
+    public const float MUSIC_FADE = 0.5f;
+
+    private bool m_MusicStarted, m_MusicPaused;
+    private float m_MusicLevel = 1f;
+
+    /// <summary>The table's track starts with the table and loops, while the music setting is on.</summary>
+    private void StartMusic()
+    {
+        if (music == null) return;
+        music.Loop = true;
+        m_MusicStarted = true;
+        ApplyMusicVolume();
+    }
+
+    /// <summary>Each frame: the loop joins once it is rendered; the fade of the pause, 0.5 s from full to silent or back.</summary>
+    private void UpdateMusicFade()
+    {
+        if (music != null && music.Clip == null && Art.TableMusic.TryGet() is { } clip)
+        {
+            music.Clip = clip;
+            ApplyMusicVolume();
+        }
+        float target = m_MusicPaused ? 0f : 1f;
+        if (music == null || m_MusicLevel == target) return;
+        m_MusicLevel = Mathf.MoveTowards(m_MusicLevel, target, Time.UnscaledDeltaTime / MUSIC_FADE);
+        music.Volume = m_musicVolume * m_MusicLevel;
     }
 
     private static void SetToggleImages(CanvasGroup? on, CanvasGroup? off, bool state)

@@ -113,6 +113,7 @@ public partial class MenuController : Behaviour
         InitNextReward();
         BindSoundControls();
         InitSettings();
+        StartMusic();
         CheckNextRewardAtStart();
         m_FadeIn.Start(this, FadeInCanvas());
         Invoke(nameof(LogTopBar), 1f);
@@ -125,6 +126,7 @@ public partial class MenuController : Behaviour
     {
         UpdateSettingsSave();
         UpdateNextReward();
+        UpdateMusicFade();
     }
 
     private static TableType SavedType => Pm.RouletteData.americanRoulette ? TableType.US : TableType.EU;
@@ -536,6 +538,7 @@ public partial class MenuController : Behaviour
 
     protected override void OnApplicationPause(bool paused)
     {
+        m_MusicPaused = paused;
         if (paused) Interrupt();
     }
 

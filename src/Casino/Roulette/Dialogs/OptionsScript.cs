@@ -81,6 +81,8 @@ public class OptionsScript : Behaviour
         xPositionIn = optionsPositionIn?.Transform.LocalPosition.X ?? 0f;
         xPositionOut = optionsPositionOut?.Transform.LocalPosition.X ?? 0f;
         SetX(optionsContent, xPositionOut);
+        // Parked off the right edge, hidden too: a window wider than 16:9 would show its edge.
+        optionsContent?.SetActive(false);
         ShowTab(OptionsLabel.GameSettings);
         xPointerPositionDefault = pointerPositionDefault?.Transform.LocalPosition.X ?? 0f;
         xPointerPositionGameSettings = X(labelGameSettings);

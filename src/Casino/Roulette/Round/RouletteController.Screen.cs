@@ -56,6 +56,7 @@ public partial class RouletteController
     public CanvasPosition currentCanvasPosition = CanvasPosition.Layout;
 
     private int m_ScreenWidth, m_ScreenHeight;
+    private Vector3? m_StatisticsHome;
     private readonly SequenceSlot m_Shift = new();
     private readonly SequenceSlot m_MainControlsLock = new();
     private readonly SequenceSlot m_StrategiesPulse = new();
@@ -541,6 +542,9 @@ public partial class RouletteController
             SetWorldY(controlsDown, yPosControlsDownIn);
             if (statistics != null)
             {
+                // Read from the strip's own place on the canvas, so a strip caught mid-slide by a resize comes home.
+                m_StatisticsHome ??= statistics.LocalPosition;
+                statistics.LocalPosition = m_StatisticsHome.Value;
                 xPosStatisticsIn = statistics.Position.X;
                 xPosStatisticsOut = cam.ViewportToWorldPoint(new Vector3(-0.2f, 0f, 0f)).X;
                 SetWorldX(statistics, xPosStatisticsOut);

@@ -52,6 +52,7 @@ public partial class RouletteController : Behaviour
     public LayoutScript? layoutScript;
     public MenuController? menuController;
     public GameObject? strategies, statisticsMenu;
+    public ControlsAnimationScript? controlsAnimationScript;
     public GameObject? shadow, effectLight, placeholder, tutorial, selectTable, btnSpin, btnStrategiesComplete, canvasRoulette, rouletteWinningNumber;
 
     private readonly SequenceSlot m_Restart = new();
@@ -332,11 +333,16 @@ public partial class RouletteController : Behaviour
     {
         if (m_restartFlag) return;
         m_restartFlag = true;
-        StopAllCoroutines();
-        layoutScript?.StopAllCoroutines();
-        Wheel?.StopAllCoroutines();
+        foreach (var component in RestartedComponents()) component?.StopAllCoroutines();
         m_Restart.Start(this, RestartRoutine());
     }
+
+    /// <summary>The components whose timed sequences a restart stops.</summary>
+    private Behaviour?[] RestartedComponents() =>
+    [
+        this, layoutScript, Wheel, GetComponent<DialogAnimationScript>(), GetComponent<LastNumbersScript>(),
+        chipsScrollViewScript ?? GetComponent<ChipsScrollViewScript>(), controlsAnimationScript,
+    ];
 
     private IEnumerator RestartRoutine()
     {

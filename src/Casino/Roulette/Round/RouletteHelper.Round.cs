@@ -155,7 +155,7 @@ public partial class RouletteHelper
                 given |= carries && onAfterAnimation != null;
                 anyFlew = true;
             }
-            stack.Clear();
+            EmptyStack(stack);
             s_AllInZones.Remove(seat);
             RefreshChips(seat);
         }

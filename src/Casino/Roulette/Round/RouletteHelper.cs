@@ -203,6 +203,26 @@ public partial class RouletteHelper : Behaviour
         return all;
     }
 
+    /// <summary>Action lists handed back by emptied stacks, for the next bets: a round of bets makes no new lists.</summary>
+    private static readonly Stack<List<RouletteBet>> s_SpareActions = new();
+
+    private static List<RouletteBet> NewAction(RouletteBet bet)
+    {
+        var action = s_SpareActions.TryPop(out var spare) ? spare : new List<RouletteBet>(1);
+        action.Add(bet);
+        return action;
+    }
+
+    /// <summary>Empties a seat's stack and keeps its action lists for the next bets.</summary>
+    public static void EmptyStack(Stack<List<RouletteBet>> stack)
+    {
+        while (stack.TryPop(out var action))
+        {
+            action.Clear();
+            s_SpareActions.Push(action);
+        }
+    }
+
     /// <summary>The table is busy from the spin request until the round's resolve has ended.</summary>
     public static bool IsBusy()
         => RouletteController.startedSpin
@@ -272,7 +292,7 @@ public partial class RouletteHelper : Behaviour
         Seats?.SetBetOriginsAndWinTarget();
         long previous = GetBetValue(stack);
         bool firstOnZone = !HasBetOn(stack, zone);
-        stack.Push(new List<RouletteBet> { new(zone, betValue) });
+        stack.Push(NewAction(new(zone, betValue)));
         Seats?.SetBetAndTotal(client, previous, GetBetValue(stack));
         if (IsLocal(client))
         {
@@ -280,14 +300,20 @@ public partial class RouletteHelper : Behaviour
             ChallengesHelper.Reports.BetInRoulette(zone.m_PositionId);
         }
 
-        var chips = RouletteChip.GetChipStack(betValue);
-        if (chips.Count == 0)
+        if (!RouletteChip.HasChipStack(betValue))
         {
             Debug.LogError("ClientsManager.MakeBet - No sufficient chip stack found");
             return;
         }
         if (hidden) return;
+        ShowBet(client, zone, betValue, firstOnZone);
+    }
 
+    // The flying chip, the marks and the sound of a bet that is drawn; a hidden bet (a simulated seat's rounds
+    // without pictures) makes none of them, nor the chip stack or the arrival callback.
+    private void ShowBet(RouletteClient client, RoulettePlacementZone zone, long betValue, bool firstOnZone)
+    {
+        var chips = RouletteChip.GetChipStack(betValue);
         var chip = RouletteChip.Create(m_ChipTemplate, GetChipData(Smallest(chips)), m_ChipParent ?? Transform, client.BetOrigin, k_ChipInstanceScale);
         chip.SetMoving(true, zone);
         chip.MoveAndDestroy(ZonePosition(zone), k_ChipMoveDuration, () => { RefreshChips(client); PreviewBetTag(client, zone); });
@@ -321,7 +347,7 @@ public partial class RouletteHelper : Behaviour
         }
         if (!Covers(client, total)) return;
         long previous = GetBetValue(stack);
-        stack.Push(new List<RouletteBet> { new(zone, total) });
+        stack.Push(NewAction(new(zone, total)));
         Seats?.SetBetAndTotal(client, previous, GetBetValue(stack));
         s_AllInZones[client] = zone;
         if (IsLocal(client))
@@ -414,7 +440,9 @@ public partial class RouletteHelper : Behaviour
             if (allIn) s_AllInZones.Remove(client);
             ReturnChip(client, zone, amount, false, client.BetOrigin);
         }
-        stack.Pop();
+        var undone = stack.Pop();
+        undone.Clear();
+        s_SpareActions.Push(undone);
         RefreshChips(client);
         Seats?.SetBetAndTotal(client, previous, GetBetValue(stack));
         if (IsLocal(client))
@@ -443,7 +471,7 @@ public partial class RouletteHelper : Behaviour
         s_AllInZones.TryGetValue(client, out var allInZone);
         foreach (var (zone, amount) in GetZoneLookup(Flatten(stack)))
             if (ReturnChip(client, zone, amount, zone == allInZone, client.BetOrigin)) sent++;
-        stack.Clear();
+        EmptyStack(stack);
         s_AllInZones.Remove(client);
         RefreshChips(client);
         Seats?.SetBetAndTotal(client, previous, Math.Max(0, GetBetValue(stack)));
@@ -528,7 +556,7 @@ public partial class RouletteHelper : Behaviour
         foreach (var (zone, amount) in GetZoneLookup(Flatten(stack)))
             if (ReturnChip(seat, zone, amount, zone == allInZone, seat.BetOrigin)) sent++;
         if (sent > 0) m_LayoutScript?.PlaySoundClear();
-        stack.Clear();
+        EmptyStack(stack);
         s_AllInZones.Remove(seat);
         RefreshChips(seat);
         Seats?.SetBetAndTotal(seat, previous, 0);
@@ -561,7 +589,7 @@ public partial class RouletteHelper : Behaviour
             }
         }
         long before = GetBetValue(stack);
-        foreach (var b in bets) stack.Push(new List<RouletteBet> { b });
+        foreach (var b in bets) stack.Push(NewAction(b));
         Seats?.SetBetAndTotal(seat, before, GetBetValue(stack));
         if (IsLocal(seat))
         {
@@ -610,6 +638,7 @@ public partial class RouletteHelper : Behaviour
     /// <summary>Forgets every seat's stack, the previous round and the drawn chips; no chips go back to any total.</summary>
     public static void ResetClients()
     {
+        s_SpareActions.Clear();
         s_Bets.Clear();
         s_PreviousRoundBets.Clear();
         s_ChipInstances.Clear();

@@ -49,6 +49,22 @@ public static class FormatRoulette
         return HoursMinutesSeconds(hours, span.Minutes, span.Seconds);
     }
 
+    /// <summary>
+    /// time1 − time2 with its days spelled out: "2 days 3:04:05" (the day word from the localisation,
+    /// hours always written after days), else "h:mm:ss" or "m:ss".
+    /// </summary>
+    public static string GetFormattedTime2(long time1, long time2)
+    {
+        var span = Span(time1, time2);
+        int minutes = Math.Max(0, span.Minutes), seconds = Math.Max(0, span.Seconds);
+        string ms = MinutesSeconds(minutes, seconds);
+        string lead = minutes < 10 ? "0" : "";
+        if (span.Days > 0)
+            return span.Days.ToString(CultureInfo.InvariantCulture) + " " + Engine.Localization.Get(span.Days > 1 ? "days" : "day") + " "
+                + span.Hours.ToString(CultureInfo.InvariantCulture) + ":" + lead + ms;
+        return span.Hours > 0 ? span.Hours.ToString(CultureInfo.InvariantCulture) + ":" + lead + ms : ms;
+    }
+
     private static TimeSpan Span(long time1, long time2) => new(Math.Max(0, time1) - Math.Max(0, time2));
 
     private static string HoursMinutesSeconds(int hours, int minutes, int seconds)

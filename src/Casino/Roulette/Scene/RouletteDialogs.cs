@@ -53,9 +53,13 @@ public static class RouletteDialogs
     }
 
     public static UiBuilder Canvas(TableDialogRefs refs, string name, int order)
-        => refs.Camera != null
+    {
+        var ui = refs.Camera != null
             ? UiBuilder.Canvas(name, reference: (REF_W, REF_H), match: MATCH, sortingOrder: order, mode: RenderMode.ScreenSpaceCamera, camera: refs.Camera)
             : UiBuilder.Canvas(name, reference: (REF_W, REF_H), match: MATCH, sortingOrder: order);
+        SceneRoulette.FitWholeReference(ui);
+        return ui;
+    }
 
     /// <summary>The size of <paramref name="target"/> in the units of the canvas <paramref name="ui"/> builds on; <paramref name="fallback"/> without one.</summary>
     public static System.Numerics.Vector2 SizeIn(UiBuilder ui, GameObject? target, System.Numerics.Vector2 fallback)

@@ -83,7 +83,7 @@ public static class RouletteTutorialObjects
         arrow.GameObject.AddComponent<RouletteTutorialArrow>();
         var plate = ui.In(arrow).Image("Plate", at: words, size: (520, 96), sprite: "menu-ribbon", type: ImageType.Sliced, raycastTarget: false);
         plate.PixelsPerUnitMultiplier = 1.2f;
-        Label(ui.In(plate), "Text", key, (0, 4), (380, 64), 44, GoldText, upper: true);
+        Label(ui.In(plate), "Text", key, (0, 4), (440, 64), 44, GoldText, upper: true);
         return arrow.GameObject;
     }
 

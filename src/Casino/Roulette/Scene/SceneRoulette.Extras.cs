@@ -15,6 +15,7 @@ namespace Vornak.Casino.Scenes;
 public static class SceneRouletteExtras
 {
     public const int k_SortingOrder = 15;
+    public const int k_TableSortingOrder = 5;
     public const int k_OptionsSortingOrder = 40;
     private static readonly Color s_Dim = new(0f, 0f, 0f, 0.55f);
 
@@ -26,20 +27,35 @@ public static class SceneRouletteExtras
         // The table's sound sources share one parent, whose volume the options set.
         var sounds = GameObject.Find("Sounds") ?? new GameObject("ExtrasSounds");
         var canvas = UiBuilder.Canvas("ExtrasCanvas", reference: (1920, 1080), match: 0.5f, sortingOrder: k_SortingOrder);
-        Banner(canvas);
+        var onTable = TableCanvas(table);
+        Banner(onTable);
         var chips = ChipsList(canvas, sounds);
         var video = RewardedVideo(canvas, table, sounds);
         var popup = Popup(canvas);
 
         var options = Options(table, sounds);
         // The options open from the right-hand column, below the history strip of the wheel's view.
-        var opener = canvas.Button("BtnOptions", at: (-68, 203), size: (84, 84), sprite: "btn-round", anchors: Anchors.BottomRight);
-        canvas.In(opener).Image("Icon", size: (46, 46), sprite: "icon-info", raycastTarget: false);
-        Shine<ObjectGlowScriptRoulette>(canvas.In(opener), (72, 72), "circle", g => g.GLOW_DELAY = 4f);
+        var opener = onTable.Button("BtnOptions", at: (-68, 203), size: (84, 84), sprite: "btn-round", anchors: Anchors.BottomRight);
+        onTable.In(opener).Image("Icon", size: (46, 46), sprite: "icon-info", raycastTarget: false);
+        Shine<ObjectGlowScriptRoulette>(onTable.In(opener), (72, 72), "circle", g => g.GLOW_DELAY = 4f);
         opener.OnClick.AddListener(options.OpenOptions);
         HideWithOptions(options, table);
         SpinButtonShine(table);
         return new Parts(options, chips, video, popup);
+    }
+
+    /// <summary>
+    /// The pieces that sit on the cloth (the promotion card, the options button) share the table's camera,
+    /// just above the table and below every screen that opens over it (statistics, dialogs, menu).
+    /// </summary>
+    private static UiBuilder TableCanvas(GameObject table)
+    {
+        var camera = table.GetComponent<RouletteController>()?.m_MainCamera;
+        var ui = camera != null
+            ? UiBuilder.Canvas("TableExtrasCanvas", reference: (1920, 1080), match: 0.5f, sortingOrder: k_TableSortingOrder, mode: RenderMode.ScreenSpaceCamera, camera: camera)
+            : UiBuilder.Canvas("TableExtrasCanvas", reference: (1920, 1080), match: 0.5f, sortingOrder: k_TableSortingOrder);
+        SceneRoulette.FitWholeReference(ui);
+        return ui;
     }
 
     // While the options are open the table's felt, cloth, bars and history strip are hidden.
@@ -63,6 +79,7 @@ public static class SceneRouletteExtras
         var host = new GameObject("ControlsAnimation");
         host.SetActive(false);
         var s = host.AddComponent<ControlsAnimationScript>();
+        table.GetComponent<RouletteController>()!.controlsAnimationScript = s;
         (s.reflectionBtnSpin1, s.reflectionBtnSpinImage1, s.reflectionBtnSpinStart1, s.reflectionBtnSpinEnd1) = SpinReflection(ui, "Reflection1", 0f);
         (s.reflectionBtnSpin2, s.reflectionBtnSpinImage2, s.reflectionBtnSpinStart2, s.reflectionBtnSpinEnd2) = SpinReflection(ui, "Reflection2", -70f);
         host.SetActive(true);

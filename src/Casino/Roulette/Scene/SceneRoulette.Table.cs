@@ -44,6 +44,7 @@ public static partial class SceneRoulette
         p.Controller.m_MainCamera = camera;
 
         var ui = UiBuilder.Canvas("TableCanvas", reference: (1920, 1080), match: 0f, mode: RenderMode.ScreenSpaceCamera, camera: camera);
+        FitWholeReference(ui);
         ui.Image("Felt", size: (0, 0), anchors: Anchors.Stretch, sprite: "bg-felt", raycastTarget: false);
 
         BuildWheel(ui, p);
@@ -58,6 +59,17 @@ public static partial class SceneRoulette
         ReportWhenReady(p);
     }
 
+    /// <summary>
+    /// The reference screen fits whole into any window: by its width up to 16:9, by its height on wider
+    /// windows, so the cloth and both bars are always seen.
+    /// </summary>
+    public static void FitWholeReference(UiBuilder ui)
+    {
+        var scaler = ui.Parent?.GameObject.GetComponent<CanvasScaler>();
+        if (scaler == null) return;
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
+    }
+
     private static void ReportWhenReady(TableParts p)
     {
         var report = new GameObject("ReadyLog").AddComponent<TableReadyLog>();
@@ -68,6 +80,8 @@ public static partial class SceneRoulette
             report.m_Targets.Add((zone, (RectTransform)GameObject.Find("TableCanvas/CanvasLayout/Layout/TableContent/ZonesEU/" + zone)!.Transform));
         report.m_Targets.Add(("BtnSpin", (RectTransform)p.Controller.btnSpin!.Transform));
         report.m_Targets.Add(("BtnLobby", (RectTransform)GameObject.Find("TableCanvas/ControlsUp/BtnLobby")!.Transform));
+        if (p.Controller.btnStatistics is [{ } statistics, ..]) report.m_Targets.Add(("BtnStatistics", (RectTransform)statistics.Transform));
+        if (p.Controller.btnStrategies is { } strategies) report.m_Targets.Add(("BtnStrategies", (RectTransform)strategies.Transform));
     }
 
     // ---- the wheel ---------------------------------------------------------------------------------
@@ -261,6 +275,8 @@ public static partial class SceneRoulette
         s.m_Button = button;
         s.m_Switch = ui.In(track).Image("On", size: (54, 118), sprite: "switch-on", type: ImageType.Sliced, raycastTarget: false);
         s.m_SwitchMain = ui.In(track).Image("Knob", size: (44, 44), sprite: "switch-knob", raycastTarget: false).RectTransform;
+        // A dim eye under the switch's own, so the switch keeps its meaning while the other players' chips are hidden.
+        ui.Image("EyeDim", at: (0, -62), size: (46, 46), sprite: "icon-eye", color: new Color(1f, 1f, 1f, 0.4f), raycastTarget: false);
         s.m_Icon = ui.Image("Eye", at: (0, -62), size: (46, 46), sprite: "icon-eye", raycastTarget: false);
     }
 
@@ -398,21 +414,23 @@ public static partial class SceneRoulette
         var spin = bottom.Image("BtnSpin", at: (850f, y + 8f), size: (176, 176), sprite: "btn-spin");
         var spinButton = UiButton(spin, "btn-spin", "btn-spin-down");
         spinButton.OnClick.AddListener(c.PressedBtnPlay);
-        bottom.In(spin).Text("Text", "", size: (150, 56), fontSize: 30, color: Color.White, font: FontStyle.Bold, wrap: false)
+        // Inside the button's gold ring.
+        bottom.In(spin).Text("Text", "", size: (128, 56), fontSize: 30, color: Color.White, font: FontStyle.Bold, wrap: false)
             .GameObject.AddComponent<LocalizedText>().m_Key = "roulette_spin";
         c.btnSpin = spin.GameObject;
     }
 
     private static UIButton BetButton(UiBuilder bar, string name, float x, float y, string icon, string caption, Action press, out CanvasGroup group)
     {
-        var button = RoundButton(bar, name, (x, y + 12f), 88f, icon, caption);
+        // The bet buttons stand 110 apart: each caption keeps to its own button's width.
+        var button = RoundButton(bar, name, (x, y + 12f), 88f, icon, caption, captionWidth: 106f);
         button.OnClick.AddListener(press);
         group = button.GameObject.AddComponent<CanvasGroup>();
         return button;
     }
 
     /// <summary>A round button on a dark disc with a white icon and, when given, a caption below.</summary>
-    private static UIButton RoundButton(UiBuilder parent, string name, (float X, float Y) at, float size, string icon, string? caption)
+    private static UIButton RoundButton(UiBuilder parent, string name, (float X, float Y) at, float size, string icon, string? caption, float? captionWidth = null)
     {
         var image = parent.Image(name, at: at, size: (size, size), sprite: "btn-round-dark");
         var inButton = parent.In(image);
@@ -420,7 +438,7 @@ public static partial class SceneRoulette
         content.GameObject.AddComponent<CanvasGroup>();
         inButton.In(content).Image("Icon", size: (size * 0.56f, size * 0.56f), sprite: icon, raycastTarget: false);
         if (caption != null)
-            inButton.In(content).Text("Caption", "", at: (0, -size / 2f - 14f), size: (size + 40f, 26), fontSize: 19, color: Caption, wrap: false)
+            inButton.In(content).Text("Caption", "", at: (0, -size / 2f - 14f), size: (captionWidth ?? size + 40f, 26), fontSize: 19, color: Caption, wrap: false)
                 .GameObject.AddComponent<LocalizedText>().m_Key = caption;
         return UiButton(image, "btn-round-dark", "btn-round-dark-down");
     }

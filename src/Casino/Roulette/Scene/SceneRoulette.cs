@@ -28,6 +28,8 @@ public static partial class SceneRoulette
         var history = table.AddComponent<LastNumbersScript>();
         var dialog = table.AddComponent<DialogAnimationScript>();
         var menu = table.AddComponent<MenuController>();
+        menu.music = table.AddComponent<Engine.Audio.AudioSource>();
+        menu.music.Clip = Vornak.Casino.Art.TableMusic.TryGet();
         var chipSelector = table.AddComponent<ChipsScrollViewScript>();
 
         var helper = new GameObject("BetEngine").AddComponent<RouletteHelper>();
@@ -106,6 +108,15 @@ public static partial class SceneRoulette
         });
 
         SceneRouletteExtras.Build(table);
+        FitTexts(ctx.Scene);
+    }
+
+    /// <summary>Every text of the table's screens fits its box in every language: too big, it shrinks, then wraps.</summary>
+    private static void FitTexts(Scene scene)
+    {
+        foreach (var root in scene.GetRootGameObjects())
+            foreach (var text in root.GetComponentsInChildren<Engine.UI.Text>(true))
+                text.ShrinkToFit = true;
     }
 
     // The string-id item assets of the seats, made once from the art set.

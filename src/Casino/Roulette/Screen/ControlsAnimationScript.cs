@@ -77,43 +77,52 @@ public class ControlsAnimationScript : Behaviour
 
     private bool TutorialShown => tutorial != null && tutorial.ActiveInHierarchy;
 
+    private static readonly WaitForSeconds s_sweepStart = new(0.01f), s_sweep = new(DURATION_REFLECTION_BTN_SPIN),
+        s_sweepPause = new(DURATION_DELAY_BTN_SPIN), s_chipMove = new(DURATION_ANIMATION_CHIP_SELECTOR),
+        s_chipPause = new(DURATION_DELAY_CHIP_SELECTOR + DURATION_ANIMATION_CHIP_SELECTOR);
+
+    // Both sequences run on until they are stopped, with their waits kept: the animation allocates nothing.
     private IEnumerator BtnSpinAnimation()
     {
-        bool withTutorial = TutorialShown;
-        reflectionBtnSpin1?.SetActive(true);
-        reflectionBtnSpin2?.SetActive(true);
-        if (withTutorial)
+        while (true)
         {
-            reflectionBtnSpin1Tutorial?.SetActive(true);
-            reflectionBtnSpin2Tutorial?.SetActive(true);
+            bool withTutorial = TutorialShown;
+            reflectionBtnSpin1?.SetActive(true);
+            reflectionBtnSpin2?.SetActive(true);
+            if (withTutorial)
+            {
+                reflectionBtnSpin1Tutorial?.SetActive(true);
+                reflectionBtnSpin2Tutorial?.SetActive(true);
+            }
+            yield return s_sweepStart;
+            Sweep(reflectionBtnSpinImage1, reflectionBtnSpinEnd1);
+            Sweep(reflectionBtnSpinImage2, reflectionBtnSpinEnd2);
+            if (withTutorial)
+            {
+                Sweep(reflectionBtnSpinImage1Tutorial, reflectionBtnSpinEnd1Tutorial);
+                Sweep(reflectionBtnSpinImage2Tutorial, reflectionBtnSpinEnd2Tutorial);
+            }
+            yield return s_sweep;
+            Reflection(reflectionBtnSpin1, reflectionBtnSpinImage1, reflectionBtnSpinStart1, false);
+            Reflection(reflectionBtnSpin2, reflectionBtnSpinImage2, reflectionBtnSpinStart2, false);
+            if (TutorialShown)
+            {
+                Reflection(reflectionBtnSpin1Tutorial, reflectionBtnSpinImage1Tutorial, reflectionBtnSpinStart1Tutorial, false);
+                Reflection(reflectionBtnSpin2Tutorial, reflectionBtnSpinImage2Tutorial, reflectionBtnSpinStart2Tutorial, false);
+            }
+            yield return s_sweepPause;
         }
-        yield return new WaitForSeconds(0.01f);
-        Sweep(reflectionBtnSpinImage1, reflectionBtnSpinEnd1);
-        Sweep(reflectionBtnSpinImage2, reflectionBtnSpinEnd2);
-        if (withTutorial)
-        {
-            Sweep(reflectionBtnSpinImage1Tutorial, reflectionBtnSpinEnd1Tutorial);
-            Sweep(reflectionBtnSpinImage2Tutorial, reflectionBtnSpinEnd2Tutorial);
-        }
-        yield return new WaitForSeconds(DURATION_REFLECTION_BTN_SPIN);
-        Reflection(reflectionBtnSpin1, reflectionBtnSpinImage1, reflectionBtnSpinStart1, false);
-        Reflection(reflectionBtnSpin2, reflectionBtnSpinImage2, reflectionBtnSpinStart2, false);
-        if (TutorialShown)
-        {
-            Reflection(reflectionBtnSpin1Tutorial, reflectionBtnSpinImage1Tutorial, reflectionBtnSpinStart1Tutorial, false);
-            Reflection(reflectionBtnSpin2Tutorial, reflectionBtnSpinImage2Tutorial, reflectionBtnSpinStart2Tutorial, false);
-        }
-        yield return new WaitForSeconds(DURATION_DELAY_BTN_SPIN);
-        StartCoroutine(nameof(BtnSpinAnimation));
     }
 
     private IEnumerator ChipSelectorAnimation()
     {
-        chipSelectorIcon?.Transform.MoveLocalYTo(chipSelectorIconEndPosY, DURATION_ANIMATION_CHIP_SELECTOR);
-        yield return new WaitForSeconds(DURATION_ANIMATION_CHIP_SELECTOR);
-        chipSelectorIcon?.Transform.MoveLocalYTo(chipSelectorIconStartPosY, DURATION_ANIMATION_CHIP_SELECTOR);
-        yield return new WaitForSeconds(DURATION_DELAY_CHIP_SELECTOR + DURATION_ANIMATION_CHIP_SELECTOR);
-        StartCoroutine(nameof(ChipSelectorAnimation));
+        while (true)
+        {
+            chipSelectorIcon?.Transform.MoveLocalYTo(chipSelectorIconEndPosY, DURATION_ANIMATION_CHIP_SELECTOR);
+            yield return s_chipMove;
+            chipSelectorIcon?.Transform.MoveLocalYTo(chipSelectorIconStartPosY, DURATION_ANIMATION_CHIP_SELECTOR);
+            yield return s_chipPause;
+        }
     }
 
     private static void Sweep(GameObject? image, GameObject? end) => Sweep(image, end, DURATION_REFLECTION_BTN_SPIN);

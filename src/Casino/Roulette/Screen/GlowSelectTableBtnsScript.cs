@@ -40,32 +40,55 @@ public class GlowSelectTableBtnsScript : Behaviour
         counter -= Time.DeltaTime * 1000f;
         if (counter > 0f) return;
         counter = GLOW_DELAY;
-        StartCoroutine(nameof(GlowAnimation));
+        m_dueSweeps++;
+        if (m_sweeper is not { IsRunning: true }) m_sweeper = StartCoroutine(GlowAnimation());
     }
+
+    private Coroutine? m_sweeper;
+    private int m_dueSweeps;
+
+    protected override void OnDisable() => m_dueSweeps = 0;
 
     private void HideWhenFading()
     {
         if (fadeEnabled && canvasGroup != null) canvasGroup.Alpha = 0f;
     }
 
+    // One sequence makes every sweep, one after the other, with shared waits: the glow allocates nothing once it
+    // runs. A sweep asked for while the sequence waits between sweeps begins in the same frame.
     private IEnumerator GlowAnimation()
     {
-        animating = true;
-        if (startDelay > 0f)
+        while (true)
         {
-            yield return new WaitForSeconds(startDelay);
-            startDelay = 0f;
-            counter = GLOW_DELAY;
+            while (m_dueSweeps == 0) yield return null;
+            m_dueSweeps--;
+            animating = true;
+            if (startDelay > 0f)
+            {
+                yield return WaitForSeconds.Of(startDelay);
+                startDelay = 0f;
+                counter = GLOW_DELAY;
+            }
+            HideWhenFading();
+            if (startPosition != null) Transform.Position = startPosition.Transform.Position;
+            yield return WaitForSeconds.Of(0.1f);
+            Move(endPosition);
+            if (fadeEnabled && canvasGroup != null)
+            {
+                canvasGroup.FadeTo(1f, GLOW_DURATION / 2f);
+                yield return WaitForSeconds.Of(GLOW_DURATION / 2f);
+                canvasGroup.FadeTo(0f, GLOW_DURATION / 2f);
+            }
+            if (!twoWayEnabled) continue;
+            yield return WaitForSeconds.Of(GLOW_DURATION / 2f);
+            Move(startPosition);
+            if (fadeEnabled && canvasGroup != null)
+            {
+                canvasGroup.FadeTo(1f, GLOW_DURATION / 2f);
+                yield return WaitForSeconds.Of(GLOW_DURATION / 2f);
+                canvasGroup.FadeTo(0f, GLOW_DURATION / 2f);
+            }
         }
-        HideWhenFading();
-        if (startPosition != null) Transform.Position = startPosition.Transform.Position;
-        yield return new WaitForSeconds(0.1f);
-        Move(endPosition);
-        if (fadeEnabled) yield return FadeInAndOut();
-        if (!twoWayEnabled) yield break;
-        yield return new WaitForSeconds(GLOW_DURATION / 2f);
-        Move(startPosition);
-        if (fadeEnabled) yield return FadeInAndOut();
     }
 
     private void Move(GameObject? to)
@@ -73,13 +96,5 @@ public class GlowSelectTableBtnsScript : Behaviour
         if (to == null) return;
         var p = to.Transform.Position;
         (moveY ? Transform.MoveYTo(p.Y, GLOW_DURATION) : Transform.MoveXTo(p.X, GLOW_DURATION)).Eased(Ease.Flash);
-    }
-
-    private IEnumerator FadeInAndOut()
-    {
-        if (canvasGroup == null) yield break;
-        canvasGroup.FadeTo(1f, GLOW_DURATION / 2f);
-        yield return new WaitForSeconds(GLOW_DURATION / 2f);
-        canvasGroup.FadeTo(0f, GLOW_DURATION / 2f);
     }
 }

@@ -49,19 +49,21 @@ public class ReflectionScript : Behaviour
         StartCoroutine(nameof(ReflectionAnimation));
     }
 
+    // One sequence for as long as the sweep runs, with shared waits: a sweep allocates nothing.
     private IEnumerator ReflectionAnimation()
     {
-        float d = SweepDuration;
-        if (reflectionImage != null && reflectionEnd != null) reflectionImage.Transform.MoveLocalTo(reflectionEnd.Transform.LocalPosition, d);
-        yield return new WaitForSeconds(d);
-        if (reflectionImage != null && reflectionStart != null)
+        while (true)
         {
-            // The sweep's tween would write its end once more this frame, after this sequence.
-            Tweens.CancelByTarget(reflectionImage.Transform);
-            reflectionImage.Transform.LocalPosition = reflectionStart.Transform.LocalPosition;
+            float d = SweepDuration;
+            if (reflectionImage != null && reflectionEnd != null) reflectionImage.Transform.MoveLocalTo(reflectionEnd.Transform.LocalPosition, d);
+            yield return WaitForSeconds.Of(d);
+            if (reflectionImage != null && reflectionStart != null)
+            {
+                // The sweep's tween would write its end once more this frame, after this sequence.
+                Tweens.CancelByTarget(reflectionImage.Transform);
+                reflectionImage.Transform.LocalPosition = reflectionStart.Transform.LocalPosition;
+            }
+            yield return WaitForSeconds.Of(PauseDuration);
         }
-        yield return new WaitForSeconds(PauseDuration);
-        StartCoroutine(nameof(ReflectionAnimation));
-        yield return null;
     }
 }

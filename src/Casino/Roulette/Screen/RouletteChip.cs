@@ -187,6 +187,17 @@ public class RouletteChip : Behaviour
     public static OrderedDictionary<RouletteChipData.ChipValue, long> GetChipStack(long value)
     {
         var result = new OrderedDictionary<RouletteChipData.ChipValue, long>();
+        ChipStack(value, result);
+        return result;
+    }
+
+    /// <summary>True when <see cref="GetChipStack"/> of the amount draws any chip; builds no stack.</summary>
+    public static bool HasChipStack(long value) => ChipStack(value, null) > 0;
+
+    // The denominations of the stack into result (when given); the number of them.
+    private static int ChipStack(long value, OrderedDictionary<RouletteChipData.ChipValue, long>? result)
+    {
+        int count = 0;
         long step = (long)s_Denominations[0];
         long remaining = value;
         for (int i = s_Denominations.Length - 1; i >= 0 && remaining > 0; i--)
@@ -197,15 +208,17 @@ public class RouletteChip : Behaviour
             if (j < 1) continue;
             if (r % step == 0)
             {
-                result.Add(s_Denominations[i], j);
+                result?.Add(s_Denominations[i], j);
+                count++;
                 remaining = r;
             }
             else if (j >= 2)
             {
-                result.Add(s_Denominations[i], j - 1);
+                result?.Add(s_Denominations[i], j - 1);
+                count++;
                 remaining = r + d;
             }
         }
-        return result;
+        return count;
     }
 }

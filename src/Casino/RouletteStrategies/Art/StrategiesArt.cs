@@ -7,7 +7,7 @@ namespace Vornak.Casino.Scenes;
 
 /// <summary>
 /// The strategies menu's own pictures: the outcome cells of the preview (a win or a loss, joined to the
-/// next cell by a point on its right, the last one rounded off) and a card background per category.
+/// next cell by a point on its right, the last one rounded off) and a card face per category.
 /// </summary>
 public static class StrategiesArt
 {
@@ -21,6 +21,30 @@ public static class StrategiesArt
         lib.Add("out_win end", Cell(s_Win, null));
         lib.Add("out_lose", Cell(s_Lose, s_Lose));
         lib.Add("out_lose end", Cell(s_Lose, null));
+        for (int i = 0; i < s_CardTop.Length; i++) lib.Add(CardSprite(i), Card(s_CardTop[i], s_CardBottom[i]));
+        lib.Add("hint-bubble", Card(Palette.Hex(0xFFF8E6), Palette.Hex(0xE8DCC0)));
+    }
+
+    // The card faces of the four categories: progressions in emerald, table-covering systems in wine red,
+    // the three-bet system in royal blue, the two-bet system in plum.
+    private static readonly Color[] s_CardTop = { Palette.Hex(0x2C7A52), Palette.Hex(0x8C2F3C), Palette.Hex(0x34589E), Palette.Hex(0x72367F) };
+    private static readonly Color[] s_CardBottom = { Palette.Hex(0x0F3323), Palette.Hex(0x3A1016), Palette.Hex(0x121F3F), Palette.Hex(0x2A1230) };
+
+    /// <summary>The card face of category <paramref name="category"/>.</summary>
+    public static string CardSprite(int category) => "strategy-card-" + category.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    // A sliced rounded card: the category's gradient, a gold rim and a faint inner line.
+    private static PaintRecipe Card(Color top, Color bottom)
+    {
+        var r = new PaintRecipe(112, 112) { Border = new SpriteBorder(40, 40, 40, 40) };
+        var body = new RectF(8f, 6f, 96f, 96f);
+        var shape = Shape.RoundRect(body, 22f);
+        r.Shadow(shape, new Vector2(0f, 3f), 5f, new Color(0f, 0f, 0f, 0.55f));
+        r.Fill(shape, Paint.Linear(new Vector2(0f, body.Y), top, new Vector2(0f, body.YMax), bottom));
+        r.Stroke(Shape.RoundRect(new RectF(body.X + 1.5f, body.Y + 1.5f, body.Width - 3f, body.Height - 3f), 20.5f), 3f,
+            Paint.Linear(new Vector2(0f, body.Y), Palette.GoldLight, new Vector2(0f, body.YMax), Palette.GoldDark));
+        r.Stroke(Shape.RoundRect(new RectF(body.X + 5f, body.Y + 5f, body.Width - 10f, body.Height - 10f), 17f), 1f, new Color(1f, 1f, 1f, 0.1f));
+        return r;
     }
 
     // A rounded cell; with a next colour a small arrow on its right edge leads into the next cell.

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Engine;
+using Engine.Tweening;
+using Vornak.Casino;
+using Vornak.Casino.Roulette;
+
+namespace Casino.Tests.Roulette;
+
+/// <summary>
+/// A minute of the table's steady frames allocates nothing: idle, taking bets with chips on the cloth and tweens
+/// running, and with the wheel turning; a save of a changed record every ten seconds included (the writer's own
+/// work is on its thread).
+/// </summary>
+public sealed class TableSteadyFrameTests
+{
+    [Theory]
+    [InlineData("idle")]
+    [InlineData("bets")]
+    [InlineData("spinning")]
+    public void A_minute_of_steady_frames_with_saves_allocates_nothing(string state)
+    {
+        using var table = new RouletteTable(seed: 16, american: false);
+        table.Seconds(1.5f);
+        table.Seats.StopTimer();
+        table.Seats.ClearPendingBots();
+        table.Helper.ClearBet(table.Local, false, true);
+        foreach (var bot in ClientsManager.s_AIClients) table.Helper.ClearBet(bot, false, true);
+        table.Seconds(0.5f);
+        if (state != "idle")
+        {
+            var zones = RouletteHelper.s_Zones.Values.ToArray();
+            var everyone = new List<RouletteClient> { table.Local };
+            everyone.AddRange(ClientsManager.s_AIClients);
+            int z = 0;
+            foreach (var seat in everyone)
+                for (int i = 0; i < 15; i++) table.Helper.MakeBet(seat, zones[(z += 7) % zones.Length], 10, false);
+            table.Seconds(0.5f);
+            if (state == "spinning")
+            {
+                table.Helper.PressedSpin();
+                table.Seconds(1f);
+                table.Find<RouletteAnimationScript>("Table").Simulation.rotationTime = 1e9f;
+            }
+            foreach (var list in RouletteHelper.s_ChipInstances.Values)
+                for (int i = 0; i < list.Count; i += 3)
+                    list[i].Transform.ScaleTo(new Vector3(0.8f, 0.8f, 1f), 0.5f).Looped(-1, LoopMode.Yoyo);
+        }
+        // Warm up: every second's text of the reward countdown shown once, every save buffer made. The reward itself
+        // (chips counted up on the total) is an event and comes after the measured minute.
+        table.Pm.Data.nextRewardCountdown = 130f;
+        Minute(table, 70);
+        table.Pm.Data.nextRewardCountdown = 130f;
+
+        int written = 0;
+        PlayerManager.s_fileWritten = _ => Interlocked.Increment(ref written);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int saves = Minute(table, 60);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        table.Pm.WaitForWrites();
+
+        Assert.Equal(6, saves);
+        Assert.True(written >= 6, written + " files written");
+        Assert.Equal(state == "spinning", RouletteController.currentGameState == RouletteController.GameState.RouletteSpins);
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>Frames of 1/60 s over <paramref name="seconds"/>, a save every ten seconds; the number of saves.</summary>
+    private static int Minute(RouletteTable table, int seconds)
+    {
+        int saves = 0;
+        for (int frame = 1; frame <= seconds * 60; frame++)
+        {
+            // The session clock in the player record moves every frame, so each of these saves writes its file.
+            if (frame % 600 == 0)
+            {
+                table.Pm.SaveData();
+                saves++;
+            }
+            table.Frame();
+        }
+        return saves;
+    }
+}
