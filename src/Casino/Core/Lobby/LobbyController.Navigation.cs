@@ -85,7 +85,8 @@ public partial class LobbyController
     {
         if (CurrentLobbyScreen != null) return;
         int game = LoadingParameters.activeGame;
-        GameManager.Instance?.OpenGame(game is >= 0 and <= 3 ? (GameType)game : GameType.Roulette);
+        if (game == GamesDefs.ID_GAME_SLOTS) SlotsEntry.Open(The.PlayerManager.Data.activeGameCasino);
+        else GameManager.Instance?.OpenGame(game is >= 0 and <= 3 ? (GameType)game : GameType.Roulette);
     }
 
     /// <summary>A card's play: the game's table opens, or the lobby stays where no module brings that game yet.</summary>

@@ -29,6 +29,8 @@ public partial class LobbyController : Behaviour
     /// <summary>One card row per game (roulette, poker, blackjack, slots).</summary>
     public RectTransform[] gameItems = [];
     public CasinoCardController[] gameItemsCardsRoulette = [], gameItemsCardsPoker = [], gameItemsCardsBlackjack = [], gameItemsCardsSlots = [];
+    /// <summary>The slot machines' cards of the slots tab.</summary>
+    public SlotCardScript[] slotCards = [];
     public bool HIDE_CARD_INFO;
     public GameObject? barTopProfile, barTopProfileAvatar, barTopProfileRoyalPass;
     public GameObject? barTopBtnBackToTable, barTopBtnSettings, overlayTopBarLobby;

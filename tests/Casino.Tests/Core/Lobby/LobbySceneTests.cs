@@ -54,7 +54,7 @@ public sealed class LobbySceneTests
     }
 
     [Fact]
-    public void Tabs_slide_by_a_screen_width_and_the_resting_tabs_take_no_press()
+    public void Tabs_slide_by_a_screen_width_and_the_resting_shop_tab_takes_no_press()
     {
         using var t = LobbyRoundTripTests.Table(7);
         LobbyRoundTripTests.ToLobby(t);
@@ -70,8 +70,12 @@ public sealed class LobbySceneTests
         Assert.Equal(LobbyController.k_tabStep, lobby.contentBtnHighlight!.AnchoredPosition.X, 0.01f);
 
         lobby.PressedTab(LobbyController.ID_SHOP);
-        lobby.PressedTab(lobby.ID_SLOTS);
         Assert.Equal(lobby.ID_BLACKJACK, LobbyController.selectedScreen);
+        t.Seconds(0.5f);
+        lobby.PressedTab(lobby.ID_SLOTS);
+        t.Seconds(0.5f);
+        Assert.Equal(lobby.ID_SLOTS, LobbyController.selectedScreen);
+        Assert.Equal(-4 * lobby.SCREEN_WIDTH, strip.AnchoredPosition.X, 0.01f);
         Assert.Contains(t.Log, l => l.Message.StartsWith("LOBBY> ready; Tab0 ", StringComparison.Ordinal) && l.Message.Contains("; BtnBackToTable ", StringComparison.Ordinal));
     }
 

@@ -103,8 +103,8 @@ public static class SceneLobby
         lobby.contentBtnItemsIcon = new GameObject[n];
         lobby.contentBtnItemsText = new GameObject[n];
         lobby.contentBtnIconNotification = new GameObject[n];
-        // The shop and the slot machines open with their own screens later; until then their tabs rest.
-        lobby.tabDisabled = [true, false, false, false, true];
+        // The shop opens with its own screen later; until then its tab rests.
+        lobby.tabDisabled = [true, false, false, false, false];
         for (int i = 0; i < n; i++)
         {
             int id = i;
@@ -150,6 +150,9 @@ public static class SceneLobby
             if (g != GamesDefs.ID_GAME_SLOTS)
                 for (int c = 0; c < GamesDefs.TOTAL_CASINOS; c++)
                     cards.Add(LobbyCards.Build(s.In(items), g, c, (-(Width + GamesController.GAME_ITEM_WIDTH) / 2f + CardSpacing / 2f + c * CardSpacing, 0f), game, lobby));
+            else
+                // The three machines sit in the middle of the row as it first shows.
+                lobby.slotCards = SlotCards.BuildAll(s.In(items), -GamesController.GAME_ITEM_WIDTH / 2f - SlotCards.Count * CardSpacing / 2f, game);
             switch (g)
             {
                 case 0: lobby.gameItemsCardsRoulette = [.. cards]; break;

@@ -39,16 +39,19 @@ public static class SceneSlots
         var t = canvas.In(top);
         t.Panel("Trim", at: (0, 0), size: (0, 4), anchors: Anchors.BottomStretch, pivot: (0.5f, 0f), color: Palette.Gold, raycastTarget: false);
         s.m_backToLobbyButton = RoundButton(t, "BtnBack", (90, -65), 100, "icon-home", Anchors.TopLeft);
-        t.Image("Coin", at: (220, -65), size: (64, 64), sprite: "coin", anchors: Anchors.TopLeft, raycastTarget: false);
-        DialogWidgets.Label(t, "TotalLabel", "slots_total", (400, -40), (300, 36), 26, DialogWidgets.GoldText).RectTransform.SetAnchors(new(0, 1), new(0, 1));
+        t.Image("Coin", at: (220, -65), size: (64, 64), sprite: "chip-1000", anchors: Anchors.TopLeft, raycastTarget: false);
+        DialogWidgets.Label(t, "TotalLabel", "slots_total", (400, -40), (300, 36), 26, DialogWidgets.GoldText, upper: true).RectTransform.SetAnchors(new(0, 1), new(0, 1));
         s.m_totalValue = DialogWidgets.Text(t, "TotalValue", "", (400, -85), (300, 56), 44);
         s.m_totalValue.RectTransform.SetAnchors(new(0, 1), new(0, 1));
         var jackpot = t.Panel("Jackpot", at: (0, -65), size: (640, 110), anchors: Anchors.Top, color: Palette.RedDark, sprite: "menu-panel");
         DialogWidgets.Label(t.In(jackpot), "Label", "slots_jackpot", (0, 28), (560, 36), 28, DialogWidgets.GoldText, upper: true);
         s.m_jackpotValue = DialogWidgets.Text(t.In(jackpot), "Value", "", (0, -18), (600, 60), 52, Palette.GoldLight);
-        s.m_diamondsValue = DialogWidgets.Text(t, "Diamonds", "", (-140, -65), (220, 50), 36, Palette.Ivory);
+        s.m_diamondsValue = DialogWidgets.Text(t, "Diamonds", "", (-140, -65), (220, 50), 36, Palette.Ivory, align: TextAnchor.MiddleLeft);
         s.m_diamondsValue.RectTransform.SetAnchors(new(1, 1), new(1, 1));
         t.Image("Diamond", at: (-290, -65), size: (60, 60), sprite: "diamond", anchors: Anchors.TopRight, raycastTarget: false);
+
+        // The machine's name over the reel window.
+        DialogWidgets.Label(canvas, "MachineName", "slots_machine_" + Math.Clamp(The.PlayerManager.Data.activeGameCasino, 0, 2), (0, 378), (900, 64), 56, DialogWidgets.GoldText, upper: true);
 
         // The reel window.
         var frame = canvas.Panel("Machine", at: (0, 30), size: (CellW * 5 + 60, CellH * 3 + 60), color: trim, sprite: "menu-panel");
@@ -102,8 +105,8 @@ public static class SceneSlots
         spinImage.GameObject.AddComponent<CanvasGroup>();
         var spin = spinImage.GameObject.AddComponent<UISlotSpinButton>();
         spin.m_grayIconOnDisabled = true;
-        spin.m_topLabel = DialogWidgets.Text(b.In(spinImage), "Top", UISlotSpinButton.k_topLabelReady, (0, 22), (360, 80), 64, Palette.Ivory);
-        spin.m_bottomLabel = DialogWidgets.Text(b.In(spinImage), "Bottom", UISlotSpinButton.k_bottomLabelReady, (0, -42), (360, 36), 24, Palette.Ivory, FontStyle.Regular);
+        spin.m_topLabel = DialogWidgets.Text(b.In(spinImage), "Top", UISlotSpinButton.k_topLabelReady, (0, 22), (320, 80), 64, Palette.Ivory);
+        spin.m_bottomLabel = DialogWidgets.Text(b.In(spinImage), "Bottom", UISlotSpinButton.k_bottomLabelReady, (0, -42), (330, 36), 24, Palette.Ivory, FontStyle.Regular);
         s.m_spinButton = spin;
     }
 

@@ -79,11 +79,13 @@ public class SlotCardScript : Behaviour
 
     public void PressedBtnPlay()
     {
-        if (frontSide == null || !frontSide.ActiveSelf) return;
+        if (frontSide == null || !frontSide.ActiveSelf || !Unlocked(The.PlayerManager.Data.total, id)) return;
+        if (game != null && game.GetComponent<LobbyController>() is { CurrentLobbyScreen: not null }) return;
         Debug.Log("PLAY> gameId: " + GamesDefs.ID_GAME_SLOTS + ", slotId: " + id);
         var helper = game != null ? game.GetComponent<ChallengesHelper>() : null;
         if (helper != null) helper.PlayGame(GamesDefs.ID_GAME_SLOTS);
         else ChallengesHelper.Reports.PlayGame(GamesDefs.ID_GAME_SLOTS);
+        SlotsEntry.Open(id);
     }
 
     public void PressedBtnInfo()

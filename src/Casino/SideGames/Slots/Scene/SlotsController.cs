@@ -71,7 +71,20 @@ public partial class SlotsController : GameController
         if (m_winValue != null) m_winValue.Value = "0";
         OnReturnToGame();
         Refresh();
-        Debug.Log("SLOTS> ready; machine " + MachineIndex + " (" + m_slotData.Name + "), total " + Total + ", reels " + string.Join(",", m_reels.Select(r => r.CurrentIndex)));
+        StartCoroutine(LogReady());
+    }
+
+    // The ready line waits one frame, so the controls' window pixels are those of the laid-out screen.
+    private IEnumerator LogReady()
+    {
+        yield return null;
+        var line = new System.Text.StringBuilder("SLOTS> ready; machine " + MachineIndex + " (" + m_slotData!.Name + "), total " + Total + ", reels " + string.Join(",", m_reels.Select(r => r.CurrentIndex)));
+        LobbyController.Append(line, "BtnBack", m_backToLobbyButton?.GameObject);
+        LobbyController.Append(line, "BtnBetMinus", m_betMinusButton?.GameObject);
+        LobbyController.Append(line, "BtnBetPlus", m_betPlusButton?.GameObject);
+        LobbyController.Append(line, "BtnMaxBet", m_maxBetButton?.GameObject);
+        LobbyController.Append(line, "BtnSpin", m_spinButton?.GameObject);
+        Debug.Log(line.ToString());
     }
 
     protected override void OnDestroy()
