@@ -17,4 +17,14 @@ public sealed class SideGamesModule : CasinoModule
     public override void AddArt(ArtLibrary art) => SlotArt.AddTo(art);
 
     public override void ResetStatics() => SlotsController.ResetStatics();
+
+    /// <summary>A scratch ticket used before a quit and not yet credited is paid now, once.</summary>
+    public override bool OnBoot(PlayerManager pm) => CreditTicketLeftover(pm);
+
+    private static bool CreditTicketLeftover(PlayerManager pm)
+    {
+        if (TicketSession.CreditLeftover(pm.Data) <= 0) return false;
+        pm.SaveData();
+        return true;
+    }
 }
