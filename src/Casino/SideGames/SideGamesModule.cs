@@ -12,9 +12,17 @@ public sealed class SideGamesModule : CasinoModule
 
     public override string? GameScene => SceneSlots.Name;
 
-    public override void RegisterScenes(SceneManager scenes) => SceneSlots.Register(scenes);
+    public override void RegisterScenes(SceneManager scenes)
+    {
+        SceneSlots.Register(scenes);
+        SceneTickets.Register(scenes);
+    }
 
-    public override void AddArt(ArtLibrary art) => SlotArt.AddTo(art);
+    public override void AddArt(ArtLibrary art)
+    {
+        SlotArt.AddTo(art);
+        TicketArt.AddTo(art);
+    }
 
     public override void ResetStatics() => SlotsController.ResetStatics();
 

@@ -28,6 +28,7 @@ public static class SceneLobby
         var root = new GameObject("Lobby");
         var lobby = root.AddComponent<LobbyController>();
         root.AddComponent<ChallengesHelper>();
+        root.AddComponent<TicketsEntry>();
         lobby.ads = root.AddComponent<AdsController>();
 
         var ui = UiBuilder.Canvas("LobbyCanvas", reference: (Width, Height), match: 0.5f);
