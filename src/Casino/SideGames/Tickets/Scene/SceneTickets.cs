@@ -79,8 +79,9 @@ public static class SceneTickets
         r.Image("Diamond", at: (-40f, 2f), size: (64, 64), sprite: "icon-diamond", raycastTarget: false);
         var price = Text(r, "Price", "5", (65f, 2f), (130, 80), 56, Ivory);
 
-        var surface = k.Image("Surface", at: (0f, -30f), size: (SurfaceWidth, SurfaceHeight), sprite: "panel-soft", type: ImageType.Sliced,
-            color: Palette.Ivory, raycastTarget: true);
+        var frame = k.Image("SurfaceFrame", at: (0f, -30f), size: (SurfaceWidth + 28f, SurfaceHeight + 28f), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+        frame.PixelsPerUnitMultiplier = 0.5f;
+        var surface = k.Panel("Surface", at: (0f, -30f), size: (SurfaceWidth, SurfaceHeight), color: Palette.Hex(0xF6EFDC), raycastTarget: true).GameObject.GetComponent<Image>()!;
         var ticket = surface.GameObject.AddComponent<Ticket>();
         ticket.id = id;
         ticket.menu = s;
@@ -98,7 +99,8 @@ public static class SceneTickets
             var ci = inner.In(cell);
             sym.highlight = ci.Image("Glow", size: (CellWidth - 6f, CellHeight - 6f), sprite: "ticket-glow", type: ImageType.Sliced, raycastTarget: false);
             sym.symbolImage = ci.Image("Symbol", at: (0f, 24f), size: (120, 120), sprite: ScratchSymbol.Sprites[0], raycastTarget: false);
-            sym.symbolValue = Text(ci, "Value", "", (0f, -66f), (CellWidth - 16f, 52), 42, Palette.Hex(0x3A2A10));
+            sym.symbolValue = ci.Text("Value", "", at: (0f, -66f), size: (CellWidth - 16f, 52), fontSize: 42, color: Palette.Hex(0x3A2A10), font: FontStyle.Bold, wrap: false);
+            sym.symbolValue.GameObject.AddComponent<TextFit>().m_MaxSize = 42;
             sym.brushColliders = [new RectF(-ColliderSize / 2f, -ColliderSize / 2f + 10f, ColliderSize, ColliderSize)];
             ticket.symbols[i] = sym;
         }

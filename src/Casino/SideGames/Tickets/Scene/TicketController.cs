@@ -35,6 +35,7 @@ public sealed class TicketController : LobbyScreenController
     private TicketSession? session;
     private Ticket? activeTicket;
     private float lastScratchSound = float.NegativeInfinity;
+    private bool logged;
     private readonly string[] shownCountdown = ["", ""];
 
     public Ticket? ActiveTicket => activeTicket;
@@ -62,7 +63,6 @@ public sealed class TicketController : LobbyScreenController
         resultCollect?.OnClick.AddListener(CollectResult);
         resultDialog?.SetActive(false);
         CheckCanScratch();
-        LogReady();
     }
 
     public override void OnScreenLoaded() => WriteBalances(m_total, m_diamonds);
@@ -77,6 +77,11 @@ public sealed class TicketController : LobbyScreenController
     protected override void Update()
     {
         if (session == null) return;
+        if (!logged && !IsSliding)
+        {
+            logged = true;
+            LogReady();
+        }
         if (activeTicket == null && session.Renew()) CheckCanScratch();
         var data = Pm!.Data;
         for (int i = 0; i < nextFreeCountdown.Length; i++)
@@ -111,7 +116,7 @@ public sealed class TicketController : LobbyScreenController
         var data = Pm!.Data;
         for (int i = 0; i < tickets.Length; i++)
         {
-            int n = TicketWallet.Available(data, i) + (session.IsUsed(i) ? 1 : 0);
+            int n = TicketWallet.Available(data, i);
             if (i < buttonsAutoscratch.Length) buttonsAutoscratch[i].Interactable = activeTicket == null && tickets[i].CanScratch;
             if (i < spinBtnIconNotification.Length) spinBtnIconNotification[i].SetActive(n > 0);
             if (i < spinBtnIconNotificationValue.Length) spinBtnIconNotificationValue[i].Value = n.ToString(CultureInfo.InvariantCulture);
