@@ -74,6 +74,10 @@ public sealed class TicketsScreenTests : IDisposable
         Assert.InRange(lucky.ScratchedSymbols, 5, 14);
         t.Pointer.Release();
         Assert.False(lucky.ResultPending);                      // lifting early starts no result
+        var mask = lucky.ticketMaskCamera!.Target!;
+        Assert.Same(mask, lucky.cover!.AlphaMask);
+        Assert.Contains(t.Platform.LastTargetOps[mask], op => op.Kind == RenderTexture.OpKind.Stamp);
+        Assert.True(mask.Pending.Count <= 1);                   // taken by the platform frame by frame
         Assert.False(d.ticketReady[0]);                       // used when scratching began
         Assert.Equal(prize, d.ticketTotalWin);
         t.Key(KeyCode.Escape);

@@ -34,7 +34,6 @@ public static class SceneTickets
         s.m_closeButton = Round(top, "BtnClose", (-150f, -98f), 150f, "icon-close", Anchors.TopRight);
 
         var content = root.Rect("Content", anchors: Anchors.Stretch, size: (0, -SceneLobby.TopBarHeight), pivot: (0.5f, 0.5f));
-        content.AnchoredPosition = new System.Numerics.Vector2(0f, -SceneLobby.TopBarHeight / 2f);
         s.m_content = content;
         var c = root.In(content);
         s.tickets = new Ticket[2];
