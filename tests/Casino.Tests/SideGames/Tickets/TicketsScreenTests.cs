@@ -146,7 +146,8 @@ public sealed class TicketsScreenTests : IDisposable
         var (t, s, d) = Open(data => data.ticketCount[0] = 1);
         long start = d.total, prize = s.Grid(0).Prize;
         ScratchRows(t, s.tickets[0], rows: 1);
-        Assert.True(s.ScratchSounds > 0);
+        // 41 frames of drag and 0.2 s more at 60 frames a second: one sound per quarter second at most.
+        Assert.InRange(s.ScratchSounds, 1, 4);
         Assert.Equal((0, true), (d.ticketCount[0], d.ticketReady[0]));
         // The app goes away here; the next start credits what the used ticket had won, once.
         Assert.Equal(prize, TicketSession.CreditLeftover(d));
@@ -155,5 +156,25 @@ public sealed class TicketsScreenTests : IDisposable
         var again = new TicketSession(d, new Random(1), () => Time.Now, () => { });
         Assert.True(again.CanScratch(0));
         Assert.Equal(start + prize, d.total);
+    }
+
+    [Fact]
+    public void Diamonds_raise_the_jackpot_a_level_and_deal_the_ticket_anew_but_not_while_a_ticket_is_scratched()
+    {
+        var (t, s, d) = Open(data => data.diamonds = 12);
+        var lucky = s.tickets[0];
+        t.Pointer.Click(lucky.m_btnRaise!.GameObject);
+        Assert.Equal((7L, 1), (d.diamonds, d.ticketJackpotUpgrade[0]));
+        Assert.Equal("20 000", lucky.m_jackpotValue!.Value);
+        Assert.Equal("10", lucky.m_raisePrice!.Value);
+        Assert.All(s.Grid(0).Values.Where(v => v >= 0), v => Assert.Contains((int)(v / 2), TicketDefs.CHIPS_LUCKY_TICKET));   // every prize doubled
+        t.Pointer.Click(lucky.m_btnRaise.GameObject);                                     // 10 wanted, 7 held
+        Assert.Equal((7L, 1), (d.diamonds, d.ticketJackpotUpgrade[0]));
+
+        d.diamonds = 100;
+        ScratchRows(t, lucky, rows: 1);
+        t.Pointer.Release();
+        t.Pointer.Click(lucky.m_btnRaise.GameObject);
+        Assert.Equal((100L, 1), (d.diamonds, d.ticketJackpotUpgrade[0]));
     }
 }
