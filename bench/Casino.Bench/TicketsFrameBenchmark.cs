@@ -40,6 +40,8 @@ public class TicketsFrameBenchmark
         screen.Open(true);
         for (int i = 0; i < 60; i++) runtime.RunFrame(1f / 60f);
         ticket = screen.tickets[0];
+        int drawn = platform.LastDrawList?.Commands.Length ?? 0;
+        if (drawn < 100) throw new InvalidOperationException($"{drawn} draw commands: the screen is not drawn");
         if (!ticket.ScratchingStarted()) throw new InvalidOperationException("the lucky ticket cannot be scratched");
     }
 
