@@ -19,6 +19,8 @@ public static partial class ChallengesDefs
         TYPE_PLAY_ROULETTE, TYPE_PLAY_POKER, TYPE_PLAY_BLACKJACK,
         // The challenges screen's re-roll.
         TYPE_DIAMONDS_SPEND,
+        // The scratch tickets.
+        TYPE_TICKET_SCRATCH, TYPE_TICKET_AUTOSCRATCH, TYPE_TICKET_UPGRADE, TYPE_TICKET_WIN_JACKPOT,
     ];
 
     /// <summary>The row table of a difficulty; null outside 0..4.</summary>
