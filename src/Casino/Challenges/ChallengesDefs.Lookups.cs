@@ -24,6 +24,8 @@ public static partial class ChallengesDefs
         TYPE_DIAMONDS_SPEND,
         // The prize wheels.
         TYPE_WHEEL_SPIN, TYPE_WHEEL_UPGRADE, TYPE_WHEEL_WIN_JACKPOT,
+        // The scratch tickets.
+        TYPE_TICKET_SCRATCH, TYPE_TICKET_AUTOSCRATCH, TYPE_TICKET_UPGRADE, TYPE_TICKET_WIN_JACKPOT,
     ];
 
     /// <summary>The row table of a difficulty; null outside 0..4.</summary>

@@ -16,21 +16,27 @@ public sealed class SideGamesModule : CasinoModule
     {
         SceneSlots.Register(scenes);
         scenes.Register(SceneWheels.Name, SceneWheels.Build);
+        SceneTickets.Register(scenes);
     }
 
     public override void AddArt(ArtLibrary art)
     {
         SlotArt.AddTo(art);
         WheelArt.AddTo(art);
+        TicketArt.AddTo(art);
     }
 
-    /// <summary>A wheel prize drawn before a quit is paid here, once: the record held it since the wheel stopped.</summary>
+    /// <summary>
+    /// A wheel prize drawn, or a scratch ticket used, before a quit is paid here, once: the record held it since
+    /// the wheel stopped or the scratching began.
+    /// </summary>
     public override bool OnBoot(PlayerManager pm)
     {
-        long paid = WheelLedger.PayPending(pm.Data);
-        if (paid <= 0) return false;
+        long wheel = WheelLedger.PayPending(pm.Data);
+        if (wheel > 0) Debug.Log("WHEELS> paid a pending prize at start: " + wheel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        long ticket = TicketSession.CreditLeftover(pm.Data);
+        if (wheel <= 0 && ticket <= 0) return false;
         pm.SaveData();
-        Debug.Log("WHEELS> paid a pending prize at start: " + paid.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return true;
     }
 

@@ -47,7 +47,27 @@ public sealed class HeadlessPlatform : IPlatform
 
     public void SampleInput(InputState state) => state.CopyFrom(NextInput);
 
-    public void Present(DrawList list) => last = list;
+    /// <summary>The paint taken from each render texture at the last frame it had any, as the desktop renderer takes it.</summary>
+    public Dictionary<RenderTexture, List<RenderTexture.Op>> LastTargetOps { get; } = new();
+
+    public void Present(DrawList list)
+    {
+        last = list;
+        var cmds = list.Commands;
+        for (int i = 0; i < cmds.Length; i++)
+        {
+            Take(cmds[i].RenderTexture);
+            Take(cmds[i].AlphaMask);
+        }
+    }
+
+    private void Take(RenderTexture? rt)
+    {
+        if (rt == null || rt.Pending.Count == 0) return;
+        if (!LastTargetOps.TryGetValue(rt, out var ops)) LastTargetOps[rt] = ops = new List<RenderTexture.Op>();
+        ops.Clear();
+        rt.TakePending(ops);
+    }
 
     /// <summary>Measures text in place of the fixed metric below (tests that need a real font's widths).</summary>
     public TextMeasure? Measure { get; set; }

@@ -29,6 +29,7 @@ public static class SceneLobby
         var lobby = root.AddComponent<LobbyController>();
         root.AddComponent<ChallengesHelper>();
         root.AddComponent<WheelsLobbyButton>();
+        root.AddComponent<TicketsEntry>();
         lobby.ads = root.AddComponent<AdsController>();
 
         var ui = UiBuilder.Canvas("LobbyCanvas", reference: (Width, Height), match: 0.5f);

@@ -1,0 +1,85 @@
+namespace Vornak.Casino;
+
+/// <summary>
+/// The two tickets of one opening of the tickets screen, on the player's record: dealt when the screen opens,
+/// used when scratching first starts, credited when the result is shown and then dealt anew. A leftover of a
+/// quit between use and credit is paid once at the next start (<see cref="CreditLeftover"/>).
+/// </summary>
+public sealed class TicketSession
+{
+    public static readonly float[] WinProbability = [0.5f, 0.75f];
+    public const int AvailableSymbolCount = 4, WinningSymbolCount = 3;
+
+    private readonly PlayerManager.PlayerData data;
+    private readonly Random random;
+    private readonly Func<DateTime> now;
+    private readonly Action save;
+    private readonly bool[] used = new bool[2];
+
+    public TicketSession(PlayerManager.PlayerData data, Random random, Func<DateTime> now, Action save)
+    {
+        this.data = data;
+        this.random = random;
+        this.now = now;
+        this.save = save;
+        for (int id = 0; id < 2; id++)
+            if (data.ticketJackpotUpgrade[id] < 0) data.ticketJackpotUpgrade[id] = 0;
+        TicketWallet.Renew(data, now());
+        Grids = [Deal(0), Deal(1)];
+        save();
+    }
+
+    public TicketGrid[] Grids { get; }
+
+    public int Level(int id) => data.ticketJackpotUpgrade[id];
+
+    /// <summary>The ticket has been used and waits for its result.</summary>
+    public bool IsUsed(int id) => used[id];
+
+    /// <summary>The ticket may be scratched: it is already in use, or one is held or free.</summary>
+    public bool CanScratch(int id) => used[id] || TicketWallet.Available(data, id) > 0;
+
+    /// <summary>Scratching begins: the first time after a deal it takes one ticket; false when there is none.</summary>
+    public bool Start(int id)
+    {
+        if (used[id]) return true;
+        if (!TicketWallet.Use(data, id, Grids[id].Prize, now())) return false;
+        used[id] = true;
+        save();
+        return true;
+    }
+
+    /// <summary>The result has been shown: its prize is credited and saved, and a fresh ticket is dealt; returns the prize.</summary>
+    public long Finish(int id)
+    {
+        if (!used[id]) return 0;
+        long won = TicketWallet.Credit(data);
+        used[id] = false;
+        Grids[id] = Deal(id);
+        save();
+        return won;
+    }
+
+    /// <summary>Raises the jackpot of a ticket not in use and deals it anew at the new level.</summary>
+    public bool Raise(int id)
+    {
+        if (used[id] || !TicketWallet.Raise(data, id)) return false;
+        Grids[id] = Deal(id);
+        save();
+        return true;
+    }
+
+    /// <summary>Brings back free tickets whose delay has passed.</summary>
+    public bool Renew() => TicketWallet.Renew(data, now());
+
+    /// <summary>At start-up: pays a used ticket's prize that a quit left uncredited.</summary>
+    public static long CreditLeftover(PlayerManager.PlayerData data) => data.ticketTotalWin > 0 ? TicketWallet.Credit(data) : 0;
+
+    private TicketGrid Deal(int id)
+    {
+        var grid = TicketDeal.Deal(id, data.ticketJackpotUpgrade[id], WinProbability[id], AvailableSymbolCount, WinningSymbolCount,
+            id == TicketDeal.Royal ? TicketDefs.SYMBOLS_COUNT_ROYAL_TICKET : TicketDefs.SYMBOLS_COUNT_LUCKY_TICKET, random);
+        TicketWallet.Store(data, id, grid);
+        return grid;
+    }
+}

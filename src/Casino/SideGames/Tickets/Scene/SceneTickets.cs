@@ -1,0 +1,141 @@
+using Engine;
+using Engine.UI;
+using Vornak.Casino.Art;
+using static Vornak.Casino.Scenes.DialogWidgets;
+
+namespace Vornak.Casino.Scenes;
+
+/// <summary>
+/// The tickets screen, loaded over the lobby on the lobby's canvas size: balances, title and close button in its
+/// top bar; the lucky and the royal ticket side by side, each with its jackpot and raise button, the covered grid
+/// of fifteen cells, the autoscratch button with its badge and the next free ticket's countdown; the result dialog.
+/// </summary>
+public static class SceneTickets
+{
+    public const string Name = "SceneTickets";
+    public const float SurfaceWidth = 1100f, SurfaceHeight = 600f, CellWidth = 210f, CellHeight = 196f, ColliderSize = 110f;
+
+    public static void Register(SceneManager scenes) => scenes.Register(Name, Build);
+
+    public static void Build(SceneBuildContext context)
+    {
+        var ui = UiBuilder.Canvas("TicketsCanvas", reference: (SceneLobby.Width, SceneLobby.Height), match: 0.5f, sortingOrder: 20);
+        Shade(ui, "Shade", 0.55f);
+        var screen = ui.Rect("Tickets", anchors: Anchors.Stretch, size: (0, 0));
+        var s = screen.GameObject.AddComponent<TicketController>();
+        var root = ui.In(screen);
+
+        var bar = root.Image("TopBar", size: (0, SceneLobby.TopBarHeight), anchors: Anchors.TopStretch, pivot: (0.5f, 1f), sprite: "bar-top", raycastTarget: true);
+        s.m_topBar = bar.RectTransform;
+        var top = root.In(bar);
+        Ribbon(top, "Ribbon", "tickets_title", (0f, 0f), 820f, 56);
+        s.m_total = Balance(top, "Total", 290f, "chip-1000");
+        s.m_diamonds = Balance(top, "Diamonds", 800f, "icon-diamond");
+        s.m_closeButton = Round(top, "BtnClose", (-150f, -98f), 150f, "icon-close", Anchors.TopRight);
+
+        var content = root.Rect("Content", anchors: Anchors.Stretch, size: (0, -SceneLobby.TopBarHeight), pivot: (0.5f, 0.5f));
+        s.m_content = content;
+        var c = root.In(content);
+        s.tickets = new Ticket[2];
+        s.buttonsAutoscratch = new Button[2];
+        s.spinBtnIconNotification = new GameObject[2];
+        s.spinBtnIconNotificationValue = new Text[2];
+        s.nextFree = new GameObject[2];
+        s.nextFreeCountdown = new Text[2];
+        for (int id = 0; id < 2; id++) BuildTicket(c, s, id);
+
+        ResultDialog(root, s);
+        var canvas = ui.CanvasOf!;
+        canvas.Enabled = false;
+        s.m_canvas = canvas;
+    }
+
+    private static Text Balance(UiBuilder top, string name, float x, string icon)
+    {
+        var plate = top.Image(name, at: (x, -98f), size: (470, 120), sprite: "panel-soft", type: ImageType.Sliced, anchors: Anchors.TopLeft, raycastTarget: false);
+        var inner = top.In(plate);
+        inner.Image("Icon", at: (-180f, 0f), size: (100, 100), sprite: icon, raycastTarget: false);
+        return Text(inner, "Value", "0", (40f, 0f), (330, 90), 64, GoldText);
+    }
+
+    private static void BuildTicket(UiBuilder c, TicketController s, int id)
+    {
+        string name = id == 0 ? "Lucky" : "Royal";
+        var card = c.Image(name + "Ticket", at: ((id == 0 ? -1 : 1) * 730f, -10f), size: (1360, 1300), sprite: id == 0 ? "ticket-lucky" : "ticket-royal",
+            type: ImageType.Sliced, raycastTarget: true);
+        card.PixelsPerUnitMultiplier = 0.5f;
+        var k = c.In(card);
+        Ribbon(k, "Title", id == 0 ? "tickets_lucky" : "tickets_royal", (0f, 560f), 820f, 52);
+
+        var plate = k.Image("JackpotPlate", at: (-150f, 400f), size: (860, 130), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+        var p = k.In(plate);
+        p.Image("Icon", at: (-370f, 0f), size: (100, 100), sprite: "ticket-jackpot", raycastTarget: false);
+        Label(p, "Label", "jackpot", (-170f, 0f), (260, 80), 48, Ivory, upper: true, align: TextAnchor.MiddleLeft);
+        var jackpot = Text(p, "Value", "0", (190f, 0f), (440, 100), 66, GoldText, align: TextAnchor.MiddleRight);
+        var raise = Pill(k, "BtnRaise", (460f, 400f), (320, 130), "btn-gold", null);
+        var r = k.In(raise);
+        r.Image("Plus", at: (-105f, 2f), size: (60, 60), sprite: "icon-plus", raycastTarget: false);
+        r.Image("Diamond", at: (-40f, 2f), size: (64, 64), sprite: "icon-diamond", raycastTarget: false);
+        var price = Text(r, "Price", "5", (65f, 2f), (130, 80), 56, Ivory);
+
+        var frame = k.Image("SurfaceFrame", at: (0f, -30f), size: (SurfaceWidth + 28f, SurfaceHeight + 28f), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+        frame.PixelsPerUnitMultiplier = 0.5f;
+        var surface = k.Panel("Surface", at: (0f, -30f), size: (SurfaceWidth, SurfaceHeight), color: Palette.Hex(0xF6EFDC), raycastTarget: true).GameObject.GetComponent<Image>()!;
+        var ticket = surface.GameObject.AddComponent<Ticket>();
+        ticket.id = id;
+        ticket.menu = s;
+        ticket.scratchSurface = surface.RectTransform;
+        ticket.m_jackpotValue = jackpot;
+        ticket.m_raisePrice = price;
+        ticket.m_btnRaise = raise;
+        var inner = k.In(surface);
+        ticket.symbols = new ScratchSymbol[TicketDefs.SYMBOLS_COUNT_LUCKY_TICKET];
+        for (int i = 0; i < ticket.symbols.Length; i++)
+        {
+            int col = i % 5, row = i / 5;
+            var cell = inner.Rect("Cell" + i, at: ((col - 2) * CellWidth, (1 - row) * CellHeight), size: (CellWidth, CellHeight));
+            var sym = cell.GameObject.AddComponent<ScratchSymbol>();
+            var ci = inner.In(cell);
+            sym.highlight = ci.Image("Glow", size: (CellWidth - 6f, CellHeight - 6f), sprite: "ticket-glow", type: ImageType.Sliced, raycastTarget: false);
+            sym.symbolImage = ci.Image("Symbol", at: (0f, 24f), size: (120, 120), sprite: ScratchSymbol.Sprites[0], raycastTarget: false);
+            sym.symbolValue = ci.Text("Value", "", at: (0f, -66f), size: (CellWidth - 16f, 52), fontSize: 42, color: Palette.Hex(0x3A2A10), font: FontStyle.Bold, wrap: false);
+            sym.symbolValue.GameObject.AddComponent<TextFit>().m_MaxSize = 42;
+            sym.brushColliders = [new RectF(-ColliderSize / 2f, -ColliderSize / 2f + 10f, ColliderSize, ColliderSize)];
+            ticket.symbols[i] = sym;
+        }
+        ticket.ticketMaskCamera = surface.GameObject.AddComponent<TicketMaskCamera>();
+        ticket.cover = inner.Image("Cover", size: (SurfaceWidth, SurfaceHeight), sprite: "scratch-foil", raycastTarget: false);
+        ticket.overlay = k.Image("Overlay", size: (1360, 1300), sprite: "ticket-lucky", type: ImageType.Sliced, color: new Color(0f, 0f, 0f, 0f), raycastTarget: false);
+        ticket.overlay.PixelsPerUnitMultiplier = 0.5f;
+        s.tickets[id] = ticket;
+
+        var auto = Pill(k, "BtnAutoscratch" + id, (-250f, -470f), (620, 150), "btn-green", "tickets_autoscratch", 48);
+        s.buttonsAutoscratch[id] = auto;
+        var badge = k.In(auto).Image("Badge", at: (285f, 60f), size: (84, 84), sprite: "circle", color: Palette.Red, raycastTarget: false);
+        s.spinBtnIconNotification[id] = badge.GameObject;
+        s.spinBtnIconNotificationValue[id] = Text(k.In(badge), "Value", "1", (0f, 2f), (70, 60), 48, Ivory);
+
+        var next = k.Image("NextFree", at: (330f, -470f), size: (470, 150), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+        var n = k.In(next);
+        Label(n, "Label", "tickets_next_free", (0f, 34f), (430, 56), 38, Ivory, upper: true);
+        s.nextFreeCountdown[id] = Text(n, "Value", "00 : 00 : 00", (0f, -30f), (430, 70), 56, GoldText);
+        s.nextFree[id] = next.GameObject;
+        next.GameObject.SetActive(false);
+    }
+
+    private static void ResultDialog(UiBuilder root, TicketController s)
+    {
+        var dialog = root.Rect("ResultDialog", anchors: Anchors.Stretch, size: (0, 0));
+        var d = root.In(dialog);
+        Shade(d, "Shade", 0.6f);
+        var panel = d.Image("Panel", size: (1300, 780), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
+        panel.PixelsPerUnitMultiplier = 0.5f;
+        var p = d.In(panel);
+        var title = Label(p, "Title", "you_win", (0f, 230f), (1100, 130), 96, GoldText, upper: true);
+        s.resultTitle = title.GameObject.GetComponent<LocalizedText>();
+        p.Image("Chip", at: (-330f, 20f), size: (150, 150), sprite: "chip-1000", raycastTarget: false);
+        s.resultValue = Text(p, "Value", "", (70f, 20f), (700, 150), 110, Ivory);
+        s.resultCollect = Pill(p, "BtnCollect", (0f, -240f), (520, 150), "btn-green", "challenges_claim", 56);
+        s.resultDialog = dialog.GameObject;
+    }
+}

@@ -1,0 +1,42 @@
+using Engine;
+using Engine.UI;
+
+namespace Vornak.Casino;
+
+/// <summary>One cell of a ticket: a symbol picture and its chips value (or the jackpot word), and its reveal.</summary>
+public sealed class ScratchSymbol : Behaviour
+{
+    public static readonly string[] Sprites = ["ticket-club", "ticket-diamond", "ticket-heart", "ticket-spade", "ticket-jackpot"];
+
+    public Image? symbolImage;
+    public Text? symbolValue;
+    public Image? highlight;
+    public RectF[] brushColliders = [];
+
+    public ScratchCell Cell { get; } = new();
+
+    public int Index { get; private set; }
+
+    public long Value { get; private set; }
+
+    public RectTransform Rect => (RectTransform)Transform;
+
+    public void DrawSymbol(int index, long value)
+    {
+        Index = index;
+        Value = value;
+        if (symbolImage != null && index >= 0) symbolImage.Sprite = SpriteAtlas.GetSprite(Sprites[index]);
+        if (symbolValue != null)
+            symbolValue.Value = index == TicketDefs.ID_JACKPOT
+                ? (Localization.Get("jackpot") ?? "jackpot").ToUpper(System.Globalization.CultureInfo.CurrentCulture)
+                : Format.GetMoney(value);
+        Highlight(false);
+        var at = Rect.AnchoredPosition;
+        Cell.Cover(brushColliders.Select(c => new RectF(at.X + c.X, at.Y + c.Y, c.Width, c.Height)));
+    }
+
+    public void Highlight(bool on)
+    {
+        if (highlight != null) highlight.GameObject.SetActive(on);
+    }
+}

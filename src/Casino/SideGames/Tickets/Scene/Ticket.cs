@@ -1,0 +1,167 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// One scratch ticket on the tickets screen (0 lucky, 1 royal): draws its dealt grid under the cover, turns the
+/// pointer into stamps on its mask, counts revealed cells, and once all are revealed and the finger lifts (or the
+/// next point comes), uncovers the rest, lights the winning cells and hands the result to the screen.
+/// </summary>
+public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IInitializePotentialDragHandler
+{
+    public const float SoundStep = 10f;
+
+    public int id;
+    public ScratchSymbol[] symbols = [];
+    public TicketMaskCamera? ticketMaskCamera;
+    public TicketController? menu;
+    public RectTransform? scratchSurface;
+    public Image? cover;
+    public Image? overlay;
+    public Text? m_jackpotValue;
+    public Text? m_raisePrice;
+    public Button? m_btnRaise;
+    public float resultDelay = 0.6f;
+    public float highlightTime = 1.2f;
+
+    private ScratchCoverage? coverage;
+    private readonly SequenceSlot highlight = new();
+    private Vector2 lastPos = new(float.NaN, float.NaN);
+
+    public bool CanScratch { get; set; }
+
+    public bool TicketScratched { get; private set; }
+
+    public bool ResultPending { get; private set; }
+
+    public int ScratchedSymbols => coverage?.Revealed ?? 0;
+
+    public Vector2 SurfaceSize => scratchSurface == null ? Vector2.Zero : new(scratchSurface.Rect.Width, scratchSurface.Rect.Height);
+
+    protected override void Awake()
+    {
+        var size = SurfaceSize;
+        coverage = new ScratchCoverage(size.X, size.Y, symbols.Length);
+        if (ticketMaskCamera != null && cover != null)
+        {
+            cover.AlphaMask = ticketMaskCamera.Texture((int)size.X, (int)size.Y);
+            cover.AlphaMaskInverted = true;
+        }
+        m_btnRaise?.OnClick.AddListener(BtnRaiseClick);
+    }
+
+    /// <summary>Draws a freshly dealt grid and covers it again.</summary>
+    public void DrawTicket(TicketGrid grid, int level)
+    {
+        for (int i = 0; i < symbols.Length; i++)
+        {
+            symbols[i].DrawSymbol(grid.Symbols[i], grid.Values[i]);
+            coverage!.Cells[i] = symbols[i].Cell;
+        }
+        coverage!.Reset();
+        TicketScratched = false;
+        ResultPending = false;
+        highlight.Stop();
+        ticketMaskCamera?.Clear();
+        if (m_jackpotValue != null) m_jackpotValue.Value = Format.GetMoney(TicketDeal.Jackpot(id, level));
+        int price = TicketWallet.RaisePrice(id, level);
+        if (m_raisePrice != null) m_raisePrice.Value = price < 0 ? "MAX" : price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (m_btnRaise != null) m_btnRaise.Interactable = price >= 0;
+    }
+
+    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (!CanScratch || menu == null || menu.autoScratch) return;
+        if (!ScratchingStarted()) return;
+        ScratchAt(eventData.Position);
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (!CanScratch || menu == null || menu.autoScratch || menu.ActiveTicket != this) return;
+        ScratchAt(eventData.Position);
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (menu == null || menu.autoScratch || menu.ActiveTicket != this) return;
+        if (TicketScratched && !ResultPending) ScratchingFinished();
+    }
+
+    /// <summary>A screen point under the pointer as a surface point (origin bottom left), or nothing outside.</summary>
+    public Vector2? SurfacePoint(Vector2 screen)
+    {
+        if (scratchSurface == null || !EngineRuntime.Current.Ui.ScreenToLocal(scratchSurface, screen, out var local)) return null;
+        var rect = scratchSurface.Rect;
+        float x = local.X - rect.X, y = local.Y - rect.Y;
+        return x > 0f && x < rect.Width && y > 0f && y < rect.Height ? new Vector2(x, y) : null;
+    }
+
+    private void ScratchAt(Vector2 screen)
+    {
+        if (SurfacePoint(screen) is { } p) Scratch(p.X, p.Y);
+    }
+
+    /// <summary>Scratching begins: the screen takes the ticket (using one up the first time after a deal).</summary>
+    public bool ScratchingStarted()
+    {
+        if (menu == null || !menu.TakeTicket(this)) return false;
+        ticketMaskCamera?.ScratchStarted();
+        highlight.Stop();
+        ResultPending = false;
+        return true;
+    }
+
+    public void Scratch(float x, float y)
+    {
+        ticketMaskCamera?.Scratch(this, x, y);
+        if (!(MathF.Abs(x - lastPos.X) <= SoundStep && MathF.Abs(y - lastPos.Y) <= SoundStep)) menu?.PlaySoundTicketScratchSolo();
+        lastPos = new Vector2(x, y);
+        if (CanScratch && TicketScratched && !ResultPending) ScratchingFinished();
+    }
+
+    /// <summary>The mask painted a stamp (surface units, origin bottom left).</summary>
+    public void SurfaceScratched(RectF painted)
+    {
+        if (TicketScratched || coverage == null) return;
+        if (coverage.Stamp(painted)) TicketScratched = true;
+    }
+
+    public void ScratchingFinished()
+    {
+        if (ResultPending || menu == null) return;
+        ResultPending = true;
+        if (!menu.autoScratch) ChallengesHelper.Reports.ScratchTicket(id);
+        highlight.Start(this, HighlightWinningSymbols());
+    }
+
+    private IEnumerator HighlightWinningSymbols()
+    {
+        var size = SurfaceSize;
+        ticketMaskCamera?.ScratchComplete(this, size.X / 2f, size.Y / 2f);
+        yield return new WaitForSeconds(ScratchMask.CompleteDelay + resultDelay);
+        CanScratch = false;
+        var grid = menu!.Grid(id);
+        if (grid.WinningSymbol >= 0)
+        {
+            foreach (var s in symbols)
+                if (s.Index == grid.WinningSymbol) s.Highlight(true);
+            yield return new WaitForSeconds(highlightTime);
+        }
+        menu.ShowResultAnimation(grid.Prize, grid.IsJackpot && grid.Prize > 0);
+        if (grid.IsJackpot) ChallengesHelper.Reports.WinJackpotInTicket(id);
+    }
+
+    /// <summary>Darkens the ticket while it cannot be scratched now.</summary>
+    public void Fade(bool dark)
+    {
+        if (overlay != null) overlay.Color = overlay.Color.WithAlpha(dark ? 0.4f : 0f);
+    }
+
+    public void BtnRaiseClick() => menu?.RaiseJackpot(id);
+}

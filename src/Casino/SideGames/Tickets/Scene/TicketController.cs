@@ -1,0 +1,289 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// The tickets screen: decides which ticket may be scratched, keeps one active at a time, runs the autoscratch
+/// path, shows the result, credits it in one step with the save, deals the used ticket anew and gives the screen
+/// back; the badges show the tickets available and the countdowns the return of the free ones.
+/// </summary>
+public sealed class TicketController : LobbyScreenController
+{
+    public const float SoundGap = 0.25f;
+
+    public Ticket[] tickets = [];
+    public Button[] buttonsAutoscratch = [];
+    public GameObject[] spinBtnIconNotification = [];
+    public Text[] spinBtnIconNotificationValue = [];
+    public GameObject[] nextFree = [];
+    public Text[] nextFreeCountdown = [];
+    public Text? m_total, m_diamonds;
+    public GameObject? resultDialog;
+    public LocalizedText? resultTitle;
+    public Text? resultValue;
+    public Button? resultCollect;
+    public int autoscratchOffset = 120;
+    public float autoscratchSpeed = 0.12f;
+
+    public bool autoScratch;
+    public Random random = new();
+
+    private TicketSession? session;
+    private Ticket? activeTicket;
+    private float lastScratchSound = float.NegativeInfinity;
+    private bool logged;
+    private readonly string[] shownCountdown = ["", ""];
+
+    public Ticket? ActiveTicket => activeTicket;
+
+    public TicketSession? Session => session;
+
+    /// <summary>Scratch sounds played, for the screen's log and tests.</summary>
+    public int ScratchSounds { get; private set; }
+
+    private static PlayerManager? Pm => Singleton<PlayerManager>.Instance;
+
+    protected override void Start()
+    {
+        var pm = Pm;
+        if (pm == null) return;
+        if (pm.Preferences.lang < 0) pm.Preferences.lang = 0;
+        session = new TicketSession(pm.Data, random, () => Time.Now, pm.SaveData);
+        for (int i = 0; i < tickets.Length; i++)
+        {
+            tickets[i].menu = this;
+            tickets[i].DrawTicket(session.Grids[i], session.Level(i));
+            int id = i;
+            if (i < buttonsAutoscratch.Length) buttonsAutoscratch[i].OnClick.AddListener(() => AutoScratch(id));
+        }
+        resultCollect?.OnClick.AddListener(CollectResult);
+        resultDialog?.SetActive(false);
+        CheckCanScratch();
+    }
+
+    public override void OnScreenLoaded() => WriteBalances(m_total, m_diamonds);
+
+    public override void OnScreenReloaded() => WriteBalances(m_total, m_diamonds);
+
+    public override void OnScreenClosed()
+    {
+        if (GameManager.Instance?.Lobby is { } lobby) WriteBalances(lobby.TotalBarText, lobby.DiamondsBarText);
+    }
+
+    protected override void Update()
+    {
+        if (session == null) return;
+        if (!logged && !IsSliding)
+        {
+            logged = true;
+            LogReady();
+        }
+        if (activeTicket == null && session.Renew()) CheckCanScratch();
+        var data = Pm!.Data;
+        for (int i = 0; i < nextFreeCountdown.Length; i++)
+        {
+            var left = TicketWallet.Remaining(data, i, Time.Now);
+            bool show = TicketWallet.Available(data, i) == 0 && left > TimeSpan.Zero;
+            if (i < nextFree.Length && nextFree[i].ActiveSelf != show) nextFree[i].SetActive(show);
+            if (!show) continue;
+            string text = string.Create(CultureInfo.InvariantCulture, $"{(int)left.TotalHours:00} : {left.Minutes:00} : {left.Seconds:00}");
+            if (text != shownCountdown[i]) nextFreeCountdown[i].Value = shownCountdown[i] = text;
+        }
+    }
+
+    public TicketGrid Grid(int id) => session!.Grids[id];
+
+    /// <summary>Which tickets may be scratched now; the others darken.</summary>
+    public void CheckCanScratch()
+    {
+        if (session == null) return;
+        for (int i = 0; i < tickets.Length; i++)
+        {
+            bool can = activeTicket == null ? session.CanScratch(i) : activeTicket == tickets[i];
+            tickets[i].CanScratch = can && !tickets[i].ResultPending;
+            tickets[i].Fade(!can);
+        }
+        UpdateButtons();
+    }
+
+    public void UpdateButtons()
+    {
+        if (session == null) return;
+        var data = Pm!.Data;
+        for (int i = 0; i < tickets.Length; i++)
+        {
+            int n = TicketWallet.Available(data, i);
+            if (i < buttonsAutoscratch.Length) buttonsAutoscratch[i].Interactable = activeTicket == null && tickets[i].CanScratch;
+            if (i < spinBtnIconNotification.Length) spinBtnIconNotification[i].SetActive(n > 0);
+            if (i < spinBtnIconNotificationValue.Length) spinBtnIconNotificationValue[i].Value = n.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>A ticket wants to be scratched: the first one touched becomes the active one and is used up; the rest lock.</summary>
+    public bool TakeTicket(Ticket ticket)
+    {
+        if (session == null || (activeTicket != null && activeTicket != ticket)) return false;
+        if (activeTicket == null)
+        {
+            if (!session.Start(ticket.id)) return false;
+            activeTicket = ticket;
+            SetSwitchInteractable(false);
+            foreach (var t in tickets)
+                if (t != ticket)
+                {
+                    t.CanScratch = false;
+                    t.Fade(true);
+                }
+            UpdateButtons();
+        }
+        return true;
+    }
+
+    public void SetSwitchInteractable(bool active)
+    {
+        if (m_closeButton != null) m_closeButton.Interactable = active;
+    }
+
+    public void AutoScratch(int id)
+    {
+        if (session == null || autoScratch || activeTicket != null || id >= tickets.Length || !tickets[id].CanScratch) return;
+        var ticket = tickets[id];
+        if (!ticket.ScratchingStarted()) return;
+        autoScratch = true;
+        ticket.CanScratch = false;
+        UpdateButtons();
+        ChallengesHelper.Reports.AutoscratchTicket(id);
+        Play("button-click");
+        var size = ticket.SurfaceSize;
+        StartCoroutine(AutoScratchStrokes(ticket, ScratchMask.AutoscratchPath(autoscratchOffset, size.X, size.Y, random)));
+    }
+
+    private IEnumerator AutoScratchStrokes(Ticket ticket, List<(float X, float Y)> path)
+    {
+        var size = ticket.SurfaceSize;
+        for (int k = 1; k < path.Count; k++)
+        {
+            float t = 0f;
+            do
+            {
+                t = MathF.Min(1f, t + Time.DeltaTime / autoscratchSpeed);
+                float x = path[k - 1].X + (path[k].X - path[k - 1].X) * t, y = path[k - 1].Y + (path[k].Y - path[k - 1].Y) * t;
+                if (x > 0f && x < size.X && y > 0f && y < size.Y) ticket.Scratch(x, y);
+                yield return null;
+            } while (t < 1f);
+        }
+        ticket.ScratchingFinished();
+    }
+
+    public void PlaySoundTicketScratchSolo()
+    {
+        if (autoScratch || Time.UnscaledTime - lastScratchSound < SoundGap) return;
+        lastScratchSound = Time.UnscaledTime;
+        ScratchSounds++;
+        Play("chip-click");
+    }
+
+    /// <summary>The ticket's result: the dialog with the prize (a price of 0 is a loss, jackpot or not).</summary>
+    public void ShowResultAnimation(long price, bool jackpot)
+    {
+        if (resultDialog == null) return;
+        if (resultTitle != null)
+        {
+            resultTitle.m_Key = price <= 0 ? "tickets_no_win" : jackpot ? "jackpot" : "you_win";
+            resultTitle.Apply();
+        }
+        if (resultValue != null) resultValue.Value = price > 0 ? Format.GetMoney(price) : "";
+        resultDialog.SetActive(true);
+        Play(price > 0 ? "win-jingle" : "button-click");
+        Debug.Log(string.Create(CultureInfo.InvariantCulture, $"TICKETS> result: ticket {activeTicket?.id} pays {price}{(jackpot && price > 0 ? " (jackpot)" : "")}"));
+    }
+
+    /// <summary>The dialog's button: credit and save in one step, then a fresh ticket and the screen given back.</summary>
+    public void CollectResult()
+    {
+        if (session == null || activeTicket == null) return;
+        var ticket = activeTicket;
+        var data = Pm!.Data;
+        long before = data.total;
+        long won = session.Finish(ticket.id);
+        resultDialog?.SetActive(false);
+        Fly(before, data.total, ticket);
+        ticket.DrawTicket(session.Grids[ticket.id], session.Level(ticket.id));
+        activeTicket = null;
+        autoScratch = false;
+        SetSwitchInteractable(true);
+        CheckCanScratch();
+        Debug.Log(string.Create(CultureInfo.InvariantCulture, $"TICKETS> credited {won}; total {data.total}"));
+    }
+
+    /// <summary>Raises a ticket's jackpot by one level for diamonds while no ticket is being scratched.</summary>
+    public void RaiseJackpot(int id)
+    {
+        if (session == null || activeTicket != null) return;
+        int price = TicketWallet.RaisePrice(id, session.Level(id));
+        if (!session.Raise(id)) return;
+        ChallengesHelper.Reports.UpgradeTicket(id);
+        ChallengesHelper.Reports.SpendDiamonds(price);
+        tickets[id].DrawTicket(session.Grids[id], session.Level(id));
+        WriteBalances(m_total, m_diamonds);
+        Play("chip-on-chip");
+    }
+
+    private void Fly(long from, long to, Ticket ticket)
+    {
+        var effects = Singleton<EffectManager>.Instance;
+        if (effects == null || to == from)
+        {
+            WriteBalances(m_total, m_diamonds);
+            return;
+        }
+        if (Canvas != null && Canvas.IsActiveAndEnabled) effects.m_canvas = Canvas;
+        long shown = from;
+        var start = ticket.Transform.Position;
+        var target = m_total?.Transform.Position ?? Vector3.Zero;
+        effects.PlayChipsAnimation(ref shown, m_total, to, new Vector2(start.X, start.Y), new Vector2(target.X, target.Y), true);
+    }
+
+    private static void WriteBalances(Text? total, Text? diamonds)
+    {
+        var data = Pm?.Data;
+        if (data == null) return;
+        if (total != null) total.Value = TextUtils.FormatMoney(data.total);
+        if (diamonds != null) diamonds.Value = TextUtils.FormatMoney(data.diamonds);
+    }
+
+    private static void Play(string sound)
+    {
+        if (Pm is { } pm && !pm.Preferences.sounds) return;
+        var clip = SoundBank.Get(sound);
+        if (clip != null) EngineRuntime.Current.Platform.Audio.Play(clip, 1f, 1f, false);
+    }
+
+    private void LogReady()
+    {
+        var ui = EngineRuntime.Current.Ui;
+        var platform = EngineRuntime.Current.Platform;
+        var parts = new List<string>();
+        foreach (var t in tickets)
+        {
+            if (t.scratchSurface == null) continue;
+            var r = t.scratchSurface.Rect;
+            var a = ui.LocalToScreen(t.scratchSurface, new Vector2(r.X, r.YMax));
+            var b = ui.LocalToScreen(t.scratchSurface, new Vector2(r.XMax, r.Y));
+            parts.Add(string.Create(CultureInfo.InvariantCulture,
+                $"surface{t.id} {a.X:0},{platform.ScreenHeight - a.Y:0}-{b.X:0},{platform.ScreenHeight - b.Y:0}"));
+        }
+        foreach (var btn in buttonsAutoscratch.Append(m_closeButton).Append(resultCollect))
+        {
+            if (btn == null) continue;
+            var rt = (RectTransform)btn.Transform;
+            var c = ui.LocalToScreen(rt, rt.Rect.Center);
+            parts.Add(string.Create(CultureInfo.InvariantCulture, $"{btn.GameObject.Name} {c.X:0},{platform.ScreenHeight - c.Y:0}"));
+        }
+        Debug.Log("TICKETS> ready: " + string.Join("; ", parts));
+    }
+}

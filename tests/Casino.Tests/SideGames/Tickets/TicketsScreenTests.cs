@@ -1,0 +1,180 @@
+using System.Numerics;
+using Casino.Tests.Core.Lobby;
+using Casino.Tests.Roulette;
+using Engine;
+using Microsoft.Extensions.Time.Testing;
+using Vornak.Casino;
+using Vornak.Casino.Scenes;
+
+namespace Casino.Tests.SideGames.Tickets;
+
+/// <summary>
+/// The tickets screen opened from the lobby's top bar by the pointer, on a fake clock: scratching by drags over the
+/// real mask, the result paid once, the screen given back, autoscratch, the lock on close, the free ticket's return.
+/// </summary>
+public sealed class TicketsScreenTests : IDisposable
+{
+    private const string Screen = "TicketsCanvas/Tickets/";
+    private readonly FakeTimeProvider clock = new(new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
+    private readonly TimeProvider oldClock = Time.Clock;
+    private RouletteTable? table;
+
+    public TicketsScreenTests() => Time.Clock = clock;
+
+    public void Dispose()
+    {
+        table?.Dispose();
+        Time.Clock = oldClock;
+    }
+
+    private (RouletteTable T, TicketController S, PlayerManager.PlayerData D) Open(Action<PlayerManager.PlayerData>? setUp = null)
+    {
+        var t = table = LobbyRoundTripTests.Table(5, pm => setUp?.Invoke(pm.Data));
+        var effects = new GameObject("Effects");
+        EngineObject.DontDestroyOnLoad(effects);
+        RewardEffectObjects.Build(effects, effects.AddComponent<EffectManager>());
+        t.Runtime.Scenes.Register(SceneTickets.Name, SceneTickets.Build);
+        LobbyRoundTripTests.ToLobby(t);
+        t.Pointer.Click("LobbyCanvas/TopBar/BtnTicketsHost/BtnTickets");
+        t.Until(() => GameObject.Find(Screen) != null, 3f);
+        var s = GameObject.Find(Screen)!.GetComponent<TicketController>()!;
+        t.Until(() => s.Session != null && !s.IsSliding, 3f);
+        s.random = new Random(3);
+        return (t, s, t.Pm.Data);
+    }
+
+    private static Vector2 At(RouletteTable t, Ticket ticket, float x, float y) => t.ScreenOf(ticket.GameObject, new Vector2(x, y));
+
+    /// <summary>Presses on the surface and drags along the three rows of cells, left to right, keeping the button down.</summary>
+    private static void ScratchRows(RouletteTable t, Ticket ticket, int rows = 3)
+    {
+        t.Pointer.MoveTo(At(t, ticket, -530f, 206f));
+        t.Pointer.Press();
+        for (int row = 0; row < rows; row++)
+        {
+            float y = (1 - row) * SceneTickets.CellHeight + 10f;
+            for (int i = 0; i <= 40; i++) t.Pointer.MoveTo(At(t, ticket, -530f + i * 1060f / 40f, y));
+        }
+        t.Seconds(0.2f);
+    }
+
+    [Fact]
+    public void Dragging_across_the_lucky_ticket_reveals_it_pays_once_and_gives_the_screen_back()
+    {
+        var (t, s, d) = Open();
+        var lucky = s.tickets[0];
+        Assert.True(lucky.CanScratch);
+        Assert.False(s.tickets[1].CanScratch);
+        Assert.True(s.spinBtnIconNotification[0].ActiveSelf);
+        Assert.False(s.spinBtnIconNotification[1].ActiveSelf);
+        long start = d.total;
+        long prize = s.Grid(0).Prize;
+
+        ScratchRows(t, lucky, rows: 1);
+        Assert.InRange(lucky.ScratchedSymbols, 5, 14);
+        t.Pointer.Release();
+        Assert.False(lucky.ResultPending);                      // lifting early starts no result
+        var mask = lucky.ticketMaskCamera!.Target!;
+        Assert.Same(mask, lucky.cover!.AlphaMask);
+        Assert.Contains(t.Platform.LastTargetOps[mask], op => op.Kind == RenderTexture.OpKind.Stamp);
+        Assert.True(mask.Pending.Count <= 1);                   // taken by the platform frame by frame
+        Assert.False(d.ticketReady[0]);                       // used when scratching began
+        Assert.Equal(prize, d.ticketTotalWin);
+        t.Key(KeyCode.Escape);
+        Assert.NotNull(GameObject.Find(Screen));               // locked while a result is to come
+        Assert.False(s.m_closeButton!.Interactable);
+
+        ScratchRows(t, lucky);
+        Assert.Equal(15, lucky.ScratchedSymbols);
+        t.Pointer.Release();
+        t.Until(() => s.resultDialog!.ActiveSelf, 5f);
+        Assert.Equal(start, d.total);
+        if (prize > 0) Assert.All(lucky.symbols.Where(c => c.Index == s.Grid(0).WinningSymbol), c => Assert.True(c.highlight!.GameObject.ActiveSelf));
+
+        t.Pointer.Click(s.resultCollect!.GameObject);
+        Assert.Equal(start + prize, d.total);
+        Assert.Equal(0, d.ticketTotalWin);
+        Assert.Null(s.ActiveTicket);
+        Assert.True(s.m_closeButton.Interactable);
+        Assert.False(lucky.CanScratch);                         // nothing left to scratch
+        Assert.Equal(0, lucky.ScratchedSymbols);                // dealt anew and covered
+        Assert.False(s.spinBtnIconNotification[0].ActiveSelf);
+        t.Seconds(0.1f);
+        Assert.True(s.nextFree[0].ActiveSelf);
+        Assert.Equal("24 : 00 : 00", s.nextFreeCountdown[0].Value);
+        clock.Advance(new TimeSpan(1, 30, 5));
+        t.Seconds(0.1f);
+        Assert.Equal("22 : 29 : 55", s.nextFreeCountdown[0].Value);
+        Assert.False(lucky.CanScratch);
+
+        clock.Advance(new TimeSpan(22, 29, 55));
+        t.Seconds(0.1f);
+        Assert.True(lucky.CanScratch);
+        Assert.False(s.nextFree[0].ActiveSelf);
+        t.Pointer.Click(s.m_closeButton.GameObject);
+        t.Until(() => GameObject.Find(Screen) == null, 3f);
+        Assert.Equal(start + prize, d.total);
+    }
+
+    [Fact]
+    public void Autoscratch_uncovers_the_royal_ticket_silently_and_the_other_ticket_stays_dark_until_the_result_is_collected()
+    {
+        var (t, s, d) = Open(data => data.ticketCount[1] = 1);
+        var royal = s.tickets[1];
+        Assert.Equal("1", s.spinBtnIconNotificationValue[1].Value);
+        long start = d.total, prize = s.Grid(1).Prize;
+        t.Pointer.Click(s.buttonsAutoscratch[1].GameObject);
+        Assert.Equal(0, d.ticketCount[1]);
+        Assert.False(s.tickets[0].CanScratch);
+        Assert.Equal(0.4f, s.tickets[0].overlay!.Color.A, 3);
+        ScratchRows(t, s.tickets[0], rows: 1);                 // the lucky ticket refuses the finger meanwhile
+        t.Pointer.Release();
+        Assert.True(d.ticketReady[0]);
+        t.Until(() => s.resultDialog!.ActiveSelf, 8f);
+        Assert.Equal(15, royal.ScratchedSymbols);
+        Assert.Equal(0, s.ScratchSounds);
+        t.Pointer.Click(s.resultCollect!.GameObject);
+        Assert.Equal(start + prize, d.total);
+        Assert.True(s.tickets[0].CanScratch);
+        Assert.False(royal.CanScratch);
+        Assert.True(s.buttonsAutoscratch[0].Interactable);
+    }
+
+    [Fact]
+    public void A_quit_in_the_middle_of_a_scratch_pays_the_dealt_prize_once_at_the_next_start()
+    {
+        var (t, s, d) = Open(data => data.ticketCount[0] = 1);
+        long start = d.total, prize = s.Grid(0).Prize;
+        ScratchRows(t, s.tickets[0], rows: 1);
+        // 41 frames of drag and 0.2 s more at 60 frames a second: one sound per quarter second at most.
+        Assert.InRange(s.ScratchSounds, 1, 4);
+        Assert.Equal((0, true), (d.ticketCount[0], d.ticketReady[0]));
+        // The app goes away here; the next start credits what the used ticket had won, once.
+        Assert.Equal(prize, TicketSession.CreditLeftover(d));
+        Assert.Equal(0, TicketSession.CreditLeftover(d));
+        Assert.Equal(start + prize, d.total);
+        var again = new TicketSession(d, new Random(1), () => Time.Now, () => { });
+        Assert.True(again.CanScratch(0));
+        Assert.Equal(start + prize, d.total);
+    }
+
+    [Fact]
+    public void Diamonds_raise_the_jackpot_a_level_and_deal_the_ticket_anew_but_not_while_a_ticket_is_scratched()
+    {
+        var (t, s, d) = Open(data => data.diamonds = 12);
+        var lucky = s.tickets[0];
+        t.Pointer.Click(lucky.m_btnRaise!.GameObject);
+        Assert.Equal((7L, 1), (d.diamonds, d.ticketJackpotUpgrade[0]));
+        Assert.Equal("20 000", lucky.m_jackpotValue!.Value);
+        Assert.Equal("10", lucky.m_raisePrice!.Value);
+        Assert.All(s.Grid(0).Values.Where(v => v >= 0), v => Assert.Contains((int)(v / 2), TicketDefs.CHIPS_LUCKY_TICKET));   // every prize doubled
+        t.Pointer.Click(lucky.m_btnRaise.GameObject);                                     // 10 wanted, 7 held
+        Assert.Equal((7L, 1), (d.diamonds, d.ticketJackpotUpgrade[0]));
+
+        d.diamonds = 100;
+        ScratchRows(t, lucky, rows: 1);
+        t.Pointer.Release();
+        t.Pointer.Click(lucky.m_btnRaise.GameObject);
+        Assert.Equal((100L, 1), (d.diamonds, d.ticketJackpotUpgrade[0]));
+    }
+}
