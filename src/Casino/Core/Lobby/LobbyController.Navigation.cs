@@ -85,7 +85,8 @@ public partial class LobbyController
     {
         if (CurrentLobbyScreen != null) return;
         int game = LoadingParameters.activeGame;
-        GameManager.Instance?.OpenGame(game is >= 0 and <= 3 ? (GameType)game : GameType.Roulette);
+        if (game == (int)GameType.Blackjack && CasinoGame.GameScene(GameType.Blackjack) != null) BlackjackController.Enter();
+        else GameManager.Instance?.OpenGame(game is >= 0 and <= 3 ? (GameType)game : GameType.Roulette);
     }
 
     /// <summary>A card's play: the game's table opens, or the lobby stays where no module brings that game yet.</summary>
@@ -98,7 +99,8 @@ public partial class LobbyController
         LoadingParameters.activeGameCasino = card.casinoId;
         if (game == GameType.Poker)
             LoadingParameters.activeGameNumberOfPlayers = GamesDefs.OFFLINE_POKER_NUMBER_OF_PLAYERS[Math.Clamp(pokerPlayersIndex, 0, 3)];
-        GameManager.Instance?.OpenGame(game);
+        if (game == GameType.Blackjack) BlackjackController.Enter();
+        else GameManager.Instance?.OpenGame(game);
     }
 
     /// <summary>The offline poker table's number of players, as chosen on the card's settings side.</summary>
