@@ -16,7 +16,10 @@ namespace Vornak.Casino;
 /// </summary>
 public sealed class BlackjackTableScreen : Behaviour
 {
-    public const float CardW = 110f, CardH = 154f, CardStep = 34f;
+    public const float CardW = 110f, CardH = 154f, CardStep = 52f;
+
+    /// <summary>The chips of a field shown as a pile, newest on top.</summary>
+    public const int PileChips = 6;
 
     /// <summary>Seconds the dealer's last cards stay on show before the settlement.</summary>
     public float settleDelay = 1.4f;
@@ -26,6 +29,7 @@ public sealed class BlackjackTableScreen : Behaviour
     public Text moneyText = null!;
     public Button lobbyButton = null!;
     public Button[] fields = [];
+    /// <summary>Each seat's pile: <see cref="PileChips"/> chip pictures per seat, the lowest first.</summary>
     public Image[] fieldChips = [];
     public Text[] fieldBets = [];
     public Text[] seatNames = [];
@@ -41,7 +45,7 @@ public sealed class BlackjackTableScreen : Behaviour
 
     private Action? settle;
     private float settleLeft;
-    private bool logged;
+    private bool logged, wasBetting;
     private readonly string[] lastResult = new string[BlackjackRules.Seats];
 
     private BlackjackTable? Table => controller.Table;
@@ -68,14 +72,13 @@ public sealed class BlackjackTableScreen : Behaviour
             string label = BlackjackTable.ResultLabelOf(hand);
             int seat = hand.Seat.Id;
             lastResult[seat] = hand.IsRight ? lastResult[seat] + " / " + label : label;
-            Debug.Log("BLACKJACK> result; seat " + seat + (hand.IsRight ? " right " : " left ") + label + "; money " + table.Data.money);
+            Debug.Log("BLACKJACK> result; seat " + seat + (hand.IsRight ? " right " : " left ") + label);
         };
     }
 
     /// <summary>The settlement of the round, held back while the dealer's last cards are on show.</summary>
     public void Settle(Action run)
     {
-        for (int i = 0; i < lastResult.Length; i++) lastResult[i] = "";
         settle = run;
         settleLeft = settleDelay;
     }
@@ -98,6 +101,10 @@ public sealed class BlackjackTableScreen : Behaviour
         var table = Table;
         if (table == null) return;
         if (hooked != table) Hook(table);
+        bool betting = table.GameState == GameStates.Betting;
+        if (wasBetting && !betting)
+            for (int i = 0; i < lastResult.Length; i++) lastResult[i] = "";
+        wasBetting = betting;
         if (settle != null)
         {
             settleLeft -= Time.DeltaTime;
@@ -126,8 +133,7 @@ public sealed class BlackjackTableScreen : Behaviour
             seatNames[s].Value = occupied ? Localization.Get(seat.IsYou ? "player_you" : "player_bot") ?? "" : "";
             long bet = seat.LeftField.Bet + seat.RightField.Bet;
             fieldBets[s].Value = bet > 0 ? TextUtils.FormatMoney(bet) : "";
-            fieldChips[s].Enabled = seat.LeftField.Chips.Count > 0;
-            if (seat.LeftField.Chips.Count > 0) fieldChips[s].Sprite = SpriteAtlas.GetSprite(ChipSprite(seat.LeftField.Chips[^1]));
+            ShowPile(seat.LeftField.Chips, s);
             results[s].Value = lastResult[s];
             used = ShowHand(seat.Left, s, seat.HasSplit ? -90f : 0f, used);
             used = ShowHand(seat.Right, BlackjackRules.Seats + s, 90f, used);
@@ -135,6 +141,17 @@ public sealed class BlackjackTableScreen : Behaviour
         used = ShowHand(table.Dealer.Left, 2 * BlackjackRules.Seats, 0f, used);
         for (int i = used; i < cardPool.Length; i++) cardPool[i].Enabled = false;
         status.Value = table.AwaitingHand != null ? Localization.Get("your_turn") ?? "" : "";
+    }
+
+    private void ShowPile(List<long> chips, int seat)
+    {
+        int first = Math.Max(0, chips.Count - PileChips);
+        for (int k = 0; k < PileChips; k++)
+        {
+            var image = fieldChips[seat * PileChips + k];
+            image.Enabled = first + k < chips.Count;
+            if (image.Enabled) image.Sprite = SpriteAtlas.GetSprite(ChipSprite(chips[first + k]));
+        }
     }
 
     private int ShowHand(BlackjackHand hand, int slot, float dx, int used)

@@ -101,7 +101,7 @@ public static class SceneBlackjack
 
         var seats = BlackjackRules.Seats;
         screen.fields = new Button[seats];
-        screen.fieldChips = new Image[seats];
+        screen.fieldChips = new Image[seats * BlackjackTableScreen.PileChips];
         screen.fieldBets = new Text[seats];
         screen.seatNames = new Text[seats];
         screen.results = new Text[seats];
@@ -113,10 +113,11 @@ public static class SceneBlackjack
             var field = ui.Button("Field" + i, at: (at.X, at.Y - 175f), size: (140, 140), sprite: BlackjackTableArt.Field);
             screen.fields[i] = field;
             var inField = ui.In(field);
-            screen.fieldChips[i] = inField.Image("Chip", size: (96, 96), sprite: "chip-100", raycastTarget: false);
+            for (int k = 0; k < BlackjackTableScreen.PileChips; k++)
+                screen.fieldChips[i * BlackjackTableScreen.PileChips + k] = inField.Image("Chip" + k, at: (0, k * 7f), size: (96, 96), sprite: "chip-100", raycastTarget: false);
             screen.fieldBets[i] = inField.Text("Bet", "", at: (0, -92), size: (220, 40), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
-            screen.seatNames[i] = inField.Text("Name", "", at: (0, 88), size: (220, 36), fontSize: 26, color: Palette.GoldLight, wrap: false);
-            screen.results[i] = ui.Text("Result" + i, "", at: (at.X, at.Y + 160f), size: (420, 44), fontSize: 32, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+            screen.seatNames[i] = inField.Text("Name", "", at: (-170, 0), size: (180, 36), fontSize: 28, color: Palette.GoldLight, align: TextAnchor.MiddleRight, wrap: false);
+            screen.results[i] = inField.Text("Result", "", at: (235, 0), size: (320, 44), fontSize: 32, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleLeft, wrap: false);
             screen.handAnchors[i] = at;
             screen.handAnchors[seats + i] = at;
         }
