@@ -151,7 +151,7 @@ public static class SceneBlackjack
         bar.gameplayButtons = play.GameObject;
         bar.buttonClearBet = BarButton(ui.In(bets), "BtnClear", 470, 240, "btn-black", "bj_clear");
         bar.buttonPlayerReady = BarButton(ui.In(bets), "BtnReady", 770, 300, "btn-green", "bj_deal");
-        bar.buttonSplit = BarButton(ui.In(play), "BtnSplit", 150, 210, "btn-black", "split");
+        bar.buttonSplit = BarButton(ui.In(play), "BtnSplit", 172, 190, "btn-black", "split");
         bar.buttonHit = BarButton(ui.In(play), "BtnHit", 380, 210, "btn-green", "bj_hit");
         bar.buttonStand = BarButton(ui.In(play), "BtnStand", 610, 210, "btn-red", "bj_stand");
         bar.buttonDoubleDown = BarButton(ui.In(play), "BtnDoubleDown", 840, 210, "btn-gold", "bj_double");
@@ -163,6 +163,11 @@ public static class SceneBlackjack
         button.GameObject.AddComponent<CanvasGroup>();
         var label = button.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
         label.Font = FontStyle.Bold;
+        label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        label.RectTransform.SizeDelta = new Vector2(-28f, 0f);
+        var fit = label.GameObject.AddComponent<TextFit>();
+        fit.m_MaxSize = 32;
+        fit.m_MinSize = 16;
         var localized = label.GameObject.AddComponent<LocalizedText>();
         localized.m_Key = key;
         localized.m_Upper = true;
