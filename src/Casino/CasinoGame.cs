@@ -18,6 +18,7 @@ public static class CasinoGame
         new StrategyCardsModule(),
         new ChallengesModule(),
         new PokerModule(),
+        new BlackjackModule(),
         new SideGamesModule(),
         new LegacyCustomisationModule(),
     ];

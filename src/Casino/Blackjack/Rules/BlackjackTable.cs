@@ -28,8 +28,20 @@ public sealed class BlackjackTable
     /// <summary>The random integers of the bots' choices (insurance, whose bet to follow): the shared source unless a test scripts them.</summary>
     public Func<int, int, int> RandomRange = Rand.Range;
 
-    /// <summary>A you seat's decision when its hand waits for one (the play buttons); it must be one of <see cref="AllowedMoves"/>.</summary>
-    public Func<BlackjackHand, BlackjackMove> YouPlay = _ => BlackjackMove.Stand;
+    /// <summary>
+    /// A you seat's decision when its hand waits for one; it must be one of <see cref="AllowedMoves"/>. Without it
+    /// the round stops at <see cref="AwaitingHand"/> until the play buttons call <see cref="Act"/>.
+    /// </summary>
+    public Func<BlackjackHand, BlackjackMove>? YouPlay;
+
+    /// <summary>The you seat's hand waiting for the play buttons, if any.</summary>
+    public BlackjackHand? AwaitingHand { get; private set; }
+
+    /// <summary>Runs the given settlement of every hand, now or after the table has shown the dealer's last cards a moment.</summary>
+    public Action<Action>? BeforeSettlement;
+
+    /// <summary>The round's clean-up has run, just before the next game opens.</summary>
+    public event Action? CleanedUp;
 
     /// <summary>A you seat's answer to the insurance offer.</summary>
     public Func<BlackjackSeat, bool> YouInsure = _ => false;
@@ -401,9 +413,29 @@ public sealed class BlackjackTable
     {
         var seat = hand.Seat;
         GameState = GameStates.Playing;
+        if (seat.Type != Types.AI && YouPlay == null)
+        {
+            AwaitingHand = hand;
+            return;
+        }
         BlackjackMove move = seat.Type == Types.AI
             ? BotPlay.Decide(DealerTotal, hand.CardSum, hand.IsSoft, seat.CanSplit, hand.ValueAt(0), hand.CanDoubleDown)
-            : YouPlay(hand);
+            : YouPlay!(hand);
+        Apply(seat, hand, move);
+    }
+
+    /// <summary>The play buttons' decision for the waiting hand; a move not open to it now changes nothing.</summary>
+    public bool Act(BlackjackMove move)
+    {
+        var hand = AwaitingHand;
+        if (hand == null || GameState != GameStates.Playing || !AllowedMoves(hand).Contains(move)) return false;
+        AwaitingHand = null;
+        Apply(hand.Seat, hand, move);
+        return true;
+    }
+
+    private void Apply(BlackjackSeat seat, BlackjackHand hand, BlackjackMove move)
+    {
         switch (move)
         {
             case BlackjackMove.Hit: Hit(seat); break;
@@ -502,6 +534,12 @@ public sealed class BlackjackTable
     /// <summary>Every hand settled in seat order, the left hand of a split seat first; then the dealer's cards go to the tray.</summary>
     public void EndGame(BlackjackHand? hand)
     {
+        if (hand == null && BeforeSettlement != null)
+        {
+            GameState = GameStates.Waiting;
+            BeforeSettlement(() => EndGame(GetFirstHand()));
+            return;
+        }
         hand ??= GetFirstHand();
         if (hand.Seat.IsDealer)
         {
@@ -621,7 +659,30 @@ public sealed class BlackjackTable
                 if (Players[i].IsYou) RemovePlayer(i);
         }
         ActivePlayer = null;
+        CleanedUp?.Invoke();
         StartNewGame();
+    }
+
+    /// <summary>The chips the record keeps on the you seats' fields between visits.</summary>
+    public static long KeptBets(PlayerManager.BlackjackPlayerData data)
+    {
+        long sum = 0;
+        for (int i = 0; i < BlackjackRules.Seats; i++)
+            if (data.playerYouActive[i]) sum += data.leftBetFieldMoney[i] + data.rightBetFieldMoney[i];
+        return sum;
+    }
+
+    /// <summary>
+    /// Leaving for the lobby, only while betting: the selected you seat's chips come back to the table money, the
+    /// other you seats keep theirs. Returns the wallet: the table money plus the chips kept; -1 when not betting.
+    /// </summary>
+    public long Leave()
+    {
+        if (GameState != GameStates.Betting) return -1;
+        if (activePlayerId >= 0 && Players[activePlayerId].IsYou) Players[activePlayerId].LeftField.RemoveAllChips();
+        Data.activePlayerId = activePlayerId;
+        SaveData?.Invoke();
+        return Data.money + KeptBets(Data);
     }
 
     /// <summary>Takes a seat off the table: its you flag, else its bot flag; the count of seats drops.</summary>

@@ -27,7 +27,10 @@ public partial class BlackjackController : GameController
     protected override void OnDestroy()
     {
         if (Self == this) Self = null;
+        if (The.GameManager is { } gm && gm.Game == this) gm.Game = null;
     }
+
+    internal static void ResetStatics() => Self = null;
 
     /// <summary>The shoe's and the tray's counts and the cut card's place go into the record for the next entry.</summary>
     public void SaveCards()

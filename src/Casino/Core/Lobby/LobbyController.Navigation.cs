@@ -86,6 +86,7 @@ public partial class LobbyController
         if (CurrentLobbyScreen != null) return;
         int game = LoadingParameters.activeGame;
         if (game == GamesDefs.ID_GAME_SLOTS) SlotsEntry.Open(The.PlayerManager.Data.activeGameCasino);
+        else if (game == (int)GameType.Blackjack && CasinoGame.GameScene(GameType.Blackjack) != null) BlackjackController.Enter();
         else GameManager.Instance?.OpenGame(game is >= 0 and <= 3 ? (GameType)game : GameType.Roulette);
     }
 
@@ -99,7 +100,8 @@ public partial class LobbyController
         LoadingParameters.activeGameCasino = card.casinoId;
         if (game == GameType.Poker)
             LoadingParameters.activeGameNumberOfPlayers = GamesDefs.OFFLINE_POKER_NUMBER_OF_PLAYERS[Math.Clamp(pokerPlayersIndex, 0, 3)];
-        GameManager.Instance?.OpenGame(game);
+        if (game == GameType.Blackjack) BlackjackController.Enter();
+        else GameManager.Instance?.OpenGame(game);
     }
 
     /// <summary>The offline poker table's number of players, as chosen on the card's settings side.</summary>

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Engine;
+using Engine.Art;
+using Vornak.Casino.Art;
+
+namespace Vornak.Casino.Blackjack.Art;
+
+/// <summary>The blackjack table: the half-round felt in its padded rail ("blackjack-table") and a seat's bet ring ("blackjack-field").</summary>
+public static class BlackjackTableArt
+{
+    public const string Table = "blackjack-table";
+    public const string Field = "blackjack-field";
+
+    public static void AddTo(ArtLibrary lib)
+    {
+        lib.Add(Table, TableRecipe());
+        lib.Add(Field, FieldRecipe());
+    }
+
+    private static PaintRecipe TableRecipe()
+    {
+        const int w = 1000, h = 520;
+        var r = new PaintRecipe(w, h);
+        // The table's curved edge faces the players at the bottom; the dealer stands at the straight top edge.
+        var outer = Shape.RoundRect(new RectF(10f, -250f, w - 20f, h + 240f), 480f);
+        var rail = Shape.RoundRect(new RectF(30f, -250f, w - 60f, h + 220f), 460f);
+        var felt = Shape.RoundRect(new RectF(40f, -250f, w - 80f, h + 210f), 450f);
+        r.Shadow(outer, new Vector2(0f, 10f), 12f, Palette.Shadow);
+        r.Fill(outer, Paint.Linear(new Vector2(0f, 0f), Palette.Hex(0x4A2A1A), new Vector2(0f, h), Palette.Hex(0x22120A)));
+        r.Stroke(rail, 3f, Palette.Gold);
+        r.Fill(felt, Paint.Radial(new Vector2(w / 2f, 120f), 560f, Palette.FeltLight, Palette.FeltDark));
+        r.Grain(felt, 0.05f, 13);
+        r.Stroke(Shape.RoundRect(new RectF(150f, -250f, w - 300f, h + 20f), 360f), 2f, Palette.GoldLight.WithAlpha(0.35f));
+        return r;
+    }
+
+    private static PaintRecipe FieldRecipe()
+    {
+        var r = new PaintRecipe(128, 128);
+        var c = r.Centre;
+        r.Fill(Shape.Circle(c, 58f), Palette.FeltDeep.WithAlpha(0.35f));
+        r.Stroke(Shape.Circle(c, 58f), 3f, Palette.GoldLight.WithAlpha(0.8f));
+        r.Stroke(Shape.Circle(c, 50f), 1.5f, Palette.GoldLight.WithAlpha(0.35f));
+        return r;
+    }
+}

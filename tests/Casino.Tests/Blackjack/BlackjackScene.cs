@@ -1,0 +1,52 @@
+using Engine;
+using Engine.Testing;
+using Vornak.Casino;
+using Vornak.Casino.Scenes;
+
+namespace Casino.Tests.Blackjack;
+
+/// <summary>The blackjack scene on the headless platform with fresh records and a seeded random source, entered with the given wallet.</summary>
+public sealed class BlackjackScene : CasinoTest
+{
+    public BlackjackScene(long wallet, int seed = 7, Action<PlayerManager>? setUp = null)
+    {
+        CasinoGame.ResetStatics();
+        var pm = CreatePlayerManager();
+        EngineObject.DontDestroyOnLoad(pm.GameObject);
+        Frame();
+        pm.Data.total = wallet;
+        setUp?.Invoke(pm);
+        Rand.InitState(seed);
+        Pointer = new PointerDriver(Runtime, Platform);
+        SceneBlackjack.Register(Runtime.Scenes);
+        Enter();
+    }
+
+    public PointerDriver Pointer { get; }
+
+    public PlayerManager Pm => The.PlayerManager;
+
+    public BlackjackController Controller => GameObject.Find("Table")!.GetComponent<BlackjackController>()!;
+
+    public BlackjackTable Table => Controller.Table!;
+
+    public new List<(LogLevel Level, string Message)> Log => base.Log;
+
+    /// <summary>The table's scene loaded again, as the lobby's blackjack card opens it, and its first frames run.</summary>
+    public void Enter()
+    {
+        Runtime.Scenes.LoadScene(SceneBlackjack.Name);
+        Frames(3);
+    }
+
+    public void Click(string path) => Pointer.Click("TableCanvas/" + path);
+
+    /// <summary>Frames until the table is betting again (the dealer's last cards stay on show a moment).</summary>
+    public void UntilBetting()
+    {
+        for (int i = 0; i < 600 && Table.GameState != BlackjackController.GameStates.Betting; i++) Frame();
+        Assert.Equal(BlackjackController.GameStates.Betting, Table.GameState);
+    }
+
+    public new void Frames(int n, float dt = 1f / 60f) => base.Frames(n, dt);
+}
