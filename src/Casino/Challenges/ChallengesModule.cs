@@ -18,5 +18,6 @@ public sealed class ChallengesModule : CasinoModule
     public override void OnRecordsLoaded(PlayerManager pm)
     {
         if (s_WeekAtStart && ChallengeWeek.Update(pm.Data, Time.Now)) pm.SaveData();
+        RoyalPassRules.ApplyClaimedItems(pm.Data, pm.DataAvatar);
     }
 }
