@@ -5,15 +5,23 @@ using Vornak.Casino.Scenes;
 
 namespace Vornak.Casino;
 
-/// <summary>The weekly challenges: a week is always running once the records are loaded; the lobby's top bar opens their screen.</summary>
+/// <summary>The weekly challenges and the royal pass: a week is always running once the records are loaded; the lobby's top bar opens both screens.</summary>
 public sealed class ChallengesModule : CasinoModule
 {
     /// <summary>Whether loading the records starts or rolls over the week (tests of other records switch it off; a new game leaves it as set).</summary>
     public static bool s_WeekAtStart = true;
 
-    public override void RegisterScenes(SceneManager scenes) => scenes.Register(SceneChallenges.Name, SceneChallenges.Build);
+    public override void RegisterScenes(SceneManager scenes)
+    {
+        scenes.Register(SceneChallenges.Name, SceneChallenges.Build);
+        scenes.Register(SceneRoyalPass.Name, SceneRoyalPass.Build);
+    }
 
-    public override void AddArt(ArtLibrary art) => ChallengesArt.AddTo(art);
+    public override void AddArt(ArtLibrary art)
+    {
+        ChallengesArt.AddTo(art);
+        RoyalPassArt.AddTo(art);
+    }
 
     public override void OnRecordsLoaded(PlayerManager pm)
     {
