@@ -23,6 +23,15 @@ public sealed class ChallengesModule : CasinoModule
         RoyalPassArt.AddTo(art);
     }
 
+    public override void ResetStatics()
+    {
+        RoyalPassController.disabledScrollAndPress = false;
+        RoyalPassController.closedFlag = false;
+        RoyalPassController.DURATION_PROGRESS_INTRO = 0.5f;
+        RoyalPassController.DURATION_SHOW_BTN = 0.3f;
+        RoyalPassController.DURATION_HIDE_BTN = 0.15f;
+    }
+
     public override void OnRecordsLoaded(PlayerManager pm)
     {
         if (s_WeekAtStart && ChallengeWeek.Update(pm.Data, Time.Now)) pm.SaveData();

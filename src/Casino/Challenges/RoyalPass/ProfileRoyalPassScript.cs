@@ -169,11 +169,11 @@ public class ProfileRoyalPassScript : Behaviour
         w.nextRewardEffects = b.Image("Effects", size: (220, 220), sprite: "glow-soft", raycastTarget: false).GameObject;
         w.bg = [b.Image("Bg", size: (150, 150), sprite: "btn-round-dark", raycastTarget: false).GameObject,
             b.Image("BgReady", size: (150, 150), sprite: "btn-round-gold", raycastTarget: false).GameObject];
-        var preview = b.Rect("Preview", at: (0f, -2f), size: (140, 140));
-        preview.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        var preview = b.Rect("Preview", at: (0f, -40f), size: (140, 140));
+        preview.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var p = b.In(preview);
-        w.nextRewardFreeManequin = [p.Image("FreeFigure", at: (0f, 40f), size: (160, 160), sprite: "icon-person", color: new Color(1f, 1f, 1f, 0.35f), raycastTarget: false).GameObject];
-        w.nextRewardRoyalManequin = [p.Image("RoyalFigure", at: (0f, 40f), size: (160, 160), sprite: "icon-person", color: new Color(1f, 1f, 1f, 0.35f), raycastTarget: false).GameObject];
+        w.nextRewardFreeManequin = [p.Image("FreeFigure", at: (0f, 75f), size: (110, 110), sprite: "icon-person", color: new Color(1f, 1f, 1f, 0.3f), raycastTarget: false).GameObject];
+        w.nextRewardRoyalManequin = [p.Image("RoyalFigure", at: (0f, 75f), size: (110, 110), sprite: "icon-person", color: new Color(1f, 1f, 1f, 0.3f), raycastTarget: false).GameObject];
         w.nextRewardFree = p.Image("NextFree", raycastTarget: false);
         w.nextRewardRoyal = p.Image("NextRoyal", raycastTarget: false);
 

@@ -25,31 +25,33 @@ public class RoyalPassItem : Behaviour
         public CheckMarkScript? checkMarkScript;
         internal readonly SequenceSlot button = new(), check = new();
 
-        public object CopyForInstance() => new Half
-        {
-            content = content,
-            rewardEffects = rewardEffects,
-            rewardParticles = rewardParticles,
-            chipsGroup = chipsGroup,
-            manequin = manequin,
-            manequinClothes = manequinClothes,
-            checkMark = checkMark,
-            rewardImage = rewardImage,
-            label = label,
-            chipsValue = chipsValue,
-            iconChip = iconChip,
-            btnClaim = btnClaim,
-            checkMarkGroup = checkMarkGroup,
-            checkMarkScript = checkMarkScript,
-        };
+        public object CopyForInstance() => new Half();
 
-        public void RemapForInstance(IReadOnlyDictionary<EngineObject, EngineObject> map)
+        /// <summary>A copied cell finds its own parts again by name under its half.</summary>
+        public void RemapForInstance(IReadOnlyDictionary<EngineObject, EngineObject> map) { }
+
+        public static Half Bind(Transform box)
         {
-            T? M<T>(T? o) where T : EngineObject => o != null && map.TryGetValue(o, out var c) ? (T)c : o;
-            content = M(content); rewardEffects = M(rewardEffects); rewardParticles = M(rewardParticles); chipsGroup = M(chipsGroup);
-            manequin = M(manequin); manequinClothes = M(manequinClothes); checkMark = M(checkMark); rewardImage = M(rewardImage);
-            label = M(label); chipsValue = M(chipsValue); iconChip = M(iconChip); btnClaim = M(btnClaim);
-            checkMarkGroup = M(checkMarkGroup); checkMarkScript = M(checkMarkScript);
+            T? Get<T>(string path) where T : Component => box.Find(path)?.GameObject.GetComponent<T>();
+            GameObject? Go(string path) => box.Find(path)?.GameObject;
+            var check = Go("CheckMark");
+            return new Half
+            {
+                content = box.GameObject,
+                rewardEffects = Go("Effects"),
+                rewardParticles = Go("Particles"),
+                chipsGroup = Go("Chips"),
+                manequin = Go("Reward/Manequin"),
+                manequinClothes = Go("Reward/ManequinClothes"),
+                checkMark = check,
+                rewardImage = Get<Image>("Reward/Image"),
+                label = Get<Text>("Label"),
+                chipsValue = Get<Text>("Chips/TextValue"),
+                iconChip = box.Find("Chips/IconChip"),
+                btnClaim = Get<Button>("BtnClaim"),
+                checkMarkGroup = check?.GetComponent<CanvasGroup>(),
+                checkMarkScript = check?.GetComponent<CheckMarkScript>(),
+            };
         }
     }
 
@@ -61,7 +63,12 @@ public class RoyalPassItem : Behaviour
 
     private static PlayerManager? Pm => Singleton<PlayerManager>.Instance;
 
-    protected override void Awake() => Tweens.Recycling = true;
+    protected override void Awake()
+    {
+        Tweens.Recycling = true;
+        if (Transform.Find("Free") is { } f) free = Half.Bind(f);
+        if (Transform.Find("Premium") is { } p) premium = Half.Bind(p);
+    }
 
     protected override void Start()
     {

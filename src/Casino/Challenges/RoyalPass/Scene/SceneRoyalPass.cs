@@ -148,12 +148,13 @@ public static class SceneRoyalPass
         var item = cell.GameObject.AddComponent<RoyalPassItem>();
         item.royalPass = s;
         var c = list.In(cell);
-        item.free = Half(c, "Free", -FreeHeight / 2f, FreeHeight, false);
-        item.premium = Half(c, "Premium", -FreeHeight - (PremiumHeight / 2f), PremiumHeight, true);
+        Half(c, "Free", -FreeHeight / 2f, FreeHeight, false);
+        Half(c, "Premium", -FreeHeight - (PremiumHeight / 2f), PremiumHeight, true);
         return cell.GameObject;
     }
 
-    private static RoyalPassItem.Half Half(UiBuilder c, string name, float y, float height, bool premium)
+    /// <summary>One half of the cell; the cell finds its parts by these names.</summary>
+    private static void Half(UiBuilder c, string name, float y, float height, bool premium)
     {
         var h = new RoyalPassItem.Half();
         var box = c.Rect(name, at: (CellWidth / 2f, y), size: (CellWidth - 24f, height - 20f), anchors: Anchors.TopLeft);
@@ -189,7 +190,6 @@ public static class SceneRoyalPass
         h.checkMarkScript = check.GameObject.AddComponent<CheckMarkScript>();
         h.checkMarkScript.mask = mask;
         b.In(check).In(mask).Image("Mark", size: (120, 120), sprite: RoyalPassArt.CheckMark, raycastTarget: false);
-        return h;
     }
 
     private static void Bubble(UiBuilder c, RoyalPassController s)
