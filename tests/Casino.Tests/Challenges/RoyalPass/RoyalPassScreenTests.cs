@@ -45,6 +45,10 @@ public sealed class RoyalPassScreenTests : IDisposable
         Assert.Equal(RoyalPassRules.START_PROGRESS, d.royalPassProgress);
         Assert.True(s.progressIntroActive);
         Assert.True(RoyalPassController.disabledScrollAndPress);
+        t.Seconds(0.4f);
+        Assert.InRange(s.currentProgress, 1, 51);
+        Assert.True(Black(0));
+        Assert.False(Black(2));
         t.Until(() => !s.progressIntroActive, 2f);
         Assert.Equal(2.6f * 420f, s.progress[0].SizeDelta.X, 2);
         Assert.Equal("52", s.progressValue!.Value);
