@@ -141,6 +141,22 @@ public sealed class RoyalPassScreenTests : IDisposable
         Assert.False(s.royalPassInfoBubble.ActiveSelf);
     }
 
+    [Fact]
+    public void Hidden_during_its_intro_the_screen_comes_back_in_its_final_state()
+    {
+        var (t, s, _) = Open(52);
+        t.Seconds(0.2f);
+        Assert.True(s.progressIntroActive);
+        s.GameObject.SetActive(false);
+        Assert.True(RoyalPassController.closedFlag);
+        s.GameObject.SetActive(true);
+        Assert.False(RoyalPassController.closedFlag);
+        Assert.False(s.progressIntroActive);
+        Assert.Equal("52", s.progressValue!.Value);
+        Assert.True(Black(2));
+        Assert.False(Black(3));
+    }
+
     [Theory]
     [InlineData(4, false)]
     [InlineData(5, true)]
