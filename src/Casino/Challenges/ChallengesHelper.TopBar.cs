@@ -21,5 +21,6 @@ public partial class ChallengesHelper
         m_btnChallenges = DialogWidgets.Round(ui, "BtnChallenges", (0f, 0f), 140f, "icon-challenges");
         m_btnChallenges.OnClick.AddListener(() => lobby.OpenScreen(SceneChallenges.Name));
         host.SetActive(true);
+        if (lobby.barTopProfileRoyalPass is { } pass && pass.GetComponent<ProfileRoyalPassScript>() == null) ProfileRoyalPassScript.Build(lobby, pass);
     }
 }
