@@ -359,12 +359,12 @@ public sealed class SlotExtrasTests : CasinoTest
         Assert.Equal(play, s.m_gameplay.AnchoredPosition.X, 1);
         Assert.Equal(0f, s.m_info.AnchoredPosition.X, 1);
 
-        pointer.Click("Slots/SlotsCanvas/Info/Tabs/BtnPaylines");
+        pointer.Click("Slots/SlotsCanvas/InfoArea/Info/Tabs/BtnPaylines");
         Frames(40);
         Assert.Equal(0.5f * tab, s.m_infoTab.AnchoredPosition.X, 1);
         Assert.Equal(play, s.m_infoPaytable!.AnchoredPosition.X, 1);
         Assert.Equal(0f, s.m_infoPaylines!.AnchoredPosition.X, 1);
-        pointer.Click("Slots/SlotsCanvas/Info/Tabs/BtnPaytable");
+        pointer.Click("Slots/SlotsCanvas/InfoArea/Info/Tabs/BtnPaytable");
         Frames(40);
         Assert.Equal(-0.5f * tab, s.m_infoTab.AnchoredPosition.X, 1);
         Assert.Equal(0f, s.m_infoPaytable.AnchoredPosition.X, 1);

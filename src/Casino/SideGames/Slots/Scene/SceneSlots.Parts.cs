@@ -25,8 +25,9 @@ public static partial class SceneSlots
         s.m_winStreakSlider = Bar(st, "Bar", (0, -40), (90, 380), SliderDirection.BottomToTop, 1f, 4f, Palette.Red);
         for (int level = 1; level <= SlotsTable.MaxStreak; level++)
         {
-            float y = -40 - 190 + 380 * SlotTournament.StreakLevels[level] / 4f;
-            DialogWidgets.Text(st, "Mark" + level, level == SlotsTable.MaxStreak ? "×2" : level.ToString(System.Globalization.CultureInfo.InvariantCulture), (95, y - 20), (70, 40), 30, level == SlotsTable.MaxStreak ? Palette.GoldLight : Palette.Ivory);
+            // Each mark stands where the bar's fill ends at that streak.
+            float y = -40 - 190 + 380 * (SlotTournament.StreakLevels[level] - 1f) / 3f;
+            DialogWidgets.Text(st, "Mark" + level, level == SlotsTable.MaxStreak ? "×2" : level.ToString(System.Globalization.CultureInfo.InvariantCulture), (95, y - 18), (70, 40), 30, level == SlotsTable.MaxStreak ? Palette.GoldLight : Palette.Ivory);
         }
         Sparks(s.m_winStreakSlider, Palette.GoldLight);
 
@@ -46,7 +47,7 @@ public static partial class SceneSlots
     /// <summary>A bar that shows a value and takes no touches: a dark track and a coloured fill.</summary>
     private static Slider Bar(UiBuilder ui, string name, (float X, float Y) at, (float W, float H) size, SliderDirection direction, float min, float max, Color fill)
     {
-        var rt = ui.Panel(name, at: at, size: size, color: Palette.Shade(Palette.PanelBottom, -0.5f), sprite: "menu-panel", raycastTarget: false);
+        var rt = ui.Panel(name, at: at, size: size, color: Palette.Shade(Palette.Gold, -0.55f), sprite: "menu-panel", raycastTarget: false);
         var area = ui.In(rt).Fill("Fill Area", 6f);
         var fillRect = ui.In(area).Panel("Fill", anchors: Anchors.Stretch, size: (0, 0), color: fill, sprite: "menu-panel", raycastTarget: false);
         var slider = rt.GameObject.AddComponent<Slider>();
@@ -79,10 +80,12 @@ public static partial class SceneSlots
     /// </summary>
     private static void BuildInfo(SlotsController s, UiBuilder canvas, SlotMachineData? machine)
     {
-        var info = canvas.Panel("Info", anchors: Anchors.Stretch, color: Palette.Shade(Palette.PanelBottom, -0.15f));
-        info.OffsetMin = new Vector2(0, 200);
-        info.OffsetMax = new Vector2(0, -130);
-        info.GameObject.AddComponent<RectMask>();
+        // The area between the bars is fixed; the panel inside it slides, its anchored position 0 at rest.
+        var area = canvas.Rect("InfoArea", anchors: Anchors.Stretch);
+        area.OffsetMin = new Vector2(0, 200);
+        area.OffsetMax = new Vector2(0, -130);
+        area.GameObject.AddComponent<RectMask>();
+        var info = canvas.In(area).Panel("Info", anchors: Anchors.Stretch, size: (0, 0), color: Palette.Shade(Palette.PanelBottom, -0.15f));
         s.m_info = info;
         var ui = canvas.In(info);
         const float TabW = 360f;
@@ -124,7 +127,7 @@ public static partial class SceneSlots
         var rows = new RectTransform[9];
         for (int i = 0; i < 9; i++)
         {
-            float x = -600 + 330 * (i % 3), y = 190 - 200 * (i / 3);
+            float x = -600 + 330 * (i % 3), y = 215 - 190 * (i / 3);
             var row = ui.Rect("Pic" + (i + 1), at: (x, y), size: (310, 180));
             var r = ui.In(row);
             var frame = r.Image("Frame", at: (-80, 0), size: (150, 150), sprite: "slot-reel", type: ImageType.Sliced, raycastTarget: false);
@@ -132,8 +135,8 @@ public static partial class SceneSlots
             string[] counts = ["5×", "4×", "3×"];
             for (int k = 0; k < 3; k++)
             {
-                var pay = DialogWidgets.Text(r, "Pay" + (5 - k), "", (95, 50 - 50 * k), (130, 44), 34, Palette.GoldLight, align: TextAnchor.MiddleLeft);
-                DialogWidgets.Text(r.In(pay), "Count", counts[k], (-95, 0), (60, 40), 28, Palette.Ivory, align: TextAnchor.MiddleRight);
+                var pay = DialogWidgets.Text(r, "Pay" + (5 - k), "", (100, 50 - 50 * k), (130, 44), 34, Palette.GoldLight, align: TextAnchor.MiddleLeft);
+                DialogWidgets.Text(r.In(pay), "Count", counts[k], (-102, 0), (60, 40), 28, Palette.Ivory, align: TextAnchor.MiddleRight);
             }
             rows[i] = row;
         }
@@ -143,7 +146,7 @@ public static partial class SceneSlots
         s.m_paytable_jackpot = PictureRow(ui, "Jackpot", 110, "slots_paytable_jackpot");
         s.m_paytable_bonus = PictureRow(ui, "Bonus", -50, "slots_paytable_bonus");
         s.m_paytable_wildHint = PictureRow(ui, "WildHint", -210, "slots_paytable_wild_hint");
-        DialogWidgets.Label(ui, "Note", "slots_paytable_note", (-270, -290), (980, 40), 28, Palette.Ivory, FontStyle.Regular);
+        DialogWidgets.Label(ui, "Note", "slots_paytable_note", (-270, -275), (980, 40), 28, Palette.Ivory, FontStyle.Regular);
     }
 
     private static RectTransform PictureRow(UiBuilder ui, string name, float y, string key)
@@ -178,7 +181,7 @@ public static partial class SceneSlots
                 {
                     bool lit = reel < line.Count && line[reel].Y == row;
                     bx.Panel("C" + reel + row, at: (-50 + reel * Cell, (1 - row) * Cell), size: (Cell - 6, Cell - 6),
-                        color: lit ? Palette.GoldLight : Palette.Shade(Palette.PanelBottom, 0.25f), sprite: "menu-panel", raycastTarget: false);
+                        color: lit ? Palette.GoldLight : Palette.Shade(Palette.PanelBottom, 0.2f), raycastTarget: false);
                 }
         }
     }
@@ -191,7 +194,6 @@ public static partial class SceneSlots
         var menu = canvas.Panel("AutoSpinMenu", at: (-250, 560), size: (380, 560), anchors: Anchors.BottomRight, color: Palette.PanelBottom, sprite: "menu-panel");
         s.m_autoSpinMenu = menu;
         var m = canvas.In(menu);
-        m.Panel("Trim", at: (0, 0), size: (0, 4), anchors: Anchors.TopStretch, pivot: (0.5f, 1f), color: Palette.Gold, raycastTarget: false);
         (string Name, string? Key, string Text)[] choices = [("BtnUntilBonus", "slots_autospin_until_bonus", ""), ("Btn100", null, "100"), ("Btn50", null, "50"), ("Btn25", null, "25"), ("Btn10", null, "10")];
         var buttons = new UIButton[choices.Length];
         for (int i = 0; i < choices.Length; i++)
@@ -213,7 +215,6 @@ public static partial class SceneSlots
         var templates = canvas.In(root);
         var tip = templates.Panel("TipTemplate", at: (0, 60), size: (1000, 150), color: Palette.Shade(Palette.PanelBottom, -0.1f), sprite: "menu-panel", raycastTarget: false);
         tip.GameObject.AddComponent<CanvasGroup>();
-        templates.In(tip).Panel("Trim", at: (0, 0), size: (0, 4), anchors: Anchors.TopStretch, pivot: (0.5f, 1f), color: Palette.Gold, raycastTarget: false);
         DialogWidgets.Text(templates.In(tip), "Text", "", (0, 0), (940, 110), 46, Palette.Ivory, FontStyle.Regular);
         tip.GameObject.SetActive(false);
         var arrow = templates.Image("ArrowTemplate", size: (92, 112), sprite: "tutorial-arrow", pivot: (0.5f, 0f), raycastTarget: false);

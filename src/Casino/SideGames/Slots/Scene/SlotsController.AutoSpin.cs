@@ -104,7 +104,13 @@ public partial class SlotsController
         m_autoSpinMenu?.GameObject.SetActive(true);
         m_autoSpinMenuCloser?.GameObject.SetActive(true);
         m_autoSpinMenuOpen = true;
-        Debug.Log("SLOTS> autospin menu");
+        var line = new System.Text.StringBuilder("SLOTS> autospin menu");
+        LobbyController.Append(line, "BtnUntilBonus", m_autoSpinUntilBonusButton?.GameObject);
+        LobbyController.Append(line, "Btn100", m_autoSpin100Button?.GameObject);
+        LobbyController.Append(line, "Btn50", m_autoSpin50Button?.GameObject);
+        LobbyController.Append(line, "Btn25", m_autoSpin25Button?.GameObject);
+        LobbyController.Append(line, "Btn10", m_autoSpin10Button?.GameObject);
+        Debug.Log(line.ToString());
     }
 
     public void CloseAutoSpinMenu()

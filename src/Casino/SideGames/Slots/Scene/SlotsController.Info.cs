@@ -147,6 +147,11 @@ public partial class SlotsController
             {
                 m_isInInfoScreen = true;
                 if (m_infoCloseButton != null) m_infoCloseButton.Interactable = true;
+                var line = new System.Text.StringBuilder("SLOTS> info open");
+                LobbyController.Append(line, "BtnPaytable", m_paytableButton?.GameObject);
+                LobbyController.Append(line, "BtnPaylines", m_paylinesButton?.GameObject);
+                LobbyController.Append(line, "BtnInfoClose", m_infoCloseButton?.GameObject);
+                Debug.Log(line.ToString());
             }
             slide = Slide.None;
             return;

@@ -76,7 +76,11 @@ public partial class SlotsController : GameController
         StartInfo();
         Refresh();
         StartCoroutine(LogReady());
-        if (!m_playedTutorial) m_tutorial?.BeginTutorial();
+        if (m_tutorial != null)
+        {
+            m_tutorial.Completed += OnTipsSeen;
+            if (!m_playedTutorial) m_tutorial.BeginTutorial();
+        }
     }
 
     // The ready line waits one frame, so the controls' window pixels are those of the laid-out screen.
@@ -89,6 +93,7 @@ public partial class SlotsController : GameController
         LobbyController.Append(line, "BtnBetPlus", m_betPlusButton?.GameObject);
         LobbyController.Append(line, "BtnMaxBet", m_maxBetButton?.GameObject);
         LobbyController.Append(line, "BtnSpin", m_spinButton?.GameObject);
+        LobbyController.Append(line, "BtnInfo", m_infoButton?.GameObject);
         Debug.Log(line.ToString());
     }
 
@@ -115,6 +120,13 @@ public partial class SlotsController : GameController
         // The player's record follows the working total, so closing the app keeps the visit's play.
         The.PlayerManager.Data.total = total;
         The.PlayerManager.SaveData();
+    }
+
+    /// <summary>The tips ran to their end: they are not shown again, also after a restart.</summary>
+    private void OnTipsSeen()
+    {
+        m_playedTutorial = true;
+        Save();
     }
 
     public void OnMaxBetButtonClick()
