@@ -64,8 +64,18 @@ public partial class LobbyController
     /// <summary>Once a tab has slid in, the buttons it shows, for tools that drive the window.</summary>
     private IEnumerator LogTabShown(int id)
     {
-        yield return new WaitForSeconds(DURATION_SWITCH_LOBBY_SCREENS + 0.05f);
-        if (selectedScreen == id) Debug.Log(ReadyLine("LOBBY> tab " + id.ToString(CultureInfo.InvariantCulture) + " shown"));
+        yield return new WaitForSeconds(DURATION_SWITCH_LOBBY_SCREENS);
+        // Written once the buttons stand still: two frames in a row give the same places (or after 3 s).
+        string head = "LOBBY> tab " + id.ToString(CultureInfo.InvariantCulture) + " shown";
+        string line = ReadyLine(head);
+        for (float waited = 0f; waited < 3f && selectedScreen == id; waited += Time.DeltaTime)
+        {
+            yield return null;
+            string now = ReadyLine(head);
+            if (now == line) break;
+            line = now;
+        }
+        if (selectedScreen == id) Debug.Log(line);
     }
 
     private void PlaceTabs(int id, float duration)
