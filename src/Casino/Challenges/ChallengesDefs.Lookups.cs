@@ -17,8 +17,8 @@ public static partial class ChallengesDefs
         TYPE_ROULETTE_SPIN_WITH_STRATEGY_MARTINGALE,
         // The lobby's game cards.
         TYPE_PLAY_ROULETTE, TYPE_PLAY_POKER, TYPE_PLAY_BLACKJACK, TYPE_PLAY_SLOTS,
-        // The slot machines (autospin comes with its own screen).
-        TYPE_SLOTS_SPIN, TYPE_SLOTS_MAX_BET, TYPE_SLOTS_WIN_CHIPS, TYPE_SLOTS_LOSE_CHIPS, TYPE_SLOTS_WIN_JACKPOT,
+        // The slot machines.
+        TYPE_SLOTS_SPIN, TYPE_SLOTS_AUTOSPIN, TYPE_SLOTS_MAX_BET, TYPE_SLOTS_WIN_CHIPS, TYPE_SLOTS_LOSE_CHIPS, TYPE_SLOTS_WIN_JACKPOT,
         TYPE_SLOTS_WIN_STREAK, TYPE_SLOTS_DOUBLE_PRIZE, TYPE_SLOTS_PLAY_ALL_IN,
         // The challenges screen's re-roll and the wheels' jackpot raise.
         TYPE_DIAMONDS_SPEND,

@@ -16,4 +16,5 @@ internal sealed class RecordingReports : ISlotReports
     public void WinJackpotInSlots(int machine) => Lines.Add("WinJackpotInSlots " + machine);
     public void GetWinStreakInSlots(int machine) => Lines.Add("GetWinStreakInSlots " + machine);
     public void GetDoublePrizeInSlots(int machine) => Lines.Add("GetDoublePrizeInSlots " + machine);
+    public void AutospinInSlots(int machine) => Lines.Add("AutospinInSlots " + machine);
 }

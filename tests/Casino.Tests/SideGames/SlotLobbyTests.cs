@@ -17,6 +17,7 @@ public sealed class SlotLobbyTests
     {
         using var t = LobbyRoundTripTests.Table(11);
         SceneSlots.Register(t.Runtime.Scenes);
+        File.WriteAllText(Path.Combine(Application.PersistentDataPath, SlotsController.SaveFile), "{\"PlayerTutorial\":true}");
         var pm = t.Pm;
         pm.Data.total = 25000;
         LobbyRoundTripTests.ToLobby(t);

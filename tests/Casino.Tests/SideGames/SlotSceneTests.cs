@@ -8,8 +8,10 @@ namespace Casino.Tests.SideGames;
 /// <summary>The slot screen headless: a spin through the real button, the reels stopping left to right, the credit, the hand-back and the next visit.</summary>
 public sealed class SlotSceneTests : CasinoTest
 {
+    /// <summary>The machine's screen for a player who has seen its tips (unless the test wrote "slots.dat" itself).</summary>
     private PlayerManager Start(long total, int machine = 0)
     {
+        if (!File.Exists(FilePath(SlotsController.SaveFile))) WriteFile(SlotsController.SaveFile, "{\"PlayerTutorial\":true}");
         var pm = CreatePlayerManager();
         EngineObject.DontDestroyOnLoad(pm.GameObject);
         Frame();
@@ -55,7 +57,7 @@ public sealed class SlotSceneTests : CasinoTest
 
         var rest = s.m_reels.Select(r => r.CurrentIndex).ToArray();
         Click("Slots/SlotsCanvas/TopBar/BtnBack");
-        Assert.Equal("{\"PlayerTutorial\":false,\"Matrix\":[" + string.Join(",", rest) + "]}", ReadFile(SlotsController.SaveFile));
+        Assert.Equal("{\"PlayerTutorial\":true,\"Matrix\":[" + string.Join(",", rest) + "]}", ReadFile(SlotsController.SaveFile));
         Runtime.Scenes.LoadScene(SceneSlots.Name);
         Frames(2);
         Assert.Equal(rest, Controller.m_reels.Select(r => r.CurrentIndex));

@@ -58,6 +58,24 @@ public partial class LobbyController
         selectedScreen = id;
         PlaceTabs(id, DURATION_SWITCH_LOBBY_SCREENS);
         Debug.Log("LOBBY> tab " + id.ToString(CultureInfo.InvariantCulture));
+        StartCoroutine(LogTabShown(id));
+    }
+
+    /// <summary>Once a tab has slid in, the buttons it shows, for tools that drive the window.</summary>
+    private IEnumerator LogTabShown(int id)
+    {
+        yield return new WaitForSeconds(DURATION_SWITCH_LOBBY_SCREENS);
+        // Written once the buttons stand still: two frames in a row give the same places (or after 3 s).
+        string head = "LOBBY> tab " + id.ToString(CultureInfo.InvariantCulture) + " shown";
+        string line = ReadyLine(head);
+        for (float waited = 0f; waited < 3f && selectedScreen == id; waited += Time.DeltaTime)
+        {
+            yield return null;
+            string now = ReadyLine(head);
+            if (now == line) break;
+            line = now;
+        }
+        if (selectedScreen == id) Debug.Log(line);
     }
 
     private void PlaceTabs(int id, float duration)
@@ -142,9 +160,9 @@ public partial class LobbyController
     // ---- the tools' line ---------------------------------------------------------------------------
 
     /// <summary>"LOBBY> ready" with the window pixel of every shown button, for tools that drive the window.</summary>
-    private string ReadyLine()
+    private string ReadyLine(string head = "LOBBY> ready")
     {
-        var line = new StringBuilder("LOBBY> ready");
+        var line = new StringBuilder(head);
         for (int i = 0; i < contentBtnItems.Length; i++) Append(line, "Tab" + i.ToString(CultureInfo.InvariantCulture), contentBtnItems[i]);
         Append(line, "BtnSettings", barTopBtnSettings);
         Append(line, "BtnBackToTable", barTopBtnBackToTable);
@@ -157,6 +175,8 @@ public partial class LobbyController
             Append(line, name + ".Play", card.frontSideBtn);
             Append(line, name + ".Info", card.frontSideIconInfo);
         }
+        for (int i = 0; i < slotCards.Length; i++)
+            if (slotCards[i] != null) Append(line, "SlotCard" + i.ToString(CultureInfo.InvariantCulture) + ".Play", slotCards[i].frontSideBtnPlay);
         return line.ToString();
     }
 

@@ -36,6 +36,36 @@ public static class SlotArt
         dot.Fill(Shape.Circle(new Vector2(16, 16), 15f), Color.White);
         lib.Add("slot-dot", dot);
         lib.Add("slot-minus", IconArt.Icon(IconArt.Bar(0f)));
+        // The tips' glows, each in the shape of the control it lights: the bet plate's is sliced.
+        lib.Add("slots-glow-bet", Halo(128, 128, 44f, new SpriteBorder(48, 48, 48, 48)));
+        lib.Add("slots-glow-maxbet", Halo(240, 110, 26f));
+        lib.Add("slots-glow-spin", Halo(400, 170, 30f));
+        lib.Add("slots-glow-streak", Halo(300, 560, 30f));
+        lib.Add("slots-glow-win", Halo(300, 560, 30f));
+        lib.Add("slots-star", Star());
+    }
+
+    /// <summary>A warm glowing frame hugging the inside edge of a control of this size.</summary>
+    private static PaintRecipe Halo(int w, int h, float radius, SpriteBorder border = default)
+    {
+        var r = new PaintRecipe(w, h) { Border = border };
+        var rim = new RectF(8f, 8f, w - 16f, h - 16f);
+        r.Shadow(Shape.RoundRect(rim, radius), Vector2.Zero, 10f, Palette.GoldLight.WithAlpha(0.95f));
+        r.Cut(Shape.RoundRect(new RectF(22f, 22f, w - 44f, h - 44f), Math.Max(4f, radius - 12f)));
+        r.Stroke(Shape.RoundRect(new RectF(12f, 12f, w - 24f, h - 24f), radius - 4f), 5f, Palette.GoldLight);
+        return r;
+    }
+
+    /// <summary>The tournament's star: gold with a bright centre.</summary>
+    private static PaintRecipe Star()
+    {
+        var r = new PaintRecipe(Size, Size);
+        var c = r.Centre;
+        var star = Shape.Star(c, 74f, 32f, 5);
+        r.Shadow(star, new Vector2(0, 4), 6f, Palette.Shadow);
+        r.Fill(star, Paint.Radial(c - new Vector2(8, 10), 90f, Palette.Ivory, Palette.Gold));
+        r.Stroke(star, 4f, Palette.Shade(Palette.Gold, -0.4f));
+        return r;
     }
 
     private static PaintRecipe Symbol(int machine, ReelValue kind)

@@ -12,6 +12,7 @@ public interface ISlotReports
     void WinJackpotInSlots(int machine);
     void GetWinStreakInSlots(int machine);
     void GetDoublePrizeInSlots(int machine);
+    void AutospinInSlots(int machine);
 }
 
 /// <summary>The reports sent to the challenges' shared hooks (the lobby's helper forwards there too).</summary>
@@ -28,4 +29,5 @@ public sealed class ChallengeSlotReports : ISlotReports
     public void WinJackpotInSlots(int machine) => ChallengesHelper.Reports.WinJackpotInSlots(machine);
     public void GetWinStreakInSlots(int machine) => ChallengesHelper.Reports.GetWinStreakInSlots(machine);
     public void GetDoublePrizeInSlots(int machine) => ChallengesHelper.Reports.GetDoublePrizeInSlots(machine);
+    public void AutospinInSlots(int machine) => ChallengesHelper.Reports.AutospinInSlots(machine);
 }

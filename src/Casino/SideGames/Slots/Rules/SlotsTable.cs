@@ -101,9 +101,10 @@ public sealed class SlotsTable
 
     /// <summary>
     /// Starts a spin: a free spin when one is left, else the bet is charged (all-in and max-bet reported here, once).
-    /// False, and nothing changes, while a spin runs or when the total does not cover the bet.
+    /// False, and nothing changes, while a spin runs or when the total does not cover the bet. The spins of an
+    /// autospin run pass <paramref name="reportSpin"/> false: the run reports itself once instead.
     /// </summary>
-    public bool TryStartSpin()
+    public bool TryStartSpin(bool reportSpin = true)
     {
         if (IsSpinning) return false;
         if (FreeBets > 0)
@@ -119,10 +120,18 @@ public sealed class SlotsTable
             if (Bet == Math.Min(Total, MaxBet)) Reports.MaxBetInSlots(MachineIndex);
             SetTotal(Total - Bet);
         }
-        Reports.SpinSlot(MachineIndex);
+        if (reportSpin) Reports.SpinSlot(MachineIndex);
         IsSpinning = true;
         DisableControls();
         return true;
+    }
+
+    /// <summary>A spin to wished symbols: nothing charged, no report, the controls off until it ends.</summary>
+    public void StartRiggedSpin()
+    {
+        IsSpinning = true;
+        PaidSpin = false;
+        DisableControls();
     }
 
     /// <summary>The spin's wins worth: the regular wins (doubled while the streak is at its top) and the jackpot.</summary>

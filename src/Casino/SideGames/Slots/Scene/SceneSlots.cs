@@ -9,7 +9,7 @@ namespace Vornak.Casino.Scenes;
 /// five reels with five cells each (masked to the three rows), the payline drawing over it, and the bottom bar
 /// (bet minus, bet, bet plus, max bet, win, spin).
 /// </summary>
-public static class SceneSlots
+public static partial class SceneSlots
 {
     public const string Name = "SceneSlots";
     private const float CellW = 180f, CellH = 160f;
@@ -33,28 +33,16 @@ public static class SceneSlots
         canvas.Parent!.SetParent(root.Transform, false);
         canvas.Panel("Background", anchors: Anchors.Stretch, size: (0, 0), color: Palette.Shade(tint, -0.35f), raycastTarget: false);
         canvas.Panel("Glow", size: (1700, 900), color: Palette.Shade(tint, 0.1f), sprite: "glow-soft", raycastTarget: false);
-
-        // Top bar.
-        var top = canvas.Panel("TopBar", at: (0, 0), size: (0, 130), anchors: Anchors.TopStretch, pivot: (0.5f, 1f), color: Palette.PanelBottom);
-        var t = canvas.In(top);
-        t.Panel("Trim", at: (0, 0), size: (0, 4), anchors: Anchors.BottomStretch, pivot: (0.5f, 0f), color: Palette.Gold, raycastTarget: false);
-        s.m_backToLobbyButton = RoundButton(t, "BtnBack", (90, -65), 100, "icon-home", Anchors.TopLeft);
-        t.Image("Coin", at: (220, -65), size: (64, 64), sprite: "chip-1000", anchors: Anchors.TopLeft, raycastTarget: false);
-        DialogWidgets.Label(t, "TotalLabel", "slots_total", (400, -40), (300, 36), 26, DialogWidgets.GoldText, upper: true).RectTransform.SetAnchors(new(0, 1), new(0, 1));
-        s.m_totalValue = DialogWidgets.Text(t, "TotalValue", "", (400, -85), (300, 56), 44);
-        s.m_totalValue.RectTransform.SetAnchors(new(0, 1), new(0, 1));
-        var jackpot = t.Panel("Jackpot", at: (0, -65), size: (640, 110), anchors: Anchors.Top, color: Palette.RedDark, sprite: "menu-panel");
-        DialogWidgets.Label(t.In(jackpot), "Label", "slots_jackpot", (0, 28), (560, 36), 28, DialogWidgets.GoldText, upper: true);
-        s.m_jackpotValue = DialogWidgets.Text(t.In(jackpot), "Value", "", (0, -18), (600, 60), 52, Palette.GoldLight);
-        s.m_diamondsValue = DialogWidgets.Text(t, "Diamonds", "", (-140, -65), (220, 50), 36, Palette.Ivory, align: TextAnchor.MiddleLeft);
-        s.m_diamondsValue.RectTransform.SetAnchors(new(1, 1), new(1, 1));
-        t.Image("Diamond", at: (-290, -65), size: (60, 60), sprite: "diamond", anchors: Anchors.TopRight, raycastTarget: false);
+        // The play panel: it leaves to the right while the info screen comes in.
+        var gameplay = canvas.Rect("Gameplay", anchors: Anchors.Stretch, size: (0, 0));
+        s.m_gameplay = gameplay;
+        var play = canvas.In(gameplay);
 
         // The machine's name over the reel window.
-        DialogWidgets.Label(canvas, "MachineName", "slots_machine_" + Math.Clamp(The.PlayerManager.Data.activeGameCasino, 0, 2), (0, 378), (900, 64), 56, DialogWidgets.GoldText, upper: true);
+        DialogWidgets.Label(play, "MachineName", "slots_machine_" + Math.Clamp(The.PlayerManager.Data.activeGameCasino, 0, 2), (0, 378), (900, 64), 56, DialogWidgets.GoldText, upper: true);
 
         // The reel window.
-        var frame = canvas.Panel("Machine", at: (0, 30), size: (CellW * 5 + 60, CellH * 3 + 60), color: trim, sprite: "menu-panel");
+        var frame = play.Panel("Machine", at: (0, 30), size: (CellW * 5 + 60, CellH * 3 + 60), color: trim, sprite: "menu-panel");
         var window = canvas.In(frame).Panel("Window", size: (CellW * 5, CellH * 3), color: Palette.Shade(tint, -0.6f));
         window.GameObject.AddComponent<RectMask>();
         var reels = canvas.In(window).Rect("Reels", size: (CellW * 5, CellH * 3));
@@ -83,15 +71,33 @@ public static class SceneSlots
         payline.GameObject.SetActive(false);
         s.m_paylineIndicator = payline;
 
+        // Top bar.
+        var top = canvas.Panel("TopBar", at: (0, 0), size: (0, 130), anchors: Anchors.TopStretch, pivot: (0.5f, 1f), color: Palette.PanelBottom);
+        var t = canvas.In(top);
+        t.Panel("Trim", at: (0, 0), size: (0, 4), anchors: Anchors.BottomStretch, pivot: (0.5f, 0f), color: Palette.Gold, raycastTarget: false);
+        s.m_backToLobbyButton = RoundButton(t, "BtnBack", (90, -65), 100, "icon-home", Anchors.TopLeft);
+        t.Image("Coin", at: (220, -65), size: (64, 64), sprite: "chip-1000", anchors: Anchors.TopLeft, raycastTarget: false);
+        DialogWidgets.Label(t, "TotalLabel", "slots_total", (400, -40), (300, 36), 26, DialogWidgets.GoldText, upper: true).RectTransform.SetAnchors(new(0, 1), new(0, 1));
+        s.m_totalValue = DialogWidgets.Text(t, "TotalValue", "", (400, -85), (300, 56), 44);
+        s.m_totalValue.RectTransform.SetAnchors(new(0, 1), new(0, 1));
+        var jackpot = t.Panel("Jackpot", at: (0, -65), size: (640, 110), anchors: Anchors.Top, color: Palette.RedDark, sprite: "menu-panel");
+        DialogWidgets.Label(t.In(jackpot), "Label", "slots_jackpot", (0, 28), (560, 36), 28, DialogWidgets.GoldText, upper: true);
+        s.m_jackpotValue = DialogWidgets.Text(t.In(jackpot), "Value", "", (0, -18), (600, 60), 52, Palette.GoldLight);
+        s.m_diamondsValue = DialogWidgets.Text(t, "Diamonds", "", (-140, -65), (220, 50), 36, Palette.Ivory, align: TextAnchor.MiddleLeft);
+        s.m_diamondsValue.RectTransform.SetAnchors(new(1, 1), new(1, 1));
+        t.Image("Diamond", at: (-290, -65), size: (60, 60), sprite: "diamond", anchors: Anchors.TopRight, raycastTarget: false);
+
         // Bottom bar.
         var bottom = canvas.Panel("BottomBar", at: (0, 0), size: (0, 200), anchors: Anchors.BottomStretch, pivot: (0.5f, 0f), color: Palette.PanelBottom);
         var b = canvas.In(bottom);
         b.Panel("Trim", at: (0, 0), size: (0, 4), anchors: Anchors.TopStretch, pivot: (0.5f, 1f), color: Palette.Gold, raycastTarget: false);
-        s.m_betMinusButton = RoundButton(b, "BtnBetMinus", (-720, 100), 110, "slot-minus", Anchors.Bottom);
-        DialogWidgets.Label(b, "BetLabel", "slots_bet", (-540, 140), (240, 36), 26, DialogWidgets.GoldText, upper: true).RectTransform.SetAnchors(new(0.5f, 0), new(0.5f, 0));
-        s.m_betValue = DialogWidgets.Text(b, "BetValue", "", (-540, 85), (260, 60), 46);
-        s.m_betValue.RectTransform.SetAnchors(new(0.5f, 0), new(0.5f, 0));
-        s.m_betPlusButton = RoundButton(b, "BtnBetPlus", (-360, 100), 110, "icon-plus", Anchors.Bottom);
+        // The bet controls sit on one plate, which the tips highlight as a whole.
+        var betControls = b.Panel("BetControls", at: (-540, 100), size: (560, 170), anchors: Anchors.Bottom, color: Palette.Shade(Palette.PanelBottom, -0.25f), sprite: "menu-panel");
+        var bc = b.In(betControls);
+        s.m_betMinusButton = RoundButton(bc, "BtnBetMinus", (-200, 0), 110, "slot-minus", Anchors.Center);
+        DialogWidgets.Label(bc, "BetLabel", "slots_bet", (0, 40), (240, 36), 26, DialogWidgets.GoldText, upper: true);
+        s.m_betValue = DialogWidgets.Text(bc, "BetValue", "", (0, -15), (260, 60), 46);
+        s.m_betPlusButton = RoundButton(bc, "BtnBetPlus", (200, 0), 110, "icon-plus", Anchors.Center);
         var max = b.Image("BtnMaxBet", at: (-130, 100), size: (240, 110), sprite: "menu-panel", color: Palette.Red, anchors: Anchors.Bottom, type: ImageType.Sliced);
         s.m_maxBetButton = max.GameObject.AddComponent<UIButton>();
         s.m_maxBetButton.m_grayIconOnDisabled = true;
@@ -108,6 +114,12 @@ public static class SceneSlots
         spin.m_topLabel = DialogWidgets.Text(b.In(spinImage), "Top", UISlotSpinButton.k_topLabelReady, (0, 22), (320, 80), 64, Palette.Ivory);
         spin.m_bottomLabel = DialogWidgets.Text(b.In(spinImage), "Bottom", UISlotSpinButton.k_bottomLabelReady, (0, -42), (330, 36), 24, Palette.Ivory, FontStyle.Regular);
         s.m_spinButton = spin;
+        s.m_infoButton = DialogWidgets.Round(b, "BtnInfo", (-860, 100), 100, "icon-info", Anchors.Bottom);
+
+        BuildStreakAndTournament(s, b);
+        BuildInfo(s, canvas, machine);
+        BuildAutoSpinMenu(s, canvas);
+        BuildTutorial(s, canvas, betControls, max.RectTransform, spinImage.RectTransform);
     }
 
     private static UIButton RoundButton(UiBuilder ui, string name, (float X, float Y) at, float size, string icon, Anchors anchors)

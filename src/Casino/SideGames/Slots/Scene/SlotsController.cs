@@ -44,6 +44,7 @@ public partial class SlotsController : GameController
     public bool m_isSpinning;
     public long m_win;
     public bool m_playedTutorial;
+    public SlotsTutorial? m_tutorial;
 
     public long Total => m_table?.Total ?? 0;
 
@@ -64,14 +65,22 @@ public partial class SlotsController : GameController
         }
         m_betMinusButton?.OnClick.AddListener(() => Press(m_table.BetMinus));
         m_betPlusButton?.OnClick.AddListener(() => Press(m_table.BetPlus));
-        m_maxBetButton?.OnClick.AddListener(() => Press(m_table.MaxBetPress));
+        m_maxBetButton?.OnClick.AddListener(OnMaxBetButtonClick);
         m_spinButton?.OnClick.AddListener(OnSpinButtonClick);
         m_backToLobbyButton?.OnClick.AddListener(OnBackToLobby);
         if (m_diamondsValue != null) m_diamondsValue.Value = TextUtils.FormatMoney(The.PlayerManager.Data.diamonds);
         if (m_winValue != null) m_winValue.Value = "0";
         OnReturnToGame();
+        StartExtras();
+        InitializePaytable();
+        StartInfo();
         Refresh();
         StartCoroutine(LogReady());
+        if (m_tutorial != null)
+        {
+            m_tutorial.Completed += OnTipsSeen;
+            if (!m_playedTutorial) m_tutorial.BeginTutorial();
+        }
     }
 
     // The ready line waits one frame, so the controls' window pixels are those of the laid-out screen.
@@ -84,6 +93,7 @@ public partial class SlotsController : GameController
         LobbyController.Append(line, "BtnBetPlus", m_betPlusButton?.GameObject);
         LobbyController.Append(line, "BtnMaxBet", m_maxBetButton?.GameObject);
         LobbyController.Append(line, "BtnSpin", m_spinButton?.GameObject);
+        LobbyController.Append(line, "BtnInfo", m_infoButton?.GameObject);
         Debug.Log(line.ToString());
     }
 
@@ -112,6 +122,19 @@ public partial class SlotsController : GameController
         The.PlayerManager.SaveData();
     }
 
+    /// <summary>The tips ran to their end: they are not shown again, also after a restart.</summary>
+    private void OnTipsSeen()
+    {
+        m_playedTutorial = true;
+        Save();
+    }
+
+    public void OnMaxBetButtonClick()
+    {
+        if (m_tutorial is { IsActive: true }) m_tutorial.MaxButtonPressed = true;
+        Press(m_table!.MaxBetPress);
+    }
+
     private void Press(Action press)
     {
         if (m_isSpinning) return;
@@ -125,13 +148,13 @@ public partial class SlotsController : GameController
         if (m_table == null) return;
         if (m_betValue != null) m_betValue.Value = m_table.NotEnough ? NotEnoughText : TextUtils.FormatMoney(m_table.Bet);
         if (m_totalValue != null) m_totalValue.Value = TextUtils.FormatMoney(m_table.Total);
-        if (m_jackpotValue != null) m_jackpotValue.Value = TextUtils.FormatMoney(m_table.Jackpot);
         Switch(m_betMinusButton, m_table.BetMinusEnabled);
         Switch(m_betPlusButton, m_table.BetPlusEnabled);
         Switch(m_maxBetButton, m_table.MaxBetEnabled);
-        Switch(m_spinButton, m_table.SpinEnabled);
-        // Leaving during a spin would lose its win: back waits until the spin is over.
-        Switch(m_backToLobbyButton, !m_isSpinning);
+        // During an autospin run the spin button stays pressable: a tap ends the run after the spin in progress.
+        Switch(m_spinButton, m_isAutoSpin || m_table.SpinEnabled);
+        // Leaving during a spin or a run would lose the wins to come: back waits until both are over.
+        Switch(m_backToLobbyButton, !m_isSpinning && !m_isAutoSpin);
     }
 
     private static void Switch(UIButton? button, bool enabled)
@@ -142,14 +165,32 @@ public partial class SlotsController : GameController
 
     public void OnSpinButtonClick()
     {
-        if (m_isSpinning || m_table == null || !m_table.TryStartSpin()) return;
+        if (m_isAutoSpin)
+        {
+            // "TAP TO CANCEL AUTOSPIN": the run ends after the spin in progress.
+            if (!m_autoSpinShouldStop) Debug.Log("SLOTS> autospin cancelled");
+            m_autoSpinShouldStop = true;
+            return;
+        }
+        if (m_isSpinning || m_autoSpinMenuOpen || m_table == null) return;
+        if (m_tutorial is { IsActive: true }) m_tutorial.SpinButtonPressed = true;
+        if (!m_table.TryStartSpin()) return;
         StartCoroutine(SpinSequence());
     }
 
     private IEnumerator SpinSequence()
     {
-        m_isSpinning = true;
         if (m_spinButton != null) m_spinButton.State = UISlotSpinButton.SpinButtonState.Spinning;
+        yield return SpinReels();
+        if (m_spinButton != null) m_spinButton.State = UISlotSpinButton.SpinButtonState.Ready;
+        Refresh();
+        if (m_tutorial is { IsActive: true }) m_tutorial.SpinFinished = true;
+    }
+
+    /// <summary>One spin of a paid or free press or of an autospin run: every reel starts, each stops after its own wait, the wins are shown and credited.</summary>
+    private IEnumerator SpinReels()
+    {
+        m_isSpinning = true;
         Refresh();
         foreach (var reel in m_reels) reel.Spin();
         foreach (var reel in m_reels)
@@ -157,13 +198,19 @@ public partial class SlotsController : GameController
             yield return new WaitForSeconds(Rand.Range(m_minSpinTime, m_maxSpinTime));
             reel.Stop();
         }
-        yield return new WaitUntil(() => m_reels.All(r => !r.IsSpinning));
+        while (AnyReelSpinning()) yield return null;
         UpdateMatrix();
         Debug.Log("SLOTS> rest " + string.Join(",", m_reels.Select(r => r.CurrentIndex)));
         yield return Evaluate();
-        if (m_spinButton != null) m_spinButton.State = UISlotSpinButton.SpinButtonState.Ready;
         m_isSpinning = false;
         Refresh();
+    }
+
+    private bool AnyReelSpinning()
+    {
+        foreach (var reel in m_reels)
+            if (reel.IsSpinning) return true;
+        return false;
     }
 
     public void UpdateMatrix()
@@ -192,8 +239,12 @@ public partial class SlotsController : GameController
             long worth = win.Type == SlotWin.SlotWinType.Regular && doubled ? 2 * win.Win : win.Win;
             Debug.Log("SLOTS> win " + win.Type + (win.Payline >= 0 ? " line " + win.Payline : "") + " worth " + worth);
             yield return ShowWin(win, worth);
+            // A bonus shown ends an autospin run after this spin; its free spins go to the next presses.
+            if (win.Type == SlotWin.SlotWinType.Bonus && m_isAutoSpin) m_autoSpinShouldStop = true;
         }
+        int streak = table.WinStreak;
         long paid = table.FinishSpin(result);
+        if (table.WinStreak != streak) OnWinStreakChanged(table.WinStreak);
         if (m_winValue != null) m_winValue.Value = TextUtils.FormatMoney(paid);
         Refresh();
     }
@@ -217,6 +268,7 @@ public partial class SlotsController : GameController
         }
         if (win.Type == SlotWin.SlotWinType.Regular && win.Payline >= 0) StartCoroutine(DrawPayline(m_slotData!.m_paylines[win.Payline]));
         m_win += worth;
+        CountWin(worth);
         if (m_winValue != null) m_winValue.Value = TextUtils.FormatMoney(m_win);
         // The symbol animation: the win's cells pulse for the animation's length.
         float elapsed = 0f;
@@ -284,7 +336,7 @@ public partial class SlotsController : GameController
     /// <summary>Back to the lobby: the reels are saved and the chips handed back to the player's record.</summary>
     public override void OnBackToLobby()
     {
-        if (m_isSpinning) return;
+        if (m_isSpinning || m_isAutoSpin) return;
         Save();
         The.PlayerManager.Data.total = Total;
         Debug.Log("SLOTS> back to lobby; total " + Total);
@@ -312,6 +364,8 @@ public partial class SlotsController : GameController
     {
         var data = new SlotSaveData();
         if (!PlayerManager.LoadGameDataLocal(ref data, SaveFile)) return;
+        // The tips, once seen, stay seen.
+        m_playedTutorial |= data.PlayerTutorial;
         var indices = SavedIndices(data, m_reels.Count);
         for (int i = 0; i < m_reels.Count; i++)
             if (indices[i] >= 0) m_reels[i].SetIndex(indices[i]);
@@ -319,6 +373,9 @@ public partial class SlotsController : GameController
 
     protected override void Update()
     {
+        UpdateExtras();
+        UpdateInfo();
+        if (m_isInInfoScreen && Input.GetKeyDown(KeyCode.Escape)) CloseInfoScreen();
         if (m_isSpinning) return;
         if (Input.GetKeyDown(KeyCode.S)) Save();
         else if (Input.GetKeyDown(KeyCode.L)) Load();

@@ -1,0 +1,142 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Xunit.Abstractions;
+using static Vornak.Casino.EndToEnd.LobbyTests;
+
+namespace Vornak.Casino.EndToEnd;
+
+/// <summary>
+/// The slot machine's extras in the real window, by mouse: the first visit's tips (max bet and spin pressed
+/// through them), a held spin opening the autospin menu, a run of ten, a second run cancelled by a tap on its
+/// caption, both info tabs; a second visit and a restart show no tips. Screenshots of each are kept.
+/// </summary>
+public sealed partial class SlotTipsTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private readonly VirtualDisplay display;
+    private readonly ITestOutputHelper output;
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "casino-e2e-slot-tips-" + Guid.NewGuid().ToString("N"));
+
+    public SlotTipsTests(VirtualDisplay display, ITestOutputHelper output)
+    {
+        this.display = display;
+        this.output = output;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dataDir, true); }
+        catch (DirectoryNotFoundException) { }
+    }
+
+    [GeneratedRegex("\"total\":\\d+,")]
+    private static partial Regex Total();
+
+    /// <summary>From the table to machine 0 by mouse; the machine's targets once it is ready.</summary>
+    private static Dictionary<string, (string X, string Y)> OpenMachine(GameProcess game, string x, int nth, out string window)
+    {
+        var table = Targets(game.WaitForLine("TABLE> ready", 90));
+        window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
+        Click(x, window, table["BtnLobby"]);
+        var lobby = Targets(game.WaitForLine("LOBBY> ready", 30));
+        Thread.Sleep(300);
+        Click(x, window, lobby["Tab4"]);
+        var tab = Targets(game.WaitForLine("LOBBY> tab 4 shown", 10, nth));
+        Thread.Sleep(400);
+        Click(x, window, tab["SlotCard0.Play"]);
+        return Targets(game.WaitForLine("SLOTS> ready", 20, nth));
+    }
+
+    private static void Hold(string x, string window, (string X, string Y) at, double seconds)
+        => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "mousedown", "1", "sleep", seconds.ToString(CultureInfo.InvariantCulture), "mouseup", "1", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
+
+    [SkippableFact]
+    public void First_visit_tips_then_autospin_runs_one_cancelled_and_both_info_tabs_and_no_tips_again()
+    {
+        Skip.If(display.Name == null, display.Reason);
+        string x = display.Name!;
+        using (var first = new GameProcess(null, dataDir, "--headless", "--frames", "400"))
+            Assert.Equal(0, first.WaitForExit(120));
+        var roulette = Path.Combine(dataDir, "rouletteKQD.dat");
+        File.WriteAllText(roulette, File.ReadAllText(roulette).Replace("\"tutorial\":true", "\"tutorial\":false"));
+        var player = Path.Combine(dataDir, "playerKQD.dat");
+        File.WriteAllText(player, Total().Replace(File.ReadAllText(player), "\"total\":2000000,", 1));
+        Directory.CreateDirectory(TableRoundTests.ShotsFolder);
+
+        string window;
+        using (var game = new GameProcess(x, dataDir))
+        {
+            var slots = OpenMachine(game, x, 0, out window);
+            game.WaitForLine("SLOTS> tips step 2", 10);
+            Thread.Sleep(1200);
+            Shot(x, "slots-tips-bet.png");
+            game.WaitForLine("SLOTS> tips step 5", 30);
+            Thread.Sleep(1200);
+            Assert.True(Shot(x, "slots-tips-max-bet.png").DistinctColours() > 200);
+            Click(x, window, slots["BtnMaxBet"]);
+            game.WaitForLine("SLOTS> tips step 8", 10);
+            Thread.Sleep(800);
+            Click(x, window, slots["BtnSpin"]);
+            game.WaitForLine("SLOTS> tips step 12", 60);
+            Thread.Sleep(1200);
+            Shot(x, "slots-tips-streak.png");
+            game.WaitForLine("SLOTS> tips step 17", 30);
+            Thread.Sleep(1200);
+            Shot(x, "slots-tips-stars.png");
+            game.WaitForLine("SLOTS> tips step 21", 30);
+            Thread.Sleep(300);
+
+            Hold(x, window, slots["BtnSpin"], 1.4);
+            var menu = Targets(game.WaitForLine("SLOTS> autospin menu", 10));
+            Thread.Sleep(300);
+            Shot(x, "slots-autospin-menu.png");
+            Click(x, window, menu["Btn10"]);
+            game.WaitForLine("SLOTS> autospin Spins10", 10);
+            Thread.Sleep(2500);
+            Shot(x, "slots-autospin-run.png");
+            Assert.StartsWith("SLOTS> autospin end after 10;", game.WaitForLine("SLOTS> autospin end", 400), StringComparison.Ordinal);
+
+            Hold(x, window, slots["BtnSpin"], 1.4);
+            menu = Targets(game.WaitForLine("SLOTS> autospin menu", 10, 1));
+            Thread.Sleep(400);
+            Click(x, window, menu["Btn100"]);
+            game.WaitForLine("SLOTS> autospin Spins100", 10);
+            Thread.Sleep(1500);
+            Shot(x, "slots-autospin-cancel.png");
+            Click(x, window, slots["BtnSpin"]);
+            game.WaitForLine("SLOTS> autospin cancelled", 10);
+            Assert.StartsWith("SLOTS> autospin end after 1;", game.WaitForLine("SLOTS> autospin end", 60, 1), StringComparison.Ordinal);
+
+            Click(x, window, slots["BtnInfo"]);
+            var info = Targets(game.WaitForLine("SLOTS> info open", 10));
+            Thread.Sleep(300);
+            Assert.True(Shot(x, "slots-info-paytable.png").DistinctColours() > 200);
+            Click(x, window, info["BtnPaylines"]);
+            Thread.Sleep(900);
+            Shot(x, "slots-info-paylines.png");
+            Click(x, window, info["BtnInfoClose"]);
+            Thread.Sleep(900);
+
+            Click(x, window, slots["BtnBack"]);
+            var lobby = Targets(game.WaitForLine("LOBBY> ready", 30, 1));
+            Thread.Sleep(300);
+            Click(x, window, lobby["BtnBackToTable"]);
+            game.WaitForLine("SLOTS> ready", 20, 1);
+            Thread.Sleep(1500);
+            Assert.Equal(1, game.Lines.Count(l => l.Contains("SLOTS> tips step 0", StringComparison.Ordinal)));
+            X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
+            Assert.Equal(0, game.WaitForExit());
+        }
+        Assert.StartsWith("{\"PlayerTutorial\":true,", File.ReadAllText(Path.Combine(dataDir, "slots.dat")), StringComparison.Ordinal);
+
+        using (var again = new GameProcess(x, dataDir))
+        {
+            OpenMachine(again, x, 0, out window);
+            Thread.Sleep(1500);
+            Assert.DoesNotContain(again.Lines, l => l.Contains("SLOTS> tips step", StringComparison.Ordinal));
+            X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
+            Assert.Equal(0, again.WaitForExit());
+        }
+        Assert.DoesNotContain(File.ReadAllLines(Path.Combine(dataDir, "casino.log")), l => l.StartsWith("[error]", StringComparison.Ordinal));
+        output.WriteLine("screenshots in " + TableRoundTests.ShotsFolder);
+    }
+}
