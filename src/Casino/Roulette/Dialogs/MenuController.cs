@@ -331,6 +331,7 @@ public partial class MenuController : Behaviour
     public void HideMenu()
     {
         if (m_dialogMenu != null) m_dialogMenu.GameObject.SetActive(false);
+        Debug.Log("MENU> closed");
         var rd = Pm.RouletteData;
         if (rd.tutorial && rd.tutorialStep < 6) return;
         OnHideMenu?.Invoke();
