@@ -35,6 +35,12 @@ public static partial class SceneRouletteStrategies
 
         Panel(canvas, s);
         Menu(canvas, s);
+        // The scene menu's reward punch reaches the menu's total while the menu is up.
+        if (table.GetComponent<MenuController>() is { } menu && s.totalValueText != null)
+        {
+            menu.m_totalStrategies = s.totalValueText;
+            menu.m_totalContentStrategies = s.totalValueText.Transform;
+        }
 
         var overlayStop = canvas.Fill("OverlayStop");
         overlayStop.GameObject.AddComponent<EmptyGraphic>();

@@ -122,6 +122,28 @@ public sealed class MenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void Free_chips_that_arrive_over_the_strategies_menu_punch_its_total_and_the_seats()
+    {
+        var t = Open(pm => pm.Data.nextRewardCountdown = 30f);
+        Click("TableCanvas/ControlsUp/BtnStrategies");
+        t.Seconds(1.5f);
+        var strategies = t.Controller.strategies!.GetComponent<StrategiesController>()!;
+        var menuTotal = strategies.totalValueText!;
+        Assert.True(menuTotal.IsActiveAndEnabled);
+        var seat = ClientsManager.s_ProfileDisplayLookup[t.Local].m_Total!.m_Text!;
+        long total = t.Pm.Data.total;
+
+        t.Pm.Data.nextRewardCountdown = 0.2f;
+        t.Seconds(0.4f);
+        Assert.Equal(total + MainDefs.NEXT_REWARD_CHIPS, t.Pm.Data.total);
+        Assert.True(menuTotal.Transform.LocalScale.X > 1.001f, "the menu's total is punched");
+        Assert.True(seat.Transform.LocalScale.X > 1.001f, "the seat's total is punched");
+        t.Seconds(1.2f);
+        Assert.Equal(1f, menuTotal.Transform.LocalScale.X, 3);
+        Assert.Equal(FormatRoulette.GetFormattedMoney(total + MainDefs.NEXT_REWARD_CHIPS), menuTotal.Value);
+    }
+
+    [Fact]
     public void A_player_who_cannot_play_keeps_earning_while_the_menu_is_open_and_then_may_play()
     {
         var t = Open(pm => pm.Data.nextRewardCountdown = 1e6f);
