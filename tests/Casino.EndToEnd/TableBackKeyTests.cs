@@ -44,23 +44,17 @@ public sealed class TableBackKeyTests : IClassFixture<VirtualDisplay>, IDisposab
         game.WaitForLine("MENU> closed", 20);
         Thread.Sleep(400);
 
-        // Over the statistics screen Escape closes it, and only it.
-        LobbyTests.Click(x, window, table["BtnStatistics"]);
-        game.WaitForLine("STATISTICS> open", 20);
-        Thread.Sleep(300);
-        TableWindow.Shot(x, window, "back-key-statistics.png");
-        TableWindow.Escape(x, window);
-        game.WaitForLine("STATISTICS> closed", 20);
-        Thread.Sleep(600);
-
-        // The strategies menu the same way.
-        LobbyTests.Click(x, window, table["BtnStrategies"]);
-        game.WaitForLine("STRATEGIES> open", 20);
-        Thread.Sleep(300);
-        TableWindow.Shot(x, window, "back-key-strategies.png");
-        TableWindow.Escape(x, window);
-        game.WaitForLine("STRATEGIES> closed", 20);
-        Thread.Sleep(600);
+        // Over the statistics screen and over the strategies menu Escape closes them, and only them.
+        foreach (var (button, screen) in new[] { ("BtnStatistics", "STATISTICS"), ("BtnStrategies", "STRATEGIES") })
+        {
+            LobbyTests.Click(x, window, table[button]);
+            game.WaitForLine(screen + "> open", 20);
+            Thread.Sleep(300);
+            TableWindow.Shot(x, window, "back-key-" + screen.ToLowerInvariant() + ".png");
+            TableWindow.Escape(x, window);
+            game.WaitForLine(screen + "> closed", 20);
+            Thread.Sleep(600);
+        }
         Assert.Single(game.Lines, l => l.StartsWith("MENU> ContentQuit open:", StringComparison.Ordinal));
 
         // The table still takes a bet: the 25K chip on red.
