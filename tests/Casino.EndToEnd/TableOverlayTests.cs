@@ -105,14 +105,14 @@ public sealed class TableOverlayTests : IClassFixture<VirtualDisplay>, IDisposab
         return picture;
     }
 
-    private static void Click(string x, string window, (int X, int Y) at)
+    internal static void Click(string x, string window, (int X, int Y) at)
         => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture),
             "mousedown", "1", "sleep", "0.15", "mouseup", "1");
 
     /// <summary>The "x,y" after " at " in a log line.</summary>
     private static (int X, int Y) At(string line) => Point(line[(line.LastIndexOf(" at ", StringComparison.Ordinal) + 4)..]);
 
-    private static (int X, int Y) Button(string line, string name)
+    internal static (int X, int Y) Button(string line, string name)
     {
         int i = line.IndexOf(" " + name + " at ", StringComparison.Ordinal);
         Assert.True(i >= 0, $"no {name} in \"{line}\"");
@@ -127,7 +127,7 @@ public sealed class TableOverlayTests : IClassFixture<VirtualDisplay>, IDisposab
     }
 
     /// <summary>The line that starts with <paramref name="prefix"/> after the <paramref name="seen"/> earlier ones.</summary>
-    private static string WaitForNew(GameProcess game, string prefix, int seen, int seconds)
+    internal static string WaitForNew(GameProcess game, string prefix, int seen, int seconds)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < until)

@@ -3,11 +3,12 @@ using System.Diagnostics;
 namespace Vornak.Casino.EndToEnd;
 
 /// <summary>
-/// A private X server (Xvfb, 1280 by 720, 24 bits) for the window tests, started once per test class.
+/// A private X server (Xvfb, 1280 by 720, 24 bits unless a larger screen is asked for) for the window tests,
+/// started once per test class.
 /// When it cannot start (no Xvfb, or the helpers that drive and photograph the screen are missing),
 /// <see cref="Reason"/> says why and the tests skip.
 /// </summary>
-public sealed class VirtualDisplay : IDisposable
+public class VirtualDisplay : IDisposable
 {
     private readonly Process? server;
 
@@ -15,7 +16,9 @@ public sealed class VirtualDisplay : IDisposable
     public string? Name { get; }
     public string? Reason { get; }
 
-    public VirtualDisplay()
+    public VirtualDisplay() : this(1280, 720) { }
+
+    protected VirtualDisplay(int width, int height)
     {
         if (!OperatingSystem.IsLinux()) { Reason = "the window tests drive an X server: Linux only"; return; }
         foreach (var tool in new[] { "Xvfb", "xdotool", "import", "convert" })
@@ -27,7 +30,7 @@ public sealed class VirtualDisplay : IDisposable
         try
         {
             // The server picks a free display and writes its number to standard output.
-            var psi = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset")
+            var psi = new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset")
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -69,5 +72,12 @@ public sealed class VirtualDisplay : IDisposable
     {
         Stop();
         server?.Dispose();
+        GC.SuppressFinalize(this);
     }
+}
+
+/// <summary>A screen of 1920 by 1080, room for windows wider and taller than the game's 1280 by 720.</summary>
+public sealed class LargeVirtualDisplay : VirtualDisplay
+{
+    public LargeVirtualDisplay() : base(1920, 1080) { }
 }

@@ -35,6 +35,12 @@ public static partial class SceneRouletteStrategies
 
         Panel(canvas, s);
         Menu(canvas, s);
+        // The scene menu's reward punch reaches the menu's total while the menu is up.
+        if (table.GetComponent<MenuController>() is { } menu && s.totalValueText != null)
+        {
+            menu.m_totalStrategies = s.totalValueText;
+            menu.m_totalContentStrategies = s.totalValueText.Transform;
+        }
 
         var overlayStop = canvas.Fill("OverlayStop");
         overlayStop.GameObject.AddComponent<EmptyGraphic>();
@@ -112,8 +118,10 @@ public static partial class SceneRouletteStrategies
         var st = ui.In(stop);
         s.btnStopContentStopStrategy = [Caption(st, "StopStrategy", "strategy_button_stop", 32, 0).GameObject];
         var stopAuto = Caption(st, "StopAutospin", "strategy_button_stop_autospin", 24, 0);
-        stopAuto.GameObject.AddComponent<CanvasGroup>();
         s.btnStopContentStopAutospin = [stopAuto.GameObject];
+        // The contents slide and fade between the buttons' left, centre and right.
+        foreach (var content in new[] { s.btnSpinContentSpin, s.btnSpinContentSpinHoldForAuto, s.btnSpinContentAutospin, s.btnStopContentStopStrategy, s.btnStopContentStopAutospin })
+            foreach (var go in content) go.AddComponent<CanvasGroup>();
     }
 
     // The toggle of the sequence strip on the panel, and the strip itself, which pops up above the panel.

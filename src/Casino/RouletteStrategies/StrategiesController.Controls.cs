@@ -61,7 +61,6 @@ public partial class StrategiesController
     public GameObject? strategyBubbleStop, strategyBubbleInfo, strategyBubbleInfo2;
     public GameObject? strategyBubbleInfoContentEnd, strategyBubbleInfoContentRepeat;
 
-    private readonly SequenceSlot m_Buttons = new();
     private readonly SequenceSlot m_AutospinMenu = new();
     private readonly SequenceSlot m_BubbleStop = new();
     private readonly SequenceSlot m_BubbleInfo = new();
@@ -69,46 +68,103 @@ public partial class StrategiesController
 
     // ---- spin and stop buttons -------------------------------------------------------------
 
+    /// <summary>Where the spin button's contents wait, rest and leave to (local x).</summary>
+    public float btnSpinContentPosLeft = -70f, btnSpinContentPosCenter, btnSpinContentPosRight = 70f;
+    /// <summary>Where the stop button's contents wait, rest and leave to (local x).</summary>
+    public float btnStopContentPosLeft = -90f, btnStopContentPosCenter, btnStopContentPosRight = 90f;
+
     /// <summary>The buttons at the start of a run: plain spin (hold for autospin from 5 spins left), stop strategy.</summary>
     public void InitBtnsSpinAndStop()
     {
         activeAutospin = false;
         bool hold = OffersAutospin();
-        SetActive(btnSpinContentSpin, !hold);
-        SetActive(btnSpinContentSpinHoldForAuto, hold);
-        SetActive(btnSpinContentAutospin, false);
-        SetActive(btnStopContentStopStrategy, true);
-        SetActive(btnStopContentStopAutospin, false);
+        Place(btnSpinContentSpin, !hold, btnSpinContentPosCenter);
+        Place(btnSpinContentSpinHoldForAuto, hold, btnSpinContentPosCenter);
+        Place(btnSpinContentAutospin, false, btnSpinContentPosLeft);
+        Place(btnStopContentStopStrategy, true, btnStopContentPosCenter);
+        Place(btnStopContentStopAutospin, false, btnStopContentPosLeft);
         HideAutospinMenuAtOnce();
         DeactivateBtnStopOverlay();
     }
 
-    /// <summary>Switches the buttons between the autospin look and the plain one (non-sequence strategies only).</summary>
+    /// <summary>
+    /// Switches the buttons between the autospin look and the plain one (non-sequence strategies only): the
+    /// contents that go fade out while they slide away, the ones that come slide to the centre while they
+    /// fade in, all over <see cref="DURATION_CHANGE_BTNS_SPIN_AND_STOP"/>.
+    /// </summary>
     public void SetBtnsSpinAndStop()
     {
         if (IsSequence(Rd.selectedStrategy)) return;
         if (activeAutospin)
         {
-            SetActive(btnSpinContentAutospin, true);
-            SetActive(btnStopContentStopAutospin, true);
-            m_Buttons.Start(this, Leave(btnSpinContentSpin, btnSpinContentSpinHoldForAuto, btnStopContentStopStrategy));
+            Leave(btnSpinContentSpin, btnSpinContentPosRight);
+            Leave(btnSpinContentSpinHoldForAuto, btnSpinContentPosRight);
+            Arrive(btnSpinContentAutospin, btnSpinContentPosCenter);
+            Leave(btnStopContentStopStrategy, btnStopContentPosRight);
+            Arrive(btnStopContentStopAutospin, btnStopContentPosCenter);
         }
         else
         {
             bool hold = OffersAutospin();
-            SetActive(hold ? btnSpinContentSpinHoldForAuto : btnSpinContentSpin, true);
-            SetActive(btnStopContentStopStrategy, true);
-            m_Buttons.Start(this, Leave(hold ? btnSpinContentSpin : btnSpinContentSpinHoldForAuto, btnSpinContentAutospin, btnStopContentStopAutospin));
+            if (hold) Leave(btnSpinContentSpin, btnSpinContentPosCenter);
+            else Leave(btnSpinContentSpinHoldForAuto, btnSpinContentPosCenter);
+            Arrive(hold ? btnSpinContentSpinHoldForAuto : btnSpinContentSpin, btnSpinContentPosCenter);
+            Leave(btnSpinContentAutospin, btnSpinContentPosLeft);
+            Arrive(btnStopContentStopStrategy, btnStopContentPosCenter);
+            Leave(btnStopContentStopAutospin, btnStopContentPosLeft);
         }
     }
 
-    // Contents that leave fade out while they move away, then become inactive.
-    private static IEnumerator Leave(GameObject[] a, GameObject[] b, GameObject[] c)
+    // At once: shown at the position with alpha 1, or hidden there with alpha 0.
+    private static void Place(GameObject[] contents, bool shown, float x)
     {
-        yield return new WaitForSeconds(DURATION_CHANGE_BTNS_SPIN_AND_STOP);
-        SetActive(a, false);
-        SetActive(b, false);
-        SetActive(c, false);
+        foreach (var go in contents)
+        {
+            if (go == null) continue;
+            var group = ContentGroup(go);
+            Tweens.CancelByTarget(go.Transform);
+            Tweens.CancelByTarget(group);
+            SetLocalX(go.Transform, x);
+            group.Alpha = shown ? 1f : 0f;
+            go.SetActive(shown);
+        }
+    }
+
+    // Becomes active and slides to the centre while it fades to 1.
+    private static void Arrive(GameObject[] contents, float centre)
+    {
+        foreach (var go in contents)
+        {
+            if (go == null) continue;
+            var group = ContentGroup(go);
+            Tweens.CancelByTarget(go.Transform);
+            Tweens.CancelByTarget(group);
+            go.SetActive(true);
+            go.Transform.MoveLocalXTo(centre, DURATION_CHANGE_BTNS_SPIN_AND_STOP);
+            group.FadeTo(1f, DURATION_CHANGE_BTNS_SPIN_AND_STOP);
+        }
+    }
+
+    // A shown content fades to 0 while it slides to the position, then becomes inactive.
+    private static void Leave(GameObject[] contents, float to)
+    {
+        foreach (var go in contents)
+        {
+            if (go == null || !go.ActiveSelf) continue;
+            var group = ContentGroup(go);
+            Tweens.CancelByTarget(go.Transform);
+            Tweens.CancelByTarget(group);
+            go.Transform.MoveLocalXTo(to, DURATION_CHANGE_BTNS_SPIN_AND_STOP);
+            group.FadeTo(0f, DURATION_CHANGE_BTNS_SPIN_AND_STOP).WhenCompleted(() => go.SetActive(false));
+        }
+    }
+
+    private static CanvasGroup ContentGroup(GameObject go) => go.GetComponent<CanvasGroup>() ?? go.AddComponent<CanvasGroup>();
+
+    private static void SetLocalX(Transform t, float x)
+    {
+        var p = t.LocalPosition;
+        t.LocalPosition = new Vector3(x, p.Y, p.Z);
     }
 
     private static bool OffersAutospin() => !IsSequence(Rd.selectedStrategy) && Rd.selectedStrategyActualRoundsCount >= k_AutospinMinSpins;

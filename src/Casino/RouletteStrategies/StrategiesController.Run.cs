@@ -59,6 +59,7 @@ public partial class StrategiesController
             rd.selectedStrategy = id;
             Pm.SaveData();
         }
+        HideAllBubblesBeforeStrategy();
         ClearPlayersBets(true);
         pressedSpinStrategyFlag = false;
         StrategyRun.Begin(rd, id);
@@ -108,6 +109,7 @@ public partial class StrategiesController
         InitBubbleStopStrategy();
         InitBubbleInfo();
         InitBubbleSequencePreview();
+        HideAllBubblesBeforeStrategy();
         if (IsSequence(rd.selectedStrategy))
         {
             CopySequenceForPreview();
@@ -202,6 +204,8 @@ public partial class StrategiesController
 
     private void EndRun(StrategyStep step)
     {
+        // A menu the player opened during the last round gives way to the end bubble.
+        menuController?.ForcedCloseDialog();
         var rd = Rd;
         bool sequence = IsSequence(rd.selectedStrategy);
         if (step.OutOfChips)
@@ -287,6 +291,9 @@ public partial class StrategiesController
         var local = ClientsManager.s_LocalClient;
         if (local != null && m_RouletteHelper != null && RouletteHelper.s_Bets.ContainsKey(local)) m_RouletteHelper.ClearBet(local, sound);
     }
+
+    // The chip selector stops where it is, so that the run's chips go down on a still strip.
+    private void HideAllBubblesBeforeStrategy() => scriptRouletteController?.HideAllBubblesBeforeStrategy();
 
     // While a run goes on the player's own controls are off and dimmed; only Play stays. The table owns their looks.
     private void DeactivateBtnsBeforeStrategy() => scriptRouletteController?.DeactivateBtnsBeforeStrategy();

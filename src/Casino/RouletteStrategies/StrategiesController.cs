@@ -256,7 +256,9 @@ public partial class StrategiesController : Behaviour
         ActivateOverlay(showOverlay);
         scriptRouletteController?.CloseDialogStrategies();
         menuController?.SetMainControlsOverrideSorting(true);
-        if (!showOverlay) GameObject.SetActive(false);
+        if (showOverlay) yield break;
+        Debug.Log("STRATEGIES> closed");
+        GameObject.SetActive(false);
     }
 
     public void ActivateOverlay(bool activate) => SetActive(strategiesOverlayLayout, activate);

@@ -219,6 +219,7 @@ public class StatisticsController : Behaviour
         yield return new WaitForSeconds(DURATION_POP);
         m_Closing = null;
         game?.GetComponent<RouletteController>()?.CloseDialogStatistics();
+        Debug.Log("STATISTICS> closed");
         GameObject.SetActive(false);
     }
 

@@ -121,6 +121,77 @@ public sealed class MenuSceneTests : IDisposable
         Assert.InRange(t.Pm.Data.nextRewardCountdown, 0.5f, 1f);
     }
 
+    [Theory]
+    // the wheel spins, the out-of-chips state, chips added, the jingle heard
+    [InlineData(false, false, true, true)]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, true, false, true)]
+    public void A_countdown_that_runs_out_adds_chips_unless_out_of_chips_and_jingles_unless_the_wheel_spins(bool spinning, bool outOfChips, bool added, bool jingle)
+    {
+        var t = Open(pm => pm.Data.nextRewardCountdown = 30f);
+        t.Timer.StopTimer();
+        t.Seats.ClearPendingBots();
+        var audio = new RecordingAudio();
+        t.Platform.Audio = audio;
+        t.Controller.soundSpecialOffer!.Clip = new AudioClip("jingle", new float[441]);
+        if (spinning)
+        {
+            t.Helper.PressedSpin();
+            t.Until(RouletteController.IsRouletteSpins, 2f);
+        }
+        MenuController.IsOutOfChips = outOfChips;
+        long total = t.Pm.Data.total;
+        t.Pm.Data.nextRewardCountdown = 0.2f;
+        t.Seconds(0.4f);
+        Assert.Equal(1, rewards);
+        Assert.Equal(added ? total + MainDefs.NEXT_REWARD_CHIPS : total, t.Pm.Data.total);
+        Assert.InRange(t.Pm.Data.nextRewardCountdown, 59f, 60f);
+        Assert.Equal(jingle ? 1 : 0, audio.Count("jingle"));
+    }
+
+    [Fact]
+    public void Out_of_chips_during_the_tutorial_opens_nothing_and_the_next_close_of_the_settings_grants_the_reward()
+    {
+        var t = Open(pm => pm.RouletteData.tutorialStep = 1);
+        t.Pm.RouletteData.tutorial = true;
+        t.Pm.Data.total = 500;
+        Menu.OutOfChips(0.5f);
+        t.Seconds(1f);
+        Assert.True(MenuController.IsOutOfChips);
+        Assert.False(Shown);
+
+        Menu.OnClickBtnSettings();
+        t.Seconds(0.5f);
+        Assert.True(Shown);
+        Menu.OnClickBtnClose();
+        t.Seconds(0.5f);
+        Assert.False(Shown);
+        Assert.Equal(500 + 2 * MainDefs.NEXT_REWARD_CHIPS, t.Pm.Data.total);
+        Assert.Equal(1, rewards);
+    }
+
+    [Fact]
+    public void Free_chips_that_arrive_over_the_strategies_menu_punch_its_total_and_the_seats()
+    {
+        var t = Open(pm => pm.Data.nextRewardCountdown = 30f);
+        Click("TableCanvas/ControlsUp/BtnStrategies");
+        t.Seconds(1.5f);
+        var strategies = t.Controller.strategies!.GetComponent<StrategiesController>()!;
+        var menuTotal = strategies.totalValueText!;
+        Assert.True(menuTotal.IsActiveAndEnabled);
+        var seat = ClientsManager.s_ProfileDisplayLookup[t.Local].m_Total!.m_Text!;
+        long total = t.Pm.Data.total;
+
+        t.Pm.Data.nextRewardCountdown = 0.2f;
+        t.Seconds(0.4f);
+        Assert.Equal(total + MainDefs.NEXT_REWARD_CHIPS, t.Pm.Data.total);
+        Assert.True(menuTotal.Transform.LocalScale.X > 1.001f, "the menu's total is punched");
+        Assert.True(seat.Transform.LocalScale.X > 1.001f, "the seat's total is punched");
+        t.Seconds(1.2f);
+        Assert.Equal(1f, menuTotal.Transform.LocalScale.X, 3);
+        Assert.Equal(FormatRoulette.GetFormattedMoney(total + MainDefs.NEXT_REWARD_CHIPS), menuTotal.Value);
+    }
+
     [Fact]
     public void A_player_who_cannot_play_keeps_earning_while_the_menu_is_open_and_then_may_play()
     {

@@ -125,4 +125,39 @@ public class RoundStateTests
         Assert.False(t.Controller.m_restartFlag);
         Assert.Equal(RouletteController.GameState.Idle, RouletteController.currentGameState);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pause_or_a_lost_focus_writes_the_chips_and_steps_on_the_cloth(bool pause)
+    {
+        using var t = Table();
+        var layout = t.Find<LayoutScript>("Table");
+        (layout.currentChipsCount, layout.currentStepsCount) = (3, 5);
+        // A menu opening is pending, so the interruption menu (which saves them as well) stays shut.
+        t.Find<MenuController>("Table").m_InterruptionDisabled = true;
+        var rd = t.Pm.RouletteData;
+        rd.savedCurrentChipsCount = rd.savedCurrentChipsStepsCount = 0;
+        rd.savedGame = false;
+        t.Pm.SaveData();
+        t.Frame();
+        string before = ReadRoulette(t);
+
+        t.Platform.NextEvents = pause
+            ? new Engine.PlatformEvents { PauseChanged = true, Paused = true }
+            : new Engine.PlatformEvents { FocusChanged = true, Focused = false };
+        t.Frame();
+        t.Frame();
+        Assert.False(t.Find<MenuController>("Table").IsShownDialogMenu());
+        Assert.Equal((3, 5, true), (rd.savedCurrentChipsCount, rd.savedCurrentChipsStepsCount, rd.savedGame));
+        string after = ReadRoulette(t);
+        Assert.Contains("\"savedCurrentChipsCount\":0", before);
+        Assert.Contains("\"savedCurrentChipsCount\":3", after);
+    }
+
+    private static string ReadRoulette(RouletteTable t)
+    {
+        t.Pm.WaitForWrites();
+        return File.ReadAllText(Path.Combine(Engine.Application.PersistentDataPath, "rouletteKQD.dat"));
+    }
 }

@@ -80,6 +80,24 @@ public class TableScreenTests
     }
 
     [Fact]
+    public void A_stand_alone_total_display_shows_the_players_chips_at_once_when_it_starts()
+    {
+        using var t = new RouletteTable(4, false);
+        t.Seconds(0.5f);
+        t.Pm.Data.total = 1_234_567;
+        var go = new GameObject("Total", typeof(RectTransform));
+        var number = go.AddComponent<NumberDisplay>();
+        number.m_Text = go.AddComponent<Text>();
+        go.AddComponent<GameTotalDisplay>().m_TotalValue = number;
+        t.Frame();
+        Assert.Equal(("1 234 567", 1_234_567L), (number.m_Text.Value, number.m_TempValue));
+        // The chips client reports nothing in this game: the display keeps what it showed.
+        t.Pm.Data.total = 5;
+        t.Frames(3, t.Dt);
+        Assert.Equal("1 234 567", number.m_Text.Value);
+    }
+
+    [Fact]
     public void Every_word_of_the_screen_is_in_the_table_in_all_seven_languages()
     {
         using var t = new RouletteTable(5, false, art: true);

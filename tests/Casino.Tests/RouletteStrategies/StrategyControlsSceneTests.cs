@@ -81,6 +81,45 @@ public class StrategyControlsSceneTests
     }
 
     [Fact]
+    public void The_spin_and_stop_contents_slide_and_fade_between_left_centre_and_right()
+    {
+        using var t = new StrategyTable();
+        var s = t.OpenMenu();
+        t.Card(STRATEGY_JAMES_BOND, 200, 5);
+        s.PlayStrategy(STRATEGY_JAMES_BOND);
+        t.Table.Until(() => t.ChipsPlaced(200), 10);
+        var hold = s.btnSpinContentSpinHoldForAuto[0];
+        var auto = s.btnSpinContentAutospin[0];
+        var stop = s.btnStopContentStopStrategy[0];
+        var stopAuto = s.btnStopContentStopAutospin[0];
+        static float X(GameObject go) => go.Transform.LocalPosition.X;
+        static float Alpha(GameObject go) => go.GetComponent<Engine.UI.CanvasGroup>()!.Alpha;
+        Assert.Equal((s.btnSpinContentPosCenter, 1f, s.btnSpinContentPosLeft, false), (X(hold), Alpha(hold), X(auto), auto.ActiveSelf));
+
+        // Autospin on: the plain contents leave to the right, the autospin ones come in from the left.
+        s.activeAutospin = true;
+        s.SetBtnsSpinAndStop();
+        t.Table.Frames(4, 1f / 60f);
+        Assert.InRange(X(hold), s.btnSpinContentPosCenter + 1f, s.btnSpinContentPosRight - 1f);
+        Assert.InRange(Alpha(hold), 0.01f, 0.99f);
+        Assert.InRange(X(auto), s.btnSpinContentPosLeft + 1f, s.btnSpinContentPosCenter - 1f);
+        Assert.InRange(Alpha(stopAuto), 0.01f, 0.99f);
+        Assert.True(auto.ActiveSelf && hold.ActiveSelf);
+        t.Table.Seconds(0.3f);
+        Assert.Equal((false, false), (hold.ActiveSelf, stop.ActiveSelf));
+        Assert.Equal((s.btnSpinContentPosCenter, 1f, s.btnStopContentPosCenter, 1f), (X(auto), Alpha(auto), X(stopAuto), Alpha(stopAuto)));
+
+        // And off again: the autospin contents leave to the left, the plain ones come back to the centre.
+        s.activeAutospin = false;
+        s.SetBtnsSpinAndStop();
+        t.Table.Frames(4, 1f / 60f);
+        Assert.InRange(X(auto), s.btnSpinContentPosLeft + 1f, s.btnSpinContentPosCenter - 1f);
+        t.Table.Seconds(0.3f);
+        Assert.Equal((false, false, true, true), (auto.ActiveSelf, stopAuto.ActiveSelf, hold.ActiveSelf, stop.ActiveSelf));
+        Assert.Equal((s.btnSpinContentPosCenter, 1f, s.btnStopContentPosCenter, 1f), (X(hold), Alpha(hold), X(stop), Alpha(stop)));
+    }
+
+    [Fact]
     public void Autospin_stops_when_its_count_runs_out_or_on_stop_and_the_run_goes_on()
     {
         using var t = new StrategyTable();

@@ -74,6 +74,29 @@ public class StrategyRunSceneTests
     }
 
     [Fact]
+    public void The_end_of_a_run_closes_the_menu_the_player_opened_during_its_last_round()
+    {
+        using var t = new StrategyTable();
+        var s = t.OpenMenu();
+        t.Card(STRATEGY_JAMES_BOND, 200, 1);
+        s.PlayStrategy(STRATEGY_JAMES_BOND);
+        t.PlaceAndSpin();
+        var menu = t.Table.Find<MenuController>("Table");
+        t.Table.Until(() => RouletteController.currentGameState == RouletteController.GameState.Evaluation, 60);
+        menu.OnClickBtnSettings();
+        t.Table.Seconds(0.3f);
+        Assert.True(menu.IsShownDialogMenu());
+
+        t.UntilPaid();
+        Assert.False(t.Rd.strategyActive);
+        Assert.True(menu.backBtnDisabled);
+        t.Table.Until(() => s.openedBubbleInfo, 2);
+        Assert.False(menu.IsShownDialogMenu());
+        Assert.False(MenuController.Paused);
+        Assert.DoesNotContain(t.Table.Log, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void The_repeat_is_dimmed_and_refused_while_the_funds_do_not_cover_it()
     {
         using var t = new StrategyTable();

@@ -331,6 +331,7 @@ public partial class MenuController : Behaviour
     public void HideMenu()
     {
         if (m_dialogMenu != null) m_dialogMenu.GameObject.SetActive(false);
+        Debug.Log("MENU> closed");
         var rd = Pm.RouletteData;
         if (rd.tutorial && rd.tutorialStep < 6) return;
         OnHideMenu?.Invoke();
@@ -390,7 +391,20 @@ public partial class MenuController : Behaviour
     public void UnlockDialogButtons()
     {
         disabledDialogBtns = false;
-        if (IsShownDialogMenu()) LogButtons();
+        LogButtonsWhenSettled();
+    }
+
+    /// <summary>The buttons' places are logged once the dialog has come to rest (it may still overshoot after a slow frame).</summary>
+    public void LogButtonsWhenSettled()
+    {
+        if (!IsShownDialogMenu()) return;
+        if (m_dialogMenu != null && Tweens.IsAnimating(m_dialogMenu))
+        {
+            CancelInvoke(nameof(LogButtonsWhenSettled));
+            Invoke(nameof(LogButtonsWhenSettled), 0.05f);
+            return;
+        }
+        LogButtons();
     }
 
     /// <summary>The log says which content is open and where its buttons are.</summary>

@@ -355,6 +355,16 @@ public partial class RouletteController
     /// The desktop window can change its size: once the table is idle on its layout the bars, the strip and
     /// the canvas targets are placed again for the new view (the bars and the strip shown).
     /// </summary>
+    /// <summary>The bars, the strip and the canvas targets are placed for the window's present size.</summary>
+    public bool PlacedForWindow
+    {
+        get
+        {
+            var p = EngineRuntime.Current.Platform;
+            return p.ScreenWidth == m_ScreenWidth && p.ScreenHeight == m_ScreenHeight;
+        }
+    }
+
     private void FollowWindowSize()
     {
         var p = EngineRuntime.Current.Platform;

@@ -74,6 +74,7 @@ public static partial class SceneRoulette
     {
         var report = new GameObject("ReadyLog").AddComponent<TableReadyLog>();
         report.m_ChipSelector = p.ChipSelector;
+        report.m_Controller = p.Controller;
         for (int id = Chips.CHIP_FIRST_ID; id < Chips.TOTAL_CHIPS_VALUES; id++)
             report.m_Targets.Add((Chips.SpriteName(id, true), (RectTransform)p.ChipSelector.chips[id].Transform));
         foreach (var zone in new[] { "Zone Red", "Zone Black" })
@@ -82,6 +83,9 @@ public static partial class SceneRoulette
         report.m_Targets.Add(("BtnLobby", (RectTransform)GameObject.Find("TableCanvas/ControlsUp/BtnLobby")!.Transform));
         if (p.Controller.btnStatistics is [{ } statistics, ..]) report.m_Targets.Add(("BtnStatistics", (RectTransform)statistics.Transform));
         if (p.Controller.btnStrategies is { } strategies) report.m_Targets.Add(("BtnStrategies", (RectTransform)strategies.Transform));
+        report.m_Areas.Add(("Cloth", (RectTransform)GameObject.Find("TableCanvas/CanvasLayout/Layout/TableContent")!.Transform));
+        foreach (var (name, area) in new[] { ("History", p.Controller.statistics), ("ControlsUp", p.Controller.controlsUp), ("ControlsDown", p.Controller.controlsDown) })
+            if (area is RectTransform rect) report.m_Areas.Add((name, rect));
     }
 
     // ---- the wheel ---------------------------------------------------------------------------------
