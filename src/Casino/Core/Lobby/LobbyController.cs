@@ -73,6 +73,8 @@ public partial class LobbyController : Behaviour
     public Canvas? Canvas => m_canvas;
     public Text? TotalBarText => totalValue?.GetComponent<Text>();
     public Text? DiamondsBarText => diamondsValue?.GetComponent<Text>();
+    /// <summary>The shop hub on the lobby's main object, beside the challenge hooks.</summary>
+    public ShopController? ShopController => GetComponent<ShopController>();
 
     public LobbyController()
     {
