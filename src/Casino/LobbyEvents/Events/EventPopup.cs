@@ -52,8 +52,7 @@ public abstract class EventPopup : Behaviour
         float z = m_content.Position.Z;
         m_content.Position = ButtonPos(z);
         m_move = m_content.MoveTo(new Vector3(0f, 0f, z), DURATION_SHOW).Eased(Ease.OutBack);
-        m_scale = m_content.ScaleTo(Vector3.One, DURATION_SHOW).Eased(Ease.OutBack);
-        Debug.Log("EVENTS> show " + Item);
+        m_scale = m_content.ScaleTo(Vector3.One, DURATION_SHOW).Eased(Ease.OutBack).WhenCompleted(LogShown);
     }
 
     public virtual void Hide()
@@ -64,10 +63,22 @@ public abstract class EventPopup : Behaviour
         m_scale.Cancel();
         var canvas = m_main;
         m_move = m_content.MoveTo(ButtonPos(m_content.Position.Z), DURATION_HIDE);
-        m_scale = m_content.ScaleTo(new Vector3(0f, 0f, 1f), DURATION_HIDE).WhenCompleted(() => canvas.Enabled = false);
+        m_scale = m_content.ScaleTo(new Vector3(0f, 0f, 1f), DURATION_HIDE).WhenCompleted(() =>
+        {
+            canvas.Enabled = false;
+            Debug.Log("EVENTS> hidden " + Item);
+        });
     }
 
     protected virtual void BeforeHide() { }
+
+    /// <summary>"EVENTS> shown ITEM" with the window pixel of the close button, for tools that drive the window.</summary>
+    private void LogShown()
+    {
+        var line = new System.Text.StringBuilder("EVENTS> shown ").Append(Item.ToString());
+        LobbyController.Append(line, "Close", m_btnClose?.GameObject);
+        Debug.Log(line.ToString());
+    }
 
     /// <summary>The pop-up's time text while no event runs.</summary>
     public const string IDLE_TIME = "0:00:00";

@@ -46,7 +46,7 @@ public class LeaderboardsController : LobbyScreenController
         for (int i = 0; i < players.Length && i < playersScript.Length; i++)
         {
             var p = players[i];
-            playersScript[i].Init(i + 1, p.avatarId, p.rank, p.isPlayer ? Engine.Localization.Get("leaderboard_you_name") ?? p.name : p.name, p.trophies[LeaderboardsDefs.ID_FILTER_ALL_GAMES], p.isPlayer);
+            playersScript[i].Init(i + 1, p.avatarId, p.rank, p.isPlayer && !string.IsNullOrEmpty(Data.name) ? Data.name : p.name, p.trophies[LeaderboardsDefs.ID_FILTER_ALL_GAMES], p.isPlayer);
         }
         if (scrollbar != null) scrollbar.Value = 1f;
     }

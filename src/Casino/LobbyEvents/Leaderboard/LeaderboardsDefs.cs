@@ -8,7 +8,7 @@ public static class LeaderboardsDefs
     public const int ID_FILTER_ALL_GAMES = 0, ID_FILTER_ROULETTE = 1, ID_FILTER_POKER = 2, ID_FILTER_BLACKJACK = 3, ID_FILTER_SLOTS = 4;
     public const int TOTAL_FILTER_ITEMS = 5, ID_PLAYER = 0;
     public static readonly int[] PLAYERS_AVATAR_ID = new int[TOTAL_PLAYERS_IN_LIST];
-    public static readonly string[] PLAYERS_NAME = ["You", "Lucky Lenka", "Marco Royale", "Big Bet Bruno", "Queen of Spades", "Ace Adrian", "Dimitri Dice", "Golden Gina", "Sam the Shark", "Rosa Roulette"];
+    public static readonly string[] PLAYERS_NAME = ["Player", "Lucky Lenka", "Marco Royale", "Big Bet Bruno", "Queen of Spades", "Ace Adrian", "Dimitri Dice", "Golden Gina", "Sam the Shark", "Rosa Roulette"];
     public static readonly int[][] PLAYERS_TROPHIES =
     [
         [1234, 400, 250, 584, 1], [987, 450, 50, 487, 0], [842, 250, 25, 567, 2], [711, 11, 580, 120, 2], [600, 45, 360, 195, 4],

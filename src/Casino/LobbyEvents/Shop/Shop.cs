@@ -82,6 +82,7 @@ public partial class Shop : Behaviour
 
     protected override void Update()
     {
+        LogWhenResting();
         if (m_contentPosX == NO_DRAG || m_stopDragCounter <= 0f) return;
         m_stopDragCounter -= Time.DeltaTime;
         if (m_stopDragCounter <= 0f)
@@ -92,6 +93,25 @@ public partial class Shop : Behaviour
     }
 
     private float ContentX => m_content?.Position.X ?? 0f;
+
+    // ---- the tools' line ----------------------------------------------------------------------------------
+
+    private bool m_logPending = true, m_wasShown;
+
+    /// <summary>"SHOP> ready" with the area on show and the window pixel of the arrows and dots, each time the strip comes to rest on show.</summary>
+    private void LogWhenResting()
+    {
+        bool shown = LobbyController.selectedScreen == LobbyController.ID_SHOP && MathF.Abs(MiddleX) < 1f;
+        if (shown && !m_wasShown) m_logPending = true;
+        m_wasShown = shown;
+        if (!shown || !m_logPending || m_page.IsActive) return;
+        m_logPending = false;
+        var line = new System.Text.StringBuilder("SHOP> ready area ").Append(m_actualArea.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (m_arrowLeft?.GameObject.GetComponent<CanvasGroup>() is { Alpha: > 0f }) LobbyController.Append(line, "ArrowLeft", m_arrowLeft.GameObject);
+        if (m_arrowRight?.GameObject.GetComponent<CanvasGroup>() is { Alpha: > 0f }) LobbyController.Append(line, "ArrowRight", m_arrowRight.GameObject);
+        for (int i = 0; i < m_navigationItems.Length; i++) LobbyController.Append(line, "Dot" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), m_navigationItems[i].GameObject);
+        Debug.Log(line.ToString());
+    }
 
     /// <summary>Where the middle of the strip is: the view's centre.</summary>
     private float MiddleX => m_scrollRect?.Transform.Position.X ?? 0f;
@@ -123,6 +143,7 @@ public partial class Shop : Behaviour
     private void MoveTo(int area)
     {
         m_actualArea = area;
+        m_logPending = true;
         ForcedNavigationItemReselect();
         SetNavigation(area, false);
         SetArrows(false);
