@@ -142,7 +142,7 @@ public static class ShopTab
         {
             var (rect, c) = Card(area, "Deal" + i, i, 3, keys[i], null);
             rect.AnchoredPosition = new Vector2(110f + i * (CardStep + 20f), -40f);
-            var deal = rect.GameObject.AddComponent<DailyDealCard>();
+            var deal = shop.m_dailyDealCards[i] = rect.GameObject.AddComponent<DailyDealCard>();
             deal.m_type = types[i];
             deal.m_shop = shop;
             deal.m_lobbyController = lobby;
