@@ -6,14 +6,6 @@ namespace Casino.Tests.LobbyEvents;
 /// <summary>Event unlocks outlive a restart: an item through the pass reward that grants it, an emoji through its saved flag.</summary>
 public sealed class TopBarRestartTests : CasinoTest
 {
-    private PlayerManager Restart(PlayerManager? old)
-    {
-        if (old != null) EngineObject.DestroyImmediate(old.GameObject);
-        var pm = CreatePlayerManager();
-        Frame();
-        return pm;
-    }
-
     [Fact]
     public void An_item_and_an_emoji_from_an_event_are_still_unlocked_after_a_restart()
     {

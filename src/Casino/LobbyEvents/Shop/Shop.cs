@@ -311,33 +311,35 @@ public partial class Shop : Behaviour
     /// <summary>Credits chips flying from (x, y) to the lobby's balance, saves, and locks the shop for 3 s.</summary>
     public void AddChipsToTotal(long value, float x, float y)
     {
-        DisableBtns(false);
         var d = Pm.Data;
-        long total = d.total;
-        var bar = m_lobbyController?.totalValue;
-        if (The.EffectManager is { } effects)
-        {
-            effects.PlayChipsAnimation(ref total, m_lobbyController?.TotalBarText, d.total + value, new Vector2(x, y), BarPos(bar), false);
-            d.total = total;
-        }
-        else d.total += value;
-        Pm.SaveData();
+        d.total = Credit(d.total, value, new Vector2(x, y), m_lobbyController?.totalValue, m_lobbyController?.TotalBarText,
+            static (EffectManager e, ref long v, Text? t, long n, Vector2 f, Vector2 to) => e.PlayChipsAnimation(ref v, t, n, f, to, false));
     }
 
     /// <summary>Credits diamonds as <see cref="AddChipsToTotal"/> does chips.</summary>
     public void AddDiamondsToTotal(long value, float x, float y)
     {
-        DisableBtns(false);
         var d = Pm.Data;
-        long diamonds = d.diamonds;
-        var bar = m_lobbyController?.diamondsValue;
-        if (The.EffectManager is { } effects)
+        d.diamonds = Credit(d.diamonds, value, new Vector2(x, y), m_lobbyController?.diamondsValue, m_lobbyController?.DiamondsBarText,
+            static (EffectManager e, ref long v, Text? t, long n, Vector2 f, Vector2 to) => e.PlayDiamondsAnimation(ref v, t, n, f, to, false));
+    }
+
+    private delegate void Flight(EffectManager effects, ref long value, Text? text, long newValue, Vector2 from, Vector2 to);
+
+    /// <summary>The balance after crediting <paramref name="value"/>: flown to its bar when the effects can; the state is saved.</summary>
+    private long Credit(long balance, long value, Vector2 from, GameObject? bar, Text? text, Flight flight)
+    {
+        DisableBtns(false);
+        long result = balance;
+        if (Singleton<EffectManager>.Instance is { } effects) flight(effects, ref result, text, balance + value, from, BarPos(bar));
+        // No effects, or a flight still running (which refuses a second one): credited without a flight.
+        if (result != balance + value)
         {
-            effects.PlayDiamondsAnimation(ref diamonds, m_lobbyController?.DiamondsBarText, d.diamonds + value, new Vector2(x, y), BarPos(bar), false);
-            d.diamonds = diamonds;
+            result = balance + value;
+            if (text != null) text.Value = TextUtils.FormatMoney(result);
         }
-        else d.diamonds += value;
         Pm.SaveData();
+        return result;
     }
 
     private static Vector2 BarPos(GameObject? bar) => bar == null ? Vector2.Zero : new Vector2(bar.Transform.Position.X, bar.Transform.Position.Y);

@@ -6,13 +6,46 @@ using Engine.UI;
 
 namespace Vornak.Casino;
 
-/// <summary>A chip pack: cards 1 to 5 are bought; card 0 is the free ad card, which rests until an ad flow wakes it.</summary>
-public class ChipsCard : Behaviour
+/// <summary>A pack card of the shop: bought through the shop's lock, credited when the purchase completes, pressable again 3 s later.</summary>
+public abstract class PackCard : Behaviour
 {
     public Shop? m_shop;
     public int m_id;
     public Button? m_btnBuy;
     public Text[] m_btnBuyValue = [];
+    public Text? m_rewardValue;
+    public bool m_active = true;
+    public double m_nextClaimCountdown;
+    public bool m_waitingForInternetConnection;
+    public float m_internetConnectionDelayCounter;
+
+    public int Id => m_id;
+
+    /// <summary>Where the credited reward flies from.</summary>
+    protected abstract Transform? Icon { get; }
+
+    /// <summary>Credits the pack's reward from (x, y).</summary>
+    protected abstract void Credit(float x, float y);
+
+    public void AfterBuyComplete()
+    {
+        m_btnBuy?.GameObject.GetComponent<CanvasGroup>()?.FadeTo(0.5f, 0.25f);
+        var p = Icon?.Position ?? Vector3.Zero;
+        Credit(p.X, p.Y);
+        Invoke(nameof(AfterBuy), 3f);
+    }
+
+    public void AfterBuy()
+    {
+        m_active = true;
+        m_btnBuy?.GameObject.GetComponent<CanvasGroup>()?.FadeTo(1f, 0.25f);
+        m_shop?.EnableBtns();
+    }
+}
+
+/// <summary>A chip pack: cards 1 to 5 are bought; card 0 is the free ad card, which rests until an ad flow wakes it.</summary>
+public class ChipsCard : PackCard
+{
     public Button? m_btnAd;
     public GameObject? m_btnAdInactive;
     public CanvasGroup? m_btnAdContent, m_adRewardsBgGradient, m_adRewards;
@@ -23,13 +56,10 @@ public class ChipsCard : Behaviour
     public CanvasGroup? m_nextClaimInfo;
     public Text? m_nextClaimInfoValue;
     public Transform? m_iconChip;
-    public Text? m_rewardValue;
-    public bool m_active = true;
-    public double m_nextClaimCountdown;
-    public bool m_waitingForInternetConnection;
-    public float m_internetConnectionDelayCounter;
 
-    public int Id => m_id;
+    protected override Transform? Icon => m_iconChip;
+
+    protected override void Credit(float x, float y) => m_shop?.AddChipsToTotal(Shop.CHIPS_REWARD[m_id], x, y);
 
     protected override void Awake()
     {
@@ -82,21 +112,6 @@ public class ChipsCard : Behaviour
         m_shop.BuyChipsCard(m_id);
     }
 
-    public void AfterBuyComplete()
-    {
-        m_btnBuy?.GameObject.GetComponent<CanvasGroup>()?.FadeTo(0.5f, 0.25f);
-        var p = m_iconChip?.Position ?? Vector3.Zero;
-        m_shop?.AddChipsToTotal(Shop.CHIPS_REWARD[m_id], p.X, p.Y);
-        Invoke(nameof(AfterBuy), 3f);
-    }
-
-    public void AfterBuy()
-    {
-        m_active = true;
-        m_btnBuy?.GameObject.GetComponent<CanvasGroup>()?.FadeTo(1f, 0.25f);
-        m_shop?.EnableBtns();
-    }
-
     /// <summary>The ad card's state from the chosen ad reward (-1: none chosen, waiting for the next free claim).</summary>
     public void Set()
     {
@@ -117,23 +132,17 @@ public class ChipsCard : Behaviour
 }
 
 /// <summary>A diamond pack: cards 1 to 5 are bought, card 0 is the free diamond; every card starts resting.</summary>
-public class DiamondsCard : Behaviour
+public class DiamondsCard : PackCard
 {
-    public Shop? m_shop;
-    public int m_id;
-    public Button? m_btnBuy, m_btnFreeClaim;
-    public Text[] m_btnBuyValue = [];
+    public Button? m_btnFreeClaim;
     public Transform? m_btnFreeClaimPos;
     public CanvasGroup? m_nextClaimInfo;
     public Text? m_nextClaimInfoValue;
     public Transform? m_iconDiamond;
-    public Text? m_rewardValue;
-    public bool m_active = true;
-    public double m_nextClaimCountdown;
-    public bool m_waitingForInternetConnection;
-    public float m_internetConnectionDelayCounter;
 
-    public int Id => m_id;
+    protected override Transform? Icon => m_iconDiamond;
+
+    protected override void Credit(float x, float y) => m_shop?.AddDiamondsToTotal(Shop.DIAMONDS_REWARD[m_id], x, y);
 
     protected override void Start()
     {
@@ -189,21 +198,6 @@ public class DiamondsCard : Behaviour
             if (m_btnFreeClaimPos != null) claim.MoveYTo(m_btnFreeClaimPos.Position.Y, 0.25f);
             ShopFade.Show(m_nextClaimInfo);
         }
-    }
-
-    public void AfterBuyComplete()
-    {
-        m_btnBuy?.GameObject.GetComponent<CanvasGroup>()?.FadeTo(0.5f, 0.25f);
-        var p = m_iconDiamond?.Position ?? Vector3.Zero;
-        m_shop?.AddDiamondsToTotal(Shop.DIAMONDS_REWARD[m_id], p.X, p.Y);
-        Invoke(nameof(AfterBuy), 3f);
-    }
-
-    public void AfterBuy()
-    {
-        m_active = true;
-        m_btnBuy?.GameObject.GetComponent<CanvasGroup>()?.FadeTo(1f, 0.25f);
-        m_shop?.EnableBtns();
     }
 }
 
