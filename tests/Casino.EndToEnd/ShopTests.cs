@@ -39,7 +39,44 @@ public sealed class ShopTests : IClassFixture<VirtualDisplay>, IDisposable
         File.WriteAllText(roulette, File.ReadAllText(roulette).Replace("\"tutorial\":true", "\"tutorial\":false"));
         Directory.CreateDirectory(TableRoundTests.ShotsFolder);
 
-        using var game = new GameProcess(x, dataDir);
+        using (var game = new GameProcess(x, dataDir)) Drive(game, x);
+
+        // In Russian: the shop's first area, the VIP cards, the festival's and the grand prize's pop-ups.
+        var prefs = Path.Combine(dataDir, "preferencesKQD.dat");
+        File.WriteAllText(prefs, File.ReadAllText(prefs).Replace("\"lang\":0,", "\"lang\":6,"));
+        using (var ru = new GameProcess(x, dataDir))
+        {
+            var table = Targets(ru.WaitForLine("TABLE> ready", 90));
+            string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
+            Click(x, window, table["BtnLobby"]);
+            var lobby = Targets(ru.WaitForLine("LOBBY> ready", 30));
+            Thread.Sleep(300);
+            Click(x, window, lobby["Tab0"]);
+            var shop = Targets(ru.WaitForLine("SHOP> ready area 0", 15));
+            Thread.Sleep(1200);
+            Shot(x, "shop-area0-ru.png");
+            Click(x, window, shop["Dot1"]);
+            ru.WaitForLine("SHOP> ready area 1", 10);
+            Thread.Sleep(400);
+            Shot(x, "shop-vip-ru.png");
+            foreach (var (button, item) in new[] { ("BtnFestival", "MillionairesFestival"), ("BtnGrandPrize", "CasinoGrandPrize"), ("BtnNeverendingFun", "NeverendingFun") })
+            {
+                Click(x, window, lobby[button]);
+                var shown = Targets(ru.WaitForLine("EVENTS> shown " + item, 10));
+                Thread.Sleep(200);
+                Shot(x, "popup-" + item + "-ru.png");
+                Click(x, window, shown["Close"]);
+                ru.WaitForLine("EVENTS> hidden " + item, 10);
+            }
+            X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
+            Assert.Equal(0, ru.WaitForExit());
+        }
+        Assert.DoesNotContain(File.ReadAllLines(Path.Combine(dataDir, "casino.log")), l => l.StartsWith("[error]", StringComparison.Ordinal));
+        output.WriteLine("screenshots in " + TableRoundTests.ShotsFolder);
+    }
+
+    private static void Drive(GameProcess game, string x)
+    {
         var table = Targets(game.WaitForLine("TABLE> ready", 90));
         string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
         Click(x, window, table["BtnLobby"]);
@@ -99,7 +136,5 @@ public sealed class ShopTests : IClassFixture<VirtualDisplay>, IDisposable
         Thread.Sleep(1000);
         X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
         Assert.Equal(0, game.WaitForExit());
-        Assert.DoesNotContain(File.ReadAllLines(Path.Combine(dataDir, "casino.log")), l => l.StartsWith("[error]", StringComparison.Ordinal));
-        output.WriteLine("screenshots in " + TableRoundTests.ShotsFolder);
     }
 }
