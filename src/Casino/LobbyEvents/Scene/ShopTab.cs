@@ -121,8 +121,13 @@ public static class ShopTab
         card.m_game = reel;
         reel.sprRewards = [.. Enumerable.Range(0, Shop.TOTAL_HAPPY_SLOT_REWARDS).Select(id => SpriteAtlas.GetSprite(RewardSprite(id)))];
         reel.items = new Transform[HappySlotScript.TOTAL_ITEMS];
+        reel.txtItems = new Text?[HappySlotScript.TOTAL_ITEMS];
         for (int i = 0; i < HappySlotScript.TOTAL_ITEMS; i++)
-            reel.items[i] = w.Image("Symbol" + i, at: (0f, (i - 2) * 240f), size: (200, 200), preserveAspect: true, raycastTarget: false).Transform;
+        {
+            var symbol = w.Image("Symbol" + i, at: (0f, (i - 2) * 240f), size: (200, 200), preserveAspect: true, raycastTarget: false);
+            reel.items[i] = symbol.Transform;
+            reel.txtItems[i] = Text(w.In(symbol), "Info", "", (0f, -78f), (200, 60), 50, GoldText);
+        }
         s.Image("Pointer", at: (-240f, 40f), size: (70, 70), sprite: "icon-arrow-right", color: Palette.GoldLight, raycastTarget: false);
         s.Image("Pointer2", at: (240f, 40f), size: (70, 70), sprite: "icon-arrow-left", color: Palette.GoldLight, raycastTarget: false);
         var sound = new GameObject("Sound-reel");

@@ -25,6 +25,8 @@ public class HappySlotScript : Behaviour
     public Transform[] items = [];
     public Image?[] imgItems = [];
     public Sprite?[] sprRewards = [];
+    /// <summary>Each symbol's short label ("2X", "10K"), when the scene gives one.</summary>
+    public Text?[] txtItems = [];
     public float[] itemsDefaultPosY = [];
     public AudioSource? soundHappySlot;
 
@@ -74,6 +76,7 @@ public class HappySlotScript : Behaviour
     {
         itemsId[i] = id;
         if (i < imgItems.Length && imgItems[i] is { } img && id < sprRewards.Length) img.Sprite = sprRewards[id];
+        if (i < txtItems.Length && txtItems[i] is { } label) label.Value = Shop.HAPPY_SLOT_REWARD_INFO[id];
     }
 
     /// <summary>The reward a weighted draw of <paramref name="a"/> (0 to the weights' sum − 1) lands on.</summary>
