@@ -17,6 +17,7 @@ public static class CasinoGame
         new RouletteStrategiesModule(),
         new StrategyCardsModule(),
         new ChallengesModule(),
+        new LobbyEventsModule(),
         new PokerModule(),
         new BlackjackModule(),
         new SideGamesModule(),

@@ -52,6 +52,15 @@ public abstract class CasinoTest : IDisposable
         return go.AddComponent<PlayerManager>();
     }
 
+    /// <summary>The player manager started again on the written files, as a restart of the game does (the old one destroyed first).</summary>
+    protected PlayerManager Restart(PlayerManager? old)
+    {
+        if (old != null) EngineObject.DestroyImmediate(old.GameObject);
+        var pm = CreatePlayerManager();
+        Frame();
+        return pm;
+    }
+
     protected bool Logged(string fragment) => Log.Exists(l => l.Message.Contains(fragment, StringComparison.Ordinal));
 
     public virtual void Dispose()

@@ -6,7 +6,7 @@ namespace Vornak.Casino.Art;
 
 /// <summary>
 /// White icons on clear ground (tinted where drawn), 64 pixels: "icon-close", "icon-settings", "icon-sound",
-/// "icon-sound-off", "icon-arrow-left", "icon-arrow-right", "icon-info", "icon-home", "icon-plus".
+/// "icon-sound-off", "icon-arrow-left", "icon-arrow-right", "icon-arrow-up", "icon-arrow-down", "icon-info", "icon-home", "icon-plus".
 /// </summary>
 public static class IconArt
 {
@@ -21,6 +21,8 @@ public static class IconArt
         lib.Add("icon-plus", Icon(Bar(0f), Bar(90f)));
         lib.Add("icon-arrow-left", Icon(Shape.Polygon(new(40, 12), new(44, 16), new(28, 32), new(44, 48), new(40, 52), new(19, 32))));
         lib.Add("icon-arrow-right", Icon(Shape.Polygon(new(24, 12), new(45, 32), new(24, 52), new(20, 48), new(36, 32), new(20, 16))));
+        lib.Add("icon-arrow-up", Icon(Shape.Polygon(new(12, 40), new(32, 19), new(52, 40), new(48, 44), new(32, 28), new(16, 44))));
+        lib.Add("icon-arrow-down", Icon(Shape.Polygon(new(12, 24), new(16, 20), new(32, 36), new(48, 20), new(52, 24), new(32, 45))));
         lib.Add("icon-home", Icon(
             Shape.Polygon(new(32, 9), new(57, 31), new(51, 31), new(51, 55), new(38, 55), new(38, 40), new(26, 40), new(26, 55), new(13, 55), new(13, 31), new(7, 31))));
         lib.Add("icon-info", Icon(Shape.Ring(new(32, 32), 27f, 22f), Shape.Circle(new(32, 20), 4f), Shape.RoundRect(new RectF(28.5f, 27f, 7f, 20f), 2f)));

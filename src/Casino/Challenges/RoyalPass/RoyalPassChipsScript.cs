@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Engine.Audio;
 using Engine.Tweening;
 using Engine.UI;
 
@@ -21,7 +22,17 @@ public class RoyalPassChipsScript : Behaviour
     /// <summary>What the label shows now.</summary>
     public long shownValue;
 
+    /// <summary>The chip-on-chip sounds, one drawn for each landing.</summary>
+    public List<AudioSource> soundChipOnChip = new();
+    /// <summary>A landing sound started less than <see cref="SOUND_GAP"/> ago: the next landing stays silent.</summary>
+    public bool disabledSoundChipToTotal;
+    public const float SOUND_GAP = 0.05f;
+    public const float ICON_CHIP_DEFAULT_SIZE = 0.4f, ICON_CHIP_SCALE_SIZE = 0.44f;
+    /// <summary>The label's chip icon pulse; <see cref="ReceiveChips"/> asks for three swells.</summary>
+    public readonly IconPulse iconPulse = new() { defaultSize = ICON_CHIP_DEFAULT_SIZE, scaleSize = ICON_CHIP_SCALE_SIZE };
+
     private readonly SequenceSlot flight = new(), countUp = new();
+    private float m_soundAllowedAt = float.NegativeInfinity;
 
     private static PlayerManager? Pm => Singleton<PlayerManager>.Instance;
 
@@ -61,6 +72,7 @@ public class RoyalPassChipsScript : Behaviour
     {
         if (value == 0) return;
         foreach (var c in chips) Reset(c);
+        iconPulse.iconChipScalesCount = 3;
         UpdateBalance(value);
         flight.Start(this, Flight());
     }
@@ -76,11 +88,31 @@ public class RoyalPassChipsScript : Behaviour
             yield return new WaitForSeconds(0.05f);
             c.Transform.ScaleTo(new Vector3(chipsEndScale, chipsEndScale, 1f), 0.4f);
             c.Transform.MoveTo(target with { Z = c.Transform.Position.Z }, 0.4f);
+            PlaySoundChipOnChipWithDelay(0.4f);
             yield return new WaitForSeconds(0.05f);
             c.GetComponent<CanvasGroup>()?.FadeTo(0f, 0.8f);
         }
         yield return new WaitForSeconds(3f);
         foreach (var c in chips) c.SetActive(false);
+    }
+
+    public void SetIconChipScalesCount(int value) => iconPulse.SetCount(value);
+
+    /// <summary>Pulses the label's chip icon, unless a pulse is running.</summary>
+    public void AnimateIconChip() => iconPulse.Start(this, labelTotalIconChip);
+
+    /// <summary>A landing sound after <paramref name="delay"/> seconds, unless another one started within the last 0.05 s.</summary>
+    public void PlaySoundChipOnChipWithDelay(float delay) => StartCoroutine(SoundAfter(delay));
+
+    public void PlaySoundChipOnChip() => ChipSounds.PlayOne(soundChipOnChip);
+
+    private IEnumerator SoundAfter(float delay)
+    {
+        if (delay > 0f) yield return new WaitForSeconds(delay);
+        disabledSoundChipToTotal = Time.TimeSinceStart < m_soundAllowedAt;
+        if (disabledSoundChipToTotal) yield break;
+        m_soundAllowedAt = Time.TimeSinceStart + SOUND_GAP;
+        PlaySoundChipOnChip();
     }
 
     /// <summary>Credits <paramref name="value"/> at once and saves; the label then counts toward the new balance.</summary>

@@ -244,6 +244,21 @@ public class RoyalPassController : LobbyScreenController
         }
         progressIntroActive = false;
         EnableScrollAndPress();
+        LogReady();
+    }
+
+    /// <summary>"ROYALPASS> ready" with the window pixel of every shown claim button, for tools that drive the window.</summary>
+    private void LogReady()
+    {
+        var line = new System.Text.StringBuilder("ROYALPASS> ready");
+        foreach (var item in items)
+        {
+            string level = item.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            LobbyController.Append(line, "Free" + level, item.free.btnClaim?.GameObject);
+            LobbyController.Append(line, "Premium" + level, item.premium.btnClaim?.GameObject);
+        }
+        LobbyController.Append(line, "Close", m_closeButton?.GameObject);
+        Debug.Log(line.ToString());
     }
 
     public void SetProgress()

@@ -16,26 +16,11 @@ public static class SceneChallenges
 
     public static void Build(SceneBuildContext context)
     {
-        var ui = UiBuilder.Canvas("ChallengesCanvas", reference: (SceneLobby.Width, SceneLobby.Height), match: 0.5f, sortingOrder: 20);
-        Shade(ui, "Shade", 0.55f);
-        var screen = ui.Rect("Challenges", anchors: Anchors.Stretch, size: (0, 0));
-        var s = screen.GameObject.AddComponent<ChallengesController>();
-        var root = ui.In(screen);
-
-        var bar = root.Image("TopBar", size: (0, SceneLobby.TopBarHeight), anchors: Anchors.TopStretch, pivot: (0.5f, 1f), sprite: "bar-top", raycastTarget: true);
-        s.m_topBar = bar.RectTransform;
-        var top = root.In(bar);
-        Ribbon(top, "Ribbon", "challenges_title", (0f, 0f), 820f, 56);
-        (s.m_total, s.m_totalIcon) = Balance(top, "Total", 290f, "chip-1000");
-        (s.m_diamonds, s.m_totalDiamondsIcon) = Balance(top, "Diamonds", 800f, "icon-diamond");
-        s.m_closeButton = Round(top, "BtnClose", (-150f, -98f), 150f, "icon-close", Anchors.TopRight);
-
-        var content = root.Rect("Content", anchors: Anchors.Stretch, size: (0, -SceneLobby.TopBarHeight), pivot: (0.5f, 0.5f));
-        content.AnchoredPosition = new System.Numerics.Vector2(0f, -SceneLobby.TopBarHeight / 2f);
-        s.m_content = content;
-        var c = root.In(content);
-        var panel = c.Image("Panel", at: (0f, -10f), size: (2960, 1460), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
-        panel.PixelsPerUnitMultiplier = 0.5f;
+        var frame = LobbyScreenFrame.Build<ChallengesController>("ChallengesCanvas", "Challenges", "challenges_title", out var s);
+        (s.m_total, s.m_totalIcon) = (frame.Total, frame.TotalIcon);
+        (s.m_diamonds, s.m_totalDiamondsIcon) = (frame.Diamonds, frame.DiamondsIcon);
+        var root = frame.Root;
+        var c = frame.Content;
 
         var clock = c.Image("Countdown", at: (0f, 590f), size: (1500, 140), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
         var k = c.In(clock);
@@ -55,18 +40,6 @@ public static class SceneChallenges
         s.m_progress = Text(g, "Progress", "0 / 21", (760f, 0f), (260, 100), 60, GoldText, align: TextAnchor.MiddleRight);
 
         Dialog(root, s);
-
-        var canvas = ui.CanvasOf!;
-        canvas.Enabled = false;
-        s.m_canvas = canvas;
-    }
-
-    private static (Text, Transform) Balance(UiBuilder top, string name, float x, string icon)
-    {
-        var plate = top.Image(name, at: (x, -98f), size: (470, 120), sprite: "panel-soft", type: ImageType.Sliced, anchors: Anchors.TopLeft, raycastTarget: false);
-        var inner = top.In(plate);
-        var picture = inner.Image("Icon", at: (-180f, 0f), size: (100, 100), sprite: icon, raycastTarget: false);
-        return (Text(inner, "Value", "0", (40f, 0f), (330, 90), 64, GoldText), picture.Transform);
     }
 
     /// <summary>The week's gift of the first group (chips), or the diamonds of the others.</summary>

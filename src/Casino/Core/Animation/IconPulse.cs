@@ -15,6 +15,8 @@ public sealed class IconPulse
     public const float ICON_CHIP_SCALE_DURATION = 0.05f;
     public const float ICON_CHIP_SCALE_DURATION_2 = 0.2f;
 
+    /// <summary>The icon's resting and swollen scale (the consts above unless a screen sets its own).</summary>
+    public float defaultSize = ICON_CHIP_DEFAULT_SIZE, scaleSize = ICON_CHIP_SCALE_SIZE;
     public int iconChipScalesCount = 1;
     public bool animatedIconChipTotal;
     /// <summary>Swells played so far (for the screens that show it and for tests).</summary>
@@ -40,9 +42,9 @@ public sealed class IconPulse
         for (int i = 0; i < count; i++)
         {
             Swells++;
-            icon.ScaleTo(ICON_CHIP_SCALE_SIZE, ICON_CHIP_SCALE_DURATION);
+            icon.ScaleTo(scaleSize, ICON_CHIP_SCALE_DURATION);
             yield return new WaitForSeconds(ICON_CHIP_SCALE_DURATION);
-            icon.ScaleTo(ICON_CHIP_DEFAULT_SIZE, ICON_CHIP_SCALE_DURATION);
+            icon.ScaleTo(defaultSize, ICON_CHIP_SCALE_DURATION);
             yield return new WaitForSeconds(ICON_CHIP_SCALE_DURATION);
         }
         yield return new WaitForSeconds(ICON_CHIP_SCALE_DURATION_2);

@@ -58,8 +58,9 @@ public partial class LobbyController : Behaviour
     public static float DURATION_SCREEN_ICON_SHOW = 0.25f, DURATION_SCREEN_ICON_HIDE = 0.25f;
     public static readonly Vector2 PUNCH_SCALE_ICON_NOTIFICATION = new(0.2f, 0.1f);
     public static float DURATION_ICON_NOTIFICATION_SHOW = 0.25f, DURATION_ICON_NOTIFICATION_HIDE = 0.25f;
-    /// <summary>The tab on show; kept for the run so the lobby opens where the player left it.</summary>
-    public static int selectedScreen;
+    /// <summary>The tab on show; kept for the run so the lobby opens where the player left it (the roulette's at first).</summary>
+    public static int selectedScreen = FIRST_SCREEN;
+    private const int FIRST_SCREEN = 1;
     public static float shopScreenShiftX;
     public static float[] gameScreenShiftX = new float[4];
     public static bool disabledScrollAndPress;
@@ -73,6 +74,8 @@ public partial class LobbyController : Behaviour
     public Canvas? Canvas => m_canvas;
     public Text? TotalBarText => totalValue?.GetComponent<Text>();
     public Text? DiamondsBarText => diamondsValue?.GetComponent<Text>();
+    /// <summary>The shop hub on the lobby's main object, beside the challenge hooks.</summary>
+    public ShopController? ShopController => GetComponent<ShopController>();
 
     public LobbyController()
     {
@@ -96,7 +99,7 @@ public partial class LobbyController : Behaviour
         ID_SHOP = 0;
         DURATION_SCREEN_ICON_SHOW = DURATION_SCREEN_ICON_HIDE = 0.25f;
         DURATION_ICON_NOTIFICATION_SHOW = DURATION_ICON_NOTIFICATION_HIDE = 0.25f;
-        selectedScreen = 0;
+        selectedScreen = FIRST_SCREEN;
         shopScreenShiftX = 0f;
         gameScreenShiftX = new float[4];
         disabledScrollAndPress = false;

@@ -47,6 +47,42 @@ public sealed class RoyalPassViewsTests : CasinoTest
         Assert.Equal(counts, seen.Where(v => v != "0"));
     }
 
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 0)]
+    public void Each_landing_chip_clicks_while_sounds_are_on_and_the_icon_pulses_three_times(bool sounds, int clicks)
+    {
+        var pm = CreatePlayerManager();
+        Frame();
+        pm.Preferences.sounds = sounds;
+        var audio = new RecordingAudio();
+        Platform.Audio = audio;
+        var flight = new GameObject("Chips").AddComponent<RoyalPassChipsScript>();
+        flight.chips = [.. Enumerable.Range(0, 3).Select(i => new GameObject("Chip" + i))];
+        flight.labelTotalIconChip = new GameObject("Icon").Transform;
+        for (int i = 0; i < 5; i++)
+        {
+            var source = new GameObject("Click" + i).AddComponent<Engine.Audio.AudioSource>();
+            source.Clip = new AudioClip("chip-on-chip", new float[441]);
+            flight.soundChipOnChip.Add(source);
+        }
+        Frame();
+        flight.ReceiveChips(1000);
+        flight.AnimateIconChip();
+        Frames(120);
+        // Three chips land 0.11 s apart: each one sounds, none is swallowed by the 0.05 s gap.
+        Assert.Equal(clicks, audio.Played.Count);
+        Assert.Equal(3, flight.iconPulse.Swells);
+        Assert.Equal(RoyalPassChipsScript.ICON_CHIP_DEFAULT_SIZE, flight.labelTotalIconChip.LocalScale.X, 3);
+
+        // Two landings within 0.05 s: the second stays silent.
+        audio.Played.Clear();
+        flight.PlaySoundChipOnChipWithDelay(0f);
+        flight.PlaySoundChipOnChipWithDelay(0.02f);
+        Frames(10);
+        Assert.Equal(sounds ? 1 : 0, audio.Played.Count);
+    }
+
     [Fact]
     public void A_reward_of_nothing_starts_nothing()
     {

@@ -54,7 +54,7 @@ public sealed class LobbySceneTests
     }
 
     [Fact]
-    public void Tabs_slide_by_a_screen_width_and_the_resting_shop_tab_takes_no_press()
+    public void Tabs_slide_by_a_screen_width_the_shop_tab_opens_the_shop_and_a_disabled_tab_takes_no_press()
     {
         using var t = LobbyRoundTripTests.Table(7);
         LobbyRoundTripTests.ToLobby(t);
@@ -69,9 +69,13 @@ public sealed class LobbySceneTests
         Assert.Equal(-3 * lobby.SCREEN_WIDTH, strip.AnchoredPosition.X, 0.01f);
         Assert.Equal(LobbyController.k_tabStep, lobby.contentBtnHighlight!.AnchoredPosition.X, 0.01f);
 
-        lobby.PressedTab(LobbyController.ID_SHOP);
+        lobby.tabDisabled[lobby.ID_POKER] = true;
+        lobby.PressedTab(lobby.ID_POKER);
         Assert.Equal(lobby.ID_BLACKJACK, LobbyController.selectedScreen);
+        t.Pointer.Click("LobbyCanvas/BottomBar/Tabs/Tab0");
         t.Seconds(0.5f);
+        Assert.Equal(LobbyController.ID_SHOP, LobbyController.selectedScreen);
+        Assert.Equal(0f, strip.AnchoredPosition.X, 0.01f);
         lobby.PressedTab(lobby.ID_SLOTS);
         t.Seconds(0.5f);
         Assert.Equal(lobby.ID_SLOTS, LobbyController.selectedScreen);

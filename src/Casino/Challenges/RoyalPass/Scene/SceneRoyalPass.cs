@@ -22,30 +22,15 @@ public static class SceneRoyalPass
 
     public static void Build(SceneBuildContext context)
     {
-        var ui = UiBuilder.Canvas("RoyalPassCanvas", reference: (SceneLobby.Width, SceneLobby.Height), match: 0.5f, sortingOrder: 20);
-        Shade(ui, "Shade", 0.55f);
-        var screen = ui.Rect("RoyalPass", anchors: Anchors.Stretch, size: (0, 0));
-        var s = screen.GameObject.AddComponent<RoyalPassController>();
-        s.m_royalPassSprites = screen.GameObject.AddComponent<RoyalPassSprites>();
-        s.m_emojiSprites = screen.GameObject.AddComponent<EmojiSprites>();
-        s.soundClick = Sound(screen.GameObject, "button-click");
-        s.soundClaim = Sound(screen.GameObject, "number-chime");
-        var root = ui.In(screen);
-
-        var bar = root.Image("TopBar", size: (0, SceneLobby.TopBarHeight), anchors: Anchors.TopStretch, pivot: (0.5f, 1f), sprite: "bar-top", raycastTarget: true);
-        s.m_topBar = bar.RectTransform;
-        var top = root.In(bar);
-        Ribbon(top, "Ribbon", "royal_pass_title", (0f, 0f), 820f, 56);
-        (s.m_total, s.m_totalIcon) = Balance(top, "Total", 290f, "chip-1000");
-        (s.m_diamonds, _) = Balance(top, "Diamonds", 800f, "icon-diamond");
-        s.m_closeButton = Round(top, "BtnClose", (-150f, -98f), 150f, "icon-close", Anchors.TopRight);
-
-        var content = root.Rect("Content", anchors: Anchors.Stretch, size: (0, -SceneLobby.TopBarHeight), pivot: (0.5f, 0.5f));
-        content.AnchoredPosition = new Vector2(0f, -SceneLobby.TopBarHeight / 2f);
-        s.m_content = content;
-        var c = root.In(content);
-        var panel = c.Image("Panel", at: (0f, -10f), size: (2960, 1460), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
-        panel.PixelsPerUnitMultiplier = 0.5f;
+        var frame = LobbyScreenFrame.Build<RoyalPassController>("RoyalPassCanvas", "RoyalPass", "royal_pass_title", out var s);
+        var screen = s.GameObject;
+        s.m_royalPassSprites = screen.AddComponent<RoyalPassSprites>();
+        s.m_emojiSprites = screen.AddComponent<EmojiSprites>();
+        s.soundClick = Sound(screen, "button-click");
+        s.soundClaim = Sound(screen, "number-chime");
+        (s.m_total, s.m_totalIcon) = (frame.Total, frame.TotalIcon);
+        s.m_diamonds = frame.Diamonds;
+        var c = frame.Content;
 
         const float viewX = 300f, viewY = -10f;
         float cellsTopAbs = viewY + (ViewHeight / 2f) + CellsTop;
@@ -68,9 +53,6 @@ public static class SceneRoyalPass
         s.itemTemplate.SetActive(false);
 
         Bubble(c, s);
-        var canvas = ui.CanvasOf!;
-        canvas.Enabled = false;
-        s.m_canvas = canvas;
     }
 
     private static AudioSource Sound(GameObject go, string clip)
@@ -80,14 +62,6 @@ public static class SceneRoyalPass
         var a = source.AddComponent<AudioSource>();
         a.Clip = SoundBank.Get(clip);
         return a;
-    }
-
-    private static (Text, Transform) Balance(UiBuilder top, string name, float x, string icon)
-    {
-        var plate = top.Image(name, at: (x, -98f), size: (470, 120), sprite: "panel-soft", type: ImageType.Sliced, anchors: Anchors.TopLeft, raycastTarget: false);
-        var inner = top.In(plate);
-        var picture = inner.Image("Icon", at: (-180f, 0f), size: (100, 100), sprite: icon, raycastTarget: false);
-        return (Text(inner, "Value", "0", (40f, 0f), (330, 90), 64, GoldText), picture.Transform);
     }
 
     /// <summary>The left column: the information button beside the bar and the two tracks' names beside their halves.</summary>

@@ -28,6 +28,9 @@ public static class SceneLobby
         var root = new GameObject("Lobby");
         var lobby = root.AddComponent<LobbyController>();
         root.AddComponent<ChallengesHelper>();
+        var hub = root.AddComponent<ShopController>();
+        hub.m_IAPurchaser = root.AddComponent<IAPurchaser>();
+        hub.m_lobbyController = lobby;
         root.AddComponent<WheelsLobbyButton>();
         root.AddComponent<TicketsEntry>();
         lobby.ads = root.AddComponent<AdsController>();
@@ -43,6 +46,13 @@ public static class SceneLobby
         BuildTabs(ui.In(content), lobby, root);
         BuildTopBar(ui, lobby);
         BuildBottomBar(ui, lobby);
+
+        var shop = ShopTab.Build(ui.In((RectTransform)lobby.content[LobbyController.ID_SHOP].Transform), (RectTransform)lobby.content[LobbyController.ID_SHOP].Transform, lobby, root);
+        hub.m_shop = shop;
+        var events = lobby.topBarHosts.First(h => h.Name == "TopBarEventsHost");
+        TopBarEvents.Build(ui.In((RectTransform)events.Transform), (RectTransform)events.Transform, shop, hub);
+        var board = lobby.topBarHosts.First(h => h.Name == "LeaderboardHost");
+        Round(ui.In((RectTransform)board.Transform), "BtnLeaderboard", (0f, 0f), 140f, "icon-trophy").OnClick.AddListener(() => lobby.OpenScreen(SceneLeaderboards.Name));
     }
 
     // ---- top bar -----------------------------------------------------------------------------------
@@ -104,8 +114,7 @@ public static class SceneLobby
         lobby.contentBtnItemsIcon = new GameObject[n];
         lobby.contentBtnItemsText = new GameObject[n];
         lobby.contentBtnIconNotification = new GameObject[n];
-        // The shop opens with its own screen later; until then its tab rests.
-        lobby.tabDisabled = [true, false, false, false, false];
+        lobby.tabDisabled = [false, false, false, false, false];
         for (int i = 0; i < n; i++)
         {
             int id = i;
@@ -137,7 +146,7 @@ public static class SceneLobby
         var s = ui.In(strip);
         lobby.content = new GameObject[5];
         lobby.gameItems = new RectTransform[4];
-        lobby.content[LobbyController.ID_SHOP] = s.Rect("ContentShop", at: (0f, 0f), size: (Width, 0)).GameObject;
+        lobby.content[LobbyController.ID_SHOP] = s.Rect("ContentShop", at: (0f, 0f), size: (Width, Height - TopBarHeight - BottomBarHeight)).GameObject;
         for (int g = 0; g < 4; g++)
         {
             var panel = s.Rect("Content" + (GameType)g, at: ((g + 1) * Width, 0f), size: (Width, Height - TopBarHeight - BottomBarHeight));

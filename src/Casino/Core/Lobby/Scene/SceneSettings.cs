@@ -15,24 +15,9 @@ public static class SceneSettings
 
     public static void Build(SceneBuildContext context)
     {
-        var ui = UiBuilder.Canvas("SettingsCanvas", reference: (SceneLobby.Width, SceneLobby.Height), match: 0.5f, sortingOrder: 20);
-        Shade(ui, "Shade", 0.55f);
-        var screen = ui.Rect("Settings", anchors: Anchors.Stretch, size: (0, 0));
-        var s = screen.GameObject.AddComponent<SettingsController>();
-        var root = ui.In(screen);
-
-        var bar = root.Image("TopBar", size: (0, SceneLobby.TopBarHeight), anchors: Anchors.TopStretch, pivot: (0.5f, 1f), sprite: "bar-top", raycastTarget: true);
-        s.m_topBar = bar.RectTransform;
-        var top = root.In(bar);
-        Ribbon(top, "Ribbon", "menu_settings", (0f, 0f), 760f, 56);
-        s.m_total = Balance(top, "Total", 290f, "chip-1000");
-        s.m_diamonds = Balance(top, "Diamonds", 800f, "icon-diamond");
-        s.m_closeButton = Round(top, "BtnClose", (-150f, -98f), 150f, "icon-close", Anchors.TopRight);
-
-        var content = root.Rect("Content", anchors: Anchors.Stretch, size: (0, -SceneLobby.TopBarHeight), pivot: (0.5f, 0.5f));
-        content.AnchoredPosition = new System.Numerics.Vector2(0f, -SceneLobby.TopBarHeight / 2f);
-        s.m_content = content;
-        var c = root.In(content);
+        var frame = LobbyScreenFrame.Build<SettingsController>("SettingsCanvas", "Settings", "menu_settings", out var s, ribbonWidth: 760f, panel: false);
+        (s.m_total, s.m_diamonds) = (frame.Total, frame.Diamonds);
+        var c = frame.Content;
         var panel = c.Image("Panel", at: (0f, -10f), size: (2500, 1000), sprite: "menu-panel", type: ImageType.Sliced);
         panel.PixelsPerUnitMultiplier = 0.5f;
         var p = c.In(panel);
@@ -62,18 +47,6 @@ public static class SceneSettings
         s.m_btnTermsOfService = Link(p.In(links), "BtnTermsOfService", -400f, "settings_terms");
         s.m_btnPrivacyPolicy = Link(p.In(links), "BtnPrivacyPolicy", 0f, "privacy_policy");
         s.m_btnContactUs = Link(p.In(links), "BtnContactUs", 400f, "settings_contact");
-
-        var canvas = ui.CanvasOf!;
-        canvas.Enabled = false;
-        s.m_canvas = canvas;
-    }
-
-    private static Text Balance(UiBuilder top, string name, float x, string icon)
-    {
-        var plate = top.Image(name, at: (x, -98f), size: (470, 120), sprite: "panel-soft", type: ImageType.Sliced, anchors: Anchors.TopLeft, raycastTarget: false);
-        var inner = top.In(plate);
-        inner.Image("Icon", at: (-180f, 0f), size: (100, 100), sprite: icon, raycastTarget: false);
-        return Text(inner, "Value", "0", (40f, 0f), (330, 90), 64, GoldText);
     }
 
     private static (Button, CanvasGroup, CanvasGroup, Slider, Text) VolumeRow(UiBuilder p, string name, float x, float y, string onIcon, string offIcon, string key)

@@ -50,13 +50,7 @@ public static class SceneTickets
         s.m_canvas = canvas;
     }
 
-    private static Text Balance(UiBuilder top, string name, float x, string icon)
-    {
-        var plate = top.Image(name, at: (x, -98f), size: (470, 120), sprite: "panel-soft", type: ImageType.Sliced, anchors: Anchors.TopLeft, raycastTarget: false);
-        var inner = top.In(plate);
-        inner.Image("Icon", at: (-180f, 0f), size: (100, 100), sprite: icon, raycastTarget: false);
-        return Text(inner, "Value", "0", (40f, 0f), (330, 90), 64, GoldText);
-    }
+    private static Text Balance(UiBuilder top, string name, float x, string icon) => LobbyScreenFrame.Balance(top, name, x, icon).Value;
 
     private static void BuildTicket(UiBuilder c, TicketController s, int id)
     {
