@@ -256,6 +256,7 @@ public partial class StrategiesController : Behaviour
         ActivateOverlay(showOverlay);
         scriptRouletteController?.CloseDialogStrategies();
         menuController?.SetMainControlsOverrideSorting(true);
+        Debug.Log(showOverlay ? "STRATEGIES> hidden for a run" : "STRATEGIES> closed");
         if (!showOverlay) GameObject.SetActive(false);
     }
 
