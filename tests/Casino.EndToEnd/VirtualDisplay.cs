@@ -3,20 +3,27 @@ using System.Diagnostics;
 namespace Vornak.Casino.EndToEnd;
 
 /// <summary>
-/// A private X server (Xvfb, 1280 by 720, 24 bits) for the window tests, started once per test class.
+/// A private X server (Xvfb, 1280 by 720 unless a wider screen is asked for, 24 bits) for the window tests,
+/// started once per test class.
 /// When it cannot start (no Xvfb, or the helpers that drive and photograph the screen are missing),
 /// <see cref="Reason"/> says why and the tests skip.
 /// </summary>
-public sealed class VirtualDisplay : IDisposable
+public class VirtualDisplay : IDisposable
 {
     private readonly Process? server;
 
     /// <summary>The display name (":99"), or null when there is none.</summary>
     public string? Name { get; }
     public string? Reason { get; }
+    public int Width { get; }
+    public int Height { get; }
 
-    public VirtualDisplay()
+    public VirtualDisplay() : this(1280, 720) { }
+
+    protected VirtualDisplay(int width, int height)
     {
+        Width = width;
+        Height = height;
         if (!OperatingSystem.IsLinux()) { Reason = "the window tests drive an X server: Linux only"; return; }
         foreach (var tool in new[] { "Xvfb", "xdotool", "import", "convert" })
         {
@@ -27,7 +34,7 @@ public sealed class VirtualDisplay : IDisposable
         try
         {
             // The server picks a free display and writes its number to standard output.
-            var psi = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset")
+            var psi = new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset")
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -69,5 +76,12 @@ public sealed class VirtualDisplay : IDisposable
     {
         Stop();
         server?.Dispose();
+        GC.SuppressFinalize(this);
     }
+}
+
+/// <summary>A 21:9 screen (1680 by 720) for the window tests of wide windows.</summary>
+public sealed class WideVirtualDisplay : VirtualDisplay
+{
+    public WideVirtualDisplay() : base(1680, 720) { }
 }

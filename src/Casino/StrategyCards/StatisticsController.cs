@@ -219,6 +219,7 @@ public class StatisticsController : Behaviour
         yield return new WaitForSeconds(DURATION_POP);
         m_Closing = null;
         game?.GetComponent<RouletteController>()?.CloseDialogStatistics();
+        Debug.Log("STATISTICS> closed");
         GameObject.SetActive(false);
     }
 
@@ -252,6 +253,7 @@ public class StatisticsController : Behaviour
         SetAllBasicParams(true);
         InitParams(true);
         PlaySoundClick();
+        Debug.Log(IsSession(t) ? "STATISTICS> session" : "STATISTICS> all time");
     }
 
     private void ChangeStatsVariant(StatsVariant v)
@@ -262,12 +264,14 @@ public class StatisticsController : Behaviour
         SetLeftPanelBtns();
         InitParams(true);
         PlaySoundClick();
+        Debug.Log("STATISTICS> panel " + ((int)v).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public void PressedWheel()
     {
         PlaySoundBtnInactive();
         showNumbersCount = !showNumbersCount;
+        Debug.Log(showNumbersCount ? "STATISTICS> wheel counts" : "STATISTICS> wheel percentages");
         if (m_WheelText != null) StopCoroutine(m_WheelText);
         m_WheelText = StartCoroutine(ChangeWheelNumbersText());
     }
