@@ -137,7 +137,7 @@ public partial class StrategiesController : Behaviour
         foreach (var card in scriptStrategyItemController)
         {
             card.IntroCloseDetail();
-            card.FocusOff(0f);
+            card.ResetFocus();
             card.ShowOverlay();
             if (card.group != null) card.group.Alpha = 0.6f;
         }
@@ -155,8 +155,9 @@ public partial class StrategiesController : Behaviour
         {
             var card = scriptStrategyItemController[last];
             card.SelectStrategy();
-            card.FocusOn(0.01f);
+            card.ForcedFocusOn();
             card.HideOverlay();
+            card.SetHandle(true);
             if (card.group != null) card.group.Alpha = 1f;
             if (RouletteController.lastCenteredStrategyDetail) card.OpenDetail(true);
         }
