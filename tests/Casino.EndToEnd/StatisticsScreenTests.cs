@@ -150,7 +150,7 @@ public sealed partial class StatisticsScreenTests : IClassFixture<VirtualDisplay
     }
 
     internal static void Click(string x, string window, (string X, string Y) at)
-        => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
+        => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "sleep", "0.1", "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
 
     internal static Picture Shot(string x, string name)
     {

@@ -128,6 +128,7 @@ public sealed partial class StrategiesMenuTests : IClassFixture<VirtualDisplay>,
         Click(x, window, menu["Dot3"]);
         menu = Controls(game.WaitForLine("STRATEGIES> card 3: ", 10));
         Thread.Sleep(300);
+        Shot(x, "strategies-fibonacci-card.png");
         Click(x, window, menu["BtnSpin"]);
         panel = Controls(game.WaitForLine("STRATEGIES> placed 3: ", 20));
         Click(x, window, panel["BtnPreview"]);
@@ -151,7 +152,7 @@ public sealed partial class StrategiesMenuTests : IClassFixture<VirtualDisplay>,
     private long SavedTotal() => long.Parse(Regex.Match(Saved("playerKQD.dat"), "\"total\":(-?\\d+)").Groups[1].Value, CultureInfo.InvariantCulture);
 
     private static void Click(string x, string window, (string X, string Y) at)
-        => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
+        => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "sleep", "0.1", "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
 
     private static Picture Shot(string x, string name)
     {
