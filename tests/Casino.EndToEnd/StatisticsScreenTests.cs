@@ -11,7 +11,7 @@ namespace Vornak.Casino.EndToEnd;
 /// wheel's labels into hit counts, closes by its button and by Escape, and the table then takes a bet and
 /// spins. A second class shows it in a 21:9 window. Screenshots are kept in the test's output folder.
 /// </summary>
-public sealed partial class StatisticsScreenTests : IClassFixture<VirtualDisplay>, IDisposable
+public sealed class StatisticsScreenTests : IClassFixture<VirtualDisplay>, IDisposable
 {
     private readonly VirtualDisplay display;
     private readonly ITestOutputHelper output;
@@ -29,28 +29,18 @@ public sealed partial class StatisticsScreenTests : IClassFixture<VirtualDisplay
         catch (DirectoryNotFoundException) { }
     }
 
-    [GeneratedRegex(@"(?<name>\w+) at (?<x>-?\d+),(?<y>-?\d+)")]
-    private static partial Regex Control();
 
-    internal static Dictionary<string, (string X, string Y)> Controls(string line)
-    {
-        var at = new Dictionary<string, (string X, string Y)>();
-        foreach (Match m in Control().Matches(line)) at[m.Groups["name"].Value] = (m.Groups["x"].Value, m.Groups["y"].Value);
-        return at;
-    }
 
     /// <summary>
-    /// A first, headless start writes the save files; the tutorial is marked as played and the European
+    /// A first, headless start writes the save files, the tutorial marked as played; the European
     /// wheel's record gets 120 spins of a fixed, uneven series (so hot and cold numbers exist) with their
     /// money figures.
     /// </summary>
     internal static void PrepareRecord(string dataDir)
     {
-        using (var first = new GameProcess(null, dataDir, "--headless", "--frames", "400"))
-            Assert.Equal(0, first.WaitForExit(120));
+        Window.FirstStart(dataDir);
         var path = Path.Combine(dataDir, "rouletteKQD.dat");
         var rd = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
-        rd["tutorial"] = false;
         var counts = new long[37];
         var ages = Enumerable.Repeat(-1, 37).ToArray();
         var history = new List<int>();
@@ -84,7 +74,6 @@ public sealed partial class StatisticsScreenTests : IClassFixture<VirtualDisplay
         Skip.If(display.Name == null, display.Reason);
         string x = display.Name!;
         PrepareRecord(dataDir);
-        Directory.CreateDirectory(TableRoundTests.ShotsFolder);
 
         using var game = new GameProcess(x, dataDir);
         var table = LobbyTests.Targets(game.WaitForLine("TABLE> ready", 90));
@@ -93,36 +82,36 @@ public sealed partial class StatisticsScreenTests : IClassFixture<VirtualDisplay
         // Two spins of this session first, so that its view holds numbers too.
         for (int spin = 0; spin < 2; spin++) BetAndSpin(x, window, game, table, spin);
 
-        Click(x, window, table["BtnStatistics"]);
-        var screen = Controls(game.WaitForLine("STATISTICS> open: ", 20));
+        Window.Click(x, window, table["BtnStatistics"]);
+        var screen = Window.Controls(game.WaitForLine("STATISTICS> open: ", 20));
         foreach (var name in new[] { "BtnAllTime", "BtnSession", "BtnVariant0", "BtnVariant3", "Wheel", "BtnClose" })
             Assert.Contains(name, screen.Keys);
         Thread.Sleep(2500);   // the count-up
-        var allTime = Shot(x, "statistics-all-time.png");
+        var allTime = Window.Shot(x, "statistics-all-time.png");
         Assert.True(allTime.DistinctColours() > 1000 && allTime.Share(Picture.Red) > 0.01, "the panel, its bars and the wheel are drawn");
 
-        Click(x, window, screen["BtnSession"]);
+        Window.Click(x, window, screen["BtnSession"]);
         game.WaitForLine("STATISTICS> session", 10);
         Thread.Sleep(700);
-        Click(x, window, screen["BtnVariant3"]);
+        Window.Click(x, window, screen["BtnVariant3"]);
         game.WaitForLine("STATISTICS> panel 3", 10);
         Thread.Sleep(300);
-        Click(x, window, screen["Wheel"]);
+        Window.Click(x, window, screen["Wheel"]);
         game.WaitForLine("STATISTICS> wheel counts", 10);
         Thread.Sleep(2000);
-        var session = Shot(x, "statistics-session-hot-cold-counts.png");
+        var session = Window.Shot(x, "statistics-session-hot-cold-counts.png");
         Assert.True(session.DistinctColours() > 1000);
-        Click(x, window, screen["BtnAllTime"]);
+        Window.Click(x, window, screen["BtnAllTime"]);
         game.WaitForLine("STATISTICS> all time", 10);
         Thread.Sleep(2000);
-        Shot(x, "statistics-all-time-hot-cold-counts.png");
+        Window.Shot(x, "statistics-all-time-hot-cold-counts.png");
 
-        Click(x, window, screen["BtnClose"]);
+        Window.Click(x, window, screen["BtnClose"]);
         game.WaitForLine("STATISTICS> closed", 10);
         Thread.Sleep(400);
 
         // Opened again, it keeps the last view; Escape closes it and gives the table back.
-        Click(x, window, table["BtnStatistics"]);
+        Window.Click(x, window, table["BtnStatistics"]);
         game.WaitForLine("STATISTICS> open: ", 20, 1);
         Thread.Sleep(800);
         Tools.Run(x, "xdotool", "windowfocus", window, "key", "Escape");
@@ -140,24 +129,16 @@ public sealed partial class StatisticsScreenTests : IClassFixture<VirtualDisplay
     // A chip on red and a spin; the table decides a number and pays (the nth round of this start).
     private static string BetAndSpin(string x, string window, GameProcess game, Dictionary<string, (string X, string Y)> table, int nth)
     {
-        Click(x, window, table["Zone Red"]);
+        Window.Click(x, window, table["Zone Red"]);
         Thread.Sleep(800);
-        Click(x, window, table["BtnSpin"]);
+        Window.Click(x, window, table["BtnSpin"]);
         var number = game.WaitForLine("TABLE> number ", 60, nth)["TABLE> number ".Length..];
         game.WaitForLine("TABLE> paid, total ", 60, nth);
         Thread.Sleep(1500);
         return number;
     }
 
-    internal static void Click(string x, string window, (string X, string Y) at)
-        => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "sleep", "0.1", "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
 
-    internal static Picture Shot(string x, string name)
-    {
-        var path = Path.Combine(TableRoundTests.ShotsFolder, name);
-        Tools.Run(x, "import", "-window", "root", path);
-        return Picture.OfFile(x, path);
-    }
 }
 
 /// <summary>The statistics screen in a 21:9 window: the window takes the wide screen before the table is built.</summary>
@@ -180,7 +161,6 @@ public sealed class WideStatisticsScreenTests : IClassFixture<WideVirtualDisplay
         Skip.If(display.Name == null, display.Reason);
         string x = display.Name!;
         StatisticsScreenTests.PrepareRecord(dataDir);
-        Directory.CreateDirectory(TableRoundTests.ShotsFolder);
 
         using var game = new GameProcess(x, dataDir);
         game.WaitForLine("WINDOW> opened ", 30);
@@ -189,10 +169,10 @@ public sealed class WideStatisticsScreenTests : IClassFixture<WideVirtualDisplay
             "windowmove", window, "0", "0");
         var table = LobbyTests.Targets(game.WaitForLine("TABLE> ready", 90));
 
-        StatisticsScreenTests.Click(x, window, table["BtnStatistics"]);
-        var screen = StatisticsScreenTests.Controls(game.WaitForLine("STATISTICS> open: ", 20));
+        Window.Click(x, window, table["BtnStatistics"]);
+        var screen = Window.Controls(game.WaitForLine("STATISTICS> open: ", 20));
         Thread.Sleep(2500);
-        var shot = StatisticsScreenTests.Shot(x, "statistics-21x9.png");
+        var shot = Window.Shot(x, "statistics-21x9.png");
         Assert.Equal(display.Width, shot.Width);
         Assert.True(shot.DistinctColours() > 1000 && shot.Share(Picture.Red) > 0.01, "the panel is drawn across the wide window");
         int closeX = int.Parse(screen["BtnClose"].X, CultureInfo.InvariantCulture);

@@ -10,7 +10,7 @@ namespace Vornak.Casino.EndToEnd;
 /// the menu; reopened, Martingale starts, its chips land on red and its spin plays and pays. Once the run has
 /// ended a tap brings the menu back, and Fibonacci starts with its sequence strip. Screenshots are kept.
 /// </summary>
-public sealed partial class StrategiesMenuTests : IClassFixture<VirtualDisplay>, IDisposable
+public sealed class StrategiesMenuTests : IClassFixture<VirtualDisplay>, IDisposable
 {
     private static readonly int[] s_Reds = { 1, 3, 5, 7, 9, 12, 14, 16, 18, 19, 21, 23, 25, 27, 30, 32, 34, 36 };
 
@@ -30,16 +30,7 @@ public sealed partial class StrategiesMenuTests : IClassFixture<VirtualDisplay>,
         catch (DirectoryNotFoundException) { }
     }
 
-    [GeneratedRegex(@"(?<name>\w+) at (?<x>-?\d+),(?<y>-?\d+)")]
-    private static partial Regex Control();
 
-    // The controls a "STRATEGIES>" line names, with their window pixels.
-    private static Dictionary<string, (string X, string Y)> Controls(string line)
-    {
-        var at = new Dictionary<string, (string X, string Y)>();
-        foreach (Match m in Control().Matches(line)) at[m.Groups["name"].Value] = (m.Groups["x"].Value, m.Groups["y"].Value);
-        return at;
-    }
 
     private string Saved(string file) => File.ReadAllText(Path.Combine(dataDir, file));
 
@@ -53,32 +44,28 @@ public sealed partial class StrategiesMenuTests : IClassFixture<VirtualDisplay>,
     {
         Skip.If(display.Name == null, display.Reason);
         string x = display.Name!;
-        using (var first = new GameProcess(null, dataDir, "--headless", "--frames", "400"))
-            Assert.Equal(0, first.WaitForExit(120));
-        var roulette = Path.Combine(dataDir, "rouletteKQD.dat");
-        File.WriteAllText(roulette, File.ReadAllText(roulette).Replace("\"tutorial\":true", "\"tutorial\":false"));
-        Directory.CreateDirectory(TableRoundTests.ShotsFolder);
+        Window.FirstStart(dataDir);
 
         using var game = new GameProcess(x, dataDir);
         var table = LobbyTests.Targets(game.WaitForLine("TABLE> ready", 90));
         Assert.Contains("BtnStatistics", table.Keys);
         string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
 
-        Click(x, window, table["BtnStrategies"]);
-        var menu = Controls(game.WaitForLine("STRATEGIES> open: ", 20));
+        Window.Click(x, window, table["BtnStrategies"]);
+        var menu = Window.Controls(game.WaitForLine("STRATEGIES> open: ", 20));
         foreach (var name in new[] { "ArrowRight", "Dot0", "Dot12", "BtnX", "Slider1", "Slider2", "BtnDetail", "BtnSpin" })
             Assert.Contains(name, menu.Keys);
         Assert.DoesNotContain("ArrowLeft", menu.Keys);   // card 0 is centred: nothing lies to its left
         Thread.Sleep(400);
-        var shot = Shot(x, "strategies-menu.png");
+        var shot = Window.Shot(x, "strategies-menu.png");
         Assert.True(shot.DistinctColours() > 1000 && shot.Share(Picture.Gold) > 0.005, "the menu's cards are drawn");
 
         // Away and back by the arrows.
-        Click(x, window, menu["ArrowRight"]);
-        var card1 = Controls(game.WaitForLine("STRATEGIES> card 1: ", 10));
+        Window.Click(x, window, menu["ArrowRight"]);
+        var card1 = Window.Controls(game.WaitForLine("STRATEGIES> card 1: ", 10));
         Thread.Sleep(300);
-        Click(x, window, card1["ArrowLeft"]);
-        menu = Controls(game.WaitForLine("STRATEGIES> card 0: ", 10));
+        Window.Click(x, window, card1["ArrowLeft"]);
+        menu = Window.Controls(game.WaitForLine("STRATEGIES> card 0: ", 10));
         Thread.Sleep(300);
 
         // The spins slider dragged to its left end: one spin, saved.
@@ -89,59 +76,59 @@ public sealed partial class StrategiesMenuTests : IClassFixture<VirtualDisplay>,
             "mousemove", "--window", window, (sx - 400).ToString(CultureInfo.InvariantCulture), slider.Y, "sleep", "0.15", "mouseup", "1");
         Thread.Sleep(1200);
         Assert.Equal(1, SavedArrayEntry("strategyRoundsCount", 0));
-        Shot(x, "strategies-slider.png");
+        Window.Shot(x, "strategies-slider.png");
 
-        Click(x, window, menu["BtnDetail"]);
+        Window.Click(x, window, menu["BtnDetail"]);
         Thread.Sleep(1500);
-        Shot(x, "strategies-detail.png");
+        Window.Shot(x, "strategies-detail.png");
         Tools.Run(x, "xdotool", "windowfocus", window, "key", "Escape");
         game.WaitForLine("STRATEGIES> closed", 10);
         Thread.Sleep(300);
 
         // Reopened on Martingale with its detail view; its spin starts the run.
-        Click(x, window, table["BtnStrategies"]);
-        menu = Controls(game.WaitForLine("STRATEGIES> open: ", 20, 1));
+        Window.Click(x, window, table["BtnStrategies"]);
+        menu = Window.Controls(game.WaitForLine("STRATEGIES> open: ", 20, 1));
         Thread.Sleep(300);
-        Shot(x, "strategies-reopened.png");
+        Window.Shot(x, "strategies-reopened.png");
         long bet = SavedArrayEntry("strategyActualBet", 0);
         long total = SavedTotal();
-        Click(x, window, menu["BtnSpin"]);
-        var panel = Controls(game.WaitForLine("STRATEGIES> placed 0: ", 20));
+        Window.Click(x, window, menu["BtnSpin"]);
+        var panel = Window.Controls(game.WaitForLine("STRATEGIES> placed 0: ", 20));
         Assert.Equal(bet, SavedLong("bet"));
         Assert.Equal(total - bet, SavedTotal());
-        var placed = Shot(x, "strategies-martingale.png");
+        var placed = Window.Shot(x, "strategies-martingale.png");
         Assert.True(placed.Share(Picture.Gold) > 0.003, "the chips are on the cloth");
 
-        Click(x, window, panel["BtnSpin"]);
+        Window.Click(x, window, panel["BtnSpin"]);
         var number = game.WaitForLine("TABLE> number ", 60)["TABLE> number ".Length..];
         var paid = game.WaitForLine("TABLE> paid, total ", 60);
         bool red = s_Reds.Contains(int.Parse(number == "00" ? "37" : number, CultureInfo.InvariantCulture));
         Assert.EndsWith(" " + (total - bet + (red ? 2 * bet : 0)).ToString(CultureInfo.InvariantCulture), paid);
 
         // One spin was the whole run: its end bubble's OK brings the menu back.
-        var bubble = Controls(game.WaitForLine("STRATEGIES> ended: ", 20));
+        var bubble = Window.Controls(game.WaitForLine("STRATEGIES> ended: ", 20));
         Thread.Sleep(1500);
-        Shot(x, "strategies-end.png");
-        Click(x, window, bubble["BtnOk"]);
-        menu = Controls(game.WaitForLine("STRATEGIES> open: ", 20, 2));
+        Window.Shot(x, "strategies-end.png");
+        Window.Click(x, window, bubble["BtnOk"]);
+        menu = Window.Controls(game.WaitForLine("STRATEGIES> open: ", 20, 2));
         Thread.Sleep(300);
-        Click(x, window, menu["Dot3"]);
-        menu = Controls(game.WaitForLine("STRATEGIES> card 3: ", 10));
+        Window.Click(x, window, menu["Dot3"]);
+        menu = Window.Controls(game.WaitForLine("STRATEGIES> card 3: ", 10));
         Thread.Sleep(300);
-        Shot(x, "strategies-fibonacci-card.png");
-        Click(x, window, menu["BtnSpin"]);
-        panel = Controls(game.WaitForLine("STRATEGIES> placed 3: ", 20));
-        Click(x, window, panel["BtnPreview"]);
+        Window.Shot(x, "strategies-fibonacci-card.png");
+        Window.Click(x, window, menu["BtnSpin"]);
+        panel = Window.Controls(game.WaitForLine("STRATEGIES> placed 3: ", 20));
+        Window.Click(x, window, panel["BtnPreview"]);
         Thread.Sleep(900);
-        var strip = Shot(x, "strategies-fibonacci.png");
+        var strip = Window.Shot(x, "strategies-fibonacci.png");
         Assert.True(strip.DistinctColours() > 1000, "the sequence strip and its first-time hint are drawn");
         // The first tap closes the strip's hint; the next one spins.
-        Click(x, window, panel["BtnSpin"]);
+        Window.Click(x, window, panel["BtnSpin"]);
         Thread.Sleep(800);
-        Click(x, window, panel["BtnSpin"]);
+        Window.Click(x, window, panel["BtnSpin"]);
         game.WaitForLine("TABLE> paid, total ", 60, 1);
         Thread.Sleep(2500);
-        Shot(x, "strategies-fibonacci-after-a-spin.png");
+        Window.Shot(x, "strategies-fibonacci-after-a-spin.png");
         output.WriteLine($"number {number}; screenshots in {TableRoundTests.ShotsFolder}");
 
         X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
@@ -151,13 +138,5 @@ public sealed partial class StrategiesMenuTests : IClassFixture<VirtualDisplay>,
 
     private long SavedTotal() => long.Parse(Regex.Match(Saved("playerKQD.dat"), "\"total\":(-?\\d+)").Groups[1].Value, CultureInfo.InvariantCulture);
 
-    private static void Click(string x, string window, (string X, string Y) at)
-        => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "sleep", "0.1", "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
 
-    private static Picture Shot(string x, string name)
-    {
-        var path = Path.Combine(TableRoundTests.ShotsFolder, name);
-        Tools.Run(x, "import", "-window", "root", path);
-        return Picture.OfFile(x, path);
-    }
 }
