@@ -421,7 +421,9 @@ public class StrategyItemController : Behaviour
     public void UpdateOutcomes()
     {
         StrategyOutcomes.Bets(Rd, strategyId, m_Outcomes);
-        int count = StrategyOutcomes.Count(Rd, strategyId, m_Outcomes, Pm.Data.total);
+        // The chips on the cloth count as the player's: they come back before a run starts.
+        long funds = Funds;
+        int count = StrategyOutcomes.Count(Rd, strategyId, m_Outcomes, funds);
         for (int i = 0; i < potencialOutcomes.Length; i++)
         {
             bool shown = i < count;
@@ -435,7 +437,7 @@ public class StrategyItemController : Behaviour
         }
         textExampleOfOutcomes?.SetActive(count > 0);
         for (int i = 0; i < outcomesInfoTexts.Length; i++)
-            outcomesInfoTexts[i].SetActive(count <= 0 && (i == 0) == (Pm.Data.total < STRATEGY_MIN_BET[strategyId]));
+            outcomesInfoTexts[i].SetActive(count <= 0 && (i == 0) == (funds < STRATEGY_MIN_BET[strategyId]));
     }
 
     /// <summary>Makes this card's strategy the selected one, saved when it changed.</summary>

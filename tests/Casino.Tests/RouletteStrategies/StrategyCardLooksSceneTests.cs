@@ -169,3 +169,26 @@ public class StrategyCardLooksSceneTests
         Assert.Equal("5", card.slider2LabelValueText!.Value);
     }
 }
+
+/// <summary>The outcomes preview judges the player's funds with the chips already on the cloth.</summary>
+public class StrategyOutcomesFundsSceneTests
+{
+    [Theory]
+    // 40 chips, 30 of them on red: the total of 10 alone is below Insurance's 30, the funds are not.
+    [InlineData(30, true)]
+    // Nothing on the cloth and a total of 10: not enough chips.
+    [InlineData(0, false)]
+    public void The_preview_counts_the_chips_on_the_cloth(long onCloth, bool cellsShown)
+    {
+        using var t = new StrategyTable(setUp: pm => { StrategyTable.Chips(pm, 10 + onCloth); pm.Data.nextRewardCountdown = 1e6f; });
+        t.Table.Seconds(0.5f);
+        for (long placed = 0; placed < onCloth; placed += 10) t.Table.Helper.MakeBet("Zone Red", 1);
+        t.Table.Seconds(0.5f);
+        Assert.Equal((10L, onCloth), (t.Pm.Data.total, t.Rd.bet));
+        t.Pointer.Click("TableCanvas/ControlsUp/BtnStrategies");
+        t.Table.Until(() => t.S.flagEnabledUpdate && !t.S.disabledNextStrategy, 3);
+        var card = t.S.scriptStrategyItemController[StrategiesDefs.STRATEGY_INSURANCE];
+        Assert.Equal(cellsShown, card.potencialOutcomes.Any(o => o.ActiveSelf));
+        Assert.Equal(!cellsShown, card.outcomesInfoTexts[0].ActiveSelf);
+    }
+}
