@@ -709,6 +709,9 @@ public class StrategyItemController : Behaviour
         else OpenDetail(false);
     }
 
+    /// <summary>Opens the detail view as its button does, without the guard for another card's open view.</summary>
+    public void OpenDetail2() => OpenDetail(false);
+
     /// <summary>Widens the card and brings in the right-hand panel; <paramref name="forced"/> does it at once.</summary>
     public void OpenDetail(bool forced)
     {

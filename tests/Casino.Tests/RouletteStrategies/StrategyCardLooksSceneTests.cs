@@ -88,6 +88,28 @@ public class StrategyCardLooksSceneTests
     }
 
     [Fact]
+    public void The_detail_view_opened_from_code_widens_the_card_registers_it_and_scales_the_shadow_for_it()
+    {
+        using var t = Open(1000);
+        t.Rd.strategyFirstTimeHints = true;
+        var card = t.S.scriptStrategyItemController[0];
+        card.OpenDetail2();
+        t.Table.Seconds(0.6f);
+        Assert.True(card.showDetail);
+        Assert.True(StrategiesController.IsOpenDetailStrategyItem(0));
+        Assert.Equal(CONTENT_WIDTH_DETAIL, card.content!.SizeDelta.X, 1f);
+        // The shadow reaches past the widened content on both sides.
+        Assert.Equal(CONTENT_WIDTH_DETAIL + 2 * StrategyItemController.SHADOW_MARGIN, card.shadow!.SizeDelta.X, 1f);
+        card.FocusOff(true);
+        t.Table.Seconds(0.1f);
+        Assert.True(card.shadow.LocalScale.X > StrategyItemController.SHADOW_SCALE_MIN_X_2 - 0.01f);
+        t.Table.Seconds(0.15f);
+        Assert.Equal((StrategyItemController.SHADOW_SCALE_MIN_X_2, StrategyItemController.SHADOW_SCALE_MIN_Y_2), (card.shadow.LocalScale.X, card.shadow.LocalScale.Y));
+        t.Table.Seconds(0.1f);
+        Assert.False(card.shadow.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_handle_grows_only_while_held_and_only_on_a_slider_that_works()
     {
         using var t = Open(1000);
