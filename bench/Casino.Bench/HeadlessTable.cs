@@ -5,10 +5,13 @@ using Vornak.Casino.Scenes;
 
 namespace Casino.Bench;
 
-/// <summary>The roulette table on the headless platform with fresh records and a seeded random source, the tutorial played.</summary>
+/// <summary>
+/// The roulette table on the headless platform with fresh records (changed by <c>setUp</c> before the table is built)
+/// and a seeded random source, the tutorial played.
+/// </summary>
 internal static class HeadlessTable
 {
-    public static EngineRuntime Open(bool art, int warmUpFrames)
+    public static EngineRuntime Open(bool art, int warmUpFrames, Action<PlayerManager>? setUp = null)
     {
         Debug.WriteToStandardError = false;
         Application.PersistentDataPath = Path.Combine(Path.GetTempPath(), "casino-bench-" + Guid.NewGuid().ToString("N"));
@@ -24,6 +27,7 @@ internal static class HeadlessTable
         EngineObject.DontDestroyOnLoad(pm.GameObject);
         runtime.RunFrame(1f / 60f);
         pm.RouletteData.tutorial = false;
+        setUp?.Invoke(pm);
         Rand.InitState(1);
         SceneRoulette.Register(runtime.Scenes);
         runtime.Scenes.LoadScene(SceneRoulette.Name);

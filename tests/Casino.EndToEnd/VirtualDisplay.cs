@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Vornak.Casino.EndToEnd;
 
 /// <summary>
-/// A private X server (Xvfb, 1280 by 720, 24 bits unless a larger screen is asked for) for the window tests,
+/// A private X server (Xvfb, 1280 by 720, 24 bits unless another screen size is asked for) for the window tests,
 /// started once per test class.
 /// When it cannot start (no Xvfb, or the helpers that drive and photograph the screen are missing),
 /// <see cref="Reason"/> says why and the tests skip.
@@ -15,11 +15,15 @@ public class VirtualDisplay : IDisposable
     /// <summary>The display name (":99"), or null when there is none.</summary>
     public string? Name { get; }
     public string? Reason { get; }
+    public int Width { get; }
+    public int Height { get; }
 
     public VirtualDisplay() : this(1280, 720) { }
 
     protected VirtualDisplay(int width, int height)
     {
+        Width = width;
+        Height = height;
         if (!OperatingSystem.IsLinux()) { Reason = "the window tests drive an X server: Linux only"; return; }
         foreach (var tool in new[] { "Xvfb", "xdotool", "import", "convert" })
         {
@@ -80,4 +84,10 @@ public class VirtualDisplay : IDisposable
 public sealed class LargeVirtualDisplay : VirtualDisplay
 {
     public LargeVirtualDisplay() : base(1920, 1080) { }
+}
+
+/// <summary>A 21:9 screen (1680 by 720) for the window tests of wide windows.</summary>
+public sealed class WideVirtualDisplay : VirtualDisplay
+{
+    public WideVirtualDisplay() : base(1680, 720) { }
 }

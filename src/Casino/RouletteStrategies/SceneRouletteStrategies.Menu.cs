@@ -104,6 +104,9 @@ public static partial class SceneRouletteStrategies
         card.group = holder.GameObject.AddComponent<CanvasGroup>();
         holder.GameObject.AddComponent<CardDragEvents>().strategies = s;
         var h = row.In(holder);
+        card.shadow = h.Image("Shadow", at: (0, -14), size: (CONTENT_WIDTH_SIMPLE + 2 * StrategyItemController.SHADOW_MARGIN, k_CardHeight + 2 * StrategyItemController.SHADOW_MARGIN),
+            sprite: StrategiesArt.ShadowSprite, type: ImageType.Sliced, raycastTarget: false).RectTransform;
+        card.shadow.GameObject.SetActive(false);
         var content = h.Panel("Content", at: (-CONTENT_WIDTH_SIMPLE / 2f, 0), size: (CONTENT_WIDTH_SIMPLE, k_CardHeight), pivot: (0f, 0.5f),
             sprite: StrategiesArt.CardSprite(StrategyCard.Category(id)));
         card.content = content;
@@ -119,6 +122,14 @@ public static partial class SceneRouletteStrategies
         card.slider1.OnValueChanged.AddListener(card.SetChangedSlider1Value);
         (card.slider2LabelText, card.slider2LabelValueText, card.slider2) = SliderRow(f, "Slider2", 90);
         card.slider2.OnValueChanged.AddListener(card.SetChangedSlider2Value);
+        card.handle = [(Image)card.slider2.TargetGraphic!];
+        // The second slider's label has two faces: the value, and the whole sequence while the slider is held.
+        card.slider2LabelMain = card.slider2LabelValueText.GameObject.AddComponent<CanvasGroup>();
+        card.slider2SequenceText = f.Text("Slider2Sequence", "", at: (270, 124), size: (520, 40), fontSize: 24, color: Palette.GoldLight,
+            align: TextAnchor.MiddleRight, font: FontStyle.Bold, pivot: (1f, 0.5f), wrap: false);
+        card.slider2LabelSequence = card.slider2SequenceText.GameObject.AddComponent<CanvasGroup>();
+        card.slider2LabelSequence.Alpha = 0f;
+        card.slider2SequenceText.GameObject.SetActive(false);
         var hold = card.slider2.GameObject.AddComponent<ButtonPressEvents>();
         hold.OnDown.AddListener(() => card.HoldingSlider(true));
         hold.OnUp.AddListener(() => card.HoldingSlider(false));
@@ -148,16 +159,23 @@ public static partial class SceneRouletteStrategies
 
         var info = f.Rect("InfoTexts", at: (0, -205), size: (560, 90));
         card.infoTexts = info.GameObject;
+        info.GameObject.AddComponent<CanvasGroup>();
         var it = f.In(info);
         it.Text("CostLabel", "strategy_total_cost".Localize(), at: (-280, 22), size: (330, 40), fontSize: 28, color: Palette.Ivory, align: TextAnchor.MiddleLeft, pivot: (0f, 0.5f), wrap: false);
         card.strategyTotalCostValueText = it.Text("Cost", "0", at: (280, 22), size: (230, 40), fontSize: 30, color: Palette.Hex(0xF0646E), align: TextAnchor.MiddleRight, font: FontStyle.Bold, pivot: (1f, 0.5f), wrap: false);
         it.Text("WinLabel", "strategy_estimated_win".Localize(), at: (-280, -22), size: (330, 40), fontSize: 28, color: Palette.Ivory, align: TextAnchor.MiddleLeft, pivot: (0f, 0.5f), wrap: false);
         card.strategyEstimatedWinValueText = it.Text("Win", "0", at: (280, -22), size: (230, 40), fontSize: 30, color: Palette.Hex(0x5FD38A), align: TextAnchor.MiddleRight, font: FontStyle.Bold, pivot: (1f, 0.5f), wrap: false);
+        var warnings = f.Rect("Warnings", at: (0, -205), size: (560, 90));
+        warnings.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
+        card.warnings = warnings.GameObject;
+        var wt = f.In(warnings);
         card.warningText =
         [
-            f.Text("Warning0", "strategy_warning_funds".Localize(), at: (0, -205), size: (540, 90), fontSize: 26, color: Palette.Hex(0xF0646E), font: FontStyle.Bold).GameObject,
-            f.Text("Warning1", "strategy_warning_setup".Localize(), at: (0, -205), size: (540, 90), fontSize: 26, color: Palette.Hex(0xF0646E), font: FontStyle.Bold).GameObject,
+            wt.Text("Warning0", "strategy_warning_funds".Localize(), size: (540, 90), fontSize: 26, color: Palette.Hex(0xF0646E), font: FontStyle.Bold).GameObject,
+            wt.Text("Warning1", "strategy_warning_setup".Localize(), size: (540, 90), fontSize: 26, color: Palette.Hex(0xF0646E), font: FontStyle.Bold).GameObject,
         ];
+        foreach (var w in card.warningText) w.SetActive(false);
+        warnings.GameObject.SetActive(false);
 
         var detail = f.Button("BtnDetail", at: (-145, -315), size: (260, 88), sprite: "btn-black", type: ImageType.Sliced);
         detail.OnClick.AddListener(card.PressedBtnDetail);
@@ -185,7 +203,8 @@ public static partial class SceneRouletteStrategies
     {
         var caption = f.Text(name + "Label", "", at: (-270, y + 34), size: (330, 40), fontSize: 28, color: Palette.Ivory, align: TextAnchor.MiddleLeft, pivot: (0f, 0.5f), wrap: false);
         var value = f.Text(name + "Value", "", at: (270, y + 34), size: (520, 40), fontSize: 30, color: Palette.GoldLight, align: TextAnchor.MiddleRight, font: FontStyle.Bold, pivot: (1f, 0.5f), wrap: false);
-        var slider = f.Slider(name, at: (0, y - 14), size: (520, 30), min: 10, max: 100, value: 20, background: new Color(0f, 0f, 0f, 0.45f), fill: Palette.Gold, handle: Palette.Ivory);
+        var slider = f.Slider(name, at: (0, y - 14), size: (520, 30), min: 10, max: 100, value: 20, background: new Color(0f, 0f, 0f, 0.45f), fill: Palette.Gold, handle: Color.White);
+        slider.GameObject.AddComponent<SliderController>().handle = slider.HandleRect;
         return (caption, value, slider);
     }
 

@@ -229,8 +229,9 @@ public partial class StrategiesController
         for (int i = 0; i < scriptStrategyItemController.Length; i++)
             if (i != c)
             {
-                scriptStrategyItemController[i].FocusOff();
+                scriptStrategyItemController[i].FocusOff(true);
                 scriptStrategyItemController[i].ShowOverlay();
+                scriptStrategyItemController[i].SetHandle(false);
             }
         SetAllStrategyItems();
         if (c != s && scrollRectContent != null)
@@ -259,6 +260,7 @@ public partial class StrategiesController
             card.SelectStrategy();
             card.FocusOn();
             card.HideOverlay();
+            card.SetHandle(true);
             card.group?.FadeTo(1f, 0.2f).Eased(Ease.OutCubic);
         }
         yield return new WaitForSeconds(0.05f);

@@ -199,6 +199,9 @@ public partial class StrategiesController
         SetStrategyInfoTexts(false, false);
         yield return null;
         CloseStrategiesMenu(false, false);
+        var panel = contentStrategy?.Transform;
+        Debug.Log("STRATEGIES> placed " + Decimal(Rd.selectedStrategy) + ": BtnSpin at " + ScreenPoint.Of(panel?.FindDeep("BtnSpin"))
+                  + "; BtnStop at " + ScreenPoint.Of(panel?.FindDeep("BtnStop")) + "; BtnPreview at " + ScreenPoint.Of(panel?.FindDeep("BtnPreview")));
         AutospinNext();
     }
 
@@ -243,6 +246,11 @@ public partial class StrategiesController
         OpenBubbleInfo();
         if (earnings != 0) StartEarningsCount(earnings);
         DisableStrategyEndFlag();
+
+        // Once the bubble has popped in, where its buttons are, for tools that drive the real window.
+        yield return new WaitForSeconds(0.5f);
+        var bubble = strategyBubbleInfo?.Transform;
+        Debug.Log("STRATEGIES> ended: BtnOk at " + ScreenPoint.Of(bubble?.FindDeep("BtnOk")) + "; BtnRepeat at " + ScreenPoint.Of(bubble?.FindDeep("BtnRepeat")));
     }
 
     /// <summary>Lowers the ending guard after 0.3 s; a delayed call, so that the menu closing meanwhile cannot leave it raised.</summary>

@@ -137,7 +137,7 @@ public partial class StrategiesController : Behaviour
         foreach (var card in scriptStrategyItemController)
         {
             card.IntroCloseDetail();
-            card.FocusOff(0f);
+            card.ResetFocus();
             card.ShowOverlay();
             if (card.group != null) card.group.Alpha = 0.6f;
         }
@@ -155,8 +155,9 @@ public partial class StrategiesController : Behaviour
         {
             var card = scriptStrategyItemController[last];
             card.SelectStrategy();
-            card.FocusOn(0.01f);
+            card.ForcedFocusOn();
             card.HideOverlay();
+            card.SetHandle(true);
             if (card.group != null) card.group.Alpha = 1f;
             if (RouletteController.lastCenteredStrategyDetail) card.OpenDetail(true);
         }
@@ -256,8 +257,8 @@ public partial class StrategiesController : Behaviour
         ActivateOverlay(showOverlay);
         scriptRouletteController?.CloseDialogStrategies();
         menuController?.SetMainControlsOverrideSorting(true);
+        Debug.Log(showOverlay ? "STRATEGIES> hidden for a run" : "STRATEGIES> closed");
         if (showOverlay) yield break;
-        Debug.Log("STRATEGIES> closed");
         GameObject.SetActive(false);
     }
 

@@ -50,6 +50,39 @@ public class StrategyItemController : Behaviour
     public Image?[][] positions = { Array.Empty<Image?>(), Array.Empty<Image?>() };
     public GameObject? btnRandomize;
 
+    /// <summary>The card's shadow, shown while it is focused; its width follows the content's.</summary>
+    public RectTransform? shadow;
+    /// <summary>The second slider's handle images: white on the centred card (or while the slider is off), grey elsewhere.</summary>
+    public Image[] handle = Array.Empty<Image>();
+    /// <summary>The panel of the two warnings, shown in place of the info texts.</summary>
+    public GameObject? warnings;
+    /// <summary>The second slider's two label faces: the value, and the whole sequence while the slider is held.</summary>
+    public CanvasGroup? slider2LabelMain, slider2LabelSequence;
+    public Text? slider2SequenceText;
+
+    public const float DURATION_ITEM_SCALE_MIN = 0.2f;
+    public const float DURATION_ITEM_SCALE_MAX = 0.2f;
+    public const float ALPHA_TEXT_ACTIVE = 1f;
+    public const float ALPHA_TEXT_INACTIVE = 0.4f;
+    public const float SHADOW_SCALE_MIN_X_1 = 0.688f, SHADOW_SCALE_MIN_Y_1 = 0.778f;
+    public const float SHADOW_SCALE_MIN_X_2 = 0.848f, SHADOW_SCALE_MIN_Y_2 = 0.756f;
+    public const float SHADOW_SCALE_MAX_X_1 = 1f, SHADOW_SCALE_MAX_Y_1 = 1f, SHADOW_SCALE_MAX_X_2 = 1f, SHADOW_SCALE_MAX_Y_2 = 1f;
+    /// <summary>How far the shadow reaches past the content on each side.</summary>
+    public const float SHADOW_MARGIN = 34f;
+    private const float k_CrossFade = 0.1f;
+    public static readonly Color HANDLE_INACTIVE = new(0.627451f, 0.627451f, 0.627451f, 1f);
+
+    public bool focusOnFlag;
+    public bool disabledShowSequence, disabledShowSequenceLength, disabledShowInfoText, disabledShowWarning;
+    private readonly SequenceSlot m_Focus = new();
+    private readonly SequenceSlot m_FocusOffDelay = new();
+    private readonly SequenceSlot m_InfoFade = new();
+    private readonly SequenceSlot m_WarningFade = new();
+    private readonly SequenceSlot m_LabelFade = new();
+    private static readonly WaitForSeconds s_CrossFade = new(k_CrossFade);
+    private static readonly WaitForSeconds s_FocusOffDelay = new(0.25f);
+    private static readonly WaitForSeconds s_ShadowHide = new(DURATION_ITEM_SCALE_MIN);
+
     public bool showDetail;
     public bool holdingSlider;
     public bool hintsOn;
@@ -73,6 +106,7 @@ public class StrategyItemController : Behaviour
     /// <summary>Sets the card up from the saved record: texts, the bet slider's step, the second slider's range, cost, win, preview and picker.</summary>
     public void Init(bool setDefaultParams)
     {
+        ResetFocus();
         ResetIconNotification();
         SetTexts();
         Set(strategyTotalCostValueText, "0");
@@ -297,6 +331,44 @@ public class StrategyItemController : Behaviour
     {
         holdingSlider = holding;
         ShowSecond();
+        if (!IsSequence(strategyId)) return;
+        if (holding)
+        {
+            if (slider2 == null || (!slider2.Interactable && slider2LabelValueText?.Value == "0")) return;
+            m_LabelFade.Stop();
+            disabledShowSequenceLength = false;
+            if (GameObject.ActiveInHierarchy) m_LabelFade.Start(this, LabelCrossFade(true));
+        }
+        else
+        {
+            m_LabelFade.Stop();
+            disabledShowSequence = false;
+            if (GameObject.ActiveInHierarchy) m_LabelFade.Start(this, LabelCrossFade(false));
+        }
+    }
+
+    // The value face and the sequence face of the second slider's label swap with a short fade.
+    private IEnumerator LabelCrossFade(bool toSequence)
+    {
+        if (toSequence) disabledShowSequence = true;
+        else disabledShowSequenceLength = true;
+        var from = toSequence ? slider2LabelMain : slider2LabelSequence;
+        var to = toSequence ? slider2LabelSequence : slider2LabelMain;
+        if (from != null && from.Alpha != 0f)
+        {
+            from.FadeTo(0f, k_CrossFade);
+            yield return s_CrossFade;
+        }
+        from?.GameObject.SetActive(false);
+        to?.GameObject.SetActive(true);
+        ShowSecond();
+        if (to != null && to.Alpha != 1f)
+        {
+            to.FadeTo(1f, k_CrossFade);
+            yield return s_CrossFade;
+        }
+        if (toSequence) disabledShowSequence = false;
+        else disabledShowSequenceLength = false;
     }
 
     private void ShowBet() => Set(slider1LabelValueText, FormatRoulette.GetFormattedMoney(RunsHere ? Rd.strategyActualBet[strategyId] : Rd.strategyActualBet[strategyId]));
@@ -304,10 +376,18 @@ public class StrategyItemController : Behaviour
     private void ShowSecond()
     {
         int value = SecondValue;
-        string text = holdingSlider && IsSequence(strategyId) && value > 0
-            ? StrategyCard.SequenceLabel(strategyId, Rd.strategyMinBet[strategyId], value)
-            : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Set(slider2LabelValueText, text);
+        if (slider2SequenceText == null)
+        {
+            // A card without the sequence face lists the sequence in its value label while held.
+            string text = holdingSlider && IsSequence(strategyId) && value > 0
+                ? StrategyCard.SequenceLabel(strategyId, Rd.strategyMinBet[strategyId], value)
+                : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Set(slider2LabelValueText, text);
+            return;
+        }
+        Set(slider2LabelValueText, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (holdingSlider && IsSequence(strategyId) && value > 0)
+            Set(slider2SequenceText, StrategyCard.SequenceLabel(strategyId, Rd.strategyMinBet[strategyId], value));
     }
 
     /// <summary>
@@ -327,7 +407,6 @@ public class StrategyItemController : Behaviour
 
     private bool Price()
     {
-        int warning = StrategyCard.Warning(strategyId, Funds, SecondValue);
         bool priced = StrategyCard.TryCostAndWin(strategyId, Rd.strategyActualBet[strategyId], SecondValue, Funds, out long cost, out long win);
         if (priced)
         {
@@ -335,10 +414,6 @@ public class StrategyItemController : Behaviour
             Set(strategyTotalCostValueText, c);
             Set(strategyEstimatedWinValueText, w);
         }
-        else if (warning < 0) warning = 1;
-        if (infoTexts != null) infoTexts.SetActive(warning < 0);
-        for (int i = 0; i < warningText.Length; i++) warningText[i].SetActive(i == warning);
-        if (btnSpinText != null) btnSpinText.Alpha = warning < 0 ? 1f : 0.4f;
         return priced;
     }
 
@@ -346,7 +421,9 @@ public class StrategyItemController : Behaviour
     public void UpdateOutcomes()
     {
         StrategyOutcomes.Bets(Rd, strategyId, m_Outcomes);
-        int count = StrategyOutcomes.Count(Rd, strategyId, m_Outcomes, Pm.Data.total);
+        // The chips on the cloth count as the player's: they come back before a run starts.
+        long funds = Funds;
+        int count = StrategyOutcomes.Count(Rd, strategyId, m_Outcomes, funds);
         for (int i = 0; i < potencialOutcomes.Length; i++)
         {
             bool shown = i < count;
@@ -360,7 +437,7 @@ public class StrategyItemController : Behaviour
         }
         textExampleOfOutcomes?.SetActive(count > 0);
         for (int i = 0; i < outcomesInfoTexts.Length; i++)
-            outcomesInfoTexts[i].SetActive(count <= 0 && (i == 0) == (Pm.Data.total < STRATEGY_MIN_BET[strategyId]));
+            outcomesInfoTexts[i].SetActive(count <= 0 && (i == 0) == (funds < STRATEGY_MIN_BET[strategyId]));
     }
 
     /// <summary>Makes this card's strategy the selected one, saved when it changed.</summary>
@@ -410,9 +487,205 @@ public class StrategyItemController : Behaviour
 
     // ---- focus and overlay ----------------------------------------------------------------------
 
-    public void FocusOn(float duration = 0.2f) => Transform.ScaleTo(ITEM_SCALE_MAX, duration);
+    /// <summary>The centred card grows to full size and shows its shadow; nothing while another card's detail view is open.</summary>
+    public void FocusOn()
+    {
+        if (StrategiesController.IsOpenDetailOtherThan(strategyId)) return;
+        focusOnFlag = true;
+        StartFocusOn(DURATION_ITEM_SCALE_MAX);
+    }
 
-    public void FocusOff(float duration = 0.2f) => Transform.ScaleTo(ITEM_SCALE_MIN, duration);
+    /// <summary>As <see cref="FocusOn"/>, in a hundredth of a second (the menu reopening on this card).</summary>
+    public void ForcedFocusOn()
+    {
+        if (StrategiesController.IsOpenDetailOtherThan(strategyId)) return;
+        focusOnFlag = true;
+        StartFocusOn(0.01f);
+    }
+
+    /// <summary>Full size and shadow at once, whatever detail view is open; the focus flag stays as it is.</summary>
+    public void FocusOnIntro()
+    {
+        m_FocusOffDelay.Stop();
+        m_Focus.Stop();
+        Transform.LocalScale = new System.Numerics.Vector3(ITEM_SCALE_MAX, ITEM_SCALE_MAX, 1f);
+        if (shadow == null) return;
+        shadow.GameObject.SetActive(true);
+        shadow.LocalScale = new System.Numerics.Vector3(SHADOW_SCALE_MAX_X_1, SHADOW_SCALE_MAX_Y_1, 1f);
+    }
+
+    private void StartFocusOn(float duration)
+    {
+        m_FocusOffDelay.Stop();
+        m_Focus.Stop();
+        Transform.ScaleTo(new System.Numerics.Vector3(ITEM_SCALE_MAX, ITEM_SCALE_MAX, 1f), duration);
+        if (shadow == null) return;
+        shadow.GameObject.SetActive(true);
+        shadow.ScaleTo(showDetail ? new System.Numerics.Vector3(SHADOW_SCALE_MAX_X_2, SHADOW_SCALE_MAX_Y_2, 1f) : new System.Numerics.Vector3(SHADOW_SCALE_MAX_X_1, SHADOW_SCALE_MAX_Y_1, 1f), duration);
+    }
+
+    /// <summary>
+    /// The card leaves the centre: <paramref name="forced"/> shrinks it now; otherwise a focused card shrinks
+    /// a quarter of a second later, an unfocused one now.
+    /// </summary>
+    public void FocusOff(bool forced)
+    {
+        if (forced) focusOnFlag = false;
+        else if (focusOnFlag)
+        {
+            if (GameObject.ActiveInHierarchy) m_FocusOffDelay.Start(this, FocusingOffWithDelay());
+            return;
+        }
+        StartFocusOff();
+    }
+
+    /// <summary>The delayed focus-off on its own, as the menu's intro uses it.</summary>
+    public void FocusOffIntro()
+    {
+        if (GameObject.ActiveInHierarchy) m_FocusOffDelay.Start(this, FocusingOffWithDelay());
+    }
+
+    private IEnumerator FocusingOffWithDelay()
+    {
+        yield return s_FocusOffDelay;
+        focusOnFlag = false;
+        StartFocusOff();
+    }
+
+    private void StartFocusOff()
+    {
+        m_Focus.Stop();
+        Transform.ScaleTo(new System.Numerics.Vector3(ITEM_SCALE_MIN, ITEM_SCALE_MIN, 1f), DURATION_ITEM_SCALE_MIN);
+        if (shadow == null) return;
+        shadow.ScaleTo(ShadowOutOfFocus(), DURATION_ITEM_SCALE_MIN);
+        if (GameObject.ActiveInHierarchy) m_Focus.Start(this, HidingShadow());
+        else shadow.GameObject.SetActive(false);
+    }
+
+    private System.Numerics.Vector3 ShadowOutOfFocus()
+        => showDetail ? new(SHADOW_SCALE_MIN_X_2, SHADOW_SCALE_MIN_Y_2, 1f) : new(SHADOW_SCALE_MIN_X_1, SHADOW_SCALE_MIN_Y_1, 1f);
+
+    private IEnumerator HidingShadow()
+    {
+        yield return s_ShadowHide;
+        shadow?.GameObject.SetActive(false);
+    }
+
+    /// <summary>Out of focus at once, the shadow hidden (the card's set-up).</summary>
+    public void ResetFocus()
+    {
+        m_FocusOffDelay.Stop();
+        m_Focus.Stop();
+        focusOnFlag = false;
+        Tweens.CancelByTarget(Transform);
+        Transform.LocalScale = new System.Numerics.Vector3(ITEM_SCALE_MIN, ITEM_SCALE_MIN, 1f);
+        if (shadow == null) return;
+        Tweens.CancelByTarget(shadow);
+        shadow.LocalScale = new System.Numerics.Vector3(SHADOW_SCALE_MIN_X_1, SHADOW_SCALE_MIN_Y_1, 1f);
+        shadow.GameObject.SetActive(false);
+    }
+
+    /// <summary>The second slider's handles: white when <paramref name="active"/> or while the slider is off, else grey.</summary>
+    public void SetHandle(bool active)
+    {
+        var colour = active || slider2 == null || !slider2.Interactable ? Color.White : HANDLE_INACTIVE;
+        foreach (var image in handle)
+            if (image.Color != colour) image.Color = colour;
+    }
+
+    // ---- per frame: the shadow's width, info texts or warnings ----------------------------------
+
+    protected override void Update()
+    {
+        FollowContentWidth();
+        bool warningsDue = StrategyCard.Warning(strategyId, Funds, SecondValue) >= 0;
+        if (warningsDue)
+        {
+            if (disabledShowInfoText || disabledShowWarning) return;
+            if (PanelShown(warnings, infoTexts)) ShowWarning();
+            else m_WarningFade.Start(this, CrossFade(true));
+        }
+        else
+        {
+            if (disabledShowWarning || disabledShowInfoText) return;
+            if (PanelShown(infoTexts, warnings)) HideWarning();
+            else m_InfoFade.Start(this, CrossFade(false));
+        }
+    }
+
+    private void FollowContentWidth()
+    {
+        if (shadow == null || content == null) return;
+        float width = content.SizeDelta.X + 2f * SHADOW_MARGIN;
+        if (shadow.SizeDelta.X == width) return;
+        shadow.SizeDelta = new System.Numerics.Vector2(width, shadow.SizeDelta.Y);
+        shadow.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X + content.SizeDelta.X / 2f, shadow.AnchoredPosition.Y);
+    }
+
+    // The panel is up, the other one down, and no fade left half done.
+    private static bool PanelShown(GameObject? shown, GameObject? hidden)
+        => (shown == null || (shown.ActiveSelf && Alpha(shown) >= 1f)) && (hidden == null || !hidden.ActiveSelf);
+
+    private static float Alpha(GameObject go) => go.GetComponent<CanvasGroup>()?.Alpha ?? 1f;
+
+    // One panel fades out, the other in; the flag of its kind holds further starts off while it runs.
+    private IEnumerator CrossFade(bool toWarnings)
+    {
+        if (toWarnings) disabledShowWarning = true;
+        else disabledShowInfoText = true;
+        var from = toWarnings ? infoTexts : warnings;
+        var to = toWarnings ? warnings : infoTexts;
+        if (from != null && from.ActiveSelf && from.GetComponent<CanvasGroup>() is { } out1 && out1.Alpha != 0f)
+        {
+            out1.FadeTo(0f, k_CrossFade);
+            yield return s_CrossFade;
+        }
+        from?.SetActive(false);
+        to?.SetActive(true);
+        if (toWarnings) ShowWarning();
+        else HideWarning();
+        if (to?.GetComponent<CanvasGroup>() is { } in1 && in1.Alpha != 1f)
+        {
+            in1.FadeTo(1f, k_CrossFade);
+            yield return s_CrossFade;
+        }
+        if (toWarnings) disabledShowWarning = false;
+        else disabledShowInfoText = false;
+    }
+
+    private void ShowWarning()
+    {
+        if (warnings != null && !warnings.ActiveSelf) return;
+        if (infoTexts != null && infoTexts.ActiveSelf) return;
+        int shown = Funds < STRATEGY_MIN_BALANCE[strategyId] ? 0 : 1;
+        for (int i = 0; i < warningText.Length; i++)
+            if (warningText[i].ActiveSelf != (i == shown)) warningText[i].SetActive(i == shown);
+        SetSpinTexts();
+    }
+
+    private void HideWarning()
+    {
+        if (infoTexts != null && !infoTexts.ActiveSelf) return;
+        if (warnings != null && warnings.ActiveSelf) return;
+        foreach (var w in warningText)
+            if (w.ActiveSelf) w.SetActive(false);
+        SetSpinTexts();
+    }
+
+    private void SetSpinTexts()
+    {
+        if (btnSpinText == null) return;
+        bool lit = (infoTexts == null || infoTexts.ActiveSelf) && (warnings == null || !warnings.ActiveSelf);
+        float alpha = lit ? ALPHA_TEXT_ACTIVE : ALPHA_TEXT_INACTIVE;
+        if (btnSpinText.Alpha != alpha) btnSpinText.Alpha = alpha;
+    }
+
+    protected override void OnEnable()
+    {
+        // Fades cut short while the menu was closed start again from where they stopped.
+        disabledShowInfoText = disabledShowWarning = false;
+        disabledShowSequence = disabledShowSequenceLength = false;
+    }
 
     public void ShowOverlay() => overlay?.SetActive(true);
 
@@ -435,6 +708,9 @@ public class StrategyItemController : Behaviour
         if (showDetail) CloseDetail(true);
         else OpenDetail(false);
     }
+
+    /// <summary>Opens the detail view as its button does, without the guard for another card's open view.</summary>
+    public void OpenDetail2() => OpenDetail(false);
 
     /// <summary>Widens the card and brings in the right-hand panel; <paramref name="forced"/> does it at once.</summary>
     public void OpenDetail(bool forced)

@@ -87,9 +87,9 @@ public static class StrategyOutcomes
 
     /// <summary>
     /// How many cells show: the bets that are not -1 for a sequence strategy, else the saved spin count (at
-    /// most 7); none when the player's total is below the strategy's minimum bet.
+    /// most 7); none when the player's funds (total and the chips on the cloth) are below the strategy's minimum bet.
     /// </summary>
-    public static int Count(RouletteData d, int id, long[] bets, long total)
+    public static int Count(RouletteData d, int id, long[] bets, long funds)
     {
         int count;
         if (IsSequence(id))
@@ -102,7 +102,7 @@ public static class StrategyOutcomes
         {
             count = Math.Min(d.strategyRoundsCount[id], MAX_POTENCIAL_OUTCOMES);
         }
-        if (count > 0 && total < STRATEGY_MIN_BET[id]) count = 0;
+        if (count > 0 && funds < STRATEGY_MIN_BET[id]) count = 0;
         return Math.Max(0, count);
     }
 

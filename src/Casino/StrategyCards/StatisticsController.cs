@@ -253,6 +253,7 @@ public class StatisticsController : Behaviour
         SetAllBasicParams(true);
         InitParams(true);
         PlaySoundClick();
+        Debug.Log(IsSession(t) ? "STATISTICS> session" : "STATISTICS> all time");
     }
 
     private void ChangeStatsVariant(StatsVariant v)
@@ -263,12 +264,14 @@ public class StatisticsController : Behaviour
         SetLeftPanelBtns();
         InitParams(true);
         PlaySoundClick();
+        Debug.Log("STATISTICS> panel " + ((int)v).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public void PressedWheel()
     {
         PlaySoundBtnInactive();
         showNumbersCount = !showNumbersCount;
+        Debug.Log(showNumbersCount ? "STATISTICS> wheel counts" : "STATISTICS> wheel percentages");
         if (m_WheelText != null) StopCoroutine(m_WheelText);
         m_WheelText = StartCoroutine(ChangeWheelNumbersText());
     }

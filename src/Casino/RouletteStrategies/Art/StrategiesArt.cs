@@ -7,7 +7,7 @@ namespace Vornak.Casino.Scenes;
 
 /// <summary>
 /// The strategies menu's own pictures: the outcome cells of the preview (a win or a loss, joined to the
-/// next cell by a point on its right, the last one rounded off) and a card face per category.
+/// next cell by a point on its right, the last one rounded off), a card face per category and the card's shadow.
 /// </summary>
 public static class StrategiesArt
 {
@@ -23,6 +23,18 @@ public static class StrategiesArt
         lib.Add("out_lose end", Cell(s_Lose, null));
         for (int i = 0; i < s_CardTop.Length; i++) lib.Add(CardSprite(i), Card(s_CardTop[i], s_CardBottom[i]));
         lib.Add("hint-bubble", Card(Palette.Hex(0xFFF8E6), Palette.Hex(0xE8DCC0)));
+        lib.Add(ShadowSprite, Shadow());
+    }
+
+    /// <summary>The soft shadow under the centred card (sliced).</summary>
+    public const string ShadowSprite = "strategy-card-shadow";
+
+    // A dark rounded block, blurred: sliced, it lies under a card of any width.
+    private static PaintRecipe Shadow()
+    {
+        var r = new PaintRecipe(128, 128) { Border = new SpriteBorder(56, 56, 56, 56) };
+        r.Shadow(Shape.RoundRect(new RectF(30f, 30f, 68f, 68f), 18f), Vector2.Zero, 14f, new Color(0f, 0f, 0f, 0.7f));
+        return r;
     }
 
     // The card faces of the four categories: progressions in emerald, table-covering systems in wine red,

@@ -1,0 +1,40 @@
+using System.Text.RegularExpressions;
+
+namespace Vornak.Casino.EndToEnd;
+
+/// <summary>What the window tests of the table's screens share: the first start, the controls a log line names, a click, a screenshot.</summary>
+internal static partial class Window
+{
+    /// <summary>A first, headless start writes the save files; the tutorial is then marked as played.</summary>
+    public static void FirstStart(string dataDir)
+    {
+        using (var first = new GameProcess(null, dataDir, "--headless", "--frames", "400"))
+            Assert.Equal(0, first.WaitForExit(120));
+        var roulette = Path.Combine(dataDir, "rouletteKQD.dat");
+        File.WriteAllText(roulette, File.ReadAllText(roulette).Replace("\"tutorial\":true", "\"tutorial\":false"));
+        Directory.CreateDirectory(TableRoundTests.ShotsFolder);
+    }
+
+    [GeneratedRegex(@"(?<name>\w+) at (?<x>-?\d+),(?<y>-?\d+)")]
+    private static partial Regex Control();
+
+    /// <summary>The controls a "NAME at x,y; …" log line names, with their window pixels.</summary>
+    public static Dictionary<string, (string X, string Y)> Controls(string line)
+    {
+        var at = new Dictionary<string, (string X, string Y)>();
+        foreach (Match m in Control().Matches(line)) at[m.Groups["name"].Value] = (m.Groups["x"].Value, m.Groups["y"].Value);
+        return at;
+    }
+
+    /// <summary>A click as a hand makes it: the pointer settles, the button is held for a few frames, the pointer leaves.</summary>
+    public static void Click(string x, string window, (string X, string Y) at)
+        => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "sleep", "0.1", "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
+
+    /// <summary>The whole screen, kept under <paramref name="name"/> in the screenshots folder.</summary>
+    public static Picture Shot(string x, string name)
+    {
+        var path = Path.Combine(TableRoundTests.ShotsFolder, name);
+        Tools.Run(x, "import", "-window", "root", path);
+        return Picture.OfFile(x, path);
+    }
+}
