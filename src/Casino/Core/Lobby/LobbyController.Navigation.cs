@@ -15,6 +15,7 @@ public partial class LobbyController
 
     private readonly SequenceSlot m_openScreen = new();
     private float m_readyIn = 0.5f;
+    private float m_tabShownIn;
 
     protected override void Start()
     {
@@ -35,6 +36,7 @@ public partial class LobbyController
             else if (!m_openScreen.IsRunning) PressedBtnBackToTable();
         }
         if (m_readyIn > 0f && (m_readyIn -= Time.DeltaTime) <= 0f) Debug.Log(ReadyLine());
+        if (m_tabShownIn > 0f && (m_tabShownIn -= Time.DeltaTime) <= 0f) Debug.Log(ReadyLine("LOBBY> shown " + selectedScreen.ToString(CultureInfo.InvariantCulture)));
     }
 
     /// <summary>The chips and diamonds of the top bar from the player's record.</summary>
@@ -58,6 +60,8 @@ public partial class LobbyController
         selectedScreen = id;
         PlaceTabs(id, DURATION_SWITCH_LOBBY_SCREENS);
         Debug.Log("LOBBY> tab " + id.ToString(CultureInfo.InvariantCulture));
+        // Once the tab has slid in, its buttons' window pixels are logged again.
+        m_tabShownIn = DURATION_SWITCH_LOBBY_SCREENS + 0.1f;
     }
 
     private void PlaceTabs(int id, float duration)
@@ -142,9 +146,9 @@ public partial class LobbyController
     // ---- the tools' line ---------------------------------------------------------------------------
 
     /// <summary>"LOBBY> ready" with the window pixel of every shown button, for tools that drive the window.</summary>
-    private string ReadyLine()
+    private string ReadyLine(string head = "LOBBY> ready")
     {
-        var line = new StringBuilder("LOBBY> ready");
+        var line = new StringBuilder(head);
         for (int i = 0; i < contentBtnItems.Length; i++) Append(line, "Tab" + i.ToString(CultureInfo.InvariantCulture), contentBtnItems[i]);
         Append(line, "BtnSettings", barTopBtnSettings);
         Append(line, "BtnBackToTable", barTopBtnBackToTable);
@@ -157,6 +161,12 @@ public partial class LobbyController
             Append(line, name + ".Play", card.frontSideBtn);
             Append(line, name + ".Info", card.frontSideIconInfo);
         }
+        foreach (var card in slotCards)
+            if (card != null)
+            {
+                Append(line, "SlotCard" + card.id.ToString(CultureInfo.InvariantCulture) + ".Play", card.frontSideBtnPlay);
+                Append(line, "SlotCard" + card.id.ToString(CultureInfo.InvariantCulture) + ".Info", card.frontSideIconInfo);
+            }
         return line.ToString();
     }
 

@@ -143,6 +143,7 @@ public partial class SlotsController : GameController
     public void OnSpinButtonClick()
     {
         if (m_isSpinning || m_table == null || !m_table.TryStartSpin()) return;
+        Debug.Log("SLOTS> spin; bet " + m_table.Bet + (m_table.PaidSpin ? "" : " free") + ", total " + Total);
         StartCoroutine(SpinSequence());
     }
 
@@ -194,6 +195,7 @@ public partial class SlotsController : GameController
             yield return ShowWin(win, worth);
         }
         long paid = table.FinishSpin(result);
+        Debug.Log("SLOTS> spin over; paid " + paid + ", total " + Total);
         if (m_winValue != null) m_winValue.Value = TextUtils.FormatMoney(paid);
         Refresh();
     }
