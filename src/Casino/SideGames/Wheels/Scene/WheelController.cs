@@ -187,6 +187,9 @@ public sealed class WheelController : LobbyScreenController
         m_dialogWin.SetActive(true);
         m_dialogWin.Transform.LocalScale = new Vector3(0.6f);
         m_dialogWin.Transform.ScaleTo(1f, 0.5f).Eased(Ease.OutBack);
+        var line = new System.Text.StringBuilder("WHEELS> dialog " + Format.GetMoney(value));
+        LobbyController.Append(line, "Tap", m_dialogWin);
+        Debug.Log(line.ToString());
     }
 
     /// <summary>A tap on the dialog: ignored for its first half second, then pays and closes.</summary>
@@ -205,6 +208,7 @@ public sealed class WheelController : LobbyScreenController
         long before = data.total;
         long paid = WheelLedger.PayPending(data);
         Pm.SaveData();
+        Debug.Log("WHEELS> paid " + paid.ToString(CultureInfo.InvariantCulture) + ", total " + data.total.ToString(CultureInfo.InvariantCulture));
         if (paid <= 0) return;
         var effects = Singleton<EffectManager>.Instance;
         if (effects == null || m_dialogWinChip == null || m_totalIcon == null)
