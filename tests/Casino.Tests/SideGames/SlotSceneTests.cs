@@ -79,6 +79,18 @@ public sealed class SlotSceneTests : CasinoTest
     }
 
     [Fact]
+    public void LeavingWritesTheReelsByteForByteAndAMissingFileLeavesTheStartAsItIs()
+    {
+        Assert.False(File.Exists(FilePath(SlotsController.SaveFile)));
+        Start(25000);
+        Assert.All(Controller.m_reels, r => Assert.InRange(r.CurrentIndex, 0, 32));
+        int[] rest = [17, 3, 32, 0, 25];
+        for (int i = 0; i < 5; i++) Controller.m_reels[i].SetIndex(rest[i]);
+        Click("Slots/SlotsCanvas/TopBar/BtnBack");
+        Assert.Equal("{\"PlayerTutorial\":false,\"Matrix\":[17,3,32,0,25]}"u8.ToArray(), File.ReadAllBytes(FilePath(SlotsController.SaveFile)));
+    }
+
+    [Fact]
     public void BelowTheSmallestBetTheBetReadsNotEnoughAndSpinIsOff()
     {
         Start(600);
