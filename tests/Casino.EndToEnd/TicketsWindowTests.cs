@@ -96,7 +96,7 @@ public sealed partial class TicketsWindowTests : IClassFixture<VirtualDisplay>, 
             Assert.Contains("\"ticketReady\":[false,", held);
             Assert.Equal(start, SavedTotal(dataDir));
 
-            Click(x, window, targets["BtnCollect"]);
+            Click(x, window, targets["Tap"]);
             var credited = Credited().Match(game.WaitForLine("TICKETS> credited", 10));
             Assert.Equal(prize, long.Parse(credited.Groups["p"].Value, CultureInfo.InvariantCulture));
             total = long.Parse(credited.Groups["t"].Value, CultureInfo.InvariantCulture);

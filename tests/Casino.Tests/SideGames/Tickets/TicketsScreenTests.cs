@@ -91,9 +91,16 @@ public sealed class TicketsScreenTests : IDisposable
         Assert.Equal(start, d.total);
         if (prize > 0) Assert.All(lucky.symbols.Where(c => c.Index == s.Grid(0).WinningSymbol), c => Assert.True(c.highlight!.GameObject.ActiveSelf));
 
+        t.Pointer.Click(s.resultCollect!.GameObject);            // within the dialog's first half second: nothing
+        Assert.Equal(start, d.total);
+        t.Seconds(0.6f);
         t.Pointer.Click(s.resultCollect!.GameObject);
         Assert.Equal(start + prize, d.total);
         Assert.Equal(0, d.ticketTotalWin);
+        Assert.Same(lucky, s.ActiveTicket);                    // the dialog goes out first
+        t.Seconds(1.6f);
+        Assert.False(s.resultDialog!.ActiveSelf);
+        Assert.Equal(start + prize, d.total);
         Assert.Null(s.ActiveTicket);
         Assert.True(s.m_closeButton.Interactable);
         Assert.False(lucky.CanScratch);                         // nothing left to scratch
@@ -133,11 +140,36 @@ public sealed class TicketsScreenTests : IDisposable
         t.Until(() => s.resultDialog!.ActiveSelf, 8f);
         Assert.Equal(15, royal.ScratchedSymbols);
         Assert.Equal(0, s.ScratchSounds);
+        t.Seconds(0.6f);
         t.Pointer.Click(s.resultCollect!.GameObject);
         Assert.Equal(start + prize, d.total);
+        t.Seconds(1.6f);
         Assert.True(s.tickets[0].CanScratch);
         Assert.False(royal.CanScratch);
         Assert.True(s.buttonsAutoscratch[0].Interactable);
+    }
+
+    [Fact]
+    public void A_loss_shows_the_lose_dialog_which_closes_by_itself_after_four_seconds_and_credits_nothing()
+    {
+        var (t, s, d) = Open(data => data.ticketCount[0] = 1);
+        var lucky = s.tickets[0];
+        Assert.True(s.TakeTicket(lucky));
+        long start = d.total;
+        d.ticketTotalWin = 0;
+        s.ShowResultAnimation(0, true);                         // a price of 0 loses, jackpot flag or not
+        var dialog = s.m_resultDialog!;
+        Assert.Equal(ResultDialog.DialogStep.Lose, dialog.currentDialogStep);
+        Assert.True(dialog.dialogLose!.ActiveSelf);
+        Assert.False(dialog.dialogWin!.ActiveSelf);
+        t.Seconds(3.9f);
+        Assert.True(s.resultDialog!.ActiveSelf);
+        Assert.Same(lucky, s.ActiveTicket);
+        t.Seconds(0.8f);
+        Assert.False(s.resultDialog.ActiveSelf);
+        Assert.Null(s.ActiveTicket);
+        Assert.Equal(start, d.total);
+        Assert.True(s.m_closeButton!.Interactable);
     }
 
     [Fact]

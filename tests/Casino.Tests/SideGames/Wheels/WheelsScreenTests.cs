@@ -87,8 +87,11 @@ public sealed class WheelsScreenTests : IDisposable
         Assert.True(s.DialogOpen);
         t.Seconds(0.6f);
         t.Pointer.Click(Screen + "DialogWin");
-        Assert.False(s.DialogOpen);
+        // Accepted before the credit's own time: paid at the tap, closed a second and a half later.
         Assert.Equal((start + prize, 0L, false), (d.total, d.wheelTotalWin, d.wheelPending[0]));
+        t.Seconds(1.6f);
+        Assert.False(s.DialogOpen);
+        Assert.Equal(start + prize, d.total);
         Assert.Equal(WheelController.LuckySpinState.BeforeSpin, WheelController.currentState);
         s.TapDialog();
         Assert.Equal(start + prize, d.total);
@@ -102,7 +105,11 @@ public sealed class WheelsScreenTests : IDisposable
         t.Pointer.Click(Lucky + "BtnSpin");
         Assert.Equal((false, 1, clock.GetUtcNow().UtcTicks), (d.wheelReady[0], d.wheelState[0], d.wheelLastDate[0]));
         t.Until(() => s.DialogOpen, 12f);
-        t.Seconds(3.2f); // the dialog closes by itself and pays
+        t.Seconds(1.2f); // paid by itself 1.15 s after opening
+        Assert.Equal(0, d.wheelTotalWin);
+        t.Seconds(3.8f); // with no spin held it stays 5.15 s in all
+        Assert.True(s.DialogOpen);
+        t.Seconds(0.8f);
         Assert.False(s.DialogOpen);
         Assert.Equal(0, d.wheelTotalWin);
         Assert.True(Shown(Lucky + "NextFree"));
@@ -117,6 +124,33 @@ public sealed class WheelsScreenTests : IDisposable
         Assert.True(d.wheelReady[0]);
         Assert.False(Shown(Lucky + "NextFree"));
         Assert.True(Shown(Lucky + "BtnSpin/Badge"));
+    }
+
+    [Fact]
+    public void With_a_spin_still_held_the_win_dialog_closes_after_three_seconds_and_a_late_tap_pays_nothing_more()
+    {
+        var (t, s, d) = Open(8, d => d.wheelCount[0] = 3);
+        long start = d.total;
+        t.Pointer.Click(Lucky + "BtnSpin");
+        t.Until(() => s.DialogOpen, 12f);
+        var dialog = s.m_resultDialog!;
+        Assert.Equal(dialog.great ? -210f : -180f, dialog.dialogWinLabel!.AnchoredPosition.Y);
+        t.Seconds(1.2f);
+        Assert.Equal(start + s.ShownWin, d.total);              // credited by itself at 1.15 s
+        s.TapDialog();                                          // after the credit: closes, pays nothing more
+        t.Seconds(1.6f);
+        Assert.False(s.DialogOpen);
+        Assert.Equal(start + s.ShownWin, d.total);
+
+        long second = d.total;
+        t.Pointer.Click(Lucky + "BtnSpin");
+        t.Until(() => s.DialogOpen, 12f);
+        t.Seconds(3.05f);
+        Assert.True(s.DialogOpen);
+        t.Seconds(0.7f);                                        // the close began at 3.15 s and took half a second
+        Assert.False(s.DialogOpen);
+        Assert.Equal(second + s.ShownWin, d.total);
+        Assert.Equal(WheelController.LuckySpinState.BeforeSpin, WheelController.currentState);
     }
 
     [Fact]

@@ -44,7 +44,10 @@ public static class SceneTickets
         s.nextFreeCountdown = new Text[2];
         for (int id = 0; id < 2; id++) BuildTicket(c, s, id);
 
-        ResultDialog(root, s);
+        var dialog = ResultDialogLayout.Build(root, "ResultDialog", screen.GameObject);
+        s.m_resultDialog = dialog;
+        s.resultDialog = dialog.root;
+        s.resultCollect = dialog.tap;
         var canvas = ui.CanvasOf!;
         canvas.Enabled = false;
         s.m_canvas = canvas;
@@ -121,21 +124,5 @@ public static class SceneTickets
         s.nextFreeCountdown[id] = Text(n, "Value", "00 : 00 : 00", (0f, -30f), (430, 70), 56, GoldText);
         s.nextFree[id] = next.GameObject;
         next.GameObject.SetActive(false);
-    }
-
-    private static void ResultDialog(UiBuilder root, TicketController s)
-    {
-        var dialog = root.Rect("ResultDialog", anchors: Anchors.Stretch, size: (0, 0));
-        var d = root.In(dialog);
-        Shade(d, "Shade", 0.6f);
-        var panel = d.Image("Panel", size: (1300, 780), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
-        panel.PixelsPerUnitMultiplier = 0.5f;
-        var p = d.In(panel);
-        var title = Label(p, "Title", "you_win", (0f, 230f), (1100, 130), 96, GoldText, upper: true);
-        s.resultTitle = title.GameObject.GetComponent<LocalizedText>();
-        p.Image("Chip", at: (-330f, 20f), size: (150, 150), sprite: "chip-1000", raycastTarget: false);
-        s.resultValue = Text(p, "Value", "", (70f, 20f), (700, 150), 110, Ivory);
-        s.resultCollect = Pill(p, "BtnCollect", (0f, -240f), (520, 150), "btn-green", "challenges_claim", 56);
-        s.resultDialog = dialog.GameObject;
     }
 }

@@ -22,9 +22,9 @@ public sealed class TicketController : LobbyScreenController
     public GameObject[] nextFree = [];
     public Text[] nextFreeCountdown = [];
     public Text? m_total, m_diamonds;
+    /// <summary>The result dialog, shared with the wheels screen; its root and its tap layer.</summary>
+    public ResultDialog? m_resultDialog;
     public GameObject? resultDialog;
-    public LocalizedText? resultTitle;
-    public Text? resultValue;
     public Button? resultCollect;
     public int autoscratchOffset = 120;
     public float autoscratchSpeed = 0.12f;
@@ -60,8 +60,12 @@ public sealed class TicketController : LobbyScreenController
             int id = i;
             if (i < buttonsAutoscratch.Length) buttonsAutoscratch[i].OnClick.AddListener(() => AutoScratch(id));
         }
-        resultCollect?.OnClick.AddListener(CollectResult);
-        resultDialog?.SetActive(false);
+        if (m_resultDialog != null)
+        {
+            m_resultDialog.Credit = _ => CreditResult();
+            m_resultDialog.BeforeClose = () => Pm?.SaveData();
+            m_resultDialog.Closed = _ => DecreaseTicketCount();
+        }
         CheckCanScratch();
     }
 
@@ -187,38 +191,51 @@ public sealed class TicketController : LobbyScreenController
         Play("chip-click");
     }
 
-    /// <summary>The ticket's result: the dialog with the prize (a price of 0 is a loss, jackpot or not).</summary>
+    /// <summary>The ticket's result: the win dialog (great for a jackpot), or the lose dialog for a price of 0, jackpot or not.</summary>
     public void ShowResultAnimation(long price, bool jackpot)
     {
-        if (resultDialog == null) return;
-        if (resultTitle != null)
-        {
-            resultTitle.m_Key = price <= 0 ? "tickets_no_win" : jackpot ? "jackpot" : "you_win";
-            resultTitle.Apply();
-        }
-        if (resultValue != null) resultValue.Value = price > 0 ? Format.GetMoney(price) : "";
-        resultDialog.SetActive(true);
-        Play(price > 0 ? "win-jingle" : "button-click");
+        if (m_resultDialog == null) return;
+        credited = false;
+        if (price > 0) m_resultDialog.OpenWin(price, jackpot);
+        else m_resultDialog.OpenLose();
         Debug.Log(string.Create(CultureInfo.InvariantCulture, $"TICKETS> result: ticket {activeTicket?.id} pays {price}{(jackpot && price > 0 ? " (jackpot)" : "")}"));
     }
 
-    /// <summary>The dialog's button: credit and save in one step, then a fresh ticket and the screen given back.</summary>
-    public void CollectResult()
+    /// <summary>A tap on the result dialog: after its first half second it credits at once and closes.</summary>
+    public void CollectResult() => m_resultDialog?.Tap();
+
+    private bool credited;
+
+    /// <summary>The dealt prize credited, cleared and saved in one step; the chips fly to the balance.</summary>
+    private void CreditResult()
     {
-        if (session == null || activeTicket == null) return;
-        var ticket = activeTicket;
+        if (session == null || activeTicket == null || credited) return;
+        credited = true;
         var data = Pm!.Data;
         long before = data.total;
-        long won = session.Finish(ticket.id);
-        resultDialog?.SetActive(false);
-        Fly(before, data.total, ticket);
-        ticket.DrawTicket(session.Grids[ticket.id], session.Level(ticket.id));
+        long won = session.Finish(activeTicket.id);
+        Fly(before, data.total, activeTicket);
+        Debug.Log(string.Create(CultureInfo.InvariantCulture, $"TICKETS> credited {won}; total {data.total}"));
+    }
+
+    /// <summary>
+    /// The dialog has closed: the used ticket is swapped for a fresh deal, and the screen is given back (the other
+    /// ticket, the buttons, the switch and the close button).
+    /// </summary>
+    public void DecreaseTicketCount()
+    {
+        if (session == null || activeTicket == null) return;
+        CreditResult();
+        var ticket = activeTicket;
+        SwapTicket(ticket);
         activeTicket = null;
         autoScratch = false;
         SetSwitchInteractable(true);
         CheckCanScratch();
-        Debug.Log(string.Create(CultureInfo.InvariantCulture, $"TICKETS> credited {won}; total {data.total}"));
     }
+
+    /// <summary>The ticket dealt anew and covered again.</summary>
+    public void SwapTicket(Ticket ticket) => ticket.DrawTicket(session!.Grids[ticket.id], session.Level(ticket.id));
 
     /// <summary>Raises a ticket's jackpot by one level for diamonds while no ticket is being scratched.</summary>
     public void RaiseJackpot(int id)
@@ -256,12 +273,7 @@ public sealed class TicketController : LobbyScreenController
         if (diamonds != null) diamonds.Value = TextUtils.FormatMoney(data.diamonds);
     }
 
-    private static void Play(string sound)
-    {
-        if (Pm is { } pm && !pm.Preferences.sounds) return;
-        var clip = SoundBank.Get(sound);
-        if (clip != null) EngineRuntime.Current.Platform.Audio.Play(clip, 1f, 1f, false);
-    }
+    private static void Play(string sound) => SideGameSound.Play(sound);
 
     private void LogReady()
     {

@@ -42,7 +42,7 @@ public static class SceneWheels
         (s.m_diamonds, _) = Balance(top, "Diamonds", 800f, "icon-diamond");
         s.m_closeButton = Round(top, "BtnClose", (-150f, -98f), 150f, "icon-close", Anchors.TopRight);
 
-        WinDialog(root, s);
+        s.m_resultDialog = ResultDialogLayout.Build(root, "DialogWin", screen.GameObject);
         RaiseDialog(root, s);
 
         var canvas = ui.CanvasOf!;
@@ -101,25 +101,6 @@ public static class SceneWheels
         var inner = top.In(plate);
         var picture = inner.Image("Icon", at: (-180f, 0f), size: (100, 100), sprite: icon, raycastTarget: false);
         return (Text(inner, "Value", "0", (40f, 0f), (330, 90), 64, GoldText), picture.Transform);
-    }
-
-    private static void WinDialog(UiBuilder root, WheelController s)
-    {
-        var tap = root.Button("DialogWin", anchors: Anchors.Stretch, size: (0, 0), color: new Color(0f, 0f, 0f, 0.6f));
-        tap.Transition = Transition.None;
-        s.m_dialogWinTap = tap;
-        s.m_dialogWin = tap.GameObject;
-        var t = root.In(tap);
-        var box = t.Image("Box", size: (1500, 800), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: false);
-        box.PixelsPerUnitMultiplier = 0.5f;
-        var b = t.In(box);
-        Ribbon(b, "Ribbon", "you_win", (0f, 390f), 1000f, 60);
-        s.m_dialogWinGreat = Label(b, "Great", "jackpot", (0f, 190f), (1000, 150), 110, GoldText, upper: true).GameObject;
-        var label = b.Image("Label", at: (0f, -60f), size: (1100, 240), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
-        var l = b.In(label);
-        s.m_dialogWinChip = l.Image("Chip", at: (-400f, 0f), size: (170, 170), sprite: "chip-1000", raycastTarget: false).Transform;
-        s.m_dialogWinValue = Text(l, "Value", "", (90f, 0f), (760, 180), 130, GoldText);
-        Label(b, "Hint", "wheels_tap", (0f, -290f), (1100, 80), 44, Ivory);
     }
 
     private static void RaiseDialog(UiBuilder root, WheelController s)

@@ -19,9 +19,6 @@ public sealed class WheelController : LobbyScreenController
     public static WheelController? Instance;
     public static LuckySpinState currentState;
 
-    public const float DialogTapLock = 0.5f;
-    public const float DialogAutoClose = 3.15f;
-    public const float DialogJackpotAutoClose = 5.15f;
     public const float SwitchLock = 0.4f;
     public const float ResultToDialog = 2.3f;
 
@@ -40,12 +37,8 @@ public sealed class WheelController : LobbyScreenController
     public Transform? m_totalIcon;
     public Button? m_btnSwitch;
 
-    // The win dialog.
-    public GameObject? m_dialogWin;
-    public Button? m_dialogWinTap;
-    public Text? m_dialogWinValue;
-    public GameObject? m_dialogWinGreat;
-    public Transform? m_dialogWinChip;
+    /// <summary>The win dialog, shared with the tickets screen.</summary>
+    public ResultDialog? m_resultDialog;
 
     // The raise dialog.
     public GameObject? m_dialogRaise;
@@ -56,15 +49,13 @@ public sealed class WheelController : LobbyScreenController
     public int FrontWheel { get; private set; }
     public int SelectedId { get; private set; } = -1;
     public long ShownWin { get; private set; } = -1;
-    public bool DialogOpen => m_dialogWin != null && m_dialogWin.ActiveSelf;
+    public bool DialogOpen => m_resultDialog != null && m_resultDialog.IsOpen;
     public bool RaiseOpen => m_dialogRaise != null && m_dialogRaise.ActiveSelf;
     public int RaiseWheel { get; private set; }
 
     private float m_readyIn = 0.7f;
     private readonly int[] m_labelLevel = [-1, -1];
     private float m_switchLock;
-    private float m_dialogAge;
-    private bool m_dialogPaid;
     private float m_secondTimer;
     private Coroutine? m_spin;
 
@@ -88,10 +79,15 @@ public sealed class WheelController : LobbyScreenController
             m_btnRaise[id].OnClick.AddListener(() => OpenRaise(w));
         }
         m_btnSwitch?.OnClick.AddListener(PressedSwitch);
-        m_dialogWinTap?.OnClick.AddListener(TapDialog);
+        if (m_resultDialog != null)
+        {
+            m_resultDialog.Credit = PayDialog;
+            // With a spin still held the dialog makes way sooner.
+            m_resultDialog.HoldAfterCredit = () => Pm.Data.wheelCount[1] > 0 || Pm.Data.wheelCount[0] > 0 ? 1f : 3f;
+            m_resultDialog.Closed = _ => CloseWheels();
+        }
         m_btnRaiseBuy?.OnClick.AddListener(BuyRaise);
         m_btnRaiseClose?.OnClick.AddListener(CloseRaise);
-        m_dialogWin?.SetActive(false);
         m_dialogRaise?.SetActive(false);
         PlaceWheels(false);
         Refresh();
@@ -177,33 +173,19 @@ public sealed class WheelController : LobbyScreenController
 
     public void OpenDialogWin(long value, bool jackpot)
     {
-        if (m_dialogWin == null) return;
-        m_dialogAge = 0f;
-        m_dialogPaid = false;
-        if (m_dialogWinValue != null) m_dialogWinValue.Value = Format.GetMoney(value);
-        m_dialogWinGreat?.SetActive(jackpot);
-        // Without the jackpot title the amount sits in the middle of the panel.
-        if (m_dialogWinChip?.Parent is RectTransform label) label.AnchoredPosition = new Vector2(0f, jackpot ? -60f : 40f);
-        m_dialogWin.SetActive(true);
-        m_dialogWin.Transform.LocalScale = new Vector3(0.6f);
-        m_dialogWin.Transform.ScaleTo(1f, 0.5f).Eased(Ease.OutBack);
+        if (m_resultDialog == null) return;
+        m_resultDialog.OpenWin(value, jackpot);
         var line = new System.Text.StringBuilder("WHEELS> dialog " + Format.GetMoney(value));
-        LobbyController.Append(line, "Tap", m_dialogWin);
+        LobbyController.Append(line, "Tap", m_resultDialog.tap?.GameObject);
         Debug.Log(line.ToString());
     }
 
     /// <summary>A tap on the dialog: ignored for its first half second, then pays and closes.</summary>
-    public void TapDialog()
-    {
-        if (!DialogOpen || m_dialogAge < DialogTapLock) return;
-        CloseDialogWin();
-    }
+    public void TapDialog() => m_resultDialog?.Tap();
 
     /// <summary>Credits every recorded prize, clears it and saves, in one step; the chips fly to the balance.</summary>
-    private void PayDialog()
+    private void PayDialog(long shownValue)
     {
-        if (m_dialogPaid) return;
-        m_dialogPaid = true;
         var data = Pm.Data;
         long before = data.total;
         long paid = WheelLedger.PayPending(data);
@@ -211,21 +193,15 @@ public sealed class WheelController : LobbyScreenController
         Debug.Log("WHEELS> paid " + paid.ToString(CultureInfo.InvariantCulture) + ", total " + data.total.ToString(CultureInfo.InvariantCulture));
         if (paid <= 0) return;
         var effects = Singleton<EffectManager>.Instance;
-        if (effects == null || m_dialogWinChip == null || m_totalIcon == null)
+        var chip = m_resultDialog?.dialogWinLabelIconChip;
+        if (effects == null || chip == null || m_totalIcon == null)
         {
             if (m_total != null) m_total.Value = TextUtils.FormatMoney(data.total);
             return;
         }
         if (Canvas != null && Canvas.IsActiveAndEnabled) effects.m_canvas = Canvas;
         long shown = before;
-        effects.PlayChipsAnimation(ref shown, m_total, data.total, Pos(m_dialogWinChip), Pos(m_totalIcon), true);
-    }
-
-    private void CloseDialogWin()
-    {
-        PayDialog();
-        m_dialogWin?.SetActive(false);
-        CloseWheels();
+        effects.PlayChipsAnimation(ref shown, m_total, data.total, Pos(chip), Pos(m_totalIcon), true);
     }
 
     /// <summary>Back to the idle screen once the dialog has closed; nothing while a wheel turns or its result waits for the dialog.</summary>
@@ -327,12 +303,6 @@ public sealed class WheelController : LobbyScreenController
         float dt = Time.DeltaTime;
         if (m_readyIn > 0f && (m_readyIn -= dt) <= 0f) Debug.Log(ReadyLine());
         if (m_switchLock > 0f) m_switchLock -= dt;
-        if (DialogOpen)
-        {
-            m_dialogAge += dt;
-            bool jackpot = m_dialogWinGreat != null && m_dialogWinGreat.ActiveSelf;
-            if (m_dialogAge >= (jackpot ? DialogJackpotAutoClose : DialogAutoClose)) CloseDialogWin();
-        }
         if ((m_secondTimer -= dt) <= 0f)
         {
             m_secondTimer = 1f;
