@@ -34,7 +34,7 @@ public static class ResultDialogLayout
         [
             Ribbon(s, "Stamp", "you_win", (0f, 330f), 1000f, 60),
             s.Image("Star", at: (0f, 150f), size: (190, 190), sprite: "sparkle", color: Palette.GoldLight, raycastTarget: false).Transform,
-            Label(s, "Hint", "wheels_tap", (0f, -330f), (1100, 80), 44, Ivory).Transform,
+            Label(s, "Hint", "wheels_tap", (0f, -345f), (1100, 80), 44, Ivory).Transform,
         ];
 
         var great = Panel(w, "Great");
@@ -44,10 +44,10 @@ public static class ResultDialogLayout
         [
             Label(g, "Stamp", "jackpot", (0f, 140f), (1100, 170), 130, GoldText, upper: true).Transform,
             Ribbon(g, "Ribbon", "you_win", (0f, 330f), 1000f, 60),
-            Label(g, "Hint", "wheels_tap", (0f, -330f), (1100, 80), 44, Ivory).Transform,
+            Label(g, "Hint", "wheels_tap", (0f, -345f), (1100, 80), 44, Ivory).Transform,
         ];
 
-        var label = w.Image("Label", at: (0f, ResultDialog.LabelY(false)), size: (1100, 240), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+        var label = w.Image("Label", at: (0f, ResultDialog.LabelY(false)), size: (1100, 220), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
         d.dialogWinLabel = label.RectTransform;
         var content = w.In(label).Rect("Content", size: (1100, 240));
         d.dialogWinLabelContent = content;

@@ -14,6 +14,7 @@ public static class SceneWheels
 {
     public const string Name = "SceneWheels";
     private const float Disc = 1150f;
+    private const int Bulbs = 24;
 
     public static void Build(SceneBuildContext context)
     {
@@ -29,7 +30,11 @@ public static class SceneWheels
         var c = root.In(content);
         var panel = c.Image("Panel", at: (0f, -10f), size: (2960, 1460), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
         panel.PixelsPerUnitMultiplier = 0.5f;
+        var lights = screen.GameObject.AddComponent<WheelFrameLightsScript>();
         for (int id = 1; id >= 0; id--) Wheel(c, s, id);
+        lights.lightsBasic = s.m_bulbs[0];
+        lights.lightsPremium = s.m_bulbs[1];
+        s.m_lights = lights;
 
         var sw = Pill(c, "BtnSwitch", (1000f, -560f), (620, 150), "btn-gold", "wheels_switch", 48);
         s.m_btnSwitch = sw;
@@ -66,6 +71,18 @@ public static class SceneWheels
             var label = Text(d, "Prize" + seg, "", (MathF.Sin(a) * r, MathF.Cos(a) * r), (300, 80), 48, seg == WheelDefs.JackpotSegment(id) ? GoldText : Ivory);
             label.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f - WheelRules.SegmentAngle(seg));
             s.m_prices[id][seg] = label;
+        }
+        // The frame's bulbs stand still while the disc turns: a dim socket and its lit layer.
+        s.m_bulbs[id] = new GameObject[Bulbs];
+        for (int k = 0; k < Bulbs; k++)
+        {
+            float a = MathF.PI * 2f * (k + 0.5f) / Bulbs;
+            float r = Disc * 0.472f;
+            var socket = h.Image("Bulb" + k, at: (MathF.Sin(a) * r, MathF.Cos(a) * r), size: (44, 44), sprite: "circle", color: new Color(0.45f, 0.34f, 0.12f, 1f), raycastTarget: false);
+            var on = h.In(socket).Image("On", size: (70, 70), sprite: "glow-soft", color: new Color(1f, 0.93f, 0.6f, 1f), raycastTarget: false);
+            on.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
+            h.In(socket).Image("Core", size: (30, 30), sprite: "circle", color: new Color(1f, 0.97f, 0.85f, 1f), raycastTarget: false).Transform.SetParent(on.Transform, false);
+            s.m_bulbs[id][k] = socket.GameObject;
         }
         h.Image("Hub", size: (220, 220), sprite: "wheel-hub", raycastTarget: false);
         h.Image("Pointer", at: (0f, Disc / 2f - 10f), size: (120, 160), sprite: "wheel-pointer", raycastTarget: false);

@@ -36,6 +36,9 @@ public sealed class WheelController : LobbyScreenController
     public Text? m_total, m_diamonds;
     public Transform? m_totalIcon;
     public Button? m_btnSwitch;
+    /// <summary>The bulbs around each wheel's frame and the component that lights them.</summary>
+    public GameObject[][] m_bulbs = [[], []];
+    public WheelFrameLightsScript? m_lights;
 
     /// <summary>The win dialog, shared with the tickets screen.</summary>
     public ResultDialog? m_resultDialog;
@@ -90,7 +93,17 @@ public sealed class WheelController : LobbyScreenController
         m_btnRaiseClose?.OnClick.AddListener(CloseRaise);
         m_dialogRaise?.SetActive(false);
         PlaceWheels(false);
+        ShowIntroAnimation(FrontWheel);
+        if (m_lights != null) m_lights.SetDefaultStylePremium();
         Refresh();
+    }
+
+    /// <summary>A wheel coming to the front: one sweep of its bulbs, then its own style.</summary>
+    public void ShowIntroAnimation(int id)
+    {
+        if (m_lights == null) return;
+        if (id == 0) m_lights.SetLightsAnimationStyleByIdBasic((int)WheelFrameLightsScript.LightsAnimationStyle.Circle_Fast, true);
+        else m_lights.SetLightsAnimationStyleByIdPremium((int)WheelFrameLightsScript.LightsAnimationStyle.Circle_Fast, true);
     }
 
     protected override void OnDestroy()
@@ -167,6 +180,11 @@ public sealed class WheelController : LobbyScreenController
         WheelLedger.RecordPrize(Pm.Data, id, prize);
         Pm.SaveData();
         ShownWin = prize;
+        if (m_lights != null)
+        {
+            if (id == 0) m_lights.SetLightsAnimationStyleByIdBasic((int)WheelFrameLightsScript.LightsAnimationStyle.SlowTurnOff, false);
+            else m_lights.SetLightsAnimationStyleByIdPremium((int)WheelFrameLightsScript.LightsAnimationStyle.SlowTurnOff, false);
+        }
         SetGameState(id == 0 ? LuckySpinState.AfterSpinBasic : LuckySpinState.AfterSpinPremium);
         Debug.Log("WHEELS> result wheel " + id + " segment " + segment + " prize " + prize.ToString(CultureInfo.InvariantCulture));
     }
@@ -209,6 +227,8 @@ public sealed class WheelController : LobbyScreenController
     {
         if (m_spin != null || DialogOpen || currentState is LuckySpinState.SpinBasic or LuckySpinState.SpinPremium) return;
         SetGameState(LuckySpinState.BeforeSpin);
+        m_lights?.SetDefaultStyleBasic();
+        m_lights?.SetDefaultStylePremium();
         Refresh();
     }
 
@@ -268,6 +288,7 @@ public sealed class WheelController : LobbyScreenController
         FrontWheel = 1 - FrontWheel;
         m_switchLock = SwitchLock;
         PlaceWheels(true);
+        if (FrontWheel == 1) ShowIntroAnimation(1);
         Refresh();
     }
 
