@@ -195,18 +195,29 @@ public sealed class TicketsScreenTests : IDisposable
     {
         var (t, s, d) = Open(data => data.diamonds = 12);
         var lucky = s.tickets[0];
+        var dialog = s.m_raise!;
         t.Pointer.Click(lucky.m_btnRaise!.GameObject);
+        Assert.True(dialog.IsOpen);
+        t.Seconds(0.3f);
+        Assert.Equal(("10 000", "20 000", "5/5", "5"), (dialog.m_oldValue!.Value, dialog.m_newValue!.Value, dialog.m_availableUpgradesValue!.Value, dialog.m_priceValue[0].Value));
+        t.Pointer.Click(Screen + "DialogRaise/Box/BtnBuy");
+        Assert.Equal((7L, 1), (d.diamonds, d.ticketJackpotUpgrade[0]));      // taken and stored in one step
+        Assert.Equal(("4/5", "10"), (dialog.m_availableUpgradesValue.Value, dialog.m_priceValue[0].Value));
+        t.Pointer.Click(Screen + "DialogRaise/Box/BtnBuy");                  // 10 wanted, 7 held
         Assert.Equal((7L, 1), (d.diamonds, d.ticketJackpotUpgrade[0]));
+        Assert.False(dialog.m_btnUpgrade!.Interactable);
+        t.Pointer.Click(Screen + "DialogRaise/Box/BtnClose");
+        t.Seconds(0.2f);
+        Assert.False(dialog.IsOpen);
         Assert.Equal("20 000", lucky.m_jackpotValue!.Value);
         Assert.Equal("10", lucky.m_raisePrice!.Value);
         Assert.All(s.Grid(0).Values.Where(v => v >= 0), v => Assert.Contains((int)(v / 2), TicketDefs.CHIPS_LUCKY_TICKET));   // every prize doubled
-        t.Pointer.Click(lucky.m_btnRaise.GameObject);                                     // 10 wanted, 7 held
-        Assert.Equal((7L, 1), (d.diamonds, d.ticketJackpotUpgrade[0]));
 
         d.diamonds = 100;
         ScratchRows(t, lucky, rows: 1);
         t.Pointer.Release();
         t.Pointer.Click(lucky.m_btnRaise.GameObject);
+        Assert.False(dialog.IsOpen);
         Assert.Equal((100L, 1), (d.diamonds, d.ticketJackpotUpgrade[0]));
     }
 }

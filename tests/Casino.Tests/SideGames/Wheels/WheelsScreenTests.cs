@@ -154,6 +154,41 @@ public sealed class WheelsScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_raise_dialog_prices_the_next_level_and_at_the_top_moves_its_next_half_to_the_middle()
+    {
+        var (t, s, d) = Open(9, d => d.diamonds = 19);
+        s.OpenRaise(0);
+        var dialog = s.m_raise!;
+        t.Seconds(0.3f);
+        Assert.Equal((Format.GetMoney(WheelDefs.GetJackpot(0, 0)), Format.GetMoney(WheelDefs.GetJackpot(0, 1)), "5/5", "20"),
+            (dialog.m_oldValue!.Value, dialog.m_newValue!.Value, dialog.m_availableUpgradesValue!.Value, dialog.m_priceValue[0].Value));
+        Assert.False(dialog.m_btnUpgrade!.Interactable);            // 19 diamonds for 20
+        Assert.Equal(0.5f, dialog.m_btnUpgrade.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+        s.CloseRaise();
+        t.Seconds(0.2f);
+
+        d.wheelJackpotUpgrade[0] = 4;
+        d.diamonds = 100;
+        s.OpenRaise(0);
+        t.Seconds(0.3f);
+        s.BuyRaise();
+        Assert.Equal((40L, 5), (d.diamonds, d.wheelJackpotUpgrade[0]));   // stored at the purchase: a quit now keeps it
+        Assert.Equal((Format.GetMoney(WheelDefs.GetJackpot(0, 4)), Format.GetMoney(WheelDefs.GetJackpot(0, 5)), "0/5"),
+            (dialog.m_oldValue.Value, dialog.m_newValue.Value, dialog.m_availableUpgradesValue.Value));
+        Assert.False(dialog.m_btnUpgrade.Interactable);
+        t.Seconds(0.1f);
+        Assert.InRange(dialog.m_rightDialog!.AnchoredPosition.X, 1f, DialogJackpotRaise.RightDialogX - 1f);   // on its way to the middle
+        t.Seconds(0.2f);
+        Assert.Equal((0f, 0f, 0f), (dialog.m_rightDialog.AnchoredPosition.X, dialog.m_leftDialog!.Alpha, dialog.m_arrows!.Alpha));
+        s.BuyRaise();
+        Assert.Equal((40L, 5), (d.diamonds, d.wheelJackpotUpgrade[0]));
+        s.CloseRaise();
+        t.Seconds(0.2f);
+        s.OpenRaise(0);                                                // opened at the top: its layout at once
+        Assert.Equal((0f, 0f), (dialog.m_rightDialog.AnchoredPosition.X, dialog.m_leftDialog.Alpha));
+    }
+
+    [Fact]
     public void The_switch_brings_the_royal_wheel_forward_and_its_raises_are_stored_when_bought()
     {
         var (t, s, d) = Open(7, d => d.diamonds = 100);
@@ -165,6 +200,7 @@ public sealed class WheelsScreenTests : IDisposable
         t.Seconds(0.5f);
         t.Pointer.Click(Royal + "BtnRaise");
         Assert.True(s.RaiseOpen);
+        t.Seconds(0.3f); // the box scales in
         t.Pointer.Click(Screen + "DialogRaise/Box/BtnBuy");
         t.Pointer.Click(Screen + "DialogRaise/Box/BtnBuy");
         // 30 then 60 diamonds; the third raise (90) is more than the 10 left.

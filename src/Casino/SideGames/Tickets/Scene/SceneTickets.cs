@@ -48,6 +48,7 @@ public static class SceneTickets
         s.m_resultDialog = dialog;
         s.resultDialog = dialog.root;
         s.resultCollect = dialog.tap;
+        s.m_raise = JackpotRaiseLayout.Build(root, screen.GameObject, s);
         var canvas = ui.CanvasOf!;
         canvas.Enabled = false;
         s.m_canvas = canvas;

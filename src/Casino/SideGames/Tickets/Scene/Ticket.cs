@@ -163,5 +163,5 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         if (overlay != null) overlay.Color = overlay.Color.WithAlpha(dark ? 0.4f : 0f);
     }
 
-    public void BtnRaiseClick() => menu?.RaiseJackpot(id);
+    public void BtnRaiseClick() => menu?.OpenRaise(id);
 }

@@ -11,7 +11,7 @@ namespace Vornak.Casino;
 /// path, shows the result, credits it in one step with the save, deals the used ticket anew and gives the screen
 /// back; the badges show the tickets available and the countdowns the return of the free ones.
 /// </summary>
-public sealed class TicketController : LobbyScreenController
+public sealed class TicketController : LobbyScreenController, IJackpotRaiseScreen
 {
     public const float SoundGap = 0.25f;
 
@@ -26,6 +26,9 @@ public sealed class TicketController : LobbyScreenController
     public ResultDialog? m_resultDialog;
     public GameObject? resultDialog;
     public Button? resultCollect;
+    /// <summary>The jackpot raise dialog, shared with the wheels screen.</summary>
+    public DialogJackpotRaise? m_raise;
+    private int raiseFrom = -1;
     public int autoscratchOffset = 120;
     public float autoscratchSpeed = 0.12f;
 
@@ -237,18 +240,37 @@ public sealed class TicketController : LobbyScreenController
     /// <summary>The ticket dealt anew and covered again.</summary>
     public void SwapTicket(Ticket ticket) => ticket.DrawTicket(session!.Grids[ticket.id], session.Level(ticket.id));
 
-    /// <summary>Raises a ticket's jackpot by one level for diamonds while no ticket is being scratched.</summary>
-    public void RaiseJackpot(int id)
+    /// <summary>A ticket's raise button: the raise dialog, while no ticket is being scratched.</summary>
+    public void OpenRaise(int id)
     {
-        if (session == null || activeTicket != null) return;
-        int price = TicketWallet.RaisePrice(id, session.Level(id));
-        if (!session.Raise(id)) return;
-        ChallengesHelper.Reports.UpgradeTicket(id);
-        ChallengesHelper.Reports.SpendDiamonds(price);
-        tickets[id].DrawTicket(session.Grids[id], session.Level(id));
+        if (session == null || activeTicket != null || m_raise == null || m_raise.IsOpen) return;
+        raiseFrom = session.Level(id);
+        m_raise.Show(id, raiseFrom);
+    }
+
+    public long Jackpot(int id, int level) => TicketDeal.Jackpot(id, level);
+
+    public int LevelPrice(int id, int level) => TicketWallet.RaisePrice(id, level - 1);
+
+    public void StoreLevel(int id, int level)
+    {
+        Pm!.Data.ticketJackpotUpgrade[id] = level;
         WriteBalances(m_total, m_diamonds);
         Play("chip-on-chip");
     }
+
+    /// <summary>The raise dialog has closed: a ticket whose level rose is dealt anew at it.</summary>
+    public void SetJackpot(int id, int level)
+    {
+        if (session == null) return;
+        Pm!.Data.ticketJackpotUpgrade[id] = level;
+        if (level != raiseFrom && session.Redeal(id)) tickets[id].DrawTicket(session.Grids[id], session.Level(id));
+        Pm.SaveData();
+        raiseFrom = -1;
+        WriteBalances(m_total, m_diamonds);
+    }
+
+    public void ReportUpgrade(int id) => ChallengesHelper.Reports.UpgradeTicket(id);
 
     private void Fly(long from, long to, Ticket ticket)
     {

@@ -48,7 +48,7 @@ public static class SceneWheels
         s.m_closeButton = Round(top, "BtnClose", (-150f, -98f), 150f, "icon-close", Anchors.TopRight);
 
         s.m_resultDialog = ResultDialogLayout.Build(root, "DialogWin", screen.GameObject);
-        RaiseDialog(root, s);
+        s.m_raise = JackpotRaiseLayout.Build(root, screen.GameObject, s);
 
         var canvas = ui.CanvasOf!;
         canvas.Enabled = false;
@@ -118,32 +118,5 @@ public static class SceneWheels
         var inner = top.In(plate);
         var picture = inner.Image("Icon", at: (-180f, 0f), size: (100, 100), sprite: icon, raycastTarget: false);
         return (Text(inner, "Value", "0", (40f, 0f), (330, 90), 64, GoldText), picture.Transform);
-    }
-
-    private static void RaiseDialog(UiBuilder root, WheelController s)
-    {
-        var shade = root.Button("DialogRaise", anchors: Anchors.Stretch, size: (0, 0), color: new Color(0f, 0f, 0f, 0.6f));
-        shade.Transition = Transition.None;
-        s.m_dialogRaise = shade.GameObject;
-        var t = root.In(shade);
-        var box = t.Image("Box", size: (1600, 950), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
-        box.PixelsPerUnitMultiplier = 0.5f;
-        var b = t.In(box);
-        Ribbon(b, "Ribbon", "wheels_raise_title", (0f, 460f), 1100f, 56);
-        Label(b, "Now", "wheels_now", (-380f, 250f), (600, 80), 50, Ivory, upper: true);
-        Label(b, "Next", "wheels_next", (380f, 250f), (600, 80), 50, Ivory, upper: true);
-        s.m_raiseOld = Text(b, "Old", "", (-380f, 120f), (620, 140), 96, GoldText);
-        s.m_raiseNew = Text(b, "New", "", (380f, 120f), (620, 140), 96, GoldText);
-        b.Image("Arrow", at: (0f, 120f), size: (110, 110), sprite: "icon-arrow-right", raycastTarget: false);
-        Label(b, "Levels", "wheels_levels", (-120f, -60f), (700, 80), 50, Ivory, align: TextAnchor.MiddleRight);
-        s.m_raiseLevels = Text(b, "LevelsValue", "", (350f, -60f), (200, 80), 60, GoldText, align: TextAnchor.MiddleLeft);
-        var buy = Pill(b, "BtnBuy", (0f, -270f), (640, 190), "btn-green", null);
-        buy.GameObject.AddComponent<CanvasGroup>();
-        var bb = b.In(buy);
-        bb.Image("Icon", at: (-150f, 2f), size: (110, 110), sprite: "icon-diamond", raycastTarget: false);
-        s.m_raisePrice = Text(bb, "Price", "", (60f, 2f), (300, 120), 84, Ivory);
-        s.m_btnRaiseBuy = buy;
-        s.m_btnRaiseClose = Round(b, "BtnClose", (740f, 420f), 140f, "icon-close");
-        shade.OnClick.AddListener(() => s.CloseRaise());
     }
 }

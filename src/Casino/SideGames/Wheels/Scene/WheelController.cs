@@ -12,7 +12,7 @@ namespace Vornak.Casino;
 /// A press that takes a spin credit turns the wheel; the drawn prize goes into the record before the wheel
 /// stops, and the win dialog pays it once. Free spins come back after their delay, with a countdown meanwhile.
 /// </summary>
-public sealed class WheelController : LobbyScreenController
+public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
 {
     public enum LuckySpinState { BeforeSpin, SpinBasic, SpinPremium, AfterSpinBasic, AfterSpinPremium }
 
@@ -43,18 +43,16 @@ public sealed class WheelController : LobbyScreenController
     /// <summary>The win dialog, shared with the tickets screen.</summary>
     public ResultDialog? m_resultDialog;
 
-    // The raise dialog.
-    public GameObject? m_dialogRaise;
-    public Text? m_raiseOld, m_raiseNew, m_raiseLevels, m_raisePrice;
-    public Button? m_btnRaiseBuy, m_btnRaiseClose;
+    /// <summary>The jackpot raise dialog, shared with the tickets screen.</summary>
+    public DialogJackpotRaise? m_raise;
 
     /// <summary>The wheel in front: 0 lucky, 1 royal.</summary>
     public int FrontWheel { get; private set; }
     public int SelectedId { get; private set; } = -1;
     public long ShownWin { get; private set; } = -1;
     public bool DialogOpen => m_resultDialog != null && m_resultDialog.IsOpen;
-    public bool RaiseOpen => m_dialogRaise != null && m_dialogRaise.ActiveSelf;
-    public int RaiseWheel { get; private set; }
+    public bool RaiseOpen => m_raise != null && m_raise.IsOpen;
+    public int RaiseWheel => m_raise?.m_id ?? 0;
 
     private float m_readyIn = 0.7f;
     private readonly int[] m_labelLevel = [-1, -1];
@@ -89,9 +87,6 @@ public sealed class WheelController : LobbyScreenController
             m_resultDialog.HoldAfterCredit = () => Pm.Data.wheelCount[1] > 0 || Pm.Data.wheelCount[0] > 0 ? 1f : 3f;
             m_resultDialog.Closed = _ => CloseWheels();
         }
-        m_btnRaiseBuy?.OnClick.AddListener(BuyRaise);
-        m_btnRaiseClose?.OnClick.AddListener(CloseRaise);
-        m_dialogRaise?.SetActive(false);
         PlaceWheels(false);
         ShowIntroAnimation(FrontWheel);
         if (m_lights != null) m_lights.SetDefaultStylePremium();
@@ -236,49 +231,34 @@ public sealed class WheelController : LobbyScreenController
 
     public void OpenRaise(int id)
     {
-        if (id != FrontWheel || !IsSwitchInteractable() || m_dialogRaise == null) return;
-        RaiseWheel = id;
-        m_dialogRaise.SetActive(true);
-        FillRaise();
+        if (id != FrontWheel || !IsSwitchInteractable() || m_raise == null) return;
+        m_raise.Show(id, Pm.Data.wheelJackpotUpgrade[id]);
     }
 
-    /// <summary>Takes the diamonds and stores the level in one step, then reports the spending.</summary>
-    public void BuyRaise()
+    /// <summary>The dialog's buy button: the diamonds go and the level is stored in one step, then the spending is reported.</summary>
+    public void BuyRaise() => m_raise?.BtnUpgradeClick();
+
+    public void CloseRaise() => m_raise?.Hide();
+
+    public long Jackpot(int id, int level) => WheelDefs.GetJackpot(id, level);
+
+    public int LevelPrice(int id, int level) => WheelDefs.RaisePrice(id, level);
+
+    // The prizes follow the record, so they show the bought level at once.
+    public void StoreLevel(int id, int level)
     {
-        if (!RaiseOpen) return;
-        int price = WheelLedger.TryRaise(Pm.Data, RaiseWheel);
-        if (price <= 0) return;
+        Pm.Data.wheelJackpotUpgrade[id] = level;
+        Refresh();
+    }
+
+    public void SetJackpot(int id, int level)
+    {
+        Pm.Data.wheelJackpotUpgrade[id] = level;
         Pm.SaveData();
-        ChallengesHelper.Reports.SpendDiamonds(price);
-        ChallengesHelper.Reports.UpgradeWheel(RaiseWheel);
-        FillRaise();
         Refresh();
     }
 
-    public void CloseRaise()
-    {
-        m_dialogRaise?.SetActive(false);
-        Refresh();
-    }
-
-    private void FillRaise()
-    {
-        var data = Pm.Data;
-        int id = RaiseWheel, level = data.wheelJackpotUpgrade[id], top = WheelDefs.TOTAL_JACKPOT_UPGRADES;
-        bool atTop = level >= top;
-        int price = atTop ? WheelDefs.RaisePrice(id, top) : WheelDefs.RaisePrice(id, level + 1);
-        Set(m_raiseOld, Format.GetMoney(WheelDefs.GetJackpot(id, atTop ? level - 1 : level)));
-        Set(m_raiseNew, Format.GetMoney(WheelDefs.GetJackpot(id, atTop ? level : level + 1)));
-        Set(m_raiseLevels, (top - level).ToString(CultureInfo.InvariantCulture) + "/" + top.ToString(CultureInfo.InvariantCulture));
-        Set(m_raisePrice, price.ToString(CultureInfo.InvariantCulture));
-        if (m_btnRaiseBuy != null)
-        {
-            bool can = !atTop && data.diamonds >= price;
-            m_btnRaiseBuy.Interactable = can;
-            var group = m_btnRaiseBuy.GetComponent<CanvasGroup>();
-            if (group != null) group.Alpha = can ? 1f : 0.5f;
-        }
-    }
+    public void ReportUpgrade(int id) => ChallengesHelper.Reports.UpgradeWheel(id);
 
     // ---- the switch --------------------------------------------------------------------------------
 
