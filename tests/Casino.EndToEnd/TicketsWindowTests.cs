@@ -101,7 +101,10 @@ public sealed partial class TicketsWindowTests : IClassFixture<VirtualDisplay>, 
             Assert.Equal(prize, long.Parse(credited.Groups["p"].Value, CultureInfo.InvariantCulture));
             total = long.Parse(credited.Groups["t"].Value, CultureInfo.InvariantCulture);
             Assert.Equal(start + prize, total);
-            Thread.Sleep(2000);
+            Thread.Sleep(1700);
+            Shot(x, "tickets-swap.png");
+            // The dialog goes, the used ticket is swapped for a fresh one, and the screen is given back.
+            Thread.Sleep(2300);
             Shot(x, "tickets-after.png");
             string saved = WaitForSave(dataDir, t => t.Contains("\"ticketTotalWin\":0,") && t.Contains("\"total\":" + total + ","));
             Assert.Equal(total, SavedTotal(dataDir));

@@ -100,6 +100,11 @@ public sealed class TicketsScreenTests : IDisposable
         Assert.Same(lucky, s.ActiveTicket);                    // the dialog goes out first
         t.Seconds(1.6f);
         Assert.False(s.resultDialog!.ActiveSelf);
+        Assert.True(lucky.Swapping);                            // the used ticket goes out and a fresh one comes in
+        Assert.Same(lucky, s.ActiveTicket);
+        Assert.False(s.m_closeButton.Interactable);
+        t.Seconds(1.6f);
+        Assert.False(lucky.Swapping);
         Assert.Equal(start + prize, d.total);
         Assert.Null(s.ActiveTicket);
         Assert.True(s.m_closeButton.Interactable);
@@ -143,7 +148,7 @@ public sealed class TicketsScreenTests : IDisposable
         t.Seconds(0.6f);
         t.Pointer.Click(s.resultCollect!.GameObject);
         Assert.Equal(start + prize, d.total);
-        t.Seconds(1.6f);
+        t.Seconds(3.2f);                                        // the dialog goes, the royal ticket is swapped
         Assert.True(s.tickets[0].CanScratch);
         Assert.False(royal.CanScratch);
         Assert.True(s.buttonsAutoscratch[0].Interactable);
@@ -167,6 +172,7 @@ public sealed class TicketsScreenTests : IDisposable
         Assert.Same(lucky, s.ActiveTicket);
         t.Seconds(0.8f);
         Assert.False(s.resultDialog.ActiveSelf);
+        t.Seconds(1.6f);                                        // the swap
         Assert.Null(s.ActiveTicket);
         Assert.Equal(start, d.total);
         Assert.True(s.m_closeButton!.Interactable);

@@ -87,6 +87,7 @@ public static class SceneTickets
         var surface = k.Panel("Surface", at: (0f, -30f), size: (SurfaceWidth, SurfaceHeight), color: Palette.Hex(0xF6EFDC), raycastTarget: true).GameObject.GetComponent<Image>()!;
         var ticket = surface.GameObject.AddComponent<Ticket>();
         ticket.id = id;
+        ticket.swapDirection = id == 0 ? -1 : 1;
         ticket.menu = s;
         ticket.scratchSurface = surface.RectTransform;
         ticket.m_jackpotValue = jackpot;

@@ -230,15 +230,19 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
         if (session == null || activeTicket == null) return;
         CreditResult();
         var ticket = activeTicket;
-        SwapTicket(ticket);
-        activeTicket = null;
-        autoScratch = false;
-        SetSwitchInteractable(true);
-        CheckCanScratch();
+        if (ticket.Swapping) return;
+        ticket.SwapTicket(() => ticket.DrawTicket(session.Grids[ticket.id], session.Level(ticket.id)), () =>
+        {
+            activeTicket = null;
+            autoScratch = false;
+            SetSwitchInteractable(true);
+            CheckCanScratch();
+        });
     }
 
-    /// <summary>The ticket dealt anew and covered again.</summary>
-    public void SwapTicket(Ticket ticket) => ticket.DrawTicket(session!.Grids[ticket.id], session.Level(ticket.id));
+    public void PlaySoundTicketOut() => Play("clear");
+
+    public void PlaySoundTicketIn() => Play("move-chips");
 
     /// <summary>A ticket's raise button: the raise dialog, while no ticket is being scratched.</summary>
     public void OpenRaise(int id)
