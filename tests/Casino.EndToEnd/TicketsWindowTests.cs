@@ -88,13 +88,14 @@ public sealed partial class TicketsWindowTests : IClassFixture<VirtualDisplay>, 
             var result = Result().Match(game.WaitForLine("TICKETS> result", 15));
             Assert.True(result.Success);
             long prize = long.Parse(result.Groups["p"].Value, CultureInfo.InvariantCulture);
-            Thread.Sleep(500);
-            Shot(x, "tickets-dialog.png");
-            // The dealt prize was saved when the scratching began: a quit now would still pay it.
-            string held = WaitForSave(dataDir, t => t.Contains("\"ticketTotalWin\":" + prize + ","));
+            // The dealt prize was saved when the scratching began: a quit now would still pay it. (The dialog pays
+            // it by itself 1.15 s after opening.)
+            string held = Player(dataDir);
             Assert.Contains("\"ticketTotalWin\":" + prize + ",", held);
             Assert.Contains("\"ticketReady\":[false,", held);
-            Assert.Equal(start, SavedTotal(dataDir));
+            Assert.Contains("\"total\":" + start + ",", held);
+            Thread.Sleep(500);
+            Shot(x, "tickets-dialog.png");
 
             Click(x, window, targets["Tap"]);
             var credited = Credited().Match(game.WaitForLine("TICKETS> credited", 10));

@@ -188,6 +188,49 @@ public sealed class WheelsScreenTests : IDisposable
         Assert.Equal((0f, 0f), (dialog.m_rightDialog.AnchoredPosition.X, dialog.m_leftDialog.Alpha));
     }
 
+    [Theory]
+    [InlineData(true, 0, 0, 0)]     // the free spin ready: spin
+    [InlineData(false, 1, 5, 0)]    // a spin held: spin
+    [InlineData(false, 0, 2, 1)]    // two free spins used: the advert is still offered
+    [InlineData(false, 0, 3, 2)]    // three: a purchase
+    public void A_lucky_wheel_without_a_spin_offers_an_advert_for_its_first_free_spins_then_a_purchase(bool ready, int held, int used, int layout)
+    {
+        var d = new PlayerManager.PlayerData();
+        d.wheelReady[0] = ready;
+        d.wheelCount[0] = held;
+        d.wheelState[0] = used;
+        Assert.Equal(layout, WheelController.Layout(d, 0));
+    }
+
+    [Fact]
+    public void Offline_the_advert_is_dimmed_with_its_box_and_a_buy_button_only_dims_for_a_second()
+    {
+        Engine.Application.InternetReachable = false;
+        var (t, s, d) = Open(10, d =>
+        {
+            d.wheelReady[0] = false;
+            d.wheelLastDate[0] = clock.GetUtcNow().UtcTicks;
+            d.wheelState[0] = 1;
+        });
+        Assert.False(Shown(Lucky + "BtnSpin"));
+        Assert.True(Shown(Lucky + "BtnAd"));
+        Assert.True(Shown(Screen + "Content/Lucky/NoInternet"));
+        Assert.False(Shown(Screen + "Content/Lucky/ViewAd"));
+        Assert.Equal(WheelController.ALPHA_TEXT_INACTIVE, s.m_btnAd!.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+        long total = d.total;
+
+        s.PressedSwitch();
+        t.Seconds(0.5f);
+        Assert.True(Shown(Royal + "BtnBuy"));                     // the royal wheel holds nothing: a purchase
+        var group = s.m_btnBuy[1]!.GetComponent<Engine.UI.CanvasGroup>()!;
+        group.Alpha = WheelController.ALPHA_TEXT_ACTIVE;
+        s.PressedBuy(1);
+        Assert.Equal(WheelController.ALPHA_TEXT_INACTIVE, group.Alpha);
+        t.Seconds(1.1f);
+        Assert.Equal(WheelController.ALPHA_TEXT_ACTIVE, group.Alpha);
+        Assert.Equal((total, 0, false), (d.total, d.wheelCount[1], d.wheelReady[1]));   // nothing bought
+    }
+
     [Fact]
     public void The_switch_brings_the_royal_wheel_forward_and_its_raises_are_stored_when_bought()
     {

@@ -102,6 +102,28 @@ public static class SceneWheels
         s.m_badges[id] = badge.GameObject;
         s.m_badgeValues[id] = Text(p.In(badge), "Value", "1", (0f, 2f), (70, 60), 48, Ivory);
 
+        // Without a spin: the lucky wheel offers an advert (its first free spins) or a purchase, the royal one a purchase.
+        var buy = Pill(p, "BtnBuy", (0f, 40f), (640, 190), "btn-gold", null);
+        buy.GameObject.AddComponent<CanvasGroup>();
+        s.m_btnBuy[id] = buy;
+        s.m_btnBuyValue[id] = Text(p.In(buy), "Text", "", (0f, 2f), (560, 160), 56, Ivory, wrap: true);
+        buy.GameObject.SetActive(false);
+        if (id == 0)
+        {
+            var ad = Pill(p, "BtnAd", (0f, 40f), (640, 190), "btn-green", "wheels_watch_ad", 56, icon: "icon-play");
+            ad.GameObject.AddComponent<CanvasGroup>();
+            s.m_btnAd = ad;
+            ad.GameObject.SetActive(false);
+            var view = h.Image("ViewAd", at: (-810f, 360f), size: (360, 250), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+            Label(h.In(view), "Text", "wheels_view_ad", (0f, 0f), (320, 210), 44, Ivory, wrap: true);
+            s.m_viewAdBox = view.GameObject;
+            view.GameObject.SetActive(false);
+            var offline = h.Image("NoInternet", at: (-810f, 80f), size: (360, 200), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+            Label(h.In(offline), "Text", "no_internet", (0f, 0f), (320, 160), 44, GoldText, wrap: true);
+            s.m_noInternetBox = offline.GameObject;
+            offline.GameObject.SetActive(false);
+        }
+
         var raise = Pill(p, "BtnRaise", (0f, -170f), (640, 150), "btn-gold", "wheels_raise", 48, icon: "icon-diamond");
         s.m_btnRaise[id] = raise;
 

@@ -38,6 +38,16 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
     public Button? m_btnSwitch;
     /// <summary>The bulbs around each wheel's frame and the component that lights them.</summary>
     public GameObject[][] m_bulbs = [[], []];
+    /// <summary>The offers of a wheel without a spin: the lucky wheel's advert button and its boxes, each wheel's buy button.</summary>
+    public Button? m_btnAd;
+    public Button?[] m_btnBuy = new Button?[2];
+    public Text?[] m_btnBuyValue = new Text?[2];
+    public GameObject? m_viewAdBox, m_noInternetBox;
+    public const float ALPHA_TEXT_ACTIVE = 1f, ALPHA_TEXT_INACTIVE = 0.4f;
+    /// <summary>Free spins used after which the lucky wheel offers a purchase rather than an advert.</summary>
+    public const int TOTAL_REWARDED_VIDEOS_COUNT = 2;
+    private bool m_internet;
+    private readonly Coroutine?[] m_buyDim = new Coroutine?[2];
     public WheelFrameLightsScript? m_lights;
 
     /// <summary>The win dialog, shared with the tickets screen.</summary>
@@ -80,6 +90,13 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
             m_btnRaise[id].OnClick.AddListener(() => OpenRaise(w));
         }
         m_btnSwitch?.OnClick.AddListener(PressedSwitch);
+        for (int id = 0; id < 2; id++)
+        {
+            int w = id;
+            m_btnBuy[id]?.OnClick.AddListener(() => PressedBuy(w));
+        }
+        // Read once per opening; only the advert offer depends on it.
+        m_internet = Application.InternetReachable;
         if (m_resultDialog != null)
         {
             m_resultDialog.Credit = PayDialog;
@@ -292,9 +309,61 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
                 root.LocalPosition = pos;
                 root.LocalScale = new Vector3(scale);
             }
-            m_btnSpin[id].GameObject.SetActive(front);
             m_btnRaise[id].GameObject.SetActive(front);
         }
+    }
+
+    // ---- offers without a spin ----------------------------------------------------------------------
+
+    /// <summary>The layout a wheel without a spin shows: 0 spin, 1 advert (lucky, its first free spins), 2 buy.</summary>
+    public static int Layout(PlayerManager.PlayerData data, int id)
+        => WheelLedger.Credits(data, id) > 0 ? 0 : id == 0 && data.wheelState[0] <= TOTAL_REWARDED_VIDEOS_COUNT ? 1 : 2;
+
+    /// <summary>A buy button: no purchase starts in this game; the button dims for a second.</summary>
+    public void PressedBuy(int id)
+    {
+        var button = m_btnBuy[id];
+        if (button == null || !IsSwitchInteractable() || RaiseOpen || button.GetComponent<CanvasGroup>() is not { } group || group.Alpha < ALPHA_TEXT_ACTIVE) return;
+        SideGameSound.Play("button-click");
+        m_buyDim[id] = StartCoroutine(DimFor(group, 1f));
+    }
+
+    private static IEnumerator DimFor(CanvasGroup group, float seconds)
+    {
+        group.Alpha = ALPHA_TEXT_INACTIVE;
+        yield return new WaitForSeconds(seconds);
+        group.Alpha = ALPHA_TEXT_ACTIVE;
+    }
+
+    private void RefreshOffers(PlayerManager.PlayerData data)
+    {
+        for (int id = 0; id < 2; id++)
+        {
+            bool front = id == FrontWheel;
+            int layout = Layout(data, id);
+            m_btnSpin[id].GameObject.SetActive(front && layout == 0);
+            if (m_btnBuy[id] is { } buy)
+            {
+                bool show = front && layout == 2;
+                if (show && !buy.GameObject.ActiveSelf)
+                {
+                    string caption = (Localization.Get("buy") ?? "").ToUpperInvariant();
+                    if (m_btnBuyValue[id] is { } text) text.Value = IAPurchaser.paymentsInitialized ? caption + "\n" + IAPurchaser.GetPrice(IAPurchaser.productIdWheel[id]) : caption;
+                    if (m_buyDim[id] == null || !m_buyDim[id]!.IsRunning)
+                        buy.GetComponent<CanvasGroup>()!.Alpha = IAPurchaser.paymentsInitialized ? ALPHA_TEXT_ACTIVE : ALPHA_TEXT_INACTIVE;
+                }
+                buy.GameObject.SetActive(show);
+            }
+        }
+        bool advert = FrontWheel == 0 && Layout(data, 0) == 1;
+        if (m_btnAd != null)
+        {
+            m_btnAd.GameObject.SetActive(advert);
+            m_btnAd.Interactable = false;
+            m_btnAd.GetComponent<CanvasGroup>()!.Alpha = m_internet ? ALPHA_TEXT_ACTIVE : ALPHA_TEXT_INACTIVE;
+        }
+        m_viewAdBox?.SetActive(advert && m_internet);
+        m_noInternetBox?.SetActive(advert && !m_internet);
     }
 
     // ---- per frame ----------------------------------------------------------------------------------
@@ -347,6 +416,7 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
             Set(m_nextFreeTimes[id], counting ? Format.GetTime2(now + left.Ticks, now) : "");
         }
         if (m_btnSwitch != null) m_btnSwitch.Interactable = idle;
+        RefreshOffers(data);
     }
 
     /// <summary>"WHEELS> ready" with the window pixel of every shown button, for tools that drive the window.</summary>
@@ -357,7 +427,9 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
         {
             LobbyController.Append(line, "BtnSpin" + id, m_btnSpin[id].GameObject);
             LobbyController.Append(line, "BtnRaise" + id, m_btnRaise[id].GameObject);
+            LobbyController.Append(line, "BtnBuy" + id, m_btnBuy[id]?.GameObject);
         }
+        LobbyController.Append(line, "BtnAd", m_btnAd?.GameObject);
         LobbyController.Append(line, "BtnSwitch", m_btnSwitch?.GameObject);
         LobbyController.Append(line, "BtnClose", m_closeButton?.GameObject);
         return line.ToString();
