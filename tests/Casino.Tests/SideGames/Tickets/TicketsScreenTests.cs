@@ -178,6 +178,41 @@ public sealed class TicketsScreenTests : IDisposable
         Assert.True(s.m_closeButton!.Interactable);
     }
 
+    [Theory]
+    [InlineData(0, true, 0, 0, 0)]
+    [InlineData(0, false, 1, 0, 0)]
+    [InlineData(0, false, 0, 2, 1)]   // the advert, never interactable
+    [InlineData(0, false, 0, 3, 2)]   // then a purchase
+    [InlineData(0, false, 0, 4, -1)]  // then neither
+    [InlineData(1, false, 0, 0, 2)]
+    public void A_ticket_without_one_to_scratch_offers_an_advert_or_a_purchase(int id, bool ready, int held, int state, int offer)
+    {
+        var d = new PlayerManager.PlayerData();
+        d.ticketReady[id] = ready;
+        d.ticketCount[id] = held;
+        d.ticketState[id] = state;
+        Assert.Equal(offer, TicketController.Offer(d, id));
+    }
+
+    [Fact]
+    public void A_new_player_sees_the_lucky_autoscratch_and_the_royal_buy_button_which_buys_nothing()
+    {
+        var (t, s, d) = Open();
+        Assert.True(s.buttonsAutoscratch[0].GameObject.ActiveSelf);
+        Assert.False(s.buttonsWatchAd[0].GameObject.ActiveSelf);
+        Assert.False(s.buttonsPurchase[0].GameObject.ActiveSelf);
+        Assert.False(s.buttonsAutoscratch[1].GameObject.ActiveSelf);
+        Assert.True(s.buttonsPurchase[1].GameObject.ActiveSelf);
+        Assert.True(s.spinBtnIconNotification[0].ActiveSelf);
+        Assert.False(s.spinBtnIconNotification[1].ActiveSelf);
+        long total = d.total;
+        var group = s.buttonsPurchase[1].GetComponent<Engine.UI.CanvasGroup>()!;
+        Assert.Equal(OfferButtons.ALPHA_TEXT_INACTIVE, group.Alpha);    // the purchase front is not ready offline
+        s.PurchaseTicket(1);
+        Assert.Equal(OfferButtons.ALPHA_TEXT_INACTIVE, group.Alpha);
+        Assert.Equal((total, 0, false), (d.total, d.ticketCount[1], d.ticketReady[1]));
+    }
+
     [Fact]
     public void A_quit_in_the_middle_of_a_scratch_pays_the_dealt_prize_once_at_the_next_start()
     {

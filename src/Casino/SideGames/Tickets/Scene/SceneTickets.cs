@@ -42,6 +42,8 @@ public static class SceneTickets
         s.spinBtnIconNotificationValue = new Text[2];
         s.nextFree = new GameObject[2];
         s.nextFreeCountdown = new Text[2];
+        s.buttonsPurchase = new Button[2];
+        s.buttonsPurchaseText = new Text[2];
         for (int id = 0; id < 2; id++) BuildTicket(c, s, id);
 
         var dialog = ResultDialogLayout.Build(root, "ResultDialog", screen.GameObject);
@@ -119,6 +121,20 @@ public static class SceneTickets
         var badge = k.In(auto).Image("Badge", at: (285f, 60f), size: (84, 84), sprite: "circle", color: Palette.Red, raycastTarget: false);
         s.spinBtnIconNotification[id] = badge.GameObject;
         s.spinBtnIconNotificationValue[id] = Text(k.In(badge), "Value", "1", (0f, 2f), (70, 60), 48, Ivory);
+
+        // Without a ticket: the lucky one offers an advert for its first free tickets, then a purchase; the royal one a purchase.
+        var buy = Pill(k, "BtnBuy" + id, (-250f, -470f), (620, 150), "btn-gold", null);
+        buy.GameObject.AddComponent<CanvasGroup>().Alpha = OfferButtons.ContentAlpha;
+        s.buttonsPurchaseText[id] = Text(k.In(buy), "Text", "", (0f, 2f), (560, 130), 46, Ivory, wrap: true);
+        s.buttonsPurchase[id] = buy;
+        buy.GameObject.SetActive(false);
+        if (id == 0)
+        {
+            var ad = Pill(k, "BtnAd0", (-250f, -470f), (620, 150), "btn-green", "wheels_watch_ad", 48, icon: "icon-play");
+            ad.GameObject.AddComponent<CanvasGroup>();
+            s.buttonsWatchAd = [ad];
+            ad.GameObject.SetActive(false);
+        }
 
         var next = k.Image("NextFree", at: (330f, -470f), size: (470, 150), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
         var n = k.In(next);

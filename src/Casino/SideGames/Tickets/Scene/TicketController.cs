@@ -20,6 +20,12 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
     public GameObject[] spinBtnIconNotification = [];
     public Text[] spinBtnIconNotificationValue = [];
     public GameObject[] nextFree = [];
+    /// <summary>The offers of a ticket without one to scratch: the lucky ticket's advert button, each ticket's buy button.</summary>
+    public Button[] buttonsWatchAd = [];
+    public Button[] buttonsPurchase = [];
+    public Text[] buttonsPurchaseText = [];
+    /// <summary>The buy buttons may be pressed.</summary>
+    public bool interactable = true;
     public Text[] nextFreeCountdown = [];
     public Text? m_total, m_diamonds;
     /// <summary>The result dialog, shared with the wheels screen; its root and its tap layer.</summary>
@@ -62,6 +68,7 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
             tickets[i].DrawTicket(session.Grids[i], session.Level(i));
             int id = i;
             if (i < buttonsAutoscratch.Length) buttonsAutoscratch[i].OnClick.AddListener(() => AutoScratch(id));
+            if (i < buttonsPurchase.Length) buttonsPurchase[i].OnClick.AddListener(() => PurchaseTicket(id));
         }
         if (m_resultDialog != null)
         {
@@ -125,9 +132,36 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
         {
             int n = TicketWallet.Available(data, i);
             if (i < buttonsAutoscratch.Length) buttonsAutoscratch[i].Interactable = activeTicket == null && tickets[i].CanScratch;
+            var offer = Offer(data, i);
+            if (!autoScratch)
+            {
+                if (i < buttonsAutoscratch.Length) buttonsAutoscratch[i].GameObject.SetActive(offer == 0);
+                if (i < buttonsWatchAd.Length) buttonsWatchAd[i].GameObject.SetActive(offer == 1);
+                if (i < buttonsPurchase.Length) buttonsPurchase[i].GameObject.SetActive(offer == 2);
+            }
+            if (i < buttonsWatchAd.Length) buttonsWatchAd[i].Interactable = false;
+            if (i < buttonsPurchase.Length)
+            {
+                buttonsPurchase[i].Interactable = interactable && activeTicket == null;
+                if (i < buttonsPurchaseText.Length) buttonsPurchaseText[i].Value = OfferButtons.BuyCaption(IAPurchaser.productIdTicket[i]);
+            }
             if (i < spinBtnIconNotification.Length) spinBtnIconNotification[i].SetActive(n > 0);
             if (i < spinBtnIconNotificationValue.Length) spinBtnIconNotificationValue[i].Value = n.ToString(CultureInfo.InvariantCulture);
         }
+    }
+
+    /// <summary>What a ticket offers: 0 autoscratch (a ticket to use), 1 the advert (lucky, its first free tickets), 2 a purchase.</summary>
+    public static int Offer(PlayerManager.PlayerData data, int id)
+    {
+        if (data.ticketReady[id] || data.ticketCount[id] > 0) return 0;
+        if (id == 0) return data.ticketState[0] < 3 ? 1 : data.ticketState[0] == 3 ? 2 : -1;
+        return 2;
+    }
+
+    /// <summary>A buy button: no purchase starts in this game; the button dims for a second.</summary>
+    public void PurchaseTicket(int id)
+    {
+        if (id < buttonsPurchase.Length) OfferButtons.Press(this, buttonsPurchase[id]);
     }
 
     /// <summary>A ticket wants to be scratched: the first one touched becomes the active one and is used up; the rest lock.</summary>

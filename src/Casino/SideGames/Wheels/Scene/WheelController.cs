@@ -43,11 +43,11 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
     public Button?[] m_btnBuy = new Button?[2];
     public Text?[] m_btnBuyValue = new Text?[2];
     public GameObject? m_viewAdBox, m_noInternetBox;
-    public const float ALPHA_TEXT_ACTIVE = 1f, ALPHA_TEXT_INACTIVE = 0.4f;
+    public const float ALPHA_TEXT_ACTIVE = OfferButtons.ALPHA_TEXT_ACTIVE, ALPHA_TEXT_INACTIVE = OfferButtons.ALPHA_TEXT_INACTIVE;
     /// <summary>Free spins used after which the lucky wheel offers a purchase rather than an advert.</summary>
     public const int TOTAL_REWARDED_VIDEOS_COUNT = 2;
     private bool m_internet;
-    private readonly Coroutine?[] m_buyDim = new Coroutine?[2];
+
     public WheelFrameLightsScript? m_lights;
 
     /// <summary>The win dialog, shared with the tickets screen.</summary>
@@ -322,17 +322,8 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
     /// <summary>A buy button: no purchase starts in this game; the button dims for a second.</summary>
     public void PressedBuy(int id)
     {
-        var button = m_btnBuy[id];
-        if (button == null || !IsSwitchInteractable() || RaiseOpen || button.GetComponent<CanvasGroup>() is not { } group || group.Alpha < ALPHA_TEXT_ACTIVE) return;
-        SideGameSound.Play("button-click");
-        m_buyDim[id] = StartCoroutine(DimFor(group, 1f));
-    }
-
-    private static IEnumerator DimFor(CanvasGroup group, float seconds)
-    {
-        group.Alpha = ALPHA_TEXT_INACTIVE;
-        yield return new WaitForSeconds(seconds);
-        group.Alpha = ALPHA_TEXT_ACTIVE;
+        if (!IsSwitchInteractable() || RaiseOpen) return;
+        OfferButtons.Press(this, m_btnBuy[id]);
     }
 
     private void RefreshOffers(PlayerManager.PlayerData data)
@@ -347,10 +338,8 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
                 bool show = front && layout == 2;
                 if (show && !buy.GameObject.ActiveSelf)
                 {
-                    string caption = (Localization.Get("buy") ?? "").ToUpperInvariant();
-                    if (m_btnBuyValue[id] is { } text) text.Value = IAPurchaser.paymentsInitialized ? caption + "\n" + IAPurchaser.GetPrice(IAPurchaser.productIdWheel[id]) : caption;
-                    if (m_buyDim[id] == null || !m_buyDim[id]!.IsRunning)
-                        buy.GetComponent<CanvasGroup>()!.Alpha = IAPurchaser.paymentsInitialized ? ALPHA_TEXT_ACTIVE : ALPHA_TEXT_INACTIVE;
+                    if (m_btnBuyValue[id] is { } text) text.Value = OfferButtons.BuyCaption(IAPurchaser.productIdWheel[id]);
+                    buy.GetComponent<CanvasGroup>()!.Alpha = OfferButtons.ContentAlpha;
                 }
                 buy.GameObject.SetActive(show);
             }
