@@ -19,7 +19,6 @@ public static class WheelArt
         pointer.Fill(tip, Paint.Linear(new Vector2(0, 0), Palette.GoldLight, new Vector2(0, 128), Palette.Gold));
         pointer.Stroke(tip, 4f, Palette.Shade(Palette.Gold, -0.4f));
         lib.Add("wheel-pointer", pointer);
-        lib.Add("icon-play", IconArt.Icon(Shape.Polygon(new Vector2(22, 13), new Vector2(50, 32), new Vector2(22, 51))));
         var hub = new PaintRecipe(128, 128);
         var c = hub.Centre;
         hub.Fill(Shape.Circle(c, 60f), Paint.Radial(c - new Vector2(14, 16), 80f, Palette.GoldLight, Palette.Shade(Palette.Gold, -0.3f)));
