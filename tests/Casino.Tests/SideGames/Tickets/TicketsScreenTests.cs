@@ -214,6 +214,20 @@ public sealed class TicketsScreenTests : IDisposable
     }
 
     [Fact]
+    public void Opening_leaves_a_language_left_to_the_device_as_it_is()
+    {
+        var (t, s, d) = Open();
+        t.Pm.Preferences.lang = -1;
+        t.Pointer.Click(s.m_closeButton!.GameObject);
+        t.Until(() => GameObject.Find(Screen) == null, 3f);
+        t.Pointer.Click("LobbyCanvas/TopBar/BtnTicketsHost/BtnTickets");
+        t.Until(() => GameObject.Find(Screen) != null, 3f);
+        t.Seconds(0.8f);
+        Assert.Equal(-1, t.Pm.Preferences.lang);
+        Assert.Equal(Localization.Get("tickets_title")!.ToUpperInvariant(), GameObject.Find(Screen + "TopBar/Ribbon/Title")!.GetComponent<Engine.UI.Text>()!.Value);
+    }
+
+    [Fact]
     public void A_quit_in_the_middle_of_a_scratch_pays_the_dealt_prize_once_at_the_next_start()
     {
         var (t, s, d) = Open(data => data.ticketCount[0] = 1);

@@ -60,7 +60,7 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
     {
         var pm = Pm;
         if (pm == null) return;
-        if (pm.Preferences.lang < 0) pm.Preferences.lang = 0;
+        // The captions follow the language in use; a preference left to the device (-1) is never rewritten here.
         session = new TicketSession(pm.Data, random, () => Time.Now, pm.SaveData);
         for (int i = 0; i < tickets.Length; i++)
         {
