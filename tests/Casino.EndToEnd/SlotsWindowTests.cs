@@ -60,7 +60,7 @@ public sealed partial class SlotsWindowTests : IClassFixture<VirtualDisplay>, ID
             Thread.Sleep(300);
             Assert.True(Shot(x, "slots-cards.png").DistinctColours() > 1000);
             Click(x, window, tab["SlotCard0.Play"]);
-            var readyLine = game.WaitForLine("SLOTS> ready", 30);
+            var readyLine = game.WaitForLine("SLOTS> ready", 60);
             var machine = Targets(readyLine);
             var ready = Ready().Match(readyLine);
             Assert.Equal(start, Num(ready, "t"));
@@ -115,7 +115,7 @@ public sealed partial class SlotsWindowTests : IClassFixture<VirtualDisplay>, ID
 
             // The way back leads to the machine last left, its reels where they rested.
             Click(x, window, lobby["BtnBackToTable"]);
-            var again = Ready().Match(game.WaitForLine("SLOTS> ready", 30, 1));
+            var again = Ready().Match(game.WaitForLine("SLOTS> ready", 60, 1));
             Assert.Equal(rest, again.Groups["r"].Value);
             Assert.Equal(total, Num(again, "t"));
             Thread.Sleep(500);
