@@ -104,3 +104,33 @@ public sealed class WheelFrameLightsTests : CasinoTest
         Assert.InRange(other.Alpha, 0.5f, 0.99f);   // still fading, not finished
     }
 }
+
+/// <summary>The glow that turns by itself: a fixed angle a frame, endlessly or after its first pause.</summary>
+public sealed class GlowControllerTests : CasinoTest
+{
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_glow_turns_three_degrees_a_frame_at_speed_150_after_its_pause_when_it_sweeps(bool endless, bool shownAtOnce)
+    {
+        var go = new GameObject("Glow");
+        var rays = new GameObject("Rays");
+        rays.Transform.SetParent(go.Transform, false);
+        var glow = go.AddComponent<GlowController>();
+        glow.objGlow = rays.Transform;
+        glow.endless = endless;
+        Frame();
+        Assert.Equal(shownAtOnce, rays.ActiveSelf);
+        if (!endless)
+        {
+            Frames(29);                                    // the first pause: half a second, no turn
+            Assert.Equal(0f, rays.Transform.LocalEulerAngles.Z, 3);
+            Frames(2);
+            Assert.True(rays.ActiveSelf);
+        }
+        float before = rays.Transform.LocalEulerAngles.Z;
+        Frames(10);
+        float turned = before - rays.Transform.LocalEulerAngles.Z;
+        Assert.Equal(30f, (turned + 360f) % 360f, 2);
+    }
+}

@@ -60,6 +60,11 @@ public static class SceneWheels
         var holder = c.Rect(id == 0 ? "Lucky" : "Royal", size: (2000, 1400));
         s.m_wheelRoots[id] = holder;
         var h = c.In(holder);
+        // Rays turning slowly behind the wheel.
+        var rays = h.Image("Rays", size: (Disc * 1.45f, Disc * 1.45f), sprite: "wheel-rays", raycastTarget: false);
+        var glow = holder.GameObject.AddComponent<GlowController>();
+        glow.objGlow = rays.Transform;
+        glow.speed = 20f;
         var disc = h.Image("Disc", at: (0f, 0f), size: (Disc, Disc), sprite: id == 0 ? "wheel-disc-lucky" : "wheel-disc-royal", raycastTarget: false);
         s.m_discs[id] = disc.RectTransform;
         var d = h.In(disc);
