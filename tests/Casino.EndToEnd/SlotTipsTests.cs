@@ -54,13 +54,9 @@ public sealed partial class SlotTipsTests : IClassFixture<VirtualDisplay>, IDisp
     {
         Skip.If(display.Name == null, display.Reason);
         string x = display.Name!;
-        using (var first = new GameProcess(null, dataDir, "--headless", "--frames", "400"))
-            Assert.Equal(0, first.WaitForExit(120));
-        var roulette = Path.Combine(dataDir, "rouletteKQD.dat");
-        File.WriteAllText(roulette, File.ReadAllText(roulette).Replace("\"tutorial\":true", "\"tutorial\":false"));
+        SideGamesWindow.Prepare(dataDir);
         var player = Path.Combine(dataDir, "playerKQD.dat");
         File.WriteAllText(player, Total().Replace(File.ReadAllText(player), "\"total\":2000000,", 1));
-        Directory.CreateDirectory(TableRoundTests.ShotsFolder);
 
         string window;
         using (var game = new GameProcess(x, dataDir))

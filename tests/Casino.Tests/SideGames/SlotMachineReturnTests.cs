@@ -32,6 +32,22 @@ public class SlotMachineReturnTests
     }
 
     [Fact]
+    public void TheSideGamesPageHoldsTheReturnsAFullEnumerationGivesToday()
+    {
+        // Recomputed from the packed strips: a change of strips or pays without the page rewritten fails here.
+        var machines = SlotMachineAsset.Names.Select(n => SlotMachineAsset.Load(n)!).Select(m => (m, SlotMath.Of(m))).ToArray();
+        string page = File.ReadAllText(Path.Combine(RepoRoot(), "docs", "subsystems", "side-games.md"));
+        Assert.Equal(SlotReturnsDoc.Section(machines), SlotReturnsDoc.Extract(page));
+    }
+
+    private static string RepoRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Casino.slnx"))) dir = dir.Parent;
+        return dir?.FullName ?? throw new DirectoryNotFoundException("no Casino.slnx above " + AppContext.BaseDirectory);
+    }
+
+    [Fact]
     public void EnumerationAgreesWithDirectEvaluationOfSampledPositions()
     {
         // The enumeration's per-position figures, checked against the evaluation of positions drawn at random.

@@ -8,10 +8,10 @@ namespace Casino.Tests.SideGames;
 /// <summary>The slot screen headless: a spin through the real button, the reels stopping left to right, the credit, the hand-back and the next visit.</summary>
 public sealed class SlotSceneTests : CasinoTest
 {
-    /// <summary>The machine's screen for a player who has seen its tips (unless the test wrote "slots.dat" itself).</summary>
-    private PlayerManager Start(long total, int machine = 0)
+    /// <summary>The machine's screen for a player who has seen its tips (unless the test wrote "slots.dat" itself or asks for none).</summary>
+    private PlayerManager Start(long total, int machine = 0, bool tipsSeen = true)
     {
-        if (!File.Exists(FilePath(SlotsController.SaveFile))) WriteFile(SlotsController.SaveFile, "{\"PlayerTutorial\":true}");
+        if (tipsSeen && !File.Exists(FilePath(SlotsController.SaveFile))) WriteFile(SlotsController.SaveFile, "{\"PlayerTutorial\":true}");
         var pm = CreatePlayerManager();
         EngineObject.DontDestroyOnLoad(pm.GameObject);
         Frame();
@@ -78,6 +78,19 @@ public sealed class SlotSceneTests : CasinoTest
             if (want[i] != "*") Assert.Equal(int.Parse(want[i], System.Globalization.CultureInfo.InvariantCulture), got[i]);
         Assert.All(got, i => Assert.InRange(i, 0, 32));
         if (file.Contains("40", StringComparison.Ordinal)) Assert.True(Logged("index 40 is outside"));
+    }
+
+    [Fact]
+    public void LeavingWritesTheReelsByteForByteAndAMissingFileLeavesTheStartAsItIs()
+    {
+        Assert.False(File.Exists(FilePath(SlotsController.SaveFile)));
+        Start(25000, tipsSeen: false);
+        Assert.All(Controller.m_reels, r => Assert.InRange(r.CurrentIndex, 0, 32));
+        int[] rest = [17, 3, 32, 0, 25];
+        for (int i = 0; i < 5; i++) Controller.m_reels[i].SetIndex(rest[i]);
+        // A first visit: the tips run and have not been seen, which the file says.
+        Controller.OnBackToLobby();
+        Assert.Equal("{\"PlayerTutorial\":false,\"Matrix\":[17,3,32,0,25]}"u8.ToArray(), File.ReadAllBytes(FilePath(SlotsController.SaveFile)));
     }
 
     [Fact]

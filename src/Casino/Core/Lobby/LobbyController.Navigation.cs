@@ -175,8 +175,12 @@ public partial class LobbyController
             Append(line, name + ".Play", card.frontSideBtn);
             Append(line, name + ".Info", card.frontSideIconInfo);
         }
-        for (int i = 0; i < slotCards.Length; i++)
-            if (slotCards[i] != null) Append(line, "SlotCard" + i.ToString(CultureInfo.InvariantCulture) + ".Play", slotCards[i].frontSideBtnPlay);
+        foreach (var card in slotCards)
+            if (card != null)
+            {
+                Append(line, "SlotCard" + card.id.ToString(CultureInfo.InvariantCulture) + ".Play", card.frontSideBtnPlay);
+                Append(line, "SlotCard" + card.id.ToString(CultureInfo.InvariantCulture) + ".Info", card.frontSideIconInfo);
+            }
         return line.ToString();
     }
 

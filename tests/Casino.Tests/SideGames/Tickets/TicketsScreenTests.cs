@@ -91,9 +91,21 @@ public sealed class TicketsScreenTests : IDisposable
         Assert.Equal(start, d.total);
         if (prize > 0) Assert.All(lucky.symbols.Where(c => c.Index == s.Grid(0).WinningSymbol), c => Assert.True(c.highlight!.GameObject.ActiveSelf));
 
+        t.Pointer.Click(s.resultCollect!.GameObject);            // within the dialog's first half second: nothing
+        Assert.Equal(start, d.total);
+        t.Seconds(0.6f);
         t.Pointer.Click(s.resultCollect!.GameObject);
         Assert.Equal(start + prize, d.total);
         Assert.Equal(0, d.ticketTotalWin);
+        Assert.Same(lucky, s.ActiveTicket);                    // the dialog goes out first
+        t.Seconds(1.6f);
+        Assert.False(s.resultDialog!.ActiveSelf);
+        Assert.True(lucky.Swapping);                            // the used ticket goes out and a fresh one comes in
+        Assert.Same(lucky, s.ActiveTicket);
+        Assert.False(s.m_closeButton.Interactable);
+        t.Seconds(1.6f);
+        Assert.False(lucky.Swapping);
+        Assert.Equal(start + prize, d.total);
         Assert.Null(s.ActiveTicket);
         Assert.True(s.m_closeButton.Interactable);
         Assert.False(lucky.CanScratch);                         // nothing left to scratch
@@ -133,11 +145,86 @@ public sealed class TicketsScreenTests : IDisposable
         t.Until(() => s.resultDialog!.ActiveSelf, 8f);
         Assert.Equal(15, royal.ScratchedSymbols);
         Assert.Equal(0, s.ScratchSounds);
+        t.Seconds(0.6f);
         t.Pointer.Click(s.resultCollect!.GameObject);
         Assert.Equal(start + prize, d.total);
+        t.Seconds(3.2f);                                        // the dialog goes, the royal ticket is swapped
         Assert.True(s.tickets[0].CanScratch);
         Assert.False(royal.CanScratch);
         Assert.True(s.buttonsAutoscratch[0].Interactable);
+    }
+
+    [Fact]
+    public void A_loss_shows_the_lose_dialog_which_closes_by_itself_after_four_seconds_and_credits_nothing()
+    {
+        var (t, s, d) = Open(data => data.ticketCount[0] = 1);
+        var lucky = s.tickets[0];
+        Assert.True(s.TakeTicket(lucky));
+        long start = d.total;
+        d.ticketTotalWin = 0;
+        s.ShowResultAnimation(0, true);                         // a price of 0 loses, jackpot flag or not
+        var dialog = s.m_resultDialog!;
+        Assert.Equal(ResultDialog.DialogStep.Lose, dialog.currentDialogStep);
+        Assert.True(dialog.dialogLose!.ActiveSelf);
+        Assert.False(dialog.dialogWin!.ActiveSelf);
+        t.Seconds(3.9f);
+        Assert.True(s.resultDialog!.ActiveSelf);
+        Assert.Same(lucky, s.ActiveTicket);
+        t.Seconds(0.8f);
+        Assert.False(s.resultDialog.ActiveSelf);
+        t.Seconds(1.6f);                                        // the swap
+        Assert.Null(s.ActiveTicket);
+        Assert.Equal(start, d.total);
+        Assert.True(s.m_closeButton!.Interactable);
+    }
+
+    [Theory]
+    [InlineData(0, true, 0, 0, 0)]
+    [InlineData(0, false, 1, 0, 0)]
+    [InlineData(0, false, 0, 2, 1)]   // the advert, never interactable
+    [InlineData(0, false, 0, 3, 2)]   // then a purchase
+    [InlineData(0, false, 0, 4, -1)]  // then neither
+    [InlineData(1, false, 0, 0, 2)]
+    public void A_ticket_without_one_to_scratch_offers_an_advert_or_a_purchase(int id, bool ready, int held, int state, int offer)
+    {
+        var d = new PlayerManager.PlayerData();
+        d.ticketReady[id] = ready;
+        d.ticketCount[id] = held;
+        d.ticketState[id] = state;
+        Assert.Equal(offer, TicketController.Offer(d, id));
+    }
+
+    [Fact]
+    public void A_new_player_sees_the_lucky_autoscratch_and_the_royal_buy_button_which_buys_nothing()
+    {
+        var (t, s, d) = Open();
+        Assert.True(s.buttonsAutoscratch[0].GameObject.ActiveSelf);
+        Assert.False(s.buttonsWatchAd[0].GameObject.ActiveSelf);
+        Assert.False(s.buttonsPurchase[0].GameObject.ActiveSelf);
+        Assert.False(s.buttonsAutoscratch[1].GameObject.ActiveSelf);
+        Assert.True(s.buttonsPurchase[1].GameObject.ActiveSelf);
+        Assert.True(s.spinBtnIconNotification[0].ActiveSelf);
+        Assert.False(s.spinBtnIconNotification[1].ActiveSelf);
+        long total = d.total;
+        var group = s.buttonsPurchase[1].GetComponent<Engine.UI.CanvasGroup>()!;
+        Assert.Equal(OfferButtons.ALPHA_TEXT_INACTIVE, group.Alpha);    // the purchase front is not ready offline
+        s.PurchaseTicket(1);
+        Assert.Equal(OfferButtons.ALPHA_TEXT_INACTIVE, group.Alpha);
+        Assert.Equal((total, 0, false), (d.total, d.ticketCount[1], d.ticketReady[1]));
+    }
+
+    [Fact]
+    public void Opening_leaves_a_language_left_to_the_device_as_it_is()
+    {
+        var (t, s, d) = Open();
+        t.Pm.Preferences.lang = -1;
+        t.Pointer.Click(s.m_closeButton!.GameObject);
+        t.Until(() => GameObject.Find(Screen) == null, 3f);
+        t.Pointer.Click("LobbyCanvas/TopBar/BtnTicketsHost/BtnTickets");
+        t.Until(() => GameObject.Find(Screen) != null, 3f);
+        t.Seconds(0.8f);
+        Assert.Equal(-1, t.Pm.Preferences.lang);
+        Assert.Equal(Localization.Get("tickets_title")!.ToUpperInvariant(), GameObject.Find(Screen + "TopBar/Ribbon/Title")!.GetComponent<Engine.UI.Text>()!.Value);
     }
 
     [Fact]
@@ -163,18 +250,29 @@ public sealed class TicketsScreenTests : IDisposable
     {
         var (t, s, d) = Open(data => data.diamonds = 12);
         var lucky = s.tickets[0];
+        var dialog = s.m_raise!;
         t.Pointer.Click(lucky.m_btnRaise!.GameObject);
+        Assert.True(dialog.IsOpen);
+        t.Seconds(0.3f);
+        Assert.Equal(("10 000", "20 000", "5/5", "5"), (dialog.m_oldValue!.Value, dialog.m_newValue!.Value, dialog.m_availableUpgradesValue!.Value, dialog.m_priceValue[0].Value));
+        t.Pointer.Click(Screen + "DialogRaise/Box/BtnBuy");
+        Assert.Equal((7L, 1), (d.diamonds, d.ticketJackpotUpgrade[0]));      // taken and stored in one step
+        Assert.Equal(("4/5", "10"), (dialog.m_availableUpgradesValue.Value, dialog.m_priceValue[0].Value));
+        t.Pointer.Click(Screen + "DialogRaise/Box/BtnBuy");                  // 10 wanted, 7 held
         Assert.Equal((7L, 1), (d.diamonds, d.ticketJackpotUpgrade[0]));
+        Assert.False(dialog.m_btnUpgrade!.Interactable);
+        t.Pointer.Click(Screen + "DialogRaise/Box/BtnClose");
+        t.Seconds(0.2f);
+        Assert.False(dialog.IsOpen);
         Assert.Equal("20 000", lucky.m_jackpotValue!.Value);
         Assert.Equal("10", lucky.m_raisePrice!.Value);
         Assert.All(s.Grid(0).Values.Where(v => v >= 0), v => Assert.Contains((int)(v / 2), TicketDefs.CHIPS_LUCKY_TICKET));   // every prize doubled
-        t.Pointer.Click(lucky.m_btnRaise.GameObject);                                     // 10 wanted, 7 held
-        Assert.Equal((7L, 1), (d.diamonds, d.ticketJackpotUpgrade[0]));
 
         d.diamonds = 100;
         ScratchRows(t, lucky, rows: 1);
         t.Pointer.Release();
         t.Pointer.Click(lucky.m_btnRaise.GameObject);
+        Assert.False(dialog.IsOpen);
         Assert.Equal((100L, 1), (d.diamonds, d.ticketJackpotUpgrade[0]));
     }
 }

@@ -87,8 +87,11 @@ public sealed class WheelsScreenTests : IDisposable
         Assert.True(s.DialogOpen);
         t.Seconds(0.6f);
         t.Pointer.Click(Screen + "DialogWin");
-        Assert.False(s.DialogOpen);
+        // Accepted before the credit's own time: paid at the tap, closed a second and a half later.
         Assert.Equal((start + prize, 0L, false), (d.total, d.wheelTotalWin, d.wheelPending[0]));
+        t.Seconds(1.6f);
+        Assert.False(s.DialogOpen);
+        Assert.Equal(start + prize, d.total);
         Assert.Equal(WheelController.LuckySpinState.BeforeSpin, WheelController.currentState);
         s.TapDialog();
         Assert.Equal(start + prize, d.total);
@@ -102,7 +105,11 @@ public sealed class WheelsScreenTests : IDisposable
         t.Pointer.Click(Lucky + "BtnSpin");
         Assert.Equal((false, 1, clock.GetUtcNow().UtcTicks), (d.wheelReady[0], d.wheelState[0], d.wheelLastDate[0]));
         t.Until(() => s.DialogOpen, 12f);
-        t.Seconds(3.2f); // the dialog closes by itself and pays
+        t.Seconds(1.2f); // paid by itself 1.15 s after opening
+        Assert.Equal(0, d.wheelTotalWin);
+        t.Seconds(3.8f); // with no spin held it stays 5.15 s in all
+        Assert.True(s.DialogOpen);
+        t.Seconds(0.8f);
         Assert.False(s.DialogOpen);
         Assert.Equal(0, d.wheelTotalWin);
         Assert.True(Shown(Lucky + "NextFree"));
@@ -120,6 +127,111 @@ public sealed class WheelsScreenTests : IDisposable
     }
 
     [Fact]
+    public void With_a_spin_still_held_the_win_dialog_closes_after_three_seconds_and_a_late_tap_pays_nothing_more()
+    {
+        var (t, s, d) = Open(8, d => d.wheelCount[0] = 3);
+        long start = d.total;
+        t.Pointer.Click(Lucky + "BtnSpin");
+        t.Until(() => s.DialogOpen, 12f);
+        var dialog = s.m_resultDialog!;
+        Assert.Equal(dialog.great ? -210f : -180f, dialog.dialogWinLabel!.AnchoredPosition.Y);
+        t.Seconds(1.2f);
+        Assert.Equal(start + s.ShownWin, d.total);              // credited by itself at 1.15 s
+        s.TapDialog();                                          // after the credit: closes, pays nothing more
+        t.Seconds(1.6f);
+        Assert.False(s.DialogOpen);
+        Assert.Equal(start + s.ShownWin, d.total);
+
+        long second = d.total;
+        t.Pointer.Click(Lucky + "BtnSpin");
+        t.Until(() => s.DialogOpen, 12f);
+        t.Seconds(3.05f);
+        Assert.True(s.DialogOpen);
+        t.Seconds(0.7f);                                        // the close began at 3.15 s and took half a second
+        Assert.False(s.DialogOpen);
+        Assert.Equal(second + s.ShownWin, d.total);
+        Assert.Equal(WheelController.LuckySpinState.BeforeSpin, WheelController.currentState);
+    }
+
+    [Fact]
+    public void The_raise_dialog_prices_the_next_level_and_at_the_top_moves_its_next_half_to_the_middle()
+    {
+        var (t, s, d) = Open(9, d => d.diamonds = 19);
+        s.OpenRaise(0);
+        var dialog = s.m_raise!;
+        t.Seconds(0.3f);
+        Assert.Equal((Format.GetMoney(WheelDefs.GetJackpot(0, 0)), Format.GetMoney(WheelDefs.GetJackpot(0, 1)), "5/5", "20"),
+            (dialog.m_oldValue!.Value, dialog.m_newValue!.Value, dialog.m_availableUpgradesValue!.Value, dialog.m_priceValue[0].Value));
+        Assert.False(dialog.m_btnUpgrade!.Interactable);            // 19 diamonds for 20
+        Assert.Equal(0.5f, dialog.m_btnUpgrade.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+        s.CloseRaise();
+        t.Seconds(0.2f);
+
+        d.wheelJackpotUpgrade[0] = 4;
+        d.diamonds = 100;
+        s.OpenRaise(0);
+        t.Seconds(0.3f);
+        s.BuyRaise();
+        Assert.Equal((40L, 5), (d.diamonds, d.wheelJackpotUpgrade[0]));   // stored at the purchase: a quit now keeps it
+        Assert.Equal((Format.GetMoney(WheelDefs.GetJackpot(0, 4)), Format.GetMoney(WheelDefs.GetJackpot(0, 5)), "0/5"),
+            (dialog.m_oldValue.Value, dialog.m_newValue.Value, dialog.m_availableUpgradesValue.Value));
+        Assert.False(dialog.m_btnUpgrade.Interactable);
+        t.Seconds(0.1f);
+        Assert.InRange(dialog.m_rightDialog!.AnchoredPosition.X, 1f, DialogJackpotRaise.RightDialogX - 1f);   // on its way to the middle
+        t.Seconds(0.2f);
+        Assert.Equal((0f, 0f, 0f), (dialog.m_rightDialog.AnchoredPosition.X, dialog.m_leftDialog!.Alpha, dialog.m_arrows!.Alpha));
+        s.BuyRaise();
+        Assert.Equal((40L, 5), (d.diamonds, d.wheelJackpotUpgrade[0]));
+        s.CloseRaise();
+        t.Seconds(0.2f);
+        s.OpenRaise(0);                                                // opened at the top: its layout at once
+        Assert.Equal((0f, 0f), (dialog.m_rightDialog.AnchoredPosition.X, dialog.m_leftDialog.Alpha));
+    }
+
+    [Theory]
+    [InlineData(true, 0, 0, 0)]     // the free spin ready: spin
+    [InlineData(false, 1, 5, 0)]    // a spin held: spin
+    [InlineData(false, 0, 2, 1)]    // two free spins used: the advert is still offered
+    [InlineData(false, 0, 3, 2)]    // three: a purchase
+    public void A_lucky_wheel_without_a_spin_offers_an_advert_for_its_first_free_spins_then_a_purchase(bool ready, int held, int used, int layout)
+    {
+        var d = new PlayerManager.PlayerData();
+        d.wheelReady[0] = ready;
+        d.wheelCount[0] = held;
+        d.wheelState[0] = used;
+        Assert.Equal(layout, WheelController.Layout(d, 0));
+    }
+
+    [Fact]
+    public void Offline_the_advert_is_dimmed_with_its_box_and_a_buy_button_only_dims_for_a_second()
+    {
+        Engine.Application.InternetReachable = false;
+        var (t, s, d) = Open(10, d =>
+        {
+            d.wheelReady[0] = false;
+            d.wheelLastDate[0] = clock.GetUtcNow().UtcTicks;
+            d.wheelState[0] = 1;
+        });
+        Assert.False(Shown(Lucky + "BtnSpin"));
+        Assert.True(Shown(Lucky + "BtnAd"));
+        Assert.True(Shown(Screen + "Content/Lucky/NoInternet"));
+        Assert.False(Shown(Screen + "Content/Lucky/ViewAd"));
+        Assert.Equal(WheelController.ALPHA_TEXT_INACTIVE, s.m_btnAd!.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+        long total = d.total;
+
+        s.PressedSwitch();
+        t.Seconds(0.5f);
+        Assert.True(Shown(Royal + "BtnBuy"));                     // the royal wheel holds nothing: a purchase
+        var group = s.m_btnBuy[1]!.GetComponent<Engine.UI.CanvasGroup>()!;
+        group.Alpha = WheelController.ALPHA_TEXT_ACTIVE;
+        s.PressedBuy(1);
+        Assert.Equal(WheelController.ALPHA_TEXT_INACTIVE, group.Alpha);
+        t.Seconds(1.1f);
+        Assert.Equal(WheelController.ALPHA_TEXT_ACTIVE, group.Alpha);
+        Assert.Equal((total, 0, false), (d.total, d.wheelCount[1], d.wheelReady[1]));   // nothing bought
+    }
+
+    [Fact]
     public void The_switch_brings_the_royal_wheel_forward_and_its_raises_are_stored_when_bought()
     {
         var (t, s, d) = Open(7, d => d.diamonds = 100);
@@ -131,6 +243,7 @@ public sealed class WheelsScreenTests : IDisposable
         t.Seconds(0.5f);
         t.Pointer.Click(Royal + "BtnRaise");
         Assert.True(s.RaiseOpen);
+        t.Seconds(0.3f); // the box scales in
         t.Pointer.Click(Screen + "DialogRaise/Box/BtnBuy");
         t.Pointer.Click(Screen + "DialogRaise/Box/BtnBuy");
         // 30 then 60 diamonds; the third raise (90) is more than the 10 left.

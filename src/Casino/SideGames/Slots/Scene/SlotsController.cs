@@ -175,6 +175,7 @@ public partial class SlotsController : GameController
         if (m_isSpinning || m_autoSpinMenuOpen || m_table == null) return;
         if (m_tutorial is { IsActive: true }) m_tutorial.SpinButtonPressed = true;
         if (!m_table.TryStartSpin()) return;
+        Debug.Log("SLOTS> spin; bet " + m_table.Bet + (m_table.PaidSpin ? "" : " free") + ", total " + Total);
         StartCoroutine(SpinSequence());
     }
 
@@ -245,6 +246,7 @@ public partial class SlotsController : GameController
         int streak = table.WinStreak;
         long paid = table.FinishSpin(result);
         if (table.WinStreak != streak) OnWinStreakChanged(table.WinStreak);
+        Debug.Log("SLOTS> spin over; paid " + paid + ", total " + Total);
         if (m_winValue != null) m_winValue.Value = TextUtils.FormatMoney(paid);
         Refresh();
     }

@@ -69,6 +69,15 @@ public sealed class TicketSession
         return true;
     }
 
+    /// <summary>Deals a ticket not in use anew, at the level the record holds.</summary>
+    public bool Redeal(int id)
+    {
+        if (used[id]) return false;
+        Grids[id] = Deal(id);
+        save();
+        return true;
+    }
+
     /// <summary>Brings back free tickets whose delay has passed.</summary>
     public bool Renew() => TicketWallet.Renew(data, now());
 

@@ -42,9 +42,15 @@ public static class SceneTickets
         s.spinBtnIconNotificationValue = new Text[2];
         s.nextFree = new GameObject[2];
         s.nextFreeCountdown = new Text[2];
+        s.buttonsPurchase = new Button[2];
+        s.buttonsPurchaseText = new Text[2];
         for (int id = 0; id < 2; id++) BuildTicket(c, s, id);
 
-        ResultDialog(root, s);
+        var dialog = ResultDialogLayout.Build(root, "ResultDialog", screen.GameObject);
+        s.m_resultDialog = dialog;
+        s.resultDialog = dialog.root;
+        s.resultCollect = dialog.tap;
+        s.m_raise = JackpotRaiseLayout.Build(root, screen.GameObject, s);
         var canvas = ui.CanvasOf!;
         canvas.Enabled = false;
         s.m_canvas = canvas;
@@ -77,6 +83,7 @@ public static class SceneTickets
         var surface = k.Panel("Surface", at: (0f, -30f), size: (SurfaceWidth, SurfaceHeight), color: Palette.Hex(0xF6EFDC), raycastTarget: true).GameObject.GetComponent<Image>()!;
         var ticket = surface.GameObject.AddComponent<Ticket>();
         ticket.id = id;
+        ticket.swapDirection = id == 0 ? -1 : 1;
         ticket.menu = s;
         ticket.scratchSurface = surface.RectTransform;
         ticket.m_jackpotValue = jackpot;
@@ -109,27 +116,25 @@ public static class SceneTickets
         s.spinBtnIconNotification[id] = badge.GameObject;
         s.spinBtnIconNotificationValue[id] = Text(k.In(badge), "Value", "1", (0f, 2f), (70, 60), 48, Ivory);
 
+        // Without a ticket: the lucky one offers an advert for its first free tickets, then a purchase; the royal one a purchase.
+        var buy = Pill(k, "BtnBuy" + id, (-250f, -470f), (620, 150), "btn-gold", null);
+        buy.GameObject.AddComponent<CanvasGroup>().Alpha = OfferButtons.ContentAlpha;
+        s.buttonsPurchaseText[id] = Text(k.In(buy), "Text", "", (0f, 2f), (560, 130), 46, Ivory, wrap: true);
+        s.buttonsPurchase[id] = buy;
+        buy.GameObject.SetActive(false);
+        if (id == 0)
+        {
+            var ad = Pill(k, "BtnAd0", (-250f, -470f), (620, 150), "btn-green", "wheels_watch_ad", 48, icon: "icon-play");
+            ad.GameObject.AddComponent<CanvasGroup>();
+            s.buttonsWatchAd = [ad];
+            ad.GameObject.SetActive(false);
+        }
+
         var next = k.Image("NextFree", at: (330f, -470f), size: (470, 150), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
         var n = k.In(next);
         Label(n, "Label", "tickets_next_free", (0f, 34f), (430, 56), 38, Ivory, upper: true);
         s.nextFreeCountdown[id] = Text(n, "Value", "00 : 00 : 00", (0f, -30f), (430, 70), 56, GoldText);
         s.nextFree[id] = next.GameObject;
         next.GameObject.SetActive(false);
-    }
-
-    private static void ResultDialog(UiBuilder root, TicketController s)
-    {
-        var dialog = root.Rect("ResultDialog", anchors: Anchors.Stretch, size: (0, 0));
-        var d = root.In(dialog);
-        Shade(d, "Shade", 0.6f);
-        var panel = d.Image("Panel", size: (1300, 780), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
-        panel.PixelsPerUnitMultiplier = 0.5f;
-        var p = d.In(panel);
-        var title = Label(p, "Title", "you_win", (0f, 230f), (1100, 130), 96, GoldText, upper: true);
-        s.resultTitle = title.GameObject.GetComponent<LocalizedText>();
-        p.Image("Chip", at: (-330f, 20f), size: (150, 150), sprite: "chip-1000", raycastTarget: false);
-        s.resultValue = Text(p, "Value", "", (70f, 20f), (700, 150), 110, Ivory);
-        s.resultCollect = Pill(p, "BtnCollect", (0f, -240f), (520, 150), "btn-green", "challenges_claim", 56);
-        s.resultDialog = dialog.GameObject;
     }
 }

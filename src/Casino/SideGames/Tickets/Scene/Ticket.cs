@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
 
 namespace Vornak.Casino;
@@ -26,9 +27,18 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     public Button? m_btnRaise;
     public float resultDelay = 0.6f;
     public float highlightTime = 1.2f;
+    /// <summary>The swap of a used ticket: out to this side (−1 left, +1 right), the time out and back, the turn, the largest tilt.</summary>
+    public int swapDirection = -1;
+    public float swapSpeed = 0.4f;
+    public float rotationSpeed = 0.15f;
+    public int maxRotationAngle = 12;
+    public const float CanvasWidth = 2560f;
+
+    public bool Swapping => swap.IsRunning;
 
     private ScratchCoverage? coverage;
     private readonly SequenceSlot highlight = new();
+    private readonly SequenceSlot swap = new();
     private Vector2 lastPos = new(float.NaN, float.NaN);
 
     public bool CanScratch { get; set; }
@@ -157,11 +167,46 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         if (grid.IsJackpot) ChallengesHelper.Reports.WinJackpotInTicket(id);
     }
 
+    /// <summary>
+    /// A used ticket goes: the card slides out to its side with a tilt, is dealt anew (<paramref name="deal"/>) while
+    /// away, comes back, turns over once and then <paramref name="done"/> runs.
+    /// </summary>
+    public void SwapTicket(Action deal, Action done) => swap.Start(this, SwapSequence(deal, done));
+
+    private IEnumerator SwapSequence(Action deal, Action done)
+    {
+        var card = Transform.Parent ?? Transform;
+        var origin = card.LocalPosition;
+        var rt = card as RectTransform;
+        float width = rt?.Rect.Width ?? 1360f;
+        yield return new WaitForSeconds(0.5f);
+        menu?.PlaySoundTicketOut();
+        float tilt = Rand.Range(-maxRotationAngle, maxRotationAngle);
+        card.MoveLocalTo(new Vector3((CanvasWidth / 2f + 1.25f * width) * swapDirection, 0f, 0f), swapSpeed);
+        card.RotateZTo(tilt, swapSpeed, TurnMode.Shortest);
+        yield return new WaitForSeconds(swapSpeed);
+        deal();
+        menu?.PlaySoundTicketIn();
+        card.MoveLocalTo(new Vector3(CanvasWidth / 2f * swapDirection, origin.Y, 0f), swapSpeed / 2f);
+        yield return new WaitForSeconds(swapSpeed / 2f);
+        card.MoveLocalTo(origin, swapSpeed / 2f);
+        card.RotateZTo(0f, swapSpeed / 2f, TurnMode.Shortest);
+        // The turn over: the card narrows to its edge and opens again.
+        card.ScaleTo(new Vector3(0f, 1f, 1f), rotationSpeed);
+        yield return new WaitForSeconds(Math.Max(rotationSpeed, swapSpeed / 2f));
+        card.ScaleTo(Vector3.One, rotationSpeed);
+        yield return new WaitForSeconds(rotationSpeed);
+        card.LocalPosition = origin;
+        card.LocalEulerAngles = Vector3.Zero;
+        card.LocalScale = Vector3.One;
+        done();
+    }
+
     /// <summary>Darkens the ticket while it cannot be scratched now.</summary>
     public void Fade(bool dark)
     {
         if (overlay != null) overlay.Color = overlay.Color.WithAlpha(dark ? 0.4f : 0f);
     }
 
-    public void BtnRaiseClick() => menu?.RaiseJackpot(id);
+    public void BtnRaiseClick() => menu?.OpenRaise(id);
 }

@@ -11,7 +11,7 @@ namespace Vornak.Casino;
 /// path, shows the result, credits it in one step with the save, deals the used ticket anew and gives the screen
 /// back; the badges show the tickets available and the countdowns the return of the free ones.
 /// </summary>
-public sealed class TicketController : LobbyScreenController
+public sealed class TicketController : LobbyScreenController, IJackpotRaiseScreen
 {
     public const float SoundGap = 0.25f;
 
@@ -20,12 +20,21 @@ public sealed class TicketController : LobbyScreenController
     public GameObject[] spinBtnIconNotification = [];
     public Text[] spinBtnIconNotificationValue = [];
     public GameObject[] nextFree = [];
+    /// <summary>The offers of a ticket without one to scratch: the lucky ticket's advert button, each ticket's buy button.</summary>
+    public Button[] buttonsWatchAd = [];
+    public Button[] buttonsPurchase = [];
+    public Text[] buttonsPurchaseText = [];
+    /// <summary>The buy buttons may be pressed.</summary>
+    public bool interactable = true;
     public Text[] nextFreeCountdown = [];
     public Text? m_total, m_diamonds;
+    /// <summary>The result dialog, shared with the wheels screen; its root and its tap layer.</summary>
+    public ResultDialog? m_resultDialog;
     public GameObject? resultDialog;
-    public LocalizedText? resultTitle;
-    public Text? resultValue;
     public Button? resultCollect;
+    /// <summary>The jackpot raise dialog, shared with the wheels screen.</summary>
+    public DialogJackpotRaise? m_raise;
+    private int raiseFrom = -1;
     public int autoscratchOffset = 120;
     public float autoscratchSpeed = 0.12f;
 
@@ -51,7 +60,7 @@ public sealed class TicketController : LobbyScreenController
     {
         var pm = Pm;
         if (pm == null) return;
-        if (pm.Preferences.lang < 0) pm.Preferences.lang = 0;
+        // The captions follow the language in use; a preference left to the device (-1) is never rewritten here.
         session = new TicketSession(pm.Data, random, () => Time.Now, pm.SaveData);
         for (int i = 0; i < tickets.Length; i++)
         {
@@ -59,9 +68,14 @@ public sealed class TicketController : LobbyScreenController
             tickets[i].DrawTicket(session.Grids[i], session.Level(i));
             int id = i;
             if (i < buttonsAutoscratch.Length) buttonsAutoscratch[i].OnClick.AddListener(() => AutoScratch(id));
+            if (i < buttonsPurchase.Length) buttonsPurchase[i].OnClick.AddListener(() => PurchaseTicket(id));
         }
-        resultCollect?.OnClick.AddListener(CollectResult);
-        resultDialog?.SetActive(false);
+        if (m_resultDialog != null)
+        {
+            m_resultDialog.Credit = _ => CreditResult();
+            m_resultDialog.BeforeClose = () => Pm?.SaveData();
+            m_resultDialog.Closed = _ => DecreaseTicketCount();
+        }
         CheckCanScratch();
     }
 
@@ -118,9 +132,36 @@ public sealed class TicketController : LobbyScreenController
         {
             int n = TicketWallet.Available(data, i);
             if (i < buttonsAutoscratch.Length) buttonsAutoscratch[i].Interactable = activeTicket == null && tickets[i].CanScratch;
+            var offer = Offer(data, i);
+            if (!autoScratch)
+            {
+                if (i < buttonsAutoscratch.Length) buttonsAutoscratch[i].GameObject.SetActive(offer == 0);
+                if (i < buttonsWatchAd.Length) buttonsWatchAd[i].GameObject.SetActive(offer == 1);
+                if (i < buttonsPurchase.Length) buttonsPurchase[i].GameObject.SetActive(offer == 2);
+            }
+            if (i < buttonsWatchAd.Length) buttonsWatchAd[i].Interactable = false;
+            if (i < buttonsPurchase.Length)
+            {
+                buttonsPurchase[i].Interactable = interactable && activeTicket == null;
+                if (i < buttonsPurchaseText.Length) buttonsPurchaseText[i].Value = OfferButtons.BuyCaption(IAPurchaser.productIdTicket[i]);
+            }
             if (i < spinBtnIconNotification.Length) spinBtnIconNotification[i].SetActive(n > 0);
             if (i < spinBtnIconNotificationValue.Length) spinBtnIconNotificationValue[i].Value = n.ToString(CultureInfo.InvariantCulture);
         }
+    }
+
+    /// <summary>What a ticket offers: 0 autoscratch (a ticket to use), 1 the advert (lucky, its first free tickets), 2 a purchase.</summary>
+    public static int Offer(PlayerManager.PlayerData data, int id)
+    {
+        if (data.ticketReady[id] || data.ticketCount[id] > 0) return 0;
+        if (id == 0) return data.ticketState[0] < 3 ? 1 : data.ticketState[0] == 3 ? 2 : -1;
+        return 2;
+    }
+
+    /// <summary>A buy button: no purchase starts in this game; the button dims for a second.</summary>
+    public void PurchaseTicket(int id)
+    {
+        if (id < buttonsPurchase.Length) OfferButtons.Press(this, buttonsPurchase[id]);
     }
 
     /// <summary>A ticket wants to be scratched: the first one touched becomes the active one and is used up; the rest lock.</summary>
@@ -187,51 +228,87 @@ public sealed class TicketController : LobbyScreenController
         Play("chip-click");
     }
 
-    /// <summary>The ticket's result: the dialog with the prize (a price of 0 is a loss, jackpot or not).</summary>
+    /// <summary>The ticket's result: the win dialog (great for a jackpot), or the lose dialog for a price of 0, jackpot or not.</summary>
     public void ShowResultAnimation(long price, bool jackpot)
     {
-        if (resultDialog == null) return;
-        if (resultTitle != null)
-        {
-            resultTitle.m_Key = price <= 0 ? "tickets_no_win" : jackpot ? "jackpot" : "you_win";
-            resultTitle.Apply();
-        }
-        if (resultValue != null) resultValue.Value = price > 0 ? Format.GetMoney(price) : "";
-        resultDialog.SetActive(true);
-        Play(price > 0 ? "win-jingle" : "button-click");
+        if (m_resultDialog == null) return;
+        credited = false;
+        if (price > 0) m_resultDialog.OpenWin(price, jackpot);
+        else m_resultDialog.OpenLose();
         Debug.Log(string.Create(CultureInfo.InvariantCulture, $"TICKETS> result: ticket {activeTicket?.id} pays {price}{(jackpot && price > 0 ? " (jackpot)" : "")}"));
     }
 
-    /// <summary>The dialog's button: credit and save in one step, then a fresh ticket and the screen given back.</summary>
-    public void CollectResult()
+    /// <summary>A tap on the result dialog: after its first half second it credits at once and closes.</summary>
+    public void CollectResult() => m_resultDialog?.Tap();
+
+    private bool credited;
+
+    /// <summary>The dealt prize credited, cleared and saved in one step; the chips fly to the balance.</summary>
+    private void CreditResult()
     {
-        if (session == null || activeTicket == null) return;
-        var ticket = activeTicket;
+        if (session == null || activeTicket == null || credited) return;
+        credited = true;
         var data = Pm!.Data;
         long before = data.total;
-        long won = session.Finish(ticket.id);
-        resultDialog?.SetActive(false);
-        Fly(before, data.total, ticket);
-        ticket.DrawTicket(session.Grids[ticket.id], session.Level(ticket.id));
-        activeTicket = null;
-        autoScratch = false;
-        SetSwitchInteractable(true);
-        CheckCanScratch();
+        long won = session.Finish(activeTicket.id);
+        Fly(before, data.total, activeTicket);
         Debug.Log(string.Create(CultureInfo.InvariantCulture, $"TICKETS> credited {won}; total {data.total}"));
     }
 
-    /// <summary>Raises a ticket's jackpot by one level for diamonds while no ticket is being scratched.</summary>
-    public void RaiseJackpot(int id)
+    /// <summary>
+    /// The dialog has closed: the used ticket is swapped for a fresh deal, and the screen is given back (the other
+    /// ticket, the buttons, the switch and the close button).
+    /// </summary>
+    public void DecreaseTicketCount()
     {
-        if (session == null || activeTicket != null) return;
-        int price = TicketWallet.RaisePrice(id, session.Level(id));
-        if (!session.Raise(id)) return;
-        ChallengesHelper.Reports.UpgradeTicket(id);
-        ChallengesHelper.Reports.SpendDiamonds(price);
-        tickets[id].DrawTicket(session.Grids[id], session.Level(id));
+        if (session == null || activeTicket == null) return;
+        CreditResult();
+        var ticket = activeTicket;
+        if (ticket.Swapping) return;
+        ticket.SwapTicket(() => ticket.DrawTicket(session.Grids[ticket.id], session.Level(ticket.id)), () =>
+        {
+            activeTicket = null;
+            autoScratch = false;
+            SetSwitchInteractable(true);
+            CheckCanScratch();
+        });
+    }
+
+    public void PlaySoundTicketOut() => Play("clear");
+
+    public void PlaySoundTicketIn() => Play("move-chips");
+
+    /// <summary>A ticket's raise button: the raise dialog, while no ticket is being scratched.</summary>
+    public void OpenRaise(int id)
+    {
+        if (session == null || activeTicket != null || m_raise == null || m_raise.IsOpen) return;
+        raiseFrom = session.Level(id);
+        m_raise.Show(id, raiseFrom);
+    }
+
+    public long Jackpot(int id, int level) => TicketDeal.Jackpot(id, level);
+
+    public int LevelPrice(int id, int level) => TicketWallet.RaisePrice(id, level - 1);
+
+    public void StoreLevel(int id, int level)
+    {
+        Pm!.Data.ticketJackpotUpgrade[id] = level;
         WriteBalances(m_total, m_diamonds);
         Play("chip-on-chip");
     }
+
+    /// <summary>The raise dialog has closed: a ticket whose level rose is dealt anew at it.</summary>
+    public void SetJackpot(int id, int level)
+    {
+        if (session == null) return;
+        Pm!.Data.ticketJackpotUpgrade[id] = level;
+        if (level != raiseFrom && session.Redeal(id)) tickets[id].DrawTicket(session.Grids[id], session.Level(id));
+        Pm.SaveData();
+        raiseFrom = -1;
+        WriteBalances(m_total, m_diamonds);
+    }
+
+    public void ReportUpgrade(int id) => ChallengesHelper.Reports.UpgradeTicket(id);
 
     private void Fly(long from, long to, Ticket ticket)
     {
@@ -256,12 +333,7 @@ public sealed class TicketController : LobbyScreenController
         if (diamonds != null) diamonds.Value = TextUtils.FormatMoney(data.diamonds);
     }
 
-    private static void Play(string sound)
-    {
-        if (Pm is { } pm && !pm.Preferences.sounds) return;
-        var clip = SoundBank.Get(sound);
-        if (clip != null) EngineRuntime.Current.Platform.Audio.Play(clip, 1f, 1f, false);
-    }
+    private static void Play(string sound) => SideGameSound.Play(sound);
 
     private void LogReady()
     {

@@ -19,6 +19,7 @@ public static class WheelArt
         pointer.Fill(tip, Paint.Linear(new Vector2(0, 0), Palette.GoldLight, new Vector2(0, 128), Palette.Gold));
         pointer.Stroke(tip, 4f, Palette.Shade(Palette.Gold, -0.4f));
         lib.Add("wheel-pointer", pointer);
+        lib.Add("wheel-rays", Rays());
         var hub = new PaintRecipe(128, 128);
         var c = hub.Centre;
         hub.Fill(Shape.Circle(c, 60f), Paint.Radial(c - new Vector2(14, 16), 80f, Palette.GoldLight, Palette.Shade(Palette.Gold, -0.3f)));
@@ -56,6 +57,20 @@ public static class WheelArt
         {
             float t = MathF.PI / 180f * (-90f - 11.25f + 22.5f * i);
             r.Fill(Shape.Circle(c + new Vector2(MathF.Cos(t), MathF.Sin(t)) * (outer - 13f), 6f), Palette.Ivory);
+        }
+        return r;
+    }
+
+    /// <summary>Soft gold rays from the centre, fading outwards: the glow that turns behind a wheel.</summary>
+    private static PaintRecipe Rays()
+    {
+        var r = new PaintRecipe(Size, Size);
+        var c = r.Centre;
+        var paint = Paint.Radial(c, Size / 2f, Palette.GoldLight.WithAlpha(0.55f), Palette.GoldLight.WithAlpha(0f));
+        for (int k = 0; k < 12; k++)
+        {
+            float a0 = MathF.PI * 2f * k / 12f, a1 = a0 + MathF.PI / 14f;
+            r.Fill(Shape.Polygon(c, c + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * Size / 2f, c + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * Size / 2f), paint);
         }
         return r;
     }

@@ -14,6 +14,7 @@ public static class SceneWheels
 {
     public const string Name = "SceneWheels";
     private const float Disc = 1150f;
+    private const int Bulbs = 24;
 
     public static void Build(SceneBuildContext context)
     {
@@ -29,7 +30,11 @@ public static class SceneWheels
         var c = root.In(content);
         var panel = c.Image("Panel", at: (0f, -10f), size: (2960, 1460), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
         panel.PixelsPerUnitMultiplier = 0.5f;
+        var lights = screen.GameObject.AddComponent<WheelFrameLightsScript>();
         for (int id = 1; id >= 0; id--) Wheel(c, s, id);
+        lights.lightsBasic = s.m_bulbs[0];
+        lights.lightsPremium = s.m_bulbs[1];
+        s.m_lights = lights;
 
         var sw = Pill(c, "BtnSwitch", (1000f, -560f), (620, 150), "btn-gold", "wheels_switch", 48);
         s.m_btnSwitch = sw;
@@ -42,8 +47,8 @@ public static class SceneWheels
         (s.m_diamonds, _) = Balance(top, "Diamonds", 800f, "icon-diamond");
         s.m_closeButton = Round(top, "BtnClose", (-150f, -98f), 150f, "icon-close", Anchors.TopRight);
 
-        WinDialog(root, s);
-        RaiseDialog(root, s);
+        s.m_resultDialog = ResultDialogLayout.Build(root, "DialogWin", screen.GameObject);
+        s.m_raise = JackpotRaiseLayout.Build(root, screen.GameObject, s);
 
         var canvas = ui.CanvasOf!;
         canvas.Enabled = false;
@@ -55,6 +60,11 @@ public static class SceneWheels
         var holder = c.Rect(id == 0 ? "Lucky" : "Royal", size: (2000, 1400));
         s.m_wheelRoots[id] = holder;
         var h = c.In(holder);
+        // Rays turning slowly behind the wheel.
+        var rays = h.Image("Rays", size: (Disc * 1.45f, Disc * 1.45f), sprite: "wheel-rays", raycastTarget: false);
+        var glow = holder.GameObject.AddComponent<GlowController>();
+        glow.objGlow = rays.Transform;
+        glow.speed = 20f;
         var disc = h.Image("Disc", at: (0f, 0f), size: (Disc, Disc), sprite: id == 0 ? "wheel-disc-lucky" : "wheel-disc-royal", raycastTarget: false);
         s.m_discs[id] = disc.RectTransform;
         var d = h.In(disc);
@@ -66,6 +76,18 @@ public static class SceneWheels
             var label = Text(d, "Prize" + seg, "", (MathF.Sin(a) * r, MathF.Cos(a) * r), (300, 80), 48, seg == WheelDefs.JackpotSegment(id) ? GoldText : Ivory);
             label.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f - WheelRules.SegmentAngle(seg));
             s.m_prices[id][seg] = label;
+        }
+        // The frame's bulbs stand still while the disc turns: a dim socket and its lit layer.
+        s.m_bulbs[id] = new GameObject[Bulbs];
+        for (int k = 0; k < Bulbs; k++)
+        {
+            float a = MathF.PI * 2f * (k + 0.5f) / Bulbs;
+            float r = Disc * 0.472f;
+            var socket = h.Image("Bulb" + k, at: (MathF.Sin(a) * r, MathF.Cos(a) * r), size: (44, 44), sprite: "circle", color: new Color(0.45f, 0.34f, 0.12f, 1f), raycastTarget: false);
+            var on = h.In(socket).Image("On", size: (70, 70), sprite: "glow-soft", color: new Color(1f, 0.93f, 0.6f, 1f), raycastTarget: false);
+            on.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
+            h.In(socket).Image("Core", size: (30, 30), sprite: "circle", color: new Color(1f, 0.97f, 0.85f, 1f), raycastTarget: false).Transform.SetParent(on.Transform, false);
+            s.m_bulbs[id][k] = socket.GameObject;
         }
         h.Image("Hub", size: (220, 220), sprite: "wheel-hub", raycastTarget: false);
         h.Image("Pointer", at: (0f, Disc / 2f - 10f), size: (120, 160), sprite: "wheel-pointer", raycastTarget: false);
@@ -85,6 +107,28 @@ public static class SceneWheels
         s.m_badges[id] = badge.GameObject;
         s.m_badgeValues[id] = Text(p.In(badge), "Value", "1", (0f, 2f), (70, 60), 48, Ivory);
 
+        // Without a spin: the lucky wheel offers an advert (its first free spins) or a purchase, the royal one a purchase.
+        var buy = Pill(p, "BtnBuy", (0f, 40f), (640, 190), "btn-gold", null);
+        buy.GameObject.AddComponent<CanvasGroup>();
+        s.m_btnBuy[id] = buy;
+        s.m_btnBuyValue[id] = Text(p.In(buy), "Text", "", (0f, 2f), (560, 160), 56, Ivory, wrap: true);
+        buy.GameObject.SetActive(false);
+        if (id == 0)
+        {
+            var ad = Pill(p, "BtnAd", (0f, 40f), (640, 190), "btn-green", "wheels_watch_ad", 56, icon: "icon-play");
+            ad.GameObject.AddComponent<CanvasGroup>();
+            s.m_btnAd = ad;
+            ad.GameObject.SetActive(false);
+            var view = h.Image("ViewAd", at: (-810f, 360f), size: (360, 250), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+            Label(h.In(view), "Text", "wheels_view_ad", (0f, 0f), (320, 210), 44, Ivory, wrap: true);
+            s.m_viewAdBox = view.GameObject;
+            view.GameObject.SetActive(false);
+            var offline = h.Image("NoInternet", at: (-810f, 80f), size: (360, 200), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+            Label(h.In(offline), "Text", "no_internet", (0f, 0f), (320, 160), 44, GoldText, wrap: true);
+            s.m_noInternetBox = offline.GameObject;
+            offline.GameObject.SetActive(false);
+        }
+
         var raise = Pill(p, "BtnRaise", (0f, -170f), (640, 150), "btn-gold", "wheels_raise", 48, icon: "icon-diamond");
         s.m_btnRaise[id] = raise;
 
@@ -96,50 +140,4 @@ public static class SceneWheels
     }
 
     private static (Text, Transform) Balance(UiBuilder top, string name, float x, string icon) => LobbyScreenFrame.Balance(top, name, x, icon);
-
-    private static void WinDialog(UiBuilder root, WheelController s)
-    {
-        var tap = root.Button("DialogWin", anchors: Anchors.Stretch, size: (0, 0), color: new Color(0f, 0f, 0f, 0.6f));
-        tap.Transition = Transition.None;
-        s.m_dialogWinTap = tap;
-        s.m_dialogWin = tap.GameObject;
-        var t = root.In(tap);
-        var box = t.Image("Box", size: (1500, 800), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: false);
-        box.PixelsPerUnitMultiplier = 0.5f;
-        var b = t.In(box);
-        Ribbon(b, "Ribbon", "you_win", (0f, 390f), 1000f, 60);
-        s.m_dialogWinGreat = Label(b, "Great", "jackpot", (0f, 190f), (1000, 150), 110, GoldText, upper: true).GameObject;
-        var label = b.Image("Label", at: (0f, -60f), size: (1100, 240), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
-        var l = b.In(label);
-        s.m_dialogWinChip = l.Image("Chip", at: (-400f, 0f), size: (170, 170), sprite: "chip-1000", raycastTarget: false).Transform;
-        s.m_dialogWinValue = Text(l, "Value", "", (90f, 0f), (760, 180), 130, GoldText);
-        Label(b, "Hint", "wheels_tap", (0f, -290f), (1100, 80), 44, Ivory);
-    }
-
-    private static void RaiseDialog(UiBuilder root, WheelController s)
-    {
-        var shade = root.Button("DialogRaise", anchors: Anchors.Stretch, size: (0, 0), color: new Color(0f, 0f, 0f, 0.6f));
-        shade.Transition = Transition.None;
-        s.m_dialogRaise = shade.GameObject;
-        var t = root.In(shade);
-        var box = t.Image("Box", size: (1600, 950), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
-        box.PixelsPerUnitMultiplier = 0.5f;
-        var b = t.In(box);
-        Ribbon(b, "Ribbon", "wheels_raise_title", (0f, 460f), 1100f, 56);
-        Label(b, "Now", "wheels_now", (-380f, 250f), (600, 80), 50, Ivory, upper: true);
-        Label(b, "Next", "wheels_next", (380f, 250f), (600, 80), 50, Ivory, upper: true);
-        s.m_raiseOld = Text(b, "Old", "", (-380f, 120f), (620, 140), 96, GoldText);
-        s.m_raiseNew = Text(b, "New", "", (380f, 120f), (620, 140), 96, GoldText);
-        b.Image("Arrow", at: (0f, 120f), size: (110, 110), sprite: "icon-arrow-right", raycastTarget: false);
-        Label(b, "Levels", "wheels_levels", (-120f, -60f), (700, 80), 50, Ivory, align: TextAnchor.MiddleRight);
-        s.m_raiseLevels = Text(b, "LevelsValue", "", (350f, -60f), (200, 80), 60, GoldText, align: TextAnchor.MiddleLeft);
-        var buy = Pill(b, "BtnBuy", (0f, -270f), (640, 190), "btn-green", null);
-        buy.GameObject.AddComponent<CanvasGroup>();
-        var bb = b.In(buy);
-        bb.Image("Icon", at: (-150f, 2f), size: (110, 110), sprite: "icon-diamond", raycastTarget: false);
-        s.m_raisePrice = Text(bb, "Price", "", (60f, 2f), (300, 120), 84, Ivory);
-        s.m_btnRaiseBuy = buy;
-        s.m_btnRaiseClose = Round(b, "BtnClose", (740f, 420f), 140f, "icon-close");
-        shade.OnClick.AddListener(() => s.CloseRaise());
-    }
 }

@@ -12,16 +12,13 @@ namespace Vornak.Casino;
 /// A press that takes a spin credit turns the wheel; the drawn prize goes into the record before the wheel
 /// stops, and the win dialog pays it once. Free spins come back after their delay, with a countdown meanwhile.
 /// </summary>
-public sealed class WheelController : LobbyScreenController
+public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
 {
     public enum LuckySpinState { BeforeSpin, SpinBasic, SpinPremium, AfterSpinBasic, AfterSpinPremium }
 
     public static WheelController? Instance;
     public static LuckySpinState currentState;
 
-    public const float DialogTapLock = 0.5f;
-    public const float DialogAutoClose = 3.15f;
-    public const float DialogJackpotAutoClose = 5.15f;
     public const float SwitchLock = 0.4f;
     public const float ResultToDialog = 2.3f;
 
@@ -39,32 +36,37 @@ public sealed class WheelController : LobbyScreenController
     public Text? m_total, m_diamonds;
     public Transform? m_totalIcon;
     public Button? m_btnSwitch;
+    /// <summary>The bulbs around each wheel's frame and the component that lights them.</summary>
+    public GameObject[][] m_bulbs = [[], []];
+    /// <summary>The offers of a wheel without a spin: the lucky wheel's advert button and its boxes, each wheel's buy button.</summary>
+    public Button? m_btnAd;
+    public Button?[] m_btnBuy = new Button?[2];
+    public Text?[] m_btnBuyValue = new Text?[2];
+    public GameObject? m_viewAdBox, m_noInternetBox;
+    public const float ALPHA_TEXT_ACTIVE = OfferButtons.ALPHA_TEXT_ACTIVE, ALPHA_TEXT_INACTIVE = OfferButtons.ALPHA_TEXT_INACTIVE;
+    /// <summary>Free spins used after which the lucky wheel offers a purchase rather than an advert.</summary>
+    public const int TOTAL_REWARDED_VIDEOS_COUNT = 2;
+    private bool m_internet;
 
-    // The win dialog.
-    public GameObject? m_dialogWin;
-    public Button? m_dialogWinTap;
-    public Text? m_dialogWinValue;
-    public GameObject? m_dialogWinGreat;
-    public Transform? m_dialogWinChip;
+    public WheelFrameLightsScript? m_lights;
 
-    // The raise dialog.
-    public GameObject? m_dialogRaise;
-    public Text? m_raiseOld, m_raiseNew, m_raiseLevels, m_raisePrice;
-    public Button? m_btnRaiseBuy, m_btnRaiseClose;
+    /// <summary>The win dialog, shared with the tickets screen.</summary>
+    public ResultDialog? m_resultDialog;
+
+    /// <summary>The jackpot raise dialog, shared with the tickets screen.</summary>
+    public DialogJackpotRaise? m_raise;
 
     /// <summary>The wheel in front: 0 lucky, 1 royal.</summary>
     public int FrontWheel { get; private set; }
     public int SelectedId { get; private set; } = -1;
     public long ShownWin { get; private set; } = -1;
-    public bool DialogOpen => m_dialogWin != null && m_dialogWin.ActiveSelf;
-    public bool RaiseOpen => m_dialogRaise != null && m_dialogRaise.ActiveSelf;
-    public int RaiseWheel { get; private set; }
+    public bool DialogOpen => m_resultDialog != null && m_resultDialog.IsOpen;
+    public bool RaiseOpen => m_raise != null && m_raise.IsOpen;
+    public int RaiseWheel => m_raise?.m_id ?? 0;
 
     private float m_readyIn = 0.7f;
     private readonly int[] m_labelLevel = [-1, -1];
     private float m_switchLock;
-    private float m_dialogAge;
-    private bool m_dialogPaid;
     private float m_secondTimer;
     private Coroutine? m_spin;
 
@@ -88,13 +90,32 @@ public sealed class WheelController : LobbyScreenController
             m_btnRaise[id].OnClick.AddListener(() => OpenRaise(w));
         }
         m_btnSwitch?.OnClick.AddListener(PressedSwitch);
-        m_dialogWinTap?.OnClick.AddListener(TapDialog);
-        m_btnRaiseBuy?.OnClick.AddListener(BuyRaise);
-        m_btnRaiseClose?.OnClick.AddListener(CloseRaise);
-        m_dialogWin?.SetActive(false);
-        m_dialogRaise?.SetActive(false);
+        for (int id = 0; id < 2; id++)
+        {
+            int w = id;
+            m_btnBuy[id]?.OnClick.AddListener(() => PressedBuy(w));
+        }
+        // Read once per opening; only the advert offer depends on it.
+        m_internet = Application.InternetReachable;
+        if (m_resultDialog != null)
+        {
+            m_resultDialog.Credit = PayDialog;
+            // With a spin still held the dialog makes way sooner.
+            m_resultDialog.HoldAfterCredit = () => Pm.Data.wheelCount[1] > 0 || Pm.Data.wheelCount[0] > 0 ? 1f : 3f;
+            m_resultDialog.Closed = _ => CloseWheels();
+        }
         PlaceWheels(false);
+        ShowIntroAnimation(FrontWheel);
+        if (m_lights != null) m_lights.SetDefaultStylePremium();
         Refresh();
+    }
+
+    /// <summary>A wheel coming to the front: one sweep of its bulbs, then its own style.</summary>
+    public void ShowIntroAnimation(int id)
+    {
+        if (m_lights == null) return;
+        if (id == 0) m_lights.SetLightsAnimationStyleByIdBasic((int)WheelFrameLightsScript.LightsAnimationStyle.Circle_Fast, true);
+        else m_lights.SetLightsAnimationStyleByIdPremium((int)WheelFrameLightsScript.LightsAnimationStyle.Circle_Fast, true);
     }
 
     protected override void OnDestroy()
@@ -171,57 +192,46 @@ public sealed class WheelController : LobbyScreenController
         WheelLedger.RecordPrize(Pm.Data, id, prize);
         Pm.SaveData();
         ShownWin = prize;
+        if (m_lights != null)
+        {
+            if (id == 0) m_lights.SetLightsAnimationStyleByIdBasic((int)WheelFrameLightsScript.LightsAnimationStyle.SlowTurnOff, false);
+            else m_lights.SetLightsAnimationStyleByIdPremium((int)WheelFrameLightsScript.LightsAnimationStyle.SlowTurnOff, false);
+        }
         SetGameState(id == 0 ? LuckySpinState.AfterSpinBasic : LuckySpinState.AfterSpinPremium);
         Debug.Log("WHEELS> result wheel " + id + " segment " + segment + " prize " + prize.ToString(CultureInfo.InvariantCulture));
     }
 
     public void OpenDialogWin(long value, bool jackpot)
     {
-        if (m_dialogWin == null) return;
-        m_dialogAge = 0f;
-        m_dialogPaid = false;
-        if (m_dialogWinValue != null) m_dialogWinValue.Value = Format.GetMoney(value);
-        m_dialogWinGreat?.SetActive(jackpot);
-        // Without the jackpot title the amount sits in the middle of the panel.
-        if (m_dialogWinChip?.Parent is RectTransform label) label.AnchoredPosition = new Vector2(0f, jackpot ? -60f : 40f);
-        m_dialogWin.SetActive(true);
-        m_dialogWin.Transform.LocalScale = new Vector3(0.6f);
-        m_dialogWin.Transform.ScaleTo(1f, 0.5f).Eased(Ease.OutBack);
+        if (m_resultDialog == null) return;
+        m_resultDialog.OpenWin(value, jackpot);
+        var line = new System.Text.StringBuilder("WHEELS> dialog " + Format.GetMoney(value));
+        LobbyController.Append(line, "Tap", m_resultDialog.tap?.GameObject);
+        Debug.Log(line.ToString());
     }
 
     /// <summary>A tap on the dialog: ignored for its first half second, then pays and closes.</summary>
-    public void TapDialog()
-    {
-        if (!DialogOpen || m_dialogAge < DialogTapLock) return;
-        CloseDialogWin();
-    }
+    public void TapDialog() => m_resultDialog?.Tap();
 
     /// <summary>Credits every recorded prize, clears it and saves, in one step; the chips fly to the balance.</summary>
-    private void PayDialog()
+    private void PayDialog(long shownValue)
     {
-        if (m_dialogPaid) return;
-        m_dialogPaid = true;
         var data = Pm.Data;
         long before = data.total;
         long paid = WheelLedger.PayPending(data);
         Pm.SaveData();
+        Debug.Log("WHEELS> paid " + paid.ToString(CultureInfo.InvariantCulture) + ", total " + data.total.ToString(CultureInfo.InvariantCulture));
         if (paid <= 0) return;
         var effects = Singleton<EffectManager>.Instance;
-        if (effects == null || m_dialogWinChip == null || m_totalIcon == null)
+        var chip = m_resultDialog?.dialogWinLabelIconChip;
+        if (effects == null || chip == null || m_totalIcon == null)
         {
             if (m_total != null) m_total.Value = TextUtils.FormatMoney(data.total);
             return;
         }
         if (Canvas != null && Canvas.IsActiveAndEnabled) effects.m_canvas = Canvas;
         long shown = before;
-        effects.PlayChipsAnimation(ref shown, m_total, data.total, Pos(m_dialogWinChip), Pos(m_totalIcon), true);
-    }
-
-    private void CloseDialogWin()
-    {
-        PayDialog();
-        m_dialogWin?.SetActive(false);
-        CloseWheels();
+        effects.PlayChipsAnimation(ref shown, m_total, data.total, Pos(chip), Pos(m_totalIcon), true);
     }
 
     /// <summary>Back to the idle screen once the dialog has closed; nothing while a wheel turns or its result waits for the dialog.</summary>
@@ -229,6 +239,8 @@ public sealed class WheelController : LobbyScreenController
     {
         if (m_spin != null || DialogOpen || currentState is LuckySpinState.SpinBasic or LuckySpinState.SpinPremium) return;
         SetGameState(LuckySpinState.BeforeSpin);
+        m_lights?.SetDefaultStyleBasic();
+        m_lights?.SetDefaultStylePremium();
         Refresh();
     }
 
@@ -236,49 +248,34 @@ public sealed class WheelController : LobbyScreenController
 
     public void OpenRaise(int id)
     {
-        if (id != FrontWheel || !IsSwitchInteractable() || m_dialogRaise == null) return;
-        RaiseWheel = id;
-        m_dialogRaise.SetActive(true);
-        FillRaise();
+        if (id != FrontWheel || !IsSwitchInteractable() || m_raise == null) return;
+        m_raise.Show(id, Pm.Data.wheelJackpotUpgrade[id]);
     }
 
-    /// <summary>Takes the diamonds and stores the level in one step, then reports the spending.</summary>
-    public void BuyRaise()
+    /// <summary>The dialog's buy button: the diamonds go and the level is stored in one step, then the spending is reported.</summary>
+    public void BuyRaise() => m_raise?.BtnUpgradeClick();
+
+    public void CloseRaise() => m_raise?.Hide();
+
+    public long Jackpot(int id, int level) => WheelDefs.GetJackpot(id, level);
+
+    public int LevelPrice(int id, int level) => WheelDefs.RaisePrice(id, level);
+
+    // The prizes follow the record, so they show the bought level at once.
+    public void StoreLevel(int id, int level)
     {
-        if (!RaiseOpen) return;
-        int price = WheelLedger.TryRaise(Pm.Data, RaiseWheel);
-        if (price <= 0) return;
+        Pm.Data.wheelJackpotUpgrade[id] = level;
+        Refresh();
+    }
+
+    public void SetJackpot(int id, int level)
+    {
+        Pm.Data.wheelJackpotUpgrade[id] = level;
         Pm.SaveData();
-        ChallengesHelper.Reports.SpendDiamonds(price);
-        ChallengesHelper.Reports.UpgradeWheel(RaiseWheel);
-        FillRaise();
         Refresh();
     }
 
-    public void CloseRaise()
-    {
-        m_dialogRaise?.SetActive(false);
-        Refresh();
-    }
-
-    private void FillRaise()
-    {
-        var data = Pm.Data;
-        int id = RaiseWheel, level = data.wheelJackpotUpgrade[id], top = WheelDefs.TOTAL_JACKPOT_UPGRADES;
-        bool atTop = level >= top;
-        int price = atTop ? WheelDefs.RaisePrice(id, top) : WheelDefs.RaisePrice(id, level + 1);
-        Set(m_raiseOld, Format.GetMoney(WheelDefs.GetJackpot(id, atTop ? level - 1 : level)));
-        Set(m_raiseNew, Format.GetMoney(WheelDefs.GetJackpot(id, atTop ? level : level + 1)));
-        Set(m_raiseLevels, (top - level).ToString(CultureInfo.InvariantCulture) + "/" + top.ToString(CultureInfo.InvariantCulture));
-        Set(m_raisePrice, price.ToString(CultureInfo.InvariantCulture));
-        if (m_btnRaiseBuy != null)
-        {
-            bool can = !atTop && data.diamonds >= price;
-            m_btnRaiseBuy.Interactable = can;
-            var group = m_btnRaiseBuy.GetComponent<CanvasGroup>();
-            if (group != null) group.Alpha = can ? 1f : 0.5f;
-        }
-    }
+    public void ReportUpgrade(int id) => ChallengesHelper.Reports.UpgradeWheel(id);
 
     // ---- the switch --------------------------------------------------------------------------------
 
@@ -288,6 +285,7 @@ public sealed class WheelController : LobbyScreenController
         FrontWheel = 1 - FrontWheel;
         m_switchLock = SwitchLock;
         PlaceWheels(true);
+        if (FrontWheel == 1) ShowIntroAnimation(1);
         Refresh();
     }
 
@@ -311,9 +309,50 @@ public sealed class WheelController : LobbyScreenController
                 root.LocalPosition = pos;
                 root.LocalScale = new Vector3(scale);
             }
-            m_btnSpin[id].GameObject.SetActive(front);
             m_btnRaise[id].GameObject.SetActive(front);
         }
+    }
+
+    // ---- offers without a spin ----------------------------------------------------------------------
+
+    /// <summary>The layout a wheel without a spin shows: 0 spin, 1 advert (lucky, its first free spins), 2 buy.</summary>
+    public static int Layout(PlayerManager.PlayerData data, int id)
+        => WheelLedger.Credits(data, id) > 0 ? 0 : id == 0 && data.wheelState[0] <= TOTAL_REWARDED_VIDEOS_COUNT ? 1 : 2;
+
+    /// <summary>A buy button: no purchase starts in this game; the button dims for a second.</summary>
+    public void PressedBuy(int id)
+    {
+        if (!IsSwitchInteractable() || RaiseOpen) return;
+        OfferButtons.Press(this, m_btnBuy[id]);
+    }
+
+    private void RefreshOffers(PlayerManager.PlayerData data)
+    {
+        for (int id = 0; id < 2; id++)
+        {
+            bool front = id == FrontWheel;
+            int layout = Layout(data, id);
+            m_btnSpin[id].GameObject.SetActive(front && layout == 0);
+            if (m_btnBuy[id] is { } buy)
+            {
+                bool show = front && layout == 2;
+                if (show && !buy.GameObject.ActiveSelf)
+                {
+                    if (m_btnBuyValue[id] is { } text) text.Value = OfferButtons.BuyCaption(IAPurchaser.productIdWheel[id]);
+                    buy.GetComponent<CanvasGroup>()!.Alpha = OfferButtons.ContentAlpha;
+                }
+                buy.GameObject.SetActive(show);
+            }
+        }
+        bool advert = FrontWheel == 0 && Layout(data, 0) == 1;
+        if (m_btnAd != null)
+        {
+            m_btnAd.GameObject.SetActive(advert);
+            m_btnAd.Interactable = false;
+            m_btnAd.GetComponent<CanvasGroup>()!.Alpha = m_internet ? ALPHA_TEXT_ACTIVE : ALPHA_TEXT_INACTIVE;
+        }
+        m_viewAdBox?.SetActive(advert && m_internet);
+        m_noInternetBox?.SetActive(advert && !m_internet);
     }
 
     // ---- per frame ----------------------------------------------------------------------------------
@@ -323,12 +362,6 @@ public sealed class WheelController : LobbyScreenController
         float dt = Time.DeltaTime;
         if (m_readyIn > 0f && (m_readyIn -= dt) <= 0f) Debug.Log(ReadyLine());
         if (m_switchLock > 0f) m_switchLock -= dt;
-        if (DialogOpen)
-        {
-            m_dialogAge += dt;
-            bool jackpot = m_dialogWinGreat != null && m_dialogWinGreat.ActiveSelf;
-            if (m_dialogAge >= (jackpot ? DialogJackpotAutoClose : DialogAutoClose)) CloseDialogWin();
-        }
         if ((m_secondTimer -= dt) <= 0f)
         {
             m_secondTimer = 1f;
@@ -372,6 +405,7 @@ public sealed class WheelController : LobbyScreenController
             Set(m_nextFreeTimes[id], counting ? Format.GetTime2(now + left.Ticks, now) : "");
         }
         if (m_btnSwitch != null) m_btnSwitch.Interactable = idle;
+        RefreshOffers(data);
     }
 
     /// <summary>"WHEELS> ready" with the window pixel of every shown button, for tools that drive the window.</summary>
@@ -382,7 +416,9 @@ public sealed class WheelController : LobbyScreenController
         {
             LobbyController.Append(line, "BtnSpin" + id, m_btnSpin[id].GameObject);
             LobbyController.Append(line, "BtnRaise" + id, m_btnRaise[id].GameObject);
+            LobbyController.Append(line, "BtnBuy" + id, m_btnBuy[id]?.GameObject);
         }
+        LobbyController.Append(line, "BtnAd", m_btnAd?.GameObject);
         LobbyController.Append(line, "BtnSwitch", m_btnSwitch?.GameObject);
         LobbyController.Append(line, "BtnClose", m_closeButton?.GameObject);
         return line.ToString();

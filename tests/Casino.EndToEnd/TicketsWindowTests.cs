@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Xunit.Abstractions;
+using static Vornak.Casino.EndToEnd.LobbyTests;
+using static Vornak.Casino.EndToEnd.SideGamesWindow;
+
+namespace Vornak.Casino.EndToEnd;
+
+/// <summary>
+/// The scratch tickets in the real window, by mouse: lobby, the tickets button, the free lucky ticket scratched by
+/// dragging across it in rows until every cell shows; the dealt prize is in the save before the dialog closes, the
+/// dialog's button credits it once, the ticket is used (badge hidden, countdown running) and a fresh one is dealt.
+/// </summary>
+public sealed partial class TicketsWindowTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private readonly VirtualDisplay display;
+    private readonly ITestOutputHelper output;
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "casino-e2e-tickets-" + Guid.NewGuid().ToString("N"));
+
+    public TicketsWindowTests(VirtualDisplay display, ITestOutputHelper output)
+    {
+        this.display = display;
+        this.output = output;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dataDir, true); }
+        catch (DirectoryNotFoundException) { }
+    }
+
+    [GeneratedRegex(@"surface0 (?<x1>\d+),(?<y1>\d+)-(?<x2>\d+),(?<y2>\d+)")]
+    private static partial Regex Surface();
+
+    [GeneratedRegex(@"^TICKETS> result: ticket 0 pays (?<p>\d+)")]
+    private static partial Regex Result();
+
+    [GeneratedRegex(@"^TICKETS> credited (?<p>\d+); total (?<t>\d+)")]
+    private static partial Regex Credited();
+
+    /// <summary>One stroke with the button held: the pointer goes along the points with a short pause at each.</summary>
+    private static void Drag(string x, string window, List<(int X, int Y)> points)
+    {
+        var args = new List<string> { "mousemove", "--window", window, points[0].X.ToString(CultureInfo.InvariantCulture), points[0].Y.ToString(CultureInfo.InvariantCulture), "mousedown", "1" };
+        foreach (var (px, py) in points.Skip(1))
+            args.AddRange(["sleep", "0.03", "mousemove", "--window", window, px.ToString(CultureInfo.InvariantCulture), py.ToString(CultureInfo.InvariantCulture)]);
+        args.AddRange(["sleep", "0.1", "mouseup", "1"]);
+        Tools.Run(x, "xdotool", [.. args]);
+    }
+
+    [SkippableFact]
+    public void The_free_lucky_ticket_is_scratched_by_mouse_and_its_dealt_prize_paid_once()
+    {
+        Skip.If(display.Name == null, display.Reason);
+        string x = display.Name!;
+        Prepare(dataDir);
+        long start = SavedTotal(dataDir);
+        Assert.Contains("\"ticketReady\":[true,", Player(dataDir));
+
+        long total;
+        using (var game = new GameProcess(x, dataDir))
+        {
+            var lobby = OpenLobby(game, x, out var window);
+            Click(x, window, lobby["BtnTickets"]);
+            var readyLine = game.WaitForLine("TICKETS> ready", 15);
+            var targets = Targets(readyLine.Replace("TICKETS> ready:", "TICKETS> ready;", StringComparison.Ordinal));
+            var s = Surface().Match(readyLine);
+            Assert.True(s.Success, readyLine);
+            int x1 = int.Parse(s.Groups["x1"].Value, CultureInfo.InvariantCulture), y1 = int.Parse(s.Groups["y1"].Value, CultureInfo.InvariantCulture);
+            int x2 = int.Parse(s.Groups["x2"].Value, CultureInfo.InvariantCulture), y2 = int.Parse(s.Groups["y2"].Value, CultureInfo.InvariantCulture);
+            Thread.Sleep(400);
+            Assert.True(Shot(x, "tickets-fresh.png").DistinctColours() > 1000);
+
+            // Rows from top to bottom, left to right and back, each a stroke of its own.
+            var rows = new List<int>();
+            for (int y = y1 + 8; y < y2; y += 22) rows.Add(y);
+            for (int r = 0; r < rows.Count && !game.Lines.Any(l => l.StartsWith("TICKETS> result", StringComparison.Ordinal)); r++)
+            {
+                var points = new List<(int X, int Y)>();
+                for (int k = 0; k <= 12; k++)
+                {
+                    int px = x1 + 6 + (x2 - x1 - 12) * k / 12;
+                    points.Add((r % 2 == 0 ? px : x2 + x1 - px, rows[r]));
+                }
+                Drag(x, window, points);
+                if (r == rows.Count / 2) Shot(x, "tickets-half-scratched.png");
+            }
+            var result = Result().Match(game.WaitForLine("TICKETS> result", 15));
+            Assert.True(result.Success);
+            long prize = long.Parse(result.Groups["p"].Value, CultureInfo.InvariantCulture);
+            // The dealt prize was saved when the scratching began: a quit now would still pay it. (The dialog pays
+            // it by itself 1.15 s after opening.)
+            string held = Player(dataDir);
+            Assert.Contains("\"ticketTotalWin\":" + prize + ",", held);
+            Assert.Contains("\"ticketReady\":[false,", held);
+            Assert.Contains("\"total\":" + start + ",", held);
+            Thread.Sleep(500);
+            Shot(x, "tickets-dialog.png");
+
+            Click(x, window, targets["Tap"]);
+            var credited = Credited().Match(game.WaitForLine("TICKETS> credited", 10));
+            Assert.Equal(prize, long.Parse(credited.Groups["p"].Value, CultureInfo.InvariantCulture));
+            total = long.Parse(credited.Groups["t"].Value, CultureInfo.InvariantCulture);
+            Assert.Equal(start + prize, total);
+            Thread.Sleep(1700);
+            Shot(x, "tickets-swap.png");
+            // The dialog goes, the used ticket is swapped for a fresh one, and the screen is given back.
+            Thread.Sleep(2300);
+            Shot(x, "tickets-after.png");
+            string saved = WaitForSave(dataDir, t => t.Contains("\"ticketTotalWin\":0,") && t.Contains("\"total\":" + total + ","));
+            Assert.Equal(total, SavedTotal(dataDir));
+            Assert.Single(game.Lines, l => l.StartsWith("TICKETS> credited", StringComparison.Ordinal));
+            Assert.Matches("\"ticketLastDate\":\\[[1-9]\\d*,", saved);
+
+            Click(x, window, targets["BtnClose"]);
+            Thread.Sleep(1200);
+            Shot(x, "tickets-back-in-lobby.png");
+            Close(game, x, window);
+        }
+        Assert.Equal(total, SavedTotal(dataDir));
+        NoErrors(dataDir);
+        output.WriteLine("screenshots in " + TableRoundTests.ShotsFolder);
+    }
+}
