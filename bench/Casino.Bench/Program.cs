@@ -6,4 +6,9 @@ if (args is ["table-minutes", ..])
     TableMinutes.Run(args.Length > 1 && int.TryParse(args[1], out int minutes) ? minutes : 10);
     return;
 }
+if (args is ["save-mutants", ..])
+{
+    SaveMutants.Run(args.Length > 1 && int.TryParse(args[1], out int starts) ? starts : 300);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
