@@ -8,10 +8,10 @@ namespace Casino.Bench;
 /// <summary>The roulette table on the headless platform with fresh records and a seeded random source, the tutorial played.</summary>
 internal static class HeadlessTable
 {
-    public static EngineRuntime Open(bool art, int warmUpFrames)
+    public static EngineRuntime Open(bool art, int warmUpFrames, string? dataPath = null)
     {
         Debug.WriteToStandardError = false;
-        Application.PersistentDataPath = Path.Combine(Path.GetTempPath(), "casino-bench-" + Guid.NewGuid().ToString("N"));
+        Application.PersistentDataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "casino-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Application.PersistentDataPath);
         var platform = new HeadlessPlatform();
         var runtime = EngineRuntime.Create(platform);

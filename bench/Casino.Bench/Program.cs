@@ -6,6 +6,11 @@ if (args is ["table-minutes", ..])
     TableMinutes.Run(args.Length > 1 && int.TryParse(args[1], out int minutes) ? minutes : 10);
     return;
 }
+if (args is ["disk-full", var folder, ..])
+{
+    DiskFull.Run(folder, args.Length > 2 && int.TryParse(args[2], out int sessions) ? sessions : 20);
+    return;
+}
 if (args is ["save-mutants", ..])
 {
     SaveMutants.Run(args.Length > 1 && int.TryParse(args[1], out int starts) ? starts : 300);

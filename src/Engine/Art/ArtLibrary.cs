@@ -129,8 +129,11 @@ public sealed class ArtLibrary : ISpriteProvider
     /// <summary>Waits for <see cref="PaintInBackground"/> to have painted every picture.</summary>
     public void WaitForPainting() => background?.Wait();
 
+    // A few painters at most: each holds a scratch canvas of 16 bytes a pixel while it paints a picture.
+    private static readonly ParallelOptions s_painters = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+
     private void PaintAll()
-        => Parallel.For(0, entries.Count, () => new ArtPainter(sharedGlyphs!), (i, _, painter) =>
+        => Parallel.For(0, entries.Count, s_painters, () => new ArtPainter(sharedGlyphs!), (i, _, painter) =>
         {
             Ensure(i, painter);
             return painter;
