@@ -76,8 +76,8 @@ public sealed class ArtLibrary : ISpriteProvider
     /// Packs every picture; with <paramref name="glyphs"/> also paints them and hands each page to <paramref name="upload"/>.
     /// With <paramref name="releaseUploaded"/> the pages' pixels are let go once uploaded (every grey copy is made by then).
     /// With <paramref name="deferred"/> nothing is painted here: a picture is painted the first time it is drawn
-    /// (<see cref="Sprite.PrepareForDraw"/>) or by <see cref="PaintInBackground"/>, and the pages are uploaded
-    /// whole once every picture is painted (the platform uploads a page it draws from before that by itself).
+    /// (<see cref="Sprite.PrepareForDraw"/>) or by <see cref="PaintInBackground"/>, and once every picture is painted
+    /// the pages are uploaded whole, one a frame (the platform uploads a page it draws from before that by itself).
     /// </summary>
     public void Bake(IGlyphRasterizer? glyphs, Action<Texture2D>? upload, bool releaseUploaded = false, bool deferred = false)
     {
@@ -115,7 +115,7 @@ public sealed class ArtLibrary : ISpriteProvider
         Finish();
     }
 
-    /// <summary>Paints, on worker threads, every picture not painted yet; the pages are uploaded whole on the next draw after.</summary>
+    /// <summary>Paints, on worker threads, every picture not painted yet; the pages are then uploaded whole, one a frame, as the game draws.</summary>
     public void PaintInBackground()
     {
         if (state.Length == 0 || finished || background != null) return;
@@ -147,17 +147,25 @@ public sealed class ArtLibrary : ISpriteProvider
     internal void Prepare(int index)
     {
         if (finished) return;
-        if (backgroundDone)
-        {
-            Finish();
-            return;
-        }
-        if (published[index]) return;
+        if (backgroundDone) FinishPageOfThisFrame();
+        if (finished) return;
+        int page = places[entries[index].Name].Page;
+        if (published[index] || page < finalPages) return;
         if (Volatile.Read(ref state[index]) == Unpainted) PaintedOnFirstUse++;
         Ensure(index, mainPainter!);
-        var texture = pages[places[entries[index].Name].Page];
-        lock (pages) texture.Revision++;
+        lock (pages) pages[page].Revision++;
         published[index] = true;
+    }
+
+    // Every picture is painted: one page a frame is uploaded whole (a long frame per page, not one for them all).
+    private int finalPages, finalFrame = -1;
+
+    private void FinishPageOfThisFrame()
+    {
+        if (Time.FrameCount == finalFrame) return;
+        finalFrame = Time.FrameCount;
+        FinishPage(finalPages++);
+        if (finalPages == pages.Count) Finished();
     }
 
     // Paints one picture unless it is painted or being painted; in that case waits until it is.
@@ -195,14 +203,23 @@ public sealed class ArtLibrary : ISpriteProvider
     // Every picture is painted: each page is uploaded whole once, then (where asked) its pixels go.
     private void Finish()
     {
+        for (int i = 0; i < pages.Count; i++) FinishPage(i);
+        finalPages = pages.Count;
+        Finished();
+    }
+
+    private void FinishPage(int index)
+    {
+        var page = pages[index];
+        lock (pages) page.Revision++;
+        pendingUpload?.Invoke(page);
+        // Every grey copy is made by now, so no picture reads this page's pixels again.
+        if (pendingUpload != null && releaseAfterUpload) page.Pixels = null;
+    }
+
+    private void Finished()
+    {
         finished = true;
-        foreach (var page in pages)
-        {
-            lock (pages) page.Revision++;
-            pendingUpload?.Invoke(page);
-        }
-        if (pendingUpload != null && releaseAfterUpload)
-            foreach (var page in pages) page.Pixels = null;
         foreach (var sprite in sprites.Values) sprite.SetPreparer(null, 0);
         pendingUpload = null;
         mainPainter = null;

@@ -58,12 +58,15 @@ public class DeferredPaintingTests : UiTest
         Runtime.RunFrame(1f / 60f);
         Assert.Equal(revision, grey.Texture.Revision);
 
-        // The background paints the rest; the next draw uploads every page whole, once, and lets the pixels go.
+        // The background paints the rest; the draws after upload every page whole, once, one a frame, and let the pixels go.
         var copies = lib.Names.ToDictionary(n => n, n => (byte[]?)null);
         lib.PaintInBackground();
         lib.WaitForPainting();
         foreach (var name in lib.Names) copies[name] = PixelsOf(lib.GetSprite(name)!);
+        Assert.True(lib.Pages.Count >= 2, "thirty large pictures need a second page");
         Runtime.RunFrame(1f / 60f);
+        Assert.Equal([lib.Pages[0]], uploads);
+        for (int i = 0; i < 10 && lib.IsPainting; i++) Runtime.RunFrame(1f / 60f);
         Assert.False(lib.IsPainting);
         Assert.Equal(lib.Pages, uploads);
         Assert.All(lib.Pages, p => Assert.Null(p.Pixels));
