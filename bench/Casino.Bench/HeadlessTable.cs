@@ -11,10 +11,10 @@ namespace Casino.Bench;
 /// </summary>
 internal static class HeadlessTable
 {
-    public static EngineRuntime Open(bool art, int warmUpFrames, Action<PlayerManager>? setUp = null)
+    public static EngineRuntime Open(bool art, int warmUpFrames, Action<PlayerManager>? setUp = null, string? dataPath = null)
     {
         Debug.WriteToStandardError = false;
-        Application.PersistentDataPath = Path.Combine(Path.GetTempPath(), "casino-bench-" + Guid.NewGuid().ToString("N"));
+        Application.PersistentDataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "casino-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Application.PersistentDataPath);
         var platform = new HeadlessPlatform();
         var runtime = EngineRuntime.Create(platform);

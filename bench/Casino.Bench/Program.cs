@@ -11,4 +11,14 @@ if (args is ["slots-doc", ..])
     SlotsDoc.Run();
     return;
 }
+if (args is ["disk-full", var folder, ..])
+{
+    DiskFull.Run(folder, args.Length > 2 && int.TryParse(args[2], out int sessions) ? sessions : 20);
+    return;
+}
+if (args is ["save-mutants", ..])
+{
+    SaveMutants.Run(args.Length > 1 && int.TryParse(args[1], out int starts) ? starts : 300);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

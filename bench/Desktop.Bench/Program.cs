@@ -21,7 +21,7 @@ using (platform)
 {
     var runtime = EngineRuntime.Create(platform);
     Time.TargetFrameRate = 0;   // unpaced: the loop runs as fast as drawing allows
-    CasinoArt.Install(platform);
+    CasinoArt.Install(platform).PaintInBackground();
     var busy = new BusyFrame();
     runtime.AddSystem(FrameStage.Draw, busy);
 

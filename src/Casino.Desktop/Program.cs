@@ -59,6 +59,8 @@ public static class Program
         }
         Application.PersistentDataPath = folder;
         Debug.OpenLogFile(Path.Combine(Application.PersistentDataPath, "casino.log"));
+        // The pictures' recipes are plain data: they are made while the window and its fonts open.
+        var recipes = Task.Run(CasinoArt.Build);
 
         IPlatform platform;
         RaylibPlatform? window = null;
@@ -86,15 +88,22 @@ public static class Program
         try
         {
             var runtime = EngineRuntime.Create(platform);
-            CasinoArt.Install(platform);
+            long windowMs = Environment.TickCount64 - started;
+            var art = CasinoArt.Install(platform, recipes.GetAwaiter().GetResult());
+            long packedMs = Environment.TickCount64 - started;
             CasinoSounds.Install();
             CasinoGame.RegisterScenes(runtime);
             if (legacy) MasterController.s_SceneAfterBoot = Legacy.SceneLegacyCustomization.Name;
             Legacy.LegacyScreenHost.s_LayerTool = layerTool;
             if (strategyCards != null) StrategyCardsPreview.Arm(strategyCards);
             runtime.Scenes.LoadScene(demo ? SceneDemo.Name : CasinoGame.BootScene);
-            Debug.Log($"BOOT> started in {Environment.TickCount64 - started} ms, data folder {Application.PersistentDataPath}");
-            int ran = window == null ? runtime.RunFrames(frames < 0 ? 60 : frames, () => 1f / 60f) : RunWindow(runtime, frames);
+            long mainMs = Environment.TickCount64 - started;
+            Debug.Log($"BOOT> started in {mainMs} ms from Main, which began {(DateTime.UtcNow - StartedAt()).TotalMilliseconds - mainMs:F0} ms after the player's start (window and fonts {windowMs} ms, pictures placed after that {packedMs - windowMs} ms), data folder {Application.PersistentDataPath}");
+            int ran = window == null ? runtime.RunFrames(frames < 0 ? 60 : frames, () => 1f / 60f) : RunWindow(runtime, frames, () =>
+            {
+                Debug.Log($"BOOT> {art.PaintedOnFirstUse} of {art.Count} pictures painted for the first frame");
+                art.PaintInBackground();
+            });
             runtime.Quit();   // the last changes are written before the window goes
             Debug.Log($"BOOT> ran {ran} frames{(window == null ? " headless" : "")}");
         }
@@ -108,6 +117,17 @@ public static class Program
 
     /// <summary>Set in the environment of the process that opens the window (see <see cref="WindowSupervisor"/>).</summary>
     internal const string WindowChildVariable = "VORNAK_CASINO_WINDOW";
+
+    /// <summary>The start of the process the player started (UTC ticks), handed to the window's process.</summary>
+    internal const string StartedAtVariable = "VORNAK_CASINO_STARTED_AT";
+
+    // When the player's process started: the supervisor's, when this process is its window.
+    private static DateTime StartedAt()
+    {
+        var env = Environment.GetEnvironmentVariable(StartedAtVariable);
+        if (env != null && long.TryParse(env, NumberStyles.None, CultureInfo.InvariantCulture, out long ticks)) return new DateTime(ticks, DateTimeKind.Utc);
+        return System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
+    }
 
     /// <summary>The exit code when the data folder cannot be made or written.</summary>
     public const int BadDataFolderExit = 2;
@@ -138,8 +158,11 @@ public static class Program
     /// <summary>The longest step a frame may take: after a stall (a dragged window) the game moves on, not ahead.</summary>
     private const double MaxDelta = 1.0 / 3.0;
 
-    /// <summary>Frames paced by the window, each advanced by the real time since the last one.</summary>
-    private static int RunWindow(EngineRuntime runtime, int frames)
+    /// <summary>
+    /// Frames paced by the window, each advanced by the real time since the last one; <paramref name="afterFirstFrame"/>
+    /// runs once the first frame is on the screen (the pictures it did not draw are painted from then on).
+    /// </summary>
+    private static int RunWindow(EngineRuntime runtime, int frames, Action afterFirstFrame)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -151,8 +174,9 @@ public static class Program
             if (!presented && Time.FrameCount > 0)
             {
                 presented = true;
-                var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+                var sinceStart = DateTime.UtcNow - StartedAt();
                 Debug.Log($"BOOT> first frame presented after {sinceStart.TotalMilliseconds:F0} ms");
+                afterFirstFrame();
             }
             double dt = Math.Min(now - last, MaxDelta);
             last = now;

@@ -43,6 +43,8 @@ internal static class WindowSupervisor
             psi.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment[Program.WindowChildVariable] = "1";
+        // The player waits from this process's start: the window's process counts its first frame from there.
+        psi.Environment[Program.StartedAtVariable] = Process.GetCurrentProcess().StartTime.ToUniversalTime().Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return psi;
     }
 }

@@ -64,31 +64,57 @@ internal sealed unsafe class FontFace : IDisposable
         return list.ToArray();
     }
 
-    public FontFace(string path)
+    /// <summary>A font read and its glyphs rendered into an atlas with its mipmaps: the part that needs no window (any thread).</summary>
+    public sealed class Prepared
+    {
+        internal string Path = "";
+        internal int UnitsPerEm, Ascent, Descent, LineGap, Count;
+        internal GlyphInfo* Info;
+        internal Rectangle* Recs;
+        internal Image Atlas;
+        internal GpuResources.MipChain Chain;
+    }
+
+    /// <summary>Reads the font and renders its glyphs, with no call that needs the window.</summary>
+    public static Prepared Prepare(string path)
     {
         var bytes = File.ReadAllBytes(path);
-        var (unitsPerEm, ascent, descent, lineGap) = ReadMetrics(bytes);
-        BodyHeight = (ascent - descent) / (float)unitsPerEm;
-        LineHeight = (ascent - descent + lineGap) / (float)unitsPerEm;
-        EmPixels = BaseSize / BodyHeight;
-
+        var p = new Prepared { Path = path };
+        (p.UnitsPerEm, p.Ascent, p.Descent, p.LineGap) = ReadMetrics(bytes);
         var codepoints = Codepoints();
-        GlyphInfo* info;
+        p.Count = codepoints.Length;
         fixed (byte* data = bytes)
         fixed (int* cps = codepoints)
-            info = RL.LoadFontData(data, bytes.Length, BaseSize, cps, codepoints.Length, FontType.Default);
-        if (info == null) throw new IOException($"The font {path} could not be read.");
+            p.Info = RL.LoadFontData(data, bytes.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+        if (p.Info == null) throw new IOException($"The font {path} could not be read.");
         Rectangle* recs = null;
-        var atlas = RL.GenImageFontAtlas(info, &recs, codepoints.Length, BaseSize, Padding, 0);
-        var texture = GpuResources.LoadMipmapped((byte*)atlas.Data, atlas.Width, atlas.Height, 2, PixelFormat.UncompressedGrayAlpha);
+        p.Atlas = RL.GenImageFontAtlas(p.Info, &recs, codepoints.Length, BaseSize, Padding, 0);
+        p.Recs = recs;
+        p.Chain = GpuResources.BuildMipChain((byte*)p.Atlas.Data, p.Atlas.Width, p.Atlas.Height, 2);
+        return p;
+    }
+
+    public FontFace(string path) : this(Prepare(path)) { }
+
+    /// <summary>The prepared font's texture uploaded (the window is open) and its tables made.</summary>
+    public FontFace(Prepared p)
+    {
+        BodyHeight = (p.Ascent - p.Descent) / (float)p.UnitsPerEm;
+        LineHeight = (p.Ascent - p.Descent + p.LineGap) / (float)p.UnitsPerEm;
+        EmPixels = BaseSize / BodyHeight;
+
+        var info = p.Info;
+        var recs = p.Recs;
+        var atlas = p.Atlas;
+        var texture = GpuResources.Load(p.Chain, PixelFormat.UncompressedGrayAlpha);
         // The glyph images become the atlas's grey-and-alpha cut-outs: text drawn into images (the art's labels) needs their alpha.
-        for (int i = 0; i < codepoints.Length; i++)
+        for (int i = 0; i < p.Count; i++)
         {
             RL.UnloadImage(info[i].Image);
             info[i].Image = RL.ImageFromImage(atlas, recs[i]);
         }
         RL.UnloadImage(atlas);
-        Font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = info };
+        Font = new Font { BaseSize = BaseSize, GlyphCount = p.Count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = info };
 
         glyphs = new Glyph[Font.GlyphCount];
         Array.Fill(glyphByChar, (short)-1);

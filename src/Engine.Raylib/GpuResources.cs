@@ -25,12 +25,12 @@ internal static unsafe class GpuResources
         var h = t.PlatformHandle as TextureHandle;
         if (h != null && (h.Revision == t.Revision || t.Pixels == null)) return h;
         if (t.Pixels == null || t.Pixels.Length < t.Width * t.Height * 4) return h;
-
-
+        // The revision read before the pixels: pixels that change during the upload make it stale at once.
+        int revision = t.Revision;
         if (h != null) RL.UnloadTexture(h.Texture);
         h ??= new TextureHandle();
         fixed (byte* px = t.Pixels) h.Texture = LoadMipmapped(px, t.Width, t.Height, 4, PixelFormat.UncompressedR8G8B8A8);
-        h.Revision = t.Revision;
+        h.Revision = revision;
         t.PlatformHandle = h;
         return h;
     }
@@ -49,6 +49,17 @@ internal static unsafe class GpuResources
     /// towards clear pixels. Filtered trilinear, clamped at the edges.
     /// </summary>
     public static Raylib_cs.Texture2D LoadMipmapped(byte* pixels, int width, int height, int channels, PixelFormat format)
+        => Load(BuildMipChain(pixels, width, height, channels), format);
+
+    /// <summary>Pixels with every mipmap level below them, in memory of their own (no graphics library call: any thread).</summary>
+    public readonly struct MipChain(nint data, int width, int height, int levels)
+    {
+        public readonly nint Data = data;
+        public readonly int Width = width, Height = height, Levels = levels;
+    }
+
+    /// <summary>The mipmap levels of <see cref="LoadMipmapped"/>, made on the CPU; <see cref="Load"/> uploads and frees them.</summary>
+    public static MipChain BuildMipChain(byte* pixels, int width, int height, int channels)
     {
         int levels = 1;
         long total = (long)width * height * channels;
@@ -59,20 +70,26 @@ internal static unsafe class GpuResources
             total += (long)w * h * channels;
         }
         byte* chain = (byte*)NativeMemory.Alloc((nuint)total);
+        Buffer.MemoryCopy(pixels, chain, total, (long)width * height * channels);
+        byte* src = chain;
+        for (int w = width, h = height; w > 1 || h > 1;)
+        {
+            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+            byte* dst = src + (long)w * h * channels;
+            Halve(src, w, h, dst, nw, nh, channels);
+            src = dst;
+            w = nw;
+            h = nh;
+        }
+        return new MipChain((nint)chain, width, height, levels);
+    }
+
+    /// <summary>Uploads a chain (main thread), filtered trilinear and clamped at the edges, and frees it.</summary>
+    public static Raylib_cs.Texture2D Load(MipChain chain, PixelFormat format)
+    {
         try
         {
-            Buffer.MemoryCopy(pixels, chain, total, (long)width * height * channels);
-            byte* src = chain;
-            for (int w = width, h = height; w > 1 || h > 1;)
-            {
-                int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-                byte* dst = src + (long)w * h * channels;
-                Halve(src, w, h, dst, nw, nh, channels);
-                src = dst;
-                w = nw;
-                h = nh;
-            }
-            var img = new Image { Data = chain, Width = width, Height = height, Mipmaps = levels, Format = format };
+            var img = new Image { Data = (void*)chain.Data, Width = chain.Width, Height = chain.Height, Mipmaps = chain.Levels, Format = format };
             var tex = RL.LoadTextureFromImage(img);
             RL.SetTextureFilter(tex, TextureFilter.Trilinear);
             RL.SetTextureWrap(tex, TextureWrap.Clamp);
@@ -80,7 +97,7 @@ internal static unsafe class GpuResources
         }
         finally
         {
-            NativeMemory.Free(chain);
+            NativeMemory.Free((void*)chain.Data);
         }
     }
 

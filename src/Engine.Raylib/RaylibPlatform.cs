@@ -29,13 +29,17 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         if (!DisplayProbe.CanOpenWindow()) throw new NoDisplayException();
 
         RaylibLog.Install();
+        // The glyphs are rendered on workers while the window opens; only their upload waits for it.
+        fontFolder ??= Path.Combine(Application.StreamingAssetsPath, "fonts");
+        string folder = fontFolder;
+        var regularGlyphs = Task.Run(() => FontFace.Prepare(Path.Combine(folder, "DejaVuSans.ttf")));
+        var boldGlyphs = Task.Run(() => FontFace.Prepare(Path.Combine(folder, "DejaVuSans-Bold.ttf")));
         OpenWindow(width, height, title);
 
         RL.SetExitKey(KeyboardKey.Null);   // Escape is the game's back key, not a way out.
         RL.SetWindowMinSize(640, 360);
-        fontFolder ??= Path.Combine(Application.StreamingAssetsPath, "fonts");
-        regular = new FontFace(Path.Combine(fontFolder, "DejaVuSans.ttf"));
-        bold = new FontFace(Path.Combine(fontFolder, "DejaVuSans-Bold.ttf"));
+        regular = new FontFace(regularGlyphs.GetAwaiter().GetResult());
+        bold = new FontFace(boldGlyphs.GetAwaiter().GetResult());
         renderer = new DrawListRenderer(regular, bold);
         audio = new RaylibAudio();
         ApplyFrameRate();

@@ -15,9 +15,14 @@ public static class CasinoArt
     }
 
     /// <summary>Draws the pictures for the platform (sizes only, headless) and makes them the sprite atlas's first source.</summary>
-    public static ArtLibrary Install(IPlatform platform)
+    public static ArtLibrary Install(IPlatform platform) => Install(platform, Build());
+
+    /// <summary>
+    /// The same with recipes made beforehand (they need no platform: the desktop makes them on a worker while
+    /// its window opens).
+    /// </summary>
+    public static ArtLibrary Install(IPlatform platform, ArtLibrary lib)
     {
-        var lib = Build();
         lib.Bake(platform);
         SpriteAtlas.AddProvider(lib);
         return lib;

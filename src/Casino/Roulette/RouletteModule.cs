@@ -51,17 +51,27 @@ public sealed class RouletteModule : CasinoModule
     }
 
     /// <summary>
-    /// A bet still on the table when the game ended goes back to the chips, unless its spin had already started
-    /// while no strategy was running.
+    /// A bet still on the table when the game ended: a round whose number was decided is paid as its payout
+    /// would have paid it (<see cref="DecidedRound"/>); any other bet goes back to the chips, unless its spin had
+    /// already started while no strategy was running.
     /// </summary>
     public override bool OnBoot(PlayerManager pm)
     {
         // The music loop is long to synthesise: it renders beside the boot and joins the table when done.
         Art.TableMusic.BeginRender();
         var roulette = pm.RouletteData;
-        if (roulette.bet <= 0) return false;
-        // Both counts were read within 0..10^15, so the sum cannot wrap.
-        if (!roulette.usedBet || roulette.strategyActive) pm.Data.total += roulette.bet;
+        if (roulette.bet <= 0 && roulette.savedCurrentChipsCount == 0) return false;
+        if (roulette.bet > 0)
+        {
+            // Both counts were read within 0..10^15, and a return is at most 36 times the bet: no sum can wrap.
+            if (DecidedRound.TrySettle(roulette, out long paid))
+            {
+                pm.Data.total = Math.Min(pm.Data.total + paid, RecordRepair.MaxChips);
+                Debug.Log("TABLE> the round decided before the close is paid: " + paid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
+            else if (!roulette.usedBet || roulette.strategyActive) pm.Data.total += roulette.bet;
+        }
+        DecidedRound.Clear(roulette);
         roulette.usedBet = false;
         roulette.bet = 0;
         pm.SaveData();

@@ -45,64 +45,184 @@ public sealed class ArtLibrary : ISpriteProvider
 
     public Sprite? GetSprite(string name) => sprites.TryGetValue(name, out var s) ? s : null;
 
-    /// <summary>Packs (and, where the platform shows pixels, paints and uploads) every picture. Once.</summary>
-    public void Bake(IPlatform platform) => Bake(platform as IGlyphRasterizer, platform.UploadTexture, platform.HoldsUploadedTextures);
+    // Deferred painting: each picture's state, claimed by one painter at a time.
+    private const int Unpainted = 0, Painting = 1, Painted = 2;
+    private int[] state = Array.Empty<int>();
+    // Main thread only: the pictures whose pixels the page revision already announces.
+    private bool[] published = Array.Empty<bool>();
+    private Dictionary<string, (int Page, int X, int Y)> places = new();
+    private Dictionary<string, int> indexOf = new();
+    private SerialGlyphs? sharedGlyphs;
+    private ArtPainter? mainPainter;
+    private Action<Texture2D>? pendingUpload;
+    private bool releaseAfterUpload, finished;
+    private volatile bool backgroundDone;
+    private Task? background;
+
+    /// <summary>How many pictures were painted because they were drawn before the background reached them.</summary>
+    public int PaintedOnFirstUse { get; private set; }
+
+    /// <summary>Some pictures are not painted yet: they are painted when first drawn, or by <see cref="PaintInBackground"/>.</summary>
+    public bool IsPainting => !finished && state.Length > 0;
+
+    /// <summary>
+    /// Packs (and, where the platform shows pixels, paints and uploads) every picture. Once. On a platform that
+    /// keeps uploaded textures (the window), the painting is deferred: each picture is painted when it is first
+    /// drawn, the rest by <see cref="PaintInBackground"/>.
+    /// </summary>
+    public void Bake(IPlatform platform) => Bake(platform as IGlyphRasterizer, platform.UploadTexture, platform.HoldsUploadedTextures, deferred: platform.HoldsUploadedTextures);
 
     /// <summary>
     /// Packs every picture; with <paramref name="glyphs"/> also paints them and hands each page to <paramref name="upload"/>.
     /// With <paramref name="releaseUploaded"/> the pages' pixels are let go once uploaded (every grey copy is made by then).
+    /// With <paramref name="deferred"/> nothing is painted here: a picture is painted the first time it is drawn
+    /// (<see cref="Sprite.PrepareForDraw"/>) or by <see cref="PaintInBackground"/>, and once every picture is painted
+    /// the pages are uploaded whole, one a frame (the platform uploads a page it draws from before that by itself).
     /// </summary>
-    public void Bake(IGlyphRasterizer? glyphs, Action<Texture2D>? upload, bool releaseUploaded = false)
+    public void Bake(IGlyphRasterizer? glyphs, Action<Texture2D>? upload, bool releaseUploaded = false, bool deferred = false)
     {
         if (IsBaked) return;
         IsBaked = true;
-        var places = Pack();
+        places = Pack();
         bool paint = glyphs != null;
         foreach (var page in pages)
             if (paint) page.Pixels = new byte[page.Width * page.Height * 4];
 
-        foreach (var e in entries)
+        for (int i = 0; i < entries.Count; i++)
         {
+            var e = entries[i];
             var (page, x, y) = places[e.Name];
             var r = e.Recipe;
             sprites[e.Name] = new Sprite(e.Name, r.Width, r.Height, pages[page], new RectF(x, y, r.Width, r.Height), r.Pivot, r.Border, r.PixelsPerUnit);
+            indexOf[e.Name] = i;
         }
         if (!paint) return;
 
-        // Pictures own disjoint rectangles of their pages, so they paint side by side, one painter
-        // (with its scratch buffer) per worker; the platform's text is lent to one painter at a time.
-        var shared = new SerialGlyphs(glyphs!);
-        Parallel.ForEach(entries, () => new ArtPainter(shared), (e, _, painter) =>
+        state = new int[entries.Count];
+        published = new bool[entries.Count];
+        // Pictures own disjoint rectangles of their pages (and of the padding around them), so they paint side by
+        // side, one painter (with its scratch buffer) per worker; the platform's text is lent to one painter at a time.
+        sharedGlyphs = new SerialGlyphs(glyphs!);
+        pendingUpload = upload;
+        releaseAfterUpload = releaseUploaded;
+        if (deferred)
         {
-            if (e.GreyOf != null) return painter;
-            var (page, x, y) = places[e.Name];
-            var tex = pages[page];
-            painter.Paint(e.Recipe, tex.Pixels!, tex.Width, x, y);
+            mainPainter = new ArtPainter(sharedGlyphs);
+            for (int i = 0; i < entries.Count; i++) sprites[entries[i].Name].SetPreparer(this, i);
+            return;
+        }
+        PaintAll();
+        Finish();
+    }
+
+    /// <summary>Paints, on worker threads, every picture not painted yet; the pages are then uploaded whole, one a frame, as the game draws.</summary>
+    public void PaintInBackground()
+    {
+        if (state.Length == 0 || finished || background != null) return;
+        background = Task.Run(() =>
+        {
+            PaintAll();
+            backgroundDone = true;
+        });
+    }
+
+    /// <summary>Waits for <see cref="PaintInBackground"/> to have painted every picture.</summary>
+    public void WaitForPainting() => background?.Wait();
+
+    // A few painters at most: each holds a scratch canvas of 16 bytes a pixel while it paints a picture.
+    private static readonly ParallelOptions s_painters = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+
+    private void PaintAll()
+        => Parallel.For(0, entries.Count, s_painters, () => new ArtPainter(sharedGlyphs!), (i, _, painter) =>
+        {
+            Ensure(i, painter);
             return painter;
         }, static _ => { });
 
-        foreach (var e in entries)
-        {
-            var (page, x, y) = places[e.Name];
-            var r = e.Recipe;
-            var tex = pages[page];
-            if (e.GreyOf != null)
-            {
-                // A grey copy reads its source on the same page or another one.
-                var (sp, sx, sy) = places[e.GreyOf];
-                if (sp == page) ArtPainter.CopyGrey(tex.Pixels!, tex.Width, sx, sy, r.Width, r.Height, x, y);
-                else CopyGreyAcross(pages[sp], sx, sy, tex, x, y, r.Width, r.Height);
-            }
-            Bleed(tex.Pixels!, tex.Width, tex.Height, x, y, r.Width, r.Height);
-        }
+    /// <summary>
+    /// Main thread, before a picture is drawn: once every picture is painted, the pages are uploaded whole (and
+    /// their pixels let go where the platform keeps them); before that, the picture is painted now if it is not
+    /// yet, and its page's revision moves on so that the platform uploads it again before this frame is shown.
+    /// </summary>
+    internal void Prepare(int index)
+    {
+        if (finished) return;
+        if (backgroundDone) FinishPageOfThisFrame();
+        if (finished) return;
+        int page = places[entries[index].Name].Page;
+        if (published[index] || page < finalPages) return;
+        if (Volatile.Read(ref state[index]) == Unpainted) PaintedOnFirstUse++;
+        Ensure(index, mainPainter!);
+        lock (pages) pages[page].Revision++;
+        published[index] = true;
+    }
 
-        foreach (var page in pages)
+    // Every picture is painted: one page a frame is uploaded whole (a long frame per page, not one for them all).
+    private int finalPages, finalFrame = -1;
+
+    private void FinishPageOfThisFrame()
+    {
+        if (Time.FrameCount == finalFrame) return;
+        finalFrame = Time.FrameCount;
+        FinishPage(finalPages++);
+        if (finalPages == pages.Count) Finished();
+    }
+
+    // Paints one picture unless it is painted or being painted; in that case waits until it is.
+    private void Ensure(int index, ArtPainter painter)
+    {
+        if (Volatile.Read(ref state[index]) == Painted) return;
+        if (Interlocked.CompareExchange(ref state[index], Painting, Unpainted) == Unpainted)
         {
-            page.Revision++;
-            upload?.Invoke(page);
+            PaintOne(index, painter);
+            Volatile.Write(ref state[index], Painted);
+            return;
         }
-        if (upload != null && releaseUploaded)
-            foreach (var page in pages) page.Pixels = null;
+        var spin = new SpinWait();
+        while (Volatile.Read(ref state[index]) != Painted) spin.SpinOnce();
+    }
+
+    private void PaintOne(int index, ArtPainter painter)
+    {
+        var e = entries[index];
+        var (page, x, y) = places[e.Name];
+        var r = e.Recipe;
+        var tex = pages[page];
+        if (e.GreyOf != null)
+        {
+            // A grey copy reads its source, painted first, on the same page or another one.
+            Ensure(indexOf[e.GreyOf], painter);
+            var (sp, sx, sy) = places[e.GreyOf];
+            if (sp == page) ArtPainter.CopyGrey(tex.Pixels!, tex.Width, sx, sy, r.Width, r.Height, x, y);
+            else CopyGreyAcross(pages[sp], sx, sy, tex, x, y, r.Width, r.Height);
+        }
+        else painter.Paint(r, tex.Pixels!, tex.Width, x, y);
+        Bleed(tex.Pixels!, tex.Width, tex.Height, x, y, r.Width, r.Height);
+    }
+
+    // Every picture is painted: each page is uploaded whole once, then (where asked) its pixels go.
+    private void Finish()
+    {
+        for (int i = 0; i < pages.Count; i++) FinishPage(i);
+        finalPages = pages.Count;
+        Finished();
+    }
+
+    private void FinishPage(int index)
+    {
+        var page = pages[index];
+        lock (pages) page.Revision++;
+        pendingUpload?.Invoke(page);
+        // Every grey copy is made by now, so no picture reads this page's pixels again.
+        if (pendingUpload != null && releaseAfterUpload) page.Pixels = null;
+    }
+
+    private void Finished()
+    {
+        finished = true;
+        foreach (var sprite in sprites.Values) sprite.SetPreparer(null, 0);
+        pendingUpload = null;
+        mainPainter = null;
     }
 
     private sealed class SerialGlyphs(IGlyphRasterizer inner) : IGlyphRasterizer

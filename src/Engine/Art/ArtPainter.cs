@@ -28,7 +28,7 @@ public sealed class ArtPainter
     public void Paint(PaintRecipe recipe, byte[] target, int targetWidth, int x, int y)
     {
         int w = recipe.Width, h = recipe.Height;
-        // One scratch canvas for every recipe: the pictures are painted one after another at start.
+        // One scratch canvas for the recipes a painter paints one after another.
         if (scratch.Length < w * h) scratch = new Vector4[w * h];
         var buf = scratch;
         Array.Clear(buf, 0, w * h);
@@ -38,7 +38,11 @@ public sealed class ArtPainter
             else DrawShapeOp(buf, w, h, op);
         }
         Store(buf, w, h, target, targetWidth, x, y);
+        // A canvas for a large picture is not kept for the small ones after it.
+        if (w * h > KeptScratchPixels) scratch = Array.Empty<Vector4>();
     }
+
+    private const int KeptScratchPixels = 512 * 512;
 
     /// <summary>Writes a grey copy (luminance, alpha kept) of a <paramref name="w"/> by <paramref name="h"/> block of RGBA8 pixels to another place of the same image.</summary>
     public static void CopyGrey(byte[] image, int imageWidth, int fromX, int fromY, int w, int h, int toX, int toY)

@@ -139,7 +139,12 @@ public sealed class RenderTexture
 
     public void Clear(Color color) => pending.Add(new Op { Kind = OpKind.Clear, Color = color });
 
-    public void Stamp(Sprite? brush, RectF rect, Color color) => pending.Add(new Op { Kind = OpKind.Stamp, Sprite = brush, Rect = rect, Color = color });
+    public void Stamp(Sprite? brush, RectF rect, Color color)
+    {
+        brush?.PrepareForDraw();
+        pending.Add(new Op { Kind = OpKind.Stamp, Sprite = brush, Rect = rect, Color = color });
+    }
+
 
     /// <summary>The operations not yet carried out; the platform takes them with <see cref="TakePending"/>.</summary>
     public IReadOnlyList<Op> Pending => pending;

@@ -34,6 +34,22 @@ public sealed class Sprite
         PixelsPerUnit = pixelsPerUnit;
     }
 
+    // The library that has still to paint this picture, and its place there; null once the pixels are there.
+    private Art.ArtLibrary? preparer;
+    private int preparerIndex;
+
+    internal void SetPreparer(Art.ArtLibrary? library, int index)
+    {
+        preparerIndex = index;
+        preparer = library;
+    }
+
+    /// <summary>
+    /// Asked before the sprite is drawn: a picture whose pixels are painted on first use is painted now, so it is
+    /// never shown blank. Costs nothing once the pixels are there.
+    /// </summary>
+    public void PrepareForDraw() => preparer?.Prepare(preparerIndex);
+
     public void Bind(Texture2D texture, RectF rect)
     {
         Texture = texture;

@@ -19,6 +19,12 @@ public static class Debug
     /// <summary>Writes to standard error as well (on by default; tests may turn it off).</summary>
     public static bool WriteToStandardError { get; set; } = true;
 
+    /// <summary>
+    /// A line logged now goes somewhere: to standard error, the log file or a sink. A caller whose line costs
+    /// work to build (texts joined per call on a hot path) asks first and builds it only then.
+    /// </summary>
+    public static bool IsWriting => WriteToStandardError || file != null || sinks.Count > 0;
+
     public static void Log(object? message) => Write(LogLevel.Info, message?.ToString() ?? "Null");
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message?.ToString() ?? "Null");
     public static void LogError(object? message) => Write(LogLevel.Error, message?.ToString() ?? "Null");

@@ -43,6 +43,7 @@ public sealed class DrawContext
     /// <summary>A simple quad of a sprite (or of plain colour when it is null) over <paramref name="rect"/>.</summary>
     public ref DrawCommand AddQuad(RectF rect, Color color, Sprite? sprite)
     {
+        sprite?.PrepareForDraw();
         ref var c = ref Add(DrawKind.Quad, rect, color);
         c.Sprite = sprite;
         c.ImageType = ImageType.Simple;

@@ -37,11 +37,13 @@ public partial class ChallengeHooks
     /// The frame every hook shares: the call line; nothing more unless challenges run; a week that has ended is
     /// closed first; then every open slot whose row matches advances (by one event, or by
     /// <paramref name="amount"/>) and writes its item line. Reports of no chips (<paramref name="gate"/> 0 or less) count nothing.
+    /// The hook's arguments travel as <paramref name="state"/> into static texts and tests, so a report makes no
+    /// closure, and its lines are built only when the log writes them somewhere.
     /// </summary>
-    private void Report(string call, Func<PlayerManager.PlayerData, int, ChallengesDefs.Challenge, bool> match,
-        Func<ChallengesDefs.Challenge, string> middle, long? amount, long? gate = null)
+    private void Report<TState>(TState state, Func<TState, string> call, Func<PlayerManager.PlayerData, int, ChallengesDefs.Challenge, TState, bool> match,
+        Func<ChallengesDefs.Challenge, TState, string> middle, long? amount, long? gate = null)
     {
-        Debug.Log(call);
+        if (Debug.IsWriting) Debug.Log(call(state));
         var data = m_record();
         if (data is null || !data.challengeActive) return;
         if (ChallengeWeek.Update(data, Time.Now)) m_save();
@@ -51,10 +53,11 @@ public partial class ChallengeHooks
         for (int slot = 0; slot < ChallengesDefs.TOTAL_CHALLENGES; slot++)
         {
             if (data.challengeItemActive[slot]) continue;
-            if (ChallengesController.GetSlotRow(slot, data) is not { } row || !match(data, slot, row)) continue;
+            if (ChallengesController.GetSlotRow(slot, data) is not { } row || !match(data, slot, row, state)) continue;
             if (amount is { } value) AddValueToChallenge(data, slot, value);
             else AddCompletedChallengePart(data, slot);
-            Debug.Log("item " + slot + middle(row) + Num(data.challengeItemCounter[slot]) + " (required count: "
+            if (!Debug.IsWriting) continue;
+            Debug.Log("item " + slot + middle(row, state) + Num(data.challengeItemCounter[slot]) + " (required count: "
                 + ChallengesController.GetChallengeCount(slot, data) + "), active: " + (data.challengeItemActive[slot] ? "True" : "False"));
         }
     }
@@ -130,125 +133,125 @@ public partial class ChallengeHooks
     private static readonly int[] s_allInTypes = [ChallengesDefs.TYPE_PLAY_ALL_IN, .. s_allInPerGame];
 
     public void PlayGame(int id) =>
-        Report("CHALLENGE> PlayGame> id: " + id, (d, slot, row) => MatchesGame(row, id, s_playTypes, s_playTypes), row => GameMiddle(row, id), null);
+        Report(id, static id => "CHALLENGE> PlayGame> id: " + id, static (d, slot, row, id) => MatchesGame(row, id, s_playTypes, s_playTypes), static (row, id) => GameMiddle(row, id), null);
 
     public void WinInGame(int id, long value) =>
-        Report("CHALLENGE> WinInGame> id: " + id + ", value: " + value, (d, slot, row) => MatchesGame(row, id, s_winTypes, s_winPerGame), row => GameMiddle(row, id), value);
+        Report((id, value), static s => "CHALLENGE> WinInGame> id: " + s.Item1 + ", value: " + s.Item2, static (d, slot, row, s) => MatchesGame(row, s.Item1, s_winTypes, s_winPerGame), static (row, s) => GameMiddle(row, s.Item1), value);
 
     public void LoseInGame(int id, long value) =>
-        Report("CHALLENGE> LoseInGame> id: " + id + ", value: " + value, (d, slot, row) => MatchesGame(row, id, s_loseTypes, s_losePerGame), row => GameMiddle(row, id), value);
+        Report((id, value), static s => "CHALLENGE> LoseInGame> id: " + s.Item1 + ", value: " + s.Item2, static (d, slot, row, s) => MatchesGame(row, s.Item1, s_loseTypes, s_losePerGame), static (row, s) => GameMiddle(row, s.Item1), value);
 
     public void PlayAllIn(int id) =>
-        Report("CHALLENGE> PlayAllIn> id: " + id, (d, slot, row) => MatchesGame(row, id, s_allInTypes, s_allInPerGame), row => GameMiddle(row, id), null);
+        Report(id, static id => "CHALLENGE> PlayAllIn> id: " + id, static (d, slot, row, id) => MatchesGame(row, id, s_allInTypes, s_allInPerGame), static (row, id) => GameMiddle(row, id), null);
 
     public void CollectHappySlot() =>
-        Report("CHALLENGE> CollectHappySlot> challengeActive: " + Flag(), (d, slot, row) => Is(row, ChallengesDefs.LOCATION_HAPPY_SLOT, ChallengesDefs.TYPE_HAPPY_SLOT_COLLECT), row => "> LOCATION_HAPPY_SLOT> TYPE_HAPPY_SLOT_COLLECT> counter: ", null);
+        Report(this, static h => "CHALLENGE> CollectHappySlot> challengeActive: " + h.Flag(), static (d, slot, row, h) => Is(row, ChallengesDefs.LOCATION_HAPPY_SLOT, ChallengesDefs.TYPE_HAPPY_SLOT_COLLECT), static (row, h) => "> LOCATION_HAPPY_SLOT> TYPE_HAPPY_SLOT_COLLECT> counter: ", null);
 
     public void SpinWheel(int id) =>
-        Report("CHALLENGE> SpinWheel> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_SPIN) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_WHEEL> TYPE_WHEEL_SPIN(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> SpinWheel> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_SPIN) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_WHEEL> TYPE_WHEEL_SPIN(id: " + id + ")> counter: ", null);
 
     public void UpgradeWheel(int id) =>
-        Report("CHALLENGE> UpgradeWheel> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_UPGRADE) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_WHEEL> TYPE_WHEEL_UPGRADE(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> UpgradeWheel> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_UPGRADE) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_WHEEL> TYPE_WHEEL_UPGRADE(id: " + id + ")> counter: ", null);
 
     public void GetFreeSpinInWheelFromAd(int id) =>
-        Report("CHALLENGE> GetFreeSpinInWheelFromAd> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_GET_FREE_SPIN) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_WHEEL> TYPE_WHEEL_GET_FREE_SPIN(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> GetFreeSpinInWheelFromAd> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_GET_FREE_SPIN) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_WHEEL> TYPE_WHEEL_GET_FREE_SPIN(id: " + id + ")> counter: ", null);
 
     public void WinJackpotInWheel(int id) =>
-        Report("CHALLENGE> WinJackpotInWheel> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_WIN_JACKPOT) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_WHEEL> TYPE_WHEEL_WIN_JACKPOT(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> WinJackpotInWheel> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_WIN_JACKPOT) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_WHEEL> TYPE_WHEEL_WIN_JACKPOT(id: " + id + ")> counter: ", null);
 
     public void ScratchTicket(int id) =>
-        Report("CHALLENGE> ScratchTicket> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_SCRATCH) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_TICKET> TYPE_TICKET_SCRATCH(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> ScratchTicket> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_SCRATCH) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_TICKET> TYPE_TICKET_SCRATCH(id: " + id + ")> counter: ", null);
 
     public void UpgradeTicket(int id) =>
-        Report("CHALLENGE> UpgradeTicket> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_UPGRADE) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_TICKET> TYPE_TICKET_UPGRADE(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> UpgradeTicket> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_UPGRADE) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_TICKET> TYPE_TICKET_UPGRADE(id: " + id + ")> counter: ", null);
 
     public void AutoscratchTicket(int id) =>
-        Report("CHALLENGE> AutoscratchTicket> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_AUTOSCRATCH) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_TICKET> TYPE_TICKET_AUTOSCRATCH(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> AutoscratchTicket> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_AUTOSCRATCH) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_TICKET> TYPE_TICKET_AUTOSCRATCH(id: " + id + ")> counter: ", null);
 
     public void WinJackpotInTicket(int id) =>
-        Report("CHALLENGE> WinJackpotInTicket> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_WIN_JACKPOT) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_TICKET> TYPE_TICKET_WIN_JACKPOT(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> WinJackpotInTicket> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_WIN_JACKPOT) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_TICKET> TYPE_TICKET_WIN_JACKPOT(id: " + id + ")> counter: ", null);
 
     public void UseQuickSpinInRoulette() =>
-        Report("CHALLENGE> UseQuickSpinInRoulette", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_QUICK_SPIN), row => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_QUICK_SPIN> counter: ", null);
+        Report(0, static _ => "CHALLENGE> UseQuickSpinInRoulette", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_QUICK_SPIN), static (row, _) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_QUICK_SPIN> counter: ", null);
 
     public void BetInRoulette() =>
-        Report("CHALLENGE> BetInRoulette", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_SET_BET), row => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_SET_BET> counter: ", null);
+        Report(0, static _ => "CHALLENGE> BetInRoulette", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_SET_BET), static (row, _) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_SET_BET> counter: ", null);
 
     public void BetInRoulette(long value) =>
-        Report("CHALLENGE> BetInRoulette> value: " + value, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_CHIPS) && value >= d.challengeItemDefinedValue[slot], row => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_CHIPS(value: " + value + ")> counter: ", null, value);
+        Report(value, static value => "CHALLENGE> BetInRoulette> value: " + value, static (d, slot, row, value) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_CHIPS) && value >= d.challengeItemDefinedValue[slot], static (row, value) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_CHIPS(value: " + value + ")> counter: ", null, value);
 
     public void BetInRoulette(int posId) =>
-        Report("CHALLENGE> BetInRoulette> posId: " + posId, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_ON_POSITION) && row.parameter == posId, row => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_ON_POSITION(posId: " + posId + ")> counter: ", null);
+        Report(posId, static posId => "CHALLENGE> BetInRoulette> posId: " + posId, static (d, slot, row, posId) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_ON_POSITION) && row.parameter == posId, static (row, posId) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_ON_POSITION(posId: " + posId + ")> counter: ", null);
 
     public void BetInRoulette(int posId, long value) =>
-        Report("CHALLENGE> BetInRoulette> posId: " + posId + ", value: " + value, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_CHIPS_ON_POSITION) && row.parameter == posId && value >= d.challengeItemDefinedValue[slot], row => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_CHIPS_ON_POSITION(posId: " + posId + ", value: " + value + ")> counter: ", null, value);
+        Report((posId, value), static s => "CHALLENGE> BetInRoulette> posId: " + s.Item1 + ", value: " + s.Item2, static (d, slot, row, s) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_CHIPS_ON_POSITION) && row.parameter == s.Item1 && s.Item2 >= d.challengeItemDefinedValue[slot], static (row, s) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_CHIPS_ON_POSITION(posId: " + s.Item1 + ", value: " + s.Item2 + ")> counter: ", null, value);
 
     public void BetAllInInRoulette(int posId) =>
-        Report("CHALLENGE> BetAllInInRoulette> posId: " + posId, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_ALL_IN_ON_POSITION) && row.parameter == posId, row => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_ALL_IN_ON_POSITION(posId: " + posId + ")> counter: ", null);
+        Report(posId, static posId => "CHALLENGE> BetAllInInRoulette> posId: " + posId, static (d, slot, row, posId) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_ALL_IN_ON_POSITION) && row.parameter == posId, static (row, posId) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_ALL_IN_ON_POSITION(posId: " + posId + ")> counter: ", null);
 
     public void SpinInRouletteWithMartingaleStrategy() =>
-        Report("CHALLENGE> SpinInRouletteWithMartingaleStrategy", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_SPIN_WITH_STRATEGY_MARTINGALE), row => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_SPIN_WITH_STRATEGY_MARTINGALE> counter: ", null);
+        Report(0, static _ => "CHALLENGE> SpinInRouletteWithMartingaleStrategy", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_SPIN_WITH_STRATEGY_MARTINGALE), static (row, _) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_SPIN_WITH_STRATEGY_MARTINGALE> counter: ", null);
 
     public void WinInPoker() =>
-        Report("CHALLENGE> WinInPoker", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_WIN), row => "> LOCATION_GAME_POKER> TYPE_POKER_WIN> counter: ", null);
+        Report(0, static _ => "CHALLENGE> WinInPoker", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_WIN), static (row, _) => "> LOCATION_GAME_POKER> TYPE_POKER_WIN> counter: ", null);
 
     public void WinInPokerWithCombination(int id) =>
-        Report("CHALLENGE> WinInPokerWithCombination> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_WIN_WITH_COMBINATION) && row.parameter == id, row => "> LOCATION_GAME_POKER> TYPE_POKER_WIN_WITH_COMBINATION(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> WinInPokerWithCombination> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_WIN_WITH_COMBINATION) && row.parameter == id, static (row, id) => "> LOCATION_GAME_POKER> TYPE_POKER_WIN_WITH_COMBINATION(id: " + id + ")> counter: ", null);
 
     public void UseFunctionInPoker(int id) =>
-        Report("CHALLENGE> UseFunctionInPoker> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_USE_FUNCTION) && row.parameter == id, row => "> LOCATION_GAME_POKER> TYPE_POKER_USE_FUNCTION(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> UseFunctionInPoker> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_USE_FUNCTION) && row.parameter == id, static (row, id) => "> LOCATION_GAME_POKER> TYPE_POKER_USE_FUNCTION(id: " + id + ")> counter: ", null);
 
     public void BeBlindInPoker(int id) =>
-        Report("CHALLENGE> BeBlindInPoker> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_BLIND) && row.parameter == id, row => "> LOCATION_GAME_POKER> TYPE_POKER_BLIND(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> BeBlindInPoker> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_BLIND) && row.parameter == id, static (row, id) => "> LOCATION_GAME_POKER> TYPE_POKER_BLIND(id: " + id + ")> counter: ", null);
 
     public void WinInBlackjack(int cardSum) =>
-        Report("CHALLENGE> WinInBlackjack> cardSum: " + cardSum, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_WIN_WITH_CARD_SUM) && CardSumMatches(row.parameter, cardSum), row => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_WIN_WITH_CARD_SUM> (cardSum: " + cardSum + ")> counter: ", null);
+        Report(cardSum, static cardSum => "CHALLENGE> WinInBlackjack> cardSum: " + cardSum, static (d, slot, row, cardSum) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_WIN_WITH_CARD_SUM) && CardSumMatches(row.parameter, cardSum), static (row, cardSum) => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_WIN_WITH_CARD_SUM> (cardSum: " + cardSum + ")> counter: ", null);
 
     public void WinInBlackjackWithDoubleDown() =>
-        Report("CHALLENGE> WinInBlackjackWithDoubleDown", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_WIN_WITH_DOUBLE_DOWN), row => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_WIN_WITH_DOUBLE_DOWN> counter: ", null);
+        Report(0, static _ => "CHALLENGE> WinInBlackjackWithDoubleDown", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_WIN_WITH_DOUBLE_DOWN), static (row, _) => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_WIN_WITH_DOUBLE_DOWN> counter: ", null);
 
     public void MakeSplitInBlackjack() =>
-        Report("CHALLENGE> MakeSplitInBlackjack", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_MAKE_SPLITS), row => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_MAKE_SPLITS> counter: ", null);
+        Report(0, static _ => "CHALLENGE> MakeSplitInBlackjack", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_MAKE_SPLITS), static (row, _) => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_MAKE_SPLITS> counter: ", null);
 
     public void UseFunctionInBlackjack(int id) =>
-        Report("CHALLENGE> UseFunctionInBlackjack> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_USE_FUNCTION) && row.parameter == id, row => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_USE_FUNCTION(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> UseFunctionInBlackjack> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_USE_FUNCTION) && row.parameter == id, static (row, id) => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_USE_FUNCTION(id: " + id + ")> counter: ", null);
 
     public void SpinSlot(int id) =>
-        Report("CHALLENGE> SpinSlot> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_SPIN) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_SPIN(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> SpinSlot> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_SPIN) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_SPIN(id: " + id + ")> counter: ", null);
 
     public void AutospinInSlots(int id) =>
-        Report("CHALLENGE> AutospinInSlots> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_AUTOSPIN) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_AUTOSPIN(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> AutospinInSlots> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_AUTOSPIN) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_AUTOSPIN(id: " + id + ")> counter: ", null);
 
     public void MaxBetInSlots(int id) =>
-        Report("CHALLENGE> MaxBetInSlots> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_MAX_BET) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_MAX_BET(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> MaxBetInSlots> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_MAX_BET) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_MAX_BET(id: " + id + ")> counter: ", null);
 
     public void WinInSlots(int id, long value) =>
-        Report("CHALLENGE> WinInSlots> id: " + id + ", value: " + value, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_WIN_CHIPS) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_WIN_CHIPS(value: " + value + ")> counter: ", value);
+        Report((id, value), static s => "CHALLENGE> WinInSlots> id: " + s.Item1 + ", value: " + s.Item2, static (d, slot, row, s) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_WIN_CHIPS) && (row.parameter == -1 || row.parameter == s.Item1), static (row, s) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_WIN_CHIPS(value: " + s.Item2 + ")> counter: ", value);
 
     public void WinJackpotInSlots(int id) =>
-        Report("CHALLENGE> WinJackpotInSlots> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_WIN_JACKPOT) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_WIN_JACKPOT(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> WinJackpotInSlots> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_WIN_JACKPOT) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_WIN_JACKPOT(id: " + id + ")> counter: ", null);
 
     public void GetWinStreakInSlots(int id) =>
-        Report("CHALLENGE> GetWinStreakInSlots> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_WIN_STREAK) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_WIN_STREAK(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> GetWinStreakInSlots> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_WIN_STREAK) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_WIN_STREAK(id: " + id + ")> counter: ", null);
 
     public void GetDoublePrizeInSlots(int id) =>
-        Report("CHALLENGE> GetDoublePrizeInSlots> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_DOUBLE_PRIZE) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_DOUBLE_PRIZE(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> GetDoublePrizeInSlots> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_DOUBLE_PRIZE) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_DOUBLE_PRIZE(id: " + id + ")> counter: ", null);
 
     public void GetTokensInCasinoGrandPrize(long value) =>
-        Report("CHALLENGE> GetTokensInCasinoGrandPrize> value: " + value, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_CASINO_GRAND_PRIZE, ChallengesDefs.TYPE_CGP_GET_TOKENS), row => "> LOCATION_CASINO_GRAND_PRIZE> TYPE_CGP_GET_TOKENS(value: " + value + ")> counter: ", value);
+        Report(value, static value => "CHALLENGE> GetTokensInCasinoGrandPrize> value: " + value, static (d, slot, row, value) => Is(row, ChallengesDefs.LOCATION_CASINO_GRAND_PRIZE, ChallengesDefs.TYPE_CGP_GET_TOKENS), static (row, value) => "> LOCATION_CASINO_GRAND_PRIZE> TYPE_CGP_GET_TOKENS(value: " + value + ")> counter: ", value);
 
     public void ClaimInCasinoGrandPrize(int id) =>
-        Report("CHALLENGE> ClaimInCasinoGrandPrize> id: " + id, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_CASINO_GRAND_PRIZE, ChallengesDefs.TYPE_CGP_CLAIM) && (row.parameter == -1 || row.parameter == id), row => "> LOCATION_CASINO_GRAND_PRIZE> TYPE_CGP_CLAIM(id: " + id + ")> counter: ", null);
+        Report(id, static id => "CHALLENGE> ClaimInCasinoGrandPrize> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_CASINO_GRAND_PRIZE, ChallengesDefs.TYPE_CGP_CLAIM) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_CASINO_GRAND_PRIZE> TYPE_CGP_CLAIM(id: " + id + ")> counter: ", null);
 
     public void GetFreeChipsFromAd() =>
-        Report("CHALLENGE> GetFreeChipsFromAd", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_AD, ChallengesDefs.TYPE_AD_GET_FREE_CHIPS), row => "> LOCATION_AD> counter> TYPE_AD_GET_FREE_CHIPS: ", null);
+        Report(0, static _ => "CHALLENGE> GetFreeChipsFromAd", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_AD, ChallengesDefs.TYPE_AD_GET_FREE_CHIPS), static (row, _) => "> LOCATION_AD> counter> TYPE_AD_GET_FREE_CHIPS: ", null);
 
     public void SpendDiamonds(long value) =>
-        Report("CHALLENGE> SpendDiamonds> value: " + value, (d, slot, row) => Is(row, ChallengesDefs.LOCATION_DIAMONDS, ChallengesDefs.TYPE_DIAMONDS_SPEND), row => "> LOCATION_DIAMONDS> TYPE_DIAMONDS_SPEND(value: " + value + ")> counter: ", value);
+        Report(value, static value => "CHALLENGE> SpendDiamonds> value: " + value, static (d, slot, row, value) => Is(row, ChallengesDefs.LOCATION_DIAMONDS, ChallengesDefs.TYPE_DIAMONDS_SPEND), static (row, value) => "> LOCATION_DIAMONDS> TYPE_DIAMONDS_SPEND(value: " + value + ")> counter: ", value);
 
     public void BreakPiggyBank() =>
-        Report("CHALLENGE> BreakPiggyBank", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_PIGGY_BANK, ChallengesDefs.TYPE_PIGGY_BANK_BREAK), row => "> LOCATION_PIGGY_BANK> TYPE_PIGGY_BANK_BREAK> counter: ", null);
+        Report(0, static _ => "CHALLENGE> BreakPiggyBank", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_PIGGY_BANK, ChallengesDefs.TYPE_PIGGY_BANK_BREAK), static (row, _) => "> LOCATION_PIGGY_BANK> TYPE_PIGGY_BANK_BREAK> counter: ", null);
 
     public void MakePurchase() =>
-        Report("CHALLENGE> MakePurchase", (d, slot, row) => Is(row, ChallengesDefs.LOCATION_PURCHASE, ChallengesDefs.TYPE_PURCHASE_MAKE), row => "> LOCATION_PURCHASE> TYPE_PURCHASE_MAKE> counter: ", null);
+        Report(0, static _ => "CHALLENGE> MakePurchase", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_PURCHASE, ChallengesDefs.TYPE_PURCHASE_MAKE), static (row, _) => "> LOCATION_PURCHASE> TYPE_PURCHASE_MAKE> counter: ", null);
 }

@@ -59,11 +59,25 @@ public class LayoutScript : Behaviour
         m_DialogAnimationScript ??= GetComponent<DialogAnimationScript>();
     }
 
-    /// <summary>Provisional resolve: the number of the round being resolved, saved.</summary>
+    /// <summary>
+    /// Provisional resolve: the number of the round being resolved, saved with the player's stakes of the round
+    /// (<see cref="DecidedRound"/>), so that a close before the payout still pays the round at the next start.
+    /// </summary>
     public void TempResolve(int number)
     {
-        Pm.RouletteData.newWinningNumber = number;
+        var rd = Pm.RouletteData;
+        rd.newWinningNumber = number;
+        HoldDecidedRound(rd);
         Pm.SaveData();
+    }
+
+    private static void HoldDecidedRound(PlayerManager.RoulettePlayerData rd)
+    {
+        if (rd.bet <= 0 || ClientsManager.s_LocalClient is not { } local || RouletteHelper.GetZoneLookup(local) is not { } zones) return;
+        var stakes = new List<(int, long)>(zones.Count);
+        foreach (var (zone, stake) in zones)
+            if (stake > 0) stakes.Add((zone.m_PositionId, stake));
+        if (!DecidedRound.Write(rd, stakes)) Debug.LogWarning("TABLE> the round's stakes do not fit the saved chip lists; a close before the payout forfeits them");
     }
 
     public void SetWinningPositions(int number)
@@ -209,12 +223,15 @@ public class LayoutScript : Behaviour
 
     public void InitDoubleBetParams() => currentChipsCount = 0;
 
-    /// <summary>Saves the table's chip lists (held by the bet engine, so empty here) and marks the game saved.</summary>
+    /// <summary>
+    /// Saves the table's chip lists (held by the bet engine, so empty here) and marks the game saved. The stakes
+    /// of a decided round stay in the current-chips lists until its payout has taken the bet off the table.
+    /// </summary>
     public void SaveCurrentChipsAndSteps()
     {
         var rd = Pm.RouletteData;
         rd.savedCurrentChipsStepsCount = currentStepsCount;
-        rd.savedCurrentChipsCount = currentChipsCount;
+        if (rd.bet == 0) DecidedRound.Clear(rd);
         rd.savedGame = true;
         Pm.SaveData();
     }

@@ -117,6 +117,7 @@ public partial class RouletteHelper
             win = a;
             bet = stake;
         }
+        if (Pm.RouletteData.bet == 0) DecidedRound.Clear(Pm.RouletteData);
         ResetRound(UpdateGameBtns);
         m_RouletteController?.SetGameStateIdle(Pm.Data.total <= 0 ? 0 : win, bet);
         Invoke(nameof(CheckPreparedStrategy), 0.1f);

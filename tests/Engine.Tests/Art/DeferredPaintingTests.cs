@@ -1,0 +1,75 @@
+using System.Numerics;
+using Engine.Art;
+using Engine.Tests.UI;
+
+namespace Engine.Tests.Art;
+
+/// <summary>Pictures painted on first use or in the background: never drawn blank, the same pixels as painted all at once.</summary>
+public class DeferredPaintingTests : UiTest
+{
+    private static ArtLibrary Library()
+    {
+        var lib = new ArtLibrary();
+        lib.Add("dot", new PaintRecipe(20, 20).Fill(Shape.Circle(new Vector2(10f, 10f), 9f), new Color(1f, 0f, 0f)));
+        lib.Add("label", new PaintRecipe(120, 40).Text("Hi", FontStyle.Bold, 30f, new Vector2(60f, 20f), new Color(0f, 0f, 1f)));
+        lib.AddGrey("Grey-dot", "dot");
+        for (int i = 0; i < 30; i++)
+            lib.Add("tile-" + i, new PaintRecipe(600, 300 + i).Fill(Shape.RoundRect(new RectF(0f, 0f, 600f, 300f + i), 20f), new Color(0f, 0.5f + i / 100f, 0f)));
+        return lib;
+    }
+
+    private static byte[] PixelsOf(Sprite s)
+    {
+        var t = s.Texture!;
+        var r = s.TextureRect;
+        var o = new byte[(int)r.Width * (int)r.Height * 4];
+        for (int y = 0; y < (int)r.Height; y++)
+            Array.Copy(t.Pixels!, (((int)r.Y + y) * t.Width + (int)r.X) * 4, o, y * (int)r.Width * 4, (int)r.Width * 4);
+        return o;
+    }
+
+    [Fact]
+    public void A_picture_drawn_before_the_background_painting_reaches_it_is_drawn_painted_in_that_frame()
+    {
+        var all = Library();
+        all.Bake(new BoxGlyphs(), null);
+        var lib = Library();
+        var uploads = new List<Texture2D>();
+        lib.Bake(new BoxGlyphs(), uploads.Add, releaseUploaded: true, deferred: true);
+        Assert.Empty(uploads);
+        Assert.True(lib.IsPainting);
+
+        // A grey copy drawn first: it and its source are painted for the frame, and its page is announced as changed.
+        var grey = lib.GetSprite("Grey-dot")!;
+        var tile = lib.GetSprite("tile-7")!;
+        Assert.All(PixelsOf(grey), b => Assert.Equal(0, b));
+        int revision = grey.Texture!.Revision;
+        NewCanvas().Image("Picture", size: (20, 20)).Sprite = grey;
+        Runtime.RunFrame(1f / 60f);
+        Assert.Contains(Quads(), c => c.Sprite == grey);
+        Assert.Equal(PixelsOf(all.GetSprite("Grey-dot")!), PixelsOf(grey));
+        Assert.Equal(PixelsOf(all.GetSprite("dot")!), PixelsOf(lib.GetSprite("dot")!));
+        Assert.NotEqual(revision, grey.Texture.Revision);
+        // What was not drawn waits for the background.
+        Assert.All(PixelsOf(tile), b => Assert.Equal(0, b));
+
+        // Drawn again: nothing painted or announced again.
+        revision = grey.Texture.Revision;
+        Runtime.RunFrame(1f / 60f);
+        Assert.Equal(revision, grey.Texture.Revision);
+
+        // The background paints the rest; the draws after upload every page whole, once, one a frame, and let the pixels go.
+        var copies = lib.Names.ToDictionary(n => n, n => (byte[]?)null);
+        lib.PaintInBackground();
+        lib.WaitForPainting();
+        foreach (var name in lib.Names) copies[name] = PixelsOf(lib.GetSprite(name)!);
+        Assert.True(lib.Pages.Count >= 2, "thirty large pictures need a second page");
+        Runtime.RunFrame(1f / 60f);
+        Assert.Equal([lib.Pages[0]], uploads);
+        for (int i = 0; i < 10 && lib.IsPainting; i++) Runtime.RunFrame(1f / 60f);
+        Assert.False(lib.IsPainting);
+        Assert.Equal(lib.Pages, uploads);
+        Assert.All(lib.Pages, p => Assert.Null(p.Pixels));
+        foreach (var name in all.Names) Assert.True(PixelsOf(all.GetSprite(name)!).SequenceEqual(copies[name]!), name + " differs");
+    }
+}
