@@ -111,6 +111,9 @@ public partial class LobbyController
 
     public void PressedBtnSettings() => OpenScreen(Scenes.SceneSettings.Name);
 
+    /// <summary>The player's picture in the top bar: the customisation screen.</summary>
+    public void PressedBtnProfile() => OpenScreen(Scenes.SceneCharacterCustomization.Name);
+
     /// <summary>Loads a lobby screen's scene over the lobby and opens it; one at a time.</summary>
     public void OpenScreen(string sceneName)
     {
@@ -147,6 +150,7 @@ public partial class LobbyController
         var line = new StringBuilder("LOBBY> ready");
         for (int i = 0; i < contentBtnItems.Length; i++) Append(line, "Tab" + i.ToString(CultureInfo.InvariantCulture), contentBtnItems[i]);
         Append(line, "BtnSettings", barTopBtnSettings);
+        Append(line, "BtnProfile", barTopProfile);
         Append(line, "BtnBackToTable", barTopBtnBackToTable);
         foreach (var host in topBarHosts)
             if (host != null)

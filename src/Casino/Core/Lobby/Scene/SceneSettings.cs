@@ -68,7 +68,7 @@ public static class SceneSettings
         s.m_canvas = canvas;
     }
 
-    private static Text Balance(UiBuilder top, string name, float x, string icon)
+    internal static Text Balance(UiBuilder top, string name, float x, string icon)
     {
         var plate = top.Image(name, at: (x, -98f), size: (470, 120), sprite: "panel-soft", type: ImageType.Sliced, anchors: Anchors.TopLeft, raycastTarget: false);
         var inner = top.In(plate);

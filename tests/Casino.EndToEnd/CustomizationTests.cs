@@ -1,0 +1,139 @@
+using System.Globalization;
+using Xunit.Abstractions;
+using static Vornak.Casino.EndToEnd.LobbyTests;
+
+namespace Vornak.Casino.EndToEnd;
+
+/// <summary>
+/// The customisation screen in the real window, by mouse: the lobby's picture opens it, the hairstyle steps, a
+/// colour is picked, randomize draws a look, the look is saved into the preset and the screen closed; the
+/// lobby's picture has changed, and after a restart on the same data folder the picture and the screen show
+/// that look. Screenshots of every tab, of the warning panel and of the screen in German are kept.
+/// </summary>
+public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private readonly VirtualDisplay display;
+    private readonly ITestOutputHelper output;
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "casino-e2e-custom-" + Guid.NewGuid().ToString("N"));
+
+    public CustomizationTests(VirtualDisplay display, ITestOutputHelper output)
+    {
+        this.display = display;
+        this.output = output;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dataDir, true); }
+        catch (DirectoryNotFoundException) { }
+    }
+
+    private static string Pairs(string playerFile)
+    {
+        string text = File.ReadAllText(playerFile);
+        var parts = new List<string>();
+        foreach (var key in new[] { "\"Face\":", "\"Hairstyle\":", "\"Beard\":", "\"Eyewear\":", "\"Clothes\":", "\"Hats\":", "\"Accessories\":" })
+        {
+            int at = text.IndexOf(key, StringComparison.Ordinal);
+            parts.Add(at < 0 ? "?" : text[(at + key.Length)..(text.IndexOf(']', at) + 1)]);
+        }
+        return string.Join(" ", parts);
+    }
+
+    [SkippableFact]
+    public void The_picture_opens_the_screen_a_saved_look_changes_the_picture_and_outlives_a_restart()
+    {
+        Skip.If(display.Name == null, display.Reason);
+        string x = display.Name!;
+        using (var first = new GameProcess(null, dataDir, "--headless", "--frames", "400"))
+            Assert.Equal(0, first.WaitForExit(120));
+        var roulette = Path.Combine(dataDir, "rouletteKQD.dat");
+        File.WriteAllText(roulette, File.ReadAllText(roulette).Replace("\"tutorial\":true", "\"tutorial\":false"));
+        var player = Path.Combine(dataDir, "playerKQD.dat");
+        Directory.CreateDirectory(TableRoundTests.ShotsFolder);
+
+        string window, saved;
+        using (var game = new GameProcess(x, dataDir))
+        {
+            var table = Targets(game.WaitForLine("TABLE> ready", 90));
+            window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
+            Click(x, window, table["BtnLobby"]);
+            var lobby = Targets(game.WaitForLine("LOBBY> ready", 30, 0));
+            Thread.Sleep(500);
+            var before = Shot(x, "custom-lobby-before.png");
+
+            Click(x, window, lobby["BtnProfile"]);
+            var screen = Targets(game.WaitForLine("CUSTOM> ready", 15));
+            Thread.Sleep(400);
+            Assert.True(Shot(x, "custom-tab0-face.png").DistinctColours() > 500);
+
+            // Every tab, then the hairstyle tab: two steps and a colour.
+            for (int tab = 2; tab < 7; tab++)
+            {
+                Click(x, window, screen["Tab" + tab.ToString(CultureInfo.InvariantCulture)]);
+                game.WaitForLine("CUSTOM> tab", 10, tab - 2);
+                Thread.Sleep(500);
+                Shot(x, "custom-tab" + tab.ToString(CultureInfo.InvariantCulture) + ".png");
+            }
+            Click(x, window, screen["Tab1"]);
+            game.WaitForLine("CUSTOM> tab: Hairstyle", 10);
+            Thread.Sleep(400);
+            Click(x, window, screen["BtnRight1"]);
+            Thread.Sleep(500);
+            Click(x, window, screen["BtnRight1"]);
+            Thread.Sleep(600);
+            // Hairstyle 2 has one colour; hairstyle 1 two: step back to it and take its second colour.
+            int shown = game.Lines.Count(l => l.StartsWith("CUSTOM> colours", StringComparison.Ordinal));
+            Click(x, window, screen["BtnLeft1"]);
+            var colours = Targets(game.WaitForLine("CUSTOM> colours", 10, shown));
+            Assert.True(colours.ContainsKey("Swatch1"), "the two-colour hairstyle shows its swatches");
+            Click(x, window, colours["Swatch1"]);
+            Thread.Sleep(400);
+            Shot(x, "custom-hair-colour.png");
+
+            Click(x, window, screen["BtnRandomize"]);
+            game.WaitForLine("CUSTOM> randomize", 10);
+            Thread.Sleep(1500);
+            Shot(x, "custom-randomized.png");
+            Click(x, window, screen["BtnSave"]);
+            game.WaitForLine("CUSTOM> preset saved: 0", 10);
+            Thread.Sleep(400);
+            Click(x, window, screen["BtnClose"]);
+            game.WaitForLine("CUSTOM> closed", 10);
+            Thread.Sleep(1200);
+            var after = Shot(x, "custom-lobby-after.png");
+            var (px, py) = (int.Parse(lobby["BtnProfile"].X, CultureInfo.InvariantCulture), int.Parse(lobby["BtnProfile"].Y, CultureInfo.InvariantCulture));
+            Assert.True(after.DifferingPixels(before, px, py, 30) > 100, "the lobby's picture shows the new look");
+
+            X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
+            Assert.Equal(0, game.WaitForExit());
+        }
+        saved = Pairs(player);
+        output.WriteLine("saved look: " + saved);
+        Assert.DoesNotContain("\"Hairstyle\":[-1", File.ReadAllText(player), StringComparison.Ordinal);
+
+        var prefs = Path.Combine(dataDir, "preferencesKQD.dat");
+        File.WriteAllText(prefs, File.ReadAllText(prefs).Replace("\"lang\":-1,", "\"lang\":1,"));
+        using (var again = new GameProcess(x, dataDir))
+        {
+            var table = Targets(again.WaitForLine("TABLE> ready", 90));
+            window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
+            Click(x, window, table["BtnLobby"]);
+            var lobby = Targets(again.WaitForLine("LOBBY> ready", 30));
+            Thread.Sleep(500);
+            Shot(x, "custom-lobby-restart.png");
+            Click(x, window, lobby["BtnProfile"]);
+            var screen = Targets(again.WaitForLine("CUSTOM> ready", 15));
+            Thread.Sleep(500);
+            Shot(x, "custom-restart-de.png");
+            Click(x, window, screen["BtnClose"]);
+            again.WaitForLine("CUSTOM> closed", 10);
+            Thread.Sleep(800);
+            X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
+            Assert.Equal(0, again.WaitForExit());
+        }
+        Assert.Equal(saved, Pairs(player));
+        Assert.DoesNotContain(File.ReadAllLines(Path.Combine(dataDir, "casino.log")), l => l.StartsWith("[error]", StringComparison.Ordinal));
+        output.WriteLine("screenshots in " + TableRoundTests.ShotsFolder);
+    }
+}
