@@ -35,10 +35,45 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
         foreach (var key in new[] { "\"Face\":", "\"Hairstyle\":", "\"Beard\":", "\"Eyewear\":", "\"Clothes\":", "\"Hats\":", "\"Accessories\":" })
         {
             int at = text.IndexOf(key, StringComparison.Ordinal);
-            parts.Add(at < 0 ? "?" : text[(at + key.Length)..(text.IndexOf(']', at) + 1)]);
+            // The worn items; a missing colour comes back as colour 0, the item's own picture.
+            parts.Add(at < 0 ? "?" : text[(at + key.Length)..text.IndexOf(',', at)]);
         }
         return string.Join(" ", parts);
     }
+
+    /// <summary>The first line after the first <paramref name="from"/> that <paramref name="match"/> accepts, within ten seconds.</summary>
+    private static string WaitFor(GameProcess game, int from, Func<string, bool> match, int seconds = 10)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < until)
+        {
+            var lines = game.Lines;
+            for (int i = from; i < lines.Length; i++) if (match(lines[i])) return lines[i];
+            Thread.Sleep(50);
+        }
+        throw new TimeoutException("no matching log line; the log was:\n" + string.Join("\n", game.Lines));
+    }
+
+    /// <summary>Clicks until the game logs what the click does: a press and release inside one long frame of a busy machine is not seen.</summary>
+    private static void ClickUntil(GameProcess game, string x, string window, (string X, string Y) at, Func<string, bool> match)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            int from = game.Lines.Length;
+            Hold(x, window, at);
+            try
+            {
+                WaitFor(game, from, match, 3);
+                return;
+            }
+            catch (TimeoutException) when (attempt < 2) { }
+        }
+    }
+
+    /// <summary>A click held long enough for a slow frame of the software-drawn window to see both the press and the release.</summary>
+    private static void Hold(string x, string window, (string X, string Y) at)
+        => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "sleep", "0.1", "mousedown", "1", "sleep", "0.4", "mouseup", "1", "sleep", "0.2",
+            "mousemove", "--window", window, "4", "4");
 
     [SkippableFact]
     public void The_picture_opens_the_screen_a_saved_look_changes_the_picture_and_outlives_a_restart()
@@ -62,44 +97,40 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
             Thread.Sleep(500);
             var before = Shot(x, "custom-lobby-before.png");
 
-            Click(x, window, lobby["BtnProfile"]);
+            ClickUntil(game, x, window, lobby["BtnProfile"], l => l.StartsWith("CUSTOM> ready", StringComparison.Ordinal));
             var screen = Targets(game.WaitForLine("CUSTOM> ready", 15));
             Thread.Sleep(400);
             Assert.True(Shot(x, "custom-tab0-face.png").DistinctColours() > 500);
 
             // Every tab, then the hairstyle tab: two steps and a colour.
+            string[] names = ["Face", "Hairstyle", "Beard", "Eyewear", "Clothes", "Hats", "Accessories"];
             for (int tab = 2; tab < 7; tab++)
             {
-                Click(x, window, screen["Tab" + tab.ToString(CultureInfo.InvariantCulture)]);
-                game.WaitForLine("CUSTOM> tab", 10, tab - 2);
+                ClickUntil(game, x, window, screen["Tab" + tab.ToString(CultureInfo.InvariantCulture)], l => l == "CUSTOM> tab: " + names[tab]);
                 Thread.Sleep(500);
                 Shot(x, "custom-tab" + tab.ToString(CultureInfo.InvariantCulture) + ".png");
             }
-            Click(x, window, screen["Tab1"]);
-            game.WaitForLine("CUSTOM> tab: Hairstyle", 10);
+            ClickUntil(game, x, window, screen["Tab1"], l => l == "CUSTOM> tab: Hairstyle");
             Thread.Sleep(400);
-            Click(x, window, screen["BtnRight1"]);
-            Thread.Sleep(500);
-            Click(x, window, screen["BtnRight1"]);
-            Thread.Sleep(600);
+            ClickUntil(game, x, window, screen["BtnRight1"], l => l == "CUSTOM> centred Hairstyle 1");
+            Thread.Sleep(300);
+            ClickUntil(game, x, window, screen["BtnRight1"], l => l == "CUSTOM> centred Hairstyle 2");
+            Thread.Sleep(300);
             // Hairstyle 2 has one colour; hairstyle 1 two: step back to it and take its second colour.
-            int shown = game.Lines.Count(l => l.StartsWith("CUSTOM> colours", StringComparison.Ordinal));
-            Click(x, window, screen["BtnLeft1"]);
-            var colours = Targets(game.WaitForLine("CUSTOM> colours", 10, shown));
+            int shown = game.Lines.Length;
+            ClickUntil(game, x, window, screen["BtnLeft1"], l => l == "CUSTOM> centred Hairstyle 1");
+            var colours = Targets(WaitFor(game, shown, l => l.StartsWith("CUSTOM> colours; Swatch0", StringComparison.Ordinal)));
             Assert.True(colours.ContainsKey("Swatch1"), "the two-colour hairstyle shows its swatches");
-            Click(x, window, colours["Swatch1"]);
+            Hold(x, window, colours["Swatch1"]);
             Thread.Sleep(400);
             Shot(x, "custom-hair-colour.png");
 
-            Click(x, window, screen["BtnRandomize"]);
-            game.WaitForLine("CUSTOM> randomize", 10);
+            ClickUntil(game, x, window, screen["BtnRandomize"], l => l == "CUSTOM> randomize");
             Thread.Sleep(1500);
             Shot(x, "custom-randomized.png");
-            Click(x, window, screen["BtnSave"]);
-            game.WaitForLine("CUSTOM> preset saved: 0", 10);
+            ClickUntil(game, x, window, screen["BtnSave"], l => l == "CUSTOM> preset saved: 0");
             Thread.Sleep(400);
-            Click(x, window, screen["BtnClose"]);
-            game.WaitForLine("CUSTOM> closed", 10);
+            ClickUntil(game, x, window, screen["BtnClose"], l => l == "CUSTOM> closed");
             Thread.Sleep(1200);
             var after = Shot(x, "custom-lobby-after.png");
             var (px, py) = (int.Parse(lobby["BtnProfile"].X, CultureInfo.InvariantCulture), int.Parse(lobby["BtnProfile"].Y, CultureInfo.InvariantCulture));
@@ -122,12 +153,11 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
             var lobby = Targets(again.WaitForLine("LOBBY> ready", 30));
             Thread.Sleep(500);
             Shot(x, "custom-lobby-restart.png");
-            Click(x, window, lobby["BtnProfile"]);
+            ClickUntil(again, x, window, lobby["BtnProfile"], l => l.StartsWith("CUSTOM> ready", StringComparison.Ordinal));
             var screen = Targets(again.WaitForLine("CUSTOM> ready", 15));
             Thread.Sleep(500);
             Shot(x, "custom-restart-de.png");
-            Click(x, window, screen["BtnClose"]);
-            again.WaitForLine("CUSTOM> closed", 10);
+            ClickUntil(again, x, window, screen["BtnClose"], l => l == "CUSTOM> closed");
             Thread.Sleep(800);
             X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
             Assert.Equal(0, again.WaitForExit());

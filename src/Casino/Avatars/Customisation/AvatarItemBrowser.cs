@@ -236,6 +236,7 @@ public class AvatarItemBrowser : Behaviour
         m_controller?.SetMadeChangeInPreset();
         if (m_presets != null && m_presets.IsLoadPresetFlag()) m_controller?.AvatarSetup();
         m_itemNavigation?.UpdateMenuCategoryItemNotification((int)Tab);
+        Debug.Log("CUSTOM> centred " + Tab + " " + m_index.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private int CentredVariantForWrite()
@@ -384,6 +385,8 @@ public class AvatarItemBrowser : Behaviour
         int centred = Tab == Category.Face ? index + (Data.IsMale ? TOTAL_FEMALE_FACES : 0) : index;
         int v = worn == centred && pair != null && pair[1] != -1 ? pair[1] : 0;
         SetVariant(v);
+        // The row lays its swatches out at the end of the frame; their places are logged once they stand.
+        yield return null;
         yield return null;
         var line = new System.Text.StringBuilder("CUSTOM> colours");
         for (int i = 0; i < selector.ChildCount; i++) LobbyController.Append(line, "Swatch" + i, selector.GetChild(i).GameObject);

@@ -99,7 +99,12 @@ public class CharCustomAssetsCollision : Behaviour
         if (shown) m_preset?.SetActiveSaveFlag(false);
         else
         {
-            if (m_warning != null && m_warning.ActiveSelf) yield return new WaitForSeconds(DURATION_HIDE_WARNING);
+            if (m_warning != null && m_warning.ActiveSelf)
+            {
+                yield return new WaitForSeconds(DURATION_HIDE_WARNING);
+                // The fade's end may fall later in the same frame; saving waits for the panel to be gone.
+                while (m_warning.ActiveSelf) yield return null;
+            }
             m_preset?.SetActiveSaveFlag(true);
         }
         if (m_preset != null) m_preset.fromRoyalPassFlag = false;

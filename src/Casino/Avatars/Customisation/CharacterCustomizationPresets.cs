@@ -46,8 +46,8 @@ public class CharacterCustomizationPresets : Behaviour
     {
         if (m_presetButton != null && m_presetButtonPosOut != null)
         {
-            var p = m_presetButton.Transform.Position;
-            m_presetButton.Transform.Position = new Vector3(p.X, m_presetButtonPosOut.Position.Y, p.Z);
+            var p = m_presetButton.Transform.LocalPosition;
+            m_presetButton.Transform.LocalPosition = new Vector3(p.X, m_presetButtonPosOut.LocalPosition.Y, p.Z);
         }
         m_savePresetButton?.OnClick.AddListener(OnSaveButtonClicked);
         m_presetButton?.OnClick.AddListener(OnPresetButtonClicked);
@@ -75,13 +75,14 @@ public class CharacterCustomizationPresets : Behaviour
     public void ShowBtn()
     {
         if (m_presetButton == null || m_presetButtonPosIn == null) return;
-        m_presetButton.Transform.MoveYTo(m_presetButtonPosIn.Position.Y, 0.25f).Delayed(0.25f);
+        // Local heights: the marks are the button's siblings, and the screen's content still slides while this runs.
+        m_presetButton.Transform.MoveLocalYTo(m_presetButtonPosIn.LocalPosition.Y, 0.25f).Delayed(0.25f);
     }
 
     public void HideBtn()
     {
         if (m_presetButton == null || m_presetButtonPosOut == null) return;
-        m_presetButton.Transform.MoveYTo(m_presetButtonPosOut.Position.Y, 0.1f);
+        m_presetButton.Transform.MoveLocalYTo(m_presetButtonPosOut.LocalPosition.Y, 0.1f);
     }
 
     public void ShowDropdownMenu()

@@ -90,7 +90,10 @@ public static class SceneCharacterCustomization
             var inTab = t.In(tab);
             bool open = i == 0;
             var (assets, id) = s_tabIcons[i];
-            inTab.Image("Icon", at: (open ? -140f : 0f, 0f), size: (120, 120), sprite: AvatarArtSet.ItemName(assets, id), preserveAspect: true, raycastTarget: false);
+            // The icon: a small bust wearing an item of the tab.
+            var icon = inTab.Rect("Icon", at: (open ? -140f : 0f, -4f), size: (140, 140));
+            inTab.In(icon).Image("Face", size: (140, 140), sprite: AvatarArtSet.ItemName(ID_ASSETS_CATEGORY_FACE_MALE, 0), raycastTarget: false);
+            if (i > 0) inTab.In(icon).Image("Item", size: (140, 140), sprite: AvatarArtSet.ItemName(assets, id), raycastTarget: false);
             var label = Label(inTab, "Label", TabKeys[i], (60f, 0f), (200, 80), 44, Ivory, upper: true);
             label.GameObject.AddComponent<CanvasGroup>().Alpha = open ? 1f : 0f;
             var badge = inTab.Image("Badge", at: (open ? 160f : 110f, 45f), size: (64, 64), sprite: "notify-dot", raycastTarget: false);
@@ -160,11 +163,13 @@ public static class SceneCharacterCustomization
             float scale = 1f - d * AvatarItemBrowser.k_swipeScaleStep;
             rect.LocalScale = new Vector3(scale, scale, 1f);
             var r = it.In(rect);
-            r.Image("Plate", size: (AvatarSize * 0.7f, AvatarSize * 0.7f), sprite: "circle", color: new Color(0f, 0f, 0f, cell == 3 ? 0f : 0.22f), raycastTarget: false);
+            // Side cells show their item over a faint bust, so a hat sits where a hat goes.
+            r.Image("Plate", size: (AvatarSize, AvatarSize), sprite: AvatarArtSet.ItemName(ID_ASSETS_CATEGORY_FACE_MALE, 0),
+                color: new Color(0f, 0f, 0f, cell == 3 ? 0f : 0.16f), raycastTarget: false);
             var holder = r.Rect("Holder", size: (AvatarSize, AvatarSize));
             r.In(holder).Image("Picture", size: (AvatarSize, AvatarSize), raycastTarget: false);
-            var overlay = r.Image("Overlay", at: (0f, -60f), size: (150, 150), sprite: "icon-lock", color: Palette.GoldLight, preserveAspect: true, raycastTarget: false);
-            var royal = r.In(overlay).Image("RoyalPass", at: (0f, -150f), size: (330, 80), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+            var overlay = r.Image("Overlay", at: (190f, -170f), size: (150, 150), sprite: "icon-lock", color: Palette.GoldLight, preserveAspect: true, raycastTarget: false);
+            var royal = r.In(overlay).Image("RoyalPass", at: (-190f, -90f), size: (330, 80), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
             Label(r.In(royal), "Text", "customization_royal_pass", (0f, 0f), (300, 64), 34, GoldText, upper: true);
             royal.GameObject.SetActive(false);
             overlay.GameObject.SetActive(false);
