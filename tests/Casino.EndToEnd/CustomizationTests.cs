@@ -125,6 +125,25 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
             Thread.Sleep(400);
             Shot(x, "custom-hair-colour.png");
 
+            // A cap turned backwards cannot be worn over a hairstyle: the warning, then remove.
+            ClickUntil(game, x, window, screen["Tab5"], l => l == "CUSTOM> tab: Hats");
+            foreach (int hat in new[] { 2, 4, 6, 8 })
+            {
+                ClickUntil(game, x, window, screen["BtnRight2"], l => l == "CUSTOM> centred Hats " + hat.ToString(CultureInfo.InvariantCulture));
+                Thread.Sleep(200);
+            }
+            shown = game.Lines.Length;
+            ClickUntil(game, x, window, screen["BtnRight1"], l => l == "CUSTOM> centred Hats 9");
+            var warning = Targets(WaitFor(game, shown, l => l.StartsWith("CUSTOM> warning: 1", StringComparison.Ordinal)));
+            Thread.Sleep(300);
+            Shot(x, "custom-warning.png");
+            ClickUntil(game, x, window, warning["BtnRemove"], l => l == "CUSTOM> removed: 1");
+            Thread.Sleep(500);
+            Shot(x, "custom-warning-removed.png");
+
+            // Randomize on the face tab, where nothing the carousel passes can collide.
+            ClickUntil(game, x, window, screen["Tab0"], l => l == "CUSTOM> tab: Face");
+
             ClickUntil(game, x, window, screen["BtnRandomize"], l => l == "CUSTOM> randomize");
             Thread.Sleep(1500);
             Shot(x, "custom-randomized.png");
@@ -144,7 +163,7 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
         Assert.DoesNotContain("\"Hairstyle\":[-1", File.ReadAllText(player), StringComparison.Ordinal);
 
         var prefs = Path.Combine(dataDir, "preferencesKQD.dat");
-        File.WriteAllText(prefs, File.ReadAllText(prefs).Replace("\"lang\":-1,", "\"lang\":1,"));
+        File.WriteAllText(prefs, System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(prefs), "\"lang\":-?[0-9]+,", "\"lang\":1,"));
         using (var again = new GameProcess(x, dataDir))
         {
             var table = Targets(again.WaitForLine("TABLE> ready", 90));

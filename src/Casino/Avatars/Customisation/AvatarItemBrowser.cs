@@ -172,14 +172,17 @@ public class AvatarItemBrowser : Behaviour
             var start = Note();
             float duration = ItemBrowserMath.StepDuration(steps, j);
             var ease = j == 0 ? Ease.InCubic : j == steps - 1 ? Ease.OutCubic : Ease.Linear;
+            var tweens = new List<Tween>(2 * m_itemRects.Count);
             for (int c = 0; c < m_itemRects.Count; c++)
             {
                 var (x, y, scale) = Target(start[c], c, direction);
                 var cell = m_itemRects[c];
-                cell.MoveAnchoredTo(new Vector2(x, y), duration).Eased(ease);
-                cell.ScaleTo(new Vector3(scale, scale, 1f), duration).Eased(ease);
+                tweens.Add(cell.MoveAnchoredTo(new Vector2(x, y), duration).Eased(ease));
+                tweens.Add(cell.ScaleTo(new Vector3(scale, scale, 1f), duration).Eased(ease));
             }
             yield return new WaitForSeconds(duration);
+            // The wait may end before the tweens' last frame: they stop here, so they cannot undo the snap back.
+            foreach (var t in tweens) t.Cancel();
             Step(direction, start);
         }
         EndSwipe();

@@ -148,6 +148,9 @@ public class CharCustomAssetsCollision : Behaviour
         }
         yield return new WaitForSeconds(0.25f);
         showWarningFlag = false;
+        var line = new System.Text.StringBuilder("CUSTOM> warning: ").Append(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        LobbyController.Append(line, "BtnRemove", m_removeButton?.GameObject);
+        Debug.Log(line.ToString());
     }
 
     public void HideWarning()

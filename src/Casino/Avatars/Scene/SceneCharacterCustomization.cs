@@ -125,7 +125,7 @@ public static class SceneCharacterCustomization
         c.m_shadows.Alpha = 0f;
         f.In(shadows).Image("Floor", at: (0f, -AvatarSize / 2f + 10f), size: (560, 80), sprite: "circle", color: new Color(0f, 0f, 0f, 0.35f), raycastTarget: false);
 
-        var stage = f.Panel("Stage", at: (0f, StageY), size: (2200, 860), color: Color.Clear);
+        var stage = f.Panel("Stage", at: (0f, StageY), size: (2000, 860), color: Color.Clear);
         stage.GameObject.AddComponent<RectMask>();
         c.m_contentRect = stage;
         c.m_avatarMask = stage.GameObject;
@@ -331,14 +331,16 @@ public static class SceneCharacterCustomization
     private static void Warning(UiBuilder f, CharacterCustomizationController c, AvatarItemBrowser browser, CharacterCustomizationPresets presets)
     {
         var check = f.Rect("WarningCheck", size: (0, 0)).GameObject.AddComponent<CharCustomAssetsCollision>();
-        var panel = f.Rect("Warning", at: (SideX - 40f, -190f), size: (560, 420));
+        // The panel grows to the left from its right edge as rows are added.
+        var panel = f.Rect("Warning", at: (SideX + 230f - 500f, -230f), size: (1000, 380));
         panel.GameObject.AddComponent<CanvasGroup>();
         var w = f.In(panel);
-        check.bg = w.Panel("Bg", size: (560, 420), color: Palette.RedDark, sprite: "menu-panel");
-        check.bgMinWidth = w.Rect("MinWidth", size: (120, 10));
+        check.bg = w.Panel("Bg", at: (500f, 0f), size: (565, 380), pivot: (1f, 0.5f), color: Palette.RedDark, sprite: "menu-panel");
+        var b = w.In(check.bg);
+        check.bgMinWidth = w.Rect("MinWidth", size: (440, 10));
         check.bgItemWidth = w.Rect("ItemWidth", size: (125, 10));
-        check.info = Label(w, "Info", "customization_warning", (0f, 135f), (500, 110), 38, Ivory, wrap: true).GameObject;
-        var rows = w.Rect("Items", at: (0f, 10f), size: (700, 120));
+        check.info = Label(b, "Info", "customization_warning", (0f, 115f), (500, 110), 38, Ivory, wrap: true).GameObject;
+        var rows = b.Rect("Items", at: (0f, 0f), size: (700, 120));
         var row = rows.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 10f;
         row.ChildAlignment = TextAnchor.MiddleCenter;
@@ -347,12 +349,13 @@ public static class SceneCharacterCustomization
         check.items = new GameObject[5];
         for (int i = 0; i < 5; i++)
         {
-            var entry = w.In(rows).Panel("Item" + i, size: (115, 115), color: Palette.PanelBottom, sprite: "panel", raycastTarget: false);
+            var entry = b.In(rows).Panel("Item" + i, size: (115, 115), color: Palette.PanelBottom, sprite: "panel", raycastTarget: false);
             AvatarViews.AddCollidingIcons(entry, 115f);
             check.items[i] = entry.GameObject;
             entry.GameObject.SetActive(false);
         }
-        check.m_removeButton = Pill(w, "BtnRemove", (0f, -130f), (380, 120), "btn-gold", "customization_remove", 40);
+        w = b;
+        check.m_removeButton = Pill(w, "BtnRemove", (0f, -120f), (380, 110), "btn-gold", "customization_remove", 40);
         check.m_browser = browser;
         check.m_controller = c;
         check.m_preset = presets;

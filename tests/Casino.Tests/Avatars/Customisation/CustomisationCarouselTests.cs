@@ -40,6 +40,14 @@ public sealed class CustomisationCarouselTests : CustomisationScreen
         Assert.True(Browser.IsSwipping);
         Seconds(0.1f);
         Assert.Equal((false, "6 / 27", 5), (Browser.IsSwipping, Counter, Pm.Data.Hairstyle[0]));
+        // Every cell is back at its place once the steps are done: the centre shows the centred item.
+        Seconds(0.2f);
+        for (int c = 0; c < 7; c++)
+        {
+            int d = Math.Abs(c - 3);
+            Assert.Equal(new Vector2((c - 3) * 750f, d * 20f), Browser.m_itemRects[c].AnchoredPosition);
+            Assert.Equal(1f - 0.15f * d, Browser.m_itemRects[c].LocalScale.X, 4);
+        }
         Browser.SwipeToAsset(Category.Hairstyle, 26, 27);
         Seconds(0.5f);
         Arrow("BtnRight1");

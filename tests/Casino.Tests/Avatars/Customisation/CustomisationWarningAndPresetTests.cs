@@ -50,7 +50,7 @@ public sealed class CustomisationWarningAndPresetTests : CustomisationScreen
         Assert.Equal(Category.Clothes, C.m_currentTab);
 
         Seconds(0.5f);
-        Pointer.Click(Frame0 + "/Warning/BtnRemove");
+        Pointer.Click(Frame0 + "/Warning/Bg/BtnRemove");
         Seconds(0.5f);
         Assert.Equal(new[] { 0, -1 }, Pm.Data.Hairstyle);
         Assert.False(Warning.ActiveSelf);
