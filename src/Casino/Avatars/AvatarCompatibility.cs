@@ -75,4 +75,29 @@ public static class AvatarCompatibility
         }
         return found;
     }
+
+    /// <summary>
+    /// Keeps the rows a warning shows in the three arrays (asset category, item, colour by row) and tells whether
+    /// any row differs from the previous check's, which punches the whole panel; a check without rows sets -1.
+    /// </summary>
+    public static bool RememberRows(List<Collision> found, int[] categories, int[] items, int[] colours)
+    {
+        if (found.Count == 0)
+        {
+            Array.Fill(categories, -1);
+            Array.Fill(items, -1);
+            Array.Fill(colours, -1);
+            return false;
+        }
+        bool changed = false;
+        for (int j = 0; j < found.Count && j < categories.Length; j++)
+        {
+            var (category, item, colour) = found[j];
+            changed |= categories[j] != category || items[j] != item || colours[j] != colour;
+            categories[j] = category;
+            items[j] = item;
+            colours[j] = colour;
+        }
+        return changed;
+    }
 }

@@ -60,13 +60,8 @@ public class CharCustomAssetsCollision : Behaviour
         var found = CustomisationRules.Collisions(Data, tab, m_browser?.m_index ?? -1);
         m_avatar?.InitNotCompatibleCategories();
         bool shown = false;
-        if (found.Count == 0)
-        {
-            HideWarning();
-            Array.Fill(oldCollisionAssetCategoryId, -1);
-            Array.Fill(oldCollisionAssetId, -1);
-            Array.Fill(oldCollisionAssetColorId, -1);
-        }
+        bool punch = AvatarCompatibility.RememberRows(found, oldCollisionAssetCategoryId, oldCollisionAssetId, oldCollisionAssetColorId);
+        if (found.Count == 0) HideWarning();
         else
         {
             if (m_warning != null && !m_warning.ActiveSelf)
@@ -75,15 +70,11 @@ public class CharCustomAssetsCollision : Behaviour
                 m_warning.SetActive(true);
             }
             SetCount(found.Count);
-            bool punch = false;
             for (int k = 0; k < found.Count; k++)
             {
                 var c = found[k];
+                // A worn item without colours (-1) shows its own picture, the row's first.
                 SetAsset(k, c.AssetsCategory, c.Item, Math.Max(c.Colour, 0));
-                punch |= c.AssetsCategory != oldCollisionAssetCategoryId[k] || c.Item != oldCollisionAssetId[k] || c.Colour != oldCollisionAssetColorId[k];
-                oldCollisionAssetCategoryId[k] = c.AssetsCategory;
-                oldCollisionAssetId[k] = c.Item;
-                oldCollisionAssetColorId[k] = c.Colour;
                 m_avatar?.SetNotCompatibleCategory(c.AssetsCategory - 1);
             }
             if (shownLock) HideWarning();

@@ -10,7 +10,7 @@ namespace Casino.Tests.Avatars.Customisation;
 /// The lobby with its game manager, and the customisation screen opened from the lobby's picture by the
 /// pointer, headless on a fresh data folder.
 /// </summary>
-public abstract class CustomisationScreen : CasinoTest
+public abstract class CustomisationScreen : AvatarTest
 {
     protected const string Root = "CustomizationCanvas/Customization";
     protected const string Frame0 = Root + "/Content/Frame";
