@@ -205,4 +205,25 @@ public class LegacyScreenTests : AvatarTest
         Assert.False(c.assetsScript!.IsWorking());
         Assert.DoesNotContain(Log, l => l.Level == LogLevel.Error);
     }
+
+    [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 0)]
+    public void Tabs_the_preset_list_and_randomize_click_while_sounds_are_on_and_the_open_tab_stays_silent(bool sounds, int clicks)
+    {
+        pm.Preferences.sounds = sounds;
+        var c = Open();
+        var audio = new RecordingAudio();
+        Platform.Audio = audio;
+        c.soundClick!.GetComponent<Engine.Audio.AudioSource>()!.Clip = new AudioClip("click", new float[441]);
+        Tab(ID_MENU_CATEGORY_FACE);   // the open tab: nothing
+        Tab(ID_MENU_CATEGORY_HATS);
+        pointer.Click(Canvas + "BtnPreset");
+        Seconds(0.4f);
+        c.PressedOverlay();
+        Seconds(0.4f);
+        pointer.Click(Canvas + "BtnRandomize");
+        Seconds(0.5f);
+        Assert.Equal(clicks, audio.Played.Count(v => v.Clip == "click"));
+    }
 }
