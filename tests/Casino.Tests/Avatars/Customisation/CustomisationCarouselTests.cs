@@ -149,3 +149,74 @@ public sealed class CustomisationCarouselTests : CustomisationScreen
         }
     }
 }
+
+/// <summary>The preview's layers, the jump to a new item across genders and while moving, and a colour-only randomize.</summary>
+public sealed class CustomisationPreviewAndJumpTests : CustomisationScreen
+{
+    [Fact]
+    public void A_pair_of_minus_one_hides_its_layer_and_the_empty_item_draws_nothing()
+    {
+        var c = Open();
+        c.m_categories = AvatarCatalog.Create(name => new Sprite(name, 16, 16));
+        Pm.Data.Hairstyle[0] = 2;
+        Pm.Data.Hats[0] = 0;
+        Pm.Data.Eyewear[0] = -1;
+        c.UpdateAvatar();
+        Assert.Equal((true, 1f), (c.m_selectedHairstyle!.GameObject.ActiveSelf, c.m_selectedHairstyle.Color.A));
+        Assert.Equal(AvatarArtSet.ItemName(ID_ASSETS_CATEGORY_HAIRSTYLE, 2), c.m_selectedHairstyle.Sprite?.Name);
+        Assert.False(c.m_selectedHat!.GameObject.ActiveSelf);
+        Assert.Equal((false, 0f), (c.m_selectedEyewear!.GameObject.ActiveSelf, c.m_selectedEyewear.Color.A));
+    }
+
+    [Fact]
+    public void Marks_only_among_female_faces_switch_a_male_player_to_them_and_the_jump_follows()
+    {
+        Open(pm =>
+        {
+            pm.DataAvatar.menuCategoryFaceFemaleNotification[3] = true;
+            pm.DataAvatar.menuCategoryNotificationsCount[ID_MENU_CATEGORY_FACE] = 1;
+        });
+        Assert.True(Pm.Data.IsMale);
+        Pointer.Click(Frame0 + "/BtnNextNew");
+        Seconds(0.05f);
+        Assert.False(Pm.Data.IsMale);
+        Seconds(0.8f);
+        Assert.Equal(3, Pm.Data.Face[0]);
+        Assert.Equal("4 / 10", Counter);
+        Assert.False(Pm.DataAvatar.menuCategoryFaceFemaleNotification[3]);
+    }
+
+    [Fact]
+    public void The_jump_is_ignored_while_the_carousel_moves()
+    {
+        Open(pm =>
+        {
+            pm.DataAvatar.menuCategoryHairstyleNotification[6] = true;
+            pm.DataAvatar.menuCategoryNotificationsCount[ID_MENU_CATEGORY_HAIRSTYLE] = 1;
+        });
+        Tab(1);
+        var navigation = PointerDriver.Find(Frame0 + "/Stage").GetComponent<CharacterCustomizationItemNavigation>()!;
+        Browser.OnButtonRight2Clicked();
+        Pointer.Step();
+        navigation.OnButtonItemNavigationClicked();
+        Seconds(0.6f);
+        Assert.Equal(2, Pm.Data.Hairstyle[0]);
+        navigation.OnButtonItemNavigationClicked();
+        Seconds(0.6f);
+        Assert.Equal(6, Pm.Data.Hairstyle[0]);
+    }
+
+    [Fact]
+    public void A_randomize_that_changes_only_the_open_tab_s_colour_leaves_the_carousel_and_the_worn_colour()
+    {
+        Open(pm => pm.DataAvatar.avatar[0][ID_AVATAR_CATEGORY_HAIRSTYLE] = 7);
+        Tab(1);
+        Assert.Equal(new[] { 7, 0 }, Pm.Data.Hairstyle);
+        C.m_random = new Casino.Tests.Avatars.ScriptedRandom(0, 10, 7, 0, 0, 0, 0, 0, 2);
+        C.OnButtonRandomizeClicked();
+        Assert.False(Browser.IsSwipping);
+        Seconds(0.4f);
+        Assert.Equal(("8 / 27", 7, 0), (Counter, Pm.Data.Hairstyle[0], Pm.Data.Hairstyle[1]));
+        Assert.Equal(2, Pm.DataAvatar.assetsSelectedColors[ID_ASSETS_CATEGORY_HAIRSTYLE][7]);
+    }
+}
