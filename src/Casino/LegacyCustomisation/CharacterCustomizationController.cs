@@ -26,6 +26,8 @@ public partial class CharacterCustomizationController : Behaviour
     /// <summary>The objects carrying the click and the particles sound.</summary>
     public GameObject? soundClick, soundParticles;
 
+    private readonly SequenceSlot m_saveCover = new();
+
     public float DURATION_DROPDOWN_MENU_SHOW = 0.25f, DURATION_DROPDOWN_MENU_HIDE = 0.1f;
     public float DURATION_SHOW_WARNING = 0.1f, DURATION_HIDE_WARNING = 0.1f, DURATION_CHANGE_SAVE = 0.25f;
 
@@ -164,7 +166,7 @@ public partial class CharacterCustomizationController : Behaviour
             disabledChangeSaveFlag || loadPresetFlag, avatarScript?.AvatarContainsLockedAssetItem() ?? false, warning != null && warning.ActiveSelf);
         if (value is not { } v) return;
         activeSaveFlag = v;
-        CharacterCustomizationAvatar.SetActive(btnSaveInactive, !v);
+        SaveCover.Update(this, m_saveCover, btnSaveInactive, v, disabledChangeSaveFlag, () => !disabledChangeSaveFlag && activeSaveFlag);
     }
 
     /// <summary>The save button: stores the look in the preset in use.</summary>

@@ -1,6 +1,7 @@
 using Casino.Tests.Avatars;
 using Engine;
 using Engine.Testing;
+using Engine.UI;
 using Vornak.Casino;
 using Vornak.Casino.Legacy;
 using static CharacterCustomizationDefs;
@@ -225,5 +226,28 @@ public class LegacyScreenTests : AvatarTest
         pointer.Click(Canvas + "BtnRandomize");
         Seconds(0.5f);
         Assert.Equal(clicks, audio.Played.Count(v => v.Clip == "click"));
+    }
+
+    [Fact]
+    public void The_save_cover_fades_out_and_goes_a_tenth_of_a_second_later_and_fades_in_at_once_when_saving_stops()
+    {
+        var c = Open(r => r.avatar[0] = new[] { 0, 0, 0, 0, 0, 0, 1, 0, 0 });
+        Seconds(1.5f);
+        c.SetMadeChange(true);
+        c.SetActiveSaveFlag(true);
+        Assert.True(c.activeSaveFlag);
+        var cover = c.btnSaveInactive!;
+        var group = cover.GetComponent<CanvasGroup>()!;
+        Frames(3);
+        Assert.True(cover.ActiveSelf);
+        Assert.InRange(group.Alpha, 0.01f, 0.99f);
+        Seconds(0.2f);
+        Assert.False(cover.ActiveSelf);
+
+        c.SetActiveSaveFlag(false);
+        Assert.True(cover.ActiveSelf);
+        Assert.Equal(0f, group.Alpha);
+        Seconds(0.2f);
+        Assert.Equal(1f, group.Alpha);
     }
 }

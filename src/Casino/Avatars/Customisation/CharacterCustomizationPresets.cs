@@ -147,32 +147,7 @@ public class CharacterCustomizationPresets : Behaviour
 
     /// <summary>Lays the cover over the save button, or lifts it when saving is allowed.</summary>
     private void Cover()
-    {
-        var cover = m_savePresetInactive;
-        var group = canvasGroupSavePresetInactive;
-        if (cover == null || group == null) return;
-        if (!activeSaveFlag)
-        {
-            m_cover.Stop();
-            if (!cover.ActiveSelf)
-            {
-                group.Alpha = 0f;
-                cover.SetActive(true);
-            }
-            if (group.Alpha != 1f) group.FadeTo(1f, 0.1f);
-        }
-        else if (!disabledChangeSaveFlag && (cover.ActiveSelf || group.Alpha != 0f))
-        {
-            group.FadeTo(0f, 0.1f);
-            m_cover.Start(this, Lift(cover));
-        }
-    }
-
-    private System.Collections.IEnumerator Lift(GameObject cover)
-    {
-        yield return new WaitForSeconds(0.1f);
-        if (!disabledChangeSaveFlag && activeSaveFlag) cover.SetActive(false);
-    }
+        => SaveCover.Update(this, m_cover, m_savePresetInactive, activeSaveFlag, disabledChangeSaveFlag, () => !disabledChangeSaveFlag && activeSaveFlag);
 
     public void SetMadeChange(bool active) => madeChangeFlag = fromRoyalPassFlag ? DataAvatar.madeChangeFlag : active;
 
