@@ -52,6 +52,19 @@ public sealed class Picture
         return set.Count;
     }
 
+    /// <summary>How many pixels of the square of half side <paramref name="r"/> around (x, y) differ from <paramref name="other"/>'s.</summary>
+    public int DifferingPixels(Picture other, int x, int y, int r)
+    {
+        int n = 0;
+        for (int py = Math.Max(0, y - r); py < Math.Min(Height, y + r); py++)
+            for (int px = Math.Max(0, x - r); px < Math.Min(Width, x + r); px++)
+            {
+                int i = (py * Width + px) * 3;
+                if (rgb[i] != other.rgb[i] || rgb[i + 1] != other.rgb[i + 1] || rgb[i + 2] != other.rgb[i + 2]) n++;
+            }
+        return n;
+    }
+
     public static bool Felt(byte r, byte g, byte b) => g > r + 25 && g > b + 10;
     public static bool Gold(byte r, byte g, byte b) => r > 150 && g > 110 && b < 120 && r > b + 60;
     public static bool Red(byte r, byte g, byte b) => r > 120 && g < 80 && b < 90;

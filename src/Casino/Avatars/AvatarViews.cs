@@ -79,6 +79,30 @@ public static class AvatarViews
         return script;
     }
 
+    /// <summary>
+    /// The icons of one warning row inside <paramref name="entry"/>: a container per wearable category, one
+    /// object per item with one picture per colour (the T-shirt's tinted), all hidden until the row shows one.
+    /// </summary>
+    public static CollidingAssetScript AddCollidingIcons(RectTransform entry, float size, Func<string, Sprite?>? sprites = null)
+    {
+        sprites ??= SpriteAtlas.GetSprite;
+        var script = entry.GameObject.AddComponent<CollidingAssetScript>();
+        script.contentHairstyle = IconItems(entry.GameObject, "Hairstyle", ID_ASSETS_CATEGORY_HAIRSTYLE, size, sprites);
+        script.contentBeard = IconItems(entry.GameObject, "Beard", ID_ASSETS_CATEGORY_BEARD, size, sprites);
+        script.contentEyewear = IconItems(entry.GameObject, "Eyewear", ID_ASSETS_CATEGORY_EYEWEAR, size, sprites);
+        script.contentClothes = IconItems(entry.GameObject, "Clothes", ID_ASSETS_CATEGORY_CLOTHES, size, sprites);
+        script.contentHat = IconItems(entry.GameObject, "Hat", ID_ASSETS_CATEGORY_HAT, size, sprites);
+        script.contentAccessories = IconItems(entry.GameObject, "Accessories", ID_ASSETS_CATEGORY_ACCESSORIES, size, sprites);
+        return script;
+    }
+
+    private static GameObject IconItems(GameObject parent, string name, int category, float size, Func<string, Sprite?> sprites)
+    {
+        var layer = Items(parent, name, category, size, sprites);
+        foreach (var type in GameAvatarScript.Children(layer)) type.SetActive(false);
+        return layer;
+    }
+
     private static GameObject Faces(GameObject layer, string name, int category, float size, Func<string, Sprite?> sprites)
     {
         var container = Square(name, layer.Transform, size);

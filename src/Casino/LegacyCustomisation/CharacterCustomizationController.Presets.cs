@@ -34,6 +34,7 @@ public partial class CharacterCustomizationController
         if (loadAvatarFlag || CarouselBusy) return;
         if (presetDropdownMenuActive) { PressedOverlay(); return; }
         presetDropdownMenuActive = true;
+        PlaySoundClick();
         CharacterCustomizationAvatar.SetActive(presetDropdownMenuOverlay, true);
         CharacterCustomizationAvatar.SetActive(presetBgPressed, true);
         if (presetDropdownMenu == null) return;
@@ -47,6 +48,7 @@ public partial class CharacterCustomizationController
         if (loadAvatarFlag || CarouselBusy || !presetDropdownMenuActive) return;
         presetDropdownMenuActive = false;
         StartCoroutine(HideList(false));
+        PlaySoundClick();
     }
 
     /// <summary>A preset picked: it becomes the one in use and loads (also when it was in use already).</summary>
@@ -54,6 +56,7 @@ public partial class CharacterCustomizationController
     {
         if (loadAvatarFlag || CarouselBusy || !presetDropdownMenuActive || avatarScript == null) return;
         presetDropdownMenuActive = false;
+        PlaySoundClick();
         Record.presetSelectedId = id;
         Singleton<PlayerManager>.Instance?.SaveData();
         SetActiveSaveFlag(false);

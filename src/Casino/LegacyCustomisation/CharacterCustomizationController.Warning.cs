@@ -32,13 +32,8 @@ public partial class CharacterCustomizationController
             menuCategorySelectedId, GetMenuCategoryAssetSelectedId(menuCategorySelectedId));
         avatarScript.InitNotCompatibleCategories();
         bool show = false;
-        if (found.Count == 0)
-        {
-            HideWarning();
-            Array.Fill(oldCollisionAssetCategoryId, -1);
-            Array.Fill(oldCollisionAssetId, -1);
-            Array.Fill(oldCollisionAssetColorId, -1);
-        }
+        bool punch = AvatarCompatibility.RememberRows(found, oldCollisionAssetCategoryId, oldCollisionAssetId, oldCollisionAssetColorId);
+        if (found.Count == 0) HideWarning();
         else
         {
             if (warning != null && !warning.ActiveSelf)
@@ -47,15 +42,10 @@ public partial class CharacterCustomizationController
                 warning.SetActive(true);
             }
             assetsCollisionsScript?.SetCount(found.Count);
-            bool punch = false;
             for (int j = 0; j < found.Count; j++)
             {
                 var (category, item, colour) = found[j];
                 assetsCollisionsScript?.SetAsset(j, category, item, colour);
-                punch |= oldCollisionAssetCategoryId[j] != category || oldCollisionAssetId[j] != item || oldCollisionAssetColorId[j] != colour;
-                oldCollisionAssetCategoryId[j] = category;
-                oldCollisionAssetId[j] = item;
-                oldCollisionAssetColorId[j] = colour;
                 avatarScript.SetNotCompatibleCategory(category);
             }
             if (shownLock) HideWarning();

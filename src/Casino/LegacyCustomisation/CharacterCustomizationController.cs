@@ -23,6 +23,10 @@ public partial class CharacterCustomizationController : Behaviour
     public CharacterCustomizationAssetsCollisions? assetsCollisionsScript;
     public GameObject? warning;
     public CanvasGroup? canvasGroupWarning;
+    /// <summary>The objects carrying the click and the particles sound.</summary>
+    public GameObject? soundClick, soundParticles;
+
+    private readonly SequenceSlot m_saveCover = new();
 
     public float DURATION_DROPDOWN_MENU_SHOW = 0.25f, DURATION_DROPDOWN_MENU_HIDE = 0.1f;
     public float DURATION_SHOW_WARNING = 0.1f, DURATION_HIDE_WARNING = 0.1f, DURATION_CHANGE_SAVE = 0.25f;
@@ -133,6 +137,7 @@ public partial class CharacterCustomizationController : Behaviour
         InitMenuCategory(false);
         assetsScript?.SetAssetsItems(id, true);
         avatarScript.SetBtnChangeGender();
+        PlaySoundClick();
         Debug.Log("LEGACY> category: " + MENU_CATEGORIES_NAME[id]);
     }
 
@@ -161,7 +166,7 @@ public partial class CharacterCustomizationController : Behaviour
             disabledChangeSaveFlag || loadPresetFlag, avatarScript?.AvatarContainsLockedAssetItem() ?? false, warning != null && warning.ActiveSelf);
         if (value is not { } v) return;
         activeSaveFlag = v;
-        CharacterCustomizationAvatar.SetActive(btnSaveInactive, !v);
+        SaveCover.Update(this, m_saveCover, btnSaveInactive, v, disabledChangeSaveFlag, () => !disabledChangeSaveFlag && activeSaveFlag);
     }
 
     /// <summary>The save button: stores the look in the preset in use.</summary>
@@ -170,6 +175,7 @@ public partial class CharacterCustomizationController : Behaviour
         if (CarouselBusy || !activeSaveFlag || (presetDropdownMenuOverlay != null && presetDropdownMenuOverlay.ActiveSelf) || avatarScript == null) return;
         var r = Record;
         Debug.Log("SAVE> preset: " + (r.presetSelectedId + 1));
+        PlaySoundClick();
         SetMadeChange(false);
         SetActiveSaveFlag(false);
         fromRoyalPassFlag = false;
@@ -207,7 +213,12 @@ public partial class CharacterCustomizationController : Behaviour
     public void PressedArrowAssetsColorsRight() { if (!CarouselBusy) avatarScript?.PressedAssetsColorArrow(+1); }
     public void PressedArrowAvatarLeft() { if (!CarouselBusy) assetsScript?.ShiftAssetsItems(+1); }
     public void PressedArrowAvatarRight() { if (!CarouselBusy) assetsScript?.ShiftAssetsItems(-1); }
-    public void PressedBtnRandomize() { if (!CarouselBusy) avatarScript?.Randomize(); }
+    public void PressedBtnRandomize()
+    {
+        if (CarouselBusy) return;
+        PlaySoundClick();
+        avatarScript?.Randomize();
+    }
 
     /// <summary>A gender button: acts only when the other gender is shown.</summary>
     public void PressedBtnChangeGender(int id)
@@ -216,6 +227,7 @@ public partial class CharacterCustomizationController : Behaviour
         SetMadeChange(true);
         SetActiveSaveFlag(true);
         avatarScript?.ChangeGender();
+        PlaySoundClick();
     }
 
     public void ChangeGenderForced(int id)
@@ -236,4 +248,14 @@ public partial class CharacterCustomizationController : Behaviour
     }
 
     public void SetOverlay(bool active) => CharacterCustomizationAvatar.SetActive(overlay, active);
+
+    public void PlaySoundClick() => Play(soundClick);
+
+    public void PlaySoundParticles() => Play(soundParticles);
+
+    /// <summary>Plays the object's audio source while the player's sounds are on.</summary>
+    private static void Play(GameObject? sound)
+    {
+        if (sound?.GetComponent<Engine.Audio.AudioSource>() is { } source && Singleton<PlayerManager>.Instance?.Preferences.sounds == true) source.Play();
+    }
 }

@@ -2,21 +2,17 @@ using static CharacterCustomizationDefs;
 
 namespace Vornak.Casino.Legacy;
 
-/// <summary>One conflicting worn item of the incompatible-items warning.</summary>
-public readonly record struct Collision(int AssetsCategory, int Item, int Colour);
-
 /// <summary>
 /// What the conditions say about a look on the older customisation screen: the layer order of the seven
 /// layers, the item kinds, the compatibility check's row and its conflicting worn items.
 /// </summary>
 public static class LegacyConditions
 {
-    public static bool IsHairstyleNormal(int id) => id > 0 && Array.IndexOf(ID_HAIRSTYLE_NORMAL_2_LIST, id) < 0;
-    public static bool IsHairstyleNormal2(int id) => id > 0 && Array.IndexOf(ID_HAIRSTYLE_NORMAL_2_LIST, id) >= 0;
-    public static bool IsHatNormal(int id)
-        => id > 0 && Array.IndexOf(ID_HAT_NORMAL_2_LIST, id) < 0 && Array.IndexOf(ID_HAT_OTHER_LIST, id) < 0;
-    public static bool IsHatNormal2(int id) => id > 0 && Array.IndexOf(ID_HAT_NORMAL_2_LIST, id) >= 0;
-    public static bool IsAccessoriesNormal(int id) => id > 0 && Array.IndexOf(ID_ACCESSORIES_OTHER_LIST, id) < 0;
+    public static bool IsHairstyleNormal(int id) => AvatarCompatibility.IsHairstyleNormal(id);
+    public static bool IsHairstyleNormal2(int id) => AvatarCompatibility.IsHairstyleNormal2(id);
+    public static bool IsHatNormal(int id) => AvatarCompatibility.IsHatNormal(id);
+    public static bool IsHatNormal2(int id) => AvatarCompatibility.IsHatNormal2(id);
+    public static bool IsAccessoriesNormal(int id) => AvatarCompatibility.IsAccessoriesNormal(id);
 
     public static bool IsHairstyleNormal(int[] avatar) => IsHairstyleNormal(avatar[ID_AVATAR_CATEGORY_HAIRSTYLE]);
     public static bool IsHairstyleNormal2(int[] avatar) => IsHairstyleNormal2(avatar[ID_AVATAR_CATEGORY_HAIRSTYLE]);
@@ -41,61 +37,14 @@ public static class LegacyConditions
     }
 
     /// <summary>The row of the compatibility check for the item picked in a menu category, -1 when there is none.</summary>
-    public static int CompatibilityRow(int menuCategory, int item) => menuCategory switch
-    {
-        ID_MENU_CATEGORY_HAIRSTYLE when IsHairstyleNormal(item) => ID_CONDITIONS_HAIRSTYLE_NORMAL_1,
-        ID_MENU_CATEGORY_HAIRSTYLE when IsHairstyleNormal2(item) => ID_CONDITIONS_HAIRSTYLE_NORMAL_2,
-        ID_MENU_CATEGORY_EYEWEAR when item == ID_EYEWEAR_BIG_GLASSES => ID_CONDITIONS_EYEWEAR_BIG_GLASSES,
-        ID_MENU_CATEGORY_EYEWEAR when item == ID_EYEWEAR_PROTECTIVE_GLASSES => ID_CONDITIONS_EYEWEAR_PROTECTIVE_GLASSES,
-        ID_MENU_CATEGORY_CLOTHES when item == ID_CLOTHES_HOODIE => ID_CONDITIONS_CLOTHES_HOODIE,
-        ID_MENU_CATEGORY_HATS when IsHatNormal(item) => ID_CONDITIONS_HAT_NORMAL_1,
-        ID_MENU_CATEGORY_HATS when IsHatNormal2(item) => ID_CONDITIONS_HAT_NORMAL_2,
-        ID_MENU_CATEGORY_HATS when item == ID_HAT_VEIL => ID_CONDITIONS_HAT_VEIL,
-        ID_MENU_CATEGORY_HATS when item == ID_HAT_ARMORED_HELMET => ID_CONDITIONS_HAT_ARMORED_HELMET,
-        ID_MENU_CATEGORY_HATS when item == ID_HAT_WINTER => ID_CONDITIONS_HAT_WINTER,
-        ID_MENU_CATEGORY_HATS when item == ID_HAT_VORNAK => ID_CONDITIONS_HAT_VORNAK,
-        ID_MENU_CATEGORY_ACCESSORIES when IsAccessoriesNormal(item) => ID_CONDITIONS_ACCESSORIES_NORMAL,
-        ID_MENU_CATEGORY_ACCESSORIES when item == ID_ACCESSORIES_RESPIRATOR_MASK => ID_CONDITIONS_ACCESSORIES_RESPIRATOR_MASK,
-        _ => -1,
-    };
+    public static int CompatibilityRow(int menuCategory, int item) => AvatarCompatibility.CompatibilityRow(menuCategory, item);
 
     /// <summary>The assets category of a worn item that falls under condition <paramref name="c"/>, -1 when it matches nothing worn.</summary>
-    public static int Match(int c, int[] avatar) => c switch
-    {
-        ID_CONDITIONS_HAIRSTYLE_NORMAL_1 when IsHairstyleNormal(avatar) => ID_ASSETS_CATEGORY_HAIRSTYLE,
-        ID_CONDITIONS_HAIRSTYLE_NORMAL_2 when IsHairstyleNormal2(avatar) => ID_ASSETS_CATEGORY_HAIRSTYLE,
-        ID_CONDITIONS_EYEWEAR_BIG_GLASSES when avatar[ID_AVATAR_CATEGORY_EYEWEAR] == ID_EYEWEAR_BIG_GLASSES => ID_ASSETS_CATEGORY_EYEWEAR,
-        ID_CONDITIONS_EYEWEAR_PROTECTIVE_GLASSES when avatar[ID_AVATAR_CATEGORY_EYEWEAR] == ID_EYEWEAR_PROTECTIVE_GLASSES => ID_ASSETS_CATEGORY_EYEWEAR,
-        ID_CONDITIONS_CLOTHES_HOODIE when avatar[ID_AVATAR_CATEGORY_CLOTHES] == ID_CLOTHES_HOODIE => ID_ASSETS_CATEGORY_CLOTHES,
-        ID_CONDITIONS_HAT_NORMAL_1 when IsHatNormal(avatar) => ID_ASSETS_CATEGORY_HAT,
-        ID_CONDITIONS_HAT_NORMAL_2 when IsHatNormal2(avatar) => ID_ASSETS_CATEGORY_HAT,
-        ID_CONDITIONS_HAT_VEIL when avatar[ID_AVATAR_CATEGORY_HAT] == ID_HAT_VEIL => ID_ASSETS_CATEGORY_HAT,
-        ID_CONDITIONS_HAT_ARMORED_HELMET when avatar[ID_AVATAR_CATEGORY_HAT] == ID_HAT_ARMORED_HELMET => ID_ASSETS_CATEGORY_HAT,
-        ID_CONDITIONS_HAT_WINTER when avatar[ID_AVATAR_CATEGORY_HAT] == ID_HAT_WINTER => ID_ASSETS_CATEGORY_HAT,
-        ID_CONDITIONS_HAT_VORNAK when avatar[ID_AVATAR_CATEGORY_HAT] == ID_HAT_VORNAK => ID_ASSETS_CATEGORY_HAT,
-        ID_CONDITIONS_ACCESSORIES_NORMAL when IsAccessoriesNormal(avatar) => ID_ASSETS_CATEGORY_ACCESSORIES,
-        ID_CONDITIONS_ACCESSORIES_RESPIRATOR_MASK when avatar[ID_AVATAR_CATEGORY_ACCESSORIES] == ID_ACCESSORIES_RESPIRATOR_MASK
-            => ID_ASSETS_CATEGORY_ACCESSORIES,
-        _ => -1,
-    };
+    public static int Match(int c, int[] avatar) => AvatarCompatibility.Match(c, avatar);
 
-    /// <summary>
-    /// The worn items that the item picked in <paramref name="menuCategory"/> cannot be worn with, in the order
-    /// of its row, each with its colour from <paramref name="wornColours"/> (eight, by assets category).
-    /// </summary>
+    /// <summary>The worn items that the item picked in <paramref name="menuCategory"/> cannot be worn with (see <see cref="AvatarCompatibility.Collisions"/>).</summary>
     public static List<Collision> Collisions(int[] avatar, int[] wornColours, int menuCategory, int item)
-    {
-        var found = new List<Collision>();
-        int row = CompatibilityRow(menuCategory, item);
-        if (row < 0) return found;
-        foreach (int c in NOT_COMPATIBLE[row])
-        {
-            int assets = Match(c, avatar);
-            if (assets < 0) continue;
-            found.Add(new Collision(assets, avatar[assets + 1], wornColours[assets]));
-        }
-        return found;
-    }
+        => AvatarCompatibility.Collisions(avatar, wornColours, menuCategory, item);
 
     /// <summary>
     /// The back-to-front order the profile avatar gives its seven layers: the record's saved order (each entry

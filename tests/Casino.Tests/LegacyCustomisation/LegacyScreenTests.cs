@@ -1,6 +1,7 @@
 using Casino.Tests.Avatars;
 using Engine;
 using Engine.Testing;
+using Engine.UI;
 using Vornak.Casino;
 using Vornak.Casino.Legacy;
 using static CharacterCustomizationDefs;
@@ -204,5 +205,49 @@ public class LegacyScreenTests : AvatarTest
         Seconds(4f);
         Assert.False(c.assetsScript!.IsWorking());
         Assert.DoesNotContain(Log, l => l.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 0)]
+    public void Tabs_the_preset_list_and_randomize_click_while_sounds_are_on_and_the_open_tab_stays_silent(bool sounds, int clicks)
+    {
+        pm.Preferences.sounds = sounds;
+        var c = Open();
+        var audio = new RecordingAudio();
+        Platform.Audio = audio;
+        c.soundClick!.GetComponent<Engine.Audio.AudioSource>()!.Clip = new AudioClip("click", new float[441]);
+        Tab(ID_MENU_CATEGORY_FACE);   // the open tab: nothing
+        Tab(ID_MENU_CATEGORY_HATS);
+        pointer.Click(Canvas + "BtnPreset");
+        Seconds(0.4f);
+        c.PressedOverlay();
+        Seconds(0.4f);
+        pointer.Click(Canvas + "BtnRandomize");
+        Seconds(0.5f);
+        Assert.Equal(clicks, audio.Played.Count(v => v.Clip == "click"));
+    }
+
+    [Fact]
+    public void The_save_cover_fades_out_and_goes_a_tenth_of_a_second_later_and_fades_in_at_once_when_saving_stops()
+    {
+        var c = Open(r => r.avatar[0] = new[] { 0, 0, 0, 0, 0, 0, 1, 0, 0 });
+        Seconds(1.5f);
+        c.SetMadeChange(true);
+        c.SetActiveSaveFlag(true);
+        Assert.True(c.activeSaveFlag);
+        var cover = c.btnSaveInactive!;
+        var group = cover.GetComponent<CanvasGroup>()!;
+        Frames(3);
+        Assert.True(cover.ActiveSelf);
+        Assert.InRange(group.Alpha, 0.01f, 0.99f);
+        Seconds(0.2f);
+        Assert.False(cover.ActiveSelf);
+
+        c.SetActiveSaveFlag(false);
+        Assert.True(cover.ActiveSelf);
+        Assert.Equal(0f, group.Alpha);
+        Seconds(0.2f);
+        Assert.Equal(1f, group.Alpha);
     }
 }

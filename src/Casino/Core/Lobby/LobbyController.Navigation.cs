@@ -129,6 +129,9 @@ public partial class LobbyController
 
     public void PressedBtnSettings() => OpenScreen(Scenes.SceneSettings.Name);
 
+    /// <summary>The player's picture in the top bar: the customisation screen.</summary>
+    public void PressedBtnProfile() => OpenScreen(Scenes.SceneCharacterCustomization.Name);
+
     /// <summary>Loads a lobby screen's scene over the lobby and opens it; one at a time.</summary>
     public void OpenScreen(string sceneName)
     {
@@ -165,6 +168,7 @@ public partial class LobbyController
         var line = new StringBuilder(head);
         for (int i = 0; i < contentBtnItems.Length; i++) Append(line, "Tab" + i.ToString(CultureInfo.InvariantCulture), contentBtnItems[i]);
         Append(line, "BtnSettings", barTopBtnSettings);
+        Append(line, "BtnProfile", barTopProfile);
         Append(line, "BtnBackToTable", barTopBtnBackToTable);
         foreach (var host in topBarHosts)
             if (host != null)

@@ -272,17 +272,7 @@ public static partial class SceneLegacyCustomization
         for (int i = 0; i < 5; i++)
         {
             var entry = w.In(row).Panel("Item" + i, at: ((i - 2) * 86, 0), size: (80, 80), color: Palette.PanelBottom, sprite: "panel", raycastTarget: false);
-            var script = entry.GameObject.AddComponent<CollidingAssetScript>();
-            var e = w.In(entry);
-            script.contentHairstyle = Items(e, "Hairstyle", ID_ASSETS_CATEGORY_HAIRSTYLE, 80, false);
-            script.contentBeard = Items(e, "Beard", ID_ASSETS_CATEGORY_BEARD, 80, false);
-            script.contentEyewear = Items(e, "Eyewear", ID_ASSETS_CATEGORY_EYEWEAR, 80, false);
-            script.contentClothes = Items(e, "Clothes", ID_ASSETS_CATEGORY_CLOTHES, 80, false);
-            script.contentHat = Items(e, "Hat", ID_ASSETS_CATEGORY_HAT, 80, false);
-            script.contentAccessories = Items(e, "Accessories", ID_ASSETS_CATEGORY_ACCESSORIES, 80, false);
-            foreach (var content in new[] { script.contentHairstyle, script.contentBeard, script.contentEyewear, script.contentClothes, script.contentHat, script.contentAccessories })
-                foreach (var type in GameAvatarScript.Children(content))
-                    foreach (var v in GameAvatarScript.Children(type)) v.SetActive(true);
+            var script = AvatarViews.AddCollidingIcons(entry, 80f);
             collisions.items[i] = entry.GameObject;
             collisions.itemsScript[i] = script;
             entry.GameObject.SetActive(false);

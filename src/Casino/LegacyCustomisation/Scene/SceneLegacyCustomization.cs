@@ -56,6 +56,8 @@ public static partial class SceneLegacyCustomization
         c.presetDropdownMenu!.Transform.SetAsLastSibling();
 
         // Every object is in place: the components take their children now, and the visit starts.
+        c.soundClick = RouletteDialogs.Sound(root, "button-click").GameObject;
+        c.soundParticles = RouletteDialogs.Sound(root, "win-jingle").GameObject;
         root.AddComponent<LegacyScreenHost>().controller = c;
         _ = assets;
     }

@@ -72,6 +72,9 @@ public static class SceneLobby
         lobby.barTopProfile = profile.GameObject;
         lobby.m_lobbyAvatar = AvatarViews.CreateLobbyAvatar(profile, "Avatar", 140f, AvatarCatalog.Create());
         lobby.barTopProfileAvatar = lobby.m_lobbyAvatar.GameObject;
+        // The picture opens the customisation screen.
+        var picture = top.In(profile).Button("BtnProfile", size: (170, 170), color: Color.Clear);
+        picture.OnClick.AddListener(lobby.PressedBtnProfile);
         // The royal pass binds its badge here.
         lobby.barTopProfileRoyalPass = top.Rect("RoyalPass", at: (520f, -98f), size: (160, 160), anchors: Anchors.TopLeft).GameObject;
 
