@@ -149,10 +149,11 @@ public class RoundStateTests
         t.Frame();
         t.Frame();
         Assert.False(t.Find<MenuController>("Table").IsShownDialogMenu());
-        Assert.Equal((3, 5, true), (rd.savedCurrentChipsCount, rd.savedCurrentChipsStepsCount, rd.savedGame));
+        // The chips' count field holds a decided round's stakes (none here), so only the steps are written.
+        Assert.Equal((0, 5, true), (rd.savedCurrentChipsCount, rd.savedCurrentChipsStepsCount, rd.savedGame));
         string after = ReadRoulette(t);
-        Assert.Contains("\"savedCurrentChipsCount\":0", before);
-        Assert.Contains("\"savedCurrentChipsCount\":3", after);
+        Assert.Contains("\"savedCurrentChipsStepsCount\":0", before);
+        Assert.Contains("\"savedCurrentChipsStepsCount\":5", after);
     }
 
     private static string ReadRoulette(RouletteTable t)
