@@ -14,7 +14,10 @@ public sealed class PokerModule : CasinoModule
     {
         CardArt.AddTo(art);
         PokerTableArt.AddTo(art);
+        CroupierArt.AddTo(art);
     }
+
+    public override IEnumerable<(string Name, SoundRecipe Recipe)> Sounds() => PokerSounds.Recipes();
 
     public override void ResetStatics() => PlayerControllerPoker.Player = null;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.UI;
 using Vornak.Casino.Art;
 using Vornak.Casino.Poker.Art;
@@ -35,6 +36,9 @@ public static class ScenePoker
         var deck = table.AddComponent<CardsControllerScript>();
         var game = table.AddComponent<GameControllerPoker>();
         var flow = table.AddComponent<PokerHandFlow>();
+        var sounds = table.AddComponent<SoundsScript>();
+        game.paced = true;
+        game.sounds = sounds;
         seats.scriptGameController = game;
         seats.scriptCards = deck;
         deck.scriptPlayers = seats;
@@ -48,12 +52,84 @@ public static class ScenePoker
         ui.Image("Table", at: (0, 0), size: (1640, 853), sprite: PokerTableArt.Table, raycastTarget: false);
         ui.Image("DeckShadow", at: (DeckPosition.X, DeckPosition.Y - 4f), size: (CardW * 0.8f, CardH * 0.8f), sprite: CardArt.Shadow, raycastTarget: false);
 
+        var croupier = BuildCroupier(ui);
         BuildSeats(ui, seats);
         deck.gameCardsPosition = BoardPositions;
         deck.discardedCardsPosition = [DiscardPosition, DiscardPosition + new Vector2(4f, -3f), DiscardPosition + new Vector2(8f, -6f)];
         var pot = BuildPot(ui, game);
         BuildMarkers(ui, pot);
+        flow.pot = pot;
+
+        // The view's objects are made before it wakes: it sizes its flights by its chips.
+        var potChips = BuildPotChips(ui);
+        var flyers = BuildFlyers(ui);
         flow.cards = BuildCards(ui);
+        var viewObject = new GameObject("TableView");
+        viewObject.SetActive(false);
+        var view = viewObject.AddComponent<PokerTableView>();
+        view.game = game;
+        view.seats = seats;
+        view.croupier = croupier;
+        view.sounds = sounds;
+        view.cards = flow.cards;
+        view.seatPositions = SeatPositions;
+        view.betPositions = [.. seats.scriptPlayer.Select(p => SeatPositions[p.id] + ((RectTransform)p.betBox!.Transform).AnchoredPosition)];
+        view.potPosition = PotPosition;
+        view.potChipLayouts = PotChipLayouts;
+        view.potChips = potChips;
+        view.flyers = flyers;
+        viewObject.SetActive(true);
+        game.view = view;
+    }
+
+    /// <summary>The pot's six chip layouts: each seat's column (by betting order) as an offset from the pot's box.</summary>
+    public static readonly Vector2[][] PotChipLayouts =
+    [
+        [new(-100f, 62f), new(-50f, 66f), new(0f, 68f), new(50f, 66f), new(100f, 62f)],
+        [new(-60f, 58f), new(-20f, 74f), new(20f, 58f), new(60f, 74f), new(100f, 58f)],
+        [new(-110f, 70f), new(-70f, 56f), new(70f, 56f), new(110f, 70f), new(0f, 64f)],
+        [new(-80f, 60f), new(-28f, 60f), new(24f, 60f), new(76f, 60f), new(128f, 60f)],
+        [new(0f, 76f), new(-46f, 60f), new(46f, 60f), new(-92f, 52f), new(92f, 52f)],
+        [new(-120f, 56f), new(-66f, 70f), new(-12f, 56f), new(42f, 70f), new(96f, 56f)],
+    ];
+
+    private static readonly string[] ChipSprites = ["chip-100", "chip-1000", "chip-10K", "chip-100K", "chip-1M"];
+
+    private static Image[] BuildPotChips(UiBuilder ui)
+    {
+        var holder = ui.Rect("PotChips", at: (0, 0), size: (10, 10));
+        var chips = new Image[PokerDefs.MAX_PLAYERS * 4];
+        for (int i = 0; i < chips.Length; i++)
+        {
+            chips[i] = ui.In(holder).Image("PotChip" + i, at: (PotPosition.X, PotPosition.Y), size: (40, 40), sprite: ChipSprites[i / 4], raycastTarget: false);
+            chips[i].GameObject.SetActive(false);
+        }
+        return chips;
+    }
+
+    private static Image[] BuildFlyers(UiBuilder ui)
+    {
+        var holder = ui.Rect("FlyingChips", at: (0, 0), size: (10, 10));
+        var chips = new Image[40];
+        for (int i = 0; i < chips.Length; i++)
+        {
+            chips[i] = ui.In(holder).Image("Chip" + i, size: (38, 38), sprite: ChipSprites[i % ChipSprites.Length], raycastTarget: false);
+            chips[i].GameObject.SetActive(false);
+        }
+        return chips;
+    }
+
+    /// <summary>The dealer's hands above the table's far rail.</summary>
+    private static CroupierScript BuildCroupier(UiBuilder ui)
+    {
+        var rect = ui.Rect("Croupier", at: (0, 470), size: (400, 300));
+        var player = rect.GameObject.AddComponent<ClipPlayer>();
+        player.Data = CroupierScript.Clips();
+        player.Initialize();
+        rect.GameObject.AddComponent<ClipGraphic>();
+        var croupier = rect.GameObject.AddComponent<CroupierScript>();
+        croupier.player = player;
+        return croupier;
     }
 
     private static bool OnRight(int seat) => seat <= 2;
@@ -90,6 +166,21 @@ public static class ScenePoker
             s.betText = ui.In(bet).Text("BetValue", "", at: (16, 0), size: (120, 40), fontSize: 26, color: Palette.Ivory, wrap: false);
             s.betBox = bet.GameObject;
             s.actionText = inSeat.Text("TextAction", "", at: (0, -78), size: (220, 40), fontSize: 26, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+
+            // The warning lies over the bet box; the all-in label over the seat's top edge.
+            var warning = ui.In(seat).Rect("Warning", at: (towards.X, towards.Y + 44f), size: (170, 44));
+            s.warningGroup = warning.GameObject.AddComponent<CanvasGroup>();
+            s.warningGroup.Alpha = 0f;
+            s.warningBack = ui.In(warning).Panel("WarningBox", size: (170, 44), sprite: "panel", raycastTarget: false).GetComponent<Image>();
+            s.warningText = ui.In(warning).Text("WarningValue", "", size: (160, 40), fontSize: 26, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+            var allIn = inSeat.Panel("AllIn", at: (0, 66), size: (150, 36), sprite: "panel", raycastTarget: false);
+            allIn.GetComponent<Image>()!.Color = new Color(0.62f, 0.1f, 0.12f, 0.95f);
+            var allInText = ui.In(allIn).Text("AllInText", "", size: (140, 32), fontSize: 22, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
+            var allInWords = allInText.GameObject.AddComponent<LocalizedText>();
+            allInWords.m_Key = "poker_all_in";
+            allInWords.Apply();
+            s.allInLabelObject = allIn.GameObject;
+            allIn.GameObject.SetActive(false);
 
             float gap = i == 0 ? 70f : 58f;
             seats.shownCardsPosition[i] = [new(cx - gap / 2f, cy), new(cx + gap / 2f, cy)];
@@ -139,6 +230,8 @@ public static class ScenePoker
             card.face = face;
             card.stackPosition = DeckPosition + new Vector2(0f, i * 0.05f);
             card.darkOverlay = ui.In(face).Image("DarkEffect", size: (CardW, CardH), sprite: CardArt.Dark, raycastTarget: false).GameObject;
+            card.light = ui.In(face).Image("Light", size: (CardW * 1.12f, CardH * 1.1f), sprite: CardArt.Light, raycastTarget: false);
+            card.light.GameObject.SetActive(false);
             cards[i] = card;
         }
         return cards;

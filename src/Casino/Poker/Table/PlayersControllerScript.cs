@@ -220,7 +220,11 @@ public partial class PlayersControllerScript : Behaviour
         Save();
     }
 
-    public void BetChips(int playerId, long value) => scriptPlayer[playerId].BetChips(value);
+    public void BetChips(int playerId, long value)
+    {
+        scriptPlayer[playerId].BetChips(value);
+        if (value > 0) scriptGameController?.view?.ChipToBet(playerId);
+    }
 
     /// <summary>The seat's bet goes into the pot.</summary>
     public void MoveBetToPot(int playerId) => scriptPlayer[playerId].bet = 0;

@@ -15,14 +15,17 @@ public class PokerHandFlow : Behaviour
 
     public GameControllerPoker game = null!;
     public CardScript[] cards = [];
+    public PotScript? pot;
 
     private bool busy;
 
     protected override void Start()
     {
         if (Singleton<GameManager>.Instance is { } manager) manager.Game = game;
+        GameControllerPoker.DropHandForSeatCount(Math.Clamp(LoadingParameters.activeGameNumberOfPlayers, 2, PokerDefs.MAX_PLAYERS));
         game.Init();
         foreach (var card in cards) card.Snap();
+        pot?.SnapPot();
     }
 
     protected override void OnDestroy()

@@ -14,14 +14,63 @@ public class PotScript : Behaviour
     /// <summary>Each seat's marker place.</summary>
     public System.Numerics.Vector2[] markerPositions = [];
     public System.Numerics.Vector2[] markerRestPositions = [];
+    /// <summary>The total the text shows while it counts towards the pots' total in ten steps.</summary>
+    public long shownPot;
+    private long countStep, countTarget, textValue = -1;
+    private float countTime;
 
-    protected override void LateUpdate()
+    public const int COUNT_STEPS = 10;
+    public const float COUNT_STEP_TIME = 0.05f;
+
+    /// <summary>The step the text counts by from <paramref name="shown"/> to <paramref name="target"/>: a tenth of the way, at least 1.</summary>
+    public static long CountStep(long shown, long target)
+    {
+        long step = (target - shown) / COUNT_STEPS;
+        return step != 0 ? step : Math.Sign(target - shown);
+    }
+
+    /// <summary>The text's next value: one step on, never past the target.</summary>
+    public static long CountOn(long shown, long target, long step)
+    {
+        long next = shown + step;
+        return step > 0 ? Math.Min(next, target) : Math.Max(next, target);
+    }
+
+    /// <summary>The text shows the total at once (a table set up or resumed).</summary>
+    public void SnapPot() => shownPot = TotalPots();
+
+    private static long TotalPots()
     {
         var d = The.PlayerManager.PokerData;
         long pot = 0;
         for (int p = 0; p < d.actualPots.Length; p++) pot += d.actualPots[p];
-        potMain.SetActive(pot > 0);
-        potText.Value = Format.GetMoney(pot);
+        return pot;
+    }
+
+    protected override void LateUpdate()
+    {
+        var d = The.PlayerManager.PokerData;
+        long pot = TotalPots();
+        if (pot != shownPot)
+        {
+            if (pot != countTarget || countStep == 0)
+            {
+                countTarget = pot;
+                countStep = CountStep(shownPot, pot);
+            }
+            if ((countTime += Time.DeltaTime) >= COUNT_STEP_TIME)
+            {
+                countTime -= COUNT_STEP_TIME;
+                shownPot = CountOn(shownPot, pot, countStep);
+            }
+        }
+        else
+        {
+            countStep = 0;
+            countTime = 0f;
+        }
+        potMain.SetActive(pot > 0 || shownPot > 0);
+        if (textValue != shownPot) potText.Value = Format.GetMoney(textValue = shownPot);
         bool placed = game.actualGameState is not (PokerDefs.State.Init or PokerDefs.State.InitialDraw) || d.initialDrawResultStep >= 2;
         for (int m = 0; m < markers.Length; m++)
         {
