@@ -8,6 +8,10 @@ namespace Vornak.Casino;
 /// <summary>The poker table: its scene, the playing cards both card tables deal, the table's pictures and its static state.</summary>
 public sealed class PokerModule : CasinoModule
 {
+    public override GameType? Game => GameType.Poker;
+
+    public override string? GameScene => ScenePoker.Name;
+
     public override void RegisterScenes(SceneManager scenes) => ScenePoker.Register(scenes);
 
     public override void AddArt(ArtLibrary art)

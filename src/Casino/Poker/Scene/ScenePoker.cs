@@ -167,11 +167,12 @@ public static class ScenePoker
             s.betBox = bet.GameObject;
             s.actionText = inSeat.Text("TextAction", "", at: (0, -78), size: (220, 40), fontSize: 26, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
 
-            // The warning lies over the bet box; the all-in label over the seat's top edge.
-            var warning = ui.In(seat).Rect("Warning", at: (towards.X, towards.Y + 44f), size: (170, 44));
+            // The warning covers the bet box while it shows; the all-in label sits on the seat's top edge.
+            s.betGroup = bet.GameObject.AddComponent<CanvasGroup>();
+            var warning = ui.In(seat).Rect("Warning", at: (towards.X, towards.Y), size: (170, 48));
             s.warningGroup = warning.GameObject.AddComponent<CanvasGroup>();
             s.warningGroup.Alpha = 0f;
-            s.warningBack = ui.In(warning).Panel("WarningBox", size: (170, 44), sprite: "panel", raycastTarget: false).GetComponent<Image>();
+            s.warningBack = ui.In(warning).Panel("WarningBox", size: (170, 48), sprite: "panel", raycastTarget: false).GetComponent<Image>();
             s.warningText = ui.In(warning).Text("WarningValue", "", size: (160, 40), fontSize: 26, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
             var allIn = inSeat.Panel("AllIn", at: (0, 66), size: (150, 36), sprite: "panel", raycastTarget: false);
             allIn.GetComponent<Image>()!.Color = new Color(0.62f, 0.1f, 0.12f, 0.95f);

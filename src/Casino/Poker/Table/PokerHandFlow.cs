@@ -39,6 +39,7 @@ public class PokerHandFlow : Behaviour
         var d = The.PlayerManager.PokerData;
         if (game.actualGameState == PokerDefs.State.End && !d.savedGame) StartCoroutine(Run(NewTable()));
         else if (d.waitingForPlayersTurn && d.actualPlayerId != PokerDefs.PLAYER_ID) StartCoroutine(Run(BotTurn(d.actualPlayerId)));
+
     }
 
     private IEnumerator Run(IEnumerator step)

@@ -76,8 +76,8 @@ public class PotScript : Behaviour
         {
             int seat = d.gameChipPlayerId[m];
             var target = placed && seat >= 0 && seat < markerPositions.Length ? markerPositions[seat] : markerRestPositions[m];
-            // The big blind beside the button when one seat holds both.
-            if (placed && m == PokerDefs.ID_GAME_CHIP_BB && seat == d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_D]) target += new System.Numerics.Vector2(seat == PokerDefs.PLAYER_ID ? -60f : 0f, seat == PokerDefs.PLAYER_ID ? 0f : 60f);
+            // The big blind beside the button, away from the seat, when one seat holds both.
+            if (placed && m == PokerDefs.ID_GAME_CHIP_BB && seat == d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_D]) target += new System.Numerics.Vector2(seat == PokerDefs.PLAYER_ID || seat >= 3 ? -60f : 60f, 0f);
             var at = markers[m].AnchoredPosition;
             float k = 1f - MathF.Pow(0.8f, Time.DeltaTime * 60f);
             markers[m].AnchoredPosition = System.Numerics.Vector2.Lerp(at, target, k);
