@@ -186,3 +186,66 @@ public class SoundBoardTests : PokerScene
         Assert.Single(played, "poker-info");
     }
 }
+
+/// <summary>The emoji picker at the table: its closers, its choice and its count.</summary>
+public class EmojiPickerTests : PokerScene
+{
+    private readonly List<string> played = [];
+    private static EmojiListScript List => Find<EmojiListScript>("TableCanvas/EmojiList");
+
+    public EmojiPickerTests() => Find<SoundsScript>("Table").Played += played.Add;
+
+    [Fact]
+    public void An_untouched_list_closes_after_20_s_with_the_dialog_close_sound_and_an_early_close_stays_closed()
+    {
+        List.ShowEmojiList();
+        Assert.True(List.IsOpen);
+        Seconds(19.5f);
+        Assert.True(List.IsOpen);
+        Assert.DoesNotContain("poker-dialog-close", played);
+        Seconds(1f);
+        Assert.False(List.IsOpen);
+        Assert.Single(played, "poker-dialog-close");
+
+        List.ShowEmojiList();
+        Seconds(2f);
+        Platform.NextInput.Keys[(int)KeyCode.Escape] = true;
+        Frame(Dt);
+        Platform.NextInput.Keys[(int)KeyCode.Escape] = false;
+        Frame(Dt);
+        Assert.False(List.IsOpen);
+        played.Clear();
+        Seconds(25f);
+        Assert.DoesNotContain("poker-dialog-close", played);
+    }
+
+    [Fact]
+    public void A_choice_closes_the_list_plays_the_bubble_and_counts_the_emoji_once_a_second_choice_is_dropped()
+    {
+        var d = Manager.Data;
+        List.ShowEmojiList();
+        Seconds(0.5f);
+        List.ShowEmojiList();
+        int set = EmojiDefs.EMOJI_ORDER_SET[3], id = EmojiDefs.EMOJI_ORDER_ID[3];
+        List.SelectItem(3, false);
+        List.SelectItem(0, false);
+        Seconds(0.5f);
+        Assert.False(List.IsOpen);
+        Assert.Contains("button-click", played);
+        var bubble = List.bubble;
+        Assert.True(bubble.runningAnimation);
+        Assert.Equal(1, d.emojiUsedCount[set][id]);
+        Assert.Equal(0, d.emojiUsedCount[EmojiDefs.EMOJI_ORDER_SET[0]][EmojiDefs.EMOJI_ORDER_ID[0]]);
+        Assert.Equal(0, d.emojiUsedOrder[set][id]);
+        Seconds(EmojiScript.GetEmojiDuration(set, id, true));
+        Assert.False(bubble.runningAnimation);
+
+        // a text counts nothing
+        List.ShowEmojiList();
+        Seconds(0.5f);
+        List.SelectTextItem(1);
+        Seconds(0.5f);
+        Assert.Equal("THANKS", bubble.text.Value);
+        Assert.Equal(1, d.emojiUsedCount.Sum(s => s.Sum()));
+    }
+}

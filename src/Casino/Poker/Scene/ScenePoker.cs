@@ -80,6 +80,88 @@ public static class ScenePoker
         view.flyers = flyers;
         viewObject.SetActive(true);
         game.view = view;
+        BuildEmojis(ui, sounds);
+    }
+
+    /// <summary>The emoji button beside the user's seat, the bubble over it and the picker that flies out of the button.</summary>
+    private static void BuildEmojis(UiBuilder ui, SoundsScript sounds)
+    {
+        var seat = SeatPositions[PokerDefs.PLAYER_ID];
+        var bubbleAt = seat + new Vector2(0f, 190f);
+        var holder = ui.Rect("PlayersEmoji", at: (bubbleAt.X, bubbleAt.Y), size: (230, 200));
+        var bubble = holder.GameObject.AddComponent<EmojiScript>();
+        var bubbleRect = ui.In(holder).Rect("Bubble", size: (230, 200));
+        bubble.bubble = bubbleRect;
+        bubble.sounds = sounds;
+        ui.In(bubbleRect).Panel("BubbleBox", size: (230, 200), sprite: "panel", raycastTarget: false);
+        bubble.picture = ui.In(bubbleRect).Image("Picture", size: (160, 160), raycastTarget: false);
+        bubble.text = ui.In(bubbleRect).Text("Text", "", size: (210, 80), fontSize: 34, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+        bubbleRect.GameObject.SetActive(false);
+
+        var btnAt = seat + new Vector2(-170f, 62f);
+        var button = ui.Button("BtnEmoji", at: (btnAt.X, btnAt.Y), size: (72, 72), sprite: "panel");
+        ui.In(button).Image("Icon", size: (54, 54), sprite: Challenges.RoyalPassArt.Emoji(0, EmojiDefs.ID_EMOJI_1_LAUGH_1), raycastTarget: false);
+
+        var listObject = ui.Rect("EmojiList", at: (0, 0), size: (10, 10));
+        var list = listObject.GameObject.AddComponent<EmojiListScript>();
+        list.sounds = sounds;
+        list.bubble = bubble;
+        list.button = (RectTransform)button.Transform;
+        var overlay = ui.In(listObject).Button("Overlay", size: (4000, 3000), color: new Color(0f, 0f, 0f, 0.45f));
+        overlay.OnClick.AddListener(list.PressedOverlay);
+        list.overlay = overlay.GameObject;
+        overlay.GameObject.SetActive(false);
+        var content = ui.In(listObject).Panel("Content", size: (1735, 1000), sprite: "panel");
+        content.GetComponent<Image>()!.PixelsPerUnitMultiplier = 1.2f;
+        list.content = content;
+        list.group = content.GameObject.AddComponent<CanvasGroup>();
+        var inContent = ui.In(content);
+        var frequent = inContent.Rect("Frequent", at: (-200, 370), size: (1400, 200));
+        inContent.Panel("FrequentLine", at: (-200, 262), size: (1000, 3), color: Palette.GoldLight.WithAlpha(0.5f), raycastTarget: false);
+        var viewport = inContent.Rect("Viewport", at: (-200, -110), size: (1400, 720));
+        viewport.GameObject.AddComponent<RectMask>();
+        var grid = ui.In(viewport).Rect("Grid", size: (1400, 850), anchors: new Anchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f)), pivot: (0.5f, 1f));
+        grid.AnchoredPosition = Vector2.Zero;
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = grid;
+        scroll.Horizontal = false;
+        list.grid = grid;
+
+        var items = new Image[EmojiDefs.TOTAL_EMOJI];
+        var selectors = new Image[EmojiDefs.TOTAL_EMOJI + 5];
+        for (int k = 0; k < items.Length; k++)
+        {
+            int cell = k;
+            var b = ui.In(grid).Button("Emoji" + k, size: (180, 180), color: new Color(1f, 1f, 1f, 1f));
+            b.OnClick.AddListener(() => list.SelectItem(cell, false));
+            items[k] = (Image)b.TargetGraphic!;
+            ((RectTransform)items[k].Transform).AnchoredPosition = new Vector2(0f, -135f);
+            selectors[k] = ui.In(b).Image("Selector", size: (200, 200), sprite: Vornak.Casino.Poker.Art.CardArt.Light, raycastTarget: false);
+        }
+        var frequentItems = new Image[5];
+        for (int j = 0; j < 5; j++)
+        {
+            int rank = j;
+            var b = ui.In(frequent).Button("Frequent" + j, size: (170, 170));
+            b.OnClick.AddListener(() => list.SelectItem(rank, true));
+            frequentItems[j] = (Image)b.TargetGraphic!;
+            selectors[EmojiDefs.TOTAL_EMOJI + j] = ui.In(b).Image("Selector", size: (190, 190), sprite: Vornak.Casino.Poker.Art.CardArt.Light, raycastTarget: false);
+        }
+        var texts = new Text[EmojiDefs.TOTAL_TEXTS];
+        float[] textY = [400f, 200f, 0f, -200f, -400f];
+        for (int i = 0; i < texts.Length; i++)
+        {
+            int cell = i;
+            var b = inContent.Button("Text" + i, at: (690, textY[i]), size: (300, 150), sprite: "panel");
+            b.OnClick.AddListener(() => list.SelectTextItem(cell));
+            texts[i] = ui.In(b).Text("Label", "", size: (280, 130), fontSize: 34, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+        }
+        list.items = items;
+        list.itemsFrequent = frequentItems;
+        list.selectors = selectors;
+        list.textItems = texts;
+        content.GameObject.SetActive(false);
+        button.OnClick.AddListener(list.ShowEmojiList);
     }
 
     /// <summary>The pot's six chip layouts: each seat's column (by betting order) as an offset from the pot's box.</summary>
