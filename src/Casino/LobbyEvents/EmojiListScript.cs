@@ -23,6 +23,7 @@ public class EmojiListScript : Behaviour
     public Image[] selectors = [];
     public Text[] textItems = [];
     public RectTransform grid = null!;
+    public ScrollRect? scroll;
     public RectTransform button = null!;
     public EmojiScript bubble = null!;
     public SoundsScript? sounds;
@@ -64,6 +65,17 @@ public class EmojiListScript : Behaviour
             if (textItems[i].Transform.Parent is RectTransform cell) cell.AnchoredPosition = new Vector2(width / 2f - 190f, cell.AnchoredPosition.Y);
         }
         grid.SizeDelta = new Vector2(c * 275f, EmojiListRules.ContentHeight(rules.activeEmojiCount));
+        // Up to fifteen the grid stands still under the row; beyond it scrolls from its top.
+        bool scrolled = type == EmojiListRules.ListType.Type20;
+        var anchor = new Vector2(0.5f, scrolled ? 1f : 0.5f);
+        grid.SetAnchors(anchor, anchor);
+        grid.Pivot = anchor;
+        grid.AnchoredPosition = new Vector2(0f, scrolled ? 0f : 50f);
+        if (scroll != null)
+        {
+            scroll.Vertical = scrolled;
+            scroll.Enabled = scrolled;
+        }
     }
 
     private void RefreshFrequent()

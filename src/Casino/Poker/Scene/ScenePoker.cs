@@ -126,6 +126,7 @@ public static class ScenePoker
         scroll.Content = grid;
         scroll.Horizontal = false;
         list.grid = grid;
+        list.scroll = scroll;
 
         var items = new Image[EmojiDefs.TOTAL_EMOJI];
         var selectors = new Image[EmojiDefs.TOTAL_EMOJI + 5];
