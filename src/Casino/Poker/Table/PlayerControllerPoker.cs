@@ -13,16 +13,11 @@ public class PlayerControllerPoker : Behaviour
         LoadLoadingParameters();
     }
 
-    /// <summary>A handed-over stack becomes the user's table stack, once; the casino comes with it. Without one a new table takes the wallet's total.</summary>
+    /// <summary>A handed-over stack becomes the user's table stack, once; the casino comes with it.</summary>
     public static void LoadLoadingParameters()
     {
+        if (LoadingParameters.total == -1) return;
         var d = The.PlayerManager.PokerData;
-        if (LoadingParameters.total == -1)
-        {
-            // Entered without a hand-over: a new table plays with the wallet's chips as the user's stack.
-            if (!d.savedGame) d.playersTotal[PokerDefs.PLAYER_ID] = The.PlayerManager.Data.total;
-            return;
-        }
         d.playersTotal[PokerDefs.PLAYER_ID] = LoadingParameters.total;
         LoadingParameters.total = -1;
         d.gameCasino = LoadingParameters.activeGameCasino;
