@@ -39,6 +39,9 @@ public class PokerSceneTests : CasinoTest
         Assert.Same(game, The.GameManager?.Game ?? game);
         Assert.Equal(4, Data.actualTotalPlayers);
         Assert.Equal(20000, seats.GetTotal(0) + seats.GetBet(0));
+        // The draw for the button plays out first, card by card.
+        for (int frame = 0; frame < 60 * 30 && !(game.actualGameState == PokerDefs.State.PreFlop && Data.dealCardsFlag); frame++) Frame();
+        Assert.Equal(PokerDefs.State.PreFlop, game.actualGameState);
         long chips = Chips(seats);
         bool sawFlop = false, sawBotPause = false;
         int firstButton = Data.gameChipPlayerId[0];

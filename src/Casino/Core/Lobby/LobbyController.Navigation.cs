@@ -117,7 +117,11 @@ public partial class LobbyController
         LoadingParameters.activeGame = card.gameId;
         LoadingParameters.activeGameCasino = card.casinoId;
         if (game == GameType.Poker)
+        {
             LoadingParameters.activeGameNumberOfPlayers = GamesDefs.OFFLINE_POKER_NUMBER_OF_PLAYERS[Math.Clamp(pokerPlayersIndex, 0, 3)];
+            // The table's stack is handed over as the wallet's total; nothing is taken from the wallet.
+            if (Singleton<PlayerManager>.Instance is { } pm) LoadingParameters.total = pm.Data.total;
+        }
         if (game == GameType.Blackjack) BlackjackController.Enter();
         else GameManager.Instance?.OpenGame(game);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.UI;
 using Vornak.Casino.Art;
 using Vornak.Casino.Poker.Art;
@@ -35,6 +36,9 @@ public static class ScenePoker
         var deck = table.AddComponent<CardsControllerScript>();
         var game = table.AddComponent<GameControllerPoker>();
         var flow = table.AddComponent<PokerHandFlow>();
+        var sounds = table.AddComponent<SoundsScript>();
+        game.paced = true;
+        game.sounds = sounds;
         seats.scriptGameController = game;
         seats.scriptCards = deck;
         deck.scriptPlayers = seats;
@@ -48,12 +52,167 @@ public static class ScenePoker
         ui.Image("Table", at: (0, 0), size: (1640, 853), sprite: PokerTableArt.Table, raycastTarget: false);
         ui.Image("DeckShadow", at: (DeckPosition.X, DeckPosition.Y - 4f), size: (CardW * 0.8f, CardH * 0.8f), sprite: CardArt.Shadow, raycastTarget: false);
 
+        var croupier = BuildCroupier(ui);
         BuildSeats(ui, seats);
         deck.gameCardsPosition = BoardPositions;
         deck.discardedCardsPosition = [DiscardPosition, DiscardPosition + new Vector2(4f, -3f), DiscardPosition + new Vector2(8f, -6f)];
         var pot = BuildPot(ui, game);
         BuildMarkers(ui, pot);
+        flow.pot = pot;
+
+        // The view's objects are made before it wakes: it sizes its flights by its chips.
+        var potChips = BuildPotChips(ui);
+        var flyers = BuildFlyers(ui);
         flow.cards = BuildCards(ui);
+        var viewObject = new GameObject("TableView");
+        viewObject.SetActive(false);
+        var view = viewObject.AddComponent<PokerTableView>();
+        view.game = game;
+        view.seats = seats;
+        view.croupier = croupier;
+        view.sounds = sounds;
+        view.cards = flow.cards;
+        view.seatPositions = SeatPositions;
+        view.betPositions = [.. seats.scriptPlayer.Select(p => SeatPositions[p.id] + ((RectTransform)p.betBox!.Transform).AnchoredPosition)];
+        view.potPosition = PotPosition;
+        view.potChipLayouts = PotChipLayouts;
+        view.potChips = potChips;
+        view.flyers = flyers;
+        viewObject.SetActive(true);
+        game.view = view;
+        BuildEmojis(ui, sounds);
+    }
+
+    /// <summary>The emoji button beside the user's seat, the bubble over it and the picker that flies out of the button.</summary>
+    private static void BuildEmojis(UiBuilder ui, SoundsScript sounds)
+    {
+        var seat = SeatPositions[PokerDefs.PLAYER_ID];
+        var bubbleAt = seat + new Vector2(0f, 190f);
+        var holder = ui.Rect("PlayersEmoji", at: (bubbleAt.X, bubbleAt.Y), size: (230, 200));
+        var bubble = holder.GameObject.AddComponent<EmojiScript>();
+        var bubbleRect = ui.In(holder).Rect("Bubble", size: (230, 200));
+        bubble.bubble = bubbleRect;
+        bubble.sounds = sounds;
+        ui.In(bubbleRect).Panel("BubbleBox", size: (230, 200), sprite: "panel", raycastTarget: false);
+        bubble.picture = ui.In(bubbleRect).Image("Picture", size: (160, 160), raycastTarget: false);
+        bubble.text = ui.In(bubbleRect).Text("Text", "", size: (210, 80), fontSize: 34, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+        bubbleRect.GameObject.SetActive(false);
+
+        var btnAt = seat + new Vector2(-170f, 62f);
+        var button = ui.Button("BtnEmoji", at: (btnAt.X, btnAt.Y), size: (72, 72), sprite: "panel");
+        ui.In(button).Image("Icon", size: (54, 54), sprite: Challenges.RoyalPassArt.Emoji(0, EmojiDefs.ID_EMOJI_1_LAUGH_1), raycastTarget: false);
+
+        var listObject = ui.Rect("EmojiList", at: (0, 0), size: (10, 10));
+        var list = listObject.GameObject.AddComponent<EmojiListScript>();
+        list.sounds = sounds;
+        list.bubble = bubble;
+        list.button = (RectTransform)button.Transform;
+        var overlay = ui.In(listObject).Button("Overlay", size: (4000, 3000), color: new Color(0f, 0f, 0f, 0.45f));
+        overlay.OnClick.AddListener(list.PressedOverlay);
+        list.overlay = overlay.GameObject;
+        overlay.GameObject.SetActive(false);
+        var content = ui.In(listObject).Panel("Content", size: (1735, 1000), sprite: "panel");
+        content.GetComponent<Image>()!.PixelsPerUnitMultiplier = 1.2f;
+        list.content = content;
+        list.group = content.GameObject.AddComponent<CanvasGroup>();
+        var inContent = ui.In(content);
+        var frequent = inContent.Rect("Frequent", at: (-200, 370), size: (1400, 200));
+        inContent.Panel("FrequentLine", at: (-200, 262), size: (1000, 3), color: Palette.GoldLight.WithAlpha(0.5f), raycastTarget: false);
+        var viewport = inContent.Rect("Viewport", at: (-200, -110), size: (1400, 720));
+        viewport.GameObject.AddComponent<RectMask>();
+        var grid = ui.In(viewport).Rect("Grid", size: (1400, 850), anchors: new Anchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f)), pivot: (0.5f, 1f));
+        grid.AnchoredPosition = Vector2.Zero;
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = grid;
+        scroll.Horizontal = false;
+        list.grid = grid;
+        list.scroll = scroll;
+
+        var items = new Image[EmojiDefs.TOTAL_EMOJI];
+        var selectors = new Image[EmojiDefs.TOTAL_EMOJI + 5];
+        for (int k = 0; k < items.Length; k++)
+        {
+            int cell = k;
+            var b = ui.In(grid).Button("Emoji" + k, size: (180, 180), color: new Color(1f, 1f, 1f, 1f));
+            b.OnClick.AddListener(() => list.SelectItem(cell, false));
+            items[k] = (Image)b.TargetGraphic!;
+            ((RectTransform)items[k].Transform).AnchoredPosition = new Vector2(0f, -135f);
+            selectors[k] = ui.In(b).Image("Selector", size: (200, 200), sprite: Vornak.Casino.Poker.Art.CardArt.Light, raycastTarget: false);
+        }
+        var frequentItems = new Image[5];
+        for (int j = 0; j < 5; j++)
+        {
+            int rank = j;
+            var b = ui.In(frequent).Button("Frequent" + j, size: (170, 170));
+            b.OnClick.AddListener(() => list.SelectItem(rank, true));
+            frequentItems[j] = (Image)b.TargetGraphic!;
+            selectors[EmojiDefs.TOTAL_EMOJI + j] = ui.In(b).Image("Selector", size: (190, 190), sprite: Vornak.Casino.Poker.Art.CardArt.Light, raycastTarget: false);
+        }
+        var texts = new Text[EmojiDefs.TOTAL_TEXTS];
+        float[] textY = [400f, 200f, 0f, -200f, -400f];
+        for (int i = 0; i < texts.Length; i++)
+        {
+            int cell = i;
+            var b = inContent.Button("Text" + i, at: (690, textY[i]), size: (300, 150), sprite: "panel");
+            b.OnClick.AddListener(() => list.SelectTextItem(cell));
+            texts[i] = ui.In(b).Text("Label", "", size: (280, 130), fontSize: 34, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+        }
+        list.items = items;
+        list.itemsFrequent = frequentItems;
+        list.selectors = selectors;
+        list.textItems = texts;
+        content.GameObject.SetActive(false);
+        button.OnClick.AddListener(list.ShowEmojiList);
+    }
+
+    /// <summary>The pot's six chip layouts: each seat's column (by betting order) as an offset from the pot's box.</summary>
+    public static readonly Vector2[][] PotChipLayouts =
+    [
+        [new(-100f, 62f), new(-50f, 66f), new(0f, 68f), new(50f, 66f), new(100f, 62f)],
+        [new(-60f, 58f), new(-20f, 74f), new(20f, 58f), new(60f, 74f), new(100f, 58f)],
+        [new(-110f, 70f), new(-70f, 56f), new(70f, 56f), new(110f, 70f), new(0f, 64f)],
+        [new(-80f, 60f), new(-28f, 60f), new(24f, 60f), new(76f, 60f), new(128f, 60f)],
+        [new(0f, 76f), new(-46f, 60f), new(46f, 60f), new(-92f, 52f), new(92f, 52f)],
+        [new(-120f, 56f), new(-66f, 70f), new(-12f, 56f), new(42f, 70f), new(96f, 56f)],
+    ];
+
+    private static readonly string[] ChipSprites = ["chip-100", "chip-1000", "chip-10K", "chip-100K", "chip-1M"];
+
+    private static Image[] BuildPotChips(UiBuilder ui)
+    {
+        var holder = ui.Rect("PotChips", at: (0, 0), size: (10, 10));
+        var chips = new Image[PokerDefs.MAX_PLAYERS * 4];
+        for (int i = 0; i < chips.Length; i++)
+        {
+            chips[i] = ui.In(holder).Image("PotChip" + i, at: (PotPosition.X, PotPosition.Y), size: (40, 40), sprite: ChipSprites[i / 4], raycastTarget: false);
+            chips[i].GameObject.SetActive(false);
+        }
+        return chips;
+    }
+
+    private static Image[] BuildFlyers(UiBuilder ui)
+    {
+        var holder = ui.Rect("FlyingChips", at: (0, 0), size: (10, 10));
+        var chips = new Image[40];
+        for (int i = 0; i < chips.Length; i++)
+        {
+            chips[i] = ui.In(holder).Image("Chip" + i, size: (38, 38), sprite: ChipSprites[i % ChipSprites.Length], raycastTarget: false);
+            chips[i].GameObject.SetActive(false);
+        }
+        return chips;
+    }
+
+    /// <summary>The dealer's hands above the table's far rail.</summary>
+    private static CroupierScript BuildCroupier(UiBuilder ui)
+    {
+        var rect = ui.Rect("Croupier", at: (0, 470), size: (400, 300));
+        var player = rect.GameObject.AddComponent<ClipPlayer>();
+        player.Data = CroupierScript.Clips();
+        player.Initialize();
+        rect.GameObject.AddComponent<ClipGraphic>();
+        var croupier = rect.GameObject.AddComponent<CroupierScript>();
+        croupier.player = player;
+        return croupier;
     }
 
     private static bool OnRight(int seat) => seat <= 2;
@@ -90,6 +249,22 @@ public static class ScenePoker
             s.betText = ui.In(bet).Text("BetValue", "", at: (16, 0), size: (120, 40), fontSize: 26, color: Palette.Ivory, wrap: false);
             s.betBox = bet.GameObject;
             s.actionText = inSeat.Text("TextAction", "", at: (0, -78), size: (220, 40), fontSize: 26, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+
+            // The warning covers the bet box while it shows; the all-in label sits on the seat's top edge.
+            s.betGroup = bet.GameObject.AddComponent<CanvasGroup>();
+            var warning = ui.In(seat).Rect("Warning", at: (towards.X, towards.Y), size: (170, 48));
+            s.warningGroup = warning.GameObject.AddComponent<CanvasGroup>();
+            s.warningGroup.Alpha = 0f;
+            s.warningBack = ui.In(warning).Panel("WarningBox", size: (170, 48), sprite: "panel", raycastTarget: false).GetComponent<Image>();
+            s.warningText = ui.In(warning).Text("WarningValue", "", size: (160, 40), fontSize: 26, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+            var allIn = inSeat.Panel("AllIn", at: (0, 66), size: (150, 36), sprite: "panel", raycastTarget: false);
+            allIn.GetComponent<Image>()!.Color = new Color(0.62f, 0.1f, 0.12f, 0.95f);
+            var allInText = ui.In(allIn).Text("AllInText", "", size: (140, 32), fontSize: 22, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
+            var allInWords = allInText.GameObject.AddComponent<LocalizedText>();
+            allInWords.m_Key = "poker_all_in";
+            allInWords.Apply();
+            s.allInLabelObject = allIn.GameObject;
+            allIn.GameObject.SetActive(false);
 
             float gap = i == 0 ? 70f : 58f;
             seats.shownCardsPosition[i] = [new(cx - gap / 2f, cy), new(cx + gap / 2f, cy)];
@@ -139,6 +314,8 @@ public static class ScenePoker
             card.face = face;
             card.stackPosition = DeckPosition + new Vector2(0f, i * 0.05f);
             card.darkOverlay = ui.In(face).Image("DarkEffect", size: (CardW, CardH), sprite: CardArt.Dark, raycastTarget: false).GameObject;
+            card.light = ui.In(face).Image("Light", size: (CardW * 1.12f, CardH * 1.1f), sprite: CardArt.Light, raycastTarget: false);
+            card.light.GameObject.SetActive(false);
             cards[i] = card;
         }
         return cards;

@@ -24,6 +24,15 @@ public class CardScript : Behaviour
     /// <summary>The deck's place on the table, where cards in the stack lie.</summary>
     public Vector2 stackPosition;
     public string backSprite = CardArt.Back;
+    /// <summary>The card's light, shown over a winning card.</summary>
+    public Image? light;
+    /// <summary>How far a lit card stands above its place, and the blinks its light has still to make.</summary>
+    public float lift;
+    public int blinksLeft;
+    private float blinkTime;
+    private bool lit;
+
+    public const float BLINK = 0.2f;
 
     private RectTransform Rect => (RectTransform)Transform;
 
@@ -36,7 +45,29 @@ public class CardScript : Behaviour
     /// <summary>The card's place as the record holds it.</summary>
     public Vector2 Target => CurrentPlacement == Placement.CardsStack
         ? stackPosition
-        : new Vector2(Data.cardsPositionX[id], Data.cardsPositionY[id]);
+        : new Vector2(Data.cardsPositionX[id], Data.cardsPositionY[id] + lift);
+
+    /// <summary>Lights the card (after <paramref name="blinks"/> blinks of its light) and lifts it; a blink count of 0 lights it at once.</summary>
+    public void Highlight(int blinks, float shiftY)
+    {
+        blinksLeft = Math.Max(0, blinks) * 2;
+        blinkTime = 0f;
+        lift = shiftY;
+        lit = true;
+        if (light != null) light.GameObject.SetActive(IsLit);
+    }
+
+    /// <summary>The light goes and the card sits down again.</summary>
+    public void ClearHighlight()
+    {
+        blinksLeft = 0;
+        lift = 0f;
+        lit = false;
+        if (light != null) light.GameObject.SetActive(false);
+    }
+
+    /// <summary>The light shows now (off during the off half of a blink).</summary>
+    public bool IsLit => lit && blinksLeft % 2 == 0;
 
     /// <summary>Puts the card at its place at once (a resumed table).</summary>
     public void Snap()
@@ -51,6 +82,12 @@ public class CardScript : Behaviour
         var target = Target;
         float k = 1f - MathF.Pow(1f - GLIDE, Time.DeltaTime * 60f);
         Rect.AnchoredPosition = Vector2.DistanceSquared(at, target) < 0.25f ? target : Vector2.Lerp(at, target, k);
+        if (blinksLeft > 0 && (blinkTime += Time.DeltaTime) >= BLINK)
+        {
+            blinkTime -= BLINK;
+            blinksLeft--;
+        }
+        if (light != null) light.GameObject.SetActive(IsLit && CurrentPlacement != Placement.CardsStack);
         Refresh();
     }
 

@@ -6,7 +6,7 @@ public partial class CardsControllerScript
     /// <summary>Deals (or goes on dealing) the first draw round, then compares it.</summary>
     public void DealInitialDrawCards(bool liftCards)
     {
-        foreach (float _ in DealInitialDrawCardsSteps(liftCards)) { }
+        scriptGameController.RunSteps(DealInitialDrawCardsSteps(liftCards));
     }
 
     /// <summary>The steps of <see cref="DealInitialDrawCards"/>, each yielding the wait after a dealt card.</summary>
@@ -23,7 +23,7 @@ public partial class CardsControllerScript
     /// <summary>Deals (or goes on dealing) a redraw round among the tied seats, then compares it.</summary>
     public void DealCardsToWinners(bool liftCards)
     {
-        foreach (float _ in DealCardsToWinnersSteps(liftCards)) { }
+        scriptGameController.RunSteps(DealCardsToWinnersSteps(liftCards));
     }
 
     public IEnumerable<float> DealCardsToWinnersSteps(bool liftCards)

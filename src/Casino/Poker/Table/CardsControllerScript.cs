@@ -134,10 +134,7 @@ public partial class CardsControllerScript : Behaviour
     }
 
     /// <summary>Deals the hole cards or the street of the round state to the end, fresh or going on from an interrupted deal.</summary>
-    public void DealCards(bool liftCards)
-    {
-        foreach (float _ in DealCardsSteps()) { }
-    }
+    public void DealCards(bool liftCards) => scriptGameController.RunSteps(DealCardsSteps());
 
     /// <summary>The steps of <see cref="DealCards"/>: each yields the wait after a dealt or burned card.</summary>
     public IEnumerable<float> DealCardsSteps()
@@ -279,6 +276,8 @@ public partial class CardsControllerScript : Behaviour
     public void DealCard(int id, float posX, float posY, float posZ, float rot, int playerId, int communityCardId, bool showCard, int orderId, bool shiftAfterCard10)
     {
         if (showCard) Data.cardsShown[id] = true;
+        scriptGameController.sounds?.PlaySoundCardPlace();
+        scriptGameController.view?.CardDealt(id, playerId, communityCardId);
     }
 
     /// <summary>Burns a card onto the discard pile, face down.</summary>
@@ -288,5 +287,7 @@ public partial class CardsControllerScript : Behaviour
         var pos = discardedCardsPosition[d.discardedCardsPointer];
         d.discardedCardsPointer = (d.discardedCardsPointer + 1) % discardedCardsPosition.Length;
         Save(id, pos.X, pos.Y, 0, 0, SCALE_DISCARDED_CARDS, -1, -1, false, -1, PLACEMENT_DISCARDED_CARDS, false);
+        scriptGameController.sounds?.PlaySoundCardPlaceWithDelay(liftCards ? 1.2f : 0.3f);
+        scriptGameController.view?.CardBurned(id);
     }
 }

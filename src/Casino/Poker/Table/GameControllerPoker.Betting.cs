@@ -157,10 +157,14 @@ public partial class GameControllerPoker
                 if (user) winPot = 0;
                 d.actualPlayingPlayers[playerId] = false;
                 d.foldFlag[playerId] = true;
+                sounds?.PlaySoundFold();
+                scriptPlayers.HideWarning(playerId);
+                scriptCards.FoldCards(playerId);
                 if (user) ChallengesHelper.Reports.UseFunctionInPoker(0);
                 break;
             case PokerDefs.DirectAction.Check:
                 scriptPlayers.SetAction(playerId, PokerDefs.DirectAction.Check);
+                sounds?.PlaySoundCheck();
                 if (user) ChallengesHelper.Reports.UseFunctionInPoker(3);
                 break;
             case PokerDefs.DirectAction.Call:
@@ -169,6 +173,9 @@ public partial class GameControllerPoker
                     d.highestPlayersBet = Math.Max(d.highestPlayersBet, bet + amount);
                     scriptPlayers.SetAction(playerId, PokerDefs.DirectAction.Call);
                     PutIn(playerId, amount, toCall >= total);
+                    sounds?.PlaySoundCall();
+                    if (toCall >= total) scriptPlayers.ShowWarning(playerId, amount, bet, true);
+                    else scriptPlayers.HideWarning(playerId);
                     if (user) ChallengesHelper.Reports.UseFunctionInPoker(2);
                     break;
                 }
@@ -180,6 +187,8 @@ public partial class GameControllerPoker
                     d.highestPlayersBet = Math.Max(d.highestPlayersBet, bet + amount);
                     scriptPlayers.SetAction(playerId, action);
                     PutIn(playerId, amount, amount == total);
+                    sounds?.PlaySoundBetRaise();
+                    scriptPlayers.ShowWarning(playerId, amount, bet, amount == total);
                     if (user && action == PokerDefs.DirectAction.Raise) ChallengesHelper.Reports.UseFunctionInPoker(1);
                     break;
                 }

@@ -41,24 +41,49 @@ public partial class GameControllerPoker
     }
 
     /// <summary>
-    /// The betting round is over: its bets go into the current pot, split at each all-in amount into a pot the all-in
-    /// seats can win and the pots above it; then the round's bets go to the pot and the hand goes on.
+    /// The betting round is over: after a pause its bets go into the current pot, split at each all-in amount into a
+    /// pot the all-in seats can win and the pots above it; then the round's bets fly to the pot and the hand goes on.
     /// </summary>
     public void EndOfBettingRound(int possibleBettingPlayersCount)
     {
         var d = Data;
         if (d.endOfBettingFlag) return;
         d.endOfBettingFlag = true;
-        SettleBets();
+        Save();
+        RunSteps(EndOfBettingRoundSteps(possibleBettingPlayersCount));
+    }
+
+    private IEnumerable<float> EndOfBettingRoundSteps(int possibleBettingPlayersCount)
+    {
+        var d = Data;
+        // The bets stay in front of the seats through the pause; they reach the pots in the step that zeroes them,
+        // so every chip is in one place only at every moment.
+        yield return possibleBettingPlayersCount > 1 ? PokerDefs.DELAY_END_OFF_BETTING_ROUND : 0f;
+        if (!d.endOfBettingRoundFlag)
+        {
+            SettleBets();
+            d.endOfBettingRoundFlag = true;
+        }
         Array.Clear(d.allInFlag);
         Array.Clear(d.foldFlag);
         Save();
 
         int count = scriptPlayers.GetPlayersCount();
+        bool anyBet = false;
         for (int i = 0; i < count; i++)
+        {
             if (scriptPlayers.IsPlayerActive(i) && scriptPlayers.GetAction(i) != PokerDefs.DirectAction.Fold && !scriptPlayers.GetAllInFlag(i))
                 scriptPlayers.SetAction(i, PokerDefs.DirectAction.None);
+            anyBet |= scriptPlayers.IsPlayerActive(i) && scriptPlayers.GetBet(i) > 0;
+        }
+        if (possibleBettingPlayersCount > 1) view?.HideWarnings();
         SendBetsToPot();
+        if (anyBet)
+        {
+            sounds?.PlaySoundTransferChips();
+            sounds?.PlaySoundBetRaise();
+            yield return PokerDefs.DURATION_TRANSFER_BET_TO_POT;
+        }
         d.endOfBettingFlag = false;
         Save();
         int inHand = 0;
@@ -155,15 +180,20 @@ public partial class GameControllerPoker
         for (int s = 0; s < count; s++)
         {
             if (scriptPlayers.GetBet(s) <= 0) continue;
+            view?.BetToPot(s, d.potChipsPlayersPointer[s], d.potChipsPointer[s]);
             scriptPlayers.MoveBetToPot(s);
             d.potChipsPointer[s]++;
             d.actualBet[s] = 0;
         }
+        // The settled bets are zeroed: a later end of a round settles its own.
+        d.endOfBettingRoundFlag = false;
         Save();
     }
 
     /// <summary>The payout: the last seat in the hand takes every pot, or the showdown pays the pots from the last side pot down.</summary>
-    public void Evaluation(bool lastStandedPlayer)
+    public void Evaluation(bool lastStandedPlayer) => RunSteps(EvaluationSteps(lastStandedPlayer));
+
+    private IEnumerable<float> EvaluationSteps(bool lastStandedPlayer)
     {
         var d = Data;
         actualGameState = PokerDefs.State.Evaluation;
@@ -187,12 +217,31 @@ public partial class GameControllerPoker
                 }
             }
             d.potsCounter = -1;
+            Save();
+            yield return PokerDefs.DURATION_TRANSFER_POT;
         }
         else
         {
-            while (d.potsCounter >= 0) PayPotGroup(d);
+            while (d.potsCounter >= 0)
+            {
+                // The winners' cards light up and rise a moment before their chips fly.
+                var winners = PeekPotGroupWinners(d);
+                view?.HighlightWinners(winners);
+                if (winners.Length > 0) yield return PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION;
+                PayPotGroup(d);
+                Save();
+                yield return PokerDefs.DURATION_TRANSFER_POT + 0.5f;
+            }
         }
+        yield return 1f;
         EndOfPayout();
+    }
+
+    /// <summary>The winners of the pot paid next, without paying it.</summary>
+    private int[] PeekPotGroupWinners(PlayerManager.PokerPlayerData d)
+    {
+        StartPotGroup(d);
+        return d.potsCounter >= 0 ? GetWinnersOfPotPart(d.potsCounter, true) : [];
     }
 
     private static void StartPotGroup(PlayerManager.PokerPlayerData d)
@@ -293,6 +342,12 @@ public partial class GameControllerPoker
     /// <summary>Credits each winner its part of the pots paid (the flying chips come with the table's screen).</summary>
     public virtual void MovePotToPlayers(int[] playerIds, int joinedPots, long[] potValues)
     {
+        view?.PotToWinners(playerIds, potValues);
+        if (playerIds.Length > 0)
+        {
+            sounds?.PlaySoundTransferChips();
+            sounds?.PlaySoundBetRaise();
+        }
         for (int w = 0; w < playerIds.Length; w++) scriptPlayers.AddChipsToTotal(playerIds[w], potValues[w]);
     }
 

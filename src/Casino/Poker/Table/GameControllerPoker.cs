@@ -37,8 +37,7 @@ public partial class GameControllerPoker : GameController
     public void Init()
     {
         var d = Data;
-        actualGameState = PokerDefs.stateOrder[d.actualGameState];
-        lastPlayersAction = PokerDefs.actionOrder[d.lastPlayersAction];
+        InitMainParams();
         if (!d.savedGame)
         {
             // Fixed before the seats, so a user short of it is not dealt in.
@@ -48,7 +47,50 @@ public partial class GameControllerPoker : GameController
         scriptPlayers.InitPlayers();
         scriptCards.InitCards(false);
         InitPot();
+        view?.InitTable();
         if ((!d.savedGame && !d.initialDrawComplete) || d.tutorial) InitInitialDraw();
+        else LoadSavedGame();
+    }
+
+    /// <summary>
+    /// The table is entered with another number of seats than the running table holds: the running hand is dropped
+    /// and a new table will start.
+    /// </summary>
+    public static void DropHandForSeatCount(int seats)
+    {
+        var d = Data;
+        if (seats == d.actualTotalPlayers) return;
+        d.savedGame = false;
+        ResetInitialDraw(d);
+        d.actualGameState = 0;
+        d.lastPlayersAction = 0;
+        d.highestPlayersBet = 0;
+        d.waitingForPlayersTurn = false;
+        d.actualTotalPlayers = seats;
+        d.startBettingRoundFlag = false;
+        d.startRoundPlayerId = -1;
+        d.dealCardsFlag = false;
+        d.dealCardsCounter = 0;
+        d.dealCardsPlayerId = 0;
+        d.dealCardsCommunityId = 0;
+        d.endOfBettingFlag = false;
+        d.endOfBettingRoundFlag = false;
+        d.prepareNextGameFlag = false;
+        d.prepareNextGameStep = 0;
+        for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
+        {
+            d.cardsRotation[i] = 0;
+            d.cardsScale[i] = CardsControllerScript.SCALE_CARDS_STACK;
+            d.cardsPlayerId[i] = -1;
+            d.cardsCommunityId[i] = -1;
+            d.cardsShown[i] = false;
+            d.cardsOrderId[i] = -1;
+            d.cardsPlacement[i] = CardsControllerScript.PLACEMENT_CARDS_STACK;
+            d.cardsDarkEffect[i] = false;
+            d.cardsPositionX[i] = 0;
+            d.cardsPositionY[i] = 0;
+        }
+        Save();
     }
 
     /// <summary>The draw for the button: one card per seat, ties drawing again, until one seat holds the highest value.</summary>
@@ -71,10 +113,24 @@ public partial class GameControllerPoker : GameController
     }
 
     /// <summary>The draw's result: the button to the winning seat, the blinds to the next two, then the first hand.</summary>
-    public void InitialDrawResult(int highestCardId, int highestPlayerId)
+    public void InitialDrawResult(int highestCardId, int highestPlayerId) => RunSteps(DrawResultPauses(highestCardId, highestPlayerId));
+
+    /// <summary>The result's pauses: the win dialog, the markers' flight, a look, the cards gathered, the shuffle.</summary>
+    private IEnumerable<float> DrawResultPauses(int highestCardId, int highestPlayerId)
     {
-        foreach (int _ in InitialDrawResultSteps(highestCardId, highestPlayerId)) { }
+        foreach (int step in InitialDrawResultSteps(highestCardId, highestPlayerId))
+            yield return step switch
+            {
+                1 => 2f,
+                2 => 3 * PokerDefs.DURATION_MOVE_GAME_CHIP,
+                3 => 0.5f,
+                4 => ShuffleWait(),
+                _ => 0.5f,
+            };
     }
+
+    /// <summary>The dealer's shuffle (and placing the deck after it when the table lifts its cards).</summary>
+    public float ShuffleWait() => view?.ShuffleDuration(PLACE_CARDS_AFTER_SHUFFLE) ?? 0f;
 
     /// <summary>The steps of the result, each yielding the step now saved; a resumed result (-1, -1) repeats the step it stopped in.</summary>
     public IEnumerable<int> InitialDrawResultSteps(int highestCardId, int highestPlayerId)
@@ -103,6 +159,7 @@ public partial class GameControllerPoker : GameController
         }
         if (d.initialDrawResultStep == 1)
         {
+            sounds?.PlaySoundHideBestCombination();
             MoveGameChipsToPlayers(false);
             d.initialDrawResultStep = 2;
             yield return 2;
@@ -115,11 +172,13 @@ public partial class GameControllerPoker : GameController
         if (d.initialDrawResultStep == 3)
         {
             scriptCards.MoveCardsToStack();
+            sounds?.PlaySoundCardsTransfer();
             d.initialDrawResultStep = 4;
             yield return 4;
         }
         if (d.initialDrawResultStep == 4)
         {
+            view?.Shuffle(PLACE_CARDS_AFTER_SHUFFLE);
             d.initialDrawResultStep = 5;
             yield return 5;
         }
@@ -168,6 +227,7 @@ public partial class GameControllerPoker : GameController
     public void MoveGameChipsToPlayers(bool allChipsTogether)
     {
         var chips = Data.gameChipPlayerId;
+        sounds?.PlaySoundTransferChips();
         if (chips[PokerDefs.ID_GAME_CHIP_SB] == PokerDefs.PLAYER_ID) ChallengesHelper.Reports.BeBlindInPoker(0);
         else if (chips[PokerDefs.ID_GAME_CHIP_BB] == PokerDefs.PLAYER_ID) ChallengesHelper.Reports.BeBlindInPoker(1);
     }
@@ -176,7 +236,9 @@ public partial class GameControllerPoker : GameController
     public void MoveGameChipsToDefaultPos() { }
 
     /// <summary>A hand begins: the blinds are posted and the hole cards dealt.</summary>
-    public void PreFlop()
+    public void PreFlop() => RunSteps(PreFlopSteps());
+
+    private IEnumerable<float> PreFlopSteps()
     {
         var d = Data;
         actualGameState = PokerDefs.State.PreFlop;
@@ -192,13 +254,19 @@ public partial class GameControllerPoker : GameController
         {
             d.actualPlayerId = sb;
             scriptPlayers.SmallBlindBet();
+            sounds?.PlaySoundCall();
+            yield return 0.5f;
         }
+        else yield return 0f;
         int bb = d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_BB];
         if (d.actualBet[bb] != d.bigBlindValue)
         {
             d.actualPlayerId = bb;
             scriptPlayers.BigBlindBet();
+            sounds?.PlaySoundCall();
+            yield return 0.4f;
         }
+        yield return 0f;
         scriptCards.DealCards(PLACE_CARDS_AFTER_SHUFFLE);
     }
 
@@ -213,15 +281,41 @@ public partial class GameControllerPoker : GameController
     }
 
     /// <summary>The river's betting is over: every seat's cards are turned, then the pots are paid.</summary>
-    public void Showdown()
+    public void Showdown() => RunSteps(ShowdownSteps());
+
+    /// <summary>
+    /// The showdown: from the small blind once round the table, each other seat in the hand turns its hole cards one
+    /// by one; a look at them all, then the payout.
+    /// </summary>
+    private IEnumerable<float> ShowdownSteps()
     {
         var d = Data;
         actualGameState = PokerDefs.State.Showdown;
         winPot = 0;
+        view?.HideAllWarnings();
+        int count = scriptPlayers.GetPlayersCount();
+        int sb = d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_SB];
+        for (int k = 0; k < count; k++)
+        {
+            int seat = ((sb < 0 ? 0 : sb) + k) % count;
+            if (seat == PokerDefs.PLAYER_ID || !d.actualPlayingPlayers[seat] || !scriptPlayers.IsPlayerActive(seat)) continue;
+            sounds?.PlaySoundCardFlip();
+            for (int order = 0; order < 2; order++)
+                for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
+                    if (d.cardsPlacement[i] == CardsControllerScript.PLACEMENT_PLAYERS_CARDS && d.cardsPlayerId[i] == seat && d.cardsOrderId[i] == order)
+                    {
+                        d.cardsShown[i] = true;
+                        Save();
+                        yield return PokerDefs.DELAY_SHOWDOWN / 3f;
+                    }
+            yield return PokerDefs.DELAY_SHOWDOWN;
+        }
+        // The user's cards lie face up already; a seat dealt in with no turn left shows too.
         for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
             if (d.cardsPlacement[i] == CardsControllerScript.PLACEMENT_PLAYERS_CARDS && d.cardsPlayerId[i] >= 0 && d.actualPlayingPlayers[d.cardsPlayerId[i]])
                 d.cardsShown[i] = true;
         Save();
+        yield return PokerDefs.DELAY_END_OFF_BETTING_ROUND;
         challengePlayerWinsFlag = false;
         challengePlayerWinningCombination = -1;
         Evaluation(false);
@@ -231,7 +325,14 @@ public partial class GameControllerPoker : GameController
     /// The end of a hand: cards back, seats short of the big blind out (a bot leaves the table and its seat is emptied),
     /// then the button moves and the next hand begins, or the table ends when one seat is left.
     /// </summary>
-    public void PrepareNextGame()
+    public void PrepareNextGame() => RunSteps(PrepareNextGameSteps());
+
+    /// <summary>
+    /// The end of a hand in its saved steps: 0 gathers the cards, 1 checks the seats, 2 moves the button (then 4),
+    /// 3 and 4 shuffle and deal the next hand. A resume does the step before the saved one again, so the button,
+    /// once moved, never moves twice.
+    /// </summary>
+    private IEnumerable<float> PrepareNextGameSteps()
     {
         var d = Data;
         actualGameState = PokerDefs.State.End;
@@ -240,6 +341,8 @@ public partial class GameControllerPoker : GameController
         {
             d.prepareNextGameStep = 1;
             scriptCards.MoveCardsToStack();
+            sounds?.PlaySoundCardsTransfer();
+            view?.ClearHighlights();
             for (int i = 0; i < count; i++)
             {
                 d.allInFlag[i] = false;
@@ -256,6 +359,7 @@ public partial class GameControllerPoker : GameController
             d.dealCardsFlag = false;
             d.dealCardsCounter = 0;
             Save();
+            yield return 0.5f;
         }
         if (d.prepareNextGameStep == 1)
         {
@@ -280,6 +384,7 @@ public partial class GameControllerPoker : GameController
                 else d.actualPlayingPlayers[i] = true;
                 if (i != PokerDefs.PLAYER_ID || d.actualPlayingPlayers[i]) scriptPlayers.SetAction(i, PokerDefs.DirectAction.None);
             }
+            Save();
         }
         int inHand = 0;
         for (int i = 0; i < count; i++)
@@ -287,15 +392,23 @@ public partial class GameControllerPoker : GameController
         if (inHand <= 1)
         {
             EndTable(d);
-            return;
+            yield break;
         }
-        var order = scriptPlayers.GetPlayersOrder(false);
-        scriptPlayers.SetPlayersOrderChips(order, false);
-        var chips = d.gameChipPlayerId;
-        chips[PokerDefs.ID_GAME_CHIP_D] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_D]);
-        chips[PokerDefs.ID_GAME_CHIP_SB] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_D]);
-        chips[PokerDefs.ID_GAME_CHIP_BB] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_SB]);
-        MoveGameChipsToPlayers(true);
+        if (d.prepareNextGameStep == 2)
+        {
+            var order = scriptPlayers.GetPlayersOrder(false);
+            scriptPlayers.SetPlayersOrderChips(order, false);
+            yield return 0.35f;
+            var chips = d.gameChipPlayerId;
+            chips[PokerDefs.ID_GAME_CHIP_D] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_D]);
+            chips[PokerDefs.ID_GAME_CHIP_SB] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_D]);
+            chips[PokerDefs.ID_GAME_CHIP_BB] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_SB]);
+            d.prepareNextGameStep = 4;
+            Save();
+            MoveGameChipsToPlayers(true);
+        }
+        view?.Shuffle(PLACE_CARDS_AFTER_SHUFFLE);
+        yield return ShuffleWait() + 0.5f;
         d.prepareNextGameFlag = false;
         d.prepareNextGameStep = 0;
         ResetInitialDraw(d);

@@ -12,6 +12,14 @@ public partial class PlayerScript
     public GameObject? betBox;
     public Text? actionText;
     public GameObject? darkOverlay;
+    /// <summary>The warning over the bet box, its amount, and the all-in label under the seat's name.</summary>
+    public CanvasGroup? warningGroup;
+    public Text? warningText;
+    public GameObject? allInLabelObject;
+    public Image? warningBack;
+    /// <summary>The bet box's fade: out while a warning covers it.</summary>
+    public CanvasGroup? betGroup;
+    private string? warningShown;
 
     protected override void LateUpdate()
     {
@@ -32,5 +40,15 @@ public partial class PlayerScript
             if (key != null) actionText.Value = Localization.Get(key) ?? key;
         }
         if (darkOverlay != null) darkOverlay.SetActive(!Data.actualPlayingPlayers[id]);
+        StepWarningFade(Time.DeltaTime);
+        if (warningGroup != null)
+        {
+            string? text = WarningAmountText;
+            if (text != null && text != warningShown && warningText != null) warningText.Value = warningShown = text;
+            warningGroup.Alpha = text != null || warningAlpha > 0f && warningShown != null ? warningAlpha : 0f;
+            if (betGroup != null) betGroup.Alpha = 1f - warningGroup.Alpha;
+            if (warningBack != null) warningBack.Color = allInWarning >= 0 ? new Color(0.62f, 0.1f, 0.12f, 0.92f) : new Color(0.1f, 0.1f, 0.12f, 0.9f);
+        }
+        if (allInLabelObject != null) allInLabelObject.SetActive(allInLabel);
     }
 }

@@ -41,12 +41,17 @@ public partial class PlayersControllerScript : Behaviour
         {
             if (!d.actualPlayingPlayers[i] && !players[i].ActiveSelf) continue;
             players[i].SetActive(true);
-            string seatName = i == PokerDefs.PLAYER_ID ? LoadingParameters.avatarName : "PLAYER " + i;
+            string seatName = i == PokerDefs.PLAYER_ID ? UserName() : "PLAYER " + i;
             scriptPlayer[i].Init(i, d.playersTotal[i], d.actualBet[i], order[i], seatName, LoadingParameters.activeGameCasino);
         }
         SetPlayersOrderChips(order, true);
         if (!d.savedGame || d.tutorial) d.shownPlayersCombination = false;
     }
+
+    /// <summary>The user's seat shows the handed-over name, else the profile's.</summary>
+    private static string UserName() =>
+        !string.IsNullOrEmpty(LoadingParameters.avatarName) ? LoadingParameters.avatarName
+        : Singleton<PlayerManager>.Instance?.DataAvatar.avatarName is { Length: > 0 } name ? name : "PLAYER";
 
     private void ChooseSeats(PlayerManager.PokerPlayerData d)
     {
@@ -220,7 +225,11 @@ public partial class PlayersControllerScript : Behaviour
         Save();
     }
 
-    public void BetChips(int playerId, long value) => scriptPlayer[playerId].BetChips(value);
+    public void BetChips(int playerId, long value)
+    {
+        scriptPlayer[playerId].BetChips(value);
+        if (value > 0) scriptGameController?.view?.ChipToBet(playerId);
+    }
 
     /// <summary>The seat's bet goes into the pot.</summary>
     public void MoveBetToPot(int playerId) => scriptPlayer[playerId].bet = 0;

@@ -15,14 +15,17 @@ public class PokerHandFlow : Behaviour
 
     public GameControllerPoker game = null!;
     public CardScript[] cards = [];
+    public PotScript? pot;
 
     private bool busy;
 
     protected override void Start()
     {
         if (Singleton<GameManager>.Instance is { } manager) manager.Game = game;
+        GameControllerPoker.DropHandForSeatCount(Math.Clamp(LoadingParameters.activeGameNumberOfPlayers, 2, PokerDefs.MAX_PLAYERS));
         game.Init();
         foreach (var card in cards) card.Snap();
+        pot?.SnapPot();
     }
 
     protected override void OnDestroy()
@@ -36,6 +39,7 @@ public class PokerHandFlow : Behaviour
         var d = The.PlayerManager.PokerData;
         if (game.actualGameState == PokerDefs.State.End && !d.savedGame) StartCoroutine(Run(NewTable()));
         else if (d.waitingForPlayersTurn && d.actualPlayerId != PokerDefs.PLAYER_ID) StartCoroutine(Run(BotTurn(d.actualPlayerId)));
+
     }
 
     private IEnumerator Run(IEnumerator step)

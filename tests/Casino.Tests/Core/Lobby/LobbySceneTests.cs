@@ -144,9 +144,10 @@ public sealed class LobbySceneTests
     }
 
     [Fact]
-    public void A_poker_card_reports_its_play_and_stays_in_the_lobby_while_poker_has_no_table()
+    public void A_poker_card_reports_its_play_and_opens_the_poker_table_with_the_wallet_as_the_stack()
     {
         using var t = LobbyRoundTripTests.Table(9);
+        Vornak.Casino.Scenes.ScenePoker.Register(t.Runtime.Scenes);
         LobbyRoundTripTests.ToLobby(t);
         var lobby = GameManager.Instance!.Lobby!;
         Assert.NotNull(lobby.GetComponent<ChallengesHelper>());
@@ -154,13 +155,22 @@ public sealed class LobbySceneTests
         t.Seconds(0.5f);
         Assert.True(lobby.gameItemsCardsPoker[GamesDefs.ID_CASINO_MONTE_CARLO].locked);
         StepRowLeft(t, lobby, GamesDefs.ID_GAME_POKER, lobby.gameItemsCardsPoker[2]);
+        long wallet = The.PlayerManager.Data.total;
         t.Pointer.Click(lobby.gameItemsCardsPoker[GamesDefs.ID_CASINO_OFFLINE].frontSideBtn!);
         t.Seconds(0.5f);
         Assert.Contains(t.Log, l => l.Message == "PLAY> gameId: 1, casinoId: 4");
         Assert.Contains(t.Log, l => l.Message == "CHALLENGE> PlayGame> id: 1");
-        Assert.True(InLobby);
-        Assert.Equal(GamesDefs.ID_GAME_ROULETTE, LoadingParameters.activeGame);
+        t.Until(() => !InLobby && GameObject.Find("Table")?.GetComponent<GameControllerPoker>() != null, 5f);
+        Assert.Equal(wallet, The.PlayerManager.PokerData.playersTotal[0]);
+        Assert.Equal(wallet, The.PlayerManager.Data.total);
+    }
 
+    [Fact]
+    public void The_offline_roulette_card_opens_once_its_row_is_dragged_one_step()
+    {
+        using var t = LobbyRoundTripTests.Table(9);
+        LobbyRoundTripTests.ToLobby(t);
+        var lobby = GameManager.Instance!.Lobby!;
         // The offline card sits past the right edge until the row is dragged one step.
         t.Pointer.Click("LobbyCanvas/BottomBar/Tabs/Tab1");
         t.Seconds(0.5f);

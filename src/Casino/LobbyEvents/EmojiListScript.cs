@@ -1,0 +1,193 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// The emoji picker by the player's seat: it flies out of the emoji button with the owned emojis in the layout
+/// their number calls for, the most-used row above and the five text bubbles beside. A choice closes it and plays
+/// the emoji or the text in the bubble over the seat, and an emoji choice is counted and re-ranks the row; a tap
+/// beside it, Escape and 20 s untouched close it without a choice.
+/// </summary>
+public class EmojiListScript : Behaviour
+{
+    public const float DURATION_LIST_SHOW = 0.25f, DURATION_LIST_HIDE = 0.1f, DURATION_SELECTOR_DELAY = 0.1f;
+
+    public RectTransform content = null!;
+    public GameObject overlay = null!;
+    public CanvasGroup group = null!;
+    public Image[] items = [];
+    public Image[] itemsFrequent = [];
+    public Image[] selectors = [];
+    public Text[] textItems = [];
+    public RectTransform grid = null!;
+    public ScrollRect? scroll;
+    public RectTransform button = null!;
+    public EmojiScript bubble = null!;
+    public SoundsScript? sounds;
+
+    public EmojiListRules? rules;
+    public EmojiListRules.ListType type;
+    public bool selectedItemFlag, openingList;
+    /// <summary>The list is open (or opening).</summary>
+    public bool IsOpen => overlay.ActiveSelf;
+
+    private Coroutine? autoClose;
+
+    private static PlayerManager Pm => The.PlayerManager;
+
+    /// <summary>Set-up, once per life of the list: the owned emojis, the grid, the row and the layout.</summary>
+    public void Init()
+    {
+        rules = new EmojiListRules(Pm.Data);
+        Pm.SaveData();
+        type = EmojiListRules.LayoutFor(rules.activeEmojiCount);
+        for (int k = 0; k < items.Length; k++)
+        {
+            bool on = k < rules.activeEmojiCount && k < EmojiListRules.emojiMaxCount[(int)type];
+            items[k].GameObject.SetActive(on);
+            if (!on) continue;
+            items[k].Sprite = SpriteAtlas.GetSprite(Challenges.RoyalPassArt.Emoji(rules.activeEmojiOrderSet[k], rules.activeEmojiOrderId[k]));
+            // The scrolled layout counts its rows down from the grid's top.
+            var at = EmojiListRules.CellPosition(type, k);
+            if (type == EmojiListRules.ListType.Type20) at.Y += EmojiListRules.ContentHeight(rules.activeEmojiCount) / 2f;
+            ((RectTransform)items[k].Transform).AnchoredPosition = at;
+        }
+        RefreshFrequent();
+        int c = EmojiListRules.frequentEmojiCount[(int)type];
+        float width = c * 275f + 400f;
+        content.SizeDelta = new Vector2(width, 1000f);
+        for (int i = 0; i < textItems.Length; i++)
+        {
+            textItems[i].Value = EmojiDefs.TEXTS[EmojiDefs.CONTENT_TEXT_ORDER[i]];
+            if (textItems[i].Transform.Parent is RectTransform cell) cell.AnchoredPosition = new Vector2(width / 2f - 190f, cell.AnchoredPosition.Y);
+        }
+        grid.SizeDelta = new Vector2(c * 275f, EmojiListRules.ContentHeight(rules.activeEmojiCount));
+        // Up to fifteen the grid stands still under the row; beyond it scrolls from its top.
+        bool scrolled = type == EmojiListRules.ListType.Type20;
+        var anchor = new Vector2(0.5f, scrolled ? 1f : 0.5f);
+        grid.SetAnchors(anchor, anchor);
+        grid.Pivot = anchor;
+        grid.AnchoredPosition = new Vector2(0f, scrolled ? 0f : 50f);
+        if (scroll != null)
+        {
+            scroll.Vertical = scrolled;
+            scroll.Enabled = scrolled;
+        }
+    }
+
+    private void RefreshFrequent()
+    {
+        var row = rules!.Frequent();
+        int c = EmojiListRules.frequentEmojiCount[(int)type];
+        for (int j = 0; j < itemsFrequent.Length; j++)
+        {
+            bool on = j < row.Length;
+            itemsFrequent[j].GameObject.SetActive(on);
+            if (!on) continue;
+            itemsFrequent[j].Sprite = SpriteAtlas.GetSprite(Challenges.RoyalPassArt.Emoji(row[j].Set, row[j].Id));
+            ((RectTransform)itemsFrequent[j].Transform).AnchoredPosition = new Vector2(EmojiListRules.posEmojiX[(int)type][Math.Min(j, c - 1)], 0f);
+        }
+    }
+
+    /// <summary>Opens the list: it flies out of the emoji button; nothing happens while it is open.</summary>
+    public void ShowEmojiList()
+    {
+        if (IsOpen || bubble.runningAnimation) return;
+        if (rules == null) Init();
+        overlay.SetActive(true);
+        content.GameObject.SetActive(true);
+        selectedItemFlag = false;
+        foreach (var s in selectors) s.GameObject.SetActive(false);
+        sounds?.PlaySoundDialogOpen();
+        StartCoroutine(Fly(true));
+        if (autoClose != null) StopCoroutine(autoClose);
+        autoClose = StartCoroutine(AutoClose());
+    }
+
+    private IEnumerator AutoClose()
+    {
+        for (float left = EmojiDefs.LIST_AUTO_CLOSE_DELAY; left > 0f && IsOpen; left -= 1f) yield return new WaitForSeconds(1f);
+        if (IsOpen) PressedOverlay();
+    }
+
+    private IEnumerator Fly(bool open)
+    {
+        openingList = open;
+        float duration = open ? DURATION_LIST_SHOW : DURATION_LIST_HIDE;
+        Vector2 from = open ? button.AnchoredPosition : content.AnchoredPosition, to = open ? Vector2.Zero : button.AnchoredPosition;
+        for (float t = 0f; t < duration; t += Time.DeltaTime)
+        {
+            float k = t / duration;
+            float e = open ? 1f + 2.70158f * MathF.Pow(k - 1f, 3f) + 1.70158f * MathF.Pow(k - 1f, 2f) : k * k * (2.70158f * k - 1.70158f);
+            float scale = open ? e : 1f - e;
+            content.AnchoredPosition = Vector2.Lerp(from, to, e);
+            content.LocalScale = new Vector3(scale, scale, 1f);
+            group.Alpha = Math.Clamp(open ? k : 1f - k, 0f, 1f);
+            yield return null;
+        }
+        content.AnchoredPosition = to;
+        content.LocalScale = open ? Vector3.One : Vector3.Zero;
+        group.Alpha = open ? 1f : 0f;
+        if (!open) content.GameObject.SetActive(false);
+        openingList = false;
+    }
+
+    /// <summary>Closes without a choice: a tap beside, Escape, the auto-close, the lobby button, the tutorial's hints.</summary>
+    public void PressedOverlay()
+    {
+        if (!IsOpen) return;
+        Close(false);
+        selectedItemFlag = false;
+    }
+
+    private void Close(bool chosen)
+    {
+        if (chosen) sounds?.PlaySoundClick();
+        else sounds?.PlaySoundDialogClose();
+        overlay.SetActive(false);
+        if (autoClose != null) StopCoroutine(autoClose);
+        StartCoroutine(Fly(false));
+    }
+
+    protected override void Update()
+    {
+        if (IsOpen && Input.GetKeyDown(KeyCode.Escape)) PressedOverlay();
+    }
+
+    /// <summary>A grid cell (picker position) or a most-used cell (rank) is chosen; a second choice meanwhile is dropped.</summary>
+    public void SelectItem(int itemId, bool frequentFlag)
+    {
+        if (selectedItemFlag || !IsOpen || rules == null) return;
+        int k = frequentFlag ? rules.ByRank(itemId) : itemId;
+        if (k < 0 || k >= rules.activeEmojiCount) return;
+        selectedItemFlag = true;
+        selectors[frequentFlag ? items.Length + itemId : itemId].GameObject.SetActive(true);
+        StartCoroutine(Choose(rules.activeEmojiOrderSet[k], rules.activeEmojiOrderId[k], true));
+    }
+
+    public void SelectTextItem(int itemId)
+    {
+        if (selectedItemFlag || !IsOpen) return;
+        selectedItemFlag = true;
+        StartCoroutine(Choose(-1, EmojiDefs.CONTENT_TEXT_ORDER[itemId], false));
+    }
+
+    private IEnumerator Choose(int set, int id, bool emoji)
+    {
+        yield return new WaitForSeconds(DURATION_SELECTOR_DELAY);
+        Close(true);
+        yield return new WaitForSeconds(DURATION_LIST_HIDE + 0.01f);
+        foreach (var s in selectors) s.GameObject.SetActive(false);
+        if (emoji)
+        {
+            rules!.SetEmojiUsed(set, id);
+            Pm.SaveData();
+            RefreshFrequent();
+        }
+        bubble.PlayEmoji(set, id, emoji);
+        selectedItemFlag = false;
+    }
+}

@@ -1,0 +1,103 @@
+using Engine;
+using Engine.Audio;
+using Vornak.Casino.Poker.Art;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// The poker table's sound board: one source per effect, each played from its start on request when the player's
+/// sounds are on at that moment; a few plays come after a delay (a new request of the same one replaces the
+/// waiting one), and the dealer's shuffle has its fixed run of sounds.
+/// </summary>
+public class SoundsScript : Behaviour
+{
+    /// <summary>The shuffle's run: lift, place, place, shuffle, gather, chips, each after the wait before it.</summary>
+    public static readonly (float Wait, string Sound)[] ShuffleSequence =
+    [
+        (0.3f, PokerSounds.CardsLift), (0.8f, PokerSounds.CardsPlace), (0.3f, PokerSounds.CardsPlace),
+        (0.9f, PokerSounds.CardsShuffle), (1.0f, PokerSounds.CardsTransfer), (0.6f, TransferChips),
+    ];
+
+    public const string Click = "button-click", TransferChips = "chip-on-chip";
+
+    /// <summary>Reports every sound that plays (the name of its clip).</summary>
+    public event Action<string>? Played;
+
+    private readonly Dictionary<string, AudioSource> sources = new();
+    private readonly Dictionary<string, Coroutine?> delayed = new();
+
+    private AudioSource Source(string clip)
+    {
+        if (sources.TryGetValue(clip, out var source)) return source;
+        var go = new GameObject("Sound " + clip);
+        go.Transform.SetParent(Transform, false);
+        source = go.AddComponent<AudioSource>();
+        source.Clip = SoundBank.Get(clip);
+        sources[clip] = source;
+        return source;
+    }
+
+    private static bool SoundsOn => Singleton<PlayerManager>.Instance?.Preferences.sounds ?? false;
+
+    /// <summary>Plays the clip from its start when sounds are on.</summary>
+    public void Play(string clip)
+    {
+        if (!SoundsOn) return;
+        var source = Source(clip);
+        if (source.Clip != null)
+        {
+            source.Stop();
+            source.Play();
+        }
+        Played?.Invoke(clip);
+    }
+
+    /// <summary>Plays after a delay, testing the switch when it sounds; a new request of the same key replaces a waiting one.</summary>
+    private void PlayDelayed(string key, float delay, IEnumerable<(float Wait, string Sound)> run)
+    {
+        if (delayed.TryGetValue(key, out var waiting) && waiting != null) StopCoroutine(waiting);
+        if (!GameObject.ActiveInHierarchy) return;
+        delayed[key] = StartCoroutine(Delayed(delay, run));
+    }
+
+    private System.Collections.IEnumerator Delayed(float delay, IEnumerable<(float Wait, string Sound)> run)
+    {
+        if (delay > 0f) yield return new WaitForSeconds(delay);
+        foreach (var (wait, sound) in run)
+        {
+            if (wait > 0f) yield return new WaitForSeconds(wait);
+            Play(sound);
+        }
+    }
+
+    public void PlaySoundClick() => Play(Click);
+    public void PlaySoundDialogOpen() => Play(PokerSounds.DialogOpen);
+    public void PlaySoundDialogClose() => Play(PokerSounds.DialogClose);
+    public void PlaySoundBubbleOpen() => Play(PokerSounds.BubbleOpen);
+    public void PlaySoundBubbleClose() => Play(PokerSounds.BubbleClose);
+    public void PlaySoundCheck() => Play(PokerSounds.Check);
+    public void PlaySoundCall() => Play(PokerSounds.Call);
+    public void PlaySoundBetRaise() => Play(PokerSounds.BetRaise);
+    public void PlaySoundFold() => Play(PokerSounds.Fold);
+    public void PlaySoundCardsLift() => Play(PokerSounds.CardsLift);
+    public void PlaySoundCardsPlace() => Play(PokerSounds.CardsPlace);
+    public void PlaySoundCardsShuffle() => Play(PokerSounds.CardsShuffle);
+    public void PlaySoundCardsTransfer() => Play(PokerSounds.CardsTransfer);
+    public void PlaySoundCardFlip() => Play(PokerSounds.CardFlip);
+    public void PlaySoundCardPlace() => Play(PokerSounds.CardPlace[Rand.Range(0, PokerSounds.CardPlace.Length)]);
+    public void PlaySoundTransferChips() => Play(TransferChips);
+    public void PlaySoundShowBestCombination() => Play(PokerSounds.ShowBest);
+    public void PlaySoundHideBestCombination() => Play(PokerSounds.HideBest);
+    public void PlaySoundControls() => Play(PokerSounds.Controls);
+    public void PlaySoundInfo() => Play(PokerSounds.Info);
+    public void PlaySoundYes() => Play(PokerSounds.Yes);
+    public void PlaySoundNo() => Play(PokerSounds.No);
+
+    public void PlaySoundInfoWithDelay() => PlayDelayed(nameof(PlaySoundInfo), PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION, [(0f, PokerSounds.Info)]);
+    public void PlaySoundTransferChipsWithDelay(float duration) => PlayDelayed(nameof(PlaySoundTransferChips), duration, [(0f, TransferChips)]);
+    public void PlaySoundCardPlaceWithDelay(float delay) =>
+        PlayDelayed(nameof(PlaySoundCardPlace), delay, [(0f, PokerSounds.CardPlace[Rand.Range(0, PokerSounds.CardPlace.Length)])]);
+    public void PlaySoundCardsLiftWithDelay() => PlayDelayed(nameof(PlaySoundCardsLift), 0.25f, [(0f, PokerSounds.CardsLift)]);
+    public void PlaySoundCardsPlaceWithDelay() => PlayDelayed(nameof(PlaySoundCardsPlace), 0.2f, [(0f, PokerSounds.CardsPlace)]);
+    public void PlaySoundCardsShuffleWithDelay() => PlayDelayed(nameof(PlaySoundCardsShuffle), 0f, ShuffleSequence);
+}
