@@ -77,14 +77,7 @@ public class SlotsFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        runtime = HeadlessTable.Open(art: true, warmUpFrames: 30);
-        var pm = Singleton<PlayerManager>.Instance!;
-        pm.Data.total = 1_000_000_000;
-        pm.Data.activeGameCasino = 0;
-        SceneSlots.Register(runtime.Scenes);
-        runtime.Scenes.LoadScene(SceneSlots.Name);
-        for (int i = 0; i < 10; i++) runtime.RunFrame(1f / 60f);
-        slots = GameObject.Find("Slots")!.GetComponent<SlotsController>()!;
+        (runtime, slots) = OpenMachine();
         slots.m_animationTime = float.MaxValue;
         for (int spin = 0; spin < 200 && slots.m_win == 0; spin++)
         {
@@ -97,4 +90,43 @@ public class SlotsFrameBenchmark
 
     [Benchmark]
     public void WinShowingFrame() => runtime.RunFrame(1f / 60f);
+
+    /// <summary>The first machine's screen with a billion chips, for a player who has seen its tips.</summary>
+    internal static (EngineRuntime, SlotsController) OpenMachine()
+    {
+        var runtime = HeadlessTable.Open(art: true, warmUpFrames: 30);
+        var pm = Singleton<PlayerManager>.Instance!;
+        pm.Data.total = 1_000_000_000;
+        pm.Data.activeGameCasino = 0;
+        File.WriteAllText(Path.Combine(Application.PersistentDataPath, SlotsController.SaveFile), "{\"PlayerTutorial\":true}");
+        SceneSlots.Register(runtime.Scenes);
+        runtime.Scenes.LoadScene(SceneSlots.Name);
+        for (int i = 0; i < 10; i++) runtime.RunFrame(1f / 60f);
+        return (runtime, GameObject.Find("Slots")!.GetComponent<SlotsController>()!);
+    }
+}
+
+/// <summary>
+/// A frame of the first machine's screen during an autospin run: reels spinning and stopping, wins shown, the
+/// jackpot's growth counting and the tournament clock. A run that ends is started again at once.
+/// </summary>
+[MemoryDiagnoser]
+public class SlotsAutospinFrameBenchmark
+{
+    private EngineRuntime runtime = null!;
+    private SlotsController slots = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        (runtime, slots) = SlotsFrameBenchmark.OpenMachine();
+        for (int i = 0; i < 600; i++) AutospinFrame();
+    }
+
+    [Benchmark]
+    public void AutospinFrame()
+    {
+        if (!slots.m_isAutoSpin) slots.OnAutoSpinStart(SlotsController.AutoSpinType.Spins100);
+        runtime.RunFrame(1f / 60f);
+    }
 }
