@@ -5,16 +5,24 @@ using Vornak.Casino.Scenes;
 
 namespace Casino.Tests.Blackjack;
 
-/// <summary>The blackjack scene on the headless platform with fresh records and a seeded random source, entered with the given wallet.</summary>
+/// <summary>
+/// The blackjack scene on the headless platform with fresh records and a seeded random source, entered with the given
+/// wallet; the guided first round counts as played unless <paramref name="tutorial"/> asks for the offer.
+/// </summary>
 public sealed class BlackjackScene : CasinoTest
 {
-    public BlackjackScene(long wallet, int seed = 7, Action<PlayerManager>? setUp = null)
+    public BlackjackScene(long wallet, int seed = 7, Action<PlayerManager>? setUp = null, bool tutorial = false)
     {
         CasinoGame.ResetStatics();
         var pm = CreatePlayerManager();
         EngineObject.DontDestroyOnLoad(pm.GameObject);
         Frame();
         pm.Data.total = wallet;
+        if (!tutorial)
+        {
+            pm.Data.blackjackTutorialPlayed = true;
+            pm.BlackjackData.tutorial = false;
+        }
         setUp?.Invoke(pm);
         Rand.InitState(seed);
         Pointer = new PointerDriver(Runtime, Platform);

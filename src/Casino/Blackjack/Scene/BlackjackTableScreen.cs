@@ -26,7 +26,11 @@ public sealed class BlackjackTableScreen : Behaviour
 
     public BlackjackController controller = null!;
     public BottomBarBlackjack bottomBar = null!;
+    public TopBarBlackjack topBar = null!;
+    public HelperBlackjack helper = null!;
+    public MultihandScript multihand = null!;
     public Text moneyText = null!;
+    public Text[] botTotals = [];
     public Button lobbyButton = null!;
     public Button[] fields = [];
     /// <summary>Each seat's pile: <see cref="PileChips"/> chip pictures per seat, the lowest first.</summary>
@@ -57,18 +61,46 @@ public sealed class BlackjackTableScreen : Behaviour
             int seat = i;
             fields[i].OnClick.AddListener(() => PressedField(seat));
         }
-        lobbyButton.OnClick.AddListener(() => controller.OnBackToLobby());
+        lobbyButton.OnClick.AddListener(() => controller.PressedBtnLobby());
         for (int i = 0; i < lastResult.Length; i++) lastResult[i] = "";
     }
 
     private BlackjackTable? hooked;
+    private object? bubbleSubject;
+    private BlackjackHand? splitAsked;
+    private BlackjackSeat? insuranceAsked;
+    private long shownMoney = -1;
 
     private void Hook(BlackjackTable table)
     {
         hooked = table;
         table.BeforeSettlement = Settle;
-        table.HandSettled += (hand, _) =>
+        table.YouInsure = null;
+        var timer = topBar.timer;
+        table.TurnBegan += seat =>
         {
+            string name = seat.IsYou ? Localization.Get("your_turn") ?? "" : SeatLabel(seat.Id);
+            timer.Run(name, table.TimeOut, _ => { });
+        };
+        table.TurnEnded += () =>
+        {
+            timer.Stop();
+            splitAsked = null;
+            insuranceAsked = null;
+        };
+        table.HandSettled += (hand, result) =>
+        {
+            if (hand.Seat.IsYou)
+            {
+                var sound = result switch
+                {
+                    HandBlackjack.Results.Win => HelperBlackjack.Sounds.ResultPositive,
+                    HandBlackjack.Results.Blackjack => HelperBlackjack.Sounds.ResultBlackjack,
+                    HandBlackjack.Results.Loss or HandBlackjack.Results.Bust => HelperBlackjack.Sounds.ResultNegative,
+                    _ => (HelperBlackjack.Sounds?)null,
+                };
+                if (sound is { } s) helper.PlaySound(s);
+            }
             string label = BlackjackTable.ResultLabelOf(hand);
             int seat = hand.Seat.Id;
             lastResult[seat] = hand.IsRight ? lastResult[seat] + " / " + label : label;
@@ -93,8 +125,67 @@ public sealed class BlackjackTableScreen : Behaviour
         long chip = bottomBar.selectedChip;
         if (chip < 1 || chip > table.Data.money) return;
         table.PlaceBet(seat, chip);
+        helper.PlaySound(HelperBlackjack.Sounds.Chip);
         lastResult[seat] = "";
     }
+
+    /// <summary>The label of a seat as the seat manager has it: "You", "Bot", "Bot 2", or nothing.</summary>
+    public string SeatLabel(int seat)
+    {
+        var (key, number) = multihand.Labels[seat];
+        if (key == null) return "";
+        string text = Localization.Get(key) ?? "";
+        return number >= 0 ? text + " " + number : text;
+    }
+
+    /// <summary>Where a hand's first card lies, in layout units (its order as in <see cref="totals"/>).</summary>
+    public Vector2 FirstCardAt(BlackjackHand hand)
+    {
+        int slot = hand.Seat.IsDealer ? 2 * BlackjackRules.Seats : hand.IsRight ? BlackjackRules.Seats + hand.Seat.Id : hand.Seat.Id;
+        float dx = hand.Seat.HasSplit ? (hand.IsRight ? 90f : -90f) : 0f;
+        var anchor = handAnchors[slot] + new Vector2(dx, 0f);
+        return new Vector2(anchor.X - (hand.Cards.Count - 1) * CardStep / 2f, anchor.Y);
+    }
+
+    /// <summary>
+    /// The insurance question on the dealer's up card while a you seat is asked; the split question on the hand's
+    /// first card once per turn while it may split. A bubble whose question has gone (the timer ran out, another
+    /// button ended the turn) closes without an answer.
+    /// </summary>
+    private void Bubbles(BlackjackTable table)
+    {
+        if (helper.ActiveBubble is { IsOpen: true })
+        {
+            bool stands = bubbleSubject is BlackjackSeat s ? table.AwaitingInsurance == s
+                : bubbleSubject is BlackjackHand h && table.AwaitingHand == h && h.Seat.CanSplit;
+            if (!stands)
+            {
+                helper.DropActiveBubble();
+                bubbleSubject = null;
+            }
+            return;
+        }
+        if (table.AwaitingInsurance is { } seat && insuranceAsked != seat)
+        {
+            insuranceAsked = seat;
+            bubbleSubject = seat;
+            var at = FirstCardAt(table.Dealer.Left) + new Vector2(-BubbleOffset, CardH / 2f + 20f);
+            helper.CreateBubble(Localization.Get("insure") ?? "", Localization.Get("insure_message") ?? "", at,
+                () => table.AnswerInsurance(true), () => table.AnswerInsurance(false), "info_insurance");
+        }
+        else if (table.AwaitingHand is { } hand && hand.Seat.CanSplit && splitAsked != hand)
+        {
+            splitAsked = hand;
+            bubbleSubject = hand;
+            bool mirrored = hand.Seat.Id == 0;
+            var at = FirstCardAt(hand) + new Vector2(mirrored ? BubbleOffset : -BubbleOffset, CardH / 2f + 20f);
+            helper.CreateBubble(Localization.Get("split") ?? "", Localization.Get("split_message") ?? "", at,
+                () => table.Act(BlackjackMove.Split), null, "info_split", mirrored);
+        }
+    }
+
+    /// <summary>How far a bubble's middle stands beside the card it is pinned to.</summary>
+    public const float BubbleOffset = 170f;
 
     protected override void Update()
     {
@@ -116,21 +207,30 @@ public sealed class BlackjackTableScreen : Behaviour
             }
         }
         Show(table);
+        Bubbles(table);
         if (!logged) LogReady();
     }
 
     private void Show(BlackjackTable table)
     {
-        moneyText.Value = TextUtils.FormatMoney(table.Data.money);
+        long money = table.Data.money;
+        if (money != shownMoney)
+        {
+            topBar.UpdateMoney(money, animation: shownMoney >= 0);
+            shownMoney = money;
+        }
         bool betting = table.GameState == GameStates.Betting;
         lobbyButton.Interactable = betting;
+        topBar.SetButtonLobby(betting);
+        topBar.SetEnabled(betting);
         int used = 0;
         for (int s = 0; s < BlackjackRules.Seats; s++)
         {
             var seat = table.Players[s];
-            bool occupied = seat.Occupied;
+            bool occupied = table.InRound(seat);
             fields[s].GameObject.SetActive(occupied);
-            seatNames[s].Value = occupied ? Localization.Get(seat.IsYou ? "player_you" : "player_bot") ?? "" : "";
+            seatNames[s].Value = occupied ? SeatLabel(s) : "";
+            botTotals[s].Value = seat.IsBot ? TextUtils.FormatMoney(seat.Money) : "";
             long bet = seat.LeftField.Bet + seat.RightField.Bet;
             fieldBets[s].Value = bet > 0 ? TextUtils.FormatMoney(bet) : "";
             ShowPile(seat.LeftField.Chips, s);

@@ -47,13 +47,31 @@ public partial class BlackjackController
         Table.CleanedUp += () =>
         {
             pm.Data.total = data.money;
+            pm.Data.blackjackTutorialPlayed = true;
             pm.SaveData();
         };
+        if (data.tutorial && HelperBlackjack.Self is { } helper)
+            helper.CreateDialog(Localization.Get("bj_tutorial") ?? "", Localization.Get("bj_tutorial_message") ?? "",
+                () => TutorialBlackjack.Self?.StartTutorial(), DeclineTutorial);
         Table.StartNewGame();
         if (data.activePlayerId >= 0 && data.activePlayerId < BlackjackRules.Seats && data.playerYouActive[data.activePlayerId])
             Table.activePlayerId = data.activePlayerId;
         activePlayerId = Table.activePlayerId;
     }
+
+    /// <summary>The no of the tutorial offer: never offered again to this player, and betting opens without its limits.</summary>
+    public void DeclineTutorial()
+    {
+        var pm = The.PlayerManager;
+        pm.BlackjackData.tutorial = false;
+        pm.Data.blackjackTutorialPlayed = true;
+        pm.SaveData();
+        Debug.Log("BLACKJACK> tutorial declined");
+        Table?.StartNewRound();
+    }
+
+    /// <summary>The lobby button and the back key with nothing open: leaves only while betting.</summary>
+    public void PressedBtnLobby() => OnBackToLobby();
 
     /// <summary>
     /// Entering: the table money is the wallet less the chips the record keeps on the you seats' fields (they come
