@@ -5,16 +5,30 @@ using Vornak.Casino.Art;
 
 namespace Vornak.Casino.Blackjack.Art;
 
-/// <summary>The blackjack table: the half-round felt in its padded rail ("blackjack-table") and a seat's bet ring ("blackjack-field").</summary>
+/// <summary>
+/// The blackjack table: the half-round felt in its padded rail ("blackjack-table"), a seat's bet ring
+/// ("blackjack-field") and a segment of the turn timer ("blackjack-timer-segment", white, tinted by the timer).
+/// </summary>
 public static class BlackjackTableArt
 {
     public const string Table = "blackjack-table";
     public const string Field = "blackjack-field";
+    public const string TimerSegment = "blackjack-timer-segment";
 
     public static void AddTo(ArtLibrary lib)
     {
         lib.Add(Table, TableRecipe());
         lib.Add(Field, FieldRecipe());
+        lib.Add(TimerSegment, SegmentRecipe());
+    }
+
+    private static PaintRecipe SegmentRecipe()
+    {
+        var r = new PaintRecipe(96, 28);
+        var bar = Shape.RoundRect(new RectF(2f, 2f, 92f, 24f), 12f);
+        r.Fill(bar, Paint.Linear(new Vector2(0f, 2f), Color.White, new Vector2(0f, 26f), new Color(0.72f, 0.72f, 0.72f, 1f)));
+        r.Stroke(bar, 1.5f, new Color(1f, 1f, 1f, 0.6f));
+        return r;
     }
 
     private static PaintRecipe TableRecipe()

@@ -70,6 +70,7 @@ public sealed class BlackjackTableScreen : Behaviour
     private BlackjackHand? splitAsked;
     private BlackjackSeat? insuranceAsked;
     private long shownMoney = -1;
+    private BlackjackHand? loggedTurn;
 
     private void Hook(BlackjackTable table)
     {
@@ -195,6 +196,7 @@ public sealed class BlackjackTableScreen : Behaviour
         bool betting = table.GameState == GameStates.Betting;
         if (wasBetting && !betting)
             for (int i = 0; i < lastResult.Length; i++) lastResult[i] = "";
+        if (!wasBetting && betting && logged) Debug.Log("BLACKJACK> betting; money " + table.Data.money.ToString(CultureInfo.InvariantCulture));
         wasBetting = betting;
         if (settle != null)
         {
@@ -208,6 +210,10 @@ public sealed class BlackjackTableScreen : Behaviour
         }
         Show(table);
         Bubbles(table);
+        var awaiting = table.AwaitingHand;
+        if (awaiting != null && awaiting != loggedTurn)
+            Debug.Log("BLACKJACK> your turn; seat " + awaiting.Seat.Id + (awaiting.IsRight ? " right " : " left ") + awaiting.Label);
+        loggedTurn = awaiting;
         if (!logged) LogReady();
     }
 
@@ -240,7 +246,8 @@ public sealed class BlackjackTableScreen : Behaviour
         }
         used = ShowHand(table.Dealer.Left, 2 * BlackjackRules.Seats, 0f, used);
         for (int i = used; i < cardPool.Length; i++) cardPool[i].Enabled = false;
-        status.Value = table.AwaitingHand != null ? Localization.Get("your_turn") ?? "" : "";
+        // While the turn timer runs its label names the seat; without it (the tutorial) the middle of the table does.
+        status.Value = table.AwaitingHand != null && !topBar.timer.running ? Localization.Get("your_turn") ?? "" : "";
     }
 
     private void ShowPile(List<long> chips, int seat)
@@ -303,6 +310,16 @@ public sealed class BlackjackTableScreen : Behaviour
         Add("double", bottomBar.buttonDoubleDown.RectTransform);
         Add("split", bottomBar.buttonSplit.RectTransform);
         Add("lobby", lobbyButton.RectTransform);
+        Add("yes", helper.dialog.yesButton.RectTransform);
+        Add("no", helper.dialog.noButton.RectTransform);
+        for (int i = 0; i < multihand.items.Length; i++)
+        {
+            var item = multihand.items[i];
+            Add("add" + i, item.btnAdd.RectTransform);
+            Add("remove" + i, item.btnRemove.RectTransform);
+            Add("you" + i, item.btnYou.RectTransform);
+            Add("bot" + i, item.btnBot.RectTransform);
+        }
         Debug.Log(line.ToString());
     }
 }

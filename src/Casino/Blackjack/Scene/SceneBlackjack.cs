@@ -164,9 +164,9 @@ public static class SceneBlackjack
         timer.timerParts = new Image[parts];
         for (int i = 0; i < parts; i++)
         {
-            float x = 30 + i * 58;
-            inRoot.Image("SegmentBg" + i, at: (x, 0), size: (52, 18), color: new Color(0f, 0f, 0f, 0.45f), raycastTarget: false);
-            var seg = inRoot.Image("Segment" + i, at: (x, 0), size: (52, 18), sprite: "panel-soft", raycastTarget: false);
+            float x = 40 + i * 64;
+            inRoot.Image("SegmentBg" + i, at: (x, 0), size: (58, 20), sprite: BlackjackTableArt.TimerSegment, color: new Color(0f, 0f, 0f, 0.5f), raycastTarget: false);
+            var seg = inRoot.Image("Segment" + i, at: (x, 0), size: (58, 20), sprite: BlackjackTableArt.TimerSegment, raycastTarget: false);
             seg.Type = ImageType.Filled;
             seg.FillMethod = FillMethod.Horizontal;
             seg.FillAmount = 0f;
@@ -240,7 +240,7 @@ public static class SceneBlackjack
         var inRoot = ui.In(root);
         helper.bubble = Bubble(inRoot, "Bubble");
         helper.bubbleMirrored = Bubble(inRoot, "Bubble2");
-        var shade = DialogWidgets.Shade(inRoot, "DialogShade", 0.6f);
+        var shade = DialogWidgets.Shade(inRoot, "DialogShade", 1f);
         var panel = inRoot.Panel("Dialog", size: (900, 480), sprite: "menu-panel");
         var dialog = panel.GameObject.AddComponent<DialogBlackjack>();
         dialog.overlay = shade;

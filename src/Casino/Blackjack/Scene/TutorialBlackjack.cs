@@ -83,25 +83,32 @@ public sealed class TutorialBlackjack : Behaviour
         Debug.Log("BLACKJACK> tutorial; chip " + chipValue);
     }
 
+    /// <summary>
+    /// Dims everything but the control: the control's groups come to the front of the table, and in the control's
+    /// own group the overlay, the glow, the control and the arrow stand last, in that order.
+    /// </summary>
     private void Point(RectTransform target)
     {
         Target = target;
-        // The overlay goes directly beneath the control, in its parent, so that only the control stands above it.
-        overlay.Transform.SetParent(target.Parent, true);
+        var canvas = Transform.Parent;
+        for (var t = target.Parent; t != null && t != canvas && t.Parent != null; t = t.Parent)
+            if (t.Parent == canvas) t.SetAsLastSibling();
+        var parent = target.Parent;
+        overlay.Transform.SetParent(parent, false);
         var rt = overlay.RectTransform;
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.One;
         rt.OffsetMin = new Vector2(-2000f, -2000f);
         rt.OffsetMax = new Vector2(2000f, 2000f);
-        overlay.Transform.SetSiblingIndex(target.GetSiblingIndex());
-        target.SetAsLastSibling();
-        glow.Transform.SetParent(target.Parent, false);
+        glow.Transform.SetParent(parent, false);
         glow.RectTransform.AnchoredPosition = target.AnchoredPosition;
-        glow.RectTransform.SizeDelta = target.SizeDelta * 1.45f;
-        glow.Transform.SetSiblingIndex(target.GetSiblingIndex());
-        glow.GameObject.SetActive(true);
-        arrow.Transform.SetParent(target.Parent, false);
+        glow.RectTransform.SizeDelta = target.SizeDelta * 1.6f;
+        arrow.Transform.SetParent(parent, false);
+        overlay.Transform.SetAsLastSibling();
+        glow.Transform.SetAsLastSibling();
+        target.SetAsLastSibling();
         arrow.SetAsLastSibling();
+        glow.GameObject.SetActive(true);
         arrow.GameObject.SetActive(true);
         fadeTo = 1f;
     }
@@ -154,6 +161,7 @@ public sealed class TutorialBlackjack : Behaviour
         Step = Steps.Off;
         fadeTo = 0f;
         overlay.RaycastTarget = false;
+        if (HelperBlackjack.Self is { } helper) helper.Transform.SetAsLastSibling();
         controller.Table!.Act(BlackjackMove.DoubleDown);
     }
 

@@ -51,8 +51,11 @@ public partial class BlackjackController
             pm.SaveData();
         };
         if (data.tutorial && HelperBlackjack.Self is { } helper)
+        {
+            Debug.Log("BLACKJACK> tutorial offered");
             helper.CreateDialog(Localization.Get("bj_tutorial") ?? "", Localization.Get("bj_tutorial_message") ?? "",
                 () => TutorialBlackjack.Self?.StartTutorial(), DeclineTutorial);
+        }
         Table.StartNewGame();
         if (data.activePlayerId >= 0 && data.activePlayerId < BlackjackRules.Seats && data.playerYouActive[data.activePlayerId])
             Table.activePlayerId = data.activePlayerId;
