@@ -57,4 +57,26 @@ public sealed class BlackjackScene : CasinoTest
     }
 
     public new void Frames(int n, float dt = 1f / 60f) => base.Frames(n, dt);
+
+    /// <summary>Frames for <paramref name="seconds"/> of game time.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f));
+
+    /// <summary>A key pressed for one frame and released the next.</summary>
+    public void Key(KeyCode key)
+    {
+        Platform.NextInput.Keys[(int)key] = true;
+        Frame();
+        Platform.NextInput.Keys[(int)key] = false;
+        Frame();
+    }
+
+    public new HeadlessPlatform Platform => base.Platform;
+
+    public HelperBlackjack Helper => HelperBlackjack.Self!;
+
+    public TimerBlackjack Timer => Helper.timer;
+
+    public MultihandScript Seats => MultihandScript.Self!;
+
+    public TutorialBlackjack Tutorial => TutorialBlackjack.Self!;
 }
