@@ -72,6 +72,13 @@ public sealed class BlackjackScene : CasinoTest
 
     public new HeadlessPlatform Platform => base.Platform;
 
+    /// <summary>The saved player file, once every write handed to the writer is on the disk.</summary>
+    public string PlayerFile()
+    {
+        Pm.WaitForWrites();
+        return ReadFile("playerKQD.dat");
+    }
+
     public HelperBlackjack Helper => HelperBlackjack.Self!;
 
     public TimerBlackjack Timer => Helper.timer;
