@@ -81,6 +81,8 @@ public sealed class BlackjackScene : CasinoTest
 
     public HelperBlackjack Helper => HelperBlackjack.Self!;
 
+    public BlackjackTableScreen Screen => GameObject.Find("TableCanvas/Screen")!.GetComponent<BlackjackTableScreen>()!;
+
     public TimerBlackjack Timer => Helper.timer;
 
     public MultihandScript Seats => MultihandScript.Self!;
