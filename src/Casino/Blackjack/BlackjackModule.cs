@@ -27,6 +27,7 @@ public sealed class BlackjackModule : CasinoModule
         HelperBlackjack.ResetStatics();
         MultihandScript.ResetStatics();
         TutorialBlackjack.ResetStatics();
+        BlackjackTableSettings.Current = null!;
         CardBlackjack.cardComponents.Clear();
     }
 }

@@ -94,7 +94,34 @@ public sealed class BlackjackTable
     public void StartNewGame()
     {
         SaveData?.Invoke();
-        if (Shoe.NeedsShuffle) Shoe.PrepareCards(CutPercentage);
+        if (Shoe.NeedsShuffle)
+        {
+            if (CutRequested != null)
+            {
+                Shoe.CollectAndShuffle();
+                Cutting = true;
+                CutRequested();
+                return;
+            }
+            Shoe.PrepareCards(CutPercentage);
+        }
+        SaveCards();
+        StartNewRound();
+    }
+
+    /// <summary>A new shoe waits for the player's cut (shuffled, the cut card not yet placed).</summary>
+    public bool Cutting { get; private set; }
+
+    /// <summary>The player cuts each new shoe: the table waits for <see cref="Cut"/> after calling this.</summary>
+    public Action? CutRequested;
+
+    /// <summary>The player's cut: the cut card goes in at <paramref name="percentage"/> of the shoe, the counts are saved and betting opens.</summary>
+    public void Cut(float percentage)
+    {
+        if (!Cutting) return;
+        Cutting = false;
+        Shoe.FinishCut(percentage);
+        Stepped?.Invoke();
         SaveCards();
         StartNewRound();
     }

@@ -141,6 +141,7 @@ public static class SceneBlackjack
         BuildBottomBar(ui, bar);
         screen.multihand = BuildSeatControls(ui, controller);
         var tutorial = BuildTutorial(ui, controller, bar);
+        controller.cut = BuildCut(ui, controller);
         screen.helper = BuildHelper(ui, controller, topBar.timer);
         _ = tutorial;
         return topBar.timer;
@@ -227,6 +228,32 @@ public static class SceneBlackjack
         tutorial.glow = inRoot.Image("Glow", size: (200, 200), sprite: "glow-soft", color: Palette.GoldLight, raycastTarget: false);
         tutorial.arrow = inRoot.Image("Arrow", size: (90, 110), sprite: "tutorial-arrow", raycastTarget: false).RectTransform;
         return tutorial;
+    }
+
+    /// <summary>The player's cut: a dimmed table, the spread of the top cards with their two covers, the cut card, its bubble and the pointing hint.</summary>
+    private static CutBlackjack BuildCut(UiBuilder ui, BlackjackController controller)
+    {
+        var holder = ui.Rect("Cut", anchors: Anchors.Stretch, size: (0, 0));
+        var cut = holder.GameObject.AddComponent<CutBlackjack>();
+        var root = ui.In(holder).Rect("Spread", anchors: Anchors.Stretch, size: (0, 0));
+        cut.controller = controller;
+        cut.root = root;
+        cut.cardW = BlackjackTableScreen.CardW;
+        cut.cardH = BlackjackTableScreen.CardH;
+        var inRoot = ui.In(root);
+        cut.overlay = inRoot.Image("Overlay", anchors: Anchors.Stretch, size: (0, 0), color: new Color(0f, 0f, 0f, 0f));
+        const int pool = 52;
+        cut.cards = new Image[pool];
+        for (int k = pool - 1; k >= 0; k--)
+            cut.cards[k] = inRoot.Image("Card" + k, at: (0, 0), size: (BlackjackTableScreen.CardW, BlackjackTableScreen.CardH), sprite: CardBlackjack.BackSprite, raycastTarget: false);
+        cut.coverLeft = inRoot.Image("CoverLeft", size: (100, BlackjackTableScreen.CardH), sprite: "panel-soft", type: ImageType.Sliced, color: new Color(1f, 1f, 1f, 0.92f), raycastTarget: false);
+        cut.coverRight = inRoot.Image("CoverRight", size: (100, BlackjackTableScreen.CardH), sprite: "panel-soft", type: ImageType.Sliced, color: new Color(1f, 1f, 1f, 0.92f), raycastTarget: false);
+        cut.cutCard = inRoot.Image("CutCard", size: (BlackjackTableScreen.CardW, BlackjackTableScreen.CardH), sprite: BlackjackTableArt.CutCard);
+        cut.cutCard.GameObject.AddComponent<CutCardDrag>().cut = cut;
+        cut.bubble = inRoot.Panel("Bubble", size: (300, 90), sprite: "menu-panel", raycastTarget: false);
+        DialogWidgets.Text(ui.In(cut.bubble), "Text", "Cut card", (0, 0), (260, 60), 36, Palette.GoldLight);
+        cut.hand = inRoot.Image("Hand", size: (90, 110), sprite: "tutorial-arrow", raycastTarget: false).RectTransform;
+        return cut;
     }
 
     /// <summary>The table's services with the two help bubbles (opening to the left and to the right of their card) and the yes/no dialog.</summary>

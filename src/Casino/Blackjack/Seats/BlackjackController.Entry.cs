@@ -4,8 +4,11 @@ namespace Vornak.Casino;
 
 public partial class BlackjackController
 {
-    /// <summary>The number of decks in the shoe.</summary>
+    /// <summary>The number of decks in the shoe (from the table's settings when the table is made).</summary>
     public int numberOfDecks = 6;
+
+    /// <summary>The player's cut of each new shoe, when the scene has one; without it a new shoe is cut at the first cut's place.</summary>
+    public CutBlackjack? cut;
 
     /// <summary>The round of this table, made by <see cref="Initialize"/>.</summary>
     public BlackjackTable? Table { get; private set; }
@@ -41,9 +44,16 @@ public partial class BlackjackController
         data.numberOfPlayers = 0;
         for (int i = 0; i < BlackjackRules.Seats; i++)
             if (data.playerYouActive[i] || data.playerBotActive[i]) data.numberOfPlayers++;
+        var settings = BlackjackTableSettings.Current;
+        numberOfDecks = settings.numberOfDecks;
         var shoe = new BlackjackShoe(numberOfDecks);
-        shoe.Populate(data.cardsInShoe, data.cardsInTray, data.cutCardPosition, 0.75f);
-        Table = new BlackjackTable(data, shoe) { SaveData = pm.SaveData };
+        shoe.Populate(data.cardsInShoe, data.cardsInTray, data.cutCardPosition, settings.firstCutPercentage);
+        Table = new BlackjackTable(data, shoe) { SaveData = pm.SaveData, CutPercentage = settings.firstCutPercentage };
+        if (cut != null)
+        {
+            cut.maxCardsToCut = Math.Min(settings.maxCardsToCut, shoe.PlayingCards);
+            Table.CutRequested = () => Debug.Log("BLACKJACK> new shoe; the player cuts");
+        }
         Table.CleanedUp += () =>
         {
             pm.Data.total = data.money;
