@@ -150,4 +150,56 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
         Assert.DoesNotContain(File.ReadAllLines(Path.Combine(dataDir, "casino.log")), l => l.StartsWith("[error]", StringComparison.Ordinal));
         output.WriteLine("screenshots in " + TableRoundTests.ShotsFolder);
     }
+
+    [SkippableFact]
+    public void A_copy_with_one_deck_and_an_early_cut_has_its_second_shoe_cut_by_dragging()
+    {
+        Skip.If(display.Name == null, display.Reason);
+        string x = display.Name!;
+        string bin = Path.Combine(Path.GetTempPath(), "casino-e2e-blackjack-build-" + Guid.NewGuid().ToString("N"));
+        Tools.Run(x, "cp", "-r", Tools.GameFolder, bin);
+        try
+        {
+            File.WriteAllText(Path.Combine(bin, "assets", "data", "BlackjackTable.json"), "{\"numberOfDecks\":1,\"firstCutPercentage\":0.05,\"maxCardsToCut\":20}");
+            using (var first = GameProcess.InFolder(bin, null, dataDir, "--headless", "--frames", "400"))
+                Assert.Equal(0, first.WaitForExit(120));
+            var roulette = Path.Combine(dataDir, "rouletteKQD.dat");
+            File.WriteAllText(roulette, File.ReadAllText(roulette).Replace("\"tutorial\":true", "\"tutorial\":false"));
+            Directory.CreateDirectory(TableRoundTests.ShotsFolder);
+            using var game = GameProcess.InFolder(bin, x, dataDir);
+            game.WaitForLine("TABLE> ready", 90);
+            string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
+            var at = OpenTable(game, x, window, 0);
+            game.WaitForLine("BLACKJACK> tutorial offered", 5);
+            Thread.Sleep(700);
+            LobbyTests.Click(x, window, at["no"]);
+            Thread.Sleep(500);
+            LobbyTests.Click(x, window, at["chip-100"]);
+            LobbyTests.Click(x, window, at["field1"]);
+            LobbyTests.Click(x, window, at["ready"]);
+            int Count(string prefix) => game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
+            Until(() => Count("BLACKJACK> your turn") >= 1 || Count("BLACKJACK> result;") >= 1, 15);
+            if (Count("BLACKJACK> your turn") >= 1) LobbyTests.Click(x, window, at["stand"]);
+            var cut = LobbyTests.Targets(game.WaitForLine("BLACKJACK> cut ready", 30));
+            Thread.Sleep(400);
+            Assert.True(LobbyTests.Shot(x, "blackjack-cut.png").DistinctColours() > 1000);
+            var (cx, cy) = cut["card"];
+            var (tx, ty) = cut["depth8"];
+            Tools.Run(x, "xdotool", "mousemove", "--window", window, cx, cy, "mousedown", "1", "sleep", "0.1",
+                "mousemove", "--window", window, ((int.Parse(cx, CultureInfo.InvariantCulture) + int.Parse(tx, CultureInfo.InvariantCulture)) / 2).ToString(CultureInfo.InvariantCulture), cy, "sleep", "0.1",
+                "mousemove", "--window", window, tx, ty, "sleep", "0.2", "mouseup", "1", "sleep", "0.1", "mousemove", "--window", window, "4", "4");
+            // The first uncovered card under the dropped cut card takes it: the one aimed at or its neighbour above.
+            var placed = game.WaitForLine("BLACKJACK> cut at depth", 10);
+            Assert.True(placed.EndsWith(" 7", StringComparison.Ordinal) || placed.EndsWith(" 8", StringComparison.Ordinal), placed);
+            game.WaitForLine("BLACKJACK> betting", 10);
+            Thread.Sleep(500);
+            LobbyTests.Shot(x, "blackjack-after-cut.png");
+            X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
+            Assert.Equal(0, game.WaitForExit());
+        }
+        finally
+        {
+            Directory.Delete(bin, true);
+        }
+    }
 }

@@ -52,6 +52,15 @@ public abstract class CasinoTest : IDisposable
         return go.AddComponent<PlayerManager>();
     }
 
+    /// <summary>The app started again on the same data folder: the old player manager goes, a new one loads the files.</summary>
+    protected PlayerManager Restart(PlayerManager? old)
+    {
+        if (old != null) EngineObject.DestroyImmediate(old.GameObject);
+        var pm = CreatePlayerManager();
+        Frame();
+        return pm;
+    }
+
     protected bool Logged(string fragment) => Log.Exists(l => l.Message.Contains(fragment, StringComparison.Ordinal));
 
     public virtual void Dispose()

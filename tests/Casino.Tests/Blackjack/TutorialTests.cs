@@ -95,14 +95,6 @@ public class TutorialTests
 /// <summary>Whether the guided round was played lives in the player's saved file; a file from before the member offers it.</summary>
 public sealed class TutorialSavedTests : CasinoTest
 {
-    private PlayerManager Restart(PlayerManager? old)
-    {
-        if (old != null) EngineObject.DestroyImmediate(old.GameObject);
-        var pm = CreatePlayerManager();
-        Frame();
-        return pm;
-    }
-
     [Fact]
     public void The_offer_follows_the_saved_member_and_a_file_without_it_offers_once()
     {

@@ -288,19 +288,19 @@ public sealed class BlackjackTableScreen : Behaviour
         return "chip-" + ChipArt.Chips[id].Label;
     }
 
+    /// <summary>The window pixel (from the top left) of a rectangle's centre, as "x,y", for the tools that drive the window.</summary>
+    public static string WindowPixel(RectTransform target)
+    {
+        var p = EngineRuntime.Current.Ui.LocalToScreen(target, target.Rect.Center);
+        int height = EngineRuntime.Current.Platform.ScreenHeight;
+        return ((int)MathF.Round(p.X)).ToString(CultureInfo.InvariantCulture) + "," + ((int)MathF.Round(height - p.Y)).ToString(CultureInfo.InvariantCulture);
+    }
+
     private void LogReady()
     {
         logged = true;
-        var ui = EngineRuntime.Current.Ui;
-        int height = EngineRuntime.Current.Platform.ScreenHeight;
         var line = new StringBuilder("BLACKJACK> ready; money ").Append(Table!.Data.money.ToString(CultureInfo.InvariantCulture));
-        void Add(string name, RectTransform target)
-        {
-            var p = ui.LocalToScreen(target, target.Rect.Center);
-            line.Append("; ").Append(name).Append(' ')
-                .Append(((int)MathF.Round(p.X)).ToString(CultureInfo.InvariantCulture)).Append(',')
-                .Append(((int)MathF.Round(height - p.Y)).ToString(CultureInfo.InvariantCulture));
-        }
+        void Add(string name, RectTransform target) => line.Append("; ").Append(name).Append(' ').Append(WindowPixel(target));
         for (int i = 0; i < bottomBar.chips.Length; i++) Add("chip-" + bottomBar.chipValues[i].ToString(CultureInfo.InvariantCulture), bottomBar.chips[i].RectTransform);
         for (int i = 0; i < fields.Length; i++) Add("field" + i, fields[i].RectTransform);
         Add("clear", bottomBar.buttonClearBet.RectTransform);

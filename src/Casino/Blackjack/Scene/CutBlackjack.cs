@@ -46,6 +46,7 @@ public sealed class CutBlackjack : Behaviour
     public bool Dragged { get; private set; }
 
     private float phaseTime;
+    private float dim;
     private float[] spread = [];
     private Vector2 cutFrom, cutAt;
     private int placed = -1;
@@ -124,6 +125,7 @@ public sealed class CutBlackjack : Behaviour
         hintShown = false;
         Phase = Phases.Spreading;
         phaseTime = 0f;
+        dim = 0f;
         Debug.Log("BLACKJACK> cut; " + maxCardsToCut + " cards, " + (maxCardsToCut - 2 * locked) + " to cut");
     }
 
@@ -199,7 +201,8 @@ public sealed class CutBlackjack : Behaviour
         phaseTime += dt;
         float t = Math.Min(1f, phaseTime / cardsToCutAnimationSpeed);
         float eased = Easing.Evaluate(Ease.OutExpo, t);
-        overlay.Color = new Color(0f, 0f, 0f, 0.6f * (Phase == Phases.Closing ? 1f - t : Math.Min(1f, phaseTime / 0.3f)));
+        dim = Phase == Phases.Closing ? Math.Max(0f, dim - dt / (cardsToCutAnimationSpeed * 0.5f)) : Math.Min(1f, dim + dt / 0.3f);
+        overlay.Color = new Color(0f, 0f, 0f, 0.6f * dim);
         switch (Phase)
         {
             case Phases.Spreading:
@@ -212,6 +215,9 @@ public sealed class CutBlackjack : Behaviour
                     CanDrag = true;
                     Phase = Phases.Waiting;
                     phaseTime = 0f;
+                    var line = new System.Text.StringBuilder("BLACKJACK> cut ready; card ").Append(BlackjackTableScreen.WindowPixel(cutCard.RectTransform));
+                    foreach (int j in TargetDepths(maxCardsToCut)) line.Append("; depth").Append(j).Append(' ').Append(BlackjackTableScreen.WindowPixel(Card(j).RectTransform));
+                    Debug.Log(line.ToString());
                     var opened = The.PlayerManager.BlackjackData.openedBubbles;
                     if (!opened.Contains(cutCardTutorialID))
                     {

@@ -6,14 +6,6 @@ namespace Casino.Tests.Challenges.RoyalPass;
 /// <summary>Claims written to the save files come back after a restart; a stray emoji slot is drawn again.</summary>
 public sealed class RoyalPassRestartTests : CasinoTest
 {
-    private PlayerManager Restart(PlayerManager? old)
-    {
-        if (old != null) EngineObject.DestroyImmediate(old.GameObject);
-        var pm = CreatePlayerManager();
-        Frame();
-        return pm;
-    }
-
     [Fact]
     public void Claimed_items_and_emojis_are_unlocked_after_a_restart_and_chips_are_paid_once()
     {
