@@ -52,12 +52,12 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
         return LobbyTests.Targets(game.WaitForLine("BLACKJACK> ready", 30, nth));
     }
 
-    private static void Until(Func<bool> done, int seconds)
+    private static void Until(Func<bool> done, int seconds, Func<string>? log = null)
     {
         var end = DateTime.UtcNow.AddSeconds(seconds);
         while (!done())
         {
-            Assert.True(DateTime.UtcNow < end, "the table did not get there in " + seconds + " s");
+            Assert.True(DateTime.UtcNow < end, "the table did not get there in " + seconds + " s" + (log == null ? "" : "; the log ends:\n" + log()));
             Thread.Sleep(100);
         }
     }
@@ -136,14 +136,36 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
         }
         Assert.Contains("\"blackjackTutorialPlayed\":true", File.ReadAllText(Path.Combine(dataDir, "playerKQD.dat")));
 
+        // The restart in German.
+        var preferences = Path.Combine(dataDir, "preferencesKQD.dat");
+        File.WriteAllText(preferences, Regex.Replace(File.ReadAllText(preferences), "\"lang\":-?\\d+", "\"lang\":1"));
         using (var again = new GameProcess(x, dataDir))
         {
             again.WaitForLine("TABLE> ready", 90);
             window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-            OpenTable(again, x, window, 0);
+            var at = OpenTable(again, x, window, 0);
             Thread.Sleep(1500);
-            LobbyTests.Shot(x, "blackjack-after-restart.png");
+            LobbyTests.Shot(x, "blackjack-after-restart-de.png");
             Assert.DoesNotContain(again.Lines, l => l.Contains("BLACKJACK> tutorial offered", StringComparison.Ordinal));
+            // A bot at seat 0 through its add control and choice, then a bet and the turn.
+            LobbyTests.Click(x, window, at["add0"]);
+            Thread.Sleep(600);
+            LobbyTests.Shot(x, "blackjack-seat-choice-de.png");
+            LobbyTests.Click(x, window, at["bot0"]);
+            again.WaitForLine("BLACKJACK> seats; you 010, bots 100", 5);
+            Thread.Sleep(600);
+            // A click lost while the seat controls settle is made again.
+            for (int attempt = 0; attempt < 2 && !again.Lines.Any(l => l.StartsWith("TurnDone> money", StringComparison.Ordinal)); attempt++)
+            {
+                LobbyTests.Click(x, window, at["chip-100"]);
+                LobbyTests.Click(x, window, at["field1"]);
+                LobbyTests.Click(x, window, at["ready"]);
+                Thread.Sleep(2000);
+            }
+            Until(() => again.Lines.Any(l => l.StartsWith("BLACKJACK> your turn", StringComparison.Ordinal) || l.StartsWith("BLACKJACK> result;", StringComparison.Ordinal)), 15,
+                () => string.Join("\n", again.Lines.TakeLast(12)));
+            Thread.Sleep(1500);
+            LobbyTests.Shot(x, "blackjack-turn-de.png");
             X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
             Assert.Equal(0, again.WaitForExit());
         }

@@ -149,4 +149,19 @@ public class SeatControlsTests
         Assert.False(t.Seats.items[0].BubbleOpen);
         Assert.True(t.Seats.items[2].BubbleOpen);
     }
+
+    [Fact]
+    public void A_bot_seated_by_the_controls_bets_after_the_user_and_plays_the_round()
+    {
+        using var t = new BlackjackScene(5000);
+        t.Frames(20);
+        Press(t, "Seat0/Content/BtnAdd");
+        Press(t, "Seat0/Bubble/BtnBot");
+        t.Click("Chip100");
+        t.Click("Field1");
+        Assert.Equal(4900, t.Table.Data.money);
+        t.Click("BetButtons/BtnReady");
+        Assert.True(t.Table.Players[0].LeftField.Bet > 0 || t.Table.GameState != BlackjackController.GameStates.Betting);
+        Assert.NotEqual(BlackjackController.GameStates.Betting, t.Table.GameState);
+    }
 }
