@@ -52,6 +52,26 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
         return LobbyTests.Targets(game.WaitForLine("BLACKJACK> ready", 30, nth));
     }
 
+    /// <summary>
+    /// Clicks until the game logs the line the click leads to: on a machine under load a press and its release can
+    /// fall into one frame of the game and go unseen.
+    /// </summary>
+    private static void ClickUntil(GameProcess game, string x, string window, (string X, string Y) at, string line, int tries = 3)
+    {
+        int before = game.Lines.Count(l => l.StartsWith(line, StringComparison.Ordinal));
+        for (int i = 0; i < tries; i++)
+        {
+            LobbyTests.Click(x, window, at);
+            var end = DateTime.UtcNow.AddSeconds(4);
+            while (DateTime.UtcNow < end)
+            {
+                if (game.Lines.Count(l => l.StartsWith(line, StringComparison.Ordinal)) > before) return;
+                Thread.Sleep(100);
+            }
+        }
+        Assert.Fail("no \"" + line + "\" after " + tries + " clicks; the log ends:\n" + string.Join("\n", game.Lines.TakeLast(8)));
+    }
+
     private static void Until(Func<bool> done, int seconds, Func<string>? log = null)
     {
         var end = DateTime.UtcNow.AddSeconds(seconds);
@@ -85,19 +105,17 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             Assert.True(LobbyTests.Shot(x, "blackjack-offer.png").DistinctColours() > 1000);
 
             // The guided round: yes, the one chip it allows, deal, double down.
-            LobbyTests.Click(x, window, at["yes"]);
-            game.WaitForLine("BLACKJACK> tutorial; chip 1000", 5);
+            ClickUntil(game, x, window, at["yes"], "BLACKJACK> tutorial; chip 1000");
             Thread.Sleep(1500);
             LobbyTests.Shot(x, "blackjack-tutorial-chip.png");
             LobbyTests.Click(x, window, at["field1"]);
-            LobbyTests.Click(x, window, at["chip-1000"]);
+            ClickUntil(game, x, window, at["chip-1000"], "BLACKJACK> bet; seat 1, field 1000");
             Thread.Sleep(1500);
             LobbyTests.Shot(x, "blackjack-tutorial-deal.png");
-            LobbyTests.Click(x, window, at["ready"]);
-            game.WaitForLine("BLACKJACK> your turn; seat 1 left 11", 10);
+            ClickUntil(game, x, window, at["ready"], "BLACKJACK> your turn; seat 1 left 11");
             Thread.Sleep(1200);
             LobbyTests.Shot(x, "blackjack-tutorial-double.png");
-            LobbyTests.Click(x, window, at["double"]);
+            ClickUntil(game, x, window, at["double"], "BLACKJACK> result; seat 1 left");
             Assert.Contains("Win +4 000", game.WaitForLine("BLACKJACK> result; seat 1 left", 20));
             game.WaitForLine("BLACKJACK> betting", 20);
             Thread.Sleep(1000);
@@ -105,10 +123,10 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
 
             // A round of its own: a chip of 100 onto the field, deal, hit and stand.
             LobbyTests.Click(x, window, at["chip-100"]);
-            LobbyTests.Click(x, window, at["field1"]);
+            ClickUntil(game, x, window, at["field1"], "BLACKJACK> bet; seat 1, field 100");
             Thread.Sleep(500);
             LobbyTests.Shot(x, "blackjack-bet.png");
-            LobbyTests.Click(x, window, at["ready"]);
+            ClickUntil(game, x, window, at["ready"], "TurnDone> money");
             // A natural or a dealer's blackjack settles the round without a turn.
             int Count(string prefix) => game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
             Until(() => Count("BLACKJACK> your turn") >= 2 || Count("BLACKJACK> result;") >= 2, 15);
@@ -124,7 +142,7 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             Until(() => Count("BLACKJACK> result;") >= 2, 20);
             game.WaitForLine("BLACKJACK> betting", 20, 1);
             Thread.Sleep(800);
-            LobbyTests.Click(x, window, at["lobby"]);
+            ClickUntil(game, x, window, at["lobby"], "BLACKJACK> back to the lobby");
             var back = game.WaitForLine("BLACKJACK> back to the lobby; wallet ", 10);
             long money = long.Parse(back[(back.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture);
             game.WaitForLine("LOBBY> ready", 30, 1);
@@ -151,17 +169,11 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             LobbyTests.Click(x, window, at["add0"]);
             Thread.Sleep(600);
             LobbyTests.Shot(x, "blackjack-seat-choice-de.png");
-            LobbyTests.Click(x, window, at["bot0"]);
-            again.WaitForLine("BLACKJACK> seats; you 010, bots 100", 5);
+            ClickUntil(again, x, window, at["bot0"], "BLACKJACK> seats; you 010, bots 100");
             Thread.Sleep(600);
-            // A click lost while the seat controls settle is made again.
-            for (int attempt = 0; attempt < 2 && !again.Lines.Any(l => l.StartsWith("TurnDone> money", StringComparison.Ordinal)); attempt++)
-            {
-                LobbyTests.Click(x, window, at["chip-100"]);
-                LobbyTests.Click(x, window, at["field1"]);
-                LobbyTests.Click(x, window, at["ready"]);
-                Thread.Sleep(2000);
-            }
+            LobbyTests.Click(x, window, at["chip-100"]);
+            ClickUntil(again, x, window, at["field1"], "BLACKJACK> bet; seat 1");
+            ClickUntil(again, x, window, at["ready"], "TurnDone> money");
             Until(() => again.Lines.Any(l => l.StartsWith("BLACKJACK> your turn", StringComparison.Ordinal) || l.StartsWith("BLACKJACK> result;", StringComparison.Ordinal)), 15,
                 () => string.Join("\n", again.Lines.TakeLast(12)));
             Thread.Sleep(1500);
@@ -194,11 +206,11 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             var at = OpenTable(game, x, window, 0);
             game.WaitForLine("BLACKJACK> tutorial offered", 5);
             Thread.Sleep(700);
-            LobbyTests.Click(x, window, at["no"]);
+            ClickUntil(game, x, window, at["no"], "BLACKJACK> tutorial declined");
             Thread.Sleep(500);
             LobbyTests.Click(x, window, at["chip-100"]);
-            LobbyTests.Click(x, window, at["field1"]);
-            LobbyTests.Click(x, window, at["ready"]);
+            ClickUntil(game, x, window, at["field1"], "BLACKJACK> bet; seat 1");
+            ClickUntil(game, x, window, at["ready"], "TurnDone> money");
             int Count(string prefix) => game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
             Until(() => Count("BLACKJACK> your turn") >= 1 || Count("BLACKJACK> result;") >= 1, 15);
             if (Count("BLACKJACK> your turn") >= 1) LobbyTests.Click(x, window, at["stand"]);

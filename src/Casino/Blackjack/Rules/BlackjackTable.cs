@@ -170,6 +170,7 @@ public sealed class BlackjackTable
         if (GameState != GameStates.Betting || !seat.IsYou) throw new InvalidOperationException("Only a you seat bets, and only while betting.");
         if (amount < 1 || amount > seat.Money) throw new ArgumentOutOfRangeException(nameof(amount), "A bet takes between 1 and all of the table money.");
         seat.LeftField.AddAmount(amount, updateMoney: true);
+        Debug.Log("BLACKJACK> bet; seat " + seatId + ", field " + seat.LeftField.Bet);
     }
 
     /// <summary>
