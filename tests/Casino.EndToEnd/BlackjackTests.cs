@@ -49,7 +49,10 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
         Thread.Sleep(1200);
         LobbyTests.Shot(x, "blackjack-lobby-tab.png");
         LobbyTests.Click(x, window, ("1137", lobby["Card00.Play"].Y));
-        return LobbyTests.Targets(game.WaitForLine("BLACKJACK> ready", 30, nth));
+        var targets = LobbyTests.Targets(game.WaitForLine("BLACKJACK> ready", 30, nth));
+        // The table settles (the dialog's pop-in, the seat controls) before it is pressed.
+        Thread.Sleep(2500);
+        return targets;
     }
 
     /// <summary>
@@ -69,6 +72,7 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
                 Thread.Sleep(100);
             }
         }
+        LobbyTests.Shot(x, "blackjack-click-unanswered.png");
         Assert.Fail("no \"" + line + "\" after " + tries + " clicks; the log ends:\n" + string.Join("\n", game.Lines.TakeLast(8)));
     }
 
