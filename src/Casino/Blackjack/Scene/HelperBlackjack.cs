@@ -159,7 +159,8 @@ public sealed class BubbleBlackjack : Behaviour
     private HelperBlackjack? helper;
     private float popup, expand;
 
-    protected override void Start()
+    /// <summary>The bubble's own buttons answer it; wired when the table is built, so that a bubble opened on the first frame answers at once.</summary>
+    public void Wire()
     {
         yesButton.OnClick.AddListener(ActionYes);
         noButton.OnClick.AddListener(ActionNo);
@@ -258,7 +259,8 @@ public sealed class DialogBlackjack : Behaviour
     private HelperBlackjack? helper;
     private float popup;
 
-    protected override void Start()
+    /// <summary>The dialog's buttons answer it; wired when the table is built, as the tutorial offer opens before the first frame.</summary>
+    public void Wire()
     {
         yesButton.OnClick.AddListener(ActionYes);
         noButton.OnClick.AddListener(ActionNo);

@@ -276,6 +276,7 @@ public static class SceneBlackjack
         dialog.text = DialogWidgets.Text(inPanel, "Text", "", (0, 30), (760, 170), 36, wrap: true);
         dialog.yesButton = DialogWidgets.Pill(inPanel, "BtnYes", (200, -150), (320, 100), "btn-green", "menu_yes");
         dialog.noButton = DialogWidgets.Pill(inPanel, "BtnNo", (-200, -150), (320, 100), "btn-red", "menu_no");
+        dialog.Wire();
         shade.GameObject.SetActive(false);
         panel.GameObject.SetActive(false);
         helper.dialog = dialog;
@@ -299,6 +300,7 @@ public static class SceneBlackjack
         foreach (var b in new[] { bubble.yesButton, bubble.noButton })
             b.RectTransform.AnchorMin = b.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
         bubble.infoButton = DialogWidgets.Round(inPanel, "BtnInfo", (-34, -34), 50, "icon-info", Anchors.TopRight);
+        bubble.Wire();
         root.GameObject.SetActive(false);
         return bubble;
     }
