@@ -105,11 +105,12 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
             var at = OpenTable(game, x, window, 0);
             game.WaitForLine("BLACKJACK> tutorial offered", 5);
-            Thread.Sleep(700);
+            var offer = LobbyTests.Targets(game.WaitForLine("BLACKJACK> dialog shown", 10));
+            Thread.Sleep(300);
             Assert.True(LobbyTests.Shot(x, "blackjack-offer.png").DistinctColours() > 1000);
 
             // The guided round: yes, the one chip it allows, deal, double down.
-            ClickUntil(game, x, window, at["yes"], "BLACKJACK> tutorial; chip 1000");
+            ClickUntil(game, x, window, offer["yes"], "BLACKJACK> tutorial; chip 1000");
             Thread.Sleep(1500);
             LobbyTests.Shot(x, "blackjack-tutorial-chip.png");
             LobbyTests.Click(x, window, at["field1"]);
@@ -209,8 +210,9 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
             var at = OpenTable(game, x, window, 0);
             game.WaitForLine("BLACKJACK> tutorial offered", 5);
-            Thread.Sleep(700);
-            ClickUntil(game, x, window, at["no"], "BLACKJACK> tutorial declined");
+            var offer = LobbyTests.Targets(game.WaitForLine("BLACKJACK> dialog shown", 10));
+            Thread.Sleep(300);
+            ClickUntil(game, x, window, offer["no"], "BLACKJACK> tutorial declined");
             Thread.Sleep(500);
             LobbyTests.Click(x, window, at["chip-100"]);
             ClickUntil(game, x, window, at["field1"], "BLACKJACK> bet; seat 1");

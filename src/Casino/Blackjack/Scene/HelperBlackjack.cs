@@ -305,9 +305,20 @@ public sealed class DialogBlackjack : Behaviour
     protected override void Update()
     {
         if (!IsOpen) return;
+        bool wasOpening = popup < 1f;
         popup = Math.Min(1f, popup + Engine.Time.UnscaledDeltaTime / popupSpeed);
         float s = Easing.Evaluate(Ease.OutBack, popup);
         Transform.LocalScale = new Vector3(s, s, 1f);
         overlay.Alpha = 0.6f * popup;
+        if (wasOpening && popup >= 1f) LogShown();
+    }
+
+    /// <summary>Once popped in, the buttons' window pixels, for tools that drive the window (during the pop-in they move).</summary>
+    private void LogShown()
+    {
+        var line = new System.Text.StringBuilder("BLACKJACK> dialog shown");
+        LobbyController.Append(line, "yes", yesButton.GameObject);
+        LobbyController.Append(line, "no", noButton.GameObject);
+        Engine.Debug.Log(line.ToString());
     }
 }
