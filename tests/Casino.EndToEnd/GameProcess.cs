@@ -12,9 +12,17 @@ public sealed class GameProcess : IDisposable
     public string DataDir { get; }
 
     public GameProcess(string? display, string dataDir, params string[] extraArgs)
+        : this(Tools.GameFolder, display, dataDir, extraArgs, 0)
+    {
+    }
+
+    /// <summary>The game of the folder <paramref name="bin"/>: the built one, or a copy with other packed assets.</summary>
+    public static GameProcess InFolder(string bin, string? display, string dataDir, params string[] extraArgs) => new(bin, display, dataDir, extraArgs, 0);
+
+    private GameProcess(string bin, string? display, string dataDir, string[] extraArgs, int _)
     {
         DataDir = dataDir;
-        var psi = Tools.GameStartInfo(["--data-dir", dataDir, .. extraArgs]);
+        var psi = Tools.GameStartInfoIn(bin, ["--data-dir", dataDir, .. extraArgs]);
         if (display != null) psi.Environment["DISPLAY"] = display;
         else psi.Environment.Remove("DISPLAY");
         process = Process.Start(psi)!;

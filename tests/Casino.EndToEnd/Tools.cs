@@ -35,13 +35,24 @@ internal static class Tools
         => System.Text.Encoding.UTF8.GetString(Run(display, tool, args)).Trim();
 
     /// <summary>The game's executable in its project's output folder, built with the same configuration as these tests.</summary>
-    public static ProcessStartInfo GameStartInfo(params string[] args)
+    public static ProcessStartInfo GameStartInfo(params string[] args) => GameStartInfoIn(GameFolder, args);
+
+    /// <summary>The folder of the built game (its executable, libraries and packed assets).</summary>
+    public static string GameFolder
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Casino.slnx"))) dir = dir.Parent;
-        if (dir == null) throw new InvalidOperationException("The repository root (Casino.slnx) was not found above " + AppContext.BaseDirectory);
-        var config = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;   // bin/<config>/<framework>/
-        var bin = Path.Combine(dir.FullName, "src", "Casino.Desktop", "bin", config, "net10.0");
+        get
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Casino.slnx"))) dir = dir.Parent;
+            if (dir == null) throw new InvalidOperationException("The repository root (Casino.slnx) was not found above " + AppContext.BaseDirectory);
+            var config = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;   // bin/<config>/<framework>/
+            return Path.Combine(dir.FullName, "src", "Casino.Desktop", "bin", config, "net10.0");
+        }
+    }
+
+    /// <summary>The game in <paramref name="bin"/> (the built folder, or a copy of it with other assets) started with <paramref name="args"/>.</summary>
+    public static ProcessStartInfo GameStartInfoIn(string bin, params string[] args)
+    {
         var host = Path.Combine(bin, OperatingSystem.IsWindows() ? "Casino.Desktop.exe" : "Casino.Desktop");
         ProcessStartInfo psi;
         if (File.Exists(host)) psi = new ProcessStartInfo(host);

@@ -16,9 +16,18 @@ public sealed class BlackjackModule : CasinoModule
 
     public override void AddArt(ArtLibrary art) => BlackjackTableArt.AddTo(art);
 
+    public override IEnumerable<(string Name, SoundRecipe Recipe)> Sounds() => BlackjackSounds.Recipes();
+
+    /// <summary>The guided first round is offered until it has been played or declined once.</summary>
+    public override void OnRecordsLoaded(PlayerManager pm) => pm.BlackjackData.tutorial = !pm.Data.blackjackTutorialPlayed;
+
     public override void ResetStatics()
     {
         BlackjackController.ResetStatics();
+        HelperBlackjack.ResetStatics();
+        MultihandScript.ResetStatics();
+        TutorialBlackjack.ResetStatics();
+        BlackjackTableSettings.Current = null!;
         CardBlackjack.cardComponents.Clear();
     }
 }

@@ -26,6 +26,9 @@ public static partial class ChallengesDefs
         TYPE_WHEEL_SPIN, TYPE_WHEEL_UPGRADE, TYPE_WHEEL_WIN_JACKPOT,
         // The scratch tickets.
         TYPE_TICKET_SCRATCH, TYPE_TICKET_AUTOSCRATCH, TYPE_TICKET_UPGRADE, TYPE_TICKET_WIN_JACKPOT,
+        // The blackjack table.
+        TYPE_BLACKJACK_WIN_WITH_CARD_SUM, TYPE_BLACKJACK_MAKE_SPLITS, TYPE_BLACKJACK_WIN_CHIPS, TYPE_BLACKJACK_LOSE_CHIPS,
+        TYPE_BLACKJACK_WIN_WITH_DOUBLE_DOWN, TYPE_BLACKJACK_USE_FUNCTION, TYPE_BLACKJACK_PLAY_ALL_IN,
     ];
 
     /// <summary>The row table of a difficulty; null outside 0..4.</summary>

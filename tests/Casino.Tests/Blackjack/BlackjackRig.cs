@@ -3,7 +3,7 @@ using Vornak.Casino;
 
 namespace Casino.Tests.Blackjack;
 
-/// <summary>A rules-only table: a fresh record with the seats given as letters ("Y" you, "B" bot, "-" empty) and a seeded 6-deck shoe.</summary>
+/// <summary>A rules-only table: a fresh record with the seats given as letters ("Y" you, "B" bot, "-" empty) and a seeded 6-deck shoe; the tutorial round only when asked.</summary>
 public sealed class BlackjackRig
 {
     public readonly BlackjackTable Table;
@@ -11,10 +11,10 @@ public sealed class BlackjackRig
     public readonly List<(int Seat, bool Right, HandBlackjack.Results Result, string Label)> Settled = new();
     public int InsuranceQuestions;
 
-    public BlackjackRig(string seats, long money = 5000, long botTotal = 1000, int decks = 6, int seed = 7)
+    public BlackjackRig(string seats, long money = 5000, long botTotal = 1000, int decks = 6, int seed = 7, bool tutorial = false)
     {
         Rand.InitState(seed);
-        var data = new PlayerManager.BlackjackPlayerData { money = money, numberOfPlayers = 0 };
+        var data = new PlayerManager.BlackjackPlayerData { money = money, numberOfPlayers = 0, tutorial = tutorial };
         for (int i = 0; i < seats.Length; i++)
         {
             data.playerYouActive[i] = seats[i] == 'Y';

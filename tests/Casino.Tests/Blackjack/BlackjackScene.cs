@@ -5,16 +5,24 @@ using Vornak.Casino.Scenes;
 
 namespace Casino.Tests.Blackjack;
 
-/// <summary>The blackjack scene on the headless platform with fresh records and a seeded random source, entered with the given wallet.</summary>
+/// <summary>
+/// The blackjack scene on the headless platform with fresh records and a seeded random source, entered with the given
+/// wallet; the guided first round counts as played unless <paramref name="tutorial"/> asks for the offer.
+/// </summary>
 public sealed class BlackjackScene : CasinoTest
 {
-    public BlackjackScene(long wallet, int seed = 7, Action<PlayerManager>? setUp = null)
+    public BlackjackScene(long wallet, int seed = 7, Action<PlayerManager>? setUp = null, bool tutorial = false)
     {
         CasinoGame.ResetStatics();
         var pm = CreatePlayerManager();
         EngineObject.DontDestroyOnLoad(pm.GameObject);
         Frame();
         pm.Data.total = wallet;
+        if (!tutorial)
+        {
+            pm.Data.blackjackTutorialPlayed = true;
+            pm.BlackjackData.tutorial = false;
+        }
         setUp?.Invoke(pm);
         Rand.InitState(seed);
         Pointer = new PointerDriver(Runtime, Platform);
@@ -49,4 +57,35 @@ public sealed class BlackjackScene : CasinoTest
     }
 
     public new void Frames(int n, float dt = 1f / 60f) => base.Frames(n, dt);
+
+    /// <summary>Frames for <paramref name="seconds"/> of game time.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f));
+
+    /// <summary>A key pressed for one frame and released the next.</summary>
+    public void Key(KeyCode key)
+    {
+        Platform.NextInput.Keys[(int)key] = true;
+        Frame();
+        Platform.NextInput.Keys[(int)key] = false;
+        Frame();
+    }
+
+    public new HeadlessPlatform Platform => base.Platform;
+
+    /// <summary>The saved player file, once every write handed to the writer is on the disk.</summary>
+    public string PlayerFile()
+    {
+        Pm.WaitForWrites();
+        return ReadFile("playerKQD.dat");
+    }
+
+    public HelperBlackjack Helper => HelperBlackjack.Self!;
+
+    public BlackjackTableScreen Screen => GameObject.Find("TableCanvas/Screen")!.GetComponent<BlackjackTableScreen>()!;
+
+    public TimerBlackjack Timer => Helper.timer;
+
+    public MultihandScript Seats => MultihandScript.Self!;
+
+    public TutorialBlackjack Tutorial => TutorialBlackjack.Self!;
 }

@@ -5,16 +5,46 @@ using Vornak.Casino.Art;
 
 namespace Vornak.Casino.Blackjack.Art;
 
-/// <summary>The blackjack table: the half-round felt in its padded rail ("blackjack-table") and a seat's bet ring ("blackjack-field").</summary>
+/// <summary>
+/// The blackjack table: the half-round felt in its padded rail ("blackjack-table"), a seat's bet ring
+/// ("blackjack-field"), a segment of the turn timer ("blackjack-timer-segment", white, tinted by the timer) and the
+/// cut card ("blackjack-cut-card").
+/// </summary>
 public static class BlackjackTableArt
 {
     public const string Table = "blackjack-table";
     public const string Field = "blackjack-field";
+    public const string TimerSegment = "blackjack-timer-segment";
+    public const string CutCard = "blackjack-cut-card";
 
     public static void AddTo(ArtLibrary lib)
     {
         lib.Add(Table, TableRecipe());
         lib.Add(Field, FieldRecipe());
+        lib.Add(TimerSegment, SegmentRecipe());
+        lib.Add(CutCard, CutCardRecipe());
+    }
+
+    /// <summary>The cut card: a plain card of gold plastic with a darker band across its middle.</summary>
+    private static PaintRecipe CutCardRecipe()
+    {
+        const int w = 220, h = 308;
+        var r = new PaintRecipe(w, h);
+        var card = Shape.RoundRect(new RectF(4f, 4f, w - 8f, h - 8f), 18f);
+        r.Shadow(card, new Vector2(0f, 4f), 6f, Palette.Shadow);
+        r.Fill(card, Paint.Linear(new Vector2(0f, 0f), Palette.GoldLight, new Vector2(0f, h), Palette.Gold));
+        r.Fill(Shape.RoundRect(new RectF(4f, h / 2f - 22f, w - 8f, 44f), 4f), Palette.GoldDark.WithAlpha(0.85f));
+        r.Stroke(card, 3f, Palette.Shade(Palette.GoldDark, -0.3f));
+        return r;
+    }
+
+    private static PaintRecipe SegmentRecipe()
+    {
+        var r = new PaintRecipe(96, 28);
+        var bar = Shape.RoundRect(new RectF(2f, 2f, 92f, 24f), 12f);
+        r.Fill(bar, Paint.Linear(new Vector2(0f, 2f), Color.White, new Vector2(0f, 26f), new Color(0.72f, 0.72f, 0.72f, 1f)));
+        r.Stroke(bar, 1.5f, new Color(1f, 1f, 1f, 0.6f));
+        return r;
     }
 
     private static PaintRecipe TableRecipe()

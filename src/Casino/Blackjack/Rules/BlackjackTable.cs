@@ -43,8 +43,23 @@ public sealed class BlackjackTable
     /// <summary>The round's clean-up has run, just before the next game opens.</summary>
     public event Action? CleanedUp;
 
-    /// <summary>A you seat's answer to the insurance offer.</summary>
-    public Func<BlackjackSeat, bool> YouInsure = _ => false;
+    /// <summary>
+    /// A you seat's answer to the insurance offer. Without it the round stops at <see cref="AwaitingInsurance"/>
+    /// until the insurance bubble calls <see cref="AnswerInsurance"/>.
+    /// </summary>
+    public Func<BlackjackSeat, bool>? YouInsure = _ => false;
+
+    /// <summary>The you seat asked about insurance and not yet answered, if any.</summary>
+    public BlackjackSeat? AwaitingInsurance { get; private set; }
+
+    /// <summary>A seat's turn has begun (not the dealer's, and none in the tutorial): the turn timer runs.</summary>
+    public event Action<BlackjackSeat>? TurnBegan;
+
+    /// <summary>A turn has ended or a hand is being settled: the turn timer stops.</summary>
+    public event Action? TurnEnded;
+
+    /// <summary>The tutorial round's limits are on: one you seat, no bots, no timer.</summary>
+    public bool Tutorial => Data.tutorial;
 
     /// <summary>Where the player's cut puts the cut card in a new shoe, as a fraction of the cards.</summary>
     public float CutPercentage = 0.75f;
@@ -79,7 +94,34 @@ public sealed class BlackjackTable
     public void StartNewGame()
     {
         SaveData?.Invoke();
-        if (Shoe.NeedsShuffle) Shoe.PrepareCards(CutPercentage);
+        if (Shoe.NeedsShuffle)
+        {
+            if (CutRequested != null)
+            {
+                Shoe.CollectAndShuffle();
+                Cutting = true;
+                CutRequested();
+                return;
+            }
+            Shoe.PrepareCards(CutPercentage);
+        }
+        SaveCards();
+        StartNewRound();
+    }
+
+    /// <summary>A new shoe waits for the player's cut (shuffled, the cut card not yet placed).</summary>
+    public bool Cutting { get; private set; }
+
+    /// <summary>The player cuts each new shoe: the table waits for <see cref="Cut"/> after calling this.</summary>
+    public Action? CutRequested;
+
+    /// <summary>The player's cut: the cut card goes in at <paramref name="percentage"/> of the shoe, the counts are saved and betting opens.</summary>
+    public void Cut(float percentage)
+    {
+        if (!Cutting) return;
+        Cutting = false;
+        Shoe.FinishCut(percentage);
+        Stepped?.Invoke();
         SaveCards();
         StartNewRound();
     }
@@ -99,7 +141,7 @@ public sealed class BlackjackTable
     {
         GameState = GameStates.Betting;
         UpdatePlayersCount();
-        int first = FirstYouSeat(0);
+        int first = Tutorial ? TutorialSeat() : FirstYouSeat(0);
         if (first >= 0) activePlayerId = first;
     }
 
@@ -128,6 +170,7 @@ public sealed class BlackjackTable
         if (GameState != GameStates.Betting || !seat.IsYou) throw new InvalidOperationException("Only a you seat bets, and only while betting.");
         if (amount < 1 || amount > seat.Money) throw new ArgumentOutOfRangeException(nameof(amount), "A bet takes between 1 and all of the table money.");
         seat.LeftField.AddAmount(amount, updateMoney: true);
+        Debug.Log("BLACKJACK> bet; seat " + seatId + ", field " + seat.LeftField.Bet);
     }
 
     /// <summary>
@@ -140,6 +183,7 @@ public sealed class BlackjackTable
         var you = new List<BlackjackSeat>();
         for (int i = 0; i < BlackjackRules.Seats; i++)
             if (Players[i].IsYou && !Players[i].Ready) you.Add(Players[i]);
+        if (Tutorial) you.RemoveAll(s => s.Id != TutorialSeat());
         if (you.Count == 0 || you.Exists(s => s.LeftField.Bet < 1)) throw new InvalidOperationException("Every you seat needs a bet.");
         foreach (var seat in you)
         {
@@ -147,8 +191,10 @@ public sealed class BlackjackTable
             Data.lastBet[seat.Id] = seat.LeftField.Bet;
             Data.lastBetAllIn[seat.Id] = seat.LeftField.FirstChipAllIn;
         }
+        Debug.Log("TurnDone> money: " + Data.money);
+        if (Data.money <= 0) ChallengesHelper.Reports.PlayAllIn(GamesDefs.ID_GAME_BLACKJACK);
         GameState = GameStates.Waiting;
-        numberOfPlayers = Data.numberOfPlayers;
+        numberOfPlayers = Tutorial ? 1 : Data.numberOfPlayers;
         bool bots = false;
         if (numberOfPlayers != 1)
         {
@@ -191,6 +237,12 @@ public sealed class BlackjackTable
 
     // ----- The deal and the dealer's cards check -----
 
+    /// <summary>The one seat of the tutorial round: seat 1 when it is a you seat, else the first you seat.</summary>
+    public int TutorialSeat() => Players[1].IsYou ? 1 : FirstYouSeat(0);
+
+    /// <summary>A seat that takes part in the round: any occupied seat, in the tutorial its one you seat only.</summary>
+    public bool InRound(BlackjackSeat seat) => Tutorial ? seat.Id == TutorialSeat() : seat.Occupied;
+
     /// <summary>Two rounds of one card to every seat in seat order and then the dealer, whose second card lies face down.</summary>
     public void Deal()
     {
@@ -198,7 +250,7 @@ public sealed class BlackjackTable
         var order = new List<BlackjackSeat>();
         for (int i = 0; i < BlackjackRules.Seats; i++)
         {
-            if (!Players[i].Occupied) continue;
+            if (!InRound(Players[i])) continue;
             order.Add(Players[i]);
             if (activePlayerId < 0 && Players[i].IsYou) activePlayerId = i;
         }
@@ -250,8 +302,40 @@ public sealed class BlackjackTable
     public bool PassedOverForInsurance(BlackjackSeat seat)
         => !seat.IsDealer && !BlackjackRules.InsuranceOffered(seat.LeftField.Bet, seat.Money, seat.Left.CardSum);
 
-    /// <summary>The offer: a bot insures on a coin, a you seat answers the question.</summary>
-    public void ShowInsure(BlackjackSeat seat) => Insure(seat, seat.Type == Types.AI ? RandomRange(0, 2) == 0 : YouInsure(seat));
+    /// <summary>The offer: a bot insures on a coin, a you seat answers the question (at once, or later through the bubble).</summary>
+    public void ShowInsure(BlackjackSeat seat)
+    {
+        if (seat.Type == Types.AI) Insure(seat, RandomRange(0, 2) == 0);
+        else if (YouInsure != null) Insure(seat, YouInsure(seat));
+        else AwaitingInsurance = seat;
+    }
+
+    /// <summary>The insurance bubble's answer for the seat asked; false when no seat waits for one.</summary>
+    public bool AnswerInsurance(bool insure)
+    {
+        var seat = AwaitingInsurance;
+        if (seat == null) return false;
+        AwaitingInsurance = null;
+        Insure(seat, insure);
+        return true;
+    }
+
+    /// <summary>
+    /// The turn timer ran out: the seat's turn is timed out. An open insurance question is declined; a hand waiting
+    /// for the play buttons stands; otherwise the hand's next evaluation ends the turn.
+    /// </summary>
+    public void TimeOut()
+    {
+        var seat = ActivePlayer;
+        if (seat == null || seat.IsDealer) return;
+        seat.Timeout = true;
+        if (AwaitingInsurance != null) AnswerInsurance(false);
+        else if (GameState == GameStates.Playing && AwaitingHand != null)
+        {
+            AwaitingHand = null;
+            Stand(seat);
+        }
+    }
 
     /// <summary>Half the left bet goes on the insurance field, taken from the seat's money; then the turn ends.</summary>
     public void Insure(BlackjackSeat seat, bool value)
@@ -323,6 +407,7 @@ public sealed class BlackjackTable
     /// <summary>The served hand's turn is over: the next hand, or the end of the game after the dealer.</summary>
     public void TurnDone()
     {
+        TurnEnded?.Invoke();
         if (ActivePlayer == null || ActivePlayer.IsDealer) EndGame(null);
         else SetActiveHand(GetNextHand(ActivePlayer.ActiveHand));
     }
@@ -339,17 +424,20 @@ public sealed class BlackjackTable
     public int GetNextPlayerID(int id)
     {
         if (id == BlackjackRules.DealerId) return GetFirstPlayerID();
-        int you = FirstYouSeat(id + 1);
-        activePlayerId = you >= 0 ? you : FirstYouSeat(0);
+        if (!Tutorial)
+        {
+            int you = FirstYouSeat(id + 1);
+            activePlayerId = you >= 0 ? you : FirstYouSeat(0);
+        }
         for (int i = id + 1; i < BlackjackRules.Seats; i++)
-            if (Players[i].Occupied) return i;
+            if (InRound(Players[i])) return i;
         return BlackjackRules.DealerId;
     }
 
     public int GetFirstPlayerID()
     {
         for (int i = 0; i < BlackjackRules.Seats; i++)
-            if (Players[i].Occupied) return i;
+            if (InRound(Players[i])) return i;
         return 0;
     }
 
@@ -366,6 +454,7 @@ public sealed class BlackjackTable
     {
         var seat = hand.Seat;
         seat.Timeout = false;
+        if (!seat.IsDealer && !Tutorial) TurnBegan?.Invoke(seat);
         if (seat.IsDealer)
         {
             if (AllowInsurance)
@@ -476,6 +565,7 @@ public sealed class BlackjackTable
     /// </summary>
     public void Split(BlackjackSeat seat)
     {
+        TurnEnded?.Invoke();
         GameState = GameStates.Waiting;
         seat.CanSplit = false;
         seat.HasSplit = true;
@@ -560,6 +650,7 @@ public sealed class BlackjackTable
             done();
             return;
         }
+        TurnEnded?.Invoke();
         hand.ResultShown = true;
         var seat = hand.Seat;
         var result = BlackjackRules.SettledResult(hand.Result, hand.CardSum, DealerTotal);
@@ -681,8 +772,60 @@ public sealed class BlackjackTable
         if (GameState != GameStates.Betting) return -1;
         if (activePlayerId >= 0 && Players[activePlayerId].IsYou) Players[activePlayerId].LeftField.RemoveAllChips();
         Data.activePlayerId = activePlayerId;
+        DeleteTempTotals();
         SaveData?.Invoke();
         return Data.money + KeptBets(Data);
+    }
+
+    /// <summary>Leaving for the lobby: the chips of bots that have left are forgotten, so a bot added later gets fresh money.</summary>
+    public void DeleteTempTotals()
+    {
+        for (int i = 0; i < BlackjackRules.Seats; i++)
+            if (!Data.playerBotActive[i]) Data.playerBotTotal[i] = 0;
+    }
+
+    /// <summary>A you seat at <paramref name="seatId"/> (nothing when it is one already); the count of seats rises up to 3.</summary>
+    public void AddPlayer(int seatId)
+    {
+        if (Data.playerYouActive[seatId]) return;
+        Data.playerYouActive[seatId] = true;
+        Players[seatId].Type = Types.Human;
+        if (Data.numberOfPlayers <= 2) Data.numberOfPlayers++;
+        AfterSeatChange();
+    }
+
+    /// <summary>
+    /// A bot at <paramref name="seatId"/>: one that sat here earlier in this visit comes back with its chips, a new one
+    /// gets <paramref name="botMoney"/>.
+    /// </summary>
+    public void AddBot(int seatId, Func<long> botMoney)
+    {
+        if (Data.playerBotActive[seatId]) return;
+        Data.playerBotActive[seatId] = true;
+        if (Data.playerBotTotal[seatId] < 1) Data.playerBotTotal[seatId] = botMoney();
+        Players[seatId].Type = Types.AI;
+        if (Data.numberOfPlayers <= 2) Data.numberOfPlayers++;
+        AfterSeatChange();
+    }
+
+    /// <summary>The seat's remove control: any chips on its left field go back to whoever owns them, then the seat leaves.</summary>
+    public void RemoveSeat(int seatId)
+    {
+        Players[seatId].LeftField.RemoveAllChips();
+        RemovePlayer(seatId);
+        AfterSeatChange();
+    }
+
+    private void AfterSeatChange()
+    {
+        SaveData?.Invoke();
+        UpdatePlayersCount();
+    }
+
+    /// <summary>While betting with no seat selected, the first you seat is selected.</summary>
+    public void CheckActivePlayerId()
+    {
+        if (GameState == GameStates.Betting && activePlayerId == -1) activePlayerId = FirstYouSeat(0);
     }
 
     /// <summary>Takes a seat off the table: its you flag, else its bot flag; the count of seats drops.</summary>

@@ -26,7 +26,11 @@ public sealed class BlackjackTableScreen : Behaviour
 
     public BlackjackController controller = null!;
     public BottomBarBlackjack bottomBar = null!;
+    public TopBarBlackjack topBar = null!;
+    public HelperBlackjack helper = null!;
+    public MultihandScript multihand = null!;
     public Text moneyText = null!;
+    public Text[] botTotals = [];
     public Button lobbyButton = null!;
     public Button[] fields = [];
     /// <summary>Each seat's pile: <see cref="PileChips"/> chip pictures per seat, the lowest first.</summary>
@@ -57,18 +61,47 @@ public sealed class BlackjackTableScreen : Behaviour
             int seat = i;
             fields[i].OnClick.AddListener(() => PressedField(seat));
         }
-        lobbyButton.OnClick.AddListener(() => controller.OnBackToLobby());
+        lobbyButton.OnClick.AddListener(() => controller.PressedBtnLobby());
         for (int i = 0; i < lastResult.Length; i++) lastResult[i] = "";
     }
 
     private BlackjackTable? hooked;
+    private object? bubbleSubject;
+    private BlackjackHand? splitAsked;
+    private BlackjackSeat? insuranceAsked;
+    private long shownMoney = -1;
+    private BlackjackHand? loggedTurn;
 
     private void Hook(BlackjackTable table)
     {
         hooked = table;
         table.BeforeSettlement = Settle;
-        table.HandSettled += (hand, _) =>
+        table.YouInsure = null;
+        var timer = topBar.timer;
+        table.TurnBegan += seat =>
         {
+            string name = seat.IsYou ? Localization.Get("your_turn") ?? "" : SeatLabel(seat.Id);
+            timer.Run(name, table.TimeOut, _ => { });
+        };
+        table.TurnEnded += () =>
+        {
+            timer.Stop();
+            splitAsked = null;
+            insuranceAsked = null;
+        };
+        table.HandSettled += (hand, result) =>
+        {
+            if (hand.Seat.IsYou)
+            {
+                var sound = result switch
+                {
+                    HandBlackjack.Results.Win => HelperBlackjack.Sounds.ResultPositive,
+                    HandBlackjack.Results.Blackjack => HelperBlackjack.Sounds.ResultBlackjack,
+                    HandBlackjack.Results.Loss or HandBlackjack.Results.Bust => HelperBlackjack.Sounds.ResultNegative,
+                    _ => (HelperBlackjack.Sounds?)null,
+                };
+                if (sound is { } s) helper.PlaySound(s);
+            }
             string label = BlackjackTable.ResultLabelOf(hand);
             int seat = hand.Seat.Id;
             lastResult[seat] = hand.IsRight ? lastResult[seat] + " / " + label : label;
@@ -93,8 +126,67 @@ public sealed class BlackjackTableScreen : Behaviour
         long chip = bottomBar.selectedChip;
         if (chip < 1 || chip > table.Data.money) return;
         table.PlaceBet(seat, chip);
+        helper.PlaySound(HelperBlackjack.Sounds.Chip);
         lastResult[seat] = "";
     }
+
+    /// <summary>The label of a seat as the seat manager has it: "You", "Bot", "Bot 2", or nothing.</summary>
+    public string SeatLabel(int seat)
+    {
+        var (key, number) = multihand.Labels[seat];
+        if (key == null) return "";
+        string text = Localization.Get(key) ?? "";
+        return number >= 0 ? text + " " + number : text;
+    }
+
+    /// <summary>Where a hand's first card lies, in layout units (its order as in <see cref="totals"/>).</summary>
+    public Vector2 FirstCardAt(BlackjackHand hand)
+    {
+        int slot = hand.Seat.IsDealer ? 2 * BlackjackRules.Seats : hand.IsRight ? BlackjackRules.Seats + hand.Seat.Id : hand.Seat.Id;
+        float dx = hand.Seat.HasSplit ? (hand.IsRight ? 90f : -90f) : 0f;
+        var anchor = handAnchors[slot] + new Vector2(dx, 0f);
+        return new Vector2(anchor.X - (hand.Cards.Count - 1) * CardStep / 2f, anchor.Y);
+    }
+
+    /// <summary>
+    /// The insurance question on the dealer's up card while a you seat is asked; the split question on the hand's
+    /// first card once per turn while it may split. A bubble whose question has gone (the timer ran out, another
+    /// button ended the turn) closes without an answer.
+    /// </summary>
+    private void Bubbles(BlackjackTable table)
+    {
+        if (helper.ActiveBubble is { IsOpen: true })
+        {
+            bool stands = bubbleSubject is BlackjackSeat s ? table.AwaitingInsurance == s
+                : bubbleSubject is BlackjackHand h && table.AwaitingHand == h && h.Seat.CanSplit;
+            if (!stands)
+            {
+                helper.DropActiveBubble();
+                bubbleSubject = null;
+            }
+            return;
+        }
+        if (table.AwaitingInsurance is { } seat && insuranceAsked != seat)
+        {
+            insuranceAsked = seat;
+            bubbleSubject = seat;
+            var at = FirstCardAt(table.Dealer.Left) + new Vector2(-BubbleOffset, CardH / 2f + 20f);
+            helper.CreateBubble(Localization.Get("insure") ?? "", Localization.Get("insure_message") ?? "", at,
+                () => table.AnswerInsurance(true), () => table.AnswerInsurance(false), "info_insurance");
+        }
+        else if (table.AwaitingHand is { } hand && hand.Seat.CanSplit && splitAsked != hand)
+        {
+            splitAsked = hand;
+            bubbleSubject = hand;
+            bool mirrored = hand.Seat.Id == 0;
+            var at = FirstCardAt(hand) + new Vector2(mirrored ? BubbleOffset : -BubbleOffset, CardH / 2f + 20f);
+            helper.CreateBubble(Localization.Get("split") ?? "", Localization.Get("split_message") ?? "", at,
+                () => table.Act(BlackjackMove.Split), null, "info_split", mirrored);
+        }
+    }
+
+    /// <summary>How far a bubble's middle stands beside the card it is pinned to.</summary>
+    public const float BubbleOffset = 170f;
 
     protected override void Update()
     {
@@ -104,6 +196,7 @@ public sealed class BlackjackTableScreen : Behaviour
         bool betting = table.GameState == GameStates.Betting;
         if (wasBetting && !betting)
             for (int i = 0; i < lastResult.Length; i++) lastResult[i] = "";
+        if (!wasBetting && betting && logged) Debug.Log("BLACKJACK> betting; money " + table.Data.money.ToString(CultureInfo.InvariantCulture));
         wasBetting = betting;
         if (settle != null)
         {
@@ -116,21 +209,34 @@ public sealed class BlackjackTableScreen : Behaviour
             }
         }
         Show(table);
+        Bubbles(table);
+        var awaiting = table.AwaitingHand;
+        if (awaiting != null && awaiting != loggedTurn)
+            Debug.Log("BLACKJACK> your turn; seat " + awaiting.Seat.Id + (awaiting.IsRight ? " right " : " left ") + awaiting.Label);
+        loggedTurn = awaiting;
         if (!logged) LogReady();
     }
 
     private void Show(BlackjackTable table)
     {
-        moneyText.Value = TextUtils.FormatMoney(table.Data.money);
+        long money = table.Data.money;
+        if (money != shownMoney)
+        {
+            topBar.UpdateMoney(money, animation: shownMoney >= 0);
+            shownMoney = money;
+        }
         bool betting = table.GameState == GameStates.Betting;
         lobbyButton.Interactable = betting;
+        topBar.SetButtonLobby(betting);
+        topBar.SetEnabled(betting);
         int used = 0;
         for (int s = 0; s < BlackjackRules.Seats; s++)
         {
             var seat = table.Players[s];
-            bool occupied = seat.Occupied;
+            bool occupied = table.InRound(seat);
             fields[s].GameObject.SetActive(occupied);
-            seatNames[s].Value = occupied ? Localization.Get(seat.IsYou ? "player_you" : "player_bot") ?? "" : "";
+            seatNames[s].Value = occupied ? SeatLabel(s) : "";
+            botTotals[s].Value = seat.IsBot ? TextUtils.FormatMoney(seat.Money) : "";
             long bet = seat.LeftField.Bet + seat.RightField.Bet;
             fieldBets[s].Value = bet > 0 ? TextUtils.FormatMoney(bet) : "";
             ShowPile(seat.LeftField.Chips, s);
@@ -140,7 +246,8 @@ public sealed class BlackjackTableScreen : Behaviour
         }
         used = ShowHand(table.Dealer.Left, 2 * BlackjackRules.Seats, 0f, used);
         for (int i = used; i < cardPool.Length; i++) cardPool[i].Enabled = false;
-        status.Value = table.AwaitingHand != null ? Localization.Get("your_turn") ?? "" : "";
+        // While the turn timer runs its label names the seat; without it (the tutorial) the middle of the table does.
+        status.Value = table.AwaitingHand != null && !topBar.timer.running ? Localization.Get("your_turn") ?? "" : "";
     }
 
     private void ShowPile(List<long> chips, int seat)
@@ -181,19 +288,19 @@ public sealed class BlackjackTableScreen : Behaviour
         return "chip-" + ChipArt.Chips[id].Label;
     }
 
+    /// <summary>The window pixel (from the top left) of a rectangle's centre, as "x,y", for the tools that drive the window.</summary>
+    public static string WindowPixel(RectTransform target)
+    {
+        var p = EngineRuntime.Current.Ui.LocalToScreen(target, target.Rect.Center);
+        int height = EngineRuntime.Current.Platform.ScreenHeight;
+        return ((int)MathF.Round(p.X)).ToString(CultureInfo.InvariantCulture) + "," + ((int)MathF.Round(height - p.Y)).ToString(CultureInfo.InvariantCulture);
+    }
+
     private void LogReady()
     {
         logged = true;
-        var ui = EngineRuntime.Current.Ui;
-        int height = EngineRuntime.Current.Platform.ScreenHeight;
         var line = new StringBuilder("BLACKJACK> ready; money ").Append(Table!.Data.money.ToString(CultureInfo.InvariantCulture));
-        void Add(string name, RectTransform target)
-        {
-            var p = ui.LocalToScreen(target, target.Rect.Center);
-            line.Append("; ").Append(name).Append(' ')
-                .Append(((int)MathF.Round(p.X)).ToString(CultureInfo.InvariantCulture)).Append(',')
-                .Append(((int)MathF.Round(height - p.Y)).ToString(CultureInfo.InvariantCulture));
-        }
+        void Add(string name, RectTransform target) => line.Append("; ").Append(name).Append(' ').Append(WindowPixel(target));
         for (int i = 0; i < bottomBar.chips.Length; i++) Add("chip-" + bottomBar.chipValues[i].ToString(CultureInfo.InvariantCulture), bottomBar.chips[i].RectTransform);
         for (int i = 0; i < fields.Length; i++) Add("field" + i, fields[i].RectTransform);
         Add("clear", bottomBar.buttonClearBet.RectTransform);
@@ -203,6 +310,16 @@ public sealed class BlackjackTableScreen : Behaviour
         Add("double", bottomBar.buttonDoubleDown.RectTransform);
         Add("split", bottomBar.buttonSplit.RectTransform);
         Add("lobby", lobbyButton.RectTransform);
+        Add("yes", helper.dialog.yesButton.RectTransform);
+        Add("no", helper.dialog.noButton.RectTransform);
+        for (int i = 0; i < multihand.items.Length; i++)
+        {
+            var item = multihand.items[i];
+            Add("add" + i, item.btnAdd.RectTransform);
+            Add("remove" + i, item.btnRemove.RectTransform);
+            Add("you" + i, item.btnYou.RectTransform);
+            Add("bot" + i, item.btnBot.RectTransform);
+        }
         Debug.Log(line.ToString());
     }
 }

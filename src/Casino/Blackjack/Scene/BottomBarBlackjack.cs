@@ -39,15 +39,35 @@ public sealed class BottomBarBlackjack : Behaviour
         for (int i = 0; i < chips.Length; i++)
         {
             long value = chipValues[i];
-            chips[i].OnClick.AddListener(() => selectedChip = value);
+            chips[i].OnClick.AddListener(() => PressedChip(value));
         }
         if (chipValues.Length > 0) selectedChip = chipValues[Math.Min(4, chipValues.Length - 1)];
         buttonClearBet.OnClick.AddListener(ClearBet);
-        buttonPlayerReady.OnClick.AddListener(PlayerReady);
+        buttonPlayerReady.OnClick.AddListener(() => PlayerReady(false));
         buttonHit.OnClick.AddListener(() => Act(BlackjackMove.Hit));
         buttonStand.OnClick.AddListener(() => Act(BlackjackMove.Stand));
         buttonDoubleDown.OnClick.AddListener(() => Act(BlackjackMove.DoubleDown));
         buttonSplit.OnClick.AddListener(() => Act(BlackjackMove.Split));
+    }
+
+    /// <summary>The bar's button of a chip value, if the bar has one.</summary>
+    public Button? ChipButton(long value)
+    {
+        for (int i = 0; i < chips.Length; i++)
+            if (chipValues[i] == value) return chips[i];
+        return null;
+    }
+
+    /// <summary>A chip of the bar: it becomes the chip the next click on a field places; in the tutorial it goes to the tutorial.</summary>
+    public void PressedChip(long value)
+    {
+        if (TutorialBlackjack.Self is { Active: true } tutorial)
+        {
+            tutorial.ChipPressed(value);
+            return;
+        }
+        selectedChip = value;
+        HelperBlackjack.Self?.PlaySound(HelperBlackjack.Sounds.Click);
     }
 
     /// <summary>Every chip of the selected you seat's field back to the table money.</summary>
@@ -59,15 +79,35 @@ public sealed class BottomBarBlackjack : Behaviour
             if (table.Players[i].IsYou && i == table.activePlayerId) table.Players[i].LeftField.RemoveAllChips();
     }
 
-    /// <summary>Every you seat has its bet: the round is dealt.</summary>
-    public void PlayerReady()
+    /// <summary>Every you seat has its bet: the round is dealt. In the tutorial only its own step presses it.</summary>
+    public void PlayerReady(bool force)
     {
+        if (!force && TutorialBlackjack.Self is { Active: true } tutorial)
+        {
+            tutorial.PlayerReady();
+            return;
+        }
         var table = Table;
         if (table == null || !CanBeReady(table)) return;
+        HelperBlackjack.Self?.PlaySound(HelperBlackjack.Sounds.Click);
         table.Ready();
     }
 
-    private void Act(BlackjackMove move) => Table?.Act(move);
+    /// <summary>A play button: an open help bubble is answered no first (a split closes it, its question answered).</summary>
+    private void Act(BlackjackMove move)
+    {
+        var table = Table;
+        if (table?.AwaitingHand == null) return;
+        if (move == BlackjackMove.DoubleDown && TutorialBlackjack.Self is { Active: true } tutorial)
+        {
+            tutorial.DoubleDown();
+            return;
+        }
+        var helper = HelperBlackjack.Self;
+        if (move == BlackjackMove.Split) helper?.DropActiveBubble();
+        else helper?.CloseActiveBubble();
+        if (table.Act(move)) helper?.PlaySound(move == BlackjackMove.Split ? HelperBlackjack.Sounds.Split : HelperBlackjack.Sounds.Click);
+    }
 
     private static bool CanBeReady(BlackjackTable table)
     {
@@ -76,7 +116,7 @@ public sealed class BottomBarBlackjack : Behaviour
         for (int i = 0; i < BlackjackRules.Seats; i++)
         {
             var seat = table.Players[i];
-            if (!seat.IsYou) continue;
+            if (!seat.IsYou || !table.InRound(seat)) continue;
             any = true;
             if (seat.LeftField.Bet < 1) return false;
         }
@@ -93,7 +133,8 @@ public sealed class BottomBarBlackjack : Behaviour
         gameplayButtons.SetActive(!betting);
         for (int i = 0; i < chips.Length; i++)
         {
-            bool usable = betting && chipValues[i] <= table.Data.money;
+            bool usable = betting && chipValues[i] <= table.Data.money
+                && (TutorialBlackjack.Self is not { Active: true } t || chipValues[i] == t.chipValue);
             chips[i].Interactable = usable;
             if (chips[i].TargetGraphic is Image face) face.Sprite = SpriteAtlas.GetSprite(usable ? faces[i] : greyFaces[i]);
             chips[i].Transform.LocalScale = chipValues[i] == selectedChip ? new System.Numerics.Vector3(1.18f, 1.18f, 1f) : System.Numerics.Vector3.One;

@@ -24,16 +24,12 @@ public static class SceneBlackjack
         var table = new GameObject("Table");
         var controller = table.AddComponent<BlackjackController>();
 
-        var timer = Node("TopBar", table.Transform).AddComponent<TimerBlackjack>();
-        timer.time = 15f;
-
         var cardsObject = Node("Cards", table.Transform);
         var handler = cardsObject.AddComponent<CardHandlerBlackjack>();
         handler.cards = Node("Container", cardsObject.Transform).Transform;
         handler.cardsLeft = Node("PileLeft", cardsObject.Transform).Transform;
         handler.cardsRight = Node("PileRight", cardsObject.Transform).Transform;
         Node("PointingHand", cardsObject.Transform);
-        handler.timer = timer;
 
         var shoeObject = Node("Shoe", table.Transform, (5.2f, 3.2f));
         var shoe = shoeObject.AddComponent<ShoeBlackjack>();
@@ -70,7 +66,7 @@ public static class SceneBlackjack
         }
         controller.players = seats.ToArray();
         controller.dealer = seats[^1];
-        BuildScreen(controller);
+        handler.timer = BuildScreen(controller);
     }
 
     /// <summary>Where the cards of seats 0 to 2 lie (their right hands beside them) and the dealer's, in layout units.</summary>
@@ -80,7 +76,7 @@ public static class SceneBlackjack
     /// <summary>The chip values of the bottom bar.</summary>
     public static readonly long[] BarChips = [1, 10, 25, 50, 100, 500, 1000, 5000, 10000];
 
-    private static void BuildScreen(BlackjackController controller)
+    private static TimerBlackjack BuildScreen(BlackjackController controller)
     {
         new GameObject("Localization").AddComponent<IngameLocalization>();
         var ui = UiBuilder.Canvas("TableCanvas", reference: (1920, 1080), match: 0.5f);
@@ -92,18 +88,24 @@ public static class SceneBlackjack
         screen.bottomBar = bar;
         bar.controller = controller;
 
-        // Top bar: the lobby button and the table money.
+        // Top bar: the lobby button, the table money with its chip rack, and the turn timer.
         ui.Panel("TopBarBg", at: (0, 495), size: (1920, 90), sprite: "panel-soft", raycastTarget: false);
         screen.lobbyButton = ui.Button("BtnLobby", at: (-890, 495), size: (76, 76), sprite: "btn-round");
         ui.In(screen.lobbyButton).Image("Icon", size: (44, 44), sprite: "icon-home", raycastTarget: false);
-        ui.Image("MoneyChip", at: (-120, 495), size: (50, 50), sprite: "chip-1000", raycastTarget: false);
-        screen.moneyText = ui.Text("Money", "", at: (60, 495), size: (300, 60), fontSize: 40, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleLeft, wrap: false);
+        var topBar = ui.Rect("TopBar", anchors: Anchors.Stretch, size: (0, 0)).GameObject.AddComponent<TopBarBlackjack>();
+        topBar.buttonLobby = screen.lobbyButton.GameObject.AddComponent<CanvasGroup>();
+        screen.moneyText = ui.Text("Money", "", at: (-560, 495), size: (300, 60), fontSize: 40, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleLeft, wrap: false);
+        topBar.moneyText = screen.moneyText;
+        topBar.chipRack = ui.Image("MoneyChip", at: (-560, 495), size: (50, 50), sprite: "chip-1000", raycastTarget: false).RectTransform;
+        topBar.timer = BuildTimer(ui);
+        screen.topBar = topBar;
 
         var seats = BlackjackRules.Seats;
         screen.fields = new Button[seats];
         screen.fieldChips = new Image[seats * BlackjackTableScreen.PileChips];
         screen.fieldBets = new Text[seats];
         screen.seatNames = new Text[seats];
+        screen.botTotals = new Text[seats];
         screen.results = new Text[seats];
         screen.totals = new Text[2 * seats + 1];
         screen.handAnchors = new Vector2[2 * seats + 1];
@@ -117,6 +119,7 @@ public static class SceneBlackjack
                 screen.fieldChips[i * BlackjackTableScreen.PileChips + k] = inField.Image("Chip" + k, at: (0, k * 7f), size: (96, 96), sprite: "chip-100", raycastTarget: false);
             screen.fieldBets[i] = inField.Text("Bet", "", at: (0, -92), size: (220, 40), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
             screen.seatNames[i] = inField.Text("Name", "", at: (-170, 0), size: (180, 36), fontSize: 28, color: Palette.GoldLight, align: TextAnchor.MiddleRight, wrap: false);
+            screen.botTotals[i] = inField.Text("BotTotal", "", at: (-170, -34), size: (180, 32), fontSize: 24, color: Palette.Ivory, align: TextAnchor.MiddleRight, wrap: false);
             screen.results[i] = inField.Text("Result", "", at: (235, 0), size: (320, 44), fontSize: 32, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleLeft, wrap: false);
             screen.handAnchors[i] = at;
             screen.handAnchors[seats + i] = at;
@@ -136,6 +139,170 @@ public static class SceneBlackjack
             screen.totals[t] = ui.Text("Total" + t, "", size: (160, 40), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
 
         BuildBottomBar(ui, bar);
+        screen.multihand = BuildSeatControls(ui, controller);
+        var tutorial = BuildTutorial(ui, controller, bar);
+        controller.cut = BuildCut(ui, controller);
+        screen.helper = BuildHelper(ui, controller, topBar.timer);
+        _ = tutorial;
+        return topBar.timer;
+    }
+
+    /// <summary>The turn timer: the name of the seat whose turn it is over five segments that drain left to right.</summary>
+    private static TimerBlackjack BuildTimer(UiBuilder ui)
+    {
+        var root = ui.Rect("Timer", at: (520, 495), size: (640, 80));
+        var timer = root.GameObject.AddComponent<TimerBlackjack>();
+        timer.time = 15f;
+        timer.alertTime = 5f;
+        timer.normalColor = Palette.GoldLight;
+        timer.alertColor = Palette.Shade(Palette.Red, 0.1f);
+        var inRoot = ui.In(root);
+        var texts = inRoot.Rect("Texts", at: (-150, 0), size: (300, 60));
+        timer.canvasGroupText = texts.GameObject.AddComponent<CanvasGroup>();
+        timer.textName = ui.In(texts).Text("Name", "", at: (0, 0), size: (300, 50), fontSize: 32, color: Palette.Ivory, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
+        timer.textAction = ui.In(texts).Text("Action", "", at: (0, -30), size: (300, 30), fontSize: 22, color: Palette.Ivory, align: TextAnchor.MiddleRight, wrap: false);
+        const int parts = 5;
+        timer.timerParts = new Image[parts];
+        for (int i = 0; i < parts; i++)
+        {
+            float x = 40 + i * 64;
+            inRoot.Image("SegmentBg" + i, at: (x, 0), size: (58, 20), sprite: BlackjackTableArt.TimerSegment, color: new Color(0f, 0f, 0f, 0.5f), raycastTarget: false);
+            var seg = inRoot.Image("Segment" + i, at: (x, 0), size: (58, 20), sprite: BlackjackTableArt.TimerSegment, raycastTarget: false);
+            seg.Type = ImageType.Filled;
+            seg.FillMethod = FillMethod.Horizontal;
+            seg.FillAmount = 0f;
+            timer.timerParts[i] = seg;
+        }
+        return timer;
+    }
+
+    /// <summary>Each seat's add, remove and cancel control with its choice of a you seat or a bot, and the catcher behind an open choice.</summary>
+    private static MultihandScript BuildSeatControls(UiBuilder ui, BlackjackController controller)
+    {
+        var root = ui.Rect("Multihand", anchors: Anchors.Stretch, size: (0, 0));
+        var script = root.GameObject.AddComponent<MultihandScript>();
+        script.controller = controller;
+        var inRoot = ui.In(root);
+        script.overlay = inRoot.Button("Overlay", anchors: Anchors.Stretch, size: (0, 0), color: new Color(0f, 0f, 0f, 0.25f));
+        script.items = new MultihandItem[BlackjackRules.Seats];
+        for (int i = 0; i < BlackjackRules.Seats; i++)
+        {
+            var at = SeatAnchors[i];
+            var itemRoot = inRoot.Rect("Seat" + i, at: (at.X, at.Y - 175f), size: (140, 140));
+            var item = itemRoot.GameObject.AddComponent<MultihandItem>();
+            item.id = i;
+            var inItem = ui.In(itemRoot);
+            item.content = inItem.Rect("Content", size: (140, 140));
+            var inContent = ui.In(item.content);
+            item.btnAdd = SeatButton(inContent, "BtnAdd", (0, 0), 110, "btn-round-gold", "icon-plus", 0f);
+            item.btnCancel = SeatButton(inContent, "BtnCancel", (0, 0), 110, "btn-round-dark", "icon-close", 0f);
+            item.btnRemove = SeatButton(inContent, "BtnRemove", (62, 62), 56, "btn-round-dark", "icon-close", 0f);
+            item.bubble = inItem.Panel("Bubble", at: (0, 190), size: (300, 190), sprite: "menu-panel", raycastTarget: true);
+            var inBubble = ui.In(item.bubble);
+            item.btnYou = DialogWidgets.Pill(inBubble, "BtnYou", (0, 38), (250, 76), "btn-green", "player_you", 32);
+            item.btnBot = DialogWidgets.Pill(inBubble, "BtnBot", (0, -44), (250, 76), "btn-gold", "player_bot", 32);
+            script.items[i] = item;
+        }
+        return script;
+    }
+
+    private static Button SeatButton(UiBuilder ui, string name, (float X, float Y) at, float size, string sprite, string icon, float rotation)
+    {
+        var button = ui.Button(name, at: at, size: (size, size), sprite: sprite);
+        var image = ui.In(button).Image("Icon", size: (size * 0.5f, size * 0.5f), sprite: icon, raycastTarget: false);
+        image.Transform.LocalEulerAngles = new Vector3(0f, 0f, rotation);
+        return button;
+    }
+
+    /// <summary>The guided first round's dark overlay, arrow and glow.</summary>
+    private static TutorialBlackjack BuildTutorial(UiBuilder ui, BlackjackController controller, BottomBarBlackjack bar)
+    {
+        var root = ui.Rect("Tutorial", anchors: Anchors.Stretch, size: (0, 0));
+        var tutorial = root.GameObject.AddComponent<TutorialBlackjack>();
+        tutorial.controller = controller;
+        tutorial.bottomBar = bar;
+        tutorial.chipValue = 1000;
+        tutorial.tutorialCards = [6, 6, 5, 10, 10, 9];
+        var inRoot = ui.In(root);
+        tutorial.overlay = inRoot.Image("Overlay", anchors: Anchors.Stretch, size: (0, 0), color: new Color(0f, 0f, 0f, 0f));
+        tutorial.glow = inRoot.Image("Glow", size: (200, 200), sprite: "glow-soft", color: Palette.GoldLight, raycastTarget: false);
+        tutorial.arrow = inRoot.Image("Arrow", size: (90, 110), sprite: "tutorial-arrow", raycastTarget: false).RectTransform;
+        return tutorial;
+    }
+
+    /// <summary>The player's cut: a dimmed table, the spread of the top cards with their two covers, the cut card, its bubble and the pointing hint.</summary>
+    private static CutBlackjack BuildCut(UiBuilder ui, BlackjackController controller)
+    {
+        var holder = ui.Rect("Cut", anchors: Anchors.Stretch, size: (0, 0));
+        var cut = holder.GameObject.AddComponent<CutBlackjack>();
+        var root = ui.In(holder).Rect("Spread", anchors: Anchors.Stretch, size: (0, 0));
+        cut.controller = controller;
+        cut.root = root;
+        cut.cardW = BlackjackTableScreen.CardW;
+        cut.cardH = BlackjackTableScreen.CardH;
+        var inRoot = ui.In(root);
+        cut.overlay = inRoot.Image("Overlay", anchors: Anchors.Stretch, size: (0, 0), color: new Color(0f, 0f, 0f, 0f));
+        const int pool = 52;
+        cut.cards = new Image[pool];
+        for (int k = pool - 1; k >= 0; k--)
+            cut.cards[k] = inRoot.Image("Card" + k, at: (0, 0), size: (BlackjackTableScreen.CardW, BlackjackTableScreen.CardH), sprite: CardBlackjack.BackSprite, raycastTarget: false);
+        cut.coverLeft = inRoot.Image("CoverLeft", size: (100, BlackjackTableScreen.CardH), sprite: "panel-soft", type: ImageType.Sliced, color: new Color(1f, 1f, 1f, 0.92f), raycastTarget: false);
+        cut.coverRight = inRoot.Image("CoverRight", size: (100, BlackjackTableScreen.CardH), sprite: "panel-soft", type: ImageType.Sliced, color: new Color(1f, 1f, 1f, 0.92f), raycastTarget: false);
+        cut.cutCard = inRoot.Image("CutCard", size: (BlackjackTableScreen.CardW, BlackjackTableScreen.CardH), sprite: BlackjackTableArt.CutCard);
+        cut.cutCard.GameObject.AddComponent<CutCardDrag>().cut = cut;
+        cut.bubble = inRoot.Panel("Bubble", size: (300, 90), sprite: "menu-panel", raycastTarget: false);
+        DialogWidgets.Text(ui.In(cut.bubble), "Text", "Cut card", (0, 0), (260, 60), 36, Palette.GoldLight);
+        cut.hand = inRoot.Image("Hand", size: (90, 110), sprite: "tutorial-arrow", raycastTarget: false).RectTransform;
+        return cut;
+    }
+
+    /// <summary>The table's services with the two help bubbles (opening to the left and to the right of their card) and the yes/no dialog.</summary>
+    private static HelperBlackjack BuildHelper(UiBuilder ui, BlackjackController controller, TimerBlackjack timer)
+    {
+        var root = ui.Rect("Helper", anchors: Anchors.Stretch, size: (0, 0));
+        var helper = root.GameObject.AddComponent<HelperBlackjack>();
+        helper.controller = controller;
+        helper.timer = timer;
+        helper.sounds = BlackjackSounds.Clips;
+        var inRoot = ui.In(root);
+        helper.bubble = Bubble(inRoot, "Bubble");
+        helper.bubbleMirrored = Bubble(inRoot, "Bubble2");
+        var shade = DialogWidgets.Shade(inRoot, "DialogShade", 1f);
+        var panel = inRoot.Panel("Dialog", size: (900, 480), sprite: "menu-panel");
+        var dialog = panel.GameObject.AddComponent<DialogBlackjack>();
+        dialog.overlay = shade;
+        var inPanel = ui.In(panel);
+        dialog.title = DialogWidgets.Text(inPanel, "Title", "", (0, 160), (780, 80), 56, Palette.GoldLight);
+        dialog.text = DialogWidgets.Text(inPanel, "Text", "", (0, 30), (760, 170), 36, wrap: true);
+        dialog.yesButton = DialogWidgets.Pill(inPanel, "BtnYes", (200, -150), (320, 100), "btn-green", "menu_yes");
+        dialog.noButton = DialogWidgets.Pill(inPanel, "BtnNo", (-200, -150), (320, 100), "btn-red", "menu_no");
+        dialog.Wire();
+        shade.GameObject.SetActive(false);
+        panel.GameObject.SetActive(false);
+        helper.dialog = dialog;
+        return helper;
+    }
+
+    private static BubbleBlackjack Bubble(UiBuilder ui, string name)
+    {
+        var root = ui.Rect(name, size: (480, 10));
+        var bubble = root.GameObject.AddComponent<BubbleBlackjack>();
+        var panel = ui.In(root).Panel("Panel", at: (0, 0), size: (480, BubbleBlackjack.CollapsedHeight), pivot: (0.5f, 0f), sprite: "menu-panel");
+        bubble.panel = panel;
+        var inPanel = ui.In(panel);
+        bubble.titleText = DialogWidgets.Text(inPanel, "Title", "", (0, -36), (400, 50), 36, Palette.GoldLight);
+        bubble.titleText.RectTransform.AnchorMin = bubble.titleText.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        bubble.infoText = DialogWidgets.Text(inPanel, "Info", "", (0, 0), (420, 150), 26, wrap: true);
+        bubble.infoText.RectTransform.AnchorMin = bubble.infoText.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
+        bubble.infoText.RectTransform.AnchoredPosition = new Vector2(0f, 10f);
+        bubble.yesButton = DialogWidgets.Pill(inPanel, "BtnYes", (90, 50), (170, 70), "btn-green", "menu_yes", 30);
+        bubble.noButton = DialogWidgets.Pill(inPanel, "BtnNo", (-90, 50), (170, 70), "btn-red", "menu_no", 30);
+        foreach (var b in new[] { bubble.yesButton, bubble.noButton })
+            b.RectTransform.AnchorMin = b.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        bubble.infoButton = DialogWidgets.Round(inPanel, "BtnInfo", (-34, -34), 50, "icon-info", Anchors.TopRight);
+        bubble.Wire();
+        root.GameObject.SetActive(false);
+        return bubble;
     }
 
     private static void BuildBottomBar(UiBuilder ui, BottomBarBlackjack bar)

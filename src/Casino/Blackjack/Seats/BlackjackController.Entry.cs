@@ -4,8 +4,11 @@ namespace Vornak.Casino;
 
 public partial class BlackjackController
 {
-    /// <summary>The number of decks in the shoe.</summary>
+    /// <summary>The number of decks in the shoe (from the table's settings when the table is made).</summary>
     public int numberOfDecks = 6;
+
+    /// <summary>The player's cut of each new shoe, when the scene has one; without it a new shoe is cut at the first cut's place.</summary>
+    public CutBlackjack? cut;
 
     /// <summary>The round of this table, made by <see cref="Initialize"/>.</summary>
     public BlackjackTable? Table { get; private set; }
@@ -41,19 +44,47 @@ public partial class BlackjackController
         data.numberOfPlayers = 0;
         for (int i = 0; i < BlackjackRules.Seats; i++)
             if (data.playerYouActive[i] || data.playerBotActive[i]) data.numberOfPlayers++;
+        var settings = BlackjackTableSettings.Current;
+        numberOfDecks = settings.numberOfDecks;
         var shoe = new BlackjackShoe(numberOfDecks);
-        shoe.Populate(data.cardsInShoe, data.cardsInTray, data.cutCardPosition, 0.75f);
-        Table = new BlackjackTable(data, shoe) { SaveData = pm.SaveData };
+        shoe.Populate(data.cardsInShoe, data.cardsInTray, data.cutCardPosition, settings.firstCutPercentage);
+        Table = new BlackjackTable(data, shoe) { SaveData = pm.SaveData, CutPercentage = settings.firstCutPercentage };
+        if (cut != null)
+        {
+            cut.maxCardsToCut = Math.Min(settings.maxCardsToCut, shoe.PlayingCards);
+            Table.CutRequested = () => Debug.Log("BLACKJACK> new shoe; the player cuts");
+        }
         Table.CleanedUp += () =>
         {
             pm.Data.total = data.money;
+            pm.Data.blackjackTutorialPlayed = true;
             pm.SaveData();
         };
+        if (data.tutorial && HelperBlackjack.Self is { } helper)
+        {
+            Debug.Log("BLACKJACK> tutorial offered");
+            helper.CreateDialog(Localization.Get("bj_tutorial") ?? "", Localization.Get("bj_tutorial_message") ?? "",
+                () => TutorialBlackjack.Self?.StartTutorial(), DeclineTutorial);
+        }
         Table.StartNewGame();
         if (data.activePlayerId >= 0 && data.activePlayerId < BlackjackRules.Seats && data.playerYouActive[data.activePlayerId])
             Table.activePlayerId = data.activePlayerId;
         activePlayerId = Table.activePlayerId;
     }
+
+    /// <summary>The no of the tutorial offer: never offered again to this player, and betting opens without its limits.</summary>
+    public void DeclineTutorial()
+    {
+        var pm = The.PlayerManager;
+        pm.BlackjackData.tutorial = false;
+        pm.Data.blackjackTutorialPlayed = true;
+        pm.SaveData();
+        Debug.Log("BLACKJACK> tutorial declined");
+        Table?.StartNewRound();
+    }
+
+    /// <summary>The lobby button and the back key with nothing open: leaves only while betting.</summary>
+    public void PressedBtnLobby() => OnBackToLobby();
 
     /// <summary>
     /// Entering: the table money is the wallet less the chips the record keeps on the you seats' fields (they come

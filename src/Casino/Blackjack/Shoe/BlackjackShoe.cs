@@ -118,6 +118,13 @@ public sealed class BlackjackShoe
     /// </summary>
     public void PrepareCards(float cutPercentage)
     {
+        CollectAndShuffle();
+        FinishCut(cutPercentage);
+    }
+
+    /// <summary>Every card from the shoe and the tray into the container, shuffled, with the cut card on top waiting for its place.</summary>
+    public void CollectAndShuffle()
+    {
         nextToLeft = false;
         while (Row.Count > 0 || Tray.Count > 0)
         {
@@ -128,6 +135,11 @@ public sealed class BlackjackShoe
         Shuffle(Container, NewGenerator());
         Outside.Remove(CutCardId);
         Container.Add(CutCardId);
+    }
+
+    /// <summary>The cut card goes to its place for <paramref name="cutPercentage"/> and the container into the shoe.</summary>
+    public void FinishCut(float cutPercentage)
+    {
         InsertCutCard(cutPercentage);
         MoveContainerToShoe();
     }

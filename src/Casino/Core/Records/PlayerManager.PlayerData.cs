@@ -198,6 +198,9 @@ public partial class PlayerManager
         public int[] generatedAvatarAccessoryVariantId;
         public bool hiddenBotsBet;
 
+        /// <summary>The blackjack table's guided first round has been played or declined (absent in older files: not yet).</summary>
+        public bool blackjackTutorialPlayed;
+
         public PlayerData()
         {
             total = MainDefs.DEFAULT_CHIPS;
@@ -384,6 +387,7 @@ public partial class PlayerManager
             generatedAvatarHatVariantId = Filled(looks, -1);
             generatedAvatarAccessoryVariantId = Filled(looks, -1);
             hiddenBotsBet = false;
+            blackjackTutorialPlayed = false;
         }
 
         /// <summary>Stamps the record with the current UTC time.</summary>

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Engine;
+using Vornak.Casino;
+using GameStates = Vornak.Casino.BlackjackController.GameStates;
+
+namespace Casino.Tests.Blackjack;
+
+/// <summary>The player's cut of each new shoe: locked ends, the cut card's place from the depth it is dropped on, the first cut's bubble and the automatic cut.</summary>
+public class CutTests
+{
+    [Theory]
+    [InlineData(20, 5, 10)]
+    [InlineData(30, 7, 16)]
+    [InlineData(8, 2, 4)]
+    public void A_quarter_of_the_spread_is_locked_at_each_end(int max, int locked, int targets)
+    {
+        Assert.Equal(locked, CutBlackjack.Locked(max));
+        var depths = CutBlackjack.TargetDepths(max).ToList();
+        Assert.Equal(targets, depths.Count);
+        Assert.Equal(locked, depths[0]);
+        Assert.Equal(max - locked - 1, depths[^1]);
+        // The spread is centred: a target lies over the middle, where the automatic cut drops the card.
+        var xs = CutBlackjack.SpreadX(max, 110f, 0.12f, 0.5f);
+        Assert.Contains(depths, j => Math.Abs(xs[j]) < 55f);
+    }
+
+    [Theory]
+    [InlineData(5, 78)]
+    [InlineData(14, 218)]
+    public void A_drop_at_a_depth_puts_that_share_of_six_decks_before_the_cut_card(int depth, int index)
+    {
+        var shoe = new BlackjackShoe(6);
+        shoe.Populate(0, 0, 0, 0.75f);
+        // Dealt until the cut card has come out, the cards going to the tray.
+        while (!shoe.NeedsShuffle) shoe.Discard(shoe.Draw(out _));
+        shoe.CollectAndShuffle();
+        shoe.InsertCutCard(CutBlackjack.Percentage(depth, 20));
+        Assert.Equal(index, shoe.Container.IndexOf(shoe.CutCardId));
+    }
+
+    /// <summary>One deck with the cut card after the third card: the first round brings it out and the next shoe is the player's to cut.</summary>
+    private static BlackjackScene EarlyCut(bool seenBefore)
+    {
+        var t = new BlackjackScene(5000, setUp: pm =>
+        {
+            BlackjackTableSettings.Current = new BlackjackTableSettings { numberOfDecks = 1, firstCutPercentage = 0.05f, maxCardsToCut = 20 };
+            if (seenBefore) pm.BlackjackData.openedBubbles.Add("info_cut_card");
+        });
+        Assert.Equal(53, t.Table.Shoe.Row.Count);
+        t.Click("Chip100");
+        t.Click("Field1");
+        t.Click("BetButtons/BtnReady");
+        if (t.Table.AwaitingHand != null) t.Click("GameplayButtons/BtnStand");
+        for (int i = 0; i < 600 && !t.Table.Cutting; i++) t.Frames(1);
+        Assert.True(t.Table.Cutting);
+        t.Seconds(1f);
+        return t;
+    }
+
+    private static CutBlackjack Cut => GameObject.Find("TableCanvas/Cut")!.GetComponent<CutBlackjack>()!;
+
+    [Fact]
+    public void The_first_cut_shows_its_bubble_and_waits_and_a_drag_onto_a_card_cuts_the_shoe_there()
+    {
+        using var t = EarlyCut(seenBefore: false);
+        var cut = Cut;
+        Assert.True(cut.CanDrag);
+        Assert.True(cut.bubble.GameObject.ActiveSelf);
+        Assert.Equal("Cut card", cut.bubble.Find("Text")!.GameObject.GetComponent<Engine.UI.Text>()!.Value);
+        t.Seconds(10f);
+        Assert.True(t.Table.Cutting);
+
+        // A drop beside the spread changes nothing: the card stays where it was dropped, still draggable.
+        var from = t.Pointer.ScreenCentreOf(cut.cutCard.GameObject);
+        t.Pointer.Drag(from, from + new Vector2(0f, 200f));
+        t.Frames(5);
+        Assert.False(cut.bubble.GameObject.ActiveSelf);
+        Assert.True(cut.CanDrag);
+        Assert.True(t.Table.Cutting);
+
+        var target = t.Pointer.ScreenCentreOf(cut.Card(9).GameObject);
+        t.Pointer.Drag(t.Pointer.ScreenCentreOf(cut.cutCard.GameObject), target + new Vector2(20f, 0f));
+        t.Seconds(2f);
+        Assert.False(t.Table.Cutting);
+        Assert.Equal(GameStates.Betting, t.Table.GameState);
+        Assert.Contains(t.Log, l => l.Message.StartsWith("BLACKJACK> cut at depth ", StringComparison.Ordinal));
+        int depth = int.Parse(t.Log.Last(l => l.Message.StartsWith("BLACKJACK> cut at depth ", StringComparison.Ordinal)).Message[24..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(depth, 5, 14);
+        var shoe = t.Table.Shoe;
+        Assert.Equal(53, shoe.Row.Count);
+        // The shoe is dealt from the end of its row: that many cards come before the cut card.
+        Assert.Equal(BlackjackShoe.CutPosition(53, CutBlackjack.Percentage(depth, 20)), shoe.Row.Count - 1 - shoe.Row.IndexOf(shoe.CutCardId));
+        Assert.Equal(shoe.Row.Count, t.Pm.BlackjackData.cardsInShoe);
+    }
+
+    [Fact]
+    public void A_later_cut_hints_and_then_cuts_by_itself_at_the_middle()
+    {
+        using var t = EarlyCut(seenBefore: true);
+        var cut = Cut;
+        Assert.False(cut.bubble.GameObject.ActiveSelf);
+        Assert.False(cut.hand.GameObject.ActiveSelf);
+        t.Seconds(cut.timeBeforeCutTutorial);
+        Assert.True(cut.hand.GameObject.ActiveSelf);
+        t.Seconds(cut.timeBeforeAutoCut + 2f);
+        Assert.False(t.Table.Cutting);
+        Assert.Equal(GameStates.Betting, t.Table.GameState);
+    }
+}
