@@ -58,9 +58,16 @@ public partial class GameControllerPoker : GameController
     /// </summary>
     public static void DropHandForSeatCount(int seats)
     {
+        if (seats != Data.actualTotalPlayers) DropHand(seats);
+    }
+
+    /// <summary>The running hand is dropped: a new table of <paramref name="seats"/> seats will start.</summary>
+    public static void DropHand(int seats)
+    {
         var d = Data;
-        if (seats == d.actualTotalPlayers) return;
         d.savedGame = false;
+        Array.Clear(d.totalBet);
+        Array.Clear(d.actualBet);
         ResetInitialDraw(d);
         d.actualGameState = 0;
         d.lastPlayersAction = 0;
@@ -353,6 +360,8 @@ public partial class GameControllerPoker : GameController
             }
             d.potsCounter = 0;
             d.shownPlayersCombination = false;
+            DeselectIndirectControl();
+            HideGameControlsIndirect(false);
             lastPlayersAction = PokerDefs.DirectAction.None;
             d.lastPlayersAction = 0;
             d.highestPlayersBet = 0;

@@ -140,7 +140,7 @@ public sealed class LobbySceneTests
     }
 
     [Fact]
-    public void A_poker_card_reports_its_play_and_stays_in_the_lobby_while_poker_has_no_table()
+    public void A_poker_card_reports_its_play_and_enters_the_table_with_the_wallet()
     {
         using var t = LobbyRoundTripTests.Table(9);
         LobbyRoundTripTests.ToLobby(t);
@@ -154,8 +154,13 @@ public sealed class LobbySceneTests
         t.Seconds(0.5f);
         Assert.Contains(t.Log, l => l.Message == "PLAY> gameId: 1, casinoId: 4");
         Assert.Contains(t.Log, l => l.Message == "CHALLENGE> PlayGame> id: 1");
-        Assert.True(InLobby);
-        Assert.Equal(GamesDefs.ID_GAME_ROULETTE, LoadingParameters.activeGame);
+        Assert.False(InLobby);
+        Assert.Equal((GamesDefs.ID_GAME_POKER, GamesDefs.ID_CASINO_OFFLINE), (LoadingParameters.activeGame, LoadingParameters.activeGameCasino));
+        Assert.Equal(GamesDefs.OFFLINE_POKER_NUMBER_OF_PLAYERS[lobby.pokerPlayersIndex], LoadingParameters.activeGameNumberOfPlayers);
+        Assert.Equal(The.PlayerManager.Data.total, LoadingParameters.total == -1 ? The.PlayerManager.PokerData.playersTotal[0] : LoadingParameters.total);
+        GameManager.Instance!.OpenLobby();
+        t.Until(() => InLobby, 3f);
+        lobby = GameManager.Instance!.Lobby!;
 
         // The offline card sits past the right edge until the row is dragged one step.
         t.Pointer.Click("LobbyCanvas/BottomBar/Tabs/Tab1");
