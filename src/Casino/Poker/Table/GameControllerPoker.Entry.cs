@@ -45,7 +45,7 @@ public partial class GameControllerPoker
     }
 
     /// <summary>The lobby button's fade, a frame's worth.</summary>
-    private void FadeBtnLobby(float dt)
+    public void UpdateBtnLobby(float dt)
     {
         if (canvasGroupBtnLobby is not { } group || group.Alpha == lobbyButtonTarget) return;
         float step = lobbyButtonSpeed * dt;

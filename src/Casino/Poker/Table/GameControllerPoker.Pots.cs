@@ -201,6 +201,7 @@ public partial class GameControllerPoker
     {
         var d = Data;
         actualGameState = PokerDefs.State.Evaluation;
+        HideBtnLobby();
         if (lastStandedPlayer)
         {
             StartPotGroup(d);

@@ -38,6 +38,7 @@ public partial class GameControllerPoker : GameController
     {
         var d = Data;
         InitMainParams();
+        ShowBtnLobby();
         if (!d.savedGame)
         {
             // Fixed before the seats, so a user short of it is not dealt in.
@@ -298,6 +299,7 @@ public partial class GameControllerPoker : GameController
     {
         var d = Data;
         actualGameState = PokerDefs.State.Showdown;
+        HideBtnLobby();
         winPot = 0;
         view?.HideAllWarnings();
         int count = scriptPlayers.GetPlayersCount();
@@ -343,6 +345,7 @@ public partial class GameControllerPoker : GameController
     {
         var d = Data;
         actualGameState = PokerDefs.State.End;
+        ShowBtnLobby();
         int count = scriptPlayers.GetPlayersCount();
         if (d.prepareNextGameStep == 0)
         {
