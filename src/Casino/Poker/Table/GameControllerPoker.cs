@@ -250,6 +250,7 @@ public partial class GameControllerPoker : GameController
     {
         var d = Data;
         actualGameState = PokerDefs.State.PreFlop;
+        if (d.tutorial) tutorialUserDealtIn = d.actualPlayingPlayers[PokerDefs.PLAYER_ID];
         if (!d.savedGame)
         {
             d.highestPlayersBet = 0;
@@ -401,6 +402,11 @@ public partial class GameControllerPoker : GameController
         int inHand = 0;
         for (int i = 0; i < count; i++)
             if (d.actualPlayingPlayers[i]) inHand++;
+        if (d.tutorial)
+        {
+            EndTutorial(d);
+            yield break;
+        }
         if (inHand <= 1)
         {
             EndTable(d);
@@ -428,6 +434,32 @@ public partial class GameControllerPoker : GameController
         scriptCards.InitCards(true);
         InitPot();
         PreFlop();
+    }
+
+    /// <summary>The user was dealt into the running tutorial hand.</summary>
+    public bool tutorialUserDealtIn;
+
+    /// <summary>
+    /// The tutorial hand is over: the next hand is a normal one, the player's record remembers the tutorial as
+    /// played when the user was dealt in, and the table is left a frame later.
+    /// </summary>
+    private void EndTutorial(PlayerManager.PokerPlayerData d)
+    {
+        d.tutorial = false;
+        ResetInitialDraw(d);
+        if (tutorialUserDealtIn) The.PlayerManager.Data.pokerTutorialPlayed = true;
+        tutorialUserDealtIn = false;
+        Save();
+        needToRestart = true;
+        if (paced && GameObject.ActiveInHierarchy) StartCoroutine(LeaveAfterTutorial());
+    }
+
+    private IEnumerator LeaveAfterTutorial()
+    {
+        yield return null;
+        if (canvasGroupBtnLobby != null) canvasGroupBtnLobby.Alpha = 1f;
+        lobbyButtonTarget = 1f;
+        PressedBtnLobby();
     }
 
     private void EndTable(PlayerManager.PokerPlayerData d)
