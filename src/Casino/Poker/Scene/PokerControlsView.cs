@@ -32,6 +32,8 @@ public class PokerControlsView : Behaviour
     public Button[] rows = [];
     public Text[] rowTexts = [];
     public Vector2 directShown, indirectShown;
+    public CanvasGroup tableInfo = null!;
+    public Text tableInfoSB = null!, tableInfoBB = null!;
 
     private float m_direct, m_indirect, m_dialog, m_picker;
 
@@ -50,6 +52,9 @@ public class PokerControlsView : Behaviour
     {
         float dt = Time.DeltaTime;
         game.UpdateBtnLobby(dt);
+        tableInfo.Alpha = Toward(tableInfo.Alpha, game.tableInfoShown, dt, PokerDefs.DURATION_DIALOG_SHOW, PokerDefs.DURATION_DIALOG_HIDE);
+        tableInfoSB.Value = game.tableInfoSBValue;
+        tableInfoBB.Value = game.tableInfoBBValue;
         m_direct = Toward(m_direct, game.gameControlsDirectShown, dt, PokerDefs.DURATION_GAME_CONTROLS_SHOW, PokerDefs.DURATION_GAME_CONTROLS_HIDE);
         m_indirect = Toward(m_indirect, game.gameControlsIndirectShown && !game.gameControlsDirectShown, dt, PokerDefs.DURATION_GAME_CONTROLS_SHOW, PokerDefs.DURATION_GAME_CONTROLS_HIDE);
         m_dialog = Toward(m_dialog, game.callDialogShown, dt, PokerDefs.DURATION_DIALOG_SHOW, PokerDefs.DURATION_DIALOG_HIDE);

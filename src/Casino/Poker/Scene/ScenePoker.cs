@@ -94,6 +94,22 @@ public static class ScenePoker
         game.canvasGroupBtnLobby = lobby.GameObject.AddComponent<CanvasGroup>();
         lobby.OnClick.AddListener(game.PressedBtnLobby);
 
+        // Top right: the blinds.
+        var info = ui.Panel("TableInfo", at: (790, 490), size: (320, 84), sprite: "panel", raycastTarget: false);
+        var labels = ui.In(info);
+        foreach (var (key, y) in new[] { ("poker_small_blind", 18f), ("poker_big_blind", -18f) })
+        {
+            var label = labels.Text("Label" + key, "", at: (-52, y), size: (190, 34), fontSize: 22, color: Palette.Ivory, align: TextAnchor.MiddleLeft, wrap: false);
+            var fit = label.GameObject.AddComponent<TextFit>();
+            fit.m_MaxSize = 22;
+            fit.m_MinSize = 12;
+            var words = label.GameObject.AddComponent<LocalizedText>();
+            words.m_Key = key;
+            words.Apply();
+        }
+        var sbValue = labels.Text("SBValue", "", at: (92, 18), size: (120, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
+        var bbValue = labels.Text("BBValue", "", at: (92, -18), size: (120, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
+
         var holder = new GameObject("Controls");
         holder.SetActive(false);
         var view = holder.AddComponent<PokerControlsView>();
@@ -103,6 +119,9 @@ public static class ScenePoker
         game.scriptBetList = picker;
         view.game = game;
         view.picker = picker;
+        view.tableInfo = info.GameObject.AddComponent<CanvasGroup>();
+        view.tableInfoSB = sbValue;
+        view.tableInfoBB = bbValue;
 
         // The picker: a catcher over the table, the window with its rows, the selector and the all-in button.
         var pickerRoot = ui.Rect("BetList", anchors: Anchors.Stretch, size: (0, 0));

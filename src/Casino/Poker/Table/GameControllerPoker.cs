@@ -46,6 +46,7 @@ public partial class GameControllerPoker : GameController
             Save();
         }
         scriptPlayers.InitPlayers();
+        InitTableInfo();
         scriptCards.InitCards(false);
         InitPot();
         view?.InitTable();
