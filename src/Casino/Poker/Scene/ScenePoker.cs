@@ -95,11 +95,11 @@ public static class ScenePoker
         lobby.OnClick.AddListener(game.PressedBtnLobby);
 
         // Top right: the blinds.
-        var info = ui.Panel("TableInfo", at: (790, 490), size: (320, 84), sprite: "panel", raycastTarget: false);
+        var info = ui.Panel("TableInfo", at: (760, 486), size: (320, 88), sprite: "panel", raycastTarget: false);
         var labels = ui.In(info);
         foreach (var (key, y) in new[] { ("poker_small_blind", 18f), ("poker_big_blind", -18f) })
         {
-            var label = labels.Text("Label" + key, "", at: (-52, y), size: (190, 34), fontSize: 22, color: Palette.Ivory, align: TextAnchor.MiddleLeft, wrap: false);
+            var label = labels.Text("Label" + key, "", at: (-58, y), size: (170, 34), fontSize: 22, color: Palette.Ivory, align: TextAnchor.MiddleLeft, wrap: false);
             var fit = label.GameObject.AddComponent<TextFit>();
             fit.m_MaxSize = 22;
             fit.m_MinSize = 12;
@@ -107,8 +107,8 @@ public static class ScenePoker
             words.m_Key = key;
             words.Apply();
         }
-        var sbValue = labels.Text("SBValue", "", at: (92, 18), size: (120, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
-        var bbValue = labels.Text("BBValue", "", at: (92, -18), size: (120, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
+        var sbValue = labels.Text("SBValue", "", at: (80, 18), size: (120, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
+        var bbValue = labels.Text("BBValue", "", at: (80, -18), size: (120, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
 
         var holder = new GameObject("Controls");
         holder.SetActive(false);
@@ -181,8 +181,8 @@ public static class ScenePoker
         {
             int id = i;
             var button = ControlButton(ui.In(indirect), "BtnIndirect" + i, ControlX[i], "btn-black", out var text);
-            text.RectTransform.AnchoredPosition = new Vector2(22f, 0f);
-            text.RectTransform.SizeDelta = new Vector2(-72f, 0f);
+            text.RectTransform.AnchoredPosition = new Vector2(20f, 0f);
+            text.RectTransform.SizeDelta = new Vector2(-84f, 0f);
             var words = text.GameObject.AddComponent<LocalizedText>();
             words.m_Key = PokerControlsView.IndirectKeys[i];
             words.Apply();
