@@ -29,6 +29,16 @@ public sealed class SaveFileFormatTests : CasinoTest
         Frame(0f);
         pm.WaitForWrites();
         foreach (var name in Files)
-            Assert.True(File.ReadAllBytes(Fixture(name)).AsSpan().SequenceEqual(File.ReadAllBytes(FilePath(name))), name + " changed");
+            Assert.True(Expected(name).AsSpan().SequenceEqual(File.ReadAllBytes(FilePath(name))), name + " changed");
+    }
+
+    /// <summary>The file as written back: the earlier build's bytes, with the members added since at the end of the player's record.</summary>
+    private static byte[] Expected(string name)
+    {
+        var bytes = File.ReadAllBytes(Fixture(name));
+        if (name != "playerKQD.dat") return bytes;
+        string text = System.Text.Encoding.UTF8.GetString(bytes);
+        Assert.EndsWith("}", text);
+        return System.Text.Encoding.UTF8.GetBytes(text[..^1] + ",\"pokerTutorialPlayed\":false}");
     }
 }

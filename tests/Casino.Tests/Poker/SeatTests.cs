@@ -118,6 +118,7 @@ public class SeatTests : PokerTable
         PlayerControllerPoker.LoadLoadingParameters();
         Assert.Equal((7000L, 2, -1L), (Data.playersTotal[0], Data.gameCasino, LoadingParameters.total));
         Data.playersTotal[0] = 6500;
+        Data.savedGame = true;
         PlayerControllerPoker.LoadLoadingParameters();
         Assert.Equal(6500, Data.playersTotal[0]);
     }

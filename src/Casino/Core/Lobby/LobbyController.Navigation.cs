@@ -105,6 +105,7 @@ public partial class LobbyController
         int game = LoadingParameters.activeGame;
         if (game == GamesDefs.ID_GAME_SLOTS) SlotsEntry.Open(The.PlayerManager.Data.activeGameCasino);
         else if (game == (int)GameType.Blackjack && CasinoGame.GameScene(GameType.Blackjack) != null) BlackjackController.Enter();
+        else if (game == (int)GameType.Poker && CasinoGame.GameScene(GameType.Poker) != null) PokerEntry.EnterRunningTable();
         else GameManager.Instance?.OpenGame(game is >= 0 and <= 3 ? (GameType)game : GameType.Roulette);
     }
 
@@ -114,14 +115,13 @@ public partial class LobbyController
         if (CurrentLobbyScreen != null) return;
         var game = (GameType)card.gameId;
         if (game != GameType.Roulette && CasinoGame.GameScene(game) == null) return;
-        LoadingParameters.activeGame = card.gameId;
-        LoadingParameters.activeGameCasino = card.casinoId;
         if (game == GameType.Poker)
         {
-            LoadingParameters.activeGameNumberOfPlayers = GamesDefs.OFFLINE_POKER_NUMBER_OF_PLAYERS[Math.Clamp(pokerPlayersIndex, 0, 3)];
-            // The table's stack is handed over as the wallet's total; nothing is taken from the wallet.
-            if (Singleton<PlayerManager>.Instance is { } pm) LoadingParameters.total = pm.Data.total;
+            PokerEntry.Enter(card.casinoId, PokerEntry.SeatsForCard(card.casinoId, pokerPlayersIndex));
+            return;
         }
+        LoadingParameters.activeGame = card.gameId;
+        LoadingParameters.activeGameCasino = card.casinoId;
         if (game == GameType.Blackjack) BlackjackController.Enter();
         else GameManager.Instance?.OpenGame(game);
     }

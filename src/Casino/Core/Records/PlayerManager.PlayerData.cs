@@ -197,6 +197,8 @@ public partial class PlayerManager
         public int[] generatedAvatarHatVariantId;
         public int[] generatedAvatarAccessoryVariantId;
         public bool hiddenBotsBet;
+        /// <summary>The poker table's scripted first hand has been played (absent in older files: not yet).</summary>
+        public bool pokerTutorialPlayed;
 
         /// <summary>The blackjack table's guided first round has been played or declined (absent in older files: not yet).</summary>
         public bool blackjackTutorialPlayed;
@@ -387,6 +389,7 @@ public partial class PlayerManager
             generatedAvatarHatVariantId = Filled(looks, -1);
             generatedAvatarAccessoryVariantId = Filled(looks, -1);
             hiddenBotsBet = false;
+            pokerTutorialPlayed = false;
             blackjackTutorialPlayed = false;
         }
 

@@ -197,6 +197,8 @@ public partial class PlayerManager : Singleton<PlayerManager>
         Debug.Log("Loading locally");
         foreach (var row in SaveRecords)
             if (row.Load(this)) m_loadedFiles.Add(row.FileName);
+        // The poker table's first hand is the tutorial until the player has played it.
+        PokerData.tutorial = !Data.pokerTutorialPlayed;
         return true;
     }
 

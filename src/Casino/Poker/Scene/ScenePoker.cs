@@ -81,6 +81,7 @@ public static class ScenePoker
         viewObject.SetActive(true);
         game.view = view;
         BuildEmojis(ui, sounds);
+        BuildControls(ui, game, sounds);
     }
 
     /// <summary>The emoji button beside the user's seat, the bubble over it and the picker that flies out of the button.</summary>
@@ -163,6 +164,131 @@ public static class ScenePoker
         list.textItems = texts;
         content.GameObject.SetActive(false);
         button.OnClick.AddListener(list.ShowEmojiList);
+    }
+
+    /// <summary>Bottom right: the direct buttons and the toggles; above them the bet picker; top left the lobby button.</summary>
+    public static readonly float[] ControlX = [330f, 575f, 820f];
+    public const float ControlY = -478f;
+
+    private static void BuildControls(UiBuilder ui, GameControllerPoker game, SoundsScript sounds)
+    {
+        var lobby = ui.Button("BtnLobby", at: (-890, 495), size: (76, 76), sprite: "btn-round");
+        ui.In(lobby).Image("Icon", size: (44, 44), sprite: "icon-home", raycastTarget: false);
+        game.canvasGroupBtnLobby = lobby.GameObject.AddComponent<CanvasGroup>();
+        lobby.OnClick.AddListener(game.PressedBtnLobby);
+
+        // Top right: the blinds.
+        var info = ui.Panel("TableInfo", at: (760, 486), size: (320, 88), sprite: "panel", raycastTarget: false);
+        var labels = ui.In(info);
+        foreach (var (key, y) in new[] { ("poker_small_blind", 18f), ("poker_big_blind", -18f) })
+        {
+            var label = labels.Text("Label" + key, "", at: (-58, y), size: (170, 34), fontSize: 22, color: Palette.Ivory, align: TextAnchor.MiddleLeft, wrap: false);
+            var fit = label.GameObject.AddComponent<TextFit>();
+            fit.m_MaxSize = 22;
+            fit.m_MinSize = 12;
+            var words = label.GameObject.AddComponent<LocalizedText>();
+            words.m_Key = key;
+            words.Apply();
+        }
+        var sbValue = labels.Text("SBValue", "", at: (80, 18), size: (120, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
+        var bbValue = labels.Text("BBValue", "", at: (80, -18), size: (120, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
+
+        var holder = new GameObject("Controls");
+        holder.SetActive(false);
+        var view = holder.AddComponent<PokerControlsView>();
+        var picker = holder.AddComponent<BetListScript>();
+        picker.game = game;
+        picker.sounds = sounds;
+        game.scriptBetList = picker;
+        view.game = game;
+        view.picker = picker;
+        view.tableInfo = info.GameObject.AddComponent<CanvasGroup>();
+        view.tableInfoSB = sbValue;
+        view.tableInfoBB = bbValue;
+
+        // The picker: a catcher over the table, the window with its rows, the selector and the all-in button.
+        var pickerRoot = ui.Rect("BetList", anchors: Anchors.Stretch, size: (0, 0));
+        var overlay = ui.In(pickerRoot).Button("Overlay", anchors: Anchors.Stretch, size: (0, 0), color: new Color(0f, 0f, 0f, 0.25f));
+        overlay.OnClick.AddListener(picker.PressedBetListOverlay);
+        var window = ui.In(pickerRoot).Panel("Content", at: (ControlX[2], -40), size: (250, 620), sprite: "panel", raycastTarget: true);
+        ui.In(window).Panel("Selector", at: (0, -30), size: (226, 62), color: new Color(0.85f, 0.68f, 0.25f, 0.35f), raycastTarget: false);
+        var list = ui.In(window).Rect("Items", at: (0, -30), size: (230, 470));
+        view.rows = new Button[9];
+        view.rowTexts = new Text[9];
+        for (int k = 0; k < view.rows.Length; k++)
+        {
+            int slot = k;
+            var row = ui.In(list).Button("Item" + k, size: (220, 58), color: new Color(0f, 0f, 0f, 0f));
+            row.GameObject.AddComponent<CanvasGroup>();
+            view.rowTexts[k] = ui.In(row).Text("Value", "", size: (210, 54), fontSize: 34, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
+            row.OnClick.AddListener(() => picker.SetPressed(view.RowOfSlot(slot)));
+            view.rows[k] = row;
+        }
+        var allIn = ui.In(window).Button("BtnAllIn", at: (0, 262), size: (210, 70), sprite: "btn-red", label: "", fontSize: 30, type: ImageType.Sliced);
+        var allInText = allIn.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        allInText.Font = FontStyle.Bold;
+        var allInWords = allInText.GameObject.AddComponent<LocalizedText>();
+        allInWords.m_Key = "poker_all_in";
+        allInWords.Apply();
+        allIn.OnClick.AddListener(picker.PressedBtnAllIn);
+        view.pickerRoot = pickerRoot.GameObject;
+        view.pickerGroup = pickerRoot.GameObject.AddComponent<CanvasGroup>();
+        pickerRoot.GameObject.SetActive(false);
+
+        // The call dialog over the call button.
+        var dialog = ui.Panel("CallDialog", at: (ControlX[1], ControlY + 92f), size: (200, 58), sprite: "panel", raycastTarget: false);
+        view.callDialog = (RectTransform)dialog.Transform;
+        view.callDialogGroup = dialog.GameObject.AddComponent<CanvasGroup>();
+        view.callDialogText = ui.In(dialog).Text("Value", "+0", size: (190, 50), fontSize: 32, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+        dialog.GameObject.SetActive(false);
+
+        string[] sprites = ["btn-red", "btn-green", "btn-gold"];
+        var direct = ui.Rect("GameControlsDirect", at: (0, 0), size: (10, 10));
+        view.direct = (RectTransform)direct.Transform;
+        view.directGroup = direct.GameObject.AddComponent<CanvasGroup>();
+        view.directTexts = new Text[3];
+        for (int i = 0; i < 3; i++)
+        {
+            int id = i;
+            var button = ControlButton(ui.In(direct), "BtnDirect" + i, ControlX[i], sprites[i], out view.directTexts[i]);
+            button.OnClick.AddListener(() => game.PressedGameControlDirect(id));
+            if (i == 2) view.betRaiseGroup = button.GameObject.AddComponent<CanvasGroup>();
+        }
+        direct.GameObject.SetActive(false);
+
+        var indirect = ui.Rect("GameControlsIndirect", at: (0, 0), size: (10, 10));
+        view.indirect = (RectTransform)indirect.Transform;
+        view.indirectGroup = indirect.GameObject.AddComponent<CanvasGroup>();
+        view.indirectMarks = new GameObject[3];
+        for (int i = 0; i < 3; i++)
+        {
+            int id = i;
+            var button = ControlButton(ui.In(indirect), "BtnIndirect" + i, ControlX[i], "btn-black", out var text);
+            text.RectTransform.AnchoredPosition = new Vector2(20f, 0f);
+            text.RectTransform.SizeDelta = new Vector2(-84f, 0f);
+            var words = text.GameObject.AddComponent<LocalizedText>();
+            words.m_Key = PokerControlsView.IndirectKeys[i];
+            words.Apply();
+            ui.In(button).Panel("Box", at: (-88, 0), size: (34, 34), color: new Color(0f, 0f, 0f, 0.55f), raycastTarget: false);
+            view.indirectMarks[i] = ui.In(button).Panel("Selected", at: (-88, 0), size: (24, 24), color: Palette.GoldLight, raycastTarget: false).GameObject;
+            button.OnClick.AddListener(() => game.PressedGameControlIndirect(id));
+        }
+        indirect.GameObject.SetActive(false);
+        view.directShown = view.indirectShown = Vector2.Zero;
+        holder.SetActive(true);
+    }
+
+    private static Button ControlButton(UiBuilder ui, string name, float x, string sprite, out Text label)
+    {
+        var button = ui.Button(name, at: (x, ControlY), size: (230, 86), sprite: sprite, label: "", fontSize: 30, type: ImageType.Sliced);
+        label = button.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        label.Font = FontStyle.Bold;
+        label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        label.RectTransform.SizeDelta = new Vector2(-28f, 0f);
+        var fit = label.GameObject.AddComponent<TextFit>();
+        fit.m_MaxSize = 30;
+        fit.m_MinSize = 14;
+        return button;
     }
 
     /// <summary>The pot's six chip layouts: each seat's column (by betting order) as an offset from the pot's box.</summary>

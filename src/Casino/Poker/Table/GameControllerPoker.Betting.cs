@@ -78,13 +78,24 @@ public partial class GameControllerPoker
     /// <summary>Gives the turn to the seat; the user answers through the controls, a bot through <see cref="MakeBotDecision"/>.</summary>
     public void DecisionMaking(int playerId)
     {
-        Data.waitingForPlayersTurn = true;
-        tempPlayerId = Data.actualPlayerId;
+        var d = Data;
+        d.waitingForPlayersTurn = true;
+        tempPlayerId = d.actualPlayerId;
+        if (playerId == PokerDefs.PLAYER_ID) StartUserTurn();
+        else if (UserStillPlays()) ShowGameControlsIndirect(false);
+    }
+
+    /// <summary>The user has chips, is in the hand and has not folded: the pre-selection toggles are offered.</summary>
+    private bool UserStillPlays()
+    {
+        int user = PokerDefs.PLAYER_ID;
+        return scriptPlayers.GetTotal(user) > 0 && Data.actualPlayingPlayers[user] && scriptPlayers.GetAction(user) != PokerDefs.DirectAction.Fold;
     }
 
     /// <summary>Closes the user's turn and hands the turn on.</summary>
     public void ApplyPlayersTurn()
     {
+        CloseUserTurn();
         Data.startBettingRoundFlag = false;
         NextPlayerTurn(false);
     }
@@ -154,7 +165,11 @@ public partial class GameControllerPoker
         {
             case PokerDefs.DirectAction.Fold:
                 scriptPlayers.SetAction(playerId, PokerDefs.DirectAction.Fold);
-                if (user) winPot = 0;
+                if (user)
+                {
+                    winPot = 0;
+                    HideGameControlsIndirect(false);
+                }
                 d.actualPlayingPlayers[playerId] = false;
                 d.foldFlag[playerId] = true;
                 sounds?.PlaySoundFold();

@@ -56,6 +56,10 @@ public partial class GameControllerPoker
     private IEnumerable<float> EndOfBettingRoundSteps(int possibleBettingPlayersCount)
     {
         var d = Data;
+        int playing = 0;
+        for (int i = 0; i < PokerDefs.MAX_PLAYERS; i++)
+            if (d.actualPlayingPlayers[i]) playing++;
+        if (playing < 2 || actualGameState == PokerDefs.State.River) HideGameControlsIndirect(false);
         // The bets stay in front of the seats through the pause; they reach the pots in the step that zeroes them,
         // so every chip is in one place only at every moment.
         yield return possibleBettingPlayersCount > 1 ? PokerDefs.DELAY_END_OFF_BETTING_ROUND : 0f;
@@ -197,6 +201,7 @@ public partial class GameControllerPoker
     {
         var d = Data;
         actualGameState = PokerDefs.State.Evaluation;
+        HideBtnLobby();
         if (lastStandedPlayer)
         {
             StartPotGroup(d);
@@ -367,6 +372,9 @@ public partial class GameControllerPoker
         winPot = 0;
         challengePlayerWinsFlag = false;
         challengePlayerWinningCombination = -1;
+        // The hand is settled: the wallet takes the stack, and the record no longer holds chips of the user in a hand.
+        The.PlayerManager.Data.total = Math.Max(0, scriptPlayers.GetTotal(PokerDefs.PLAYER_ID));
+        d.totalBet[PokerDefs.PLAYER_ID] = 0;
         d.prepareNextGameFlag = true;
         d.prepareNextGameStep = 0;
         Save();

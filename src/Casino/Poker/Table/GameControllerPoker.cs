@@ -38,6 +38,7 @@ public partial class GameControllerPoker : GameController
     {
         var d = Data;
         InitMainParams();
+        ShowBtnLobby();
         if (!d.savedGame)
         {
             // Fixed before the seats, so a user short of it is not dealt in.
@@ -45,6 +46,7 @@ public partial class GameControllerPoker : GameController
             Save();
         }
         scriptPlayers.InitPlayers();
+        InitTableInfo();
         scriptCards.InitCards(false);
         InitPot();
         view?.InitTable();
@@ -58,9 +60,16 @@ public partial class GameControllerPoker : GameController
     /// </summary>
     public static void DropHandForSeatCount(int seats)
     {
+        if (seats != Data.actualTotalPlayers) DropHand(seats);
+    }
+
+    /// <summary>The running hand is dropped: a new table of <paramref name="seats"/> seats will start.</summary>
+    public static void DropHand(int seats)
+    {
         var d = Data;
-        if (seats == d.actualTotalPlayers) return;
         d.savedGame = false;
+        Array.Clear(d.totalBet);
+        Array.Clear(d.actualBet);
         ResetInitialDraw(d);
         d.actualGameState = 0;
         d.lastPlayersAction = 0;
@@ -242,6 +251,7 @@ public partial class GameControllerPoker : GameController
     {
         var d = Data;
         actualGameState = PokerDefs.State.PreFlop;
+        if (d.tutorial) tutorialUserDealtIn = d.actualPlayingPlayers[PokerDefs.PLAYER_ID];
         if (!d.savedGame)
         {
             d.highestPlayersBet = 0;
@@ -291,6 +301,7 @@ public partial class GameControllerPoker : GameController
     {
         var d = Data;
         actualGameState = PokerDefs.State.Showdown;
+        HideBtnLobby();
         winPot = 0;
         view?.HideAllWarnings();
         int count = scriptPlayers.GetPlayersCount();
@@ -336,6 +347,7 @@ public partial class GameControllerPoker : GameController
     {
         var d = Data;
         actualGameState = PokerDefs.State.End;
+        ShowBtnLobby();
         int count = scriptPlayers.GetPlayersCount();
         if (d.prepareNextGameStep == 0)
         {
@@ -353,6 +365,8 @@ public partial class GameControllerPoker : GameController
             }
             d.potsCounter = 0;
             d.shownPlayersCombination = false;
+            DeselectIndirectControl();
+            HideGameControlsIndirect(false);
             lastPlayersAction = PokerDefs.DirectAction.None;
             d.lastPlayersAction = 0;
             d.highestPlayersBet = 0;
@@ -389,6 +403,11 @@ public partial class GameControllerPoker : GameController
         int inHand = 0;
         for (int i = 0; i < count; i++)
             if (d.actualPlayingPlayers[i]) inHand++;
+        if (d.tutorial)
+        {
+            EndTutorial(d);
+            yield break;
+        }
         if (inHand <= 1)
         {
             EndTable(d);
@@ -416,6 +435,32 @@ public partial class GameControllerPoker : GameController
         scriptCards.InitCards(true);
         InitPot();
         PreFlop();
+    }
+
+    /// <summary>The user was dealt into the running tutorial hand.</summary>
+    public bool tutorialUserDealtIn;
+
+    /// <summary>
+    /// The tutorial hand is over: the next hand is a normal one, the player's record remembers the tutorial as
+    /// played when the user was dealt in, and the table is left a frame later.
+    /// </summary>
+    private void EndTutorial(PlayerManager.PokerPlayerData d)
+    {
+        d.tutorial = false;
+        ResetInitialDraw(d);
+        if (tutorialUserDealtIn) The.PlayerManager.Data.pokerTutorialPlayed = true;
+        tutorialUserDealtIn = false;
+        Save();
+        needToRestart = true;
+        if (paced && GameObject.ActiveInHierarchy) StartCoroutine(LeaveAfterTutorial());
+    }
+
+    private IEnumerator LeaveAfterTutorial()
+    {
+        yield return null;
+        if (canvasGroupBtnLobby != null) canvasGroupBtnLobby.Alpha = 1f;
+        lobbyButtonTarget = 1f;
+        PressedBtnLobby();
     }
 
     private void EndTable(PlayerManager.PokerPlayerData d)

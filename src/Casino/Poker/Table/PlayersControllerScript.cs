@@ -43,6 +43,9 @@ public partial class PlayersControllerScript : Behaviour
             players[i].SetActive(true);
             string seatName = i == PokerDefs.PLAYER_ID ? UserName() : "PLAYER " + i;
             scriptPlayer[i].Init(i, d.playersTotal[i], d.actualBet[i], order[i], seatName, LoadingParameters.activeGameCasino);
+            // A resumed hand keeps what each seat has put in so far; a new table starts from nothing.
+            if (!d.savedGame || d.tutorial) d.totalBet[i] = 0;
+            scriptPlayer[i].totalBet = d.totalBet[i];
         }
         SetPlayersOrderChips(order, true);
         if (!d.savedGame || d.tutorial) d.shownPlayersCombination = false;
