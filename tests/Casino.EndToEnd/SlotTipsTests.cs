@@ -34,11 +34,7 @@ public sealed partial class SlotTipsTests : IClassFixture<VirtualDisplay>, IDisp
     /// <summary>From the table to machine 0 by mouse; the machine's targets once it is ready.</summary>
     private static Dictionary<string, (string X, string Y)> OpenMachine(GameProcess game, string x, int nth, out string window)
     {
-        var table = Targets(game.WaitForLine("TABLE> ready", 90));
-        window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-        Click(x, window, table["BtnLobby"]);
-        var lobby = Targets(game.WaitForLine("LOBBY> ready", 30));
-        Thread.Sleep(300);
+        var lobby = SideGamesWindow.OpenLobby(game, x, out window);
         Click(x, window, lobby["Tab4"]);
         var tab = Targets(game.WaitForLine("LOBBY> tab 4 shown", 10, nth));
         Thread.Sleep(400);
@@ -119,8 +115,7 @@ public sealed partial class SlotTipsTests : IClassFixture<VirtualDisplay>, IDisp
             game.WaitForLine("SLOTS> ready", 20, 1);
             Thread.Sleep(1500);
             Assert.Equal(1, game.Lines.Count(l => l.Contains("SLOTS> tips step 0", StringComparison.Ordinal)));
-            X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
-            Assert.Equal(0, game.WaitForExit());
+            SideGamesWindow.Close(game, x, window);
         }
         Assert.StartsWith("{\"PlayerTutorial\":true,", File.ReadAllText(Path.Combine(dataDir, "slots.dat")), StringComparison.Ordinal);
 
@@ -129,10 +124,9 @@ public sealed partial class SlotTipsTests : IClassFixture<VirtualDisplay>, IDisp
             OpenMachine(again, x, 0, out window);
             Thread.Sleep(1500);
             Assert.DoesNotContain(again.Lines, l => l.Contains("SLOTS> tips step", StringComparison.Ordinal));
-            X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
-            Assert.Equal(0, again.WaitForExit());
+            SideGamesWindow.Close(again, x, window);
         }
-        Assert.DoesNotContain(File.ReadAllLines(Path.Combine(dataDir, "casino.log")), l => l.StartsWith("[error]", StringComparison.Ordinal));
+        SideGamesWindow.NoErrors(dataDir);
         output.WriteLine("screenshots in " + TableRoundTests.ShotsFolder);
     }
 }
