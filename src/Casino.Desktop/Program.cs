@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Engine.Art;
 using Engine.Raylib;
 using Vornak.Casino.Art;
 using Vornak.Casino.Scenes;
@@ -85,11 +86,12 @@ public static class Program
             Application.Platform = RuntimePlatformKind.Desktop;
         }
 
+        ArtLibrary? art = null;
         try
         {
             var runtime = EngineRuntime.Create(platform);
             long windowMs = Environment.TickCount64 - started;
-            var art = CasinoArt.Install(platform, recipes.GetAwaiter().GetResult());
+            art = CasinoArt.Install(platform, recipes.GetAwaiter().GetResult());
             long packedMs = Environment.TickCount64 - started;
             CasinoSounds.Install();
             CasinoGame.RegisterScenes(runtime);
@@ -109,6 +111,7 @@ public static class Program
         }
         finally
         {
+            art?.StopPainting();   // the painters borrow the window's fonts
             window?.Dispose();
             Debug.CloseLogFile();
         }

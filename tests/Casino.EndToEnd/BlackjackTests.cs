@@ -218,7 +218,8 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             ClickUntil(game, x, window, at["field1"], "BLACKJACK> bet; seat 1");
             ClickUntil(game, x, window, at["ready"], "TurnDone> money");
             int Count(string prefix) => game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
-            Until(() => Count("BLACKJACK> your turn") >= 1 || Count("BLACKJACK> result;") >= 1, 15);
+            // An ace up asks for insurance first, which waits out its timer: the turn can take a while on a loaded machine.
+            Until(() => Count("BLACKJACK> your turn") >= 1 || Count("BLACKJACK> result;") >= 1, 45, () => string.Join("\n", game.Lines.TakeLast(8)));
             if (Count("BLACKJACK> your turn") >= 1) LobbyTests.Click(x, window, at["stand"]);
             var cut = LobbyTests.Targets(game.WaitForLine("BLACKJACK> cut ready", 30));
             Thread.Sleep(400);

@@ -57,6 +57,7 @@ public sealed class ArtLibrary : ISpriteProvider
     private Action<Texture2D>? pendingUpload;
     private bool releaseAfterUpload, finished;
     private volatile bool backgroundDone;
+    private volatile bool stopRequested;
     private Task? background;
 
     /// <summary>How many pictures were painted because they were drawn before the background reached them.</summary>
@@ -129,12 +130,23 @@ public sealed class ArtLibrary : ISpriteProvider
     /// <summary>Waits for <see cref="PaintInBackground"/> to have painted every picture.</summary>
     public void WaitForPainting() => background?.Wait();
 
+    /// <summary>
+    /// Ends the background painting early and waits for the pictures under way: before the platform whose text
+    /// the painters borrow goes away (a short run can close the window while they still paint).
+    /// </summary>
+    public void StopPainting()
+    {
+        stopRequested = true;
+        background?.Wait();
+    }
+
     // A few painters at most: each holds a scratch canvas of 16 bytes a pixel while it paints a picture.
     private static readonly ParallelOptions s_painters = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
 
     private void PaintAll()
-        => Parallel.For(0, entries.Count, s_painters, () => new ArtPainter(sharedGlyphs!), (i, _, painter) =>
+        => Parallel.For(0, entries.Count, s_painters, () => new ArtPainter(sharedGlyphs!), (i, loop, painter) =>
         {
+            if (stopRequested) { loop.Stop(); return painter; }
             Ensure(i, painter);
             return painter;
         }, static _ => { });

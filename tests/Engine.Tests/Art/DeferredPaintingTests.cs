@@ -72,4 +72,38 @@ public class DeferredPaintingTests : UiTest
         Assert.All(lib.Pages, p => Assert.Null(p.Pixels));
         foreach (var name in all.Names) Assert.True(PixelsOf(all.GetSprite(name)!).SequenceEqual(copies[name]!), name + " differs");
     }
+
+    /// <summary>Text from the window's fonts, which must not be asked for once the window has gone.</summary>
+    private sealed class ClosingGlyphs : IGlyphRasterizer
+    {
+        private readonly BoxGlyphs inner = new();
+        public volatile bool Closed;
+        public int AskedAfterClose;
+
+        public GlyphImage RasterizeText(string text, FontStyle font, float size)
+        {
+            if (Closed) Interlocked.Increment(ref AskedAfterClose);
+            Thread.Sleep(2);
+            lock (inner) return inner.RasterizeText(text, font, size);
+        }
+    }
+
+    [Fact]
+    public void Stopping_the_background_painting_waits_for_the_pictures_under_way_and_starts_no_more()
+    {
+        var lib = new ArtLibrary();
+        for (int i = 0; i < 200; i++)
+            lib.Add("label-" + i, new PaintRecipe(60, 30).Text("L" + i, FontStyle.Regular, 20f, new Vector2(30f, 15f), new Color(1f, 1f, 1f)));
+        var glyphs = new ClosingGlyphs();
+        lib.Bake(glyphs, _ => { }, releaseUploaded: true, deferred: true);
+
+        lib.PaintInBackground();
+        Thread.Sleep(20);
+        lib.StopPainting();
+        glyphs.Closed = true;
+        Thread.Sleep(50);
+
+        Assert.Equal(0, glyphs.AskedAfterClose);
+        Assert.True(lib.IsPainting, "the stop came before every picture was painted");
+    }
 }
