@@ -32,9 +32,7 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
         var screen = Picture.OfScreen(x);
         AssertLooksLikeTheTable(screen);
 
-        // A click as a hand makes it: the button held for a few frames.
-        Tools.Run(x, "xdotool", "mousemove", "--window", window, chipX.ToString(CultureInfo.InvariantCulture), chipY.ToString(CultureInfo.InvariantCulture),
-            "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+        Window.Click(x, window, (chipX.ToString(CultureInfo.InvariantCulture), chipY.ToString(CultureInfo.InvariantCulture)));
         game.WaitForLine("DEMO> picked chip-100", 20);
 
         Tools.Run(x, "xdotool", "windowfocus", window, "key", "Escape");

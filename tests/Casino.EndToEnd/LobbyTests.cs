@@ -116,8 +116,7 @@ public sealed partial class LobbyTests : IClassFixture<VirtualDisplay>, IDisposa
         output.WriteLine("screenshots in " + TableRoundTests.ShotsFolder);
     }
 
-    internal static void Click(string x, string window, (string X, string Y) at)
-        => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
+    internal static void Click(string x, string window, (string X, string Y) at) => Window.Click(x, window, at);
 
     internal static Picture Shot(string x, string name)
     {

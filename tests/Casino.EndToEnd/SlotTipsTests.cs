@@ -46,7 +46,7 @@ public sealed partial class SlotTipsTests : IClassFixture<VirtualDisplay>, IDisp
         => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "mousedown", "1", "sleep", seconds.ToString(CultureInfo.InvariantCulture), "mouseup", "1", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
 
     [SkippableFact]
-    public void First_visit_tips_then_autospin_runs_one_cancelled_and_both_info_tabs_and_no_tips_again()
+    public void First_visit_tips_then_an_autospin_cancelled_by_a_tap_both_info_tabs_and_no_tips_again()
     {
         Skip.If(display.Name == null, display.Reason);
         string x = display.Name!;
@@ -83,20 +83,18 @@ public sealed partial class SlotTipsTests : IClassFixture<VirtualDisplay>, IDisp
             Shot(x, "slots-autospin-menu.png");
             Click(x, window, menu["Btn10"]);
             game.WaitForLine("SLOTS> autospin Spins10", 10);
-            Thread.Sleep(2500);
+            // Ten spins run to their end in the rules' own tests; here the run is seen going and cancelled by a tap.
+            int spinsBefore = game.Lines.Count(l => l.StartsWith("SLOTS> spin over", StringComparison.Ordinal));
+            var until = DateTime.UtcNow.AddSeconds(60);
+            while (game.Lines.Count(l => l.StartsWith("SLOTS> spin over", StringComparison.Ordinal)) == spinsBefore && DateTime.UtcNow < until) Thread.Sleep(100);
+            Thread.Sleep(500);
             Shot(x, "slots-autospin-run.png");
-            Assert.StartsWith("SLOTS> autospin end after 10;", game.WaitForLine("SLOTS> autospin end", 400), StringComparison.Ordinal);
-
-            Hold(x, window, slots["BtnSpin"], 1.4);
-            menu = Targets(game.WaitForLine("SLOTS> autospin menu", 10, 1));
-            Thread.Sleep(400);
-            Click(x, window, menu["Btn100"]);
-            game.WaitForLine("SLOTS> autospin Spins100", 10);
-            Thread.Sleep(1500);
-            Shot(x, "slots-autospin-cancel.png");
             Click(x, window, slots["BtnSpin"]);
             game.WaitForLine("SLOTS> autospin cancelled", 10);
-            Assert.StartsWith("SLOTS> autospin end after 1;", game.WaitForLine("SLOTS> autospin end", 60, 1), StringComparison.Ordinal);
+            var end = game.WaitForLine("SLOTS> autospin end", 60);
+            int after = int.Parse(end["SLOTS> autospin end after ".Length..end.IndexOf(';', StringComparison.Ordinal)], CultureInfo.InvariantCulture);
+            Assert.InRange(after, 1, 9);
+            Shot(x, "slots-autospin-cancel.png");
 
             Click(x, window, slots["BtnInfo"]);
             var info = Targets(game.WaitForLine("SLOTS> info open", 10));

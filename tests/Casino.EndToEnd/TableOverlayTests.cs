@@ -106,8 +106,7 @@ public sealed class TableOverlayTests : IClassFixture<VirtualDisplay>, IDisposab
     }
 
     internal static void Click(string x, string window, (int X, int Y) at)
-        => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture),
-            "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+        => Window.Click(x, window, (at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture)));
 
     /// <summary>The "x,y" after " at " in a log line.</summary>
     private static (int X, int Y) At(string line) => Point(line[(line.LastIndexOf(" at ", StringComparison.Ordinal) + 4)..]);

@@ -93,9 +93,7 @@ public sealed partial class TableRoundTests : IClassFixture<VirtualDisplay>, IDi
         Assert.DoesNotContain(File.ReadAllLines(Path.Combine(dataDir, "casino.log")), l => l.StartsWith("[error]", StringComparison.Ordinal));
     }
 
-    // A click as a hand makes it: the button held for a few frames.
-    private static void Click(string x, string window, (string X, string Y) at)
-        => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
+    private static void Click(string x, string window, (string X, string Y) at) => Window.Click(x, window, at);
 
     private static Picture Shot(string x, string name)
     {
