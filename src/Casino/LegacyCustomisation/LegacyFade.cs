@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Tweening;
@@ -18,7 +19,8 @@ public static class LegacyFade
 
     public static CanvasGroup Group(GameObject go) => go.GetComponent<CanvasGroup>() ?? go.AddComponent<CanvasGroup>();
 
-    public static void Show(GameObject? go, float seconds)
+    /// <summary>Shows a part; with <paramref name="scale"/> it also grows from nothing, both eased by <paramref name="ease"/> when given.</summary>
+    public static void Show(GameObject? go, float seconds, bool scale = false, Ease? ease = null)
     {
         if (go == null) return;
         var group = Group(go);
@@ -26,13 +28,21 @@ public static class LegacyFade
         if (!go.ActiveSelf)
         {
             group.Alpha = 0f;
+            if (scale) go.Transform.LocalScale = new Vector3(0f, 0f, 1f);
             go.SetActive(true);
         }
-        if (seconds <= 0f) group.Alpha = 1f;
-        else if (group.Alpha != 1f) group.FadeTo(1f, seconds);
+        if (seconds <= 0f)
+        {
+            group.Alpha = 1f;
+            if (scale) go.Transform.LocalScale = Vector3.One;
+            return;
+        }
+        if (group.Alpha != 1f) Eased(group.FadeTo(1f, seconds), ease);
+        if (scale && go.Transform.LocalScale != Vector3.One) Eased(go.Transform.ScaleTo(1f, seconds), ease);
     }
 
-    public static void Hide(GameObject? go, float seconds)
+    /// <summary>Hides a part; with <paramref name="scale"/> it also shrinks away, and goes once the shrinking is done.</summary>
+    public static void Hide(GameObject? go, float seconds, bool scale = false, Ease? ease = null)
     {
         if (go == null || !go.ActiveSelf) return;
         var group = Group(go);
@@ -41,15 +51,20 @@ public static class LegacyFade
         if (seconds <= 0f)
         {
             group.Alpha = 0f;
+            if (scale) go.Transform.LocalScale = new Vector3(0f, 0f, 1f);
             go.SetActive(false);
             return;
         }
-        group.FadeTo(0f, seconds).WhenCompleted(() => { if (!intent.Shown) go.SetActive(false); });
+        var fade = Eased(group.FadeTo(0f, seconds), ease);
+        var last = scale ? Eased(go.Transform.ScaleTo(new Vector3(0f, 0f, 1f), seconds), ease) : fade;
+        last.WhenCompleted(() => { if (!intent.Shown) go.SetActive(false); });
     }
 
-    public static void Set(GameObject? go, bool shown, float seconds)
+    public static void Set(GameObject? go, bool shown, float seconds, bool scale = false, Ease? showEase = null, Ease? hideEase = null)
     {
-        if (shown) Show(go, seconds);
-        else Hide(go, seconds);
+        if (shown) Show(go, seconds, scale, showEase);
+        else Hide(go, seconds, scale, hideEase);
     }
+
+    private static Tween Eased(Tween tween, Ease? ease) => ease is { } e ? tween.Eased(e) : tween;
 }

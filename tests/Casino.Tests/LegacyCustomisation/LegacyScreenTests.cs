@@ -358,4 +358,66 @@ public class LegacyScreenTests : AvatarTest
         Seconds(0.2f);
         Assert.False(badge.ActiveSelf);
     }
+
+    /// <summary>Frames until <paramref name="done"/> holds (at most a second), noting whether <paramref name="between"/> held on the way.</summary>
+    private bool FadedUntil(Func<bool> done, Func<bool> between)
+    {
+        bool seen = false;
+        for (int f = 0; f < 60 && !done(); f++)
+        {
+            Frames(1);
+            seen |= between();
+        }
+        Assert.True(done());
+        return seen;
+    }
+
+    private static bool Partly(GameObject go) => go.ActiveSelf && go.GetComponent<CanvasGroup>() is { Alpha: > 0.01f and < 0.99f };
+
+    [Fact]
+    public void The_preview_the_picker_the_gender_button_the_tab_names_and_the_lock_fade_in_and_out()
+    {
+        var c = Open(r => r.avatar[0] = new[] { ID_GENDER_MALE, 0, 0, 0, 0, 0, 1, 0, 0 });
+        var a = Avatar(c);
+        Tab(ID_MENU_CATEGORY_CLOTHES);
+        var picker = a.assetsColors!;
+        Assert.True(picker.ActiveSelf);
+        var faceName = c.categoryItemsName[ID_MENU_CATEGORY_FACE]!.GameObject;
+
+        // Leaving for the hats: picker and gender button fade out before they go, the old tab's name shrinks away.
+        Assert.False(faceName.ActiveSelf);
+        pointer.Click(Canvas + "Tab" + ID_MENU_CATEGORY_HATS);
+        Assert.True(FadedUntil(() => !picker.ActiveSelf, () => Partly(picker)));
+        var hatsName = c.categoryItemsName[ID_MENU_CATEGORY_HATS]!.GameObject;
+        Seconds(0.5f);
+        Assert.Equal(1f, hatsName.Transform.LocalScale.X);
+        Assert.False(a.btnChangeGender!.ActiveSelf);
+        pointer.Click(Canvas + "Tab" + ID_MENU_CATEGORY_FACE);
+        bool genderFading = false;
+        Assert.True(FadedUntil(() => !hatsName.ActiveSelf, () =>
+        {
+            genderFading |= Partly(a.btnChangeGender);
+            return hatsName.ActiveSelf && hatsName.Transform.LocalScale.X is > 0.01f and < 0.99f;
+        }));
+        Assert.True(genderFading);
+        Seconds(0.5f);
+
+        // A hairstyle put on fades in over a tenth of a second; the one it replaces goes with its type at once.
+        Tab(ID_MENU_CATEGORY_HAIRSTYLE);
+        a.SetCurrentAvatarInstant(ID_MENU_CATEGORY_HAIRSTYLE, 5, false);
+        var worn = a.variants[ID_ASSETS_CATEGORY_HAIRSTYLE][4].First(v => v.ActiveSelf);
+        Assert.True(FadedUntil(() => worn.GetComponent<CanvasGroup>()!.Alpha == 1f, () => Partly(worn)));
+        a.SetCurrentAvatarInstant(ID_MENU_CATEGORY_HAIRSTYLE, 6, false);
+        Assert.False(a.types[ID_ASSETS_CATEGORY_HAIRSTYLE][4].ActiveSelf);
+        Assert.True(FadedUntil(() => !worn.ActiveSelf, () => worn.ActiveSelf));
+
+        // The lock: its panel fades in; hidden, it no longer counts at once and goes a tenth of a second later.
+        a.ShowAvatarLock(1);
+        var panel = a.avatarLockContent[1];
+        Assert.True(FadedUntil(() => panel.GetComponent<CanvasGroup>()!.Alpha == 1f, () => Partly(panel)));
+        a.HideAvatarLock();
+        Assert.False(a.IsLockShown());
+        Assert.True(a.avatarLock!.ActiveSelf);
+        Assert.True(FadedUntil(() => !a.avatarLock.ActiveSelf, () => Partly(panel)));
+    }
 }
