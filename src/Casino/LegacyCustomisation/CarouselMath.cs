@@ -13,6 +13,8 @@ public static class CarouselMath
     /// <summary>The step of an arrow press (3.5 times the slowest speed).</summary>
     public const float ArrowStep = MIN_SLOWING_DOWN_SPEED * 3.5f;
     public const float WrapMargin = 100f;
+    /// <summary>How far from the centre, in spacings, a cell still counts for the centre.</summary>
+    public const float RenderLimit = 2.5f;
     private static readonly float[] s_flingMultipliers = { 2.5f, 3.0f, 3.5f };
     private static readonly float[] s_snapWaits = { 0.5f, 0.625f, 0.75f };
 

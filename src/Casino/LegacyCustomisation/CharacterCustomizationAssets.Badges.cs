@@ -19,16 +19,7 @@ public partial class CharacterCustomizationAssets
     public void SetScrollingItemNotification(int id, bool active)
     {
         if (Badge(id) is not { } badge) return;
-        if (active)
-        {
-            if (!badge.GameObject.ActiveSelf) { badge.Alpha = 0f; badge.GameObject.SetActive(true); }
-            badge.FadeTo(1f, 0.1f);
-        }
-        else if (badge.GameObject.ActiveSelf)
-        {
-            badge.Alpha = 0f;
-            badge.GameObject.SetActive(false);
-        }
+        LegacyFade.Set(badge.GameObject, active, DURATION_ASSETS_CHANGE);
     }
 
     /// <summary>Shows the badges of the shown category.</summary>
@@ -89,7 +80,7 @@ public partial class CharacterCustomizationAssets
             StartCoroutine(JumpNextFrame(categoryId));
             return;
         }
-        int a = LegacyBadges.NextFlagged(flags, GetNearestAssetId());
+        int a = LegacyBadges.NextFlagged(flags, Math.Max(GetNearestAssetId(), 0));
         if (a < 0) { disabledDragFlag = false; return; }
         look[LegacyLook.Slot(look, categoryId)] = a;
         ScrollToSelectedAssetItem(look, categoryId, false, true);

@@ -9,27 +9,51 @@ public partial class CharacterCustomizationAssets
 {
     /// <summary>A drag that rests this long before the finger lifts ends without a fling.</summary>
     public const float DragRest = 0.05f;
+    /// <summary>How often a snap that found no cell near the centre looks again.</summary>
+    public const float SnapPoll = 0.05f;
 
-    private void Start(Motion kind, float end, float seconds, Ease curve)
+    /// <summary>A running move of the cells: each cell glides from where it stands by <paramref name="distance"/>.</summary>
+    private void StartTweens(float distance, float seconds, Ease curve)
     {
-        motion = kind;
-        from = offset;
-        to = end;
+        for (int cell = 0; cell < scrollingItems.Length; cell++)
+        {
+            tweenFrom[cell] = CellX(cell);
+            tweenerEndPos[cell] = tweenFrom[cell] + distance;
+        }
         elapsed = 0f;
         duration = Math.Max(seconds, 0f);
         ease = curve;
+        tweening = true;
+    }
+
+    private void StopTweens() => tweening = false;
+
+    private void MoveCells(float dx)
+    {
+        for (int cell = 0; cell < scrollingItems.Length; cell++) SetCellX(cell, CellX(cell) + dx);
+    }
+
+    private void StartSnap(float wait, int targetCell, float limit, int defaultCell)
+    {
+        snapPending = true;
+        snapWait = wait;
+        snapTarget = targetCell;
+        snapLimit = limit;
+        snapDefaultCell = defaultCell;
     }
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (disabledDragFlag || disabledDragFlag2) return;
+        if (disabledDragFlag || disabledDragFlag2 || currentAssetsCount == 0) return;
         pointerPosX = eventData.Position.X;
         avatarScript?.SetScrollToItemFlag(false);
+        StopTweens();
+        snapPending = false;
         FindNearestItemInstant(true);
         motion = Motion.Dragging;
         shiftX = 0f;
         dragDirection = oldDragDirection = 0;
-        startItem = GetNearestAssetId();
+        startCell = GetNearestScrollingItemId();
         lastMoveTime = Time.TimeSinceStart;
     }
 
@@ -43,11 +67,11 @@ public partial class CharacterCustomizationAssets
         shiftX = Math.Abs(x - pointerPosX);
         pointerPosX = x;
         int before = GetNearestAssetId();
-        offset += 1.5f * shiftX * dragDirection;
+        MoveCells(1.5f * shiftX * dragDirection);
         lastMoveTime = Time.TimeSinceStart;
         Layout();
         if (GetNearestAssetId() != before) FindNearestItemInstant(true);
-        if (GetNearestAssetId() != startItem) controllerScript?.SetMadeChange(true);
+        if (GetNearestScrollingItemId() != startCell) controllerScript?.SetMadeChange(true);
     }
 
     public void OnEndDrag(PointerEventData eventData)
@@ -62,70 +86,94 @@ public partial class CharacterCustomizationAssets
     public void ShiftAssetsItems(int change)
     {
         if (motion == Motion.Dragging || currentAssetsCount == 0) return;
-        startItem = GetNearestAssetId();
+        startCell = GetNearestScrollingItemId();
         motion = Motion.Dragging;
         dragDirection = change;
         shiftX = CarouselMath.ArrowStep;
         Release();
     }
 
+    /// <summary>The strip glides on by the last step times the release's multiplier; a snap follows partway.</summary>
     private void Release()
     {
-        int direction = dragDirection != 0 ? dragDirection : oldDragDirection;
+        StopTweens();
         flingType = CarouselMath.FlingType(shiftX, L);
-        target = -1;
-        changedOnRelease = GetNearestAssetId() != startItem;
-        if (direction == 0)
+        int direction = dragDirection != 0 ? dragDirection : oldDragDirection;
+        scrollToCurrentAsset = dragDirection == 0 && oldDragDirection == 0;
+        motion = Motion.Flinging;
+        int centre = GetNearestScrollingItemId();
+        float seconds = 0f;
+        if (direction != 0)
         {
-            Start(Motion.Flinging, offset, 0f, Ease.OutQuart);
-            return;
+            var (distance, _) = CarouselMath.Fling(direction * shiftX, L);
+            seconds = Math.Max(Math.Abs(shiftX), 0.25f * L) / 1000f;
+            StartTweens(distance, 1.25f * seconds, Ease.OutQuart);
         }
-        var (distance, seconds) = CarouselMath.Fling(direction * shiftX, L);
-        Start(Motion.Flinging, offset + distance, seconds, Ease.OutQuart);
+        StartSnap(CarouselMath.SnapWait(false, seconds, flingType), -1, 0.5f * L, centre);
+        if (centre != startCell) controllerScript?.SetMadeChange(true);
     }
 
     protected override void Update()
     {
         if (currentAssetsCount == 0) return;
         float dt = Time.DeltaTime;
-        if (motion is Motion.Flinging or Motion.Snapping or Motion.Scrolling)
+        if (motion == Motion.Scrolling)
         {
-            if (motion == Motion.Scrolling)
-            {
-                autoScrollTime += dt;
-                if (autoScrollTime > 10f) { motion = Motion.Idle; Finish(false); }
-            }
+            autoScrollTime += dt;
+            if (autoScrollTime > 10f) { motion = Motion.Idle; snapPending = false; StopTweens(); Finish(false); }
+        }
+        int before = GetNearestAssetId();
+        if (tweening)
+        {
             elapsed += dt;
             float t = duration <= 0f ? 1f : Math.Min(elapsed / duration, 1f);
-            int before = GetNearestAssetId();
-            offset = from + (to - from) * Easing.Evaluate(ease, t);
-            if (GetNearestAssetId() != before) FindNearestItemInstant(false);
-            if (t >= 1f) NextMotion();
+            float e = Easing.Evaluate(ease, t);
+            for (int cell = 0; cell < scrollingItems.Length; cell++)
+                SetCellX(cell, tweenFrom[cell] + (tweenerEndPos[cell] - tweenFrom[cell]) * e);
+            if (t >= 1f) tweening = false;
         }
         Layout();
+        if (motion is Motion.Flinging or Motion.Scrolling or Motion.Snapping && GetNearestAssetId() != before) FindNearestItemInstant(false);
+        if (snapPending && motion is Motion.Flinging or Motion.Scrolling)
+        {
+            snapWait -= dt;
+            if (snapWait <= 0f) TrySnap();
+        }
+        else if (motion == Motion.Snapping && !tweening) EndSnap();
     }
 
-    private void NextMotion()
+    /// <summary>Looks for the snap's cell near the centre; found, the strip glides it to the centre, else it looks again shortly.</summary>
+    private void TrySnap()
     {
-        switch (motion)
+        int found = -1;
+        for (int cell = 0; cell < scrollingItems.Length && found < 0; cell++)
         {
-            case Motion.Flinging:
-            case Motion.Scrolling:
-                {
-                    bool scroll = motion == Motion.Scrolling;
-                    float x = ItemX(scroll ? target : GetNearestAssetId());
-                    Start(Motion.Snapping, offset - x, 1.25f * Math.Abs(x) / 1000f, Ease.OutQuart);
-                    break;
-                }
-            case Motion.Snapping:
-                motion = Motion.Idle;
-                avatarScript?.SetScrollToItemFlag(false);
-                FindNearestItemInstant(true);
-                shiftX = 0f;
-                dragDirection = 0;
-                Finish(changedOnRelease || GetNearestAssetId() != startItem);
-                break;
+            if (snapTarget >= 0 && cell != snapTarget) continue;
+            float x = CellX(cell);
+            if (InRender(cell) && x >= -snapLimit && x <= snapLimit) found = cell;
         }
+        if (found < 0)
+        {
+            // A strip at rest always has a cell near the centre; a target that never comes is given up.
+            if (!tweening && snapTarget < 0) found = GetNearestScrollingItemId();
+            else if (!tweening) { snapTarget = -1; snapLimit = 0.5f * L; }
+            if (found < 0) { snapWait = SnapPoll; return; }
+        }
+        snapPending = false;
+        float dx = CellX(found);
+        StartTweens(-dx, 1.25f * Math.Abs(dx) / 1000f, Ease.OutQuart);
+        motion = Motion.Snapping;
+        snapTarget = found;
+    }
+
+    private void EndSnap()
+    {
+        motion = Motion.Idle;
+        avatarScript?.SetScrollToItemFlag(false);
+        FindNearestItemInstant(true);
+        shiftX = 0f;
+        dragDirection = 0;
+        Finish(scrollToCurrentAsset || GetNearestScrollingItemId() != snapDefaultCell);
     }
 
     private void Finish(bool changed)
@@ -142,20 +190,37 @@ public partial class CharacterCustomizationAssets
         controllerScript.DeactivateLoadAvatarFlag();
     }
 
-    /// <summary>Places the cells and the avatar's sliding pictures, with their raise, scale and plate near the centre.</summary>
+    /// <summary>
+    /// Each shown cell that passed the ring's seam jumps one turn, its running move's end with it; then the cells
+    /// and the avatar's sliding pictures take their raise, scale and plate by their distance from the centre.
+    /// </summary>
     private void Layout()
     {
         int items = avatarScript?.GetTotalAssetsCount(category) ?? 0;
+        float right = scrollingItemsDefaultLocalPos.Length > 0 ? scrollingItemsDefaultLocalPos[limitAssetsItems[0]] : 0f;
+        float left = scrollingItemsDefaultLocalPos.Length > 0 ? scrollingItemsDefaultLocalPos[limitAssetsItems[1]] : 0f;
         for (int k = 0; k < items && k < assetsItemsCurrentPositions.Length; k++)
         {
             int cell = assetsItemsCurrentPositions[k];
             if (cell < 0) continue;
             var item = scrollingItems[cell];
-            float x = ItemX(k);
+            if (!item.GameObject.ActiveSelf) continue;
+            float x = CellX(cell);
+            float jump = CarouselMath.Wrap(x, right, left, scrollingItemsLength);
+            if (jump != 0f)
+            {
+                x += jump;
+                if (tweening)
+                {
+                    tweenFrom[cell] += jump;
+                    tweenerEndPos[cell] += jump;
+                }
+            }
             var rt = (RectTransform)item.Transform;
             var (raise, scale, plate) = CarouselMath.Looks(x, L);
-            rt.AnchoredPosition = new Vector2(x, defaultShiftY + raise * L);
-            rt.LocalScale = new Vector3(scale, scale, 1f);
+            var at = new Vector2(x, defaultShiftY + raise * L);
+            if (rt.AnchoredPosition != at) rt.AnchoredPosition = at;
+            if (rt.LocalScale.X != scale) rt.LocalScale = new Vector3(scale, scale, 1f);
             item.SetAlpha(plate);
             if (cell >= bottomItems.Length) continue;
             var bottom = bottomItems[cell];

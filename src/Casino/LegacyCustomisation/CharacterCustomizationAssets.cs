@@ -32,11 +32,29 @@ public partial class CharacterCustomizationAssets : Behaviour, IBeginDragHandler
     public int dragDirection, oldDragDirection;
     public float shiftX, pointerPosX;
 
+    /// <summary>Every cell's local x when first recorded.</summary>
+    public float[] scrollingItemsDefaultLocalPos = Array.Empty<float>();
+    /// <summary>Where each cell's running move ends; the wrap at the seam moves it with the cell.</summary>
+    public float[] tweenerEndPos = Array.Empty<float>();
+    public float scrollingItemsLength;
+    /// <summary>[0] the rightmost cell in use, [1] the leftmost.</summary>
+    public int[] limitAssetsItems = new int[2];
+    /// <summary>The fades of the badges and of a newly shown category.</summary>
+    public float DURATION_ASSETS_CHANGE = 0.1f;
+    /// <summary>The group of the cells, faded in when a category is shown.</summary>
+    public CanvasGroup? canvasGroupScrollingItems;
+
     private Motion motion;
-    private float offset, from, to, elapsed, duration, lastMoveTime, autoScrollTime;
+    private float[] tweenFrom = Array.Empty<float>();
+    private bool tweening;
+    private float elapsed, duration, lastMoveTime, autoScrollTime;
     private Ease ease;
-    private int category = -1, assetsCategory, startItem, target = -1, flingType;
-    private bool changedOnRelease;
+    private int category = -1, assetsCategory, startCell, flingType;
+    private bool scrollToCurrentAsset;
+    // The snap that follows a fling or a scroll: its wait, its target cell (−1 the nearest) and the cell centred when it began.
+    private bool snapPending;
+    private float snapWait, snapLimit;
+    private int snapTarget = -1, snapDefaultCell;
 
     private float L => itemsLocalDistance;
     private int MenuSelected => controllerScript?.menuCategorySelectedId ?? 0;
@@ -57,13 +75,12 @@ public partial class CharacterCustomizationAssets : Behaviour, IBeginDragHandler
         var look = avatarScript.currentAvatar;
         int items = avatarScript.GetTotalAssetsCount(categoryId);
         int newAssets = LegacyLook.GetCategory(look, categoryId);
-        bool sameCategory = categoryId == category && newAssets == assetsCategory && currentAssetsCount == CarouselMath.RingSize(items);
+        int ring = CarouselMath.RingSize(items);
+        bool relay = categoryId != category || newAssets != assetsCategory || ring != currentAssetsCount;
+        bool fade = category != -1 && (categoryId != category || newAssets != assetsCategory);
         category = categoryId;
         assetsCategory = newAssets;
-        currentAssetsCount = CarouselMath.RingSize(items);
-        currentAssetsCountLeft = currentAssetsCount / 2;
-        currentAssetsCountRight = currentAssetsCount - currentAssetsCountLeft;
-        assetsItemsCurrentPositions = CarouselMath.PositionTable(scrollingItems.Length, currentAssetsCount);
+        if (relay) SetRing(ring);
         var colours = avatarScript.GetCurrentAvatarColors(assetsCategory) ?? Array.Empty<int>();
         var locks = LegacyLook.LockArray(avatarScript.Record, assetsCategory);
         for (int cell = 0; cell < scrollingItems.Length; cell++)
@@ -76,9 +93,42 @@ public partial class CharacterCustomizationAssets : Behaviour, IBeginDragHandler
             scrollingItems[cell].SetItem(assetsCategory, k, k < colours.Length ? colours[k] : 0);
             scrollingItems[cell].SetLocked(k < locks.Length && locks[k], true);
         }
-        if (!sameCategory) offset = -assetsItemsShift[assetsCategory] * L;
+        if (fade && canvasGroupScrollingItems != null)
+        {
+            canvasGroupScrollingItems.Alpha = 0f;
+            canvasGroupScrollingItems.FadeTo(1f, DURATION_ASSETS_CHANGE);
+        }
         SetActualScrollingItemsNotifications();
         ScrollToSelectedAssetItem(look, categoryId, instant, false);
+    }
+
+    /// <summary>
+    /// A ring of <paramref name="count"/> items: the position table, the turn's length and the cells in use, each
+    /// item's cell placed so that the category's remembered item stands at the centre.
+    /// </summary>
+    private void SetRing(int count)
+    {
+        int n = scrollingItems.Length;
+        if (scrollingItemsDefaultLocalPos.Length != n)
+        {
+            scrollingItemsDefaultLocalPos = new float[n];
+            for (int cell = 0; cell < n; cell++) scrollingItemsDefaultLocalPos[cell] = CellX(cell);
+            tweenerEndPos = new float[n];
+            tweenFrom = new float[n];
+        }
+        StopTweens();
+        currentAssetsCount = count;
+        currentAssetsCountLeft = count / 2;
+        currentAssetsCountRight = count - currentAssetsCountLeft;
+        scrollingItemsLength = n > 1 ? (scrollingItemsDefaultLocalPos[1] - scrollingItemsDefaultLocalPos[0]) * count : 0f;
+        limitAssetsItems = [currentAssetsCountRight - 1, n - currentAssetsCountLeft];
+        assetsItemsCurrentPositions = CarouselMath.PositionTable(n, count);
+        int s = assetsItemsShift[assetsCategory];
+        for (int k = 0; k < count; k++)
+        {
+            int cell = assetsItemsCurrentPositions[k];
+            SetCellX(cell, scrollingItemsDefaultLocalPos[assetsItemsCurrentPositions[((k - s) % count + count) % count]]);
+        }
     }
 
     /// <summary>Brings the item the look holds for the category to the centre.</summary>
@@ -87,53 +137,72 @@ public partial class CharacterCustomizationAssets : Behaviour, IBeginDragHandler
         int count = currentAssetsCount;
         if (count == 0) return;
         int item = LegacyLook.HasSlot(currentAvatar, categoryId) ? currentAvatar[LegacyLook.Slot(currentAvatar, categoryId)] : 0;
-        int centre = GetNearestAssetId();
+        int current = GetNearestScrollingItemId();
+        int selected = item >= 0 && item < count ? assetsItemsCurrentPositions[item] : -1;
         autoScrollTime = 0f;
-        if (item == centre || instant)
+        if (selected == current || instant)
         {
-            offset -= ItemX(item);
+            if (selected != current && selected >= 0)
+            {
+                StopTweens();
+                float x = CellX(selected);
+                MoveCells(-x);
+            }
             motion = Motion.Idle;
+            snapPending = false;
             Layout();
             FindNearestItemInstant(true);
             // A look being loaded is no change of the player's.
             Finish(changed: instant && controllerScript is { loadAvatarFlag: false });
             return;
         }
-        var (steps, direction) = CarouselMath.ScrollSteps(centre, item, count, rightDirectionOnly);
+        int from = Math.Max(Array.IndexOf(assetsItemsCurrentPositions, current), 0);
+        var (steps, direction) = CarouselMath.ScrollSteps(from, Math.Max(item, 0), count, rightDirectionOnly);
         float g = direction * L * steps;
-        startItem = centre;
-        target = item;
-        Start(Motion.Scrolling, offset + g + Math.Sign(g) * 0.02f * L * steps, (1f - 0.03f * steps) * 0.3f * Math.Abs(g) / 1000f, Ease.Linear);
+        shiftX = L * steps;
+        scrollToCurrentAsset = false;
+        dragDirection = direction;
+        float seconds = Math.Abs(g) / 1000f;
+        StartTweens(g + Math.Sign(g) * 0.02f * L * steps, (1f - 0.03f * steps) * 0.3f * seconds, Ease.Linear);
+        motion = Motion.Scrolling;
+        StartSnap(CarouselMath.SnapWait(true, seconds, flingType), selected, L, current);
     }
 
     // ---- the centre ---------------------------------------------------------------------------------------
 
-    /// <summary>The x of item <paramref name="k"/> on the strip, wrapped round the ring.</summary>
-    public float ItemX(int k)
+    /// <summary>A cell's local x.</summary>
+    public float CellX(int cell) => ((RectTransform)scrollingItems[cell].Transform).AnchoredPosition.X;
+
+    private void SetCellX(int cell, float x)
     {
-        int count = Math.Max(currentAssetsCount, 1);
-        float turn = count * L, lo = -(currentAssetsCountLeft + 0.5f) * L;
-        float x = k * L + offset - lo;
-        x = ((x % turn) + turn) % turn;
-        return x + lo;
+        var rt = (RectTransform)scrollingItems[cell].Transform;
+        rt.AnchoredPosition = rt.AnchoredPosition with { X = x };
     }
 
-    /// <summary>The item nearest the centre (0 before the first category).</summary>
+    private bool InRender(int cell)
+        => scrollingItems[cell].GameObject.ActiveSelf && Math.Abs(CellX(cell)) <= CarouselMath.RenderLimit * L;
+
+    /// <summary>The cell nearest the centre among the shown cells (the lower one on a tie; 0 when none is near).</summary>
+    public int GetNearestScrollingItemId()
+    {
+        int best = -1;
+        for (int cell = 0; cell < scrollingItems.Length; cell++)
+            if (InRender(cell) && (best < 0 || Math.Abs(CellX(cell)) < Math.Abs(CellX(best)))) best = cell;
+        return Math.Max(best, 0);
+    }
+
+    /// <summary>The item of the centre cell: −1 when that cell holds none, 0 before the first category.</summary>
     public int GetNearestAssetId()
     {
-        int items = avatarScript?.GetTotalAssetsCount(category) ?? 0;
-        if (currentAssetsCount == 0 || items == 0) return 0;
-        int best = 0;
-        for (int k = 1; k < items; k++)
-            if (Math.Abs(ItemX(k)) < Math.Abs(ItemX(best))) best = k;
-        return best;
+        if (currentAssetsCount == 0 || assetsItemsCurrentPositions.Length == 0) return 0;
+        return Array.IndexOf(assetsItemsCurrentPositions, GetNearestScrollingItemId());
     }
 
     /// <summary>Commits the centre item to the preview now.</summary>
     public void FindNearestItemInstant(bool updateAdditionalInfo)
     {
         updateAdditionalInfoFlag = updateAdditionalInfo;
-        int k = GetNearestAssetId();
+        int k = Math.Max(GetNearestAssetId(), 0);
         assetsItemsShift[assetsCategory] = k;
         avatarScript?.SetCurrentAvatarInstant(MenuSelected, k, updateAdditionalInfo);
     }

@@ -16,17 +16,17 @@ public partial class CharacterCustomizationAvatar
         if (!shown)
         {
             disabledSelector = true;
-            SetActive(assetsColors, false);
-            SetActive(assetsColorsArrows, false);
+            LegacyFade.Hide(assetsColors, DURATION_AVATAR_CHANGE);
+            LegacyFade.Hide(assetsColorsArrows, DURATION_AVATAR_CHANGE);
             return;
         }
         PrepareAssetsColors();
         disabledSelector = false;
-        SetActive(assetsColors, true);
+        LegacyFade.Show(assetsColors, DURATION_AVATAR_CHANGE);
         for (int i = 0; i < ColorStrip.MovesFor(LegacyLook.WornColour(currentAvatarColors, currentAvatar, MenuSelected)); i++)
             colorStrip.Move(+1);
         LayOutStrip();
-        SetActive(assetsColorsArrows, arrows);
+        LegacyFade.Set(assetsColorsArrows, arrows, DURATION_AVATAR_CHANGE);
         SetColorsArrows();
         UpdateSelector();
     }

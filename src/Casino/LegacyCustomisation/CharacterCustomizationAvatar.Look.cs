@@ -9,6 +9,7 @@ namespace Vornak.Casino.Legacy;
 public partial class CharacterCustomizationAvatar
 {
     private int MenuSelected => controllerScript?.menuCategorySelectedId ?? 0;
+    private readonly SequenceSlot m_lockHide = new();
 
     // ---- per frame: the layer composition ------------------------------------------------------------------
 
@@ -138,7 +139,7 @@ public partial class CharacterCustomizationAvatar
                 if (currentAvatar[m + 2] != -1) controllerScript.SetMenuCategoryAssetSelectedId(m, currentAvatar[m + 2]);
         }
         for (int m = 0; m < TOTAL_MENU_CATEGORIES; m++)
-            if (instant || m != menuCategorySelectedId) ShowSlot(m);
+            if (instant || m != menuCategorySelectedId) ShowSlot(m, GetDurationAvatarChange(instant));
         SetLock(!instant);
         SetAvatarColors();
         SetAssetsCount();
@@ -183,15 +184,21 @@ public partial class CharacterCustomizationAvatar
         }
     }
 
-    /// <summary>Shows the slot of a menu category: the worn face, or the worn item in its colour; nothing for none.</summary>
-    public void ShowSlot(int menuCategory)
+    /// <summary>The length of the preview's fades: none when the change is to be instant.</summary>
+    public float GetDurationAvatarChange(bool instant) => instant ? 0f : DURATION_AVATAR_CHANGE;
+
+    /// <summary>
+    /// Shows the slot of a menu category: the worn face, or the worn item in its colour, faded in over
+    /// <paramref name="seconds"/> while what it replaces fades out; nothing for none.
+    /// </summary>
+    public void ShowSlot(int menuCategory, float seconds)
     {
         if (menuCategory == ID_MENU_CATEGORY_FACE)
         {
             int g = currentAvatar[0];
             if (g is not (ID_GENDER_MALE or ID_GENDER_FEMALE)) return;
-            for (int i = 0; i < facesMaleTypes.Length; i++) SetActive(facesMaleTypes[i], g == ID_GENDER_MALE && i == currentAvatar[1]);
-            for (int i = 0; i < facesFemaleTypes.Length; i++) SetActive(facesFemaleTypes[i], g == ID_GENDER_FEMALE && i == currentAvatar[2]);
+            for (int i = 0; i < facesMaleTypes.Length; i++) LegacyFade.Set(facesMaleTypes[i], g == ID_GENDER_MALE && i == currentAvatar[1], seconds);
+            for (int i = 0; i < facesFemaleTypes.Length; i++) LegacyFade.Set(facesFemaleTypes[i], g == ID_GENDER_FEMALE && i == currentAvatar[2], seconds);
             return;
         }
         if (menuCategory is < ID_MENU_CATEGORY_HAIRSTYLE or >= TOTAL_MENU_CATEGORIES) return;
@@ -202,9 +209,11 @@ public partial class CharacterCustomizationAvatar
         {
             bool shown = value == i + 1;
             SetActive(types[c][i], shown);
-            for (int j = 0; j < variants[c][i].Length; j++) SetActive(variants[c][i][j], shown && j == variant);
+            for (int j = 0; j < variants[c][i].Length; j++) LegacyFade.Set(variants[c][i][j], shown && j == variant, seconds);
         }
     }
+
+    public void ShowSlot(int menuCategory) => ShowSlot(menuCategory, DURATION_AVATAR_CHANGE);
 
     /// <summary>Puts an item (or face index) into the category's slot and shows it; with the extra information also the picker, lock and badges.</summary>
     public void SetCurrentAvatarInstant(int menuCategoryId, int value, bool bSetAdditionalInfo)
@@ -253,7 +262,8 @@ public partial class CharacterCustomizationAvatar
 
     public bool AvatarContainsLockedAssetItem() => LegacyLook.AvatarContainsLockedAssetItem(Record, currentAvatar);
 
-    public bool IsLockShown() => avatarLock != null && avatarLock.ActiveSelf;
+    /// <summary>The lock stands over the preview (a lock on its way out no longer counts).</summary>
+    public bool IsLockShown() => avatarLock != null && avatarLock.ActiveSelf && !m_lockHide.IsRunning;
 
     // ---- lock and gender button ----------------------------------------------------------------------------
 
@@ -268,13 +278,39 @@ public partial class CharacterCustomizationAvatar
         if (setActiveSaveFlag) controllerScript?.CheckAssetsCompatibility(locked);
     }
 
+    /// <summary>Shows the lock with panel <paramref name="id"/> (1 the royal pass's), fading the panels over.</summary>
     public void ShowAvatarLock(int id)
     {
-        for (int i = 0; i < avatarLockContent.Length; i++) SetActive(avatarLockContent[i], i == id);
-        SetActive(avatarLock, true);
+        if (avatarLock == null) return;
+        m_lockHide.Stop();
+        if (avatarLock.ActiveSelf)
+        {
+            for (int i = 0; i < avatarLockContent.Length; i++) LegacyFade.Set(avatarLockContent[i], i == id, DURATION_AVATAR_CHANGE);
+            return;
+        }
+        for (int i = 0; i < avatarLockContent.Length; i++)
+        {
+            LegacyFade.Group(avatarLockContent[i]).Alpha = 0f;
+            SetActive(avatarLockContent[i], i == id);
+        }
+        avatarLock.SetActive(true);
+        if (id >= 0 && id < avatarLockContent.Length) LegacyFade.Show(avatarLockContent[id], DURATION_AVATAR_CHANGE);
     }
 
-    public void HideAvatarLock() => SetActive(avatarLock, false);
+    /// <summary>Fades the lock's panels out and takes the lock away a tenth of a second later.</summary>
+    public void HideAvatarLock()
+    {
+        if (avatarLock == null || !avatarLock.ActiveSelf) return;
+        if (m_lockHide.IsRunning) return;
+        foreach (var panel in avatarLockContent) LegacyFade.Hide(panel, DURATION_AVATAR_CHANGE);
+        m_lockHide.Start(this, LockGoes());
+    }
+
+    private IEnumerator LockGoes()
+    {
+        yield return new WaitForSeconds(DURATION_AVATAR_CHANGE);
+        SetActive(avatarLock, false);
+    }
 
     /// <summary>Punches the lock, unless a punch is under way.</summary>
     public void PunchLock()
@@ -283,5 +319,13 @@ public partial class CharacterCustomizationAvatar
             avatarLock.Transform.PunchScale(new System.Numerics.Vector3(0.1f, 0.1f, 0f), 0.25f, 10, 1f);
     }
 
-    public void SetBtnChangeGender() => SetActive(btnChangeGender, MenuSelected == ID_MENU_CATEGORY_FACE);
+    public void SetBtnChangeGender()
+    {
+        if (MenuSelected == ID_MENU_CATEGORY_FACE) ShowBtnChangeGender();
+        else HideBtnChangeGender();
+    }
+
+    public void ShowBtnChangeGender() => LegacyFade.Show(btnChangeGender, DURATION_AVATAR_CHANGE);
+
+    public void HideBtnChangeGender() => LegacyFade.Hide(btnChangeGender, DURATION_AVATAR_CHANGE);
 }

@@ -28,7 +28,8 @@ public partial class CharacterCustomizationController
     public float[] categoryItemsElementsLocalPosX3 = { 0f, 0f, 0f };
     public GameObject? itemNavigation;
     public Text? textItemNavigationValue;
-    public float DURATION_CHANGE_MENU_CATEGORY = 0.25f, DURATION_SHOW_NAME = 0.1f, DURATION_SHOW_NOTIFICATION = 0.25f;
+    public float DURATION_CHANGE_MENU_CATEGORY = 0.25f, DURATION_SHOW_NAME = 0.1f, DURATION_HIDE_NAME = 0.1f, DURATION_SHOW_NOTIFICATION = 0.25f,
+        DURATION_HIDE_NOTIFICATION = 0.1f, DURATION_ICON_NOTIFICATION = 0.25f;
 
     private static void MoveX(RectTransform? rt, float x, bool instant, float seconds)
     {
@@ -37,27 +38,17 @@ public partial class CharacterCustomizationController
         else rt.MoveAnchoredXTo(x, seconds).Eased(Ease.OutCubic);
     }
 
-    private static void Show(CanvasGroup? group, bool shown, float seconds)
-    {
-        if (group == null) return;
-        if (shown)
-        {
-            if (!group.GameObject.ActiveSelf) { group.Alpha = 0f; group.GameObject.SetActive(true); }
-            group.FadeTo(1f, seconds);
-        }
-        else if (group.GameObject.ActiveSelf)
-        {
-            group.Alpha = 0f;
-            group.GameObject.SetActive(false);
-        }
-    }
-
     /// <summary>Hides the jump button and every tab badge at the start of a visit.</summary>
     public void InitItemNotifications()
     {
-        CharacterCustomizationAvatar.SetActive(itemNavigation, false);
+        if (itemNavigation != null)
+        {
+            CharacterCustomizationAvatar.SetActive(itemNavigation, false);
+            itemNavigation.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+            LegacyFade.Group(itemNavigation).Alpha = 0f;
+        }
         if (textItemNavigationValue != null) textItemNavigationValue.Value = "";
-        foreach (var b in categoryItemsNotification) Show(b, false, 0f);
+        foreach (var b in categoryItemsNotification) if (b != null) b.Alpha = 0f;
     }
 
     /// <summary>Lays the tabs out round the selected one, with their names and new-item badges.</summary>
@@ -88,14 +79,15 @@ public partial class CharacterCustomizationController
             };
             MoveX(categoryItemsIcon[i], iconX, true, 0f);
             if (selected) MoveX((RectTransform?)categoryItemsName[i]?.Transform, badge ? categoryItemsElementsLocalPosX3[1] : categoryItemsElementsLocalPosX2A[1], true, 0f);
-            Show(categoryItemsName[i], selected, instant ? 0f : DURATION_SHOW_NAME);
+            LegacyFade.Set(categoryItemsName[i]?.GameObject, selected, instant ? 0f : selected ? DURATION_SHOW_NAME : DURATION_HIDE_NAME, scale: true);
             if (badge)
             {
                 MoveX((RectTransform?)categoryItemsNotification[i]?.Transform,
                     selected ? categoryItemsElementsLocalPosX3[2] : categoryItemsElementsLocalPosX2B[1] - extra, true, 0f);
                 if (categoryItemsNotificationValue[i] is { } text) text.Value = count[i].ToString(CultureInfo.InvariantCulture);
             }
-            Show(categoryItemsNotification[i], badge, instant ? 0f : DURATION_SHOW_NOTIFICATION);
+            LegacyFade.Set(categoryItemsNotification[i]?.GameObject, badge, instant ? 0f : badge ? DURATION_SHOW_NOTIFICATION : DURATION_HIDE_NOTIFICATION,
+                scale: true, showEase: Ease.OutBack, hideEase: Ease.Flash);
         }
         CheckMenuCategoryNotification();
     }
@@ -105,15 +97,29 @@ public partial class CharacterCustomizationController
     {
         if (avatarScript == null || itemNavigation == null) return;
         int n = Record.menuCategoryNotificationsCount[menuCategorySelectedId];
-        if (n <= 0) { CharacterCustomizationAvatar.SetActive(itemNavigation, false); return; }
+        var group = LegacyFade.Group(itemNavigation);
+        var t = itemNavigation.Transform;
+        if (n <= 0)
+        {
+            if (itemNavigation.ActiveSelf) LegacyFade.Hide(itemNavigation, DURATION_ICON_NOTIFICATION, scale: true, ease: Ease.InBack);
+            else
+            {
+                group.Alpha = 0f;
+                t.LocalScale = new Vector3(0f, 0f, 1f);
+            }
+            return;
+        }
         string text = n.ToString(CultureInfo.InvariantCulture);
         bool changed = textItemNavigationValue != null && textItemNavigationValue.Value != text;
         if (textItemNavigationValue != null) textItemNavigationValue.Value = text;
         bool switched = changeCategoryFlag;
         changeCategoryFlag = false;
-        CharacterCustomizationAvatar.SetActive(itemNavigation, true);
-        if (itemNavigation.Transform.LocalScale.X == 1f && (changed || switched))
-            itemNavigation.Transform.PunchScale(new Vector3(0.2f, 0.2f, 0.2f), 0.25f, 10, 1f);
+        if (t.LocalScale.X == 1f && (changed || switched) && itemNavigation.ActiveSelf)
+        {
+            itemNavigation.Transform.PunchScale(new Vector3(0.2f, 0.2f, 0.2f), DURATION_ICON_NOTIFICATION, 10, 1f);
+            LegacyFade.Show(itemNavigation, DURATION_ICON_NOTIFICATION);
+        }
+        else LegacyFade.Show(itemNavigation, DURATION_ICON_NOTIFICATION, scale: true, ease: Ease.OutBack);
     }
 
     /// <summary>The jump button: the carousel brings in the next new item of the selected category.</summary>

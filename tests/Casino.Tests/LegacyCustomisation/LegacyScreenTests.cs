@@ -250,4 +250,174 @@ public class LegacyScreenTests : AvatarTest
         Seconds(0.2f);
         Assert.Equal(1f, group.Alpha);
     }
+
+    /// <summary>Every shown item's cell stands a whole number of spacings from the centre, item <paramref name="centre"/> at 0.</summary>
+    private static void AssertRing(CharacterCustomizationAssets assets, int items, int centre)
+    {
+        float l = assets.itemsLocalDistance;
+        int count = assets.currentAssetsCount, left = count / 2;
+        for (int k = 0; k < items; k++)
+        {
+            int steps = ((k - centre) % count + count) % count;
+            if (steps >= count - left) steps -= count;
+            Assert.Equal(steps * l, assets.CellX(assets.assetsItemsCurrentPositions[k]), 1);
+        }
+    }
+
+    [Fact]
+    public void The_cells_go_round_the_ring_one_by_one_and_a_cell_past_the_seam_takes_its_move_along()
+    {
+        var c = Open();
+        Tab(ID_MENU_CATEGORY_EYEWEAR);
+        var assets = c.assetsScript!;
+        float l = assets.itemsLocalDistance, turn = 9 * l;
+        AssertRing(assets, 9, 0);
+        // Item 5 stands leftmost; the right arrow moves the strip left, so its cell passes the seam first.
+        int cell = assets.assetsItemsCurrentPositions[5];
+        Assert.Equal(-4 * l, assets.CellX(cell), 1);
+        float end = -4 * l - CarouselMath.ArrowStep * 3.5f;
+        pointer.Click(Canvas + "ArrowRight");
+        int other = assets.assetsItemsCurrentPositions[1];
+        float otherEnd = l - CarouselMath.ArrowStep * 3.5f;
+        bool wrapped = false;
+        for (int f = 0; f < 30 && !wrapped; f++)
+        {
+            Frames(1);
+            wrapped = assets.CellX(cell) > 0f;
+        }
+        Assert.True(wrapped);
+        // The jump moved the cell and the end of its running move by one turn; a cell that did not pass keeps its end.
+        Assert.Equal(end + turn, assets.tweenerEndPos[cell], 1);
+        Assert.Equal(otherEnd, assets.tweenerEndPos[other], 1);
+        Seconds(1.5f);
+        Assert.False(assets.IsWorking());
+        Assert.Equal(3, Avatar(c).currentAvatar[ID_AVATAR_CATEGORY_EYEWEAR]);
+        AssertRing(assets, 9, 3);
+
+        // Back to the worn item by the left arrow: each cell steps back round the ring.
+        pointer.Click(Canvas + "ArrowLeft");
+        Seconds(1.5f);
+        Assert.Equal(0, Avatar(c).currentAvatar[ID_AVATAR_CATEGORY_EYEWEAR]);
+        AssertRing(assets, 9, 0);
+    }
+
+    [Fact]
+    public void A_drag_moves_every_cell_by_one_and_a_half_times_the_pointer_and_the_nearest_snaps_in()
+    {
+        var c = Open();
+        Tab(ID_MENU_CATEGORY_HATS);
+        var assets = c.assetsScript!;
+        float l = assets.itemsLocalDistance;
+        var centre = pointer.ScreenCentreOf(PointerDriver.Find(Canvas + "Assets"));
+        var before = Enumerable.Range(0, 16).Select(k => assets.CellX(assets.assetsItemsCurrentPositions[k])).ToArray();
+        pointer.MoveTo(centre);
+        pointer.Press();
+        pointer.MoveTo(centre with { X = centre.X - 10 });
+        pointer.MoveTo(centre with { X = centre.X - 10 - 0.9f * l / 1.5f });
+        Frames(1);
+        // The first 10 px start the drag; each cell then moved by 1.5 times the pointer's way.
+        for (int k = 0; k < 6; k++)
+            Assert.Equal(before[k] - 0.9f * l, assets.CellX(assets.assetsItemsCurrentPositions[k]), 1);
+        Assert.Equal(1, Avatar(c).currentAvatar[ID_AVATAR_CATEGORY_HAT]);
+        // A rest longer than the pause counter: the release does not fling, the nearest cell snaps in.
+        Seconds(0.1f);
+        pointer.Release();
+        Seconds(1f);
+        Assert.False(assets.IsWorking());
+        AssertRing(assets, 16, 1);
+    }
+
+    [Fact]
+    public void A_new_category_fades_its_cells_in_and_a_new_item_badge_fades_out_before_it_goes()
+    {
+        var c = Open();
+        var assets = c.assetsScript!;
+        var group = assets.canvasGroupScrollingItems!;
+        pointer.Click(Canvas + "Tab" + ID_MENU_CATEGORY_HATS);
+        var seen = new List<float>();
+        for (int f = 0; f < 40; f++)
+        {
+            Frames(1);
+            seen.Add(group.Alpha);
+        }
+        Assert.Equal(ID_MENU_CATEGORY_HATS, c.menuCategorySelectedId);
+        // From nothing to full over a tenth of a second: a few frames in between, then full.
+        Assert.True(seen.Min() < 0.5f);
+        Assert.InRange(seen.Count(a => a is > 0.01f and < 0.99f), 3, 8);
+        Assert.Equal(1f, seen[^1]);
+
+        pm.DataAvatar.menuCategoryHatNotification[2] = true;
+        assets.SetScrollingItemNotification(2, true);
+        var badge = assets.scrollingItems[assets.assetsItemsCurrentPositions[2]].Transform.GetChild(0).GameObject;
+        Seconds(0.2f);
+        Assert.Equal(1f, badge.GetComponent<CanvasGroup>()!.Alpha);
+        assets.SetScrollingItemNotification(2, false);
+        Frames(3);
+        Assert.True(badge.ActiveSelf);
+        Assert.InRange(badge.GetComponent<CanvasGroup>()!.Alpha, 0.01f, 0.99f);
+        Seconds(0.2f);
+        Assert.False(badge.ActiveSelf);
+    }
+
+    /// <summary>Frames until <paramref name="done"/> holds (at most a second), noting whether <paramref name="between"/> held on the way.</summary>
+    private bool FadedUntil(Func<bool> done, Func<bool> between)
+    {
+        bool seen = false;
+        for (int f = 0; f < 60 && !done(); f++)
+        {
+            Frames(1);
+            seen |= between();
+        }
+        Assert.True(done());
+        return seen;
+    }
+
+    private static bool Partly(GameObject go) => go.ActiveSelf && go.GetComponent<CanvasGroup>() is { Alpha: > 0.01f and < 0.99f };
+
+    [Fact]
+    public void The_preview_the_picker_the_gender_button_the_tab_names_and_the_lock_fade_in_and_out()
+    {
+        var c = Open(r => r.avatar[0] = new[] { ID_GENDER_MALE, 0, 0, 0, 0, 0, 1, 0, 0 });
+        var a = Avatar(c);
+        Tab(ID_MENU_CATEGORY_CLOTHES);
+        var picker = a.assetsColors!;
+        Assert.True(picker.ActiveSelf);
+        var faceName = c.categoryItemsName[ID_MENU_CATEGORY_FACE]!.GameObject;
+
+        // Leaving for the hats: picker and gender button fade out before they go, the old tab's name shrinks away.
+        Assert.False(faceName.ActiveSelf);
+        pointer.Click(Canvas + "Tab" + ID_MENU_CATEGORY_HATS);
+        Assert.True(FadedUntil(() => !picker.ActiveSelf, () => Partly(picker)));
+        var hatsName = c.categoryItemsName[ID_MENU_CATEGORY_HATS]!.GameObject;
+        Seconds(0.5f);
+        Assert.Equal(1f, hatsName.Transform.LocalScale.X);
+        Assert.False(a.btnChangeGender!.ActiveSelf);
+        pointer.Click(Canvas + "Tab" + ID_MENU_CATEGORY_FACE);
+        bool genderFading = false;
+        Assert.True(FadedUntil(() => !hatsName.ActiveSelf, () =>
+        {
+            genderFading |= Partly(a.btnChangeGender);
+            return hatsName.ActiveSelf && hatsName.Transform.LocalScale.X is > 0.01f and < 0.99f;
+        }));
+        Assert.True(genderFading);
+        Seconds(0.5f);
+
+        // A hairstyle put on fades in over a tenth of a second; the one it replaces goes with its type at once.
+        Tab(ID_MENU_CATEGORY_HAIRSTYLE);
+        a.SetCurrentAvatarInstant(ID_MENU_CATEGORY_HAIRSTYLE, 5, false);
+        var worn = a.variants[ID_ASSETS_CATEGORY_HAIRSTYLE][4].First(v => v.ActiveSelf);
+        Assert.True(FadedUntil(() => worn.GetComponent<CanvasGroup>()!.Alpha == 1f, () => Partly(worn)));
+        a.SetCurrentAvatarInstant(ID_MENU_CATEGORY_HAIRSTYLE, 6, false);
+        Assert.False(a.types[ID_ASSETS_CATEGORY_HAIRSTYLE][4].ActiveSelf);
+        Assert.True(FadedUntil(() => !worn.ActiveSelf, () => worn.ActiveSelf));
+
+        // The lock: its panel fades in; hidden, it no longer counts at once and goes a tenth of a second later.
+        a.ShowAvatarLock(1);
+        var panel = a.avatarLockContent[1];
+        Assert.True(FadedUntil(() => panel.GetComponent<CanvasGroup>()!.Alpha == 1f, () => Partly(panel)));
+        a.HideAvatarLock();
+        Assert.False(a.IsLockShown());
+        Assert.True(a.avatarLock!.ActiveSelf);
+        Assert.True(FadedUntil(() => !a.avatarLock.ActiveSelf, () => Partly(panel)));
+    }
 }

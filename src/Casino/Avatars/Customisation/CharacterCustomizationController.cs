@@ -43,7 +43,7 @@ public partial class CharacterCustomizationController : LobbyScreenController
     /// <summary>The random draws of the randomize button; tests script them.</summary>
     public IAvatarRandom m_random = EngineAvatarRandom.Instance;
 
-    private readonly SequenceSlot m_retransform = new(), m_delayedScroll = new();
+    private readonly SequenceSlot m_retransform = new(), m_delayedScroll = new(), m_maskRefresh = new();
 
     public RectTransform? ContentRect => m_contentRect;
     public List<AvatarItemCategory> Categories => m_categories;
@@ -66,6 +66,8 @@ public partial class CharacterCustomizationController : LobbyScreenController
     private static PlayerManager.PlayerDataAvatar DataAvatar => The.PlayerManager.DataAvatar;
 
     protected override void Awake() => game = GameManager.Instance?.Lobby?.GameObject;
+
+    protected override void OnEnable() => ResetAssetsMask();
 
     protected override void Start()
     {
@@ -361,6 +363,37 @@ public partial class CharacterCustomizationController : LobbyScreenController
         if (icon != null) icon.AnchoredPosition = new Vector2(iconX, icon.AnchoredPosition.Y);
         if (badge != null) badge.AnchoredPosition = new Vector2(badgeX, icon?.AnchoredPosition.Y ?? badge.AnchoredPosition.Y);
         if (label != null) label.Alpha = alpha;
+    }
+
+    // ---- masks ------------------------------------------------------------------------------------------
+
+    /// <summary>Restarts the mask refresh, cancelling a running one.</summary>
+    public void ResetAssetsMask() => m_maskRefresh.Start(this, RefreshMasks());
+
+    /// <summary>
+    /// Shows the three masked areas 0.1 s in, lets their clipping go 0.15 s later and puts it back after another
+    /// 0.25 s, so the masks take the layout the screen has settled into.
+    /// </summary>
+    private IEnumerator RefreshMasks()
+    {
+        yield return new WaitForSeconds(0.1f);
+        foreach (var mask in Masks()) mask.SetActive(true);
+        yield return new WaitForSeconds(0.15f);
+        SetMasksEnabled(false);
+        yield return new WaitForSeconds(0.25f);
+        SetMasksEnabled(true);
+    }
+
+    private IEnumerable<GameObject> Masks()
+    {
+        foreach (var mask in new[] { m_avatarMask, m_assetsMask, m_assetsMask2 })
+            if (mask != null) yield return mask;
+    }
+
+    private void SetMasksEnabled(bool enabled)
+    {
+        foreach (var mask in Masks())
+            if (mask.GetComponent<RectMask>() is { } clip) clip.Enabled = enabled;
     }
 
     // ---- lobby-screen hooks -----------------------------------------------------------------------------

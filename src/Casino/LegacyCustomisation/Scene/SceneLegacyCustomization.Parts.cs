@@ -28,6 +28,7 @@ public static partial class SceneLegacyCustomization
         a.assetsScript = assets;
         c.assetsScript = assets;
         var content = ui.In(strip).Rect("ScrollingItemsContent", size: (860, 140));
+        assets.canvasGroupScrollingItems = content.GameObject.AddComponent<CanvasGroup>();
         var cells = new CharacterCustomizationItem[Cells];
         var bottoms = new Image[Cells];
         var dynamic = ui.In(a.layerDynamicItems!);

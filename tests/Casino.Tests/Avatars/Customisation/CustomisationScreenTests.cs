@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Vornak.Casino;
 using static CharacterCustomizationDefs;
@@ -44,5 +45,51 @@ public sealed class CustomisationScreenTests : CustomisationScreen
         }
         Tab(0);
         Assert.NotNull(Browser.m_maleButton);
+    }
+}
+
+/// <summary>The masks over the stage: shown, let go and put back after every opening, restarted on request.</summary>
+public sealed class CustomisationMaskTests : CustomisationScreen
+{
+    [Fact]
+    public void Every_opening_lets_the_stage_clip_go_for_a_moment_and_puts_it_back()
+    {
+        Lobby();
+        Pointer.Click("LobbyCanvas/TopBar/Profile/BtnProfile");
+        var seen = new List<bool>();
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Pointer.Step();
+            if (GameObject.Find("CustomizationCanvas") != null) seen.Add(PointerDriver.Find(Frame0 + "/Stage").GetComponent<RectMask>()!.Enabled);
+        }
+        // Clipped, then let go for about a quarter of a second (15 frames), then clipped for good.
+        int off = seen.IndexOf(false), back = seen.LastIndexOf(false) + 1;
+        Assert.InRange(off, 13, 17);
+        Assert.InRange(back - off, 14, 16);
+        Assert.True(seen.Skip(back).All(e => e) && back < seen.Count);
+    }
+
+    [Fact]
+    public void A_restart_shows_a_hidden_mask_and_cancels_the_running_refresh()
+    {
+        var c = Open();
+        var stage = c.m_assetsMask!;
+        var clip = stage.GetComponent<RectMask>()!;
+        c.ResetAssetsMask();
+        Seconds(0.3f);
+        Assert.False(clip.Enabled);
+
+        stage.SetActive(false);
+        c.ResetAssetsMask();
+        Seconds(0.05f);
+        Assert.False(stage.ActiveSelf);
+        Seconds(0.1f);
+        Assert.True(stage.ActiveSelf);
+        // The first run would have put the clip back by now; the restart keeps it off until its own end.
+        Assert.False(clip.Enabled);
+        Seconds(0.15f);
+        Assert.False(clip.Enabled);
+        Seconds(0.3f);
+        Assert.True(clip.Enabled);
     }
 }
