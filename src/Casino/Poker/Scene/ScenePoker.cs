@@ -80,6 +80,13 @@ public static class ScenePoker
         view.flyers = flyers;
         viewObject.SetActive(true);
         game.view = view;
+        deck.scriptCroupier = croupier;
+        croupier.cards = flow.cards;
+        croupier.handsPosition = ((RectTransform)croupier.Transform).AnchoredPosition;
+        croupier.playerCards = seats.shownCardsPosition;
+        croupier.playerCardsInitialDraw = seats.introCardsPosition;
+        croupier.communityCards = BoardPositions;
+        croupier.discardedCards = DiscardPosition;
         BuildEmojis(ui, sounds);
         BuildControls(ui, game, sounds);
     }
@@ -438,6 +445,7 @@ public static class ScenePoker
             var card = face.GameObject.AddComponent<CardScript>();
             card.id = i;
             card.face = face;
+            card.group = face.GameObject.AddComponent<CanvasGroup>();
             card.stackPosition = DeckPosition + new Vector2(0f, i * 0.05f);
             card.darkOverlay = ui.In(face).Image("DarkEffect", size: (CardW, CardH), sprite: CardArt.Dark, raycastTarget: false).GameObject;
             card.light = ui.In(face).Image("Light", size: (CardW * 1.12f, CardH * 1.1f), sprite: CardArt.Light, raycastTarget: false);
