@@ -82,6 +82,7 @@ public static class ScenePoker
         game.view = view;
         deck.scriptCroupier = croupier;
         croupier.cards = flow.cards;
+        deck.scriptCard = flow.cards;
         croupier.handsPosition = ((RectTransform)croupier.Transform).AnchoredPosition;
         croupier.playerCards = seats.shownCardsPosition;
         croupier.playerCardsInitialDraw = seats.introCardsPosition;

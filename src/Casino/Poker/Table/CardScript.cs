@@ -79,11 +79,20 @@ public class CardScript : Behaviour
         blinksLeft = 0;
         lift = 0f;
         lit = false;
+        combinationLit = false;
         if (light != null) light.GameObject.SetActive(false);
     }
 
-    /// <summary>The light shows now (off during the off half of a blink).</summary>
-    public bool IsLit => lit && blinksLeft % 2 == 0;
+    /// <summary>The light shows now (off during the off half of a blink), or the card is lit as the user's combination.</summary>
+    public bool IsLit => (lit && blinksLeft % 2 == 0) || combinationLit;
+
+    private bool combinationLit;
+
+    /// <summary>The light on (the user's combination).</summary>
+    public void ShowCardLight() => combinationLit = true;
+
+    /// <summary>The light of the user's combination off.</summary>
+    public void HideCardLight() => combinationLit = false;
 
     /// <summary>Puts the card at its place at once, on the side and at the angle the record holds (a resumed table).</summary>
     public void Snap()

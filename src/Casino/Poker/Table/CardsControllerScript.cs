@@ -127,11 +127,38 @@ public partial class CardsControllerScript : Behaviour
         return [.. cards];
     }
 
-    /// <summary>Every seat still in the hand analyses the cards it sees.</summary>
+    /// <summary>
+    /// Every seat still in the hand analyses the cards it sees; the user's combination (before the flop only a pair)
+    /// is announced with the info sound when it changed and lit on the table.
+    /// </summary>
     public void CheckPlayersCombination()
     {
+        var d = Data;
+        var state = scriptGameController.actualGameState;
+        bool preFlop = state == PokerDefs.State.PreFlop;
+        if (preFlop) lastPlayersCombination = -1;
+        int user = PokerDefs.PLAYER_ID;
+        if (d.actualPlayingPlayers[user] && scriptPlayers.IsPlayerActive(user))
+        {
+            int c = scriptPlayers.GetCombination(user, GetPlayersCards(user));
+            if (c > PokerDefs.ID_COMBINATION_HIGH_CARD || !preFlop)
+            {
+                if (c != lastPlayersCombination)
+                {
+                    lastPlayersCombination = c;
+                    if (d.shownPlayersCombination) scriptGameController.sounds?.PlaySoundInfo();
+                    else scriptGameController.sounds?.PlaySoundInfoWithDelay();
+                }
+                ShowPlayersCardsCombination(c, scriptPlayers.GetSortedCardsCombination(user), state, preFlop || !d.shownPlayersCombination);
+                if (!d.shownPlayersCombination)
+                {
+                    d.shownPlayersCombination = true;
+                    Save();
+                }
+            }
+        }
         for (int i = 0; i < scriptPlayers.GetPlayersCount(); i++)
-            if (Data.actualPlayingPlayers[i] && scriptPlayers.IsPlayerActive(i))
+            if (i != user && d.actualPlayingPlayers[i] && scriptPlayers.IsPlayerActive(i))
                 scriptPlayers.SetCombination(i, GetPlayersCards(i));
     }
 
