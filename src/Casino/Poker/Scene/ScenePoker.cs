@@ -50,6 +50,7 @@ public static class ScenePoker
         var ui = UiBuilder.Canvas("TableCanvas", reference: (1920, 1080), match: 0.5f);
         ui.Panel("Felt", anchors: Anchors.Stretch, size: (0, 0), sprite: "bg-felt", type: ImageType.Simple, raycastTarget: false);
         ui.Image("Table", at: (0, 0), size: (1640, 853), sprite: PokerTableArt.Table, raycastTarget: false);
+        BuildWarningFrame(ui, table, seats);
         ui.Image("DeckShadow", at: (DeckPosition.X, DeckPosition.Y - 4f), size: (CardW * 0.8f, CardH * 0.8f), sprite: CardArt.Shadow, raycastTarget: false);
 
         var croupier = BuildCroupier(ui);
@@ -337,6 +338,22 @@ public static class ScenePoker
     }
 
     /// <summary>The dealer's hands above the table's far rail.</summary>
+    /// <summary>The warning frame over the table's rail, its raise and all-in variants, pulsing while it shows.</summary>
+    private static void BuildWarningFrame(UiBuilder ui, GameObject table, PlayersControllerScript seats)
+    {
+        var frames = ui.Rect("WarningFrames", at: (0, 0), size: (1640, 853));
+        var frame = table.AddComponent<WarningFrameScript>();
+        frame.seats = seats;
+        frame.group = frames.GameObject.AddComponent<CanvasGroup>();
+        frame.group.Alpha = 0f;
+        var pulsing = ui.In(frames).Rect("Pulse", size: (1640, 853));
+        pulsing.GameObject.AddComponent<CanvasGroup>();
+        frame.pulse = pulsing.GameObject.AddComponent<EndlessFadeScript>();
+        frame.raiseFrame = ui.In(pulsing).Image("RaiseFrame", size: (1640, 853), sprite: PokerTableArt.WarningRaise, raycastTarget: false).GameObject;
+        frame.allInFrame = ui.In(pulsing).Image("AllInFrame", size: (1640, 853), sprite: PokerTableArt.WarningAllIn, raycastTarget: false).GameObject;
+        frame.allInFrame.SetActive(false);
+    }
+
     private static CroupierScript BuildCroupier(UiBuilder ui)
     {
         var rect = ui.Rect("Croupier", at: (0, 470), size: (400, 300));
