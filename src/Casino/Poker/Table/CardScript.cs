@@ -87,6 +87,8 @@ public class CardScript : Behaviour
     public bool IsLit => (lit && blinksLeft % 2 == 0) || combinationLit;
 
     private bool combinationLit;
+    /// <summary>The face picture's name, made once.</summary>
+    private string? faceName;
 
     /// <summary>The light on (the user's combination).</summary>
     public void ShowCardLight() => combinationLit = true;
@@ -242,7 +244,7 @@ public class CardScript : Behaviour
     {
         var d = Data;
         bool inStack = CurrentPlacement == Placement.CardsStack;
-        face.Sprite = SpriteAtlas.GetSprite(faceShown ? CardArt.Face(id) : backSprite);
+        face.Sprite = SpriteAtlas.GetSprite(faceShown ? faceName ??= CardArt.Face(id) : backSprite);
         if (moveTime < 0f)
         {
             float scale = d.cardsScale[id] > 0f ? d.cardsScale[id] : 1f;
