@@ -138,7 +138,8 @@ public class CroupierTests : CasinoTest
         Frames(10);
         float into = croupier.player.TrackTime;
         Assert.True(into > 0f);
-        Assert.False(croupier.IsAnimationReadyForDeal());
+        // the hands hold the deck while they deal
+        Assert.True(croupier.IsAnimationReadyForDeal());
         croupier.PlayAnimation(CroupierScript.AnimationType.DealCard, 1);
         Assert.Equal("rozda_2", croupier.player.AnimationName);
         Assert.True(croupier.player.TrackTime < into);

@@ -10,6 +10,8 @@ public static class PokerTableArt
 {
     public const string Table = "poker-table";
     public static readonly string[] Markers = ["poker-marker-d", "poker-marker-sb", "poker-marker-bb"];
+    /// <summary>The warning frame's two variants: a glow along the rail, amber for a raise, red for an all-in.</summary>
+    public const string WarningRaise = "poker-warning-raise", WarningAllIn = "poker-warning-allin";
 
     public static void AddTo(ArtLibrary lib)
     {
@@ -17,6 +19,21 @@ public static class PokerTableArt
         lib.Add(Markers[0], Marker(Palette.Ivory, Palette.Black, "D"));
         lib.Add(Markers[1], Marker(Palette.Hex(0x2F6FB5), Palette.Ivory, "SB"));
         lib.Add(Markers[2], Marker(Palette.GoldLight, Palette.Shade(Palette.GoldDark, -0.3f), "BB"));
+        lib.Add(WarningRaise, WarningFrame(Palette.Hex(0xF2A93B), Palette.GoldLight));
+        lib.Add(WarningAllIn, WarningFrame(Palette.Hex(0xE2303C), Palette.Hex(0xFF9A8F)));
+    }
+
+    /// <summary>A glow hugging the rail inside and out, with a bright line on the rail's gold stripe; the table shows through the middle.</summary>
+    private static PaintRecipe WarningFrame(Color glow, Color line)
+    {
+        const int w = 1000, h = 520;
+        var r = new PaintRecipe(w, h);
+        float cx = w / 2f, cy = h / 2f;
+        r.Shadow(Stadium(cx, cy, 478f, 238f), Vector2.Zero, 14f, glow.WithAlpha(0.9f));
+        r.Cut(Stadium(cx, cy, 462f, 222f));
+        r.Stroke(Stadium(cx, cy, 458f, 218f), 6f, glow.WithAlpha(0.35f));
+        r.Stroke(Stadium(cx, cy, 470f, 230f), 4f, line);
+        return r;
     }
 
     /// <summary>Half the oval's width and height less its rail: the stadium the felt fills.</summary>

@@ -103,14 +103,6 @@ public class PokerTableView : Behaviour
         }
     }
 
-    public void CardDealt(int id, int seat, int slot)
-    {
-        int pos = seat >= 0 ? CroupierScript.DEAL_START_POS_FOR_PLAYER[seat] : CroupierScript.DEAL_START_POS_FOR_COMMUNITY[Math.Clamp(slot, 0, 4)];
-        croupier.PlayAnimation(CroupierScript.AnimationType.DealCard, pos);
-    }
-
-    public void CardBurned(int id) => croupier.PlayAnimation(CroupierScript.AnimationType.DiscardCard2);
-
     public void CardsFolded(int seat) { }
 
     public void Shuffle(bool placeCards)

@@ -27,6 +27,27 @@ public static class ScenePoker
 
     public static void Register(SceneManager scenes) => scenes.Register(Name, Build);
 
+    /// <summary>
+    /// The seats for a screen of this width over height: the 16:9 layout with the user's seat at the height the
+    /// screen's shape gives (lower on screens up to 2:1, rising on wider ones).
+    /// </summary>
+    public static Vector2[] SeatPositionsFor(float aspect)
+    {
+        var seats = (Vector2[])SeatPositions.Clone();
+        seats[PokerDefs.PLAYER_ID].Y = PokerDefs.GetPlayerPosY(aspect);
+        return seats;
+    }
+
+    /// <summary>The screen's width over its height now; 16:9 before there is a screen.</summary>
+    public static float ScreenAspect()
+    {
+        var platform = EngineRuntime.Current?.Platform;
+        return platform is { ScreenWidth: > 0, ScreenHeight: > 0 } ? (float)platform.ScreenWidth / platform.ScreenHeight : 16f / 9f;
+    }
+
+    /// <summary>The canvas keeps the whole 1920 × 1080 table in view: a narrower screen shows more felt above and below, a wider one at the sides.</summary>
+    public const ScreenMatchMode CanvasMatch = ScreenMatchMode.Expand;
+
     public static void Build(SceneBuildContext ctx)
     {
         new GameObject("Localization").AddComponent<IngameLocalization>();
@@ -48,16 +69,19 @@ public static class ScenePoker
         flow.game = game;
 
         var ui = UiBuilder.Canvas("TableCanvas", reference: (1920, 1080), match: 0.5f);
+        ui.Parent!.GetComponent<CanvasScaler>()!.ScreenMatchMode = CanvasMatch;
+        var seatAt = SeatPositionsFor(ScreenAspect());
         ui.Panel("Felt", anchors: Anchors.Stretch, size: (0, 0), sprite: "bg-felt", type: ImageType.Simple, raycastTarget: false);
         ui.Image("Table", at: (0, 0), size: (1640, 853), sprite: PokerTableArt.Table, raycastTarget: false);
+        BuildWarningFrame(ui, table, seats);
         ui.Image("DeckShadow", at: (DeckPosition.X, DeckPosition.Y - 4f), size: (CardW * 0.8f, CardH * 0.8f), sprite: CardArt.Shadow, raycastTarget: false);
 
         var croupier = BuildCroupier(ui);
-        BuildSeats(ui, seats);
+        BuildSeats(ui, seats, seatAt);
         deck.gameCardsPosition = BoardPositions;
         deck.discardedCardsPosition = [DiscardPosition, DiscardPosition + new Vector2(4f, -3f), DiscardPosition + new Vector2(8f, -6f)];
         var pot = BuildPot(ui, game);
-        BuildMarkers(ui, pot);
+        BuildMarkers(ui, pot, seatAt);
         flow.pot = pot;
 
         // The view's objects are made before it wakes: it sizes its flights by its chips.
@@ -72,22 +96,30 @@ public static class ScenePoker
         view.croupier = croupier;
         view.sounds = sounds;
         view.cards = flow.cards;
-        view.seatPositions = SeatPositions;
-        view.betPositions = [.. seats.scriptPlayer.Select(p => SeatPositions[p.id] + ((RectTransform)p.betBox!.Transform).AnchoredPosition)];
+        view.seatPositions = seatAt;
+        view.betPositions = [.. seats.scriptPlayer.Select(p => seatAt[p.id] + ((RectTransform)p.betBox!.Transform).AnchoredPosition)];
         view.potPosition = PotPosition;
         view.potChipLayouts = PotChipLayouts;
         view.potChips = potChips;
         view.flyers = flyers;
         viewObject.SetActive(true);
         game.view = view;
-        BuildEmojis(ui, sounds);
+        deck.scriptCroupier = croupier;
+        croupier.cards = flow.cards;
+        deck.scriptCard = flow.cards;
+        croupier.handsPosition = ((RectTransform)croupier.Transform).AnchoredPosition;
+        croupier.playerCards = seats.shownCardsPosition;
+        croupier.playerCardsInitialDraw = seats.introCardsPosition;
+        croupier.communityCards = BoardPositions;
+        croupier.discardedCards = DiscardPosition;
+        BuildEmojis(ui, sounds, seatAt);
         BuildControls(ui, game, sounds);
     }
 
     /// <summary>The emoji button beside the user's seat, the bubble over it and the picker that flies out of the button.</summary>
-    private static void BuildEmojis(UiBuilder ui, SoundsScript sounds)
+    private static void BuildEmojis(UiBuilder ui, SoundsScript sounds, Vector2[] seatAt)
     {
-        var seat = SeatPositions[PokerDefs.PLAYER_ID];
+        var seat = seatAt[PokerDefs.PLAYER_ID];
         var bubbleAt = seat + new Vector2(0f, 190f);
         var holder = ui.Rect("PlayersEmoji", at: (bubbleAt.X, bubbleAt.Y), size: (230, 200));
         var bubble = holder.GameObject.AddComponent<EmojiScript>();
@@ -329,6 +361,22 @@ public static class ScenePoker
     }
 
     /// <summary>The dealer's hands above the table's far rail.</summary>
+    /// <summary>The warning frame over the table's rail, its raise and all-in variants, pulsing while it shows.</summary>
+    private static void BuildWarningFrame(UiBuilder ui, GameObject table, PlayersControllerScript seats)
+    {
+        var frames = ui.Rect("WarningFrames", at: (0, 0), size: (1640, 853));
+        var frame = table.AddComponent<WarningFrameScript>();
+        frame.seats = seats;
+        frame.group = frames.GameObject.AddComponent<CanvasGroup>();
+        frame.group.Alpha = 0f;
+        var pulsing = ui.In(frames).Rect("Pulse", size: (1640, 853));
+        pulsing.GameObject.AddComponent<CanvasGroup>();
+        frame.pulse = pulsing.GameObject.AddComponent<EndlessFadeScript>();
+        frame.raiseFrame = ui.In(pulsing).Image("RaiseFrame", size: (1640, 853), sprite: PokerTableArt.WarningRaise, raycastTarget: false).GameObject;
+        frame.allInFrame = ui.In(pulsing).Image("AllInFrame", size: (1640, 853), sprite: PokerTableArt.WarningAllIn, raycastTarget: false).GameObject;
+        frame.allInFrame.SetActive(false);
+    }
+
     private static CroupierScript BuildCroupier(UiBuilder ui)
     {
         var rect = ui.Rect("Croupier", at: (0, 470), size: (400, 300));
@@ -343,7 +391,7 @@ public static class ScenePoker
 
     private static bool OnRight(int seat) => seat <= 2;
 
-    private static void BuildSeats(UiBuilder ui, PlayersControllerScript seats)
+    private static void BuildSeats(UiBuilder ui, PlayersControllerScript seats, Vector2[] seatAt)
     {
         var objects = new GameObject[PokerDefs.MAX_PLAYERS];
         var scripts = new PlayerScript[PokerDefs.MAX_PLAYERS];
@@ -351,7 +399,7 @@ public static class ScenePoker
         seats.introCardsPosition = new Vector2[PokerDefs.MAX_PLAYERS][];
         for (int i = 0; i < PokerDefs.MAX_PLAYERS; i++)
         {
-            var at = SeatPositions[i];
+            var at = seatAt[i];
             float side = OnRight(i) ? 1f : -1f;
             var seat = ui.Rect("Player" + i, at: (at.X, at.Y), size: (250, 110));
             var s = seat.GameObject.AddComponent<PlayerScript>();
@@ -415,11 +463,11 @@ public static class ScenePoker
         return pot;
     }
 
-    private static void BuildMarkers(UiBuilder ui, PotScript pot)
+    private static void BuildMarkers(UiBuilder ui, PotScript pot, Vector2[] seatAt)
     {
         pot.markerRestPositions = [new(-200f, 300f), new(-250f, 300f), new(-300f, 300f)];
         // Left of the user's seat, under the others on the side of their cards.
-        pot.markerPositions = [.. SeatPositions.Select((p, i) => i == 0 ? p + new Vector2(-165f, 0f) : p + new Vector2(OnRight(i) ? 80f : -80f, -88f))];
+        pot.markerPositions = [.. seatAt.Select((p, i) => i == 0 ? p + new Vector2(-165f, 0f) : p + new Vector2(OnRight(i) ? 80f : -80f, -88f))];
         pot.markers = new RectTransform[3];
         for (int m = 0; m < 3; m++)
         {
@@ -438,6 +486,7 @@ public static class ScenePoker
             var card = face.GameObject.AddComponent<CardScript>();
             card.id = i;
             card.face = face;
+            card.group = face.GameObject.AddComponent<CanvasGroup>();
             card.stackPosition = DeckPosition + new Vector2(0f, i * 0.05f);
             card.darkOverlay = ui.In(face).Image("DarkEffect", size: (CardW, CardH), sprite: CardArt.Dark, raycastTarget: false).GameObject;
             card.light = ui.In(face).Image("Light", size: (CardW * 1.12f, CardH * 1.1f), sprite: CardArt.Light, raycastTarget: false);

@@ -7,8 +7,9 @@ namespace Vornak.Casino;
 
 /// <summary>
 /// One card object at the poker table; card object i always shows card id i. It shows what the record says of its
-/// card (place, face up or down, dark overlay) and glides to its place, so a dealt card flies from the deck and a
-/// resumed hand shows its cards where they lay.
+/// card (place, face up or down, dark overlay): a dealt card is moved by the dealer's hands in time with their clips,
+/// any other change of place glides there, and a change of side turns the card over; a resumed hand shows its cards
+/// where they lay.
 /// </summary>
 public class CardScript : Behaviour
 {
@@ -33,6 +34,21 @@ public class CardScript : Behaviour
     private bool lit;
 
     public const float BLINK = 0.2f;
+
+    /// <summary>The card's opacity control: a card in the dealer's hand is not seen.</summary>
+    public CanvasGroup? group;
+    /// <summary>The card lies in the deck while the hands hold it.</summary>
+    public bool inHands;
+    /// <summary>The card is, or is turning, face up (a turn made while it is dealt leaves this as it was).</summary>
+    public bool isShown;
+    /// <summary>The side that shows now.</summary>
+    public bool faceShown;
+
+    private DealerMove move;
+    private float moveTime = -1f;
+    private CardTurn turn;
+    private float turnTime = -1f;
+    private float rotFrom, rotTo, rotTime = -1f, rotDuration;
 
     private RectTransform Rect => (RectTransform)Transform;
 
@@ -63,25 +79,149 @@ public class CardScript : Behaviour
         blinksLeft = 0;
         lift = 0f;
         lit = false;
+        combinationLit = false;
         if (light != null) light.GameObject.SetActive(false);
     }
 
-    /// <summary>The light shows now (off during the off half of a blink).</summary>
-    public bool IsLit => lit && blinksLeft % 2 == 0;
+    /// <summary>The light shows now (off during the off half of a blink), or the card is lit as the user's combination.</summary>
+    public bool IsLit => (lit && blinksLeft % 2 == 0) || combinationLit;
 
-    /// <summary>Puts the card at its place at once (a resumed table).</summary>
+    private bool combinationLit;
+    /// <summary>The face picture's name, made once.</summary>
+    private string? faceName;
+
+    /// <summary>The light on (the user's combination).</summary>
+    public void ShowCardLight() => combinationLit = true;
+
+    /// <summary>The light of the user's combination off.</summary>
+    public void HideCardLight() => combinationLit = false;
+
+    /// <summary>Puts the card at its place at once, on the side and at the angle the record holds (a resumed table).</summary>
     public void Snap()
     {
+        moveTime = turnTime = rotTime = -1f;
         Rect.AnchoredPosition = Target;
+        isShown = faceShown = IsShown;
+        SetAngles(0f, Data.cardsRotation[id]);
         Refresh();
     }
 
+    /// <summary>The dealer's hands move the card (a move of this card still running is dropped); it is drawn on top of all cards.</summary>
+    public void PlayDealerMove(in DealerMove dealerMove)
+    {
+        move = dealerMove;
+        moveTime = 0f;
+        inHands = false;
+        turnTime = rotTime = -1f;
+        Transform.SetAsLastSibling();
+        Apply(move.Sample(0f, Pose()));
+    }
+
+    /// <summary>A dealer's move is under way.</summary>
+    public bool IsDealing => moveTime >= 0f;
+
+    /// <summary>A turn is under way.</summary>
+    public bool IsTurning => turnTime >= 0f;
+
+    /// <summary>Turns the card face up, unless it is face up already (then only to the angle, when one is given).</summary>
+    public void ShowCard(bool delay, bool fast, float rot, bool playerFlag)
+    {
+        if (!faceShown || !isShown)
+        {
+            isShown = true;
+            StartTurn(delay, fast, rot, true);
+        }
+        else if (rot != CardTurn.KEEP) SetRotation(rot, false, playerFlag);
+    }
+
+    /// <summary>Turns the card face down, unless it is face down already (then only to the angle, when one is given).</summary>
+    public void HideCard(bool delay, bool fast, float rot)
+    {
+        if (faceShown || isShown)
+        {
+            isShown = false;
+            StartTurn(delay, fast, rot, false);
+        }
+        else if (rot != CardTurn.KEEP) SetRotation(rot, false, true);
+    }
+
+    /// <summary>The z angle: at once, or over 0.15 s (a seat's card) or 0.125 s.</summary>
+    public void SetRotation(float rotation, bool instant, bool playerFlag)
+    {
+        var e = Transform.LocalEulerAngles;
+        if (instant)
+        {
+            rotTime = -1f;
+            SetAngles(e.Y, rotation);
+            return;
+        }
+        rotFrom = e.Z;
+        rotTo = rotation;
+        rotTime = 0f;
+        rotDuration = playerFlag ? PokerDefs.DURATION_ROTATE_CARD_1 : PokerDefs.DURATION_ROTATE_CARD_2;
+    }
+
+    private void StartTurn(bool delay, bool fast, float rot, bool toFace)
+    {
+        rotTime = -1f;
+        turn = CardTurn.Make(delay, fast, rot, Transform.LocalEulerAngles.Z, toFace);
+        turnTime = 0f;
+    }
+
+    private CardPose Pose()
+    {
+        var e = Transform.LocalEulerAngles;
+        var s = Transform.LocalScale;
+        return new CardPose { Position = Rect.AnchoredPosition, AngleY = e.Y, AngleZ = e.Z, ScaleX = s.X, ScaleY = s.Y, Visible = true, FaceUp = faceShown };
+    }
+
+    private void Apply(in CardPose p)
+    {
+        Rect.AnchoredPosition = p.Position;
+        SetAngles(p.AngleY, p.AngleZ);
+        Transform.LocalScale = new Vector3(p.ScaleX, p.ScaleY, 1f);
+        faceShown = p.FaceUp;
+        if (group != null) group.Alpha = p.Visible ? 1f : 0f;
+    }
+
+    private void SetAngles(float y, float z) => Transform.LocalEulerAngles = new Vector3(0f, y, z);
+
     protected override void LateUpdate()
     {
-        var at = Rect.AnchoredPosition;
-        var target = Target;
-        float k = 1f - MathF.Pow(1f - GLIDE, Time.DeltaTime * 60f);
-        Rect.AnchoredPosition = Vector2.DistanceSquared(at, target) < 0.25f ? target : Vector2.Lerp(at, target, k);
+        float dt = Time.DeltaTime;
+        if (moveTime >= 0f)
+        {
+            moveTime += dt;
+            if (moveTime >= move.End)
+            {
+                moveTime = -1f;
+                Apply(move.Sample(move.End, Pose()));
+            }
+            else Apply(move.Sample(moveTime, Pose()));
+        }
+        else
+        {
+            var at = Rect.AnchoredPosition;
+            var target = Target;
+            float k = 1f - MathF.Pow(1f - GLIDE, dt * 60f);
+            Rect.AnchoredPosition = Vector2.DistanceSquared(at, target) < 0.25f ? target : Vector2.Lerp(at, target, k);
+            TurnToRecord();
+        }
+        if (turnTime >= 0f)
+        {
+            turnTime += dt;
+            var (y, z, swapped) = turn.Sample(MathF.Min(turnTime, turn.End));
+            SetAngles(y, z);
+            faceShown = swapped ? turn.ToFace : !turn.ToFace;
+            if (turnTime >= turn.End) turnTime = -1f;
+        }
+        else if (rotTime >= 0f)
+        {
+            rotTime += dt;
+            float k = Engine.Tweening.Easing.Evaluate(Engine.Tweening.Ease.OutCubic, rotTime / rotDuration);
+            SetAngles(Transform.LocalEulerAngles.Y, rotFrom + (rotTo - rotFrom) * k);
+            if (rotTime >= rotDuration) rotTime = -1f;
+        }
         if (blinksLeft > 0 && (blinkTime += Time.DeltaTime) >= BLINK)
         {
             blinkTime -= BLINK;
@@ -91,13 +231,26 @@ public class CardScript : Behaviour
         Refresh();
     }
 
+    /// <summary>The record turned the card (a showdown, a fold, the gathering): it turns over, face down to the recorded angle.</summary>
+    private void TurnToRecord()
+    {
+        if (turnTime >= 0f) return;
+        bool up = IsShown && CurrentPlacement != Placement.CardsStack;
+        if (up && !faceShown) ShowCard(false, false, CardTurn.KEEP, true);
+        else if (!up && faceShown) HideCard(true, true, Data.cardsRotation[id]);
+    }
+
     private void Refresh()
     {
         var d = Data;
         bool inStack = CurrentPlacement == Placement.CardsStack;
-        face.Sprite = SpriteAtlas.GetSprite(d.cardsShown[id] && !inStack ? CardArt.Face(id) : backSprite);
-        float scale = d.cardsScale[id] > 0f ? d.cardsScale[id] : 1f;
-        Transform.LocalScale = new Vector3(scale, scale, 1f);
+        face.Sprite = SpriteAtlas.GetSprite(faceShown ? faceName ??= CardArt.Face(id) : backSprite);
+        if (moveTime < 0f)
+        {
+            float scale = d.cardsScale[id] > 0f ? d.cardsScale[id] : 1f;
+            Transform.LocalScale = new Vector3(scale, scale, 1f);
+            if (group != null) group.Alpha = inHands && inStack ? 0f : 1f;
+        }
         darkOverlay.SetActive(d.cardsDarkEffect[id] && !inStack);
     }
 }

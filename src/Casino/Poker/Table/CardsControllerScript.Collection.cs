@@ -1,8 +1,81 @@
 namespace Vornak.Casino;
 
-/// <summary>Cards already dealt: a seat's fold to the discard pile.</summary>
+/// <summary>Cards already dealt: a seat's fold to the discard pile, the light on the user's combination.</summary>
 public partial class CardsControllerScript
 {
+    /// <summary>The card objects (index = card id); none on a table without a screen.</summary>
+    public CardScript[] scriptCard = [];
+    /// <summary>The user's combination last announced with the info sound; -1 before any this hand.</summary>
+    public int lastPlayersCombination = -1;
+    /// <summary>Cards lit as the user's current combination.</summary>
+    public readonly bool[] cardsLight = new bool[PokerDefs.TOTAL_CARDS];
+
+    private int combinationRun;
+
+    /// <summary>Lights the first cards of the user's combination (after 1.5 s with <paramref name="delay"/>) and puts out the user's and the board's others; a high card before the flop lights nothing.</summary>
+    public void ShowPlayersCardsCombination(int combination, CardItem[] sortedCardsCombination, PokerDefs.State state, bool delay)
+    {
+        if (state == PokerDefs.State.PreFlop && combination == PokerDefs.ID_COMBINATION_HIGH_CARD) return;
+        scriptGameController.RunSteps(ShowCombinationSteps(combination, sortedCardsCombination, delay, ++combinationRun));
+    }
+
+    private IEnumerable<float> ShowCombinationSteps(int combination, CardItem[] cards, bool delay, int run)
+    {
+        if (delay) yield return PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION;
+        if (run != combinationRun) yield break;
+        int n = combination is >= 0 and < 10 ? Math.Min(cards.Length, PokerDefs.COMBINATION_CARDS_COUNT[combination]) : 0;
+        var lit = new bool[PokerDefs.TOTAL_CARDS];
+        for (int k = 0; k < n; k++)
+            if (cards[k].mainId >= 0 && cards[k].mainId < PokerDefs.TOTAL_CARDS) lit[cards[k].mainId] = true;
+        var d = Data;
+        for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
+            if (lit[i] || d.cardsPlayerId[i] == PokerDefs.PLAYER_ID || d.cardsCommunityId[i] >= 0) SetCardLight(i, lit[i]);
+    }
+
+    /// <summary>Puts the light out on the user's and the board's cards (a show still waiting is dropped).</summary>
+    public void HidePlayersCardsCombination()
+    {
+        combinationRun++;
+        var d = Data;
+        for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
+            if (d.cardsPlayerId[i] == PokerDefs.PLAYER_ID || d.cardsCommunityId[i] >= 0) SetCardLight(i, false);
+    }
+
+    private void SetCardLight(int id, bool on)
+    {
+        cardsLight[id] = on;
+        if (id >= scriptCard.Length) return;
+        if (on) scriptCard[id].ShowCardLight();
+        else scriptCard[id].HideCardLight();
+    }
+
+    /// <summary>
+    /// The showdown's ten: a seat with its bet on its right whose first card is a ten moves its second card right by
+    /// half the step between its two card places; else, when the second is a ten, the first moves left by as much.
+    /// </summary>
+    public void ShiftCardsAfterTen(int playerId)
+    {
+        if (!scriptPlayers.IsBetOnRightSide(playerId)) return;
+        var d = Data;
+        int first = -1, second = -1;
+        for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
+        {
+            if (d.cardsPlacement[i] != PLACEMENT_PLAYERS_CARDS || d.cardsPlayerId[i] != playerId) continue;
+            if (d.cardsOrderId[i] == 0) first = i;
+            else if (d.cardsOrderId[i] == 1) second = i;
+        }
+        if (first < 0 || second < 0) return;
+        float half = (scriptPlayers.GetShownCardPos(playerId, 1).X - scriptPlayers.GetShownCardPos(playerId, 0).X) * 0.5f;
+        if (PokerDefs.GetValue(first) == PokerDefs.CARD_VALUE_10) d.cardsPositionX[second] += half;
+        else if (PokerDefs.GetValue(second) == PokerDefs.CARD_VALUE_10)
+        {
+            d.cardsPositionX[first] -= half;
+            // the second card goes under the first, where the first was drawn
+            if (second < scriptCard.Length && first < scriptCard.Length)
+                scriptCard[second].Transform.SetSiblingIndex(scriptCard[first].Transform.GetSiblingIndex());
+        }
+        Save();
+    }
     /// <summary>The seat's cards fly face down to the discard pile, in card-id order, each to the pile's next place.</summary>
     public void FoldCards(int playerId)
     {

@@ -86,7 +86,7 @@ public partial class CardsControllerScript
             }
             d.initialDrawReady[seat] = false;
             d.dealCardsCounter++;
-            if (dealt) yield return DealWait(d.actualCard == lastCard, seat >= 3);
+            if (dealt) yield return DealWait(seat, -1, d.actualCard == lastCard);
         }
         CheckInitialDrawOneWinner();
         Save();

@@ -23,6 +23,8 @@ public partial class CardsControllerScript : Behaviour
 
     public PlayersControllerScript scriptPlayers = null!;
     public GameControllerPoker scriptGameController = null!;
+    /// <summary>The dealer's hands, which move every dealt card in time with their clips; none deals without them.</summary>
+    public CroupierScript? scriptCroupier;
     /// <summary>The five board anchors and the discard-pile anchors.</summary>
     public Vector2[] gameCardsPosition = new Vector2[5];
     public Vector2[] discardedCardsPosition = new Vector2[1];
@@ -125,19 +127,46 @@ public partial class CardsControllerScript : Behaviour
         return [.. cards];
     }
 
-    /// <summary>Every seat still in the hand analyses the cards it sees.</summary>
+    /// <summary>
+    /// Every seat still in the hand analyses the cards it sees; the user's combination (before the flop only a pair)
+    /// is announced with the info sound when it changed and lit on the table.
+    /// </summary>
     public void CheckPlayersCombination()
     {
+        var d = Data;
+        var state = scriptGameController.actualGameState;
+        bool preFlop = state == PokerDefs.State.PreFlop;
+        if (preFlop) lastPlayersCombination = -1;
+        int user = PokerDefs.PLAYER_ID;
+        if (d.actualPlayingPlayers[user] && scriptPlayers.IsPlayerActive(user))
+        {
+            int c = scriptPlayers.GetCombination(user, GetPlayersCards(user));
+            if (c > PokerDefs.ID_COMBINATION_HIGH_CARD || !preFlop)
+            {
+                if (c != lastPlayersCombination)
+                {
+                    lastPlayersCombination = c;
+                    if (d.shownPlayersCombination) scriptGameController.sounds?.PlaySoundInfo();
+                    else scriptGameController.sounds?.PlaySoundInfoWithDelay();
+                }
+                ShowPlayersCardsCombination(c, scriptPlayers.GetSortedCardsCombination(user), state, preFlop || !d.shownPlayersCombination);
+                if (!d.shownPlayersCombination)
+                {
+                    d.shownPlayersCombination = true;
+                    Save();
+                }
+            }
+        }
         for (int i = 0; i < scriptPlayers.GetPlayersCount(); i++)
-            if (Data.actualPlayingPlayers[i] && scriptPlayers.IsPlayerActive(i))
+            if (i != user && d.actualPlayingPlayers[i] && scriptPlayers.IsPlayerActive(i))
                 scriptPlayers.SetCombination(i, GetPlayersCards(i));
     }
 
     /// <summary>Deals the hole cards or the street of the round state to the end, fresh or going on from an interrupted deal.</summary>
-    public void DealCards(bool liftCards) => scriptGameController.RunSteps(DealCardsSteps());
+    public void DealCards(bool liftCards) => scriptGameController.RunSteps(DealCardsSteps(liftCards));
 
     /// <summary>The steps of <see cref="DealCards"/>: each yields the wait after a dealt or burned card.</summary>
-    public IEnumerable<float> DealCardsSteps()
+    public IEnumerable<float> DealCardsSteps(bool liftCards = false)
     {
         var d = Data;
         Save();
@@ -148,7 +177,7 @@ public partial class CardsControllerScript : Behaviour
             d.dealCardsFlag = true;
             d.dealCardsCounter = 0;
         }
-        if (state == PokerDefs.State.PreFlop) return PreFlopDeal(continued);
+        if (state == PokerDefs.State.PreFlop) return PreFlopDeal(continued, liftCards);
         if (state is PokerDefs.State.Flop or PokerDefs.State.Turn or PokerDefs.State.River) return StreetDeal(state, continued);
         return [];
     }
@@ -156,14 +185,20 @@ public partial class CardsControllerScript : Behaviour
     private bool IsEligible(int seat) =>
         scriptPlayers.IsPlayerActive(seat) && Data.actualPlayingPlayers[seat] && scriptPlayers.GetTotal(seat) + scriptPlayers.GetBet(seat) > 0;
 
-    private IEnumerable<float> PreFlopDeal(bool continued)
+    private IEnumerable<float> PreFlopDeal(bool continued, bool liftCards)
     {
         var d = Data;
         int count = scriptPlayers.GetPlayersCount();
         if (continued && d.dealCardsCounter >= 2 * count)
         {
+            yield return 0f;
             FinishPreFlop();
             yield break;
+        }
+        if (scriptCroupier != null && liftCards)
+        {
+            LiftCardsAnimation(CroupierScript.AnimationType.LiftCards, true);
+            yield return scriptCroupier.GetAnimationDuration(CroupierScript.AnimationType.LiftCards);
         }
         int seat = continued ? (d.dealCardsPlayerId + 1) % count : d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_SB];
         if (!continued) d.dealCardsPlayerId = seat;
@@ -198,9 +233,15 @@ public partial class CardsControllerScript : Behaviour
             }
             d.dealCardsCounter++;
             if (order == 0 && d.dealCardsCounter >= count) order = 1;
-            if (dealt) yield return DealWait(d.actualCard == lastCard, seat >= 3);
+            if (dealt) yield return DealWait(seat, -1, d.actualCard == lastCard);
+        }
+        if (scriptCroupier != null)
+        {
+            PlaceCardsAnimation();
+            yield return scriptCroupier.GetAnimationDuration(CroupierScript.AnimationType.PlaceCards);
         }
         Save();
+        yield return 0.5f;
         FinishPreFlop();
     }
 
@@ -213,9 +254,18 @@ public partial class CardsControllerScript : Behaviour
         return false;
     }
 
-    /// <summary>The pause after a dealt card; the deal's last card waits less.</summary>
-    public static float DealWait(bool lastCard, bool shortened) =>
-        PokerDefs.DELAY_DEAL_CARDS - (lastCard ? (shortened ? PokerDefs.DURATION_BEFORE_LAST_CARD_2 : PokerDefs.DURATION_BEFORE_LAST_CARD) : 0f);
+    /// <summary>
+    /// The pause after a card dealt to a seat or a board slot: the dealer's deal clip for it (0.25 s without one); the
+    /// deal's last card waits 0.125 s less for seats 3 and 4 and the river, 0.2 s less elsewhere.
+    /// </summary>
+    public float DealWait(int playerId, int communityId, bool lastCard)
+    {
+        float wait = PokerDefs.DELAY_DEAL_CARDS;
+        float clip = scriptCroupier?.GetAnimationDuration(CroupierScript.AnimationType.DealCard, playerId, communityId) ?? 0f;
+        if (clip > 0f) wait = clip;
+        if (lastCard) wait -= playerId >= 3 || communityId == 4 ? PokerDefs.DURATION_BEFORE_LAST_CARD_2 : PokerDefs.DURATION_BEFORE_LAST_CARD;
+        return wait;
+    }
 
     private void FinishPreFlop()
     {
@@ -234,32 +284,55 @@ public partial class CardsControllerScript : Behaviour
         int from = firstSlot;
         if (continued && d.dealCardsCounter > cards)
         {
+            yield return 0f;
             FinishStreet();
             yield break;
         }
+        bool fast = scriptPlayers.IsFastDealingCommunityCards();
         if (!continued || d.dealCardsCounter == 0)
         {
             d.dealCardsCommunityId = firstSlot - 1;
-            DiscardCard(GetNextCard(), false);
+            // With the deck still in hand (fast dealing) the burn takes no lift.
+            bool lift = !(fast && scriptCroupier != null && scriptCroupier.IsAnimationReadyForDeal());
+            if (lift) yield return 1f;
+            DiscardCard(GetNextCard(), lift);
             d.actualCard++;
             d.dealCardsCounter++;
-            yield return PokerDefs.DELAY_DEAL_CARDS + PokerDefs.DELAY_AFTER_DISCARD_CARD;
+            yield return BurnWait(lift);
         }
-        else from = d.dealCardsCommunityId + 1;
+        else
+        {
+            from = d.dealCardsCommunityId + 1;
+            if (scriptCroupier != null)
+            {
+                LiftCardsAnimation(CroupierScript.AnimationType.LiftCards, true);
+                yield return scriptCroupier.GetAnimationDuration(CroupierScript.AnimationType.LiftCards);
+            }
+        }
         d.dealCardsCommunityId = from;
         int lastCard = d.actualCard + (firstSlot + cards - from);
         for (int slot = from; slot < firstSlot + cards; slot++)
         {
             int c = GetNextCard();
+            // Between two deals from one start point the idle deal makes the second clip start over.
+            scriptCroupier?.PlayHandsAnimation(CroupierScript.ID_HANDS_ANIMATION_IDLE_DEAL);
             var pos = gameCardsPosition[slot];
             DealCard(c, pos.X, pos.Y, 0, 0, -1, slot, true, -1, false);
             Save(c, pos.X, pos.Y, 0, 0, SCALE_COMMUNITY_CARD, -1, slot, true, -1, PLACEMENT_COMMUNITY_CARDS, false);
             d.dealCardsCommunityId = slot;
             d.actualCard++;
             d.dealCardsCounter++;
-            yield return DealWait(d.actualCard == lastCard, state == PokerDefs.State.River);
+            yield return DealWait(-1, slot, d.actualCard == lastCard);
+        }
+        // Dealing fast the hands keep the deck until the river.
+        bool keepDeck = scriptCroupier != null && fast && state != PokerDefs.State.River;
+        if (scriptCroupier != null && !keepDeck)
+        {
+            PlaceCardsAnimation();
+            yield return scriptCroupier.GetAnimationDuration(CroupierScript.AnimationType.PlaceCards);
         }
         Save();
+        yield return keepDeck ? 0f : 0.5f;
         FinishStreet();
     }
 
@@ -272,22 +345,92 @@ public partial class CardsControllerScript : Behaviour
         scriptGameController.NextPlayerTurn(true);
     }
 
-    /// <summary>Deals one card; the card objects and the dealer that move it come with the table's screen.</summary>
+    /// <summary>The burn's wait: its clip (the lift's part off when the deck is in hand already), 0.35 s without the dealer.</summary>
+    public float BurnWait(bool lift)
+    {
+        float clip = scriptCroupier?.GetAnimationDuration(CroupierScript.AnimationType.DiscardCard) ?? 0f;
+        if (clip <= 0f) return PokerDefs.DELAY_DEAL_CARDS + PokerDefs.DELAY_AFTER_DISCARD_CARD;
+        return lift ? clip : clip - CroupierScript.DURATION_LIFT_CARDS_SHORTEN;
+    }
+
+    /// <summary>Deals one card: the dealer plays the deal of the seat or slot and his hands move the card there.</summary>
     public void DealCard(int id, float posX, float posY, float posZ, float rot, int playerId, int communityCardId, bool showCard, int orderId, bool shiftAfterCard10)
     {
         if (showCard) Data.cardsShown[id] = true;
         scriptGameController.sounds?.PlaySoundCardPlace();
-        scriptGameController.view?.CardDealt(id, playerId, communityCardId);
+        var croupier = scriptCroupier;
+        if (croupier == null) return;
+        croupier.PlayHandsAnimation(CroupierScript.ID_HANDS_ANIMATION_DEAL_CARD, playerId, playerId >= 0 ? -1 : communityCardId);
+        if (communityCardId >= 0 && playerId < 0) croupier.DealCardToCommunityCards(id, communityCardId, rot);
+        else if (scriptGameController.actualGameState == PokerDefs.State.InitialDraw) croupier.DealInitialDrawCardToPlayer(id, playerId, orderId, rot);
+        else croupier.DealCardToPlayer(id, playerId, orderId, rot, shiftAfterCard10);
     }
 
-    /// <summary>Burns a card onto the discard pile, face down.</summary>
+    /// <summary>Burns a card onto the discard pile, face down: lifting the deck for it, or with the deck in hand already.</summary>
     public void DiscardCard(int id, bool liftCards)
     {
         var d = Data;
         var pos = discardedCardsPosition[d.discardedCardsPointer];
         d.discardedCardsPointer = (d.discardedCardsPointer + 1) % discardedCardsPosition.Length;
         Save(id, pos.X, pos.Y, 0, 0, SCALE_DISCARDED_CARDS, -1, -1, false, -1, PLACEMENT_DISCARDED_CARDS, false);
-        scriptGameController.sounds?.PlaySoundCardPlaceWithDelay(liftCards ? 1.2f : 0.3f);
-        scriptGameController.view?.CardBurned(id);
+        var sounds = scriptGameController.sounds;
+        if (scriptCroupier is { } croupier)
+        {
+            if (liftCards) sounds?.PlaySoundCardsLiftWithDelay();
+            croupier.PlayHandsAnimation(liftCards ? CroupierScript.ID_HANDS_ANIMATION_DISCARD_CARD : CroupierScript.ID_HANDS_ANIMATION_DISCARD_CARD_2);
+            croupier.DiscardCard(id, 0f, liftCards);
+            if (liftCards) LiftCardsAnimation(CroupierScript.AnimationType.DiscardCard, false);
+        }
+        sounds?.PlaySoundCardPlaceWithDelay(liftCards ? 1.2f : 0.3f);
+        sounds?.PlaySoundTransferChipsWithDelay(liftCards ? 1.5f : 0.6f);
+    }
+
+    private int liftRun, placeRun;
+
+    /// <summary>The hands take the deck (with its clip and sound when <paramref name="animation"/>); after the type's delay the deck is seen in the hands only.</summary>
+    public void LiftCardsAnimation(CroupierScript.AnimationType type, bool animation) => scriptGameController.RunSteps(LiftSteps(type, animation, ++liftRun));
+
+    private IEnumerable<float> LiftSteps(CroupierScript.AnimationType type, bool animation, int run)
+    {
+        if (animation)
+        {
+            scriptGameController.sounds?.PlaySoundCardsLiftWithDelay();
+            scriptCroupier?.PlayHandsAnimation(CroupierScript.ID_HANDS_ANIMATION_LIFT_CARDS);
+        }
+        float wait = type switch
+        {
+            CroupierScript.AnimationType.LiftCards => PokerDefs.DELAY_BEFORE_LIFT_CARDS[0],
+            CroupierScript.AnimationType.ShuffleCards => PokerDefs.DELAY_BEFORE_LIFT_CARDS[1],
+            CroupierScript.AnimationType.DiscardCard => PokerDefs.DELAY_BEFORE_LIFT_CARDS[2],
+            _ => 0f,
+        };
+        if (wait > 0f) yield return wait;
+        if (run == liftRun) scriptCroupier?.LiftCardsFromStack(StackCards());
+    }
+
+    /// <summary>The hands put the deck down; it is seen on the table again shortly before their clip ends.</summary>
+    public void PlaceCardsAnimation() => scriptGameController.RunSteps(PlaceSteps(++placeRun));
+
+    private IEnumerable<float> PlaceSteps(int run)
+    {
+        scriptGameController.sounds?.PlaySoundCardsPlaceWithDelay();
+        if (scriptCroupier == null) yield break;
+        scriptCroupier.PlayHandsAnimation(CroupierScript.ID_HANDS_ANIMATION_PLACE_CARDS);
+        float wait = scriptCroupier.GetAnimationDuration(CroupierScript.AnimationType.PlaceCards) - CroupierScript.PLACE_CARDS_DELAY_SHORTEN;
+        if (wait > 0f) yield return wait;
+        if (run == placeRun) scriptCroupier.PlaceCardsToStack(StackCards());
+    }
+
+    /// <summary>The cards lying in the deck.</summary>
+    private static int[] StackCards()
+    {
+        var d = Data;
+        int n = 0;
+        for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
+            if (d.cardsPlacement[i] == PLACEMENT_CARDS_STACK) n++;
+        var ids = new int[n];
+        for (int i = 0, k = 0; i < PokerDefs.TOTAL_CARDS; i++)
+            if (d.cardsPlacement[i] == PLACEMENT_CARDS_STACK) ids[k++] = i;
+        return ids;
     }
 }

@@ -30,7 +30,27 @@ public class CroupierScript : Behaviour
     /// <summary>Where each deal leaves the card, in the hands' local units (the hands rest at the origin).</summary>
     public static readonly Vector2[] dealCardsStartPos = [new(-330f, -170f), new(-170f, -210f), new(0f, -230f), new(170f, -210f), new(330f, -170f)];
 
+    public const int ID_HANDS_ANIMATION_IDLE_HANDS = 0, ID_HANDS_ANIMATION_DEAL_CARD = 1, ID_HANDS_ANIMATION_DISCARD_CARD = 2, ID_HANDS_ANIMATION_DISCARD_CARD_2 = 3;
+    public const int ID_HANDS_ANIMATION_LIFT_CARDS = 4, ID_HANDS_ANIMATION_PLACE_CARDS = 5, ID_HANDS_ANIMATION_SHUFFLE_CARDS = 6, ID_HANDS_ANIMATION_IDLE_DEAL = 7;
+    public static readonly float[] SCALE_DEFAULT_DEAL_PLAYERS_CARD = [0.725f, 0.725f, 0.725f, 0.775f, 0.75f];
+    public static readonly float[] SCALE_DEFAULT_DEAL_COMMUNITY_CARD = [0.725f, 0.725f, 0.725f, 0.75f, 0.75f];
+    public static readonly float[] DEAL_PLAYERS_CARD_DELAY_SHORTEN = [0.275f, 0.275f, 0.275f, 0.33f, 0.275f];
+    public static readonly float[] DEAL_COMMUNITY_CARD_DELAY_SHORTEN = [0.275f, 0.275f, 0.275f, 0.275f, 0.275f];
+    public const float DISCARD_CARD_DELAY_SHORTEN = 0.55f, DISCARD_CARD_DELAY_SHORTEN_2 = 0.55f;
+    public const float PLACE_CARDS_DELAY_SHORTEN = 0.32f;
+    public const float DURATION_LIFT_CARDS_SHORTEN = 0.966529f;
+    /// <summary>The z angle a card has as it leaves each start point.</summary>
+    public static readonly float[] dealCardsStartAngle = [28f, 14f, 0f, -14f, -28f];
+
     public ClipPlayer player = null!;
+    /// <summary>The table's 52 card objects (index = card id); none on a table without a screen.</summary>
+    public CardScript[] cards = [];
+    /// <summary>Where the hands rest on the table, in the table's layout units.</summary>
+    public Vector2 handsPosition;
+    /// <summary>The dealer's anchors: each seat's hole cards by order and draw cards by round, the board, the discard pile.</summary>
+    public Vector2[][] playerCards = [], playerCardsInitialDraw = [];
+    public Vector2[] communityCards = new Vector2[5];
+    public Vector2 discardedCards;
 
     /// <summary>The dealer's clips: lengths fitted to the table's timings (a deal over 0.33 s, a burn lifting the deck over 1.5 s, one in hand over 0.6 s).</summary>
     public static ClipSet Clips()
@@ -121,9 +141,10 @@ public class CroupierScript : Behaviour
         }
         player.TimeScale = timeScale[0];
         player.SetAnimation(eventNameIdleHands, true);
+        // A finished clip leaves the hands idling: empty once the deck is down, else holding it between deals.
         player.ClipCompleted += (_, name) =>
         {
-            if (name != eventNameIdleHands && name != eventNameIdleDeal) player.SetAnimation(name == eventNameShuffleCards ? eventNameIdleHands : eventNameIdleDeal, true);
+            if (name != eventNameIdleHands && name != eventNameIdleDeal) player.SetAnimation(name == eventNamePlaceCards ? eventNameIdleHands : eventNameIdleDeal, true);
         };
     }
 
@@ -158,8 +179,112 @@ public class CroupierScript : Behaviour
         player.SetAnimation(name, false);
     }
 
-    /// <summary>The hands are free for the next deal: idling, or idling between deals.</summary>
-    public bool IsAnimationReadyForDeal() => player.AnimationName is eventNameIdleHands or eventNameIdleDeal || player.IsComplete;
+    /// <summary>The hands hold the deck: after a lift, a deal, a burn, a shuffle or between deals, until it is put down.</summary>
+    public bool IsAnimationReadyForDeal() => player.AnimationName is not (eventNamePlaceCards or eventNameIdleHands or "");
+
+    /// <summary>The clip of an animation id; a deal's by the seat's start point, else the board slot's; "ruky_idle" for a deal to nowhere.</summary>
+    public static string HandsAnimationName(int id, int playerId, int communityId) => id switch
+    {
+        ID_HANDS_ANIMATION_DEAL_CARD when playerId is >= 0 and < 5 => eventNameDealCard[DEAL_START_POS_FOR_PLAYER[playerId]],
+        ID_HANDS_ANIMATION_DEAL_CARD when communityId is >= 0 and < 5 => eventNameDealCard[DEAL_START_POS_FOR_COMMUNITY[communityId]],
+        ID_HANDS_ANIMATION_DISCARD_CARD => eventNameDiscardCard,
+        ID_HANDS_ANIMATION_DISCARD_CARD_2 => eventNameDiscardCard2,
+        ID_HANDS_ANIMATION_LIFT_CARDS => eventNameLiftCards,
+        ID_HANDS_ANIMATION_PLACE_CARDS => eventNamePlaceCards,
+        ID_HANDS_ANIMATION_SHUFFLE_CARDS => eventNameShuffleCards,
+        ID_HANDS_ANIMATION_IDLE_DEAL => eventNameIdleDeal,
+        _ => eventNameIdleHands,
+    };
+
+    /// <summary>Plays the animation of the id; the animation already playing runs on (the idle deal between two deals makes the second start over).</summary>
+    public void PlayHandsAnimation(int id, int playerId = -1, int communityId = -1)
+    {
+        string name = HandsAnimationName(id, playerId, communityId);
+        player.TimeScale = id == ID_HANDS_ANIMATION_DEAL_CARD ? timeScale[1] : timeScale[0];
+        player.SetAnimation(name, name is eventNameIdleHands or eventNameIdleDeal);
+    }
+
+    /// <summary>The animation's length at its time scale: a deal's by the seat's start point, else the slot's, 0 with neither.</summary>
+    public float GetAnimationDuration(AnimationType type, int playerId, int communityId)
+    {
+        if (type != AnimationType.DealCard) return GetAnimationDuration(type);
+        if (playerId is >= 0 and < 5) return GetAnimationDuration(type, DEAL_START_POS_FOR_PLAYER[playerId]);
+        if (communityId is >= 0 and < 5) return GetAnimationDuration(type, DEAL_START_POS_FOR_COMMUNITY[communityId]);
+        return 0f;
+    }
+
+    /// <summary>How much longer (or shorter) a seat's card flies than 0.4 s.</summary>
+    public static float GetAdvancedDealDuration(int playerId) => playerId switch { 1 or 4 => 0.05f, 2 => -0.025f, 3 => -0.03f, _ => 0f };
+
+    private float ClipLength(string name) => (player.Data ?? Clips()).FindClip(name)?.Length ?? 0f;
+
+    /// <summary>Where a deal from a start point leaves the card on the table.</summary>
+    public Vector2 StartPoint(int position) => handsPosition + dealCardsStartPos[position] * 0.55f + new Vector2(0f, -50f);
+
+    private static Vector2 Anchor(Vector2[][] anchors, int seat, int order)
+    {
+        if (seat is < 0 or >= 5 || seat >= anchors.Length || anchors[seat].Length == 0) return Vector2.Zero;
+        return anchors[seat][Math.Clamp(order, 0, anchors[seat].Length - 1)];
+    }
+
+    /// <summary>A hole card's move: hidden until the seat's deal clip hands it out, then flying to the seat's anchor; face up for the user.</summary>
+    public DealerMove PlayerDealMove(int seat, int order, float rotation, bool shiftAfterCard10, bool initialDraw)
+    {
+        var to = Anchor(initialDraw ? playerCardsInitialDraw : playerCards, seat, order);
+        if (shiftAfterCard10 && !initialDraw) to.X += (Anchor(playerCards, 0, 1).X - Anchor(playerCards, 0, 0).X) * 0.5f;
+        int s = Math.Clamp(seat, 0, 4);
+        int position = DEAL_START_POS_FOR_PLAYER[s];
+        float length = GetAnimationDuration(AnimationType.DealCard, s, -1);
+        return new DealerMove(length - DEAL_PLAYERS_CARD_DELAY_SHORTEN[s] / timeScale[1], (PokerDefs.DURATION_DEAL_CARD_TO_PLAYER + GetAdvancedDealDuration(s)) / timeScale[1],
+            StartPoint(position), dealCardsStartAngle[position], to, rotation, SCALE_DEFAULT_DEAL_PLAYERS_CARD[s], CardsControllerScript.SCALE_PLAYERS_CARD,
+            initialDraw || seat == PokerDefs.PLAYER_ID, true, true);
+    }
+
+    /// <summary>A board card's move: hidden until the slot's deal clip hands it out, then 0.24 s to the slot, turning face up.</summary>
+    public DealerMove CommunityDealMove(int slot, float rotation)
+    {
+        int s = Math.Clamp(slot, 0, 4);
+        int position = DEAL_START_POS_FOR_COMMUNITY[s];
+        float length = GetAnimationDuration(AnimationType.DealCard, -1, s);
+        return new DealerMove(length - DEAL_COMMUNITY_CARD_DELAY_SHORTEN[s] / timeScale[1], PokerDefs.DURATION_DEAL_CARD_TO_COMMUNITY / timeScale[1],
+            StartPoint(position), dealCardsStartAngle[position], communityCards.Length > s ? communityCards[s] : Vector2.Zero, rotation,
+            SCALE_DEFAULT_DEAL_COMMUNITY_CARD[s], CardsControllerScript.SCALE_COMMUNITY_CARD, true, false, true);
+    }
+
+    /// <summary>A burned card: hidden until the burn clip lays it down, then on the discard pile at once, face down.</summary>
+    public DealerMove DiscardMove(float rotation, bool liftCards)
+    {
+        float delay = liftCards ? ClipLength(eventNameDiscardCard) - DISCARD_CARD_DELAY_SHORTEN : ClipLength(eventNameDiscardCard2) - DISCARD_CARD_DELAY_SHORTEN_2;
+        return new DealerMove(delay, 0f, discardedCards, rotation, discardedCards, rotation, CardsControllerScript.SCALE_DISCARDED_CARDS,
+            CardsControllerScript.SCALE_DISCARDED_CARDS, false, false, false);
+    }
+
+    public void DealCardToPlayer(int cardId, int playerId, int orderId, float rotation, bool shiftAfterCard10) =>
+        Move(cardId, PlayerDealMove(playerId, orderId, rotation, shiftAfterCard10, false));
+
+    public void DealInitialDrawCardToPlayer(int cardId, int playerId, int orderId, float rotation) =>
+        Move(cardId, PlayerDealMove(playerId, orderId, rotation, false, true));
+
+    public void DealCardToCommunityCards(int cardId, int orderId, float rotation) => Move(cardId, CommunityDealMove(orderId, rotation));
+
+    public void DiscardCard(int cardId, float rotation, bool liftCards) => Move(cardId, DiscardMove(rotation, liftCards));
+
+    /// <summary>The deck goes into the hands: these cards are no longer seen on the table.</summary>
+    public void LiftCardsFromStack(int[] cardIds) => SetInHands(cardIds, true);
+
+    /// <summary>The deck is down again: these cards are seen on the table.</summary>
+    public void PlaceCardsToStack(int[] cardIds) => SetInHands(cardIds, false);
+
+    private void SetInHands(int[] cardIds, bool inHands)
+    {
+        foreach (int id in cardIds)
+            if (id >= 0 && id < cards.Length) cards[id].inHands = inHands;
+    }
+
+    private void Move(int cardId, in DealerMove move)
+    {
+        if (cardId >= 0 && cardId < cards.Length) cards[cardId].PlayDealerMove(move);
+    }
 
     /// <summary>The skin of a casino's table; the offline and unknown ones deal with "Basic".</summary>
     public static CardsSkin SkinForCasino(int casino) => casino switch

@@ -204,6 +204,7 @@ public partial class GameControllerPoker
         HideBtnLobby();
         if (lastStandedPlayer)
         {
+            scriptCards.HidePlayersCardsCombination();
             StartPotGroup(d);
             long total = GetTotalPot();
             int winner = -1;

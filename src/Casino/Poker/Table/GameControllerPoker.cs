@@ -301,6 +301,7 @@ public partial class GameControllerPoker : GameController
     {
         var d = Data;
         actualGameState = PokerDefs.State.Showdown;
+        scriptCards.HidePlayersCardsCombination();
         HideBtnLobby();
         winPot = 0;
         view?.HideAllWarnings();
@@ -319,6 +320,7 @@ public partial class GameControllerPoker : GameController
                         Save();
                         yield return PokerDefs.DELAY_SHOWDOWN / 3f;
                     }
+            scriptCards.ShiftCardsAfterTen(seat);
             yield return PokerDefs.DELAY_SHOWDOWN;
         }
         // The user's cards lie face up already; a seat dealt in with no turn left shows too.
