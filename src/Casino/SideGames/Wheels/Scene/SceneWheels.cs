@@ -50,6 +50,11 @@ public static class SceneWheels
         s.m_resultDialog = ResultDialogLayout.Build(root, "DialogWin", screen.GameObject);
         s.m_raise = JackpotRaiseLayout.Build(root, screen.GameObject, s);
 
+        // Takes every touch while the screen opens.
+        var overlay = root.Rect("Overlay", anchors: Anchors.Stretch, size: (0, 0));
+        overlay.GameObject.AddComponent<EmptyGraphic>();
+        s.overlay = overlay.GameObject;
+
         var canvas = ui.CanvasOf!;
         canvas.Enabled = false;
         s.m_canvas = canvas;
@@ -76,6 +81,17 @@ public static class SceneWheels
             var label = Text(d, "Prize" + seg, "", (MathF.Sin(a) * r, MathF.Cos(a) * r), (300, 80), 48, seg == WheelDefs.JackpotSegment(id) ? GoldText : Ivory);
             label.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f - WheelRules.SegmentAngle(seg));
             s.m_prices[id][seg] = label;
+        }
+        // The intro's shine: four pictures trailing one segment apart behind the leading one, turned together.
+        var shine = h.Rect("Shine", size: (Disc, Disc));
+        s.m_shineHolders[id] = shine;
+        for (int k = 0; k < 4; k++)
+        {
+            var picture = h.In(shine).Image("Shine" + (k + 1), size: (Disc, Disc), sprite: "wheel-shine", raycastTarget: false);
+            picture.Transform.LocalEulerAngles = new Vector3(0f, 0f, 22.5f * k);
+            var group = picture.GameObject.AddComponent<CanvasGroup>();
+            group.Alpha = 0f;
+            s.m_shines[id][k] = group;
         }
         // The frame's bulbs stand still while the disc turns: a dim socket and its lit layer.
         s.m_bulbs[id] = new GameObject[Bulbs];

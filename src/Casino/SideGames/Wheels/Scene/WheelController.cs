@@ -12,7 +12,7 @@ namespace Vornak.Casino;
 /// A press that takes a spin credit turns the wheel; the drawn prize goes into the record before the wheel
 /// stops, and the win dialog pays it once. Free spins come back after their delay, with a countdown meanwhile.
 /// </summary>
-public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
+public sealed partial class WheelController : LobbyScreenController, IJackpotRaiseScreen
 {
     public enum LuckySpinState { BeforeSpin, SpinBasic, SpinPremium, AfterSpinBasic, AfterSpinPremium }
 
@@ -76,6 +76,7 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
     {
         Instance = null;
         currentState = LuckySpinState.BeforeSpin;
+        autoSpinBasic = autoSpinPremium = false;
     }
 
     protected override void Awake() => Instance = this;
@@ -105,17 +106,9 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
             m_resultDialog.Closed = _ => CloseWheels();
         }
         PlaceWheels(false);
-        ShowIntroAnimation(FrontWheel);
         if (m_lights != null) m_lights.SetDefaultStylePremium();
+        ShowWheels();
         Refresh();
-    }
-
-    /// <summary>A wheel coming to the front: one sweep of its bulbs, then its own style.</summary>
-    public void ShowIntroAnimation(int id)
-    {
-        if (m_lights == null) return;
-        if (id == 0) m_lights.SetLightsAnimationStyleByIdBasic((int)WheelFrameLightsScript.LightsAnimationStyle.Circle_Fast, true);
-        else m_lights.SetLightsAnimationStyleByIdPremium((int)WheelFrameLightsScript.LightsAnimationStyle.Circle_Fast, true);
     }
 
     protected override void OnDestroy()
@@ -241,6 +234,7 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
         SetGameState(LuckySpinState.BeforeSpin);
         m_lights?.SetDefaultStyleBasic();
         m_lights?.SetDefaultStylePremium();
+        m_introShineReset.Start(this, WheelsIntroShineAnimation());
         Refresh();
     }
 
@@ -353,6 +347,7 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
         }
         m_viewAdBox?.SetActive(advert && m_internet);
         m_noInternetBox?.SetActive(advert && !m_internet);
+        ChooseLayouts(Layout(data, 0), Layout(data, 1));
     }
 
     // ---- per frame ----------------------------------------------------------------------------------
