@@ -36,6 +36,16 @@ public static class SceneWheels
         lights.lightsPremium = s.m_bulbs[1];
         s.m_lights = lights;
 
+        // The switch's own ring of bulbs: along its top, round its right end, back along its bottom, round its left end.
+        var ring = c.Rect("SwitchLights", at: (1000f, -560f), size: (700, 230));
+        var bulbs = new List<GameObject>();
+        var r = c.In(ring);
+        for (int k = 0; k < 7; k++) bulbs.Add(Bulb(r, "Bulb" + bulbs.Count, (-255f + 85f * k, 105f), 30f));
+        bulbs.Add(Bulb(r, "Bulb" + bulbs.Count, (340f, 0f), 30f));
+        for (int k = 6; k >= 0; k--) bulbs.Add(Bulb(r, "Bulb" + bulbs.Count, (-255f + 85f * k, -105f), 30f));
+        bulbs.Add(Bulb(r, "Bulb" + bulbs.Count, (-340f, 0f), 30f));
+        ring.GameObject.AddComponent<WheelLightsScript>().lightsOn = bulbs.ToArray();
+
         var sw = Pill(c, "BtnSwitch", (1000f, -560f), (620, 150), "btn-gold", "wheels_switch", 48);
         s.m_btnSwitch = sw;
 
@@ -70,6 +80,7 @@ public static class SceneWheels
         var glow = holder.GameObject.AddComponent<GlowController>();
         glow.objGlow = rays.Transform;
         glow.speed = 20f;
+        Glow(h, "Glow");
         var disc = h.Image("Disc", at: (0f, 0f), size: (Disc, Disc), sprite: id == 0 ? "wheel-disc-lucky" : "wheel-disc-royal", raycastTarget: false);
         s.m_discs[id] = disc.RectTransform;
         var d = h.In(disc);
@@ -99,11 +110,7 @@ public static class SceneWheels
         {
             float a = MathF.PI * 2f * (k + 0.5f) / Bulbs;
             float r = Disc * 0.472f;
-            var socket = h.Image("Bulb" + k, at: (MathF.Sin(a) * r, MathF.Cos(a) * r), size: (44, 44), sprite: "circle", color: new Color(0.45f, 0.34f, 0.12f, 1f), raycastTarget: false);
-            var on = h.In(socket).Image("On", size: (70, 70), sprite: "glow-soft", color: new Color(1f, 0.93f, 0.6f, 1f), raycastTarget: false);
-            on.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
-            h.In(socket).Image("Core", size: (30, 30), sprite: "circle", color: new Color(1f, 0.97f, 0.85f, 1f), raycastTarget: false).Transform.SetParent(on.Transform, false);
-            s.m_bulbs[id][k] = socket.GameObject;
+            s.m_bulbs[id][k] = Bulb(h, "Bulb" + k, (MathF.Sin(a) * r, MathF.Cos(a) * r), 44f);
         }
         h.Image("Hub", size: (220, 220), sprite: "wheel-hub", raycastTarget: false);
         h.Image("Pointer", at: (0f, Disc / 2f - 10f), size: (120, 160), sprite: "wheel-pointer", raycastTarget: false);
@@ -153,6 +160,38 @@ public static class SceneWheels
         Label(b, "Label", "wheels_next_free", (0f, 45f), (640, 70), 44, Ivory);
         s.m_nextFreeTimes[id] = Text(b, "Time", "", (0f, -40f), (640, 90), 64, GoldText);
         s.m_nextFreeBoxes[id] = box.GameObject;
+    }
+
+    /// <summary>A bulb: a dim socket with its lit layer (a canvas group, dark at first) and a bright core.</summary>
+    private static GameObject Bulb(UiBuilder parent, string name, (float X, float Y) at, float size)
+    {
+        var socket = parent.Image(name, at: at, size: (size, size), sprite: "circle", color: new Color(0.45f, 0.34f, 0.12f, 1f), raycastTarget: false);
+        var on = parent.In(socket).Image("On", size: (size * 1.6f, size * 1.6f), sprite: "glow-soft", color: new Color(1f, 0.93f, 0.6f, 1f), raycastTarget: false);
+        on.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
+        parent.In(on).Image("Core", size: (size * 0.68f, size * 0.68f), sprite: "circle", color: new Color(1f, 0.97f, 0.85f, 1f), raycastTarget: false);
+        return socket.GameObject;
+    }
+
+    /// <summary>A light bar behind the disc seen through three containers: whole, clipped to the left half, clipped to the right half.</summary>
+    private static void Glow(UiBuilder h, string name)
+    {
+        const float w = Disc * 1.75f;
+        var area = h.Rect(name, size: (w, w));
+        var glow = area.GameObject.AddComponent<GlowScript>();
+        var a = h.In(area);
+        (GameObject, Transform) Container(string part, float x, bool clip)
+        {
+            var box = a.Rect(part, at: (x, 0f), size: (clip ? w / 2f : w, w));
+            if (clip) box.GameObject.AddComponent<RectMask>();
+            var bar = a.In(box).Image("Bar", at: (-x, 0f), size: (w, 110), sprite: "glow-soft", color: new Color(1f, 0.9f, 0.55f, 0.55f), raycastTarget: false);
+            bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, GlowScript.SWEEP_START);
+            return (box.GameObject, bar.Transform);
+        }
+        (glow.objNoMask, glow.glowNoMask) = Container("NoMask", 0f, false);
+        (glow.objMaskLeft, glow.glowMaskLeft) = Container("MaskLeft", -w / 4f, true);
+        (glow.objMaskRight, glow.glowMaskRight) = Container("MaskRight", w / 4f, true);
+        glow.objNoMask.SetActive(false);
+        glow.objMaskLeft.SetActive(false);
     }
 
     private static (Text, Transform) Balance(UiBuilder top, string name, float x, string icon) => LobbyScreenFrame.Balance(top, name, x, icon);
