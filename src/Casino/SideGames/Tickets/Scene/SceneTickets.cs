@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.UI;
 using Vornak.Casino.Art;
@@ -35,8 +36,12 @@ public static class SceneTickets
         s.m_closeButton = Round(top, "BtnClose", (-150f, -98f), 150f, "icon-close", Anchors.TopRight);
 
         var content = root.Rect("Content", anchors: Anchors.Stretch, size: (0, -SceneLobby.TopBarHeight), pivot: (0.5f, 0.5f));
+        content.AnchoredPosition = new Vector2(0f, -SceneLobby.TopBarHeight / 2f);
+        content.SetSiblingIndex(bar.RectTransform.GetSiblingIndex()); // the top bar stays above a ticket's jump
         s.m_content = content;
         var c = root.In(content);
+        var panel = c.Image("Panel", at: (0f, -10f), size: (2960, 1460), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
+        panel.PixelsPerUnitMultiplier = 0.5f;
         s.tickets = new Ticket[2];
         s.buttonsAutoscratch = new Button[2];
         s.spinBtnIconNotification = new GameObject[2];

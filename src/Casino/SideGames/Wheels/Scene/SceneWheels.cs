@@ -48,6 +48,10 @@ public static class SceneWheels
 
         var sw = Pill(c, "BtnSwitch", (1000f, -560f), (620, 150), "btn-gold", "wheels_switch", 48);
         s.m_btnSwitch = sw;
+        var switchItems = content.GameObject.AddComponent<SwitchItems>();
+        switchItems.m_item1 = s.m_wheelRoots[0];
+        switchItems.m_item2 = s.m_wheelRoots[1];
+        s.m_switch = switchItems;
 
         var bar = root.Image("TopBar", size: (0, SceneLobby.TopBarHeight), anchors: Anchors.TopStretch, pivot: (0.5f, 1f), sprite: "bar-top", raycastTarget: true);
         s.m_topBar = bar.RectTransform;
