@@ -26,8 +26,8 @@ using (platform)
     Time.TargetFrameRate = 0;   // unpaced: the loop runs as fast as drawing allows
     CasinoArt.Install(platform).PaintInBackground();
     var busy = new BusyFrame();
-    if (tickets) TicketsWindow.Setup(runtime);
-    else runtime.AddSystem(FrameStage.Draw, busy);
+    var scratching = tickets ? new Casino.Bench.TicketsScratching(runtime) : null;
+    if (!tickets) runtime.AddSystem(FrameStage.Draw, busy);
 
     long allocated = 0;
     var frameMs = new List<double>(frames);
@@ -36,7 +36,7 @@ using (platform)
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long t = Stopwatch.GetTimestamp();
-        if (tickets) TicketsWindow.Scratch();
+        scratching?.Scratch();
         runtime.RunFrame(1f / 60f);
         if (i < warmup) continue;
         allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;

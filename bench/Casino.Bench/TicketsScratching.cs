@@ -1,20 +1,21 @@
 using Engine;
+using Vornak.Casino;
 using Vornak.Casino.Scenes;
 
-namespace Vornak.Casino.Bench.Desktop;
+namespace Casino.Bench;
 
 /// <summary>
-/// The tickets screen in the real window while the lucky ticket is scratched: one scratch point a frame along its
-/// rows, the stamp painted into the mask by the renderer, the covered grid drawn through it; a revealed ticket is
-/// covered again, so the scratching goes on.
+/// The tickets screen loaded on its own with a player holding plenty of lucky tickets, the lucky ticket taken; then
+/// one scratch point a frame along its rows, a fully revealed ticket covered again so the scratching never ends.
+/// Shared by the headless benchmark and the one in the real window.
 /// </summary>
-public static class TicketsWindow
+public sealed class TicketsScratching
 {
-    private static TicketController screen = null!;
-    private static Ticket ticket = null!;
-    private static int step;
+    public TicketController Screen { get; }
+    private readonly Ticket ticket;
+    private int step;
 
-    public static void Setup(EngineRuntime runtime)
+    public TicketsScratching(EngineRuntime runtime)
     {
         var pm = new GameObject("PlayerManager").AddComponent<PlayerManager>();
         EngineObject.DontDestroyOnLoad(pm.GameObject);
@@ -23,20 +24,20 @@ public static class TicketsWindow
         SceneTickets.Register(runtime.Scenes);
         runtime.Scenes.LoadScene(SceneTickets.Name);
         for (int i = 0; i < 5; i++) runtime.RunFrame(1f / 60f);
-        screen = GameObject.Find("TicketsCanvas/Tickets")!.GetComponent<TicketController>()!;
-        screen.Open(true);
+        Screen = GameObject.Find("TicketsCanvas/Tickets")!.GetComponent<TicketController>()!;
+        Screen.Open(true);
         for (int i = 0; i < 60; i++) runtime.RunFrame(1f / 60f);
-        ticket = screen.tickets[0];
+        ticket = Screen.tickets[0];
         if (!ticket.ScratchingStarted()) throw new InvalidOperationException("the lucky ticket cannot be scratched");
     }
 
     /// <summary>The next scratch point, before the frame is run.</summary>
-    public static void Scratch()
+    public void Scratch()
     {
         var size = ticket.SurfaceSize;
         int i = step++ % 120;
         float x = 1f + (size.X - 2f) * (i % 40) / 40f, y = size.Y * (1 + 2 * (i / 40)) / 6f;
         ticket.Scratch(x, y);
-        if (ticket.TicketScratched) ticket.DrawTicket(screen.Grid(0), 0);
+        if (ticket.TicketScratched) ticket.DrawTicket(Screen.Grid(0), 0);
     }
 }
