@@ -382,6 +382,28 @@ public sealed class WheelsScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_lucky_intro_stays_for_a_later_opening_of_the_lights_while_the_lucky_wheel_is_dimmed()
+    {
+        var t = table = LobbyRoundTripTests.Table(14, _ => { });
+        t.Runtime.Scenes.Register(SceneWheels.Name, SceneWheels.Build);
+        LobbyRoundTripTests.ToLobby(t);
+        t.Pointer.Click("LobbyCanvas/TopBar/BtnWheelsHost/BtnWheels");
+        t.Until(() => GameObject.Find(Screen) != null, 3f);
+        var s = GameObject.Find(Screen)!.GetComponent<WheelController>()!;
+        var dim = new GameObject("Dim").AddComponent<Engine.UI.CanvasGroup>();
+        dim.Alpha = 0.5f;
+        s.m_dimLayers[0] = dim;
+        for (int i = 0; i < 90; i++)
+        {
+            t.Frame();
+            Assert.All(s.m_shines[0], g => Assert.Equal(0f, g!.Alpha));
+        }
+        Assert.True(s.introAnimation[0]);
+        Assert.True(s.disabledIntroAnimation);
+        Assert.False(s.overlay!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_countdown_box_grows_in_once_it_has_a_time_and_the_offline_box_half_a_second_after_the_advert_shows()
     {
         var (t, s, d) = Open(12);
