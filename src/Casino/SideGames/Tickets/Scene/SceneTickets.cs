@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.UI;
 using Vornak.Casino.Art;
@@ -36,7 +35,6 @@ public static class SceneTickets
         s.m_closeButton = Round(top, "BtnClose", (-150f, -98f), 150f, "icon-close", Anchors.TopRight);
 
         var content = root.Rect("Content", anchors: Anchors.Stretch, size: (0, -SceneLobby.TopBarHeight), pivot: (0.5f, 0.5f));
-        content.AnchoredPosition = new Vector2(0f, -SceneLobby.TopBarHeight / 2f);
         content.SetSiblingIndex(bar.RectTransform.GetSiblingIndex()); // the top bar stays above a ticket's jump
         s.m_content = content;
         var c = root.In(content);

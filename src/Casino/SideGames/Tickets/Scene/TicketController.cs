@@ -64,7 +64,11 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
         if (pm == null) return;
         // The captions follow the language in use; a preference left to the device (-1) is never rewritten here.
         session = new TicketSession(pm.Data, random, () => Time.Now, pm.SaveData);
-        switchItems?.Place();
+        if (switchItems != null)
+        {
+            switchItems.Place();
+            switchItems.Switched = front => Debug.Log("TICKETS> switched: ticket " + front.ToString(CultureInfo.InvariantCulture) + " in front");
+        }
         for (int i = 0; i < tickets.Length; i++)
         {
             tickets[i].menu = this;
