@@ -13,15 +13,7 @@ public sealed class WheelLightsTests : CasinoTest
     {
         var go = new GameObject("Ring");
         var lights = go.AddComponent<WheelLightsScript>();
-        lights.lightsOn = Enumerable.Range(0, bulbs).Select(i =>
-        {
-            var bulb = new GameObject("Bulb" + i);
-            bulb.Transform.SetParent(go.Transform, false);
-            var on = new GameObject("On");
-            on.Transform.SetParent(bulb.Transform, false);
-            on.AddComponent<CanvasGroup>();
-            return bulb;
-        }).ToArray();
+        lights.lightsOn = WheelFrameLightsTests.Bulbs(go, "Bulb", bulbs);
         var rng = new Random(9);
         lights.random = () => (float)rng.NextDouble();
         Frame(1f / 120f);
