@@ -7,8 +7,11 @@ using Stopwatch = System.Diagnostics.Stopwatch;
 
 // Draws a busy frame in the real window, as fast as it goes, and prints what a frame cost.
 // Run it under a desktop session, or: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Desktop.Bench
-int frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 600;
-const int warmup = 60;
+// With "tickets" first, the frame is the tickets screen while the lucky ticket is scratched.
+bool tickets = args.Length > 0 && args[0] == "tickets";
+var counts = tickets ? args.Skip(1).ToArray() : args;
+int frames = counts.Length > 0 && int.TryParse(counts[0], out var n) ? n : 600;
+int warmup = tickets ? 120 : 60;
 
 Application.PersistentDataPath = Path.Combine(Path.GetTempPath(), "casino-bench");
 Application.StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "assets");
@@ -23,7 +26,8 @@ using (platform)
     Time.TargetFrameRate = 0;   // unpaced: the loop runs as fast as drawing allows
     CasinoArt.Install(platform).PaintInBackground();
     var busy = new BusyFrame();
-    runtime.AddSystem(FrameStage.Draw, busy);
+    var scratching = tickets ? new Casino.Bench.TicketsScratching(runtime) : null;
+    if (!tickets) runtime.AddSystem(FrameStage.Draw, busy);
 
     long allocated = 0;
     var frameMs = new List<double>(frames);
@@ -32,6 +36,7 @@ using (platform)
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long t = Stopwatch.GetTimestamp();
+        scratching?.Scratch();
         runtime.RunFrame(1f / 60f);
         if (i < warmup) continue;
         allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
@@ -49,11 +54,11 @@ using (platform)
     }
     static double Pct(List<double> v, double p) { var s = v.Order().ToList(); return s[Math.Min(s.Count - 1, (int)(p * s.Count))]; }
     var inv = CultureInfo.InvariantCulture;
-    Console.WriteLine(string.Create(inv, $"busy frame: {quads} quads, {texts} text runs, {clips} clips; {frames} frames after {warmup} warm-up, window {platform.ScreenWidth}x{platform.ScreenHeight}"));
+    Console.WriteLine(string.Create(inv, $"{(tickets ? "tickets frame" : "busy frame")}: {quads} quads, {texts} text runs, {clips} clips; {frames} frames after {warmup} warm-up, window {platform.ScreenWidth}x{platform.ScreenHeight}"));
     Console.WriteLine("| measure | mean | median | 95th percentile |");
     Console.WriteLine("|---|---:|---:|---:|");
     Console.WriteLine(string.Create(inv, $"| whole frame (build, draw, present) | {frameMs.Average():0.00} ms | {Pct(frameMs, 0.5):0.00} ms | {Pct(frameMs, 0.95):0.00} ms |"));
-    Console.WriteLine(string.Create(inv, $"| draw list build (CPU) | {buildMs.Average():0.000} ms | {Pct(buildMs, 0.5):0.000} ms | {Pct(buildMs, 0.95):0.000} ms |"));
+    if (!tickets) Console.WriteLine(string.Create(inv, $"| draw list build (CPU) | {buildMs.Average():0.000} ms | {Pct(buildMs, 0.5):0.000} ms | {Pct(buildMs, 0.95):0.000} ms |"));
     Console.WriteLine(string.Create(inv, $"allocated per frame: {allocated / (double)frames:0} B"));
 }
 return 0;

@@ -112,6 +112,16 @@ public sealed partial class TicketsWindowTests : IClassFixture<VirtualDisplay>, 
             Assert.Single(game.Lines, l => l.StartsWith("TICKETS> credited", StringComparison.Ordinal));
             Assert.Matches("\"ticketLastDate\":\\[[1-9]\\d*,", saved);
 
+            // The screen given back, the switch brings the royal ticket forward.
+            // (A click can fall into one frame of the game and go unseen: it is repeated until the game logs it.)
+            for (int i = 0; i < 3 && !game.Lines.Any(l => l.StartsWith("TICKETS> switched", StringComparison.Ordinal)); i++)
+            {
+                Click(x, window, targets["BtnSwitch"]);
+                Thread.Sleep(700);
+            }
+            Assert.True(game.Lines.Any(l => l.StartsWith("TICKETS> switched: ticket 1 in front", StringComparison.Ordinal)), readyLine + "\n" + string.Join("\n", game.Lines.TakeLast(6)));
+            Shot(x, "tickets-switched.png");
+
             Click(x, window, targets["BtnClose"]);
             Thread.Sleep(1200);
             Shot(x, "tickets-back-in-lobby.png");

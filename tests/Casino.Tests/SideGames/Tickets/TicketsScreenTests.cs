@@ -275,4 +275,54 @@ public sealed class TicketsScreenTests : IDisposable
         Assert.False(dialog.IsOpen);
         Assert.Equal((100L, 1), (d.diamonds, d.ticketJackpotUpgrade[0]));
     }
+    [Fact]
+    public void The_switch_jumps_the_royal_ticket_to_the_front_locks_raises_for_its_swap_and_is_itself_locked_while_a_ticket_is_scratched()
+    {
+        var (t, s, d) = Open(data =>
+        {
+            data.diamonds = 100;
+            data.ticketCount[1] = 1;
+        });
+        var lucky = s.tickets[0].Transform.Parent!;
+        var royal = s.tickets[1].Transform.Parent!;
+        Assert.Equal((new Vector3(-250f, 0f, 0f), 1f), (lucky.LocalPosition, lucky.LocalScale.X));
+        Assert.Equal((new Vector3(1700f, 0f, 0f), 0.75f), (royal.LocalPosition, royal.LocalScale.X));
+        Assert.True(lucky.GetSiblingIndex() > royal.GetSiblingIndex());   // the one in front drawn above
+
+        t.Pointer.Click(Screen + "Content/BtnSwitch");
+        Assert.Equal(1, s.FrontTicket);
+        Assert.True(royal.GetSiblingIndex() > lucky.GetSiblingIndex());
+        t.Seconds(0.2f);
+        Assert.True(royal.LocalPosition.Y > 1f);                           // on its way up and over
+        s.tickets[1].BtnRaiseClick();                                      // a raise mid-switch does nothing
+        Assert.False(s.m_raise!.IsOpen);
+        s.switchItems!.Switch();                                           // nor does a second press
+        Assert.Equal(1, s.FrontTicket);
+        t.Seconds(0.25f);
+        Assert.Equal((new Vector3(-250f, 0f, 0f), 1f), (royal.LocalPosition, royal.LocalScale.X));
+        Assert.Equal((new Vector3(1700f, 0f, 0f), 0.75f), (lucky.LocalPosition, lucky.LocalScale.X));
+        s.tickets[1].BtnRaiseClick();
+        Assert.True(s.m_raise.IsOpen);
+        Assert.Equal(1, s.m_raise.m_id);
+        s.m_raise.Hide();
+        t.Seconds(0.2f);
+
+        // Scratching the royal ticket in front locks the switch until its result is handed back.
+        long start = d.total, prize = s.Grid(1).Prize;
+        ScratchRows(t, s.tickets[1]);
+        Assert.NotNull(s.ActiveTicket);
+        Assert.False(s.IsSwitchInteractable());
+        t.Pointer.Click(Screen + "Content/BtnSwitch");
+        Assert.Equal(1, s.FrontTicket);
+        t.Until(() => s.resultDialog!.ActiveSelf, 8f);
+        t.Until(() => !s.resultDialog!.ActiveSelf, 8f);
+        t.Until(() => s.ActiveTicket == null, 5f);
+        Assert.Equal(start + prize, d.total);
+        Assert.Equal(new Vector3(-250f, 0f, 0f), royal.LocalPosition);      // the swap brings it back to the front place
+        Assert.True(s.IsSwitchInteractable());
+        t.Pointer.Click(Screen + "Content/BtnSwitch");
+        t.Seconds(0.45f);
+        Assert.Equal((0, new Vector3(-250f, 0f, 0f)), (s.FrontTicket, lucky.LocalPosition));
+        Assert.True(s.tickets[0].CanScratch);
+    }
 }

@@ -12,23 +12,25 @@ public sealed class WheelFrameLightsTests : CasinoTest
     private WheelFrameLightsScript Lights(int bulbs = 8)
     {
         var go = new GameObject("Lights");
-        GameObject[] Ring(string name) => Enumerable.Range(0, bulbs).Select(i =>
-        {
-            var bulb = new GameObject(name + i);
-            bulb.Transform.SetParent(go.Transform, false);
-            var on = new GameObject("On");
-            on.Transform.SetParent(bulb.Transform, false);
-            on.AddComponent<CanvasGroup>();
-            return bulb;
-        }).ToArray();
         var lights = go.AddComponent<WheelFrameLightsScript>();
-        lights.lightsBasic = Ring("B");
-        lights.lightsPremium = Ring("P");
+        lights.lightsBasic = Bulbs(go, "B", bulbs);
+        lights.lightsPremium = Bulbs(go, "P", bulbs);
         var rng = new Random(4);
         lights.random = () => (float)rng.NextDouble();
         Frame();
         return lights;
     }
+
+    /// <summary>A ring of bulbs under <paramref name="parent"/>, each with its "On" layer's canvas group.</summary>
+    internal static GameObject[] Bulbs(GameObject parent, string name, int count) => Enumerable.Range(0, count).Select(i =>
+    {
+        var bulb = new GameObject(name + i);
+        bulb.Transform.SetParent(parent.Transform, false);
+        var on = new GameObject("On");
+        on.Transform.SetParent(bulb.Transform, false);
+        on.AddComponent<CanvasGroup>();
+        return bulb;
+    }).ToArray();
 
     private void Seconds(float s)
     {

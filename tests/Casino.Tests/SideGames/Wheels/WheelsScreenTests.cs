@@ -314,4 +314,126 @@ public sealed class WheelsScreenTests : IDisposable
         Assert.Equal(diamonds - spent, d.diamonds);
         Assert.Equal(credits - spins, WheelLedger.Credits(d, 0) + WheelLedger.Credits(d, 1));
     }
+    [Theory]
+    [InlineData(0, 1f, 0f, 0f, 0f)]
+    [InlineData(1, 1f, 0.75f, 0f, 0f)]
+    [InlineData(3, 1f, 0.75f, 0.5f, 0.25f)]
+    [InlineData(16, 1f, 0.75f, 0.5f, 0.25f)]
+    [InlineData(17, 0f, 0.75f, 0.5f, 0.25f)]
+    [InlineData(18, 0f, 0f, 0.5f, 0.25f)]
+    [InlineData(19, 0f, 0f, 0f, 0.25f)]
+    public void The_shine_grows_a_trail_behind_its_head_then_loses_it_from_the_front(int step, float a1, float a2, float a3, float a4)
+        => Assert.Equal([a1, a2, a3, a4], Enumerable.Range(0, 4).Select(k => WheelController.ShineAlpha(k, step)).ToArray());
+
+    [Fact]
+    public void Opening_holds_the_input_then_the_lucky_intro_runs_once_round_the_wheel_and_the_royal_one_once_after_a_switch()
+    {
+        var t = table = LobbyRoundTripTests.Table(11, _ => { });
+        t.Runtime.Scenes.Register(SceneWheels.Name, SceneWheels.Build);
+        LobbyRoundTripTests.ToLobby(t);
+        t.Pointer.Click("LobbyCanvas/TopBar/BtnWheelsHost/BtnWheels");
+        t.Until(() => GameObject.Find(Screen) != null, 3f);
+        var s = GameObject.Find(Screen)!.GetComponent<WheelController>()!;
+        Assert.True(s.overlay!.ActiveSelf);
+        t.Seconds(0.2f);
+        Assert.True(s.overlay.ActiveSelf);
+        Assert.All(s.m_shines[0], g => Assert.Equal(0f, g!.Alpha));
+        t.Seconds(0.15f);
+        Assert.False(s.overlay.ActiveSelf);            // down after twice the opening's duration
+
+        // From 0.6 s the shine runs its twenty steps, one segment clockwise each, then everything is put back.
+        var angles = new List<float>();
+        var heads = new List<float>();
+        var styles = new List<WheelFrameLightsScript.LightsAnimationStyle>();
+        for (int i = 0; i < 90; i++)
+        {
+            t.Frame();
+            angles.Add(s.m_shineHolders[0]!.LocalEulerAngles.Z);
+            heads.Add(s.m_shines[0][0]!.Alpha);
+            styles.Add(s.m_lights!.Basic.current);
+        }
+        var turns = new List<float>();
+        foreach (float a in angles.Select(a => MathF.Round(WheelRules.Normalize(a) * 10f) / 10f))
+            if (turns.Count == 0 || turns[^1] != a) turns.Add(a);
+        Assert.Equal(Enumerable.Range(0, 20).Select(i => WheelRules.Normalize(-22.5f * i)).Append(0f), turns);
+        Assert.Contains(WheelFrameLightsScript.LightsAnimationStyle.Circle_Fast, styles); // the bulbs' sweep with it
+        Assert.Contains(1f, heads);
+        Assert.Equal(0f, WheelRules.Normalize(s.m_shineHolders[0]!.LocalEulerAngles.Z));
+        Assert.All(s.m_shines[0], g => Assert.Equal(0f, g!.Alpha));
+        Assert.All(s.m_shines[1], g => Assert.Equal(0f, g!.Alpha));
+        Assert.False(s.introAnimation[0]);
+
+        t.Seconds(0.5f);
+        s.PressedSwitch();
+        t.Seconds(0.4f);
+        Assert.All(s.m_shines[1], g => Assert.Equal(0f, g!.Alpha)); // the royal intro waits half a second
+        t.Seconds(0.2f);
+        Assert.Contains(s.m_shines[1], g => g!.Alpha > 0f);
+        Assert.Equal(WheelFrameLightsScript.LightsAnimationStyle.Circle_Fast, s.m_lights!.Premium.current);
+        t.Seconds(1f);
+        s.PressedSwitch();
+        t.Seconds(0.5f);
+        s.PressedSwitch();
+        for (int i = 0; i < 60; i++)
+        {
+            t.Frame();
+            Assert.All(s.m_shines[1], g => Assert.Equal(0f, g!.Alpha)); // once per screen
+        }
+    }
+
+    [Fact]
+    public void The_lucky_intro_stays_for_a_later_opening_of_the_lights_while_the_lucky_wheel_is_dimmed()
+    {
+        var t = table = LobbyRoundTripTests.Table(14, _ => { });
+        t.Runtime.Scenes.Register(SceneWheels.Name, SceneWheels.Build);
+        LobbyRoundTripTests.ToLobby(t);
+        t.Pointer.Click("LobbyCanvas/TopBar/BtnWheelsHost/BtnWheels");
+        t.Until(() => GameObject.Find(Screen) != null, 3f);
+        var s = GameObject.Find(Screen)!.GetComponent<WheelController>()!;
+        var dim = new GameObject("Dim").AddComponent<Engine.UI.CanvasGroup>();
+        dim.Alpha = 0.5f;
+        s.m_dimLayers[0] = dim;
+        for (int i = 0; i < 90; i++)
+        {
+            t.Frame();
+            Assert.All(s.m_shines[0], g => Assert.Equal(0f, g!.Alpha));
+        }
+        Assert.True(s.introAnimation[0]);
+        Assert.True(s.disabledIntroAnimation);
+        Assert.False(s.overlay!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_countdown_box_grows_in_once_it_has_a_time_and_the_offline_box_half_a_second_after_the_advert_shows()
+    {
+        var (t, s, d) = Open(12);
+        var box = s.m_nextFreeBoxes[0].Transform;
+        // No countdown while the free spin is there: the box waits at nothing, polling.
+        Assert.Equal(0f, box.LocalScale.X);
+        t.Pointer.Click(Lucky + "BtnSpin");
+        t.Seconds(1.1f);                                   // the countdown's text appears at the next second
+        Assert.True(Shown(Lucky + "NextFree"));
+        t.Until(() => box.LocalScale.X > 0f, 2.5f);
+        t.Seconds(0.6f);
+        Assert.Equal(1f, box.LocalScale.X, 3);
+        t.Until(() => s.DialogOpen, 12f);
+
+        table!.Dispose();
+        table = null;
+        Engine.Application.InternetReachable = false;
+        var (t2, s2, _) = Open(13, d =>
+        {
+            d.wheelReady[0] = false;
+            d.wheelLastDate[0] = clock.GetUtcNow().UtcTicks;
+            d.wheelState[0] = 1;
+        });
+        Assert.True(s2.showNoInternetConnection);
+        var offline = GameObject.Find(Screen + "Content/Lucky/NoInternet")!.Transform;
+        var countdown = GameObject.Find(Lucky + "NextFree")!.Transform;
+        Assert.True(countdown.LocalScale.X < 1f);          // its time is there from the start: in after 0.3 + 0.55 + 0.5 s
+        t2.Seconds(0.7f);
+        Assert.Equal(1f, offline.LocalScale.X, 3);
+        Assert.Equal(1f, countdown.LocalScale.X, 3);
+        _ = d;
+    }
 }

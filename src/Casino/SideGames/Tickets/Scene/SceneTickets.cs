@@ -7,8 +7,9 @@ namespace Vornak.Casino.Scenes;
 
 /// <summary>
 /// The tickets screen, loaded over the lobby on the lobby's canvas size: balances, title and close button in its
-/// top bar; the lucky and the royal ticket side by side, each with its jackpot and raise button, the covered grid
-/// of fifteen cells, the autoscratch button with its badge and the next free ticket's countdown; the result dialog.
+/// top bar; the ticket in front at the left (the lucky one at first) and the other small behind it at the right edge,
+/// swapped by the switch; each with its jackpot and raise button, the covered grid of fifteen cells, the autoscratch
+/// button with its badge and the next free ticket's countdown; the result dialog and the raise dialog.
 /// </summary>
 public static class SceneTickets
 {
@@ -34,8 +35,11 @@ public static class SceneTickets
         s.m_closeButton = Round(top, "BtnClose", (-150f, -98f), 150f, "icon-close", Anchors.TopRight);
 
         var content = root.Rect("Content", anchors: Anchors.Stretch, size: (0, -SceneLobby.TopBarHeight), pivot: (0.5f, 0.5f));
+        content.SetSiblingIndex(bar.RectTransform.GetSiblingIndex()); // the top bar stays above a ticket's jump
         s.m_content = content;
         var c = root.In(content);
+        var panel = c.Image("Panel", at: (0f, -10f), size: (2960, 1460), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
+        panel.PixelsPerUnitMultiplier = 0.5f;
         s.tickets = new Ticket[2];
         s.buttonsAutoscratch = new Button[2];
         s.spinBtnIconNotification = new GameObject[2];
@@ -45,6 +49,12 @@ public static class SceneTickets
         s.buttonsPurchase = new Button[2];
         s.buttonsPurchaseText = new Text[2];
         for (int id = 0; id < 2; id++) BuildTicket(c, s, id);
+        // The lucky ticket in front at the left, the royal one small behind it at the right edge; the switch between.
+        var switchItems = content.GameObject.AddComponent<SwitchItems>();
+        switchItems.m_item1 = s.tickets[0].Transform.Parent;
+        switchItems.m_item2 = s.tickets[1].Transform.Parent;
+        switchItems.m_btnSwitchItems = Pill(c, "BtnSwitch", (830f, -520f), (600, 150), "btn-gold", "tickets_switch", 48);
+        s.switchItems = switchItems;
 
         var dialog = ResultDialogLayout.Build(root, "ResultDialog", screen.GameObject);
         s.m_resultDialog = dialog;
@@ -61,7 +71,7 @@ public static class SceneTickets
     private static void BuildTicket(UiBuilder c, TicketController s, int id)
     {
         string name = id == 0 ? "Lucky" : "Royal";
-        var card = c.Image(name + "Ticket", at: ((id == 0 ? -1 : 1) * 730f, -10f), size: (1360, 1300), sprite: id == 0 ? "ticket-lucky" : "ticket-royal",
+        var card = c.Image(name + "Ticket", at: id == 0 ? (SwitchItems.ITEM1_DEFAULT_LOCAL_POS.X, 0f) : (SwitchItems.ITEM2_DEFAULT_LOCAL_POS.X, 0f), size: (1360, 1300), sprite: id == 0 ? "ticket-lucky" : "ticket-royal",
             type: ImageType.Sliced, raycastTarget: true);
         card.PixelsPerUnitMultiplier = 0.5f;
         var k = c.In(card);
@@ -83,7 +93,7 @@ public static class SceneTickets
         var surface = k.Panel("Surface", at: (0f, -30f), size: (SurfaceWidth, SurfaceHeight), color: Palette.Hex(0xF6EFDC), raycastTarget: true).GameObject.GetComponent<Image>()!;
         var ticket = surface.GameObject.AddComponent<Ticket>();
         ticket.id = id;
-        ticket.swapDirection = id == 0 ? -1 : 1;
+        ticket.swapDirection = -1; // a used ticket is the one in front: out to the left
         ticket.menu = s;
         ticket.scratchSurface = surface.RectTransform;
         ticket.m_jackpotValue = jackpot;

@@ -34,6 +34,8 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
     public Button? resultCollect;
     /// <summary>The jackpot raise dialog, shared with the wheels screen.</summary>
     public DialogJackpotRaise? m_raise;
+    /// <summary>The lucky/royal switch: the lucky ticket in front at the start.</summary>
+    public SwitchItems? switchItems;
     private int raiseFrom = -1;
     public int autoscratchOffset = 120;
     public float autoscratchSpeed = 0.12f;
@@ -62,6 +64,11 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
         if (pm == null) return;
         // The captions follow the language in use; a preference left to the device (-1) is never rewritten here.
         session = new TicketSession(pm.Data, random, () => Time.Now, pm.SaveData);
+        if (switchItems != null)
+        {
+            switchItems.Place();
+            switchItems.Switched = front => Debug.Log("TICKETS> switched: ticket " + front.ToString(CultureInfo.InvariantCulture) + " in front");
+        }
         for (int i = 0; i < tickets.Length; i++)
         {
             tickets[i].menu = this;
@@ -186,8 +193,14 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
 
     public void SetSwitchInteractable(bool active)
     {
+        switchItems?.SetSwitchInteractable(active);
         if (m_closeButton != null) m_closeButton.Interactable = active;
     }
+
+    public bool IsSwitchInteractable() => switchItems?.IsSwitchInteractable() ?? true;
+
+    /// <summary>The ticket in front: 0 lucky, 1 royal.</summary>
+    public int FrontTicket => switchItems?.m_activeItem ?? 0;
 
     public void AutoScratch(int id)
     {
@@ -281,7 +294,7 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
     /// <summary>A ticket's raise button: the raise dialog, while no ticket is being scratched.</summary>
     public void OpenRaise(int id)
     {
-        if (session == null || activeTicket != null || m_raise == null || m_raise.IsOpen) return;
+        if (session == null || activeTicket != null || m_raise == null || m_raise.IsOpen || !IsSwitchInteractable()) return;
         raiseFrom = session.Level(id);
         m_raise.Show(id, raiseFrom);
     }
@@ -349,7 +362,7 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
             parts.Add(string.Create(CultureInfo.InvariantCulture,
                 $"surface{t.id} {a.X:0},{platform.ScreenHeight - a.Y:0}-{b.X:0},{platform.ScreenHeight - b.Y:0}"));
         }
-        foreach (var btn in buttonsAutoscratch.Append(m_closeButton).Append(resultCollect))
+        foreach (var btn in buttonsAutoscratch.Append(switchItems?.m_btnSwitchItems).Append(m_closeButton).Append(resultCollect))
         {
             if (btn == null) continue;
             var rt = (RectTransform)btn.Transform;

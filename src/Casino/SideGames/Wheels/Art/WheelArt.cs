@@ -20,6 +20,7 @@ public static class WheelArt
         pointer.Stroke(tip, 4f, Palette.Shade(Palette.Gold, -0.4f));
         lib.Add("wheel-pointer", pointer);
         lib.Add("wheel-rays", Rays());
+        lib.Add("wheel-shine", Shine());
         var hub = new PaintRecipe(128, 128);
         var c = hub.Centre;
         hub.Fill(Shape.Circle(c, 60f), Paint.Radial(c - new Vector2(14, 16), 80f, Palette.GoldLight, Palette.Shade(Palette.Gold, -0.3f)));
@@ -58,6 +59,18 @@ public static class WheelArt
             float t = MathF.PI / 180f * (-90f - 11.25f + 22.5f * i);
             r.Fill(Shape.Circle(c + new Vector2(MathF.Cos(t), MathF.Sin(t)) * (outer - 13f), 6f), Palette.Ivory);
         }
+        return r;
+    }
+
+    /// <summary>A light over the top segment of a disc, brightest at the rim: the intro's shine runs it round the wheel.</summary>
+    private static PaintRecipe Shine()
+    {
+        var r = new PaintRecipe(Size, Size);
+        var c = r.Centre;
+        const float outer = Size / 2f - 32f;
+        var wedge = Shape.Arc(c, outer, 60f, -90f - 11.25f, 22.5f);
+        r.Fill(wedge, Paint.Radial(c, outer, Color.White.WithAlpha(0.05f), Palette.GoldLight.WithAlpha(0.8f)));
+        r.Stroke(wedge, 3f, Color.White.WithAlpha(0.7f));
         return r;
     }
 

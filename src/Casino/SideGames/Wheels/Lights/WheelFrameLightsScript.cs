@@ -213,25 +213,16 @@ public sealed class WheelFrameLightsScript : Behaviour
                 case LightsAnimationStyle.Basic:
                     {
                         float fade = style == LightsAnimationStyle.Basic_Slow ? FADE_DELAY_BASIC_SLOW : fast ? FADE_DELAY_BASIC_FAST : FADE_DELAY_BASIC;
-                        ring.step = ring.step == 0 ? 1 : 0;
-                        for (int i = 0; i < n; i++)
-                            if (i % 2 == ring.step) Fade(ring, i, 0f, fade); else ring.on[i].Alpha = 1f;
+                        LightPasses.Alternate(ring.on, ref ring.step, fade, ring.tweenId);
                         yield return new WaitForSeconds(style == LightsAnimationStyle.Basic_Slow ? DELAY_BASIC_SLOW : fast ? DELAY_BASIC_FAST : DELAY_BASIC);
                         break;
                     }
                 case LightsAnimationStyle.Random:
-                    for (int i = 0; i < n; i++)
-                        if (random() < 0.5f) ring.on[i].Alpha = 1f; else Fade(ring, i, 0f, fast ? FADE_DELAY_RANDOM_FAST : FADE_DELAY_RANDOM);
+                    LightPasses.Scatter(ring.on, random, fast ? FADE_DELAY_RANDOM_FAST : FADE_DELAY_RANDOM, ring.tweenId);
                     yield return new WaitForSeconds(fast ? DELAY_RANDOM_FAST : DELAY_RANDOM);
                     break;
                 case LightsAnimationStyle.Circle:
-                    if (ring.step <= n)
-                    {
-                        if (ring.step < n) ring.on[ring.step].Alpha = 1f;
-                        if (ring.step >= 1) Fade(ring, ring.step - 1, 0f, fast ? FADE_DELAY_CIRCLE_FAST : FADE_DELAY_CIRCLE);
-                        ring.step++;
-                    }
-                    else
+                    if (!LightPasses.Sweep(ring.on, ref ring.step, fast ? FADE_DELAY_CIRCLE_FAST : FADE_DELAY_CIRCLE, ring.tweenId))
                     {
                         yield return new WaitForSeconds(DELAY_AFTER_CIRCLE);
                         ring.next = ring.defaultStyle;
@@ -298,11 +289,7 @@ public sealed class WheelFrameLightsScript : Behaviour
         }
     }
 
-    private static void Fade(Ring ring, int i, float alpha, float seconds)
-        => ring.on[i].FadeTo(alpha, seconds).WithId(ring.tweenId);
+    private static void Fade(Ring ring, int i, float alpha, float seconds) => LightPasses.Fade(ring.on[i], alpha, seconds, ring.tweenId);
 
-    private static void SetAll(Ring ring, float alpha)
-    {
-        foreach (var g in ring.on) g.Alpha = alpha;
-    }
+    private static void SetAll(Ring ring, float alpha) => LightPasses.SetAll(ring.on, alpha);
 }

@@ -36,8 +36,22 @@ public static class SceneWheels
         lights.lightsPremium = s.m_bulbs[1];
         s.m_lights = lights;
 
+        // The switch's own ring of bulbs: along its top, round its right end, back along its bottom, round its left end.
+        var ring = c.Rect("SwitchLights", at: (1000f, -560f), size: (700, 230));
+        var bulbs = new List<GameObject>();
+        var r = c.In(ring);
+        for (int k = 0; k < 7; k++) bulbs.Add(Bulb(r, "Bulb" + bulbs.Count, (-255f + 85f * k, 105f), 30f));
+        bulbs.Add(Bulb(r, "Bulb" + bulbs.Count, (340f, 0f), 30f));
+        for (int k = 6; k >= 0; k--) bulbs.Add(Bulb(r, "Bulb" + bulbs.Count, (-255f + 85f * k, -105f), 30f));
+        bulbs.Add(Bulb(r, "Bulb" + bulbs.Count, (-340f, 0f), 30f));
+        ring.GameObject.AddComponent<WheelLightsScript>().lightsOn = bulbs.ToArray();
+
         var sw = Pill(c, "BtnSwitch", (1000f, -560f), (620, 150), "btn-gold", "wheels_switch", 48);
         s.m_btnSwitch = sw;
+        var switchItems = content.GameObject.AddComponent<SwitchItems>();
+        switchItems.m_item1 = s.m_wheelRoots[0];
+        switchItems.m_item2 = s.m_wheelRoots[1];
+        s.m_switch = switchItems;
 
         var bar = root.Image("TopBar", size: (0, SceneLobby.TopBarHeight), anchors: Anchors.TopStretch, pivot: (0.5f, 1f), sprite: "bar-top", raycastTarget: true);
         s.m_topBar = bar.RectTransform;
@@ -49,6 +63,11 @@ public static class SceneWheels
 
         s.m_resultDialog = ResultDialogLayout.Build(root, "DialogWin", screen.GameObject);
         s.m_raise = JackpotRaiseLayout.Build(root, screen.GameObject, s);
+
+        // Takes every touch while the screen opens.
+        var overlay = root.Rect("Overlay", anchors: Anchors.Stretch, size: (0, 0));
+        overlay.GameObject.AddComponent<EmptyGraphic>();
+        s.overlay = overlay.GameObject;
 
         var canvas = ui.CanvasOf!;
         canvas.Enabled = false;
@@ -65,6 +84,7 @@ public static class SceneWheels
         var glow = holder.GameObject.AddComponent<GlowController>();
         glow.objGlow = rays.Transform;
         glow.speed = 20f;
+        Glow(h, "Glow");
         var disc = h.Image("Disc", at: (0f, 0f), size: (Disc, Disc), sprite: id == 0 ? "wheel-disc-lucky" : "wheel-disc-royal", raycastTarget: false);
         s.m_discs[id] = disc.RectTransform;
         var d = h.In(disc);
@@ -77,17 +97,24 @@ public static class SceneWheels
             label.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f - WheelRules.SegmentAngle(seg));
             s.m_prices[id][seg] = label;
         }
+        // The intro's shine: four pictures trailing one segment apart behind the leading one, turned together.
+        var shine = h.Rect("Shine", size: (Disc, Disc));
+        s.m_shineHolders[id] = shine;
+        for (int k = 0; k < 4; k++)
+        {
+            var picture = h.In(shine).Image("Shine" + (k + 1), size: (Disc, Disc), sprite: "wheel-shine", raycastTarget: false);
+            picture.Transform.LocalEulerAngles = new Vector3(0f, 0f, 22.5f * k);
+            var group = picture.GameObject.AddComponent<CanvasGroup>();
+            group.Alpha = 0f;
+            s.m_shines[id][k] = group;
+        }
         // The frame's bulbs stand still while the disc turns: a dim socket and its lit layer.
         s.m_bulbs[id] = new GameObject[Bulbs];
         for (int k = 0; k < Bulbs; k++)
         {
             float a = MathF.PI * 2f * (k + 0.5f) / Bulbs;
             float r = Disc * 0.472f;
-            var socket = h.Image("Bulb" + k, at: (MathF.Sin(a) * r, MathF.Cos(a) * r), size: (44, 44), sprite: "circle", color: new Color(0.45f, 0.34f, 0.12f, 1f), raycastTarget: false);
-            var on = h.In(socket).Image("On", size: (70, 70), sprite: "glow-soft", color: new Color(1f, 0.93f, 0.6f, 1f), raycastTarget: false);
-            on.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
-            h.In(socket).Image("Core", size: (30, 30), sprite: "circle", color: new Color(1f, 0.97f, 0.85f, 1f), raycastTarget: false).Transform.SetParent(on.Transform, false);
-            s.m_bulbs[id][k] = socket.GameObject;
+            s.m_bulbs[id][k] = Bulb(h, "Bulb" + k, (MathF.Sin(a) * r, MathF.Cos(a) * r), 44f);
         }
         h.Image("Hub", size: (220, 220), sprite: "wheel-hub", raycastTarget: false);
         h.Image("Pointer", at: (0f, Disc / 2f - 10f), size: (120, 160), sprite: "wheel-pointer", raycastTarget: false);
@@ -137,6 +164,38 @@ public static class SceneWheels
         Label(b, "Label", "wheels_next_free", (0f, 45f), (640, 70), 44, Ivory);
         s.m_nextFreeTimes[id] = Text(b, "Time", "", (0f, -40f), (640, 90), 64, GoldText);
         s.m_nextFreeBoxes[id] = box.GameObject;
+    }
+
+    /// <summary>A bulb: a dim socket with its lit layer (a canvas group, dark at first) and a bright core.</summary>
+    private static GameObject Bulb(UiBuilder parent, string name, (float X, float Y) at, float size)
+    {
+        var socket = parent.Image(name, at: at, size: (size, size), sprite: "circle", color: new Color(0.45f, 0.34f, 0.12f, 1f), raycastTarget: false);
+        var on = parent.In(socket).Image("On", size: (size * 1.6f, size * 1.6f), sprite: "glow-soft", color: new Color(1f, 0.93f, 0.6f, 1f), raycastTarget: false);
+        on.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
+        parent.In(on).Image("Core", size: (size * 0.68f, size * 0.68f), sprite: "circle", color: new Color(1f, 0.97f, 0.85f, 1f), raycastTarget: false);
+        return socket.GameObject;
+    }
+
+    /// <summary>A light bar behind the disc seen through three containers: whole, clipped to the left half, clipped to the right half.</summary>
+    private static void Glow(UiBuilder h, string name)
+    {
+        const float w = Disc * 1.75f;
+        var area = h.Rect(name, size: (w, w));
+        var glow = area.GameObject.AddComponent<GlowScript>();
+        var a = h.In(area);
+        (GameObject, Transform) Container(string part, float x, bool clip)
+        {
+            var box = a.Rect(part, at: (x, 0f), size: (clip ? w / 2f : w, w));
+            if (clip) box.GameObject.AddComponent<RectMask>();
+            var bar = a.In(box).Image("Bar", at: (-x, 0f), size: (w, 110), sprite: "glow-soft", color: new Color(1f, 0.9f, 0.55f, 0.55f), raycastTarget: false);
+            bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, GlowScript.SWEEP_START);
+            return (box.GameObject, bar.Transform);
+        }
+        (glow.objNoMask, glow.glowNoMask) = Container("NoMask", 0f, false);
+        (glow.objMaskLeft, glow.glowMaskLeft) = Container("MaskLeft", -w / 4f, true);
+        (glow.objMaskRight, glow.glowMaskRight) = Container("MaskRight", w / 4f, true);
+        glow.objNoMask.SetActive(false);
+        glow.objMaskLeft.SetActive(false);
     }
 
     private static (Text, Transform) Balance(UiBuilder top, string name, float x, string icon) => LobbyScreenFrame.Balance(top, name, x, icon);

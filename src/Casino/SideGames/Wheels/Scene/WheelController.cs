@@ -12,14 +12,14 @@ namespace Vornak.Casino;
 /// A press that takes a spin credit turns the wheel; the drawn prize goes into the record before the wheel
 /// stops, and the win dialog pays it once. Free spins come back after their delay, with a countdown meanwhile.
 /// </summary>
-public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
+public sealed partial class WheelController : LobbyScreenController, IJackpotRaiseScreen
 {
     public enum LuckySpinState { BeforeSpin, SpinBasic, SpinPremium, AfterSpinBasic, AfterSpinPremium }
 
     public static WheelController? Instance;
     public static LuckySpinState currentState;
 
-    public const float SwitchLock = 0.4f;
+    public const float SwitchLock = SwitchItems.SWITCH_DURATION;
     public const float ResultToDialog = 2.3f;
 
     // Scene references, per wheel.
@@ -36,6 +36,8 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
     public Text? m_total, m_diamonds;
     public Transform? m_totalIcon;
     public Button? m_btnSwitch;
+    /// <summary>Swaps the wheels between the front and back places; the screen's own button asks it.</summary>
+    public SwitchItems? m_switch;
     /// <summary>The bulbs around each wheel's frame and the component that lights them.</summary>
     public GameObject[][] m_bulbs = [[], []];
     /// <summary>The offers of a wheel without a spin: the lucky wheel's advert button and its boxes, each wheel's buy button.</summary>
@@ -57,7 +59,7 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
     public DialogJackpotRaise? m_raise;
 
     /// <summary>The wheel in front: 0 lucky, 1 royal.</summary>
-    public int FrontWheel { get; private set; }
+    public int FrontWheel => m_switch?.m_activeItem ?? 0;
     public int SelectedId { get; private set; } = -1;
     public long ShownWin { get; private set; } = -1;
     public bool DialogOpen => m_resultDialog != null && m_resultDialog.IsOpen;
@@ -66,7 +68,6 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
 
     private float m_readyIn = 0.7f;
     private readonly int[] m_labelLevel = [-1, -1];
-    private float m_switchLock;
     private float m_secondTimer;
     private Coroutine? m_spin;
 
@@ -76,6 +77,7 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
     {
         Instance = null;
         currentState = LuckySpinState.BeforeSpin;
+        autoSpinBasic = autoSpinPremium = false;
     }
 
     protected override void Awake() => Instance = this;
@@ -104,18 +106,11 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
             m_resultDialog.HoldAfterCredit = () => Pm.Data.wheelCount[1] > 0 || Pm.Data.wheelCount[0] > 0 ? 1f : 3f;
             m_resultDialog.Closed = _ => CloseWheels();
         }
-        PlaceWheels(false);
-        ShowIntroAnimation(FrontWheel);
+        m_switch?.Place();
+        ShowRaiseButtons();
         if (m_lights != null) m_lights.SetDefaultStylePremium();
+        ShowWheels();
         Refresh();
-    }
-
-    /// <summary>A wheel coming to the front: one sweep of its bulbs, then its own style.</summary>
-    public void ShowIntroAnimation(int id)
-    {
-        if (m_lights == null) return;
-        if (id == 0) m_lights.SetLightsAnimationStyleByIdBasic((int)WheelFrameLightsScript.LightsAnimationStyle.Circle_Fast, true);
-        else m_lights.SetLightsAnimationStyleByIdPremium((int)WheelFrameLightsScript.LightsAnimationStyle.Circle_Fast, true);
     }
 
     protected override void OnDestroy()
@@ -137,7 +132,7 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
 
     public bool IsStateBeforeSpin() => currentState == LuckySpinState.BeforeSpin;
 
-    public bool IsSwitchInteractable() => m_switchLock <= 0f && currentState == LuckySpinState.BeforeSpin;
+    public bool IsSwitchInteractable() => (m_switch == null || !m_switch.m_switchActive) && currentState == LuckySpinState.BeforeSpin;
 
     /// <summary>The one writer of the screen state; until the wheels are idle again the close button is locked.</summary>
     public void SetGameState(LuckySpinState state)
@@ -241,6 +236,7 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
         SetGameState(LuckySpinState.BeforeSpin);
         m_lights?.SetDefaultStyleBasic();
         m_lights?.SetDefaultStylePremium();
+        m_introShineReset.Start(this, WheelsIntroShineAnimation());
         Refresh();
     }
 
@@ -281,36 +277,16 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
 
     public void PressedSwitch()
     {
-        if (!IsSwitchInteractable() || RaiseOpen) return;
-        FrontWheel = 1 - FrontWheel;
-        m_switchLock = SwitchLock;
-        PlaceWheels(true);
+        if (!IsSwitchInteractable() || RaiseOpen || m_switch == null) return;
+        m_switch.Switch();
+        ShowRaiseButtons();
         if (FrontWheel == 1) ShowIntroAnimation(1);
         Refresh();
     }
 
-    private void PlaceWheels(bool animate)
+    private void ShowRaiseButtons()
     {
-        for (int id = 0; id < 2; id++)
-        {
-            var root = m_wheelRoots[id];
-            if (root == null) continue;
-            bool front = id == FrontWheel;
-            var pos = new Vector3(front ? -250f : 1700f, 0f, 0f);
-            float scale = front ? 1f : 0.55f;
-            if (front) root.SetAsLastSibling();
-            if (animate)
-            {
-                root.JumpTo(pos, 120f, 1, SwitchLock, local: true);
-                root.ScaleTo(scale, SwitchLock);
-            }
-            else
-            {
-                root.LocalPosition = pos;
-                root.LocalScale = new Vector3(scale);
-            }
-            m_btnRaise[id].GameObject.SetActive(front);
-        }
+        for (int id = 0; id < 2; id++) m_btnRaise[id].GameObject.SetActive(id == FrontWheel);
     }
 
     // ---- offers without a spin ----------------------------------------------------------------------
@@ -353,6 +329,7 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
         }
         m_viewAdBox?.SetActive(advert && m_internet);
         m_noInternetBox?.SetActive(advert && !m_internet);
+        ChooseLayouts(Layout(data, 0), Layout(data, 1));
     }
 
     // ---- per frame ----------------------------------------------------------------------------------
@@ -361,7 +338,6 @@ public sealed class WheelController : LobbyScreenController, IJackpotRaiseScreen
     {
         float dt = Time.DeltaTime;
         if (m_readyIn > 0f && (m_readyIn -= dt) <= 0f) Debug.Log(ReadyLine());
-        if (m_switchLock > 0f) m_switchLock -= dt;
         if ((m_secondTimer -= dt) <= 0f)
         {
             m_secondTimer = 1f;
