@@ -138,8 +138,8 @@ public class TableServicesTests
         Assert.Equal(left, t.Timer.Remaining, 3);
         t.Click("Helper/Bubble/Panel/BtnYes");
         Assert.False(t.Timer.paused);
-        // Insured with half the bet; no dealer blackjack: the 50 goes to the dealer and the user plays on.
-        Assert.NotNull(t.Table.AwaitingHand);
+        // Insured with half the bet; no dealer blackjack: the 50 flies to the dealer and the user plays on.
+        t.Until(() => t.Table.AwaitingHand != null);
         Assert.Equal(4850, t.Table.Data.money);
         t.Click("GameplayButtons/BtnStand");
         t.UntilBetting();

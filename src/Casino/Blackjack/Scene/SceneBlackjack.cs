@@ -139,12 +139,41 @@ public static class SceneBlackjack
             screen.totals[t] = ui.Text("Total" + t, "", size: (160, 40), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
 
         BuildBottomBar(ui, bar);
+        screen.motion = BuildMotion(ui, screen);
         screen.multihand = BuildSeatControls(ui, controller);
         var tutorial = BuildTutorial(ui, controller, bar);
         controller.cut = BuildCut(ui, controller);
         screen.helper = BuildHelper(ui, controller, topBar.timer);
         _ = tutorial;
         return topBar.timer;
+    }
+
+    /// <summary>Where the shoe, the tray and the dealer's rack stand on the cloth, in layout units.</summary>
+    public static readonly Vector2 ShoeAt = new(700f, 300f), TrayAt = new(-700f, 300f), DealerRackAt = new(-330f, 300f);
+
+    /// <summary>The shoe and the tray on the cloth, the dealer's rack, and the chips and cards in flight above everything on the table.</summary>
+    private static MotionBlackjack BuildMotion(UiBuilder ui, BlackjackTableScreen screen)
+    {
+        var root = ui.Rect("Motion", anchors: Anchors.Stretch, size: (0, 0));
+        var motion = root.GameObject.AddComponent<MotionBlackjack>();
+        motion.screen = screen;
+        motion.shoeAt = screen.shoeAt = ShoeAt;
+        motion.trayAt = TrayAt;
+        motion.dealerRackAt = DealerRackAt;
+        var inRoot = ui.In(root);
+        motion.chipPool = new Image[48];
+        for (int i = 0; i < motion.chipPool.Length; i++)
+        {
+            motion.chipPool[i] = inRoot.Image("FlyingChip" + i, size: (80, 80), sprite: "chip-100", raycastTarget: false);
+            motion.chipPool[i].Enabled = false;
+        }
+        motion.cardPool = new Image[16];
+        for (int i = 0; i < motion.cardPool.Length; i++)
+        {
+            motion.cardPool[i] = inRoot.Image("FlyingCard" + i, size: (BlackjackTableScreen.CardW, BlackjackTableScreen.CardH), sprite: CardBlackjack.BackSprite, raycastTarget: false);
+            motion.cardPool[i].Enabled = false;
+        }
+        return motion;
     }
 
     /// <summary>The turn timer: the name of the seat whose turn it is over five segments that drain left to right.</summary>
