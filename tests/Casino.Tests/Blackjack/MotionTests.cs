@@ -17,7 +17,7 @@ public class MotionTests
         // Player 10, 5 against the dealer's 6 and hole 10; the dealer draws 9 and busts.
         table.Shoe.PlaceAtBeginning([10, 6, 5, 10, 9]);
 
-        t.Click("Chip100");
+        t.Click("ChipStrip/Chip100");
         t.Click("Field1");
         // The chip is on the field (and off the money) at once; the pile shows it once its flight from the bar ends.
         Assert.Equal(4900, table.Data.money);
@@ -63,7 +63,7 @@ public class MotionTests
         var table = t.Table;
         // Eights against the dealer's 10 and hole 9; each eight then gets a 10 (18 against 19).
         table.Shoe.PlaceAtBeginning([8, 10, 8, 9, 10, 10]);
-        t.Click("Chip100");
+        t.Click("ChipStrip/Chip100");
         t.Click("Field1");
         t.Click("BetButtons/BtnReady");
         t.Seconds(0.5f);

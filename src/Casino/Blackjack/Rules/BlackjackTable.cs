@@ -167,12 +167,25 @@ public sealed class BlackjackTable
     }
 
     /// <summary>Chips from the chip bar onto a you seat's left field, taken from the table money.</summary>
-    public void PlaceBet(int seatId, long amount)
+    public void PlaceBet(int seatId, long amount, ChipSource from = ChipSource.Bar)
     {
         var seat = Players[seatId];
         if (GameState != GameStates.Betting || !seat.IsYou) throw new InvalidOperationException("Only a you seat bets, and only while betting.");
         if (amount < 1 || amount > seat.Money) throw new ArgumentOutOfRangeException(nameof(amount), "A bet takes between 1 and all of the table money.");
-        seat.LeftField.AddAmount(amount, updateMoney: true, ChipSource.Bar);
+        seat.LeftField.AddAmount(amount, updateMoney: true, from);
+        Debug.Log("BLACKJACK> bet; seat " + seatId + ", field " + seat.LeftField.Bet);
+    }
+
+    /// <summary>
+    /// The all-in chip onto a you seat's left field: it carries what the bar offers plus the bet already there, which
+    /// goes back to the money first.
+    /// </summary>
+    public void PlaceAllIn(int seatId, long offered)
+    {
+        var seat = Players[seatId];
+        if (GameState != GameStates.Betting || !seat.IsYou) throw new InvalidOperationException("Only a you seat bets, and only while betting.");
+        if (offered < 0 || offered > seat.Money || offered + seat.LeftField.Bet < 1) throw new ArgumentOutOfRangeException(nameof(offered), "The all-in chip carries between 1 and all of the table money.");
+        seat.LeftField.PlaceAllIn(offered);
         Debug.Log("BLACKJACK> bet; seat " + seatId + ", field " + seat.LeftField.Bet);
     }
 

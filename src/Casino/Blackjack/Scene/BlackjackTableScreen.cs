@@ -51,6 +51,7 @@ public sealed class BlackjackTableScreen : Behaviour
     private Action? settle;
     private float settleLeft;
     private bool logged, wasBetting;
+    private int restFrames;
     private readonly string[] lastResult = new string[BlackjackRules.Seats];
 
     private BlackjackTable? Table => controller.Table;
@@ -125,9 +126,17 @@ public sealed class BlackjackTableScreen : Behaviour
         if (table == null || table.GameState != GameStates.Betting || !table.Players[seat].IsYou) return;
         table.activePlayerId = seat;
         controller.activePlayerId = seat;
-        long chip = bottomBar.selectedChip;
-        if (chip < 1 || chip > table.Data.money) return;
-        table.PlaceBet(seat, chip);
+        long chip = bottomBar.selectedChip, temp = BottomBarBlackjack.TempMoney(table.Data, seat);
+        if (chip == BottomBarBlackjack.AllIn)
+        {
+            if (temp < 1 || table.Tutorial) return;
+            table.PlaceAllIn(seat, temp);
+        }
+        else
+        {
+            if (chip < 1 || chip > temp) return;
+            table.PlaceBet(seat, chip);
+        }
         helper.PlaySound(HelperBlackjack.Sounds.Chip);
         lastResult[seat] = "";
     }
@@ -216,7 +225,8 @@ public sealed class BlackjackTableScreen : Behaviour
         if (awaiting != null && awaiting != loggedTurn)
             Debug.Log("BLACKJACK> your turn; seat " + awaiting.Seat.Id + (awaiting.IsRight ? " right " : " left ") + awaiting.Label);
         loggedTurn = awaiting;
-        if (!logged) LogReady();
+        // The chips' places are logged once the strip has come to rest.
+        if (!logged && table.GameState == GameStates.Betting && !bottomBar.Scrolling && ++restFrames > 1) LogReady();
     }
 
     private void Show(BlackjackTable table)
@@ -406,7 +416,11 @@ public sealed class BlackjackTableScreen : Behaviour
         void Add(string name, RectTransform target) => line.Append("; ").Append(name).Append(' ').Append(WindowPixel(target));
         for (int i = 0; i < bottomBar.chips.Length; i++) Add("chip-" + bottomBar.chipValues[i].ToString(CultureInfo.InvariantCulture), bottomBar.chips[i].RectTransform);
         for (int i = 0; i < fields.Length; i++) Add("field" + i, fields[i].RectTransform);
+        Add("chip-all-in", bottomBar.allInChip.RectTransform);
+        Add("rebet", bottomBar.buttonLastBet.RectTransform);
+        Add("undo", bottomBar.buttonUndoBet.RectTransform);
         Add("clear", bottomBar.buttonClearBet.RectTransform);
+        Add("next", bottomBar.buttonNextHand.RectTransform);
         Add("ready", bottomBar.buttonPlayerReady.RectTransform);
         Add("hit", bottomBar.buttonHit.RectTransform);
         Add("stand", bottomBar.buttonStand.RectTransform);

@@ -73,8 +73,8 @@ public static class SceneBlackjack
     public static readonly Vector2[] SeatAnchors = [new(-590f, 10f), new(0f, -60f), new(590f, 10f)];
     public static readonly Vector2 DealerAnchor = new(0f, 290f);
 
-    /// <summary>The chip values of the bottom bar.</summary>
-    public static readonly long[] BarChips = [1, 10, 25, 50, 100, 500, 1000, 5000, 10000];
+    /// <summary>The chip values of the bottom bar: all sixteen.</summary>
+    public static readonly long[] BarChips = ChipBreakdown.Values;
 
     private static TimerBlackjack BuildScreen(BlackjackController controller)
     {
@@ -337,20 +337,40 @@ public static class SceneBlackjack
     private static void BuildBottomBar(UiBuilder ui, BottomBarBlackjack bar)
     {
         ui.Panel("BottomBarBg", at: (0, -470), size: (1920, 140), sprite: "panel-soft", raycastTarget: false);
+        // The chip strip: a window 1000 wide from x -900, the chips laid on it by the bar as it scrolls; a drag on it scrolls it.
+        bar.viewportLeft = -900f;
+        bar.viewportWidth = 1000f;
+        bar.chipWidth = 100f;
+        var strip = ui.Rect("ChipStrip", anchors: Anchors.Stretch, size: (0, 0));
+        strip.GameObject.AddComponent<ChipStripDrag>().bar = bar;
+        ui.In(strip).Image("DragArea", at: (-400, -470), size: (1000, 120), color: Color.Clear);
         bar.chipValues = BarChips;
         bar.chips = new Button[BarChips.Length];
         for (int i = 0; i < BarChips.Length; i++)
-            bar.chips[i] = ui.Button("Chip" + BarChips[i], at: (-880 + i * 112, -470), size: (100, 100), sprite: BlackjackTableScreen.ChipSprite(BarChips[i]));
+            bar.chips[i] = ui.In(strip).Button("Chip" + BarChips[i], at: (-850 + i * 111, -470), size: (100, 100), sprite: BlackjackTableScreen.ChipSprite(BarChips[i]));
+        bar.leftScrollButton = Arrow(ui, "BtnScrollLeft", -928f, "icon-arrow-left");
+        bar.rightScrollButton = Arrow(ui, "BtnScrollRight", 128f, "icon-arrow-right");
+        bar.allInChip = ui.Button("ChipAllIn", at: (222, -470), size: (100, 100), sprite: "chip-all-in");
         var bets = ui.Rect("BetButtons", anchors: Anchors.Stretch, size: (0, 0));
         var play = ui.Rect("GameplayButtons", anchors: Anchors.Stretch, size: (0, 0));
         bar.betButtons = bets.GameObject;
         bar.gameplayButtons = play.GameObject;
-        bar.buttonClearBet = BarButton(ui.In(bets), "BtnClear", 470, 240, "btn-black", "bj_clear");
-        bar.buttonPlayerReady = BarButton(ui.In(bets), "BtnReady", 770, 300, "btn-green", "bj_deal");
-        bar.buttonSplit = BarButton(ui.In(play), "BtnSplit", 172, 190, "btn-black", "split");
-        bar.buttonHit = BarButton(ui.In(play), "BtnHit", 380, 210, "btn-green", "bj_hit");
-        bar.buttonStand = BarButton(ui.In(play), "BtnStand", 610, 210, "btn-red", "bj_stand");
-        bar.buttonDoubleDown = BarButton(ui.In(play), "BtnDoubleDown", 840, 210, "btn-gold", "bj_double");
+        bar.buttonLastBet = BarButton(ui.In(bets), "BtnRebet", 370, 160, "btn-black", "bj_rebet");
+        bar.buttonUndoBet = BarButton(ui.In(bets), "BtnUndo", 540, 160, "btn-black", "bj_undo");
+        bar.buttonClearBet = BarButton(ui.In(bets), "BtnClear", 710, 160, "btn-black", "bj_clear");
+        bar.buttonPlayerReady = BarButton(ui.In(bets), "BtnReady", 860, 120, "btn-green", "bj_deal");
+        bar.buttonNextHand = BarButton(ui.In(bets), "BtnNextHand", 860, 120, "btn-gold", "bj_next_hand");
+        bar.buttonSplit = BarButton(ui.In(play), "BtnSplit", 360, 170, "btn-black", "split");
+        bar.buttonHit = BarButton(ui.In(play), "BtnHit", 535, 170, "btn-green", "bj_hit");
+        bar.buttonStand = BarButton(ui.In(play), "BtnStand", 710, 170, "btn-red", "bj_stand");
+        bar.buttonDoubleDown = BarButton(ui.In(play), "BtnDoubleDown", 870, 140, "btn-gold", "bj_double");
+    }
+
+    private static Button Arrow(UiBuilder ui, string name, float x, string icon)
+    {
+        var button = ui.Button(name, at: (x, -470), size: (52, 96), sprite: "btn-round-dark", type: ImageType.Sliced);
+        ui.In(button).Image("Arrow", size: (34, 34), sprite: icon, raycastTarget: false);
+        return button;
     }
 
     private static Button BarButton(UiBuilder ui, string name, float x, float width, string sprite, string key)
