@@ -68,6 +68,33 @@ public sealed class BlackjackBetField
         else done?.Invoke();
     }
 
+    /// <summary>
+    /// Reports which chips the field holds: the all-in chip, or each value with how many; then a game start with the
+    /// seat's money and bet. Nothing calls it.
+    /// </summary>
+    public void TrackChipUsage()
+    {
+        if (Chips.Count > 0 && FirstChipAllIn)
+            AnalyticsBlackjack.Custom("usage_of_chip_all_in", new Dictionary<string, object> { ["frequency"] = 1 });
+        else
+        {
+            foreach (long value in ChipBreakdown.Values)
+            {
+                int count = 0;
+                foreach (long chip in Chips)
+                    if (chip == value) count++;
+                if (count > 0) AnalyticsBlackjack.Custom("usage_of_chip_" + value.ToString(System.Globalization.CultureInfo.InvariantCulture), new Dictionary<string, object> { ["frequency"] = count });
+            }
+        }
+        AnalyticsBlackjack.GameStart(new Dictionary<string, object>
+        {
+            ["player_money"] = Seat.Money + Bet,
+            ["bet"] = Bet,
+            ["money_left"] = Seat.Money,
+            ["player_count"] = Seat.Table.Data.numberOfPlayers,
+        });
+    }
+
     /// <summary>Takes the newest chip off; with <paramref name="refund"/> its value goes back to the seat's money.</summary>
     public long RemoveLastChip(bool refund)
     {

@@ -140,6 +140,13 @@ public sealed class BlackjackTable
     }
 
     /// <summary>Betting opens: the seats take their types from the record and stored bets come back as chips.</summary>
+    /// <summary>The cards are ready: saved, and betting opens. Nothing calls it.</summary>
+    public void CardPreparingDone()
+    {
+        SaveCards();
+        StartNewRound();
+    }
+
     public void StartNewRound()
     {
         GameState = GameStates.Betting;

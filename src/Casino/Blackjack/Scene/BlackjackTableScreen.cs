@@ -50,6 +50,13 @@ public sealed class BlackjackTableScreen : Behaviour
 
     private Action? settle;
     private float settleLeft;
+    /// <summary>The share of its money a you seat's bet reaches for the cheer.</summary>
+    public float betCheerPercentage = 0.5f;
+
+    private readonly bool[] cheerSoundPlayed = new bool[BlackjackRules.Seats];
+    private readonly long[] lastBet = new long[BlackjackRules.Seats];
+    private readonly float[] pulseTime = new float[BlackjackRules.Seats];
+    private readonly float[] nameAlpha = [1f, 1f, 1f];
     private bool logged, wasBetting;
     private int restFrames;
     private readonly string[] lastResult = new string[BlackjackRules.Seats];
@@ -242,6 +249,7 @@ public sealed class BlackjackTableScreen : Behaviour
         topBar.SetButtonLobby(betting);
         topBar.SetEnabled(betting);
         int used = 0;
+        int pulsing = SeatCheer.PulsingSeat(table.Data, table.activePlayerId, betting, table.Tutorial);
         for (int s = 0; s < BlackjackRules.Seats; s++)
         {
             var seat = table.Players[s];
@@ -251,6 +259,13 @@ public sealed class BlackjackTableScreen : Behaviour
             botTotals[s].Value = seat.IsBot ? TextUtils.FormatMoney(seat.Money) : "";
             long bet = seat.LeftField.Bet + seat.RightField.Bet;
             fieldBets[s].Value = bet > 0 ? TextUtils.FormatMoney(bet) : "";
+            if (bet != lastBet[s])
+            {
+                lastBet[s] = bet;
+                if (betting && seat.IsYou && !table.Tutorial && SeatCheer.Cheer(bet, table.Data.money, betCheerPercentage, ref cheerSoundPlayed[s]))
+                    helper.PlaySound(HelperBlackjack.Sounds.BetCheer);
+            }
+            Pulse(s, occupied && s == pulsing);
             ShowPile(seat.LeftField.Chips, s, motion?.Inbound(seat.LeftField) ?? 0);
             results[s].Value = lastResult[s];
             used = ShowHand(seat.Left, s, seat.HasSplit ? -90f : 0f, used);
@@ -262,6 +277,27 @@ public sealed class BlackjackTableScreen : Behaviour
         // While the turn timer runs its label names the seat; without it (the tutorial) the middle of the table does.
         status.Value = table.AwaitingHand != null && !topBar.timer.running ? Localization.Get("your_turn") ?? "" : "";
     }
+
+    /// <summary>The selected seat's name pulses; a name that stops pulsing fades back to full.</summary>
+    private void Pulse(int seat, bool on)
+    {
+        float dt = Time.DeltaTime;
+        if (on)
+        {
+            pulseTime[seat] += dt;
+            nameAlpha[seat] = SeatCheer.PulseAlpha(pulseTime[seat]);
+        }
+        else
+        {
+            pulseTime[seat] = 0f;
+            nameAlpha[seat] = Math.Min(1f, nameAlpha[seat] + dt / SeatCheer.StepFade);
+        }
+        var name = seatNames[seat];
+        name.Color = new Color(name.Color.R, name.Color.G, name.Color.B, nameAlpha[seat]);
+    }
+
+    /// <summary>The name's opacity now.</summary>
+    public float NameAlpha(int seat) => nameAlpha[seat];
 
     /// <summary>The field's pile without the <paramref name="inbound"/> newest chips, which are still flying in.</summary>
     private void ShowPile(List<long> chips, int seat, int inbound)

@@ -224,8 +224,9 @@ public static class SceneBlackjack
             item.content = inItem.Rect("Content", size: (140, 140));
             var inContent = ui.In(item.content);
             item.btnAdd = SeatButton(inContent, "BtnAdd", (0, 0), 110, "btn-round-gold", "icon-plus", 0f);
-            item.btnCancel = SeatButton(inContent, "BtnCancel", (0, 0), 110, "btn-round-dark", "icon-close", 0f);
-            item.btnRemove = SeatButton(inContent, "BtnRemove", (62, 62), 56, "btn-round-dark", "icon-close", 0f);
+            item.btnCancel = SeatButton(inContent, "BtnCancel", (0, 0), 110, "btn-round-dark", "icon-plus", 45f);
+            item.btnRemove = SeatButton(inContent, "BtnRemove", (62, 62), 56, "btn-round-dark", "icon-plus", 45f);
+            item.animatedBtn = AnimatedIcon(inContent, item);
             item.bubble = inItem.Panel("Bubble", at: (0, 190), size: (300, 190), sprite: "menu-panel", raycastTarget: true);
             var inBubble = ui.In(item.bubble);
             item.btnYou = DialogWidgets.Pill(inBubble, "BtnYou", (0, 38), (250, 76), "btn-green", "player_you", 32);
@@ -233,6 +234,28 @@ public static class SceneBlackjack
             script.items[i] = item;
         }
         return script;
+    }
+
+    /// <summary>The morphing icon over a seat control: the three backgrounds and one plus that turns into a cross.</summary>
+    private static MultihandAnimatedBtn AnimatedIcon(UiBuilder ui, MultihandItem item)
+    {
+        var root = ui.Rect("AnimatedIcon", size: (110, 110));
+        var icon = root.GameObject.AddComponent<MultihandAnimatedBtn>();
+        icon.group = root.GameObject.AddComponent<CanvasGroup>();
+        var inRoot = ui.In(root);
+        icon.backgrounds = new CanvasGroup[3];
+        string[] sprites = ["btn-round-gold", "btn-round-dark", "btn-round-dark"];
+        for (int i = 0; i < 3; i++)
+        {
+            var bg = inRoot.Image("Bg" + i, size: (110, 110), sprite: sprites[i], raycastTarget: false);
+            icon.backgrounds[i] = bg.GameObject.AddComponent<CanvasGroup>();
+        }
+        icon.iconMain = inRoot.Rect("IconMain", size: (56, 56));
+        icon.mask = ui.In(icon.iconMain).Rect("Mask", size: (56, 56));
+        icon.icon = ui.In(icon.mask).Image("Icon", anchors: Anchors.Stretch, size: (0, 0), sprite: "icon-plus", raycastTarget: false);
+        Image Ref(Button b) => b.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
+        icon.references = [Ref(item.btnAdd), Ref(item.btnRemove), Ref(item.btnCancel)];
+        return icon;
     }
 
     private static Button SeatButton(UiBuilder ui, string name, (float X, float Y) at, float size, string sprite, string icon, float rotation)

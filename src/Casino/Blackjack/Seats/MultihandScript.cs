@@ -218,6 +218,9 @@ public sealed class MultihandItem : Behaviour
     public Button btnAdd = null!, btnRemove = null!, btnCancel = null!;
     public RectTransform bubble = null!;
     public Button btnYou = null!, btnBot = null!;
+
+    /// <summary>The icon that morphs between the looks, if the control has one.</summary>
+    public MultihandAnimatedBtn? animatedBtn;
     internal MultihandScript script = null!;
 
     public bool shownBtn;
@@ -247,6 +250,9 @@ public sealed class MultihandItem : Behaviour
 
     public void ShowBtn(BtnType type)
     {
+        // A control on screen that changes its look morphs its icon from the old look to the new.
+        if (animatedBtn != null && content.GameObject.ActiveSelf && shownBtn && type != shownType)
+            animatedBtn.ChangeBtn([(MultihandAnimatedBtn.Type)shownType, (MultihandAnimatedBtn.Type)type]);
         shownBtn = true;
         shownType = type;
         content.GameObject.SetActive(true);
