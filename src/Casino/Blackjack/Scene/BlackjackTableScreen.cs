@@ -255,13 +255,24 @@ public sealed class BlackjackTableScreen : Behaviour
             var seat = table.Players[s];
             bool occupied = table.InRound(seat);
             fields[s].GameObject.SetActive(occupied);
-            seatNames[s].Value = occupied ? SeatLabel(s) : "";
-            botTotals[s].Value = seat.IsBot ? TextUtils.FormatMoney(seat.Money) : "";
+            // Texts are rebuilt only when what they show changes.
+            var label = occupied ? multihand.Labels[s] : (null, -1);
+            if (label != shownSeatLabel[s] || seatNames[s].Value.Length == 0 && label.Key != null)
+            {
+                shownSeatLabel[s] = label;
+                seatNames[s].Value = occupied ? SeatLabel(s) : "";
+            }
+            long botTotal = seat.IsBot ? seat.Money : -1;
+            if (botTotal != shownBotTotal[s])
+            {
+                shownBotTotal[s] = botTotal;
+                botTotals[s].Value = botTotal >= 0 ? TextUtils.FormatMoney(botTotal) : "";
+            }
             long bet = seat.LeftField.Bet + seat.RightField.Bet;
-            fieldBets[s].Value = bet > 0 ? TextUtils.FormatMoney(bet) : "";
             if (bet != lastBet[s])
             {
                 lastBet[s] = bet;
+                fieldBets[s].Value = bet > 0 ? TextUtils.FormatMoney(bet) : "";
                 if (betting && seat.IsYou && !table.Tutorial && SeatCheer.Cheer(bet, table.Data.money, betCheerPercentage, ref cheerSoundPlayed[s]))
                     helper.PlaySound(HelperBlackjack.Sounds.BetCheer);
             }
@@ -327,6 +338,9 @@ public sealed class BlackjackTableScreen : Behaviour
     private readonly float[] slotElapsed = new float[Slots * HandCards], slotDuration = new float[Slots * HandCards];
     private readonly bool[] slotExpo = new bool[Slots * HandCards];
     private readonly string[] shownLabel = Filled(Slots, "");
+    private readonly int[] shownSum = new int[Slots], shownAce = new int[Slots];
+    private readonly (string? Key, int Number)[] shownSeatLabel = new (string?, int)[BlackjackRules.Seats];
+    private readonly long[] shownBotTotal = Filled(BlackjackRules.Seats, -1L);
     private Vector2[] lastAt = new Vector2[512];
     private int[] lastFrame = new int[512];
     private int frame = 2;
@@ -423,7 +437,12 @@ public sealed class BlackjackTableScreen : Behaviour
         }
         // The total counts a card once it has arrived.
         if (count == 0) shownLabel[slot] = "";
-        else if (!moving) shownLabel[slot] = hand.Label;
+        else if (!moving && (hand.CardSum != shownSum[slot] || hand.AceState != shownAce[slot] || shownLabel[slot].Length == 0))
+        {
+            shownSum[slot] = hand.CardSum;
+            shownAce[slot] = hand.AceState;
+            shownLabel[slot] = hand.Label;
+        }
         total.Value = shownLabel[slot];
         return used;
     }
@@ -434,8 +453,11 @@ public sealed class BlackjackTableScreen : Behaviour
         int id = 0;
         for (int i = 0; i < ChipBreakdown.Values.Length; i++)
             if (ChipBreakdown.Values[i] <= value) id = i;
-        return "chip-" + ChipArt.Chips[id].Label;
+        return s_chipSprites[id];
     }
+
+    // Each chip's picture name, made once: the piles look them up every frame.
+    private static readonly string[] s_chipSprites = ChipArt.Chips.Select(c => "chip-" + c.Label).ToArray();
 
     /// <summary>The window pixel (from the top left) of a rectangle's centre, as "x,y", for the tools that drive the window.</summary>
     public static string WindowPixel(RectTransform target)

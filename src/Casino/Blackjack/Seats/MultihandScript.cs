@@ -28,6 +28,7 @@ public sealed class MultihandScript : Behaviour
 
     /// <summary>Each seat's label: the key of its text and its number (-1 none); a null key leaves it empty.</summary>
     public readonly (string? Key, int Number)[] Labels = new (string?, int)[BlackjackRules.Seats];
+    private readonly MultihandItem.BtnType?[] controls = new MultihandItem.BtnType?[BlackjackRules.Seats];
 
     private BlackjackTable? Table => controller.Table;
 
@@ -96,7 +97,8 @@ public sealed class MultihandScript : Behaviour
         var table = Table;
         if (table == null) return;
         var data = table.Data;
-        var controls = new MultihandItem.BtnType?[BlackjackRules.Seats];
+        var controls = this.controls;
+        Array.Clear(controls);
         int count = data.tutorial ? 1 : data.numberOfPlayers;
         bool laid = Layout(data.playerYouActive, data.playerBotActive, count, controls, Labels);
         bool open = MULTIHAND && table.GameState == GameStates.Betting && !AnyBet(table) && data.money > 0 && !data.tutorial;
