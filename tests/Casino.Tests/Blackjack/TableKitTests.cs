@@ -147,4 +147,39 @@ public class TableKitTests : CasinoTest
         Frames(12);
         Assert.True(((RectTransform)root.Transform).AnchoredPosition.Y > y0);
     }
+
+    [Fact]
+    public void The_result_panel_ends_a_loss_and_the_notice_pops_its_message_then_goes()
+    {
+        var panel = new GameObject("Result", typeof(RectTransform));
+        var result = panel.AddComponent<ResultBlackjack>();
+        result.bar = (RectTransform)new GameObject("Bar", typeof(RectTransform)).Transform;
+        result.barText = new GameObject("Text").AddComponent<Text>();
+        result.displayLength = 0.5f;
+        result.animationSpeed = 0.2f;
+        bool ended = false;
+        result.Init(ResultBlackjack.Types.Loss, (RectTransform)panel.Transform, () => ended = true, 0);
+        Assert.Equal(ResultBlackjack.LossText, result.barText.Value);
+        Frames(90);
+        Assert.True(ended);
+
+        var button = new GameObject("Button", typeof(RectTransform));
+        ((RectTransform)button.Transform).SizeDelta = new System.Numerics.Vector2(100f, 60f);
+        var notice = button.AddComponent<ButtonNotificationBlackjack>();
+        notice.icon = new GameObject("Icon").AddComponent<Image>();
+        var template = new GameObject("Notice", typeof(RectTransform));
+        new GameObject("Text").AddComponent<Text>().Transform.SetParent(template.Transform, false);
+        template.SetActive(false);
+        notice.template = (RectTransform)template.Transform;
+        notice.messageTranslationID = "new_table";
+        notice.bubbleDisplayLength = 0.5f;
+        notice.ShowNotification(showBubble: true);
+        Assert.Equal("new_table", notice.Bubble!.GameObject.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(-30f, notice.Bubble.AnchoredPosition.Y);
+        Frames(60);
+        Assert.Null(notice.Bubble);
+        notice.HideNotification();
+        Frames(30);
+        Assert.Equal(0f, notice.icon.Color.A);
+    }
 }

@@ -36,6 +36,9 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
     public BlackjackTableScreen screen = null!;
     public Image[] chipPool = [];
     public Image[] cardPool = [];
+
+    /// <summary>The tray's pile: one back per third of a deck in it, up to all of them.</summary>
+    public Image[] trayPile = [];
     public Vector2 shoeAt, trayAt, dealerRackAt;
 
     private struct Flight
@@ -219,6 +222,8 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
     protected override void Update()
     {
         float dt = Time.DeltaTime;
+        if (screen.controller.Table is { } t)
+            for (int i = 0; i < trayPile.Length; i++) trayPile[i].Enabled = t.Shoe.Tray.Count > i * CardBlackjack.CardCount / 3;
         Step(chipFlights, chipPool, dt, true);
         Step(cards, cardPool, dt, false);
     }

@@ -161,6 +161,20 @@ public static class SceneBlackjack
         motion.trayAt = TrayAt;
         motion.dealerRackAt = DealerRackAt;
         var inRoot = ui.In(root);
+        // The shoe: a slanted stack of backs the cards leave from; the tray's pile shows once it holds cards.
+        for (int i = 0; i < 3; i++)
+        {
+            var back = inRoot.Image("Shoe" + i, at: (ShoeAt.X + i * 6f, ShoeAt.Y - i * 4f), size: (BlackjackTableScreen.CardW, BlackjackTableScreen.CardH), sprite: CardBlackjack.BackSprite, raycastTarget: false);
+            back.Transform.LocalEulerAngles = new Vector3(0f, 0f, 12f);
+        }
+        motion.trayPile = new Image[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var back = inRoot.Image("Tray" + i, at: (TrayAt.X - i * 5f, TrayAt.Y - i * 3f), size: (BlackjackTableScreen.CardW * 0.7f, BlackjackTableScreen.CardH * 0.7f), sprite: CardBlackjack.BackSprite, raycastTarget: false);
+            back.Transform.LocalEulerAngles = new Vector3(0f, 0f, -10f + 6f * i);
+            back.Enabled = false;
+            motion.trayPile[i] = back;
+        }
         motion.chipPool = new Image[48];
         for (int i = 0; i < motion.chipPool.Length; i++)
         {
