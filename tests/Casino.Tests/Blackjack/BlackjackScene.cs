@@ -56,6 +56,13 @@ public sealed class BlackjackScene : CasinoTest
         Assert.Equal(BlackjackController.GameStates.Betting, Table.GameState);
     }
 
+    /// <summary>Frames until the condition holds (chips and cards take their time to land), at most ten seconds.</summary>
+    public void Until(Func<bool> condition)
+    {
+        for (int i = 0; i < 600 && !condition(); i++) Frame();
+        Assert.True(condition());
+    }
+
     public new void Frames(int n, float dt = 1f / 60f) => base.Frames(n, dt);
 
     /// <summary>Frames for <paramref name="seconds"/> of game time.</summary>

@@ -47,7 +47,7 @@ public class CutTests
             if (seenBefore) pm.BlackjackData.openedBubbles.Add("info_cut_card");
         });
         Assert.Equal(53, t.Table.Shoe.Row.Count);
-        t.Click("Chip100");
+        t.Click("ChipStrip/Chip100");
         t.Click("Field1");
         t.Click("BetButtons/BtnReady");
         if (t.Table.AwaitingHand != null) t.Click("GameplayButtons/BtnStand");

@@ -54,6 +54,7 @@ public class HandOverTests
         {
             var table = t.Table;
             table.BeforeSettlement = null;
+            table.Motion = null;
             table.YouPlay = hand =>
             {
                 var moves = table.AllowedMoves(hand).ToList();

@@ -109,7 +109,7 @@ public class SeatControlsTests
         Assert.Equal(1, t.Table.activePlayerId);
         t.Frames(20);
 
-        t.Click("Chip100");
+        t.Click("ChipStrip/Chip100");
         t.Click("Field1");
         t.Frames(20);
         Assert.All(t.Seats.items, i => Assert.False(i.Visible));
@@ -157,7 +157,7 @@ public class SeatControlsTests
         t.Frames(20);
         Press(t, "Seat0/Content/BtnAdd");
         Press(t, "Seat0/Bubble/BtnBot");
-        t.Click("Chip100");
+        t.Click("ChipStrip/Chip100");
         t.Click("Field1");
         Assert.Equal(4900, t.Table.Data.money);
         t.Click("BetButtons/BtnReady");

@@ -8,13 +8,14 @@ namespace Casino.Tests.Blackjack;
 /// Random runs at the table played through its controls: seats added and removed, chips placed and cleared, the
 /// insurance and split questions answered yes, no or left to the timer, hit, stand, double and split, the lobby
 /// button pressed mid-round, leaving and coming back after play elsewhere. At every frame the chips on the table
-/// (the table money, every field and every bot's chips) change only by what the dealer paid and took.
+/// (the table money, every field, every bot's chips and the chips in flight to a rack) change only by what the dealer paid and took.
 /// </summary>
 public class TableMoneyPropertyTests
 {
     private static long Chips(BlackjackTable table)
     {
-        long sum = table.Data.money;
+        // Chips on their way from a field to a rack are still on the table until they land.
+        long sum = table.Data.money + table.InFlight;
         for (int i = 0; i < 3; i++)
         {
             var seat = table.Players[i];

@@ -18,7 +18,7 @@ public class TableSceneTests
         Assert.Same(t.Controller, BlackjackController.Self);
         t.Table.Shoe.PlaceAtBeginning([10, 6, 5, 10, 6, 9]);
 
-        t.Click("Chip100");
+        t.Click("ChipStrip/Chip100");
         t.Click("Field1");
         Assert.Equal(4900, t.Table.Data.money);
         Assert.Equal(5000, t.Pm.Data.total);
@@ -43,9 +43,9 @@ public class TableSceneTests
     {
         using var t = new BlackjackScene(150);
         t.Table.Shoe.PlaceAtBeginning([10, 6, 5, 10, 6, 9]);
-        t.Click("Chip100");
+        t.Click("ChipStrip/Chip100");
         t.Click("Field1");
-        t.Click("Chip100");
+        t.Click("ChipStrip/Chip100");
         t.Click("Field1");
         Assert.Equal(50, t.Table.Data.money);
         t.Click("BetButtons/BtnReady");

@@ -7,7 +7,7 @@ namespace Casino.Tests.Blackjack;
 /// <summary>The turn timer, the top bar, the insurance and split bubbles and the back key at the table.</summary>
 public class TableServicesTests
 {
-    private static void Bet(BlackjackScene t, int seat = 1, string chip = "Chip100")
+    private static void Bet(BlackjackScene t, int seat = 1, string chip = "ChipStrip/Chip100")
     {
         t.Click(chip);
         t.Click("Field" + seat);
@@ -103,7 +103,7 @@ public class TableServicesTests
         Assert.Equal("5 000", bar.moneyText.Value);
         Assert.Equal(1f, bar.buttonLobby.Alpha);
         t.Table.Shoe.PlaceAtBeginning([10, 6, 5, 10, 9]);
-        t.Click("Chip1000");
+        t.Click("ChipStrip/Chip1000");
         t.Click("Field1");
         t.Frames(1);
         Assert.Equal(0.98f, bar.PulseTarget, 3);
@@ -138,8 +138,8 @@ public class TableServicesTests
         Assert.Equal(left, t.Timer.Remaining, 3);
         t.Click("Helper/Bubble/Panel/BtnYes");
         Assert.False(t.Timer.paused);
-        // Insured with half the bet; no dealer blackjack: the 50 goes to the dealer and the user plays on.
-        Assert.NotNull(t.Table.AwaitingHand);
+        // Insured with half the bet; no dealer blackjack: the 50 flies to the dealer and the user plays on.
+        t.Until(() => t.Table.AwaitingHand != null);
         Assert.Equal(4850, t.Table.Data.money);
         t.Click("GameplayButtons/BtnStand");
         t.UntilBetting();

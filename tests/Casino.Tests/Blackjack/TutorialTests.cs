@@ -27,10 +27,10 @@ public class TutorialTests
         Assert.Same(t.Tutorial.bottomBar.ChipButton(1000)!.RectTransform, t.Tutorial.Target);
         // The overlay takes every press but the tutorial chip's.
         Assert.Contains("Overlay' is on top", Assert.Throws<InvalidOperationException>(() => t.Click("Field1")).Message);
-        Assert.Contains("Overlay' is on top", Assert.Throws<InvalidOperationException>(() => t.Click("Chip100")).Message);
+        Assert.Contains("Overlay' is on top", Assert.Throws<InvalidOperationException>(() => t.Click("ChipStrip/Chip100")).Message);
         Assert.Equal(5000, t.Table.Data.money);
         Assert.Equal(Steps.Chip, t.Tutorial.Step);
-        t.Click("Chip1000");
+        t.Click("ChipStrip/Chip1000");
         Assert.Equal(4000, t.Table.Data.money);
         Assert.Equal(1000, t.Table.Players[1].LeftField.Bet);
         t.Seconds(1f);
@@ -83,7 +83,7 @@ public class TutorialTests
         using var t = new BlackjackScene(5000, tutorial: true);
         t.Click("Helper/Dialog/BtnYes");
         t.Seconds(1f);
-        t.Click("Chip1000");
+        t.Click("ChipStrip/Chip1000");
         t.Frames(3);
         // The wallet counts the chip on the field; the member still says the round is to be played.
         Assert.Equal(5000, t.Pm.Data.total);

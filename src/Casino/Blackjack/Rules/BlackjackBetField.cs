@@ -48,12 +48,51 @@ public sealed class BlackjackBetField
         if (updateMoney) Seat.Money -= value;
     }
 
-    /// <summary>A rack's chips for <paramref name="amount"/>, largest value first; nothing for 0 or less.</summary>
-    public void AddAmount(long amount, bool updateMoney)
+    /// <summary>
+    /// A rack's chips for <paramref name="amount"/>, largest value first; nothing for 0 or less. The table's motion
+    /// flies them in from <paramref name="from"/>; <paramref name="done"/> once they lie on the field.
+    /// </summary>
+    public void AddAmount(long amount, bool updateMoney, ChipSource from = ChipSource.SeatRack, Action? done = null)
     {
+        int first = Chips.Count;
         s_ids.Clear();
         ChipBreakdown.Greedy(amount, s_ids);
         foreach (int id in s_ids) AddChip(ChipBreakdown.Values[id], false, updateMoney);
+        Landing(first, from, done);
+    }
+
+    private void Landing(int first, ChipSource from, Action? done)
+    {
+        var motion = Seat.Table.Motion;
+        if (motion != null && Chips.Count > first) motion.ChipsToField(this, first, from, done);
+        else done?.Invoke();
+    }
+
+    /// <summary>
+    /// Reports which chips the field holds: the all-in chip, or each value with how many; then a game start with the
+    /// seat's money and bet. Nothing calls it.
+    /// </summary>
+    public void TrackChipUsage()
+    {
+        if (Chips.Count > 0 && FirstChipAllIn)
+            AnalyticsBlackjack.Custom("usage_of_chip_all_in", new Dictionary<string, object> { ["frequency"] = 1 });
+        else
+        {
+            foreach (long value in ChipBreakdown.Values)
+            {
+                int count = 0;
+                foreach (long chip in Chips)
+                    if (chip == value) count++;
+                if (count > 0) AnalyticsBlackjack.Custom("usage_of_chip_" + value.ToString(System.Globalization.CultureInfo.InvariantCulture), new Dictionary<string, object> { ["frequency"] = count });
+            }
+        }
+        AnalyticsBlackjack.GameStart(new Dictionary<string, object>
+        {
+            ["player_money"] = Seat.Money + Bet,
+            ["bet"] = Bet,
+            ["money_left"] = Seat.Money,
+            ["player_count"] = Seat.Table.Data.numberOfPlayers,
+        });
     }
 
     /// <summary>Takes the newest chip off; with <paramref name="refund"/> its value goes back to the seat's money.</summary>
@@ -82,5 +121,6 @@ public sealed class BlackjackBetField
         long value = offered + Bet;
         RemoveAllChips();
         AddChip(value, allIn: true, updateMoney: true);
+        Landing(0, ChipSource.Bar, null);
     }
 }

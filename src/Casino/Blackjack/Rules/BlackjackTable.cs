@@ -70,6 +70,9 @@ public sealed class BlackjackTable
     /// <summary>Chips the dealer's rack has made (payouts) and swallowed (lost bets and insurance).</summary>
     public long DealerPaid, DealerCollected;
 
+    /// <summary>How chips and cards travel on screen; null plays every move at once.</summary>
+    public IBlackjackMotion? Motion;
+
     /// <summary>A hand is being settled with this result (its final one: the natural or bust already shown when nothing new).</summary>
     public event Action<BlackjackHand, Results>? HandSettled;
 
@@ -137,6 +140,13 @@ public sealed class BlackjackTable
     }
 
     /// <summary>Betting opens: the seats take their types from the record and stored bets come back as chips.</summary>
+    /// <summary>The cards are ready: saved, and betting opens. Nothing calls it.</summary>
+    public void CardPreparingDone()
+    {
+        SaveCards();
+        StartNewRound();
+    }
+
     public void StartNewRound()
     {
         GameState = GameStates.Betting;
@@ -164,12 +174,25 @@ public sealed class BlackjackTable
     }
 
     /// <summary>Chips from the chip bar onto a you seat's left field, taken from the table money.</summary>
-    public void PlaceBet(int seatId, long amount)
+    public void PlaceBet(int seatId, long amount, ChipSource from = ChipSource.Bar)
     {
         var seat = Players[seatId];
         if (GameState != GameStates.Betting || !seat.IsYou) throw new InvalidOperationException("Only a you seat bets, and only while betting.");
         if (amount < 1 || amount > seat.Money) throw new ArgumentOutOfRangeException(nameof(amount), "A bet takes between 1 and all of the table money.");
-        seat.LeftField.AddAmount(amount, updateMoney: true);
+        seat.LeftField.AddAmount(amount, updateMoney: true, from);
+        Debug.Log("BLACKJACK> bet; seat " + seatId + ", field " + seat.LeftField.Bet);
+    }
+
+    /// <summary>
+    /// The all-in chip onto a you seat's left field: it carries what the bar offers plus the bet already there, which
+    /// goes back to the money first.
+    /// </summary>
+    public void PlaceAllIn(int seatId, long offered)
+    {
+        var seat = Players[seatId];
+        if (GameState != GameStates.Betting || !seat.IsYou) throw new InvalidOperationException("Only a you seat bets, and only while betting.");
+        if (offered < 0 || offered > seat.Money || offered + seat.LeftField.Bet < 1) throw new ArgumentOutOfRangeException(nameof(offered), "The all-in chip carries between 1 and all of the table money.");
+        seat.LeftField.PlaceAllIn(offered);
         Debug.Log("BLACKJACK> bet; seat " + seatId + ", field " + seat.LeftField.Bet);
     }
 
@@ -358,9 +381,9 @@ public sealed class BlackjackTable
             var next = Players[GetNextPlayerID(seat.Id)];
             if (seat.Insured)
             {
-                while (seat.InsuranceField.Chips.Count > 0) DealerCollected += seat.InsuranceField.RemoveLastChip(refund: false);
                 seat.Insured = false;
-                Stepped?.Invoke();
+                ClearField(seat.InsuranceField, toDealer: true, () => CollectInsurance(next));
+                return;
             }
             seat = next;
         }
@@ -633,9 +656,12 @@ public sealed class BlackjackTable
         hand ??= GetFirstHand();
         if (hand.Seat.IsDealer)
         {
-            DiscardCards(hand);
-            hand.Reset();
-            CleanUp();
+            var dealer = hand;
+            DiscardCards(dealer, () =>
+            {
+                dealer.Reset();
+                CleanUp();
+            });
             return;
         }
         var settled = hand;
@@ -668,59 +694,98 @@ public sealed class BlackjackTable
                 if (hand.DoubleDownDone) ChallengesHelper.Reports.WinInBlackjackWithDoubleDown();
             }
         }
-        Clear(hand);
-        done();
+        Clear(hand, done);
     }
 
     /// <summary>The badge of a settled seat hand, with what it won or lost, stake included.</summary>
     public static string ResultLabelOf(BlackjackHand hand)
         => BlackjackRules.ResultLabel(hand.Result, BlackjackRules.GetWinValue(hand.Bet, hand.Result, hand.Seat.Insured, hand.Seat.InsuranceField.Bet, true));
 
-    /// <summary>Pays or collects the hand's chips (and an insured seat's insurance), sends its cards to the tray and empties it.</summary>
-    public void Clear(BlackjackHand hand)
+    /// <summary>
+    /// Pays or collects the hand's chips (and an insured seat's insurance), sends its cards to the tray and empties
+    /// it; <paramref name="done"/> once the last chip has landed and the tray has the cards.
+    /// </summary>
+    public void Clear(BlackjackHand hand, Action? done = null)
     {
         var seat = hand.Seat;
         long win = BlackjackRules.GetWinValue(hand.Bet, hand.Result, seat.Insured, seat.InsuranceField.Bet, false);
-        if (!seat.IsDealer)
+        bool lost = hand.Result is Results.Bust or Results.Loss;
+        void Cards() => DiscardCards(hand, () =>
         {
-            if (!seat.Insured)
+            hand.Reset();
+            done?.Invoke();
+        });
+        if (seat.IsDealer) Cards();
+        else if (!seat.Insured) DealerPays(hand.Field, win, () => ClearField(hand.Field, lost, Cards));
+        else
+        {
+            ClearField(hand.Field, lost, () =>
             {
-                DealerPays(hand.Field, win);
-                ClearField(hand.Field, hand.Result is Results.Bust or Results.Loss);
-            }
-            else
-            {
-                ClearField(hand.Field, hand.Result is Results.Bust or Results.Loss);
                 AnimateResultText(hand, Results.Win);
-                DealerPays(seat.InsuranceField, win);
-                ClearField(seat.InsuranceField, toDealer: false);
-            }
+                DealerPays(seat.InsuranceField, win, () => ClearField(seat.InsuranceField, toDealer: false, Cards));
+            });
         }
-        DiscardCards(hand);
-        hand.Reset();
     }
 
-    private void DealerPays(BlackjackBetField field, long amount)
+    private void DealerPays(BlackjackBetField field, long amount, Action done)
     {
-        if (amount <= 0) return;
-        field.AddAmount(amount, updateMoney: false);
-        DealerPaid += amount;
-        Stepped?.Invoke();
-    }
-
-    private void ClearField(BlackjackBetField field, bool toDealer)
-    {
-        while (field.Chips.Count > 0)
+        if (amount <= 0)
         {
-            long chip = field.RemoveLastChip(refund: false);
-            if (toDealer) DealerCollected += chip;
-            else field.Seat.Money += chip;
+            done();
+            return;
         }
+        DealerPaid += amount;
+        field.AddAmount(amount, updateMoney: false, ChipSource.Dealer, done);
         Stepped?.Invoke();
     }
 
-    private void DiscardCards(BlackjackHand hand)
+    /// <summary>The chips on their way from a field to a rack: taken off the field, not yet credited.</summary>
+    public long InFlight { get; private set; }
+
+    private readonly Stack<List<long>> flightLists = new();
+
+    /// <summary>
+    /// A field's chips go to a rack: the dealer's, or the seat's (the table money for a you seat, its own chips for a
+    /// bot). Each is credited when it lands; <paramref name="done"/> after the last.
+    /// </summary>
+    private void ClearField(BlackjackBetField field, bool toDealer, Action done)
     {
+        var to = toDealer ? null : field.Seat;
+        if (Motion == null || field.Chips.Count == 0)
+        {
+            while (field.Chips.Count > 0)
+            {
+                long chip = field.RemoveLastChip(refund: false);
+                InFlight += chip;
+                ChipLanded(to, chip);
+            }
+            done();
+            return;
+        }
+        var chips = flightLists.Count > 0 ? flightLists.Pop() : new List<long>();
+        chips.Clear();
+        chips.AddRange(field.Chips);
+        while (field.Chips.Count > 0) InFlight += field.RemoveLastChip(refund: false);
+        Stepped?.Invoke();
+        Motion.ChipsToRack(field, chips, to, () =>
+        {
+            flightLists.Push(chips);
+            done();
+        });
+    }
+
+    /// <summary>A chip from a field reached its rack: the dealer keeps it, a seat's money takes it.</summary>
+    public void ChipLanded(BlackjackSeat? to, long chip)
+    {
+        InFlight -= chip;
+        if (to == null) DealerCollected += chip;
+        else to.Money += chip;
+        Stepped?.Invoke();
+    }
+
+    private void DiscardCards(BlackjackHand hand, Action done)
+    {
+        if (Motion != null && hand.Cards.Count > 0) Motion.CardsToTray(hand, done);
         while (hand.Cards.Count > 0)
         {
             int card = hand.Cards[^1];
@@ -729,6 +794,7 @@ public sealed class BlackjackTable
             Shoe.Discard(card);
             Stepped?.Invoke();
         }
+        if (Motion == null) done();
     }
 
     /// <summary>The end of the round: seats cleared, broke bots gone, only the first you seat kept when the money is out; the next game starts.</summary>

@@ -29,6 +29,7 @@ public sealed class BlackjackTableScreen : Behaviour
     public TopBarBlackjack topBar = null!;
     public HelperBlackjack helper = null!;
     public MultihandScript multihand = null!;
+    public MotionBlackjack? motion;
     public Text moneyText = null!;
     public Text[] botTotals = [];
     public Button lobbyButton = null!;
@@ -49,7 +50,15 @@ public sealed class BlackjackTableScreen : Behaviour
 
     private Action? settle;
     private float settleLeft;
+    /// <summary>The share of its money a you seat's bet reaches for the cheer.</summary>
+    public float betCheerPercentage = 0.5f;
+
+    private readonly bool[] cheerSoundPlayed = new bool[BlackjackRules.Seats];
+    private readonly long[] lastBet = new long[BlackjackRules.Seats];
+    private readonly float[] pulseTime = new float[BlackjackRules.Seats];
+    private readonly float[] nameAlpha = [1f, 1f, 1f];
     private bool logged, wasBetting;
+    private int restFrames;
     private readonly string[] lastResult = new string[BlackjackRules.Seats];
 
     private BlackjackTable? Table => controller.Table;
@@ -76,6 +85,7 @@ public sealed class BlackjackTableScreen : Behaviour
     {
         hooked = table;
         table.BeforeSettlement = Settle;
+        table.Motion = motion;
         table.YouInsure = null;
         var timer = topBar.timer;
         table.TurnBegan += seat =>
@@ -123,9 +133,17 @@ public sealed class BlackjackTableScreen : Behaviour
         if (table == null || table.GameState != GameStates.Betting || !table.Players[seat].IsYou) return;
         table.activePlayerId = seat;
         controller.activePlayerId = seat;
-        long chip = bottomBar.selectedChip;
-        if (chip < 1 || chip > table.Data.money) return;
-        table.PlaceBet(seat, chip);
+        long chip = bottomBar.selectedChip, temp = BottomBarBlackjack.TempMoney(table.Data, seat);
+        if (chip == BottomBarBlackjack.AllIn)
+        {
+            if (temp < 1 || table.Tutorial) return;
+            table.PlaceAllIn(seat, temp);
+        }
+        else
+        {
+            if (chip < 1 || chip > temp) return;
+            table.PlaceBet(seat, chip);
+        }
         helper.PlaySound(HelperBlackjack.Sounds.Chip);
         lastResult[seat] = "";
     }
@@ -214,7 +232,8 @@ public sealed class BlackjackTableScreen : Behaviour
         if (awaiting != null && awaiting != loggedTurn)
             Debug.Log("BLACKJACK> your turn; seat " + awaiting.Seat.Id + (awaiting.IsRight ? " right " : " left ") + awaiting.Label);
         loggedTurn = awaiting;
-        if (!logged) LogReady();
+        // The chips' places are logged once the strip has come to rest.
+        if (!logged && table.GameState == GameStates.Betting && !bottomBar.Scrolling && ++restFrames > 1) LogReady();
     }
 
     private void Show(BlackjackTable table)
@@ -230,52 +249,201 @@ public sealed class BlackjackTableScreen : Behaviour
         topBar.SetButtonLobby(betting);
         topBar.SetEnabled(betting);
         int used = 0;
+        int pulsing = SeatCheer.PulsingSeat(table.Data, table.activePlayerId, betting, table.Tutorial);
         for (int s = 0; s < BlackjackRules.Seats; s++)
         {
             var seat = table.Players[s];
             bool occupied = table.InRound(seat);
             fields[s].GameObject.SetActive(occupied);
-            seatNames[s].Value = occupied ? SeatLabel(s) : "";
-            botTotals[s].Value = seat.IsBot ? TextUtils.FormatMoney(seat.Money) : "";
+            // Texts are rebuilt only when what they show changes.
+            var label = occupied ? multihand.Labels[s] : (null, -1);
+            if (label != shownSeatLabel[s] || seatNames[s].Value.Length == 0 && label.Key != null)
+            {
+                shownSeatLabel[s] = label;
+                seatNames[s].Value = occupied ? SeatLabel(s) : "";
+            }
+            long botTotal = seat.IsBot ? seat.Money : -1;
+            if (botTotal != shownBotTotal[s])
+            {
+                shownBotTotal[s] = botTotal;
+                botTotals[s].Value = botTotal >= 0 ? TextUtils.FormatMoney(botTotal) : "";
+            }
             long bet = seat.LeftField.Bet + seat.RightField.Bet;
-            fieldBets[s].Value = bet > 0 ? TextUtils.FormatMoney(bet) : "";
-            ShowPile(seat.LeftField.Chips, s);
+            if (bet != lastBet[s])
+            {
+                lastBet[s] = bet;
+                fieldBets[s].Value = bet > 0 ? TextUtils.FormatMoney(bet) : "";
+                if (betting && seat.IsYou && !table.Tutorial && SeatCheer.Cheer(bet, table.Data.money, betCheerPercentage, ref cheerSoundPlayed[s]))
+                    helper.PlaySound(HelperBlackjack.Sounds.BetCheer);
+            }
+            Pulse(s, occupied && s == pulsing);
+            ShowPile(seat.LeftField.Chips, s, motion?.Inbound(seat.LeftField) ?? 0);
             results[s].Value = lastResult[s];
             used = ShowHand(seat.Left, s, seat.HasSplit ? -90f : 0f, used);
             used = ShowHand(seat.Right, BlackjackRules.Seats + s, 90f, used);
         }
         used = ShowHand(table.Dealer.Left, 2 * BlackjackRules.Seats, 0f, used);
+        frame++;
         for (int i = used; i < cardPool.Length; i++) cardPool[i].Enabled = false;
         // While the turn timer runs its label names the seat; without it (the tutorial) the middle of the table does.
         status.Value = table.AwaitingHand != null && !topBar.timer.running ? Localization.Get("your_turn") ?? "" : "";
     }
 
-    private void ShowPile(List<long> chips, int seat)
+    /// <summary>The selected seat's name pulses; a name that stops pulsing fades back to full.</summary>
+    private void Pulse(int seat, bool on)
     {
-        int first = Math.Max(0, chips.Count - PileChips);
+        float dt = Time.DeltaTime;
+        if (on)
+        {
+            pulseTime[seat] += dt;
+            nameAlpha[seat] = SeatCheer.PulseAlpha(pulseTime[seat]);
+        }
+        else
+        {
+            pulseTime[seat] = 0f;
+            nameAlpha[seat] = Math.Min(1f, nameAlpha[seat] + dt / SeatCheer.StepFade);
+        }
+        var name = seatNames[seat];
+        name.Color = new Color(name.Color.R, name.Color.G, name.Color.B, nameAlpha[seat]);
+    }
+
+    /// <summary>The name's opacity now.</summary>
+    public float NameAlpha(int seat) => nameAlpha[seat];
+
+    /// <summary>The field's pile without the <paramref name="inbound"/> newest chips, which are still flying in.</summary>
+    private void ShowPile(List<long> chips, int seat, int inbound)
+    {
+        int landed = Math.Max(0, chips.Count - inbound);
+        int first = Math.Max(0, landed - PileChips);
         for (int k = 0; k < PileChips; k++)
         {
             var image = fieldChips[seat * PileChips + k];
-            image.Enabled = first + k < chips.Count;
+            image.Enabled = first + k < landed;
             if (image.Enabled) image.Sprite = SpriteAtlas.GetSprite(ChipSprite(chips[first + k]));
+        }
+    }
+
+    /// <summary>A new card's move from the shoe into its hand (ease out-expo) and the close-up of the cards already there (linear).</summary>
+    public float cardAnimationTime = 0.3f, cardShiftTime = 0.2f;
+
+    /// <summary>Where new cards come from, in layout units.</summary>
+    public Vector2 shoeAt;
+
+    /// <summary>The most cards a hand shows.</summary>
+    public const int HandCards = 12;
+
+    private const int Slots = 2 * BlackjackRules.Seats + 1;
+    private readonly int[] slotCard = Filled(Slots * HandCards, -1);
+    private readonly Vector2[] slotFrom = new Vector2[Slots * HandCards], slotTo = new Vector2[Slots * HandCards];
+    private readonly float[] slotElapsed = new float[Slots * HandCards], slotDuration = new float[Slots * HandCards];
+    private readonly bool[] slotExpo = new bool[Slots * HandCards];
+    private readonly string[] shownLabel = Filled(Slots, "");
+    private readonly int[] shownSum = new int[Slots], shownAce = new int[Slots];
+    private readonly (string? Key, int Number)[] shownSeatLabel = new (string?, int)[BlackjackRules.Seats];
+    private readonly long[] shownBotTotal = Filled(BlackjackRules.Seats, -1L);
+    private Vector2[] lastAt = new Vector2[512];
+    private int[] lastFrame = new int[512];
+    private int frame = 2;
+
+    private static T[] Filled<T>(int n, T value)
+    {
+        var a = new T[n];
+        Array.Fill(a, value);
+        return a;
+    }
+
+    private static int SlotOf(BlackjackHand hand)
+        => hand.Seat.IsDealer ? 2 * BlackjackRules.Seats : hand.IsRight ? BlackjackRules.Seats + hand.Seat.Id : hand.Seat.Id;
+
+    /// <summary>Where card <paramref name="k"/> of the hand stands on screen now, in layout units.</summary>
+    public Vector2 CardShownAt(BlackjackHand hand, int k)
+    {
+        int i = SlotOf(hand) * HandCards + Math.Min(k, HandCards - 1);
+        return slotCard[i] >= 0 ? CardPosition(i) : FirstCardAt(hand) + new Vector2(k * CardStep, -k * 3f);
+    }
+
+    private Vector2 CardPosition(int i)
+    {
+        float t = slotDuration[i] > 0f ? Math.Min(1f, slotElapsed[i] / slotDuration[i]) : 1f;
+        if (slotExpo[i]) t = Engine.Tweening.Easing.Evaluate(Engine.Tweening.Ease.OutExpo, t);
+        return Vector2.Lerp(slotFrom[i], slotTo[i], t);
+    }
+
+    /// <summary>Every card of every hand has reached its place.</summary>
+    public bool CardsSettled
+    {
+        get
+        {
+            for (int i = 0; i < slotCard.Length; i++)
+                if (slotCard[i] >= 0 && slotElapsed[i] < slotDuration[i]) return false;
+            return true;
         }
     }
 
     private int ShowHand(BlackjackHand hand, int slot, float dx, int used)
     {
         var total = totals[slot];
-        total.Value = hand.Cards.Count > 0 ? hand.Label : "";
         var anchor = handAnchors[slot] + new Vector2(dx, 0f);
         float start = anchor.X - (hand.Cards.Count - 1) * CardStep / 2f;
         total.RectTransform.AnchoredPosition = anchor + new Vector2(0f, CardH / 2f + 22f);
-        for (int k = 0; k < hand.Cards.Count && used < cardPool.Length; k++)
+        float dt = Time.DeltaTime;
+        bool moving = false;
+        int count = Math.Min(hand.Cards.Count, HandCards);
+        for (int k = 0; k < HandCards; k++)
         {
+            int i = slot * HandCards + k;
+            if (k >= count)
+            {
+                slotCard[i] = -1;
+                continue;
+            }
+            int id = hand.Cards[k];
+            var target = new Vector2(start + k * CardStep, anchor.Y - k * 3f);
+            if (slotCard[i] != id)
+            {
+                // A new card glides in from the shoe; the card a split moves over starts where it stood.
+                bool seen = id < lastFrame.Length && lastFrame[id] == frame - 1;
+                slotCard[i] = id;
+                slotFrom[i] = seen ? lastAt[id] : shoeAt;
+                slotTo[i] = target;
+                slotElapsed[i] = 0f;
+                slotDuration[i] = cardAnimationTime;
+                slotExpo[i] = true;
+            }
+            else if (slotTo[i] != target)
+            {
+                slotFrom[i] = CardPosition(i);
+                slotTo[i] = target;
+                slotElapsed[i] = 0f;
+                slotDuration[i] = cardShiftTime;
+                slotExpo[i] = false;
+            }
+            else slotElapsed[i] += dt;
+            moving |= slotElapsed[i] < slotDuration[i];
+            var at = CardPosition(i);
+            if (id >= lastFrame.Length)
+            {
+                Array.Resize(ref lastFrame, Math.Max(id + 1, 2 * lastFrame.Length));
+                Array.Resize(ref lastAt, lastFrame.Length);
+            }
+            lastFrame[id] = frame;
+            lastAt[id] = at;
+            if (used >= cardPool.Length) continue;
             var card = cardPool[used++];
             card.Enabled = true;
-            card.Sprite = SpriteAtlas.GetSprite(hand.FaceUp[k] ? CardBlackjack.FaceSprite(hand.Cards[k] % CardBlackjack.CardCount) : CardBlackjack.BackSprite);
-            card.RectTransform.AnchoredPosition = new Vector2(start + k * CardStep, anchor.Y - k * 3f);
+            card.Sprite = SpriteAtlas.GetSprite(hand.FaceUp[k] ? CardBlackjack.FaceSprite(id % CardBlackjack.CardCount) : CardBlackjack.BackSprite);
+            card.RectTransform.AnchoredPosition = at;
             card.RectTransform.SetAsLastSibling();
         }
+        // The total counts a card once it has arrived.
+        if (count == 0) shownLabel[slot] = "";
+        else if (!moving && (hand.CardSum != shownSum[slot] || hand.AceState != shownAce[slot] || shownLabel[slot].Length == 0))
+        {
+            shownSum[slot] = hand.CardSum;
+            shownAce[slot] = hand.AceState;
+            shownLabel[slot] = hand.Label;
+        }
+        total.Value = shownLabel[slot];
         return used;
     }
 
@@ -285,8 +453,11 @@ public sealed class BlackjackTableScreen : Behaviour
         int id = 0;
         for (int i = 0; i < ChipBreakdown.Values.Length; i++)
             if (ChipBreakdown.Values[i] <= value) id = i;
-        return "chip-" + ChipArt.Chips[id].Label;
+        return s_chipSprites[id];
     }
+
+    // Each chip's picture name, made once: the piles look them up every frame.
+    private static readonly string[] s_chipSprites = ChipArt.Chips.Select(c => "chip-" + c.Label).ToArray();
 
     /// <summary>The window pixel (from the top left) of a rectangle's centre, as "x,y", for the tools that drive the window.</summary>
     public static string WindowPixel(RectTransform target)
@@ -303,7 +474,11 @@ public sealed class BlackjackTableScreen : Behaviour
         void Add(string name, RectTransform target) => line.Append("; ").Append(name).Append(' ').Append(WindowPixel(target));
         for (int i = 0; i < bottomBar.chips.Length; i++) Add("chip-" + bottomBar.chipValues[i].ToString(CultureInfo.InvariantCulture), bottomBar.chips[i].RectTransform);
         for (int i = 0; i < fields.Length; i++) Add("field" + i, fields[i].RectTransform);
+        Add("chip-all-in", bottomBar.allInChip.RectTransform);
+        Add("rebet", bottomBar.buttonLastBet.RectTransform);
+        Add("undo", bottomBar.buttonUndoBet.RectTransform);
         Add("clear", bottomBar.buttonClearBet.RectTransform);
+        Add("next", bottomBar.buttonNextHand.RectTransform);
         Add("ready", bottomBar.buttonPlayerReady.RectTransform);
         Add("hit", bottomBar.buttonHit.RectTransform);
         Add("stand", bottomBar.buttonStand.RectTransform);

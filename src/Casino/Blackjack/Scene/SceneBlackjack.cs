@@ -73,8 +73,8 @@ public static class SceneBlackjack
     public static readonly Vector2[] SeatAnchors = [new(-590f, 10f), new(0f, -60f), new(590f, 10f)];
     public static readonly Vector2 DealerAnchor = new(0f, 290f);
 
-    /// <summary>The chip values of the bottom bar.</summary>
-    public static readonly long[] BarChips = [1, 10, 25, 50, 100, 500, 1000, 5000, 10000];
+    /// <summary>The chip values of the bottom bar: all sixteen.</summary>
+    public static readonly long[] BarChips = ChipBreakdown.Values;
 
     private static TimerBlackjack BuildScreen(BlackjackController controller)
     {
@@ -139,12 +139,55 @@ public static class SceneBlackjack
             screen.totals[t] = ui.Text("Total" + t, "", size: (160, 40), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
 
         BuildBottomBar(ui, bar);
+        screen.motion = BuildMotion(ui, screen);
         screen.multihand = BuildSeatControls(ui, controller);
         var tutorial = BuildTutorial(ui, controller, bar);
         controller.cut = BuildCut(ui, controller);
         screen.helper = BuildHelper(ui, controller, topBar.timer);
         _ = tutorial;
         return topBar.timer;
+    }
+
+    /// <summary>Where the shoe, the tray and the dealer's rack stand on the cloth, in layout units.</summary>
+    public static readonly Vector2 ShoeAt = new(700f, 300f), TrayAt = new(-700f, 300f), DealerRackAt = new(-330f, 300f);
+
+    /// <summary>The shoe and the tray on the cloth, the dealer's rack, and the chips and cards in flight above everything on the table.</summary>
+    private static MotionBlackjack BuildMotion(UiBuilder ui, BlackjackTableScreen screen)
+    {
+        var root = ui.Rect("Motion", anchors: Anchors.Stretch, size: (0, 0));
+        var motion = root.GameObject.AddComponent<MotionBlackjack>();
+        motion.screen = screen;
+        motion.shoeAt = screen.shoeAt = ShoeAt;
+        motion.trayAt = TrayAt;
+        motion.dealerRackAt = DealerRackAt;
+        var inRoot = ui.In(root);
+        // The shoe: a slanted stack of backs the cards leave from; the tray's pile shows once it holds cards.
+        for (int i = 0; i < 3; i++)
+        {
+            var back = inRoot.Image("Shoe" + i, at: (ShoeAt.X + i * 6f, ShoeAt.Y - i * 4f), size: (BlackjackTableScreen.CardW, BlackjackTableScreen.CardH), sprite: CardBlackjack.BackSprite, raycastTarget: false);
+            back.Transform.LocalEulerAngles = new Vector3(0f, 0f, 12f);
+        }
+        motion.trayPile = new Image[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var back = inRoot.Image("Tray" + i, at: (TrayAt.X - i * 5f, TrayAt.Y - i * 3f), size: (BlackjackTableScreen.CardW * 0.7f, BlackjackTableScreen.CardH * 0.7f), sprite: CardBlackjack.BackSprite, raycastTarget: false);
+            back.Transform.LocalEulerAngles = new Vector3(0f, 0f, -10f + 6f * i);
+            back.Enabled = false;
+            motion.trayPile[i] = back;
+        }
+        motion.chipPool = new Image[48];
+        for (int i = 0; i < motion.chipPool.Length; i++)
+        {
+            motion.chipPool[i] = inRoot.Image("FlyingChip" + i, size: (80, 80), sprite: "chip-100", raycastTarget: false);
+            motion.chipPool[i].Enabled = false;
+        }
+        motion.cardPool = new Image[16];
+        for (int i = 0; i < motion.cardPool.Length; i++)
+        {
+            motion.cardPool[i] = inRoot.Image("FlyingCard" + i, size: (BlackjackTableScreen.CardW, BlackjackTableScreen.CardH), sprite: CardBlackjack.BackSprite, raycastTarget: false);
+            motion.cardPool[i].Enabled = false;
+        }
+        return motion;
     }
 
     /// <summary>The turn timer: the name of the seat whose turn it is over five segments that drain left to right.</summary>
@@ -195,8 +238,9 @@ public static class SceneBlackjack
             item.content = inItem.Rect("Content", size: (140, 140));
             var inContent = ui.In(item.content);
             item.btnAdd = SeatButton(inContent, "BtnAdd", (0, 0), 110, "btn-round-gold", "icon-plus", 0f);
-            item.btnCancel = SeatButton(inContent, "BtnCancel", (0, 0), 110, "btn-round-dark", "icon-close", 0f);
-            item.btnRemove = SeatButton(inContent, "BtnRemove", (62, 62), 56, "btn-round-dark", "icon-close", 0f);
+            item.btnCancel = SeatButton(inContent, "BtnCancel", (0, 0), 110, "btn-round-dark", "icon-plus", 45f);
+            item.btnRemove = SeatButton(inContent, "BtnRemove", (62, 62), 56, "btn-round-dark", "icon-plus", 45f);
+            item.animatedBtn = AnimatedIcon(inContent, item);
             item.bubble = inItem.Panel("Bubble", at: (0, 190), size: (300, 190), sprite: "menu-panel", raycastTarget: true);
             var inBubble = ui.In(item.bubble);
             item.btnYou = DialogWidgets.Pill(inBubble, "BtnYou", (0, 38), (250, 76), "btn-green", "player_you", 32);
@@ -204,6 +248,28 @@ public static class SceneBlackjack
             script.items[i] = item;
         }
         return script;
+    }
+
+    /// <summary>The morphing icon over a seat control: the three backgrounds and one plus that turns into a cross.</summary>
+    private static MultihandAnimatedBtn AnimatedIcon(UiBuilder ui, MultihandItem item)
+    {
+        var root = ui.Rect("AnimatedIcon", size: (110, 110));
+        var icon = root.GameObject.AddComponent<MultihandAnimatedBtn>();
+        icon.group = root.GameObject.AddComponent<CanvasGroup>();
+        var inRoot = ui.In(root);
+        icon.backgrounds = new CanvasGroup[3];
+        string[] sprites = ["btn-round-gold", "btn-round-dark", "btn-round-dark"];
+        for (int i = 0; i < 3; i++)
+        {
+            var bg = inRoot.Image("Bg" + i, size: (110, 110), sprite: sprites[i], raycastTarget: false);
+            icon.backgrounds[i] = bg.GameObject.AddComponent<CanvasGroup>();
+        }
+        icon.iconMain = inRoot.Rect("IconMain", size: (56, 56));
+        icon.mask = ui.In(icon.iconMain).Rect("Mask", size: (56, 56));
+        icon.icon = ui.In(icon.mask).Image("Icon", anchors: Anchors.Stretch, size: (0, 0), sprite: "icon-plus", raycastTarget: false);
+        Image Ref(Button b) => b.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
+        icon.references = [Ref(item.btnAdd), Ref(item.btnRemove), Ref(item.btnCancel)];
+        return icon;
     }
 
     private static Button SeatButton(UiBuilder ui, string name, (float X, float Y) at, float size, string sprite, string icon, float rotation)
@@ -308,20 +374,40 @@ public static class SceneBlackjack
     private static void BuildBottomBar(UiBuilder ui, BottomBarBlackjack bar)
     {
         ui.Panel("BottomBarBg", at: (0, -470), size: (1920, 140), sprite: "panel-soft", raycastTarget: false);
+        // The chip strip: a window 1000 wide from x -900, the chips laid on it by the bar as it scrolls; a drag on it scrolls it.
+        bar.viewportLeft = -900f;
+        bar.viewportWidth = 1000f;
+        bar.chipWidth = 100f;
+        var strip = ui.Rect("ChipStrip", anchors: Anchors.Stretch, size: (0, 0));
+        strip.GameObject.AddComponent<ChipStripDrag>().bar = bar;
+        ui.In(strip).Image("DragArea", at: (-400, -470), size: (1000, 120), color: Color.Clear);
         bar.chipValues = BarChips;
         bar.chips = new Button[BarChips.Length];
         for (int i = 0; i < BarChips.Length; i++)
-            bar.chips[i] = ui.Button("Chip" + BarChips[i], at: (-880 + i * 112, -470), size: (100, 100), sprite: BlackjackTableScreen.ChipSprite(BarChips[i]));
+            bar.chips[i] = ui.In(strip).Button("Chip" + BarChips[i], at: (-850 + i * 111, -470), size: (100, 100), sprite: BlackjackTableScreen.ChipSprite(BarChips[i]));
+        bar.leftScrollButton = Arrow(ui, "BtnScrollLeft", -928f, "icon-arrow-left");
+        bar.rightScrollButton = Arrow(ui, "BtnScrollRight", 128f, "icon-arrow-right");
+        bar.allInChip = ui.Button("ChipAllIn", at: (222, -470), size: (100, 100), sprite: "chip-all-in");
         var bets = ui.Rect("BetButtons", anchors: Anchors.Stretch, size: (0, 0));
         var play = ui.Rect("GameplayButtons", anchors: Anchors.Stretch, size: (0, 0));
         bar.betButtons = bets.GameObject;
         bar.gameplayButtons = play.GameObject;
-        bar.buttonClearBet = BarButton(ui.In(bets), "BtnClear", 470, 240, "btn-black", "bj_clear");
-        bar.buttonPlayerReady = BarButton(ui.In(bets), "BtnReady", 770, 300, "btn-green", "bj_deal");
-        bar.buttonSplit = BarButton(ui.In(play), "BtnSplit", 172, 190, "btn-black", "split");
-        bar.buttonHit = BarButton(ui.In(play), "BtnHit", 380, 210, "btn-green", "bj_hit");
-        bar.buttonStand = BarButton(ui.In(play), "BtnStand", 610, 210, "btn-red", "bj_stand");
-        bar.buttonDoubleDown = BarButton(ui.In(play), "BtnDoubleDown", 840, 210, "btn-gold", "bj_double");
+        bar.buttonLastBet = BarButton(ui.In(bets), "BtnRebet", 370, 160, "btn-black", "bj_rebet");
+        bar.buttonUndoBet = BarButton(ui.In(bets), "BtnUndo", 540, 160, "btn-black", "bj_undo");
+        bar.buttonClearBet = BarButton(ui.In(bets), "BtnClear", 710, 160, "btn-black", "bj_clear");
+        bar.buttonPlayerReady = BarButton(ui.In(bets), "BtnReady", 860, 120, "btn-green", "bj_deal");
+        bar.buttonNextHand = BarButton(ui.In(bets), "BtnNextHand", 860, 120, "btn-gold", "bj_next_hand");
+        bar.buttonSplit = BarButton(ui.In(play), "BtnSplit", 360, 170, "btn-black", "split");
+        bar.buttonHit = BarButton(ui.In(play), "BtnHit", 535, 170, "btn-green", "bj_hit");
+        bar.buttonStand = BarButton(ui.In(play), "BtnStand", 710, 170, "btn-red", "bj_stand");
+        bar.buttonDoubleDown = BarButton(ui.In(play), "BtnDoubleDown", 870, 140, "btn-gold", "bj_double");
+    }
+
+    private static Button Arrow(UiBuilder ui, string name, float x, string icon)
+    {
+        var button = ui.Button(name, at: (x, -470), size: (52, 96), sprite: "btn-round-dark", type: ImageType.Sliced);
+        ui.In(button).Image("Arrow", size: (34, 34), sprite: icon, raycastTarget: false);
+        return button;
     }
 
     private static Button BarButton(UiBuilder ui, string name, float x, float width, string sprite, string key)

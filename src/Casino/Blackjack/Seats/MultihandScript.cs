@@ -28,6 +28,7 @@ public sealed class MultihandScript : Behaviour
 
     /// <summary>Each seat's label: the key of its text and its number (-1 none); a null key leaves it empty.</summary>
     public readonly (string? Key, int Number)[] Labels = new (string?, int)[BlackjackRules.Seats];
+    private readonly MultihandItem.BtnType?[] controls = new MultihandItem.BtnType?[BlackjackRules.Seats];
 
     private BlackjackTable? Table => controller.Table;
 
@@ -96,7 +97,8 @@ public sealed class MultihandScript : Behaviour
         var table = Table;
         if (table == null) return;
         var data = table.Data;
-        var controls = new MultihandItem.BtnType?[BlackjackRules.Seats];
+        var controls = this.controls;
+        Array.Clear(controls);
         int count = data.tutorial ? 1 : data.numberOfPlayers;
         bool laid = Layout(data.playerYouActive, data.playerBotActive, count, controls, Labels);
         bool open = MULTIHAND && table.GameState == GameStates.Betting && !AnyBet(table) && data.money > 0 && !data.tutorial;
@@ -218,6 +220,9 @@ public sealed class MultihandItem : Behaviour
     public Button btnAdd = null!, btnRemove = null!, btnCancel = null!;
     public RectTransform bubble = null!;
     public Button btnYou = null!, btnBot = null!;
+
+    /// <summary>The icon that morphs between the looks, if the control has one.</summary>
+    public MultihandAnimatedBtn? animatedBtn;
     internal MultihandScript script = null!;
 
     public bool shownBtn;
@@ -247,6 +252,9 @@ public sealed class MultihandItem : Behaviour
 
     public void ShowBtn(BtnType type)
     {
+        // A control on screen that changes its look morphs its icon from the old look to the new.
+        if (animatedBtn != null && content.GameObject.ActiveSelf && shownBtn && type != shownType)
+            animatedBtn.ChangeBtn([(MultihandAnimatedBtn.Type)shownType, (MultihandAnimatedBtn.Type)type]);
         shownBtn = true;
         shownType = type;
         content.GameObject.SetActive(true);

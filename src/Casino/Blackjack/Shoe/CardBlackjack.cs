@@ -36,9 +36,14 @@ public partial class CardBlackjack : Behaviour
     /// </summary>
     public static string FaceSprite(int faceIndex)
     {
+        int i = faceIndex % 52;
+        if (s_faces[i] is { } name) return name;
         int rank = faceIndex % 13;
-        return Poker.Art.CardArt.Face(rank == 0 ? 12 : rank - 1, faceIndex / 13 % 4);
+        return s_faces[i] = Poker.Art.CardArt.Face(rank == 0 ? 12 : rank - 1, faceIndex / 13 % 4);
     }
+
+    // Each face's picture name, made once: the table looks them up every frame.
+    private static readonly string?[] s_faces = new string?[52];
 
     public void Init(int id)
     {

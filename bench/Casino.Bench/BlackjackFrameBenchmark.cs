@@ -1,0 +1,69 @@
+using BenchmarkDotNet.Attributes;
+using Engine;
+using Vornak.Casino;
+using Vornak.Casino.Art;
+using Vornak.Casino.Scenes;
+
+namespace Casino.Bench;
+
+/// <summary>
+/// A frame of the busy blackjack table on the headless platform: the whole screen built with its pictures, a bot on
+/// each side of the user, the user's pair of eights split into two hands, and every chip put on a field this round
+/// (the bots' bets, the user's bet and the split's second bet) still in the air, the turn timer running.
+/// </summary>
+[MemoryDiagnoser]
+public class BlackjackFrameBenchmark
+{
+    private EngineRuntime runtime = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Debug.WriteToStandardError = false;
+        Application.PersistentDataPath = Path.Combine(Path.GetTempPath(), "casino-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Application.PersistentDataPath);
+        var platform = new HeadlessPlatform();
+        runtime = EngineRuntime.Create(platform);
+        SpriteAtlas.ClearProviders();
+        CasinoArt.Install(platform);
+        var pm = new GameObject("PlayerManager").AddComponent<PlayerManager>();
+        EngineObject.DontDestroyOnLoad(pm.GameObject);
+        runtime.RunFrame(1f / 60f);
+        pm.Data.total = 100_000;
+        pm.Data.blackjackTutorialPlayed = true;
+        var data = pm.BlackjackData;
+        data.tutorial = false;
+        data.playerBotActive[0] = data.playerBotActive[2] = true;
+        data.playerYouActive[1] = true;
+        data.playerBotTotal[0] = data.playerBotTotal[2] = 1_000_000;
+        Rand.InitState(3);
+        SceneBlackjack.Register(runtime.Scenes);
+        runtime.Scenes.LoadScene(SceneBlackjack.Name);
+        Frames(30);
+
+        var screen = GameObject.Find("TableCanvas/Screen")!.GetComponent<BlackjackTableScreen>()!;
+        var table = screen.controller.Table!;
+        // Chips stay in the air and the turn does not run out while the frames are measured.
+        screen.motion!.chipAnimationTime = new System.Numerics.Vector2(1e6f, 1e6f);
+        screen.topBar.timer.time = 1e9f;
+        // Bot 10, 7; the user 8, 8; bot 9, 9; the dealer 10 and 7 under it; the split eights draw 10 and 3.
+        table.Shoe.PlaceAtBeginning([10, 8, 9, 10, 7, 8, 9, 7, 10, 3]);
+        screen.bottomBar.selectedChip = 1000;
+        screen.PressedField(1);
+        screen.PressedField(1);
+        table.Ready();
+        Frames(60);
+        if (!table.Act(BlackjackMove.Split)) throw new InvalidOperationException("the user's eights were not split");
+        Frames(300);
+        if (table.AwaitingHand == null || !table.Players[1].HasSplit || !screen.motion.Busy)
+            throw new InvalidOperationException("the table is not in the state measured");
+    }
+
+    private void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) runtime.RunFrame(1f / 60f);
+    }
+
+    [Benchmark]
+    public void BusyBlackjackFrame() => runtime.RunFrame(1f / 60f);
+}

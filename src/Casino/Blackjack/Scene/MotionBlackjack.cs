@@ -1,0 +1,262 @@
+using System.Numerics;
+using Engine;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace Vornak.Casino;
+
+/// <summary>
+/// The table in motion: chips flying from the chip bar, a seat's rack or the dealer's rack onto a field and from a
+/// field to a rack (credited only as they land), cards gliding from the shoe into their hand, hands closing up when
+/// one grows, and the cards of a settled hand going to the tray one by one. Positions are in the table canvas's
+/// layout units.
+/// </summary>
+public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
+{
+    /// <summary>A chip's flight time is a uniform real between these, as is a chip's flight into a rack.</summary>
+    public Vector2 chipAnimationTime = new(0.35f, 0.55f);
+
+    /// <summary>Seconds between the columns of a field giving up its chips.</summary>
+    public float clearRate = 0.12f;
+
+    /// <summary>Seconds between the cards of a hand going to the tray.</summary>
+    public float cardClearSpeed = 0.08f;
+
+    /// <summary>A rack sends its chips in groups of this many, <see cref="chunkDelay"/> apart.</summary>
+    public int maxChunkCount = 5;
+
+    public float chunkDelay = 0.08f;
+
+    /// <summary>A card's move to the tray.</summary>
+    public float cardAnimationTime = 0.3f;
+
+    /// <summary>Peak scale of a chip in flight.</summary>
+    public float animationScale = 1.25f;
+
+    public BlackjackTableScreen screen = null!;
+    public Image[] chipPool = [];
+    public Image[] cardPool = [];
+
+    /// <summary>The tray's pile: one back per third of a deck in it, up to all of them.</summary>
+    public Image[] trayPile = [];
+    public Vector2 shoeAt, trayAt, dealerRackAt;
+
+    private struct Flight
+    {
+        public bool Live;
+        public float Delay, Elapsed, Duration;
+        public Vector2 From, To;
+        public long Value;
+        public bool Credit;
+        public BlackjackSeat? To_;
+        public int Group;
+        public BlackjackBetField? Field;
+    }
+
+    private struct Group
+    {
+        public int Left;
+        public Action? Done;
+        public bool DoneOnFirst;
+    }
+
+    private Flight[] chipFlights = [];
+    private Flight[] cards = [];
+    private readonly List<Group> groups = new();
+    private readonly Stack<int> freeGroups = new();
+    private BlackjackTable? table;
+
+    protected override void Awake()
+    {
+        chipFlights = new Flight[chipPool.Length];
+        cards = new Flight[cardPool.Length];
+    }
+
+    /// <summary>Chips still flying anywhere on the table, or cards still on their way to the tray.</summary>
+    public bool Busy
+    {
+        get
+        {
+            foreach (var f in chipFlights) if (f.Live) return true;
+            foreach (var f in cards) if (f.Live) return true;
+            return false;
+        }
+    }
+
+    private float FlightTime() => Rand.Range(chipAnimationTime.X, chipAnimationTime.Y);
+
+    private int NewGroup(int count, Action? done, bool onFirst = false)
+    {
+        var g = new Group { Left = count, Done = done, DoneOnFirst = onFirst };
+        if (freeGroups.Count > 0)
+        {
+            int i = freeGroups.Pop();
+            groups[i] = g;
+            return i;
+        }
+        groups.Add(g);
+        return groups.Count - 1;
+    }
+
+    private void Landed(int group)
+    {
+        if (group < 0) return;
+        var g = groups[group];
+        g.Left--;
+        var done = g.Done;
+        if (g.DoneOnFirst) g.Done = null;
+        groups[group] = g;
+        if (g.Left <= 0) freeGroups.Push(group);
+        if (g.Left <= 0 || g.DoneOnFirst) done?.Invoke();
+    }
+
+    /// <summary>The chips still flying onto the field (they are on it already, and drawn in flight).</summary>
+    public int Inbound(BlackjackBetField field)
+    {
+        int n = 0;
+        foreach (var f in chipFlights)
+            if (f.Live && f.Field == field) n++;
+        return n;
+    }
+
+    private static bool Launch(Flight[] pool, Image[] images, Vector2 from, Vector2 to, float delay, float duration, string sprite, long value, bool credit, BlackjackSeat? owner, int group, BlackjackBetField? field = null)
+    {
+        for (int i = 0; i < pool.Length; i++)
+        {
+            if (pool[i].Live) continue;
+            pool[i] = new Flight { Live = true, Delay = delay, Duration = duration, From = from, To = to, Value = value, Credit = credit, To_ = owner, Group = group, Field = field };
+            var image = images[i];
+            image.Sprite = SpriteAtlas.GetSprite(sprite);
+            image.RectTransform.AnchoredPosition = from;
+            image.Enabled = false;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Where a field's chips lie on screen.</summary>
+    public Vector2 FieldAt(BlackjackBetField field)
+    {
+        var at = screen.fields[field.Seat.Id].RectTransform.AnchoredPosition;
+        return field.Place switch
+        {
+            BlackjackBetField.Kind.Right => at + new Vector2(70f, 0f),
+            BlackjackBetField.Kind.Insurance => at + new Vector2(0f, 120f),
+            _ => at,
+        };
+    }
+
+    /// <summary>The rack a seat's chips come from and go to: the top bar's for a you seat, its own beside the field for a bot.</summary>
+    public Vector2 RackAt(BlackjackSeat seat)
+        => seat.IsYou || seat.Type == PlayerBlackjack.Types.Human
+            ? screen.topBar.chipRack?.AnchoredPosition ?? Vector2.Zero
+            : screen.fields[seat.Id].RectTransform.AnchoredPosition + new Vector2(-170f, -34f);
+
+    private Vector2 SourceAt(BlackjackBetField field, long value, ChipSource from) => from switch
+    {
+        ChipSource.Bar => screen.bottomBar.ChipButton(value)?.RectTransform.AnchoredPosition ?? new Vector2(0f, -470f),
+        ChipSource.Dealer => dealerRackAt,
+        _ => RackAt(field.Seat),
+    };
+
+    public void ChipsToField(BlackjackBetField field, int first, ChipSource from, Action? done)
+    {
+        int count = field.Chips.Count - first;
+        int group = done != null ? NewGroup(count, done) : -1;
+        var to = FieldAt(field);
+        float delay = 0f;
+        for (int k = 0; k < count; k++)
+        {
+            // A rack sends its chips in groups; the bar's chip leaves at once.
+            if (k > 0 && k % Math.Max(1, maxChunkCount) == 0) delay += chunkDelay;
+            long value = field.Chips[first + k];
+            if (!Launch(chipFlights, chipPool, SourceAt(field, value, from), to, delay, FlightTime(), BlackjackTableScreen.ChipSprite(value), value, false, null, group, field))
+                Landed(group);
+        }
+    }
+
+    public void ChipsToRack(BlackjackBetField field, List<long> chips, BlackjackSeat? owner, Action done)
+    {
+        var values = chips;
+        var to = owner;
+        table = field.Seat.Table;
+        if (values.Count == 0)
+        {
+            done();
+            return;
+        }
+        int group = NewGroup(values.Count, done);
+        var from = FieldAt(field);
+        var target = to == null ? dealerRackAt : RackAt(to);
+        // The field waits a moment, then gives up one column (one chip value) every clearRate, the newest first.
+        float delay = screen.controller.actionDelay;
+        long column = values[^1];
+        for (int k = values.Count - 1; k >= 0; k--)
+        {
+            long value = values[k];
+            if (value != column)
+            {
+                column = value;
+                delay += clearRate;
+            }
+            if (!Launch(chipFlights, chipPool, from, target, delay, FlightTime(), BlackjackTableScreen.ChipSprite(value), value, true, to, group))
+            {
+                table.ChipLanded(to, value);
+                Landed(group);
+            }
+        }
+    }
+
+    public void CardsToTray(BlackjackHand hand, Action done)
+    {
+        int count = hand.Cards.Count;
+        int group = NewGroup(count, done, onFirst: true);
+        for (int k = count - 1, n = 0; k >= 0; k--, n++)
+        {
+            var from = screen.CardShownAt(hand, k);
+            if (!Launch(cards, cardPool, from, trayAt, n * cardClearSpeed, cardAnimationTime, CardBlackjack.BackSprite, 0, false, null, group))
+                Landed(group);
+        }
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        if (screen.controller.Table is { } t)
+            for (int i = 0; i < trayPile.Length; i++) trayPile[i].Enabled = t.Shoe.Tray.Count > i * CardBlackjack.CardCount / 3;
+        Step(chipFlights, chipPool, dt, true);
+        Step(cards, cardPool, dt, false);
+    }
+
+    private void Step(Flight[] pool, Image[] images, float dt, bool chip)
+    {
+        for (int i = 0; i < pool.Length; i++)
+        {
+            ref var f = ref pool[i];
+            if (!f.Live) continue;
+            var image = images[i];
+            float step = dt;
+            if (f.Delay > 0f)
+            {
+                f.Delay -= dt;
+                if (f.Delay > 0f) continue;
+                step = -f.Delay;
+                f.Delay = 0f;
+                image.RectTransform.SetAsLastSibling();
+            }
+            image.Enabled = true;
+            f.Elapsed += step;
+            float t = f.Duration > 0f ? Math.Min(1f, f.Elapsed / f.Duration) : 1f;
+            float eased = chip ? t : Easing.Evaluate(Ease.OutExpo, t);
+            image.RectTransform.AnchoredPosition = Vector2.Lerp(f.From, f.To, eased);
+            // A chip swells to its peak scale half way and back; a card shrinks into the tray.
+            float s = chip ? 1f + (animationScale - 1f) * (1f - MathF.Abs(2f * t - 1f)) : 1f - 0.3f * eased;
+            image.RectTransform.LocalScale = new Vector3(s, s, 1f);
+            if (t < 1f) continue;
+            f.Live = false;
+            image.Enabled = false;
+            if (f.Credit) table?.ChipLanded(f.To_, f.Value);
+            Landed(f.Group);
+        }
+    }
+}
