@@ -36,23 +36,9 @@ public abstract class CasinoGameClient
 
     public void SetAvatar(GameAvatar? avatar) => m_Avatar = avatar;
 
-    public override bool Equals(object? obj)
-        => ReferenceEquals(this, obj) || obj is CasinoGameClient other && string.Equals(m_ID, other.m_ID, StringComparison.Ordinal);
+    public override bool Equals(object? obj) => obj is CasinoGameClient other && string.Equals(m_ID, other.m_ID, StringComparison.Ordinal);
 
-    // Seats are the keys of the table's lookups, asked several times a bet: the id's hash is kept for the id it was made of.
-    private string? hashedId;
-    private int idHash;
-
-    public override int GetHashCode()
-    {
-        var id = m_ID;
-        if (!ReferenceEquals(id, hashedId))
-        {
-            idHash = id.GetHashCode(StringComparison.Ordinal);
-            hashedId = id;
-        }
-        return idHash;
-    }
+    public override int GetHashCode() => m_ID.GetHashCode(StringComparison.Ordinal);
 
     public override string ToString() => m_ID;
 }
