@@ -101,7 +101,7 @@ public static class Program
             runtime.Scenes.LoadScene(demo ? SceneDemo.Name : CasinoGame.BootScene);
             long mainMs = Environment.TickCount64 - started;
             Debug.Log($"BOOT> started in {mainMs} ms from Main, which began {(DateTime.UtcNow - StartedAt()).TotalMilliseconds - mainMs:F0} ms after the player's start (window and fonts {windowMs} ms, pictures placed after that {packedMs - windowMs} ms), data folder {Application.PersistentDataPath}");
-            int ran = window == null ? runtime.RunFrames(frames < 0 ? 60 : frames, () => 1f / 60f) : RunWindow(runtime, frames, () =>
+            int ran = window == null ? runtime.RunFrames(frames < 0 ? 60 : frames, () => 1f / 60f) : RunWindow(runtime, art, frames, () =>
             {
                 Debug.Log($"BOOT> {art.PaintedOnFirstUse} of {art.Count} pictures painted for the first frame");
                 art.PaintInBackground();
@@ -165,11 +165,11 @@ public static class Program
     /// Frames paced by the window, each advanced by the real time since the last one; <paramref name="afterFirstFrame"/>
     /// runs once the first frame is on the screen (the pictures it did not draw are painted from then on).
     /// </summary>
-    private static int RunWindow(EngineRuntime runtime, int frames, Action afterFirstFrame)
+    private static int RunWindow(EngineRuntime runtime, ArtLibrary art, int frames, Action afterFirstFrame)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
-        bool presented = false;
+        bool presented = false, released = false;
         return runtime.RunFrames(frames, () =>
         {
             double now = clock.Elapsed.TotalSeconds;
@@ -181,10 +181,25 @@ public static class Program
                 Debug.Log($"BOOT> first frame presented after {sinceStart.TotalMilliseconds:F0} ms");
                 afterFirstFrame();
             }
+            if (!released && !art.IsPainting) released = GiveBackPagePixels();
             double dt = Math.Min(now - last, MaxDelta);
             last = now;
             return (float)dt;
         });
+    }
+
+    /// <summary>
+    /// Every picture is painted and on the graphics card, and the pages' pixels were let go: the collected heap
+    /// gives their memory (some 90 MB, with the painters' leftovers) back to the system at once, in one full
+    /// collection of a few tens of milliseconds, instead of holding it for the whole session.
+    /// </summary>
+    private static bool GiveBackPagePixels()
+    {
+        long before = GC.GetTotalMemory(false);
+        var clock = Stopwatch.StartNew();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Debug.Log($"BOOT> pictures painted and uploaded; {(before - GC.GetTotalMemory(false)) >> 20} MB of their pixels given back in {clock.ElapsedMilliseconds} ms");
+        return true;
     }
 }
 

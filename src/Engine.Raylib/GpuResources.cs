@@ -9,6 +9,38 @@ internal sealed class TextureHandle
 {
     public Raylib_cs.Texture2D Texture;
     public int Revision;
+    /// <summary>Only the first levels are sampled: parts were updated and the deeper levels not yet.</summary>
+    public bool LevelsLimited;
+}
+
+/// <summary>
+/// The graphics library's calls that update part of a texture level in place, taken from the system's OpenGL
+/// library (the window library has none for the levels below the first); without them textures are uploaded anew.
+/// </summary>
+internal static unsafe class TextureUpdates
+{
+    private const int Texture2D = 0x0DE1, Rgba = 0x1908, UnsignedByte = 0x1401, TextureMaxLevel = 0x813D;
+
+    private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> s_subImage;
+    private static readonly delegate* unmanaged<int, int, int, void> s_parameter;
+
+    static TextureUpdates()
+    {
+        string name = OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1";
+        if (!NativeLibrary.TryLoad(name, out var lib)) return;
+        if (!NativeLibrary.TryGetExport(lib, "glTexSubImage2D", out var sub) || !NativeLibrary.TryGetExport(lib, "glTexParameteri", out var par)) return;
+        s_subImage = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)sub;
+        s_parameter = (delegate* unmanaged<int, int, int, void>)par;
+    }
+
+    public static bool Available => s_subImage != null;
+
+    /// <summary>Writes RGBA8 pixels into a rectangle of a level of the bound texture.</summary>
+    public static void SubImage(int level, int x, int y, int width, int height, byte* pixels)
+        => s_subImage(Texture2D, level, x, y, width, height, Rgba, UnsignedByte, pixels);
+
+    /// <summary>The deepest level the bound texture samples.</summary>
+    public static void MaxLevel(int level) => s_parameter(Texture2D, TextureMaxLevel, level);
 }
 
 /// <summary>The library's render target behind an engine render texture.</summary>
@@ -19,7 +51,12 @@ internal sealed class TargetHandle
 
 internal static unsafe class GpuResources
 {
-    /// <summary>The uploaded texture of an engine texture (uploading or updating its pixels when they changed); null without pixels.</summary>
+
+    /// <summary>
+    /// The uploaded texture of an engine texture (uploading or updating its pixels when they changed); null without
+    /// pixels. A texture uploaded before is updated in place: only the part marked changed where that is all that
+    /// changed (<see cref="Engine.Texture2D.MarkChanged"/>), else every level.
+    /// </summary>
     public static TextureHandle? Texture(Engine.Texture2D t)
     {
         var h = t.PlatformHandle as TextureHandle;
@@ -27,12 +64,136 @@ internal static unsafe class GpuResources
         if (t.Pixels == null || t.Pixels.Length < t.Width * t.Height * 4) return h;
         // The revision read before the pixels: pixels that change during the upload make it stale at once.
         int revision = t.Revision;
-        if (h != null) RL.UnloadTexture(h.Texture);
-        h ??= new TextureHandle();
-        fixed (byte* px = t.Pixels) h.Texture = LoadMipmapped(px, t.Width, t.Height, 4, PixelFormat.UncompressedR8G8B8A8);
+        bool part = t.TakeChanged(h?.Revision ?? int.MinValue, out int x, out int y, out int w, out int hh);
+        fixed (byte* px = t.Pixels)
+        {
+            if (h != null && TextureUpdates.Available && h.Texture.Width == t.Width && h.Texture.Height == t.Height && h.Texture.Format == PixelFormat.UncompressedR8G8B8A8)
+            {
+                if (part) UpdatePart(h, px, x, y, w, hh);
+                else UpdateWhole(h, px);
+            }
+            else
+            {
+                if (h != null) RL.UnloadTexture(h.Texture);
+                h ??= new TextureHandle();
+                h.Texture = LoadMipmapped(px, t.Width, t.Height, 4, PixelFormat.UncompressedR8G8B8A8);
+                h.LevelsLimited = false;
+            }
+        }
         h.Revision = revision;
         t.PlatformHandle = h;
         return h;
+    }
+
+    /// <summary>The levels below the picture that a changed part updates; deeper ones are not sampled until the next whole update.</summary>
+    private const int PartLevels = 5;
+
+    // Every level of an uploaded RGBA texture, in place (the graphics driver keeps its storage).
+    private static void UpdateWhole(TextureHandle h, byte* pixels)
+    {
+        var chain = BuildMipChain(pixels, h.Texture.Width, h.Texture.Height, 4);
+        try
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(h.Texture.Id);
+            byte* level = (byte*)chain.Data;
+            for (int l = 0, w = chain.Width, ht = chain.Height; l < chain.Levels; l++)
+            {
+                TextureUpdates.SubImage(l, 0, 0, w, ht, level);
+                level += (long)w * ht * 4;
+                w = Math.Max(1, w / 2);
+                ht = Math.Max(1, ht / 2);
+            }
+            if (h.LevelsLimited) TextureUpdates.MaxLevel(h.Texture.Mipmaps - 1);
+            h.LevelsLimited = false;
+            Rlgl.DisableTexture();
+        }
+        finally
+        {
+            NativeMemory.Free((void*)chain.Data);
+        }
+    }
+
+    /// <summary>
+    /// A changed rectangle and the first <see cref="PartLevels"/> levels below it, in place. The rectangle grows to
+    /// whole blocks of 2^levels pixels, so each level's part is made from the pixels under it alone, the same as
+    /// in a whole chain; the deeper levels are left out of sampling until the next whole update.
+    /// </summary>
+    private static void UpdatePart(TextureHandle h, byte* pixels, int x, int y, int w, int ht)
+    {
+        var part = BuildPartChain(pixels, h.Texture.Width, h.Texture.Height, x, y, w, ht, Math.Min(PartLevels + 1, h.Texture.Mipmaps));
+        if (part.Levels == 0) return;
+        try
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(h.Texture.Id);
+            byte* level = (byte*)part.Chain.Data;
+            for (int l = 0; l < part.Levels; l++)
+            {
+                int lw = part.Width(l), lh = part.Height(l);
+                TextureUpdates.SubImage(l, part.X >> l, part.Y >> l, lw, lh, level);
+                level += (long)lw * lh * 4;
+            }
+            if (!h.LevelsLimited) TextureUpdates.MaxLevel(part.Chain.Levels - 1);
+            h.LevelsLimited = true;
+            Rlgl.DisableTexture();
+        }
+        finally
+        {
+            NativeMemory.Free((void*)part.Chain.Data);
+        }
+    }
+
+    /// <summary>
+    /// The part of an RGBA texture's mip chain over a changed rectangle, for its first <paramref name="levels"/>
+    /// levels: the rectangle grown to whole blocks of 2^(levels − 1) pixels, from (<see cref="PartChain.X"/>,
+    /// <see cref="PartChain.Y"/>), each level made from the one above it alone. <see cref="PartChain.Levels"/> says
+    /// how many levels hold pixels (a block at the bottom edge can vanish at the deepest ones); the chain's own
+    /// level count is those asked for. Free <c>Chain.Data</c> with <see cref="NativeMemory.Free"/>.
+    /// </summary>
+    internal static PartChain BuildPartChain(byte* pixels, int width, int height, int x, int y, int w, int ht, int levels)
+    {
+        int block = 1 << (levels - 1);
+        int x0 = Math.Max(0, x) & ~(block - 1), y0 = Math.Max(0, y) & ~(block - 1);
+        int x1 = Math.Min(width, (x + w + block - 1) & ~(block - 1)), y1 = Math.Min(height, (y + ht + block - 1) & ~(block - 1));
+        int sw = x1 - x0, sh = y1 - y0;
+        if (sw <= 0 || sh <= 0) return default;
+        var part = new PartChain(default, width, height, x0, y0, x1, y1, levels);
+        int filled = 0;
+        long total = 0;
+        for (; filled < levels && part.Width(filled) > 0 && part.Height(filled) > 0; filled++)
+            total += (long)part.Width(filled) * part.Height(filled) * 4;
+        byte* chain = (byte*)NativeMemory.Alloc((nuint)total);
+        for (int r = 0; r < sh; r++)
+            Buffer.MemoryCopy(pixels + ((long)(y0 + r) * width + x0) * 4, chain + (long)r * sw * 4, (long)sw * 4, (long)sw * 4);
+        byte* level = chain;
+        for (int l = 0; l + 1 < filled; l++)
+        {
+            int lw = part.Width(l), lh = part.Height(l);
+            byte* next = level + (long)lw * lh * 4;
+            Halve(level, lw, lh, next, part.Width(l + 1), part.Height(l + 1), 4);
+            level = next;
+        }
+        return new PartChain(new MipChain((nint)chain, sw, sh, levels), width, height, x0, y0, x1, y1, filled);
+    }
+
+    /// <summary>
+    /// A part of a mip chain: its levels' pixels, where it starts and ends on the first level of a texture of the
+    /// given size, and how many levels hold pixels.
+    /// </summary>
+    internal readonly struct PartChain(MipChain chain, int textureWidth, int textureHeight, int x, int y, int x1, int y1, int levels)
+    {
+        public readonly MipChain Chain = chain;
+        public readonly int X = x, Y = y, Levels = levels;
+
+        /// <summary>The part's width at a level (0 or less: none).</summary>
+        public int Width(int level) => Side(textureWidth, X, x1, level);
+
+        public int Height(int level) => Side(textureHeight, Y, y1, level);
+
+        // A part that reaches the texture's end ends with the level (whose size halves rounding down); another ends on its block.
+        private static int Side(int size, int start, int end, int level)
+            => (end == size ? Math.Max(1, size >> level) : end >> level) - (start >> level);
     }
 
     /// <summary>Unloads the library's texture of an engine texture, if it was uploaded.</summary>

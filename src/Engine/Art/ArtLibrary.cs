@@ -149,7 +149,7 @@ public sealed class ArtLibrary : ISpriteProvider
             if (stopRequested) { loop.Stop(); return painter; }
             Ensure(i, painter);
             return painter;
-        }, static _ => { });
+        }, static painter => painter.ReleaseScratch());
 
     /// <summary>
     /// Main thread, before a picture is drawn: once every picture is painted, the pages are uploaded whole (and
@@ -165,7 +165,10 @@ public sealed class ArtLibrary : ISpriteProvider
         if (published[index] || page < finalPages) return;
         if (Volatile.Read(ref state[index]) == Unpainted) PaintedOnFirstUse++;
         Ensure(index, mainPainter!);
-        lock (pages) pages[page].Revision++;
+        // The picture and the half of its padding it bleeds into: the platform updates that part of the page.
+        var (_, px, py) = places[entries[index].Name];
+        var r = entries[index].Recipe;
+        lock (pages) pages[page].MarkChanged(px - Padding / 2, py - Padding / 2, r.Width + Padding, r.Height + Padding);
         published[index] = true;
     }
 
@@ -234,6 +237,7 @@ public sealed class ArtLibrary : ISpriteProvider
         finished = true;
         foreach (var sprite in sprites.Values) sprite.SetPreparer(null, 0);
         pendingUpload = null;
+        mainPainter?.ReleaseScratch();
         mainPainter = null;
     }
 

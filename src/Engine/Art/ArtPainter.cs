@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Engine.Art;
 
@@ -8,10 +9,12 @@ namespace Engine.Art;
 /// one pixel, outlines are a band around the edge and shadows a blurred edge. Compositing is "over" in
 /// premultiplied colour; the result is straight RGBA8, rows from the top.
 /// </summary>
-public sealed class ArtPainter
+public sealed unsafe class ArtPainter
 {
     private readonly IGlyphRasterizer? glyphs;
-    private Vector4[] scratch = Array.Empty<Vector4>();
+    // The scratch canvas, outside the collected heap: a large one goes back to the system as soon as its picture is stored.
+    private Vector4* scratch;
+    private int scratchPixels;
 
     /// <param name="glyphs">The platform's text; without it text steps paint nothing.</param>
     public ArtPainter(IGlyphRasterizer? glyphs) => this.glyphs = glyphs;
@@ -29,9 +32,14 @@ public sealed class ArtPainter
     {
         int w = recipe.Width, h = recipe.Height;
         // One scratch canvas for the recipes a painter paints one after another.
-        if (scratch.Length < w * h) scratch = new Vector4[w * h];
-        var buf = scratch;
-        Array.Clear(buf, 0, w * h);
+        if (scratchPixels < w * h)
+        {
+            FreeScratch();
+            scratch = (Vector4*)NativeMemory.Alloc((nuint)w * (nuint)h, (nuint)sizeof(Vector4));
+            scratchPixels = w * h;
+        }
+        var buf = new Span<Vector4>(scratch, w * h);
+        buf.Clear();
         foreach (var op in recipe.Ops)
         {
             if (op.Kind == PaintOpKind.Text) DrawText(buf, w, h, op, glyphs);
@@ -39,8 +47,20 @@ public sealed class ArtPainter
         }
         Store(buf, w, h, target, targetWidth, x, y);
         // A canvas for a large picture is not kept for the small ones after it.
-        if (w * h > KeptScratchPixels) scratch = Array.Empty<Vector4>();
+        if (w * h > KeptScratchPixels) FreeScratch();
     }
+
+    private void FreeScratch()
+    {
+        NativeMemory.Free(scratch);
+        scratch = null;
+        scratchPixels = 0;
+    }
+
+    /// <summary>Gives the scratch canvas back now (a painter that is done; else it goes with the painter).</summary>
+    public void ReleaseScratch() => FreeScratch();
+
+    ~ArtPainter() => FreeScratch();
 
     private const int KeptScratchPixels = 512 * 512;
 
@@ -60,7 +80,7 @@ public sealed class ArtPainter
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void DrawShapeOp(Vector4[] buf, int w, int h, in PaintOp op)
+    private static void DrawShapeOp(Span<Vector4> buf, int w, int h, in PaintOp op)
     {
         var bounds = op.Shape.Bounds;
         float grow = op.Kind switch
@@ -179,7 +199,7 @@ public sealed class ArtPainter
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void DrawText(Vector4[] buf, int w, int h, in PaintOp op, IGlyphRasterizer? glyphs)
+    private static void DrawText(Span<Vector4> buf, int w, int h, in PaintOp op, IGlyphRasterizer? glyphs)
     {
         if (glyphs == null || string.IsNullOrEmpty(op.Text)) return;
         var img = glyphs.RasterizeText(op.Text, op.Font, op.FontSize);
@@ -238,7 +258,7 @@ public sealed class ArtPainter
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Store(Vector4[] buf, int w, int h, byte[] target, int targetWidth, int x0, int y0)
+    private static void Store(Span<Vector4> buf, int w, int h, byte[] target, int targetWidth, int x0, int y0)
     {
         for (int y = 0; y < h; y++)
         {
