@@ -29,7 +29,14 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
         int chipX = int.Parse(at[0], CultureInfo.InvariantCulture), chipY = int.Parse(at[1], CultureInfo.InvariantCulture);
         string window = FindWindow(x);
 
+        // The board is up; on a loaded machine its first frames can still be on the way to the screen.
+        var until = DateTime.UtcNow.AddSeconds(10);
         var screen = Picture.OfScreen(x);
+        while (WhyNotTheTable(screen) != null && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(300);
+            screen = Picture.OfScreen(x);
+        }
         AssertLooksLikeTheTable(screen);
 
         Window.Click(x, window, (chipX.ToString(CultureInfo.InvariantCulture), chipY.ToString(CultureInfo.InvariantCulture)));
@@ -103,10 +110,15 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
     private static void AssertLooksLikeTheTable(Picture p)
     {
         Assert.Equal((1280, 720), (p.Width, p.Height));
-        Assert.True(p.DistinctColours() > 2000, $"only {p.DistinctColours()} colours: a blank or flat picture");
+        Assert.Null(WhyNotTheTable(p));
+    }
+
+    private static string? WhyNotTheTable(Picture p)
+    {
+        if (p.DistinctColours() <= 2000) return $"only {p.DistinctColours()} colours: a blank or flat picture";
         double felt = p.Share(Picture.Felt), gold = p.Share(Picture.Gold), red = p.Share(Picture.Red);
-        Assert.True(felt > 0.4, $"felt green covers {felt:P0}");
-        Assert.True(gold > 0.005, $"gold covers {gold:P1}");
-        Assert.True(red > 0.002, $"red covers {red:P1}");
+        if (felt <= 0.4) return $"felt green covers {felt:P0}";
+        if (gold <= 0.005) return $"gold covers {gold:P1}";
+        return red > 0.002 ? null : $"red covers {red:P1}";
     }
 }
