@@ -61,6 +61,13 @@ public class PokerControlsView : Behaviour
         m_picker = Toward(m_picker, picker.IsBetListShown(), dt, BetListScript.DURATION_LIST_SHOW, BetListScript.DURATION_LIST_HIDE);
         Place(direct, directGroup, directShown, m_direct);
         Place(indirect, indirectGroup, indirectShown, m_indirect);
+        // The tutorial hand holds the toggles back until its last bet.
+        if (The.PlayerManager.PokerData.tutorial && game.tutorial is { controlsHeldBack: true })
+        {
+            indirectGroup.Alpha = 0f;
+            indirectGroup.Interactable = false;
+        }
+        else indirectGroup.Interactable = true;
         for (int i = 0; i < directTexts.Length; i++)
             directTexts[i].Value = Localization.Get(DirectKeys[Math.Clamp(game.gameControlsDirectText[i], 0, DirectKeys.Length - 1)]) ?? "";
         betRaiseGroup.Alpha = game.gameControlBetRaiseAlpha;

@@ -82,6 +82,7 @@ public static class ScenePoker
         game.view = view;
         BuildEmojis(ui, sounds);
         BuildControls(ui, game, sounds);
+        PokerTutorialView.Build(ui, game);
     }
 
     /// <summary>The emoji button beside the user's seat, the bubble over it and the picker that flies out of the button.</summary>
