@@ -123,7 +123,11 @@ public class TutorialHandTests : PokerScene
         Assert.Equal(0, Data.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_D]);
         Assert.Equal(bot, Data.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_SB]);
         AssertUserHoldsTheRoyalFlush();
-        Assert.Equal(0.5f, Game.lobbyButtonCap);
+        // the lobby button is held at half, so leaving is refused until the last bet
+        Assert.Equal(0.5f, Game.canvasGroupBtnLobby!.Alpha);
+        Game.PressedBtnLobby();
+        Frame(Dt);
+        Assert.True(Data.tutorial);
         var seen = PlayThrough(chips, bot);
         Assert.Equal(
             [

@@ -64,16 +64,7 @@ public class PokerTutorialView : Behaviour
             buttons[i].Interactable = show;
         }
 
-        hintIcon.GameObject.SetActive(tutorial.hintIcon != PokerTutorial.HintIcon.None);
-        if (tutorial.hintIcon != PokerTutorial.HintIcon.None)
-        {
-            int k = (int)tutorial.hintIcon;
-            hintIcon.Sprite = SpriteAtlas.GetSprite(IconSprites[k]);
-            hintIconText.Value = Localization.Get(IconKeys[k]) ?? "";
-            // The turn's check icon stands before its second line.
-            var line = tutorial.hintIcon == PokerTutorial.HintIcon.Check ? hintText2 : hintText;
-            hintIcon.RectTransform.AnchoredPosition = new Vector2(-340f, line.AnchoredPosition.Y);
-        }
+        LayOutHint();
 
         PlacePicker(on && tutorial.betListAboveShadow);
         if (pickerAllIn != null && on)
@@ -83,12 +74,40 @@ public class PokerTutorialView : Behaviour
         }
     }
 
+    /// <summary>
+    /// The hint box's lines: one line in the middle, two one above the other; with an icon the text starts right of
+    /// it (the turn's check icon stands before the second line), without one it is centred.
+    /// </summary>
+    private void LayOutHint()
+    {
+        bool icon = tutorial.hintIcon != PokerTutorial.HintIcon.None;
+        hintIcon.GameObject.SetActive(icon);
+        bool two = !string.IsNullOrEmpty(hintText2.GameObject.GetComponent<Text>()!.Value);
+        float x = icon ? 90f : 0f, width = icon ? 660f : 820f;
+        var align = icon ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
+        foreach (var (line, y) in new[] { (hintText, two ? 30f : 0f), (hintText2, -30f) })
+        {
+            line.AnchoredPosition = new Vector2(x, y);
+            line.SizeDelta = new Vector2(width, 54f);
+            line.GameObject.GetComponent<Text>()!.Alignment = align;
+        }
+        hintText2.GameObject.SetActive(two);
+        if (!icon) return;
+        int k = (int)tutorial.hintIcon;
+        hintIcon.Sprite = SpriteAtlas.GetSprite(IconSprites[k]);
+        hintIconText.Value = Localization.Get(IconKeys[k]) ?? "";
+        var at = tutorial.hintIcon == PokerTutorial.HintIcon.Check && two ? hintText2 : hintText;
+        hintIcon.RectTransform.AnchoredPosition = new Vector2(-345f, at.AnchoredPosition.Y);
+    }
+
     /// <summary>The bet list goes between the shadow and the lifted buttons, or back to its own place under the controls.</summary>
     private void PlacePicker(bool above)
     {
         if (m_pickerIndex < 0) m_pickerIndex = pickerRoot.GetSiblingIndex();
         int index = pickerRoot.GetSiblingIndex();
-        if (above && index < shadow.Transform.GetSiblingIndex()) pickerRoot.SetSiblingIndex(root.Transform.GetSiblingIndex());
+        // Taken out from below the shadow, the list lands on the shadow's old place: just above it.
+        int shadowAt = shadow.Transform.GetSiblingIndex();
+        if (above && index < shadowAt) pickerRoot.SetSiblingIndex(shadowAt);
         else if (!above && index != m_pickerIndex) pickerRoot.SetSiblingIndex(m_pickerIndex);
     }
 
@@ -143,7 +162,7 @@ public class PokerTutorialView : Behaviour
         }
 
         // The hint box above the board.
-        var box = inRoot.Panel("HintBox", at: (0, 250), size: (900, 190), sprite: "panel", raycastTarget: false);
+        var box = inRoot.Panel("HintBox", at: (0, 444), size: (900, 138), sprite: "panel", raycastTarget: false);
         var inBox = ui.In(box);
         var hint = box.GameObject.AddComponent<Hint>();
         hint.m_hint = box;
