@@ -54,6 +54,7 @@ public static class ScenePoker
 
         var croupier = BuildCroupier(ui);
         BuildSeats(ui, seats);
+        PokerSeatAvatars.Build(seats);
         deck.gameCardsPosition = BoardPositions;
         deck.discardedCardsPosition = [DiscardPosition, DiscardPosition + new Vector2(4f, -3f), DiscardPosition + new Vector2(8f, -6f)];
         var pot = BuildPot(ui, game);

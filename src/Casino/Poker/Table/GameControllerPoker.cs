@@ -37,6 +37,7 @@ public partial class GameControllerPoker : GameController
     public void Init()
     {
         var d = Data;
+        SetConditions();
         InitMainParams();
         ShowBtnLobby();
         if (!d.savedGame)
