@@ -48,7 +48,7 @@ public static class ScenePoker
         flow.game = game;
 
         var ui = UiBuilder.Canvas("TableCanvas", reference: (1920, 1080), match: 0.5f);
-        ui.Panel("Felt", anchors: Anchors.Stretch, size: (0, 0), sprite: "bg-felt", type: ImageType.Simple, raycastTarget: false);
+        PokerBackgrounds.Build(ui, game);
         ui.Image("Table", at: (0, 0), size: (1640, 853), sprite: PokerTableArt.Table, raycastTarget: false);
         ui.Image("DeckShadow", at: (DeckPosition.X, DeckPosition.Y - 4f), size: (CardW * 0.8f, CardH * 0.8f), sprite: CardArt.Shadow, raycastTarget: false);
 

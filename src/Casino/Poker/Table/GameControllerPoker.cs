@@ -38,6 +38,7 @@ public partial class GameControllerPoker : GameController
     {
         var d = Data;
         SetConditions();
+        SetMainBg();
         InitMainParams();
         ShowBtnLobby();
         if (!d.savedGame)
