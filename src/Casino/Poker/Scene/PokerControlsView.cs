@@ -39,7 +39,8 @@ public class PokerControlsView : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape))
+        // An open emoji list takes the back key for itself.
+        if (Input.GetKeyDown(KeyCode.Escape) && !(game.emojiList is { } emojis && (emojis.IsOpen || emojis.backKeyFrame == Time.FrameCount)))
         {
             if (picker.IsBetListShown()) picker.PressedBetListOverlay();
             else game.PressedBtnLobby();

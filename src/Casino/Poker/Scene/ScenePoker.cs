@@ -81,13 +81,13 @@ public static class ScenePoker
         view.flyers = flyers;
         viewObject.SetActive(true);
         game.view = view;
-        BuildEmojis(ui, sounds);
+        game.emojiList = BuildEmojis(ui, sounds);
         BuildControls(ui, game, sounds);
         PokerTutorialView.Build(ui, game);
     }
 
     /// <summary>The emoji button beside the user's seat, the bubble over it and the picker that flies out of the button.</summary>
-    private static void BuildEmojis(UiBuilder ui, SoundsScript sounds)
+    private static EmojiListScript BuildEmojis(UiBuilder ui, SoundsScript sounds)
     {
         var seat = SeatPositions[PokerDefs.PLAYER_ID];
         var bubbleAt = seat + new Vector2(0f, 190f);
@@ -130,6 +130,8 @@ public static class ScenePoker
         scroll.Horizontal = false;
         list.grid = grid;
         list.scroll = scroll;
+        // A chosen cell is scrolled until it stands between these two, clear of the viewport's edges.
+        list.limits = [ui.In(viewport).Rect("LimitTop", at: (0, 250), size: (10, 10)), ui.In(viewport).Rect("LimitBottom", at: (0, -250), size: (10, 10))];
 
         var items = new Image[EmojiDefs.TOTAL_EMOJI];
         var selectors = new Image[EmojiDefs.TOTAL_EMOJI + 5];
@@ -166,6 +168,7 @@ public static class ScenePoker
         list.textItems = texts;
         content.GameObject.SetActive(false);
         button.OnClick.AddListener(list.ShowEmojiList);
+        return list;
     }
 
     /// <summary>Bottom right: the direct buttons and the toggles; above them the bet picker; top left the lobby button.</summary>

@@ -73,6 +73,8 @@ public partial class GameControllerPoker
     private IEnumerator Leave()
     {
         sounds?.PlaySoundClick();
+        // An open emoji list flies back into its button first.
+        if (HideEmojiList()) yield return new WaitForSeconds(EmojiListScript.DURATION_LIST_HIDE);
         yield return null;
         FinishLeaving();
     }
