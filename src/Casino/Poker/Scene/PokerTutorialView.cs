@@ -149,12 +149,7 @@ public class PokerTutorialView : Behaviour
             var b = ui.In(holder).Button("Tut" + key, at: (x, y), size: allIn ? (210, 70) : (230, 86), sprite: sprite, label: "", fontSize: 30, type: ImageType.Sliced);
             var text = b.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
             text.Font = FontStyle.Bold;
-            var fit = text.GameObject.AddComponent<TextFit>();
-            fit.m_MaxSize = 30;
-            fit.m_MinSize = 14;
-            var words = text.GameObject.AddComponent<LocalizedText>();
-            words.m_Key = key;
-            words.Apply();
+            ScenePoker.FitLocalized(text, key, 30, 14);
             ui.In(b).Image("Glow", size: allIn ? (250, 110) : (270, 126), sprite: Poker.Art.CardArt.Light, raycastTarget: false).Transform.SetAsFirstSibling();
             b.OnClick.AddListener(() => press());
             buttons[i + 1] = b.GameObject.AddComponent<CanvasGroup>();

@@ -188,12 +188,7 @@ public static class ScenePoker
         foreach (var (key, y) in new[] { ("poker_small_blind", 18f), ("poker_big_blind", -18f) })
         {
             var label = labels.Text("Label" + key, "", at: (-58, y), size: (170, 34), fontSize: 22, color: Palette.Ivory, align: TextAnchor.MiddleLeft, wrap: false);
-            var fit = label.GameObject.AddComponent<TextFit>();
-            fit.m_MaxSize = 22;
-            fit.m_MinSize = 12;
-            var words = label.GameObject.AddComponent<LocalizedText>();
-            words.m_Key = key;
-            words.Apply();
+            FitLocalized(label, key, 22, 12);
         }
         var sbValue = labels.Text("SBValue", "", at: (80, 18), size: (120, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
         var bbValue = labels.Text("BBValue", "", at: (80, -18), size: (120, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
@@ -281,6 +276,17 @@ public static class ScenePoker
         indirect.GameObject.SetActive(false);
         view.directShown = view.indirectShown = Vector2.Zero;
         holder.SetActive(true);
+    }
+
+    /// <summary>The text shows the key's words, shrunk to fit between the two sizes.</summary>
+    internal static void FitLocalized(Text text, string key, int maxSize, int minSize)
+    {
+        var fit = text.GameObject.AddComponent<TextFit>();
+        fit.m_MaxSize = maxSize;
+        fit.m_MinSize = minSize;
+        var words = text.GameObject.AddComponent<LocalizedText>();
+        words.m_Key = key;
+        words.Apply();
     }
 
     private static Button ControlButton(UiBuilder ui, string name, float x, string sprite, out Text label)
