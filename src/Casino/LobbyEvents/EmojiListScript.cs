@@ -31,6 +31,19 @@ public class EmojiListScript : Behaviour
     public EmojiListRules? rules;
     public EmojiListRules.ListType type;
     public bool selectedItemFlag, openingList;
+
+    /// <summary>Emoji choices are blocked for a moment after the grid scrolled.</summary>
+    public bool disabledSelectItem;
+    public float lastScrollbarValue = 1f;
+    public const float SCROLL_BLOCK = 0.5f;
+
+    /// <summary>The top and bottom of the scrolled grid's visible part: a chosen cell is scrolled in between.</summary>
+    public RectTransform[] limits = [];
+
+    /// <summary>The frame in which the list last took the back key (nothing else answers it then).</summary>
+    public int backKeyFrame = -1;
+
+    private Coroutine? m_scrollBlock;
     /// <summary>The list is open (or opening).</summary>
     public bool IsOpen => overlay.ActiveSelf;
 
@@ -75,6 +88,7 @@ public class EmojiListScript : Behaviour
         {
             scroll.Vertical = scrolled;
             scroll.Enabled = scrolled;
+            scroll.OnValueChanged.AddListener(_ => CheckScrollbarValue());
         }
     }
 
@@ -95,7 +109,7 @@ public class EmojiListScript : Behaviour
     /// <summary>Opens the list: it flies out of the emoji button; nothing happens while it is open.</summary>
     public void ShowEmojiList()
     {
-        if (IsOpen || bubble.runningAnimation) return;
+        if (IsOpen || content.GameObject.ActiveSelf || selectedItemFlag || bubble.runningAnimation) return;
         if (rules == null) Init();
         overlay.SetActive(true);
         content.GameObject.SetActive(true);
@@ -133,6 +147,7 @@ public class EmojiListScript : Behaviour
         group.Alpha = open ? 1f : 0f;
         if (!open) content.GameObject.SetActive(false);
         openingList = false;
+        if (open && type == EmojiListRules.ListType.Type20) SetScrollValue(1f);
     }
 
     /// <summary>Closes without a choice: a tap beside, Escape, the auto-close, the lobby button, the tutorial's hints.</summary>
@@ -154,18 +169,68 @@ public class EmojiListScript : Behaviour
 
     protected override void Update()
     {
-        if (IsOpen && Input.GetKeyDown(KeyCode.Escape)) PressedOverlay();
+        if (IsOpen && Input.GetKeyDown(KeyCode.Escape))
+        {
+            backKeyFrame = Time.FrameCount;
+            PressedOverlay();
+        }
+        // The scrolled grid opens at its top.
+        if (openingList && type == EmojiListRules.ListType.Type20) SetScrollValue(1f);
+    }
+
+    /// <summary>The grid's scroll position, 1 at the top and 0 at the bottom.</summary>
+    public float ScrollValue => scroll != null ? scroll.VerticalNormalizedPosition : 1f;
+
+    /// <summary>Scrolls the grid without blocking the choices: the value is remembered first.</summary>
+    private void SetScrollValue(float value)
+    {
+        lastScrollbarValue = Math.Clamp(value, 0f, 1f);
+        if (scroll == null) return;
+        scroll.StopMovement();
+        scroll.VerticalNormalizedPosition = lastScrollbarValue;
+    }
+
+    /// <summary>The grid moved: in the scrolled layout emoji choices are blocked until 0.5 s after its last move.</summary>
+    public void CheckScrollbarValue()
+    {
+        if (openingList) return;
+        if (type != EmojiListRules.ListType.Type20)
+        {
+            disabledSelectItem = false;
+            return;
+        }
+        float value = Math.Clamp(ScrollValue, 0f, 1f);
+        // The scroll view's own settling by a hair is no scroll.
+        if (MathF.Abs(value - lastScrollbarValue) < 0.001f) return;
+        lastScrollbarValue = value;
+        if (m_scrollBlock != null) StopCoroutine(m_scrollBlock);
+        m_scrollBlock = StartCoroutine(DisableSelectItem());
+    }
+
+    private IEnumerator DisableSelectItem()
+    {
+        disabledSelectItem = true;
+        yield return new WaitForSeconds(SCROLL_BLOCK);
+        disabledSelectItem = false;
+        m_scrollBlock = null;
+    }
+
+    /// <summary>The scroll step of the choice: smaller for longer grids.</summary>
+    public static float ScrollStep(int ownedCount)
+    {
+        int rows = (ownedCount + 4) / 5;
+        return MathF.Max(0.001f, 0.2f - 0.01f * Math.Max(rows - 4, 0));
     }
 
     /// <summary>A grid cell (picker position) or a most-used cell (rank) is chosen; a second choice meanwhile is dropped.</summary>
     public void SelectItem(int itemId, bool frequentFlag)
     {
-        if (selectedItemFlag || !IsOpen || rules == null) return;
+        if (disabledSelectItem || selectedItemFlag || !IsOpen || rules == null) return;
         int k = frequentFlag ? rules.ByRank(itemId) : itemId;
         if (k < 0 || k >= rules.activeEmojiCount) return;
         selectedItemFlag = true;
         selectors[frequentFlag ? items.Length + itemId : itemId].GameObject.SetActive(true);
-        StartCoroutine(Choose(rules.activeEmojiOrderSet[k], rules.activeEmojiOrderId[k], true));
+        StartCoroutine(Choose(rules.activeEmojiOrderSet[k], rules.activeEmojiOrderId[k], true, frequentFlag ? null : items[k].Transform));
     }
 
     public void SelectTextItem(int itemId)
@@ -175,8 +240,26 @@ public class EmojiListScript : Behaviour
         StartCoroutine(Choose(-1, EmojiDefs.CONTENT_TEXT_ORDER[itemId], false));
     }
 
-    private IEnumerator Choose(int set, int id, bool emoji)
+    private IEnumerator Choose(int set, int id, bool emoji, Transform? cell = null)
     {
+        // A grid cell outside the scrolled grid's visible part is brought in, a step a frame, up to the grid's ends.
+        if (cell != null && type == EmojiListRules.ListType.Type20 && limits.Length == 2 && rules != null)
+        {
+            float step = ScrollStep(rules.activeEmojiCount);
+            // Up while the cell is above the top marker, then down while it is below the bottom one; each run
+            // ends at the grid's end too, so the choice always goes on.
+            while (IsOpen && cell.Position.Y > limits[0].Position.Y && lastScrollbarValue < 1f)
+            {
+                SetScrollValue(lastScrollbarValue + step);
+                yield return null;
+            }
+            while (IsOpen && cell.Position.Y < limits[1].Position.Y && lastScrollbarValue > 0f)
+            {
+                SetScrollValue(lastScrollbarValue - step);
+                yield return null;
+            }
+            if (!IsOpen) yield break;
+        }
         yield return new WaitForSeconds(DURATION_SELECTOR_DELAY);
         Close(true);
         yield return new WaitForSeconds(DURATION_LIST_HIDE + 0.01f);

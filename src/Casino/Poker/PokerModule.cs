@@ -18,6 +18,7 @@ public sealed class PokerModule : CasinoModule
     {
         CardArt.AddTo(art);
         PokerTableArt.AddTo(art);
+        PokerBackgroundArt.AddTo(art);
         CroupierArt.AddTo(art);
     }
 

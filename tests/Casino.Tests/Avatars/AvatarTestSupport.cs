@@ -73,8 +73,7 @@ public sealed class TestItemSource : IAvatarItemSource
 public abstract class AvatarTest : CasinoTest
 {
     private readonly IAvatarRandom savedRandom = GameAvatar.Random;
-    private readonly int[]?[] savedConditions = CopyRows(CharacterCustomizationDefs.CONDITIONS);
-    private readonly int[]?[] savedNotCompatible = CopyRows(CharacterCustomizationDefs.NOT_COMPATIBLE);
+    private readonly ConditionTablesSnapshot savedConditions = new();
 
     protected AvatarTest() => GameAvatar.ClearLookup();
 
@@ -89,13 +88,26 @@ public abstract class AvatarTest : CasinoTest
     {
         GameAvatar.Random = savedRandom;
         GameAvatar.ClearLookup();
-        for (int i = 0; i < savedConditions.Length; i++)
-        {
-            CharacterCustomizationDefs.CONDITIONS[i] = savedConditions[i];
-            CharacterCustomizationDefs.NOT_COMPATIBLE[i] = savedNotCompatible[i]!;
-        }
+        savedConditions.Restore();
         base.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+}
+
+/// <summary>The conditions tables as a test found them, put back when it ends (the tables are statics every screen fills).</summary>
+public sealed class ConditionTablesSnapshot
+{
+    private readonly int[]?[] conditions = CopyRows(CharacterCustomizationDefs.CONDITIONS);
+    private readonly int[]?[] notCompatible = CopyRows(CharacterCustomizationDefs.NOT_COMPATIBLE);
+
+    public void Restore()
+    {
+        for (int i = 0; i < conditions.Length; i++)
+        {
+            CharacterCustomizationDefs.CONDITIONS[i] = conditions[i];
+            CharacterCustomizationDefs.NOT_COMPATIBLE[i] = notCompatible[i]!;
+        }
     }
 
     private static int[]?[] CopyRows(int[]?[] rows)

@@ -30,6 +30,16 @@ public abstract class PokerScene : CasinoTest
 
     protected PlayerManager.PokerPlayerData Data => Manager.PokerData;
 
+    /// <summary>The table loads the seats' conditions table into statics; later tests find them as before.</summary>
+    private readonly Avatars.ConditionTablesSnapshot savedConditions = new();
+
+    public override void Dispose()
+    {
+        savedConditions.Restore();
+        base.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
     protected static T Find<T>(string path) where T : Component => GameObject.Find(path)!.GetComponent<T>()!;
 
     protected GameControllerPoker Game => Find<GameControllerPoker>("Table");

@@ -42,6 +42,16 @@ public abstract class PokerTable<TGame> : CasinoTest where TGame : GameControlle
 
     protected PlayerManager.PokerPlayerData Data => Manager.PokerData;
 
+    /// <summary>The table loads the seats' conditions table into statics; later tests find them as before.</summary>
+    private readonly Avatars.ConditionTablesSnapshot savedConditions = new();
+
+    public override void Dispose()
+    {
+        savedConditions.Restore();
+        base.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
     /// <summary>Seats these seats in the hand with these stacks (others empty and hidden), the button on the first.</summary>
     protected void SitDown(long bigBlind, params (int Seat, long Total)[] seats)
     {

@@ -117,7 +117,9 @@ public partial class LobbyController
         if (game != GameType.Roulette && CasinoGame.GameScene(game) == null) return;
         if (game == GameType.Poker)
         {
-            PokerEntry.Enter(card.casinoId, PokerEntry.SeatsForCard(card.casinoId, pokerPlayersIndex));
+            // The offline card opens its table in the room picked on its settings side.
+            int casino = card.casinoId == GamesDefs.ID_CASINO_OFFLINE && scriptOfflineCasinos != null ? scriptOfflineCasinos.GetSelectedCasino() : card.casinoId;
+            PokerEntry.Enter(casino, PokerEntry.SeatsForCard(card.casinoId, pokerPlayersIndex));
             return;
         }
         LoadingParameters.activeGame = card.gameId;
@@ -128,6 +130,9 @@ public partial class LobbyController
 
     /// <summary>The offline poker table's number of players, as chosen on the card's settings side.</summary>
     public int pokerPlayersIndex = 2;
+
+    /// <summary>The casino selector on the offline poker card's settings side.</summary>
+    public OfflineCasinosScript? scriptOfflineCasinos;
 
     // ---- lobby screens ---------------------------------------------------------------------------
 

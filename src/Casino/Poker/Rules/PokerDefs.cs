@@ -76,6 +76,9 @@ public static partial class PokerDefs
     public static readonly int ID_GAME_CONTROLS_DIRECT_TEXT_BET = 3;
     public static readonly int ID_GAME_CONTROLS_DIRECT_TEXT_RAISE = 4;
     public static readonly int ID_GAME_CONTROLS_DIRECT_TEXT_CONFIRM = 5;
+    /// <summary>Text ids of a re-buy button.</summary>
+    public static readonly int ID_GAME_CONTROL_OUT_OF_CHIPS_TEXT_REBUY = 0;
+    public static readonly int ID_GAME_CONTROL_OUT_OF_CHIPS_TEXT_CONFIRM = 1;
     public static readonly int ID_GAME_CONTROLS_INDIRECT_TEXT_CHECK_FOLD = 0;
     public static readonly int ID_GAME_CONTROLS_INDIRECT_TEXT_CHECK = 1;
     public static readonly int ID_GAME_CONTROLS_INDIRECT_TEXT_CALL_ANY = 2;

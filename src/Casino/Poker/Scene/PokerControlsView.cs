@@ -39,7 +39,8 @@ public class PokerControlsView : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape))
+        // An open emoji list takes the back key for itself.
+        if (Input.GetKeyDown(KeyCode.Escape) && !(game.emojiList is { } emojis && (emojis.IsOpen || emojis.backKeyFrame == Time.FrameCount)))
         {
             if (picker.IsBetListShown()) picker.PressedBetListOverlay();
             else game.PressedBtnLobby();
@@ -61,6 +62,13 @@ public class PokerControlsView : Behaviour
         m_picker = Toward(m_picker, picker.IsBetListShown(), dt, BetListScript.DURATION_LIST_SHOW, BetListScript.DURATION_LIST_HIDE);
         Place(direct, directGroup, directShown, m_direct);
         Place(indirect, indirectGroup, indirectShown, m_indirect);
+        // The tutorial hand holds the toggles back until its last bet.
+        if (The.PlayerManager.PokerData.tutorial && game.tutorial is { controlsHeldBack: true })
+        {
+            indirectGroup.Alpha = 0f;
+            indirectGroup.Interactable = false;
+        }
+        else indirectGroup.Interactable = true;
         for (int i = 0; i < directTexts.Length; i++)
             directTexts[i].Value = Localization.Get(DirectKeys[Math.Clamp(game.gameControlsDirectText[i], 0, DirectKeys.Length - 1)]) ?? "";
         betRaiseGroup.Alpha = game.gameControlBetRaiseAlpha;

@@ -71,13 +71,14 @@ public static class ScenePoker
         var ui = UiBuilder.Canvas("TableCanvas", reference: (1920, 1080), match: 0.5f);
         ui.Parent!.GetComponent<CanvasScaler>()!.ScreenMatchMode = CanvasMatch;
         var seatAt = SeatPositionsFor(ScreenAspect());
-        ui.Panel("Felt", anchors: Anchors.Stretch, size: (0, 0), sprite: "bg-felt", type: ImageType.Simple, raycastTarget: false);
+        PokerBackgrounds.Build(ui, game);
         ui.Image("Table", at: (0, 0), size: (1640, 853), sprite: PokerTableArt.Table, raycastTarget: false);
         BuildWarningFrame(ui, table, seats);
         ui.Image("DeckShadow", at: (DeckPosition.X, DeckPosition.Y - 4f), size: (CardW * 0.8f, CardH * 0.8f), sprite: CardArt.Shadow, raycastTarget: false);
 
         var croupier = BuildCroupier(ui);
         BuildSeats(ui, seats, seatAt);
+        PokerSeatAvatars.Build(seats);
         deck.gameCardsPosition = BoardPositions;
         deck.discardedCardsPosition = [DiscardPosition, DiscardPosition + new Vector2(4f, -3f), DiscardPosition + new Vector2(8f, -6f)];
         var pot = BuildPot(ui, game);
@@ -112,12 +113,13 @@ public static class ScenePoker
         croupier.playerCardsInitialDraw = seats.introCardsPosition;
         croupier.communityCards = BoardPositions;
         croupier.discardedCards = DiscardPosition;
-        BuildEmojis(ui, sounds, seatAt);
+        game.emojiList = BuildEmojis(ui, sounds, seatAt);
         BuildControls(ui, game, sounds);
+        PokerTutorialView.Build(ui, game);
     }
 
     /// <summary>The emoji button beside the user's seat, the bubble over it and the picker that flies out of the button.</summary>
-    private static void BuildEmojis(UiBuilder ui, SoundsScript sounds, Vector2[] seatAt)
+    private static EmojiListScript BuildEmojis(UiBuilder ui, SoundsScript sounds, Vector2[] seatAt)
     {
         var seat = seatAt[PokerDefs.PLAYER_ID];
         var bubbleAt = seat + new Vector2(0f, 190f);
@@ -160,6 +162,8 @@ public static class ScenePoker
         scroll.Horizontal = false;
         list.grid = grid;
         list.scroll = scroll;
+        // A chosen cell is scrolled until it stands between these two, clear of the viewport's edges.
+        list.limits = [ui.In(viewport).Rect("LimitTop", at: (0, 250), size: (10, 10)), ui.In(viewport).Rect("LimitBottom", at: (0, -250), size: (10, 10))];
 
         var items = new Image[EmojiDefs.TOTAL_EMOJI];
         var selectors = new Image[EmojiDefs.TOTAL_EMOJI + 5];
@@ -196,6 +200,7 @@ public static class ScenePoker
         list.textItems = texts;
         content.GameObject.SetActive(false);
         button.OnClick.AddListener(list.ShowEmojiList);
+        return list;
     }
 
     /// <summary>Bottom right: the direct buttons and the toggles; above them the bet picker; top left the lobby button.</summary>
@@ -215,12 +220,7 @@ public static class ScenePoker
         foreach (var (key, y) in new[] { ("poker_small_blind", 18f), ("poker_big_blind", -18f) })
         {
             var label = labels.Text("Label" + key, "", at: (-58, y), size: (170, 34), fontSize: 22, color: Palette.Ivory, align: TextAnchor.MiddleLeft, wrap: false);
-            var fit = label.GameObject.AddComponent<TextFit>();
-            fit.m_MaxSize = 22;
-            fit.m_MinSize = 12;
-            var words = label.GameObject.AddComponent<LocalizedText>();
-            words.m_Key = key;
-            words.Apply();
+            FitLocalized(label, key, 22, 12);
         }
         var sbValue = labels.Text("SBValue", "", at: (80, 18), size: (120, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
         var bbValue = labels.Text("BBValue", "", at: (80, -18), size: (120, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
@@ -308,6 +308,17 @@ public static class ScenePoker
         indirect.GameObject.SetActive(false);
         view.directShown = view.indirectShown = Vector2.Zero;
         holder.SetActive(true);
+    }
+
+    /// <summary>The text shows the key's words, shrunk to fit between the two sizes.</summary>
+    internal static void FitLocalized(Text text, string key, int maxSize, int minSize)
+    {
+        var fit = text.GameObject.AddComponent<TextFit>();
+        fit.m_MaxSize = maxSize;
+        fit.m_MinSize = minSize;
+        var words = text.GameObject.AddComponent<LocalizedText>();
+        words.m_Key = key;
+        words.Apply();
     }
 
     private static Button ControlButton(UiBuilder ui, string name, float x, string sprite, out Text label)

@@ -204,7 +204,7 @@ public class BetListScript : Behaviour
         m_gliding = true;
     }
 
-    private void Disable()
+    protected void Disable()
     {
         disabledFlag = true;
         m_disabledLeft = DISABLED_TIME;

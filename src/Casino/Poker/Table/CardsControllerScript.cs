@@ -39,9 +39,11 @@ public partial class CardsControllerScript : Behaviour
     public void InitCards(bool nextGame)
     {
         var d = Data;
-        if (!d.savedGame)
+        // The tutorial hand always starts again from its draw, with its own deck.
+        bool fresh = !d.savedGame || d.tutorial;
+        if (fresh)
             for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++) ResetEntry(d, i);
-        if (nextGame || !d.savedGame) InitCardsOrder();
+        if (nextGame || fresh) InitCardsOrder();
     }
 
     /// <summary>Resets one card to a card lying in the deck.</summary>
@@ -95,7 +97,26 @@ public partial class CardsControllerScript : Behaviour
             do a = Rand.Range(0, PokerDefs.TOTAL_CARDS); while (d.cardsOrder[a] != -1);
             d.cardsOrder[a] = i;
         }
+        if (d.tutorial) LayTutorialDeck(d);
         Save();
+    }
+
+    /// <summary>The tutorial hand's deck, scripted for the first bot seat in the hand (seat 0 when none is).</summary>
+    private static void LayTutorialDeck(PlayerManager.PokerPlayerData d)
+    {
+        int bot = 0;
+        for (int i = 1; i < PokerDefs.MAX_PLAYERS && bot == 0; i++)
+            if (d.actualPlayingPlayers[i]) bot = i;
+        var order = PokerTutorial.Instance is { } tutorial ? TutorialOrder(tutorial, bot) : PokerTutorial.ScriptedDeck(bot, out _);
+        Array.Copy(order, d.cardsOrder, order.Length);
+    }
+
+    private static int[] TutorialOrder(PokerTutorial tutorial, int bot)
+    {
+        tutorial.PrepareTutorialCards(bot);
+        var values = tutorial.GetTutorialCardsValues();
+        var suits = tutorial.GetTutorialCardsSuits();
+        return [.. values.Select((v, k) => v + PokerDefs.TOTAL_CARD_VALUES * suits[k])];
     }
 
     /// <summary>The card dealt next: the deck is dealt from its last slot backwards.</summary>

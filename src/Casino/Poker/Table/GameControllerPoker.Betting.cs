@@ -81,7 +81,11 @@ public partial class GameControllerPoker
         var d = Data;
         d.waitingForPlayersTurn = true;
         tempPlayerId = d.actualPlayerId;
-        if (playerId == PokerDefs.PLAYER_ID) StartUserTurn();
+        if (playerId == PokerDefs.PLAYER_ID)
+        {
+            if (d.tutorial) tutorial?.ShowHint(actualGameState);
+            StartUserTurn();
+        }
         else if (UserStillPlays()) ShowGameControlsIndirect(false);
     }
 
@@ -95,6 +99,7 @@ public partial class GameControllerPoker
     /// <summary>Closes the user's turn and hands the turn on.</summary>
     public void ApplyPlayersTurn()
     {
+        if (Data.tutorial) tutorial?.HideHint(actualGameState);
         CloseUserTurn();
         Data.startBettingRoundFlag = false;
         NextPlayerTurn(false);

@@ -103,6 +103,8 @@ public partial class GameControllerPoker
                     long max = scriptPlayers.GetMaxBetRaiseValue(user);
                     if (!scriptPlayers.IsBetListAvailable(max)) return;
                     scriptBetList?.PressedBtnBet(Data.bigBlindValue, Data.highestPlayersBet, scriptPlayers.GetBet(user), max);
+                    // The tutorial's bet step moves on once the list has opened.
+                    if (Data.tutorial && scriptBetList is { } list && list.IsBetListShown() && IsUserTurnOpen()) tutorial?.ChangeBtn(actualGameState);
                     break;
                 }
             default:

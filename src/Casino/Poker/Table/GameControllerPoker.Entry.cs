@@ -12,6 +12,9 @@ public partial class GameControllerPoker
     /// <summary>Where the lobby button is fading to, and how fast (alpha per second).</summary>
     private float lobbyButtonTarget = 1f, lobbyButtonSpeed;
 
+    /// <summary>The most the lobby button shows (the tutorial hand holds it at half until its last bet).</summary>
+    public float lobbyButtonCap = 1f;
+
     private bool leaving;
 
     /// <summary>Entering the table; the table's own start-up runs from its scene.</summary>
@@ -47,9 +50,10 @@ public partial class GameControllerPoker
     /// <summary>The lobby button's fade, a frame's worth.</summary>
     public void UpdateBtnLobby(float dt)
     {
-        if (canvasGroupBtnLobby is not { } group || group.Alpha == lobbyButtonTarget) return;
-        float step = lobbyButtonSpeed * dt;
-        group.Alpha = group.Alpha < lobbyButtonTarget ? MathF.Min(lobbyButtonTarget, group.Alpha + step) : MathF.Max(lobbyButtonTarget, group.Alpha - step);
+        float target = MathF.Min(lobbyButtonTarget, lobbyButtonCap);
+        if (canvasGroupBtnLobby is not { } group || group.Alpha == target) return;
+        float step = (lobbyButtonSpeed > 0f ? lobbyButtonSpeed : 1f / PokerDefs.DURATION_GAME_CONTROLS_SHOW) * dt;
+        group.Alpha = group.Alpha < target ? MathF.Min(target, group.Alpha + step) : MathF.Max(target, group.Alpha - step);
     }
 
     /// <summary>
@@ -69,6 +73,8 @@ public partial class GameControllerPoker
     private IEnumerator Leave()
     {
         sounds?.PlaySoundClick();
+        // An open emoji list flies back into its button first.
+        if (HideEmojiList()) yield return new WaitForSeconds(EmojiListScript.DURATION_LIST_HIDE);
         yield return null;
         FinishLeaving();
     }

@@ -37,6 +37,8 @@ public partial class GameControllerPoker : GameController
     public void Init()
     {
         var d = Data;
+        SetConditions();
+        SetMainBg();
         InitMainParams();
         ShowBtnLobby();
         if (!d.savedGame)

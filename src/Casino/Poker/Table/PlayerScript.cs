@@ -32,6 +32,7 @@ public partial class PlayerScript : Behaviour
         casinoId = casino;
         SetPlayerType();
         InitCardsAnalysis();
+        if (scriptGameAvatar != null) SetAvatar();
     }
 
     /// <summary>The user's seat is type 3; a bot rolls its type by the types' weights.</summary>

@@ -92,6 +92,8 @@ public static class LobbyCards
         var overlay = c.Panel("Overlay", anchors: Anchors.Stretch, size: (0, 0), color: new Color(0f, 0f, 0f, 0.45f));
         overlay.GameObject.SetActive(false);
         card.overlay = overlay.GameObject;
+        if (gameId == GamesDefs.ID_GAME_POKER && casinoId == GamesDefs.ID_CASINO_OFFLINE && lobby.scriptOfflineCasinos != null)
+            lobby.scriptOfflineCasinos.pokerCardOverlay = card.overlay;
         cardRt.GameObject.AddComponent<EventTriggerCasinoCard>();
         return card;
     }
@@ -204,6 +206,7 @@ public static class LobbyCards
                 Text(t, "Count", GamesDefs.OFFLINE_POKER_NUMBER_OF_PLAYERS[i].ToString(System.Globalization.CultureInfo.InvariantCulture), (0f, 0f), (160, 120), 96, GoldText);
                 side.m_choices[i] = t.Image("Check", at: (80f, 80f), size: (64, 64), sprite: "menu-check", raycastTarget: false).GameObject;
             }
+            if (casinoId == GamesDefs.ID_CASINO_OFFLINE) lobby.scriptOfflineCasinos = OfflineCasinosSelector.Build(st);
         }
         back.GameObject.SetActive(false);
     }
