@@ -13,7 +13,7 @@ namespace Vornak.Casino.Scenes;
 /// label, dark overlay) with their card anchors, the deck, the board and the discard pile, the pot, the three
 /// markers and the 52 card objects.
 /// </summary>
-public static class ScenePoker
+public static partial class ScenePoker
 {
     public const string Name = "ScenePoker";
 
@@ -82,6 +82,7 @@ public static class ScenePoker
         game.view = view;
         BuildEmojis(ui, sounds);
         BuildControls(ui, game, sounds);
+        BuildSittingOutPanels(ui, seats.scriptPlayer[PokerDefs.PLAYER_ID]);
     }
 
     /// <summary>The emoji button beside the user's seat, the bubble over it and the picker that flies out of the button.</summary>
@@ -374,6 +375,7 @@ public static class ScenePoker
             ui.In(bet).Image("BetChip", at: (-60, 0), size: (34, 34), sprite: "chip-1000", raycastTarget: false);
             s.betText = ui.In(bet).Text("BetValue", "", at: (16, 0), size: (120, 40), fontSize: 26, color: Palette.Ivory, wrap: false);
             s.betBox = bet.GameObject;
+            BuildSeatCountdown(ui, seat, s);
             s.actionText = inSeat.Text("TextAction", "", at: (0, -78), size: (220, 40), fontSize: 26, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
 
             // The warning covers the bet box while it shows; the all-in label sits on the seat's top edge.

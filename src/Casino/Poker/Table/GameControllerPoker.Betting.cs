@@ -80,9 +80,10 @@ public partial class GameControllerPoker
     {
         var d = Data;
         d.waitingForPlayersTurn = true;
-        tempPlayerId = d.actualPlayerId;
+        if (playerId != PokerDefs.PLAYER_ID && UserStillPlays()) ShowGameControlsIndirect(false);
+        scriptPlayers.SetActivePlayer(playerId, true);
         if (playerId == PokerDefs.PLAYER_ID) StartUserTurn();
-        else if (UserStillPlays()) ShowGameControlsIndirect(false);
+        RestartEndOfTurnListener(playerId);
     }
 
     /// <summary>The user has chips, is in the hand and has not folded: the pre-selection toggles are offered.</summary>
@@ -96,6 +97,7 @@ public partial class GameControllerPoker
     public void ApplyPlayersTurn()
     {
         CloseUserTurn();
+        scriptPlayers.SetActivePlayer(PokerDefs.PLAYER_ID, false);
         Data.startBettingRoundFlag = false;
         NextPlayerTurn(false);
     }
@@ -208,6 +210,7 @@ public partial class GameControllerPoker
                     break;
                 }
         }
+        scriptPlayers.SetActivePlayer(playerId, false);
         d.madeAction = true;
         Save();
     }
