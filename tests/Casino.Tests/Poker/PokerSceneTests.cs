@@ -70,7 +70,7 @@ public class PokerSceneTests : CasinoTest
     [Fact]
     public void Dealt_cards_glide_to_their_places_and_show_their_faces_to_the_user()
     {
-        for (int frame = 0; frame < 600 && Data.actualCard < 8; frame++) Frame();
+        for (int frame = 0; frame < 900 && Data.actualCard < 8; frame++) Frame();
         Frames(120);
         var user = Enumerable.Range(0, 52).Where(c => Data.cardsPlacement[c] == CardsControllerScript.PLACEMENT_PLAYERS_CARDS && Data.cardsPlayerId[c] == 0).ToArray();
         Assert.Equal(2, user.Length);

@@ -83,6 +83,7 @@ public static partial class ScenePoker
         BuildEmojis(ui, sounds);
         BuildControls(ui, game, sounds);
         BuildSittingOutPanels(ui, seats.scriptPlayer[PokerDefs.PLAYER_ID]);
+        BuildDialogs(ui, game, sounds);
     }
 
     /// <summary>The emoji button beside the user's seat, the bubble over it and the picker that flies out of the button.</summary>

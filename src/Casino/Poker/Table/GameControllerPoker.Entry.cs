@@ -62,6 +62,8 @@ public partial class GameControllerPoker
         if (leaving || (canvasGroupBtnLobby != null && canvasGroupBtnLobby.Alpha != 1f)) return;
         leaving = true;
         StopAllCoroutines();
+        dialogs?.StopDialogInitialDrawSequences();
+        dialogs?.StopDialogWinSequences();
         if (GameObject.ActiveInHierarchy && paced) StartCoroutine(Leave());
         else FinishLeaving();
     }
