@@ -42,6 +42,7 @@ public class PokerControlsView : Behaviour
         if (Input.GetKeyDown(KeyCode.Escape))
         {
             if (picker.IsBetListShown()) picker.PressedBetListOverlay();
+            else if (game.scriptHandRankings is { } rankings && rankings.IsHandRankingsShown()) rankings.PressedHandRankingsOverlay();
             else game.PressedBtnLobby();
         }
         float wheel = Input.MouseScrollDelta;

@@ -84,6 +84,8 @@ public static partial class ScenePoker
         BuildControls(ui, game, sounds);
         BuildSittingOutPanels(ui, seats.scriptPlayer[PokerDefs.PLAYER_ID]);
         BuildDialogs(ui, game, sounds);
+        BuildHandRankings(ui, game, sounds);
+        BuildWindowLog(ui, game);
     }
 
     /// <summary>The emoji button beside the user's seat, the bubble over it and the picker that flies out of the button.</summary>

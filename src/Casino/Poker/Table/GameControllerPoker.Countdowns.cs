@@ -81,6 +81,7 @@ public partial class GameControllerPoker
         scriptPlayers.ActivatePlayer(PokerDefs.PLAYER_ID);
         scriptCards.InitCards(true);
         InitPot();
+        InitHandRankings();
         InitInitialDraw();
     }
 }

@@ -50,6 +50,7 @@ public partial class GameControllerPoker : GameController
         scriptCards.InitCards(false);
         InitPot();
         dialogs?.InitDialogs();
+        InitHandRankings();
         view?.InitTable();
         if ((!d.savedGame && !d.initialDrawComplete) || d.tutorial) InitInitialDraw();
         else LoadSavedGame();
@@ -257,6 +258,7 @@ public partial class GameControllerPoker : GameController
     {
         var d = Data;
         actualGameState = PokerDefs.State.PreFlop;
+        ShowHandRankingsBtn(false);
         if (d.tutorial) tutorialUserDealtIn = d.actualPlayingPlayers[PokerDefs.PLAYER_ID];
         if (!d.savedGame)
         {
@@ -361,6 +363,7 @@ public partial class GameControllerPoker : GameController
             scriptCards.MoveCardsToStack();
             sounds?.PlaySoundCardsTransfer();
             view?.ClearHighlights();
+            scriptHandRankings?.HideAll();
             for (int i = 0; i < count; i++)
             {
                 d.allInFlag[i] = false;
@@ -384,6 +387,7 @@ public partial class GameControllerPoker : GameController
         if (d.prepareNextGameStep == 1)
         {
             d.prepareNextGameStep = 2;
+            InitHandRankings();
             for (int i = 0; i < count; i++)
             {
                 if (!scriptPlayers.IsPlayerActive(i)) continue;
