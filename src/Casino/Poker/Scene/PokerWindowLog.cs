@@ -35,12 +35,15 @@ public class PokerWindowLog : Behaviour
 
         Watch("POKER> ready", true);
         if (turn) Watch("POKER> turn " + m_turns.ToString(CultureInfo.InvariantCulture), true);
-        if (open) Watch("POKER> rankings open", true);
+        // The list's own pop-in and the arrows' turn count too: the line waits until they rest.
+        if (open) Watch("POKER> rankings open", true, rankings!.list!.Transform.LocalScale.Y.ToString("0.00", CultureInfo.InvariantCulture)
+            + " " + (rankings.canvasGroupList?.Alpha ?? 1f).ToString("0.00", CultureInfo.InvariantCulture)
+            + " " + (rankings.btnArrow.Length > 0 ? rankings.btnArrow[0].LocalEulerAngles.Z : 0f).ToString("0", CultureInfo.InvariantCulture));
         if (away) Watch("POKER> away", true);
     }
 
     /// <summary>Logs the head with the buttons once, when the line is the same as the frame before.</summary>
-    private void Watch(string head, bool once)
+    private void Watch(string head, bool once, string? moving = null)
     {
         if (once && m_logged.Contains(head)) return;
         var line = new StringBuilder(head);
@@ -51,6 +54,7 @@ public class PokerWindowLog : Behaviour
         LobbyController.Append(line, "HandRankingsOverlay", handRankingsOverlay);
         LobbyController.Append(line, "BtnEmoji", emoji);
         LobbyController.Append(line, "BtnReturnToKeyboard", returnToKeyboard);
+        if (moving != null) line.Append("; list ").Append(moving);
         string now = line.ToString();
         if (m_last.TryGetValue(head, out var before) && before == now)
         {

@@ -42,10 +42,19 @@ public static partial class ScenePoker
         rankings.overlay = overlay.GameObject;
         overlay.GameObject.SetActive(false);
 
-        // The list grows upwards from the button's top edge.
+        // The user's combination over the button: up to five card pictures, right-aligned.
+        var panel = inRoot.Panel("PlayersCombination", at: (HandRankingsBtnAt.X, HandRankingsBtnAt.Y + 108f), size: (300, 112), sprite: "panel", raycastTarget: false);
+        rankings.playersCombination = panel.GameObject;
+        rankings.canvasGroupPlayersCombination = panel.GameObject.AddComponent<CanvasGroup>();
+        var cards = new Image[5];
+        for (int j = 0; j < 5; j++) cards[j] = ui.In(panel).Image("Card" + j, at: (-104 + j * 52, 0), size: (62, 87), sprite: CardArt.Back, raycastTarget: false);
+        rankings.imagePlayersCombinationCards = cards;
+        panel.GameObject.SetActive(false);
+
+        // The list grows upwards from the button's top edge, over the panel.
         const float rowH = 62f, listW = 560f;
         float listH = 10 * rowH + 30f;
-        var list = inRoot.Panel("List", at: (HandRankingsBtnAt.X + 90f, HandRankingsBtnAt.Y + 50f), size: (listW, listH), sprite: "panel", pivot: (0.5f, 0f), raycastTarget: true);
+        var list = inRoot.Panel("List", at: (HandRankingsBtnAt.X + 120f, HandRankingsBtnAt.Y + 50f), size: (listW, listH), sprite: "panel", pivot: (0.5f, 0f), raycastTarget: true);
         rankings.list = list.GameObject;
         rankings.canvasGroupList = list.GameObject.AddComponent<CanvasGroup>();
         var items = new HandRankingsItemScript[10];
@@ -72,15 +81,6 @@ public static partial class ScenePoker
         }
         rankings.scriptItems = items;
         list.GameObject.SetActive(false);
-
-        // The user's combination over the button: up to five card pictures, right-aligned.
-        var panel = inRoot.Panel("PlayersCombination", at: (HandRankingsBtnAt.X, HandRankingsBtnAt.Y + 108f), size: (300, 112), sprite: "panel", raycastTarget: false);
-        rankings.playersCombination = panel.GameObject;
-        rankings.canvasGroupPlayersCombination = panel.GameObject.AddComponent<CanvasGroup>();
-        var cards = new Image[5];
-        for (int j = 0; j < 5; j++) cards[j] = ui.In(panel).Image("Card" + j, at: (-104 + j * 52, 0), size: (62, 87), sprite: CardArt.Back, raycastTarget: false);
-        rankings.imagePlayersCombinationCards = cards;
-        panel.GameObject.SetActive(false);
 
         var button = inRoot.Button("BtnHandRankings", at: HandRankingsBtnAt, size: (300, 86), sprite: "btn-black", type: ImageType.Sliced);
         button.OnClick.AddListener(rankings.PressedBtnHandRankings);

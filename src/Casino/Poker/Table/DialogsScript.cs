@@ -104,6 +104,7 @@ public class DialogsScript : Behaviour
     /// <summary>The win dialog takes the table info's place while it shows.</summary>
     public void ShowDialogWin()
     {
+        Debug.Log("POKER> win dialog; " + string.Join(" ", kickerLine.Prepend(Enumerable.Range(0, dialogWinCardCombinations.Length).FirstOrDefault(i => dialogWinCardCombinations[i].ActiveSelf, -1).ToString(System.Globalization.CultureInfo.InvariantCulture))));
         game?.HideTableInfo();
         Start(dialogWinCombination, Show(dialogWinCombination, PokerDefs.DURATION_DIALOG_HIDE, () => sounds?.PlaySoundShowBestCombination()));
     }
