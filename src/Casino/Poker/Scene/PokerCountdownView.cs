@@ -10,11 +10,13 @@ public class PokerCountdownView : Behaviour
     public Image? ring;
     public CanvasGroup? frame;
     public Text? time;
+    /// <summary>The frame shows only while it blinks (the long countdowns' warning ring).</summary>
+    public bool frameWhenBlinking;
 
     protected override void LateUpdate()
     {
         if (ring != null) ring.FillAmount = counter.fill;
-        if (frame != null) frame.Alpha = counter.frameAlpha;
+        if (frame != null) frame.Alpha = frameWhenBlinking && counter.frameAnimationType == 0 ? 0f : counter.frameAlpha;
         if (time != null) time.Value = Format.GetTime(MathF.Ceiling(MathF.Max(0f, counter.counter)));
     }
 }

@@ -33,7 +33,7 @@ public static partial class ScenePoker
     /// </summary>
     private static void BuildSittingOutPanels(UiBuilder ui, PlayerScript s)
     {
-        var at = SeatPositions[PokerDefs.PLAYER_ID] + new System.Numerics.Vector2(0f, 185f);
+        var at = SeatPositions[PokerDefs.PLAYER_ID] + new System.Numerics.Vector2(0f, 162f);
         var (outPanel, outGroup, outCounter) = SittingOutPanel(ui, "OutOfChips", at, "poker_out_of_chips", WaitingCounterScript.Type.OutOfChips);
         ui.In(outPanel).Text("Hint", "", at: (-40, -28), size: (380, 40), fontSize: 22, color: Palette.Ivory, wrap: false).Localize("poker_out_of_chips_hint");
         s.outOfChips = outPanel.GameObject;
@@ -87,6 +87,7 @@ public static partial class ScenePoker
         view.counter = counter;
         view.ring = ring;
         view.frame = frame.GameObject.AddComponent<CanvasGroup>();
+        view.frameWhenBlinking = true;
         view.time = inDial.Text("Time", "5:00", size: (100, 50), fontSize: 28, color: Color.White, font: FontStyle.Bold, wrap: false);
         return (panel, group, counter);
     }

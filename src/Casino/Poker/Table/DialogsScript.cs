@@ -79,6 +79,9 @@ public class DialogsScript : Behaviour
         for (int i = 0; i < dialogWinCardCombinations.Length; i++) dialogWinCardCombinations[i].SetActive(i == combination);
         kickerLine = KickerLine(The.PlayerManager.PokerData.kickerCard, Localization.CurrentCode, k => Localization.Get(k) ?? k);
         dialogWinKicker?.SetActive(kickerLine.Length > 0);
+        // The title stands in the middle when it is alone.
+        foreach (var title in dialogWinCardCombinations)
+            if (title.Transform is RectTransform rect) rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, kickerLine.Length > 0 ? 20f : 0f);
         if (textDialogWinKicker != null && kickerLine.Length > 0) textDialogWinKicker.Value = string.Join(" ", kickerLine.Where(p => p.Length > 0));
     }
 
