@@ -45,6 +45,8 @@ public class PokerControlsView : Behaviour
             else if (game.scriptHandRankings is { } rankings && rankings.IsHandRankingsShown()) rankings.PressedHandRankingsOverlay();
             else game.PressedBtnLobby();
         }
+        // A tap during the draw cuts its dialog's countdown short.
+        if (Input.GetMouseButtonDown(0)) game.OnTap(game.dialogs != null && game.dialogs.IsDialogInitialDrawStartActive());
         float wheel = Input.MouseScrollDelta;
         if (wheel != 0f && picker.IsBetListShown()) picker.Scroll(wheel > 0f ? 1 : -1);
     }
