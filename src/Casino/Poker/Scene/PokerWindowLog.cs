@@ -14,6 +14,8 @@ public class PokerWindowLog : Behaviour
     public GameControllerPoker game = null!;
     public GameObject lobby = null!, handRankings = null!, handRankingsOverlay = null!, emoji = null!, returnToKeyboard = null!;
     public GameObject[] direct = [], indirect = [];
+    /// <summary>The direct buttons' fade: a turn's line waits until they are fully in.</summary>
+    public Engine.UI.CanvasGroup? directGroup;
 
     private readonly Dictionary<string, string> m_last = new();
     private readonly HashSet<string> m_logged = new();
@@ -24,6 +26,7 @@ public class PokerWindowLog : Behaviour
     {
         var rankings = game.scriptHandRankings;
         bool turn = game.IsUserTurnOpen() && game.gameControlsDirectShown;
+        bool turnIn = turn && (directGroup == null || (directGroup.GameObject.ActiveInHierarchy && directGroup.Alpha >= 1f));
         if (turn && !m_turnOpen) m_turns++;
         m_turnOpen = turn;
         bool open = rankings != null && rankings.IsHandRankingsShown();
@@ -34,9 +37,9 @@ public class PokerWindowLog : Behaviour
         m_away = away;
 
         Watch("POKER> ready", true);
-        if (turn) Watch("POKER> turn " + m_turns.ToString(CultureInfo.InvariantCulture), true);
+        if (turnIn) Watch("POKER> turn " + m_turns.ToString(CultureInfo.InvariantCulture), true);
         // The list's own pop-in and the arrows' turn count too: the line waits until they rest.
-        if (open) Watch("POKER> rankings open", true, rankings!.list!.Transform.LocalScale.Y.ToString("0.00", CultureInfo.InvariantCulture)
+        if (open && rankings!.canvasGroupList is not { Alpha: < 1f }) Watch("POKER> rankings open", true, rankings!.list!.Transform.LocalScale.Y.ToString("0.00", CultureInfo.InvariantCulture)
             + " " + (rankings.canvasGroupList?.Alpha ?? 1f).ToString("0.00", CultureInfo.InvariantCulture)
             + " " + (rankings.btnArrow.Length > 0 ? rankings.btnArrow[0].LocalEulerAngles.Z : 0f).ToString("0", CultureInfo.InvariantCulture));
         if (away) Watch("POKER> away", true);

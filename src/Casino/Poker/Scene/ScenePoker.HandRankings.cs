@@ -111,6 +111,7 @@ public static partial class ScenePoker
         var w = log.AddComponent<PokerWindowLog>();
         w.game = game;
         w.lobby = At("BtnLobby");
+        w.directGroup = At("GameControlsDirect").GetComponent<CanvasGroup>();
         w.direct = [.. Enumerable.Range(0, 3).Select(i => At("GameControlsDirect/BtnDirect" + i))];
         w.indirect = [.. Enumerable.Range(0, 3).Select(i => At("GameControlsIndirect/BtnIndirect" + i))];
         w.handRankings = At("HandRankings/BtnHandRankings");
