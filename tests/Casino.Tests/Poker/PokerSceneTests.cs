@@ -70,9 +70,9 @@ public class PokerSceneTests : CasinoTest
     [Fact]
     public void Dealt_cards_glide_to_their_places_and_show_their_faces_to_the_user()
     {
-        // the hole cards come at the dealer's pace: wait for the deal to end, then for the last card to land
+        // the hole cards come at the dealer's pace after the draw's dialog: wait for the deal to end, then for the last card to land
         bool UserHasTwo() => Enumerable.Range(0, 52).Count(c => Data.cardsPlacement[c] == CardsControllerScript.PLACEMENT_PLAYERS_CARDS && Data.cardsPlayerId[c] == 0) == 2;
-        for (int frame = 0; frame < 1800 && (Data.actualCard < 8 || !UserHasTwo() || Data.dealCardsFlag); frame++) Frame();
+        for (int frame = 0; frame < 2400 && (Data.actualCard < 8 || !UserHasTwo() || Data.dealCardsFlag); frame++) Frame();
         Frames(120);
         var user = Enumerable.Range(0, 52).Where(c => Data.cardsPlacement[c] == CardsControllerScript.PLACEMENT_PLAYERS_CARDS && Data.cardsPlayerId[c] == 0).ToArray();
         Assert.Equal(2, user.Length);

@@ -43,8 +43,11 @@ public class PokerControlsView : Behaviour
         if (Input.GetKeyDown(KeyCode.Escape) && !(game.emojiList is { } emojis && (emojis.IsOpen || emojis.backKeyFrame == Time.FrameCount)))
         {
             if (picker.IsBetListShown()) picker.PressedBetListOverlay();
+            else if (game.scriptHandRankings is { } rankings && rankings.IsHandRankingsShown()) rankings.PressedHandRankingsOverlay();
             else game.PressedBtnLobby();
         }
+        // A tap during the draw cuts its dialog's countdown short.
+        if (Input.GetMouseButtonDown(0)) game.OnTap(game.dialogs != null && game.dialogs.IsDialogInitialDrawStartActive());
         float wheel = Input.MouseScrollDelta;
         if (wheel != 0f && picker.IsBetListShown()) picker.Scroll(wheel > 0f ? 1 : -1);
     }

@@ -13,7 +13,7 @@ namespace Vornak.Casino.Scenes;
 /// label, dark overlay) with their card anchors, the deck, the board and the discard pile, the pot, the three
 /// markers and the 52 card objects.
 /// </summary>
-public static class ScenePoker
+public static partial class ScenePoker
 {
     public const string Name = "ScenePoker";
 
@@ -115,7 +115,12 @@ public static class ScenePoker
         croupier.discardedCards = DiscardPosition;
         game.emojiList = BuildEmojis(ui, sounds, seatAt);
         BuildControls(ui, game, sounds);
+        BuildSittingOutPanels(ui, seats.scriptPlayer[PokerDefs.PLAYER_ID]);
+        BuildDialogs(ui, game, sounds);
+        BuildHandRankings(ui, game, sounds);
+        // The tutorial's shadow covers everything above the table but the one control it points at.
         PokerTutorialView.Build(ui, game);
+        BuildWindowLog(ui, game);
     }
 
     /// <summary>The emoji button beside the user's seat, the bubble over it and the picker that flies out of the button.</summary>
@@ -433,6 +438,7 @@ public static class ScenePoker
             ui.In(bet).Image("BetChip", at: (-60, 0), size: (34, 34), sprite: "chip-1000", raycastTarget: false);
             s.betText = ui.In(bet).Text("BetValue", "", at: (16, 0), size: (120, 40), fontSize: 26, color: Palette.Ivory, wrap: false);
             s.betBox = bet.GameObject;
+            BuildSeatCountdown(ui, seat, s);
             s.actionText = inSeat.Text("TextAction", "", at: (0, -78), size: (220, 40), fontSize: 26, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
 
             // The warning covers the bet box while it shows; the all-in label sits on the seat's top edge.

@@ -181,6 +181,7 @@ public partial class CardsControllerScript : Behaviour
         for (int i = 0; i < scriptPlayers.GetPlayersCount(); i++)
             if (i != user && d.actualPlayingPlayers[i] && scriptPlayers.IsPlayerActive(i))
                 scriptPlayers.SetCombination(i, GetPlayersCards(i));
+        scriptGameController.OnUserCombination(true);
     }
 
     /// <summary>Deals the hole cards or the street of the round state to the end, fresh or going on from an interrupted deal.</summary>

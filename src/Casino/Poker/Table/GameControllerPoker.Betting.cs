@@ -81,12 +81,14 @@ public partial class GameControllerPoker
         var d = Data;
         d.waitingForPlayersTurn = true;
         tempPlayerId = d.actualPlayerId;
+        if (playerId != PokerDefs.PLAYER_ID && UserStillPlays()) ShowGameControlsIndirect(false);
+        scriptPlayers.SetActivePlayer(playerId, true);
         if (playerId == PokerDefs.PLAYER_ID)
         {
             if (d.tutorial) tutorial?.ShowHint(actualGameState);
             StartUserTurn();
         }
-        else if (UserStillPlays()) ShowGameControlsIndirect(false);
+        RestartEndOfTurnListener(playerId);
     }
 
     /// <summary>The user has chips, is in the hand and has not folded: the pre-selection toggles are offered.</summary>
@@ -101,6 +103,7 @@ public partial class GameControllerPoker
     {
         if (Data.tutorial) tutorial?.HideHint(actualGameState);
         CloseUserTurn();
+        scriptPlayers.SetActivePlayer(PokerDefs.PLAYER_ID, false);
         Data.startBettingRoundFlag = false;
         NextPlayerTurn(false);
     }
@@ -213,6 +216,7 @@ public partial class GameControllerPoker
                     break;
                 }
         }
+        scriptPlayers.SetActivePlayer(playerId, false);
         d.madeAction = true;
         Save();
     }

@@ -86,6 +86,7 @@ public partial class GameControllerPoker
     /// <summary>A direct button: 0 folds, 1 checks or calls, 2 opens (or confirms) the bet picker; only in the user's open turn.</summary>
     public void PressedGameControlDirect(int btnId)
     {
+        scriptHandRankings?.PressedHandRankingsOverlay();
         if (!IsUserTurnOpen()) return;
         var user = PokerDefs.PLAYER_ID;
         switch (btnId)

@@ -66,6 +66,8 @@ public partial class GameControllerPoker
         if (leaving || (canvasGroupBtnLobby != null && canvasGroupBtnLobby.Alpha != 1f)) return;
         leaving = true;
         StopAllCoroutines();
+        dialogs?.StopDialogInitialDrawSequences();
+        dialogs?.StopDialogWinSequences();
         if (GameObject.ActiveInHierarchy && paced) StartCoroutine(Leave());
         else FinishLeaving();
     }
@@ -85,6 +87,8 @@ public partial class GameControllerPoker
         long stack = d.playersTotal[PokerDefs.PLAYER_ID];
         if (stack < 0) stack = scriptPlayers.GetTotal(PokerDefs.PLAYER_ID);
         LoadingParameters.total = stack;
+        Debug.Log("POKER> left; stack " + stack.ToString(System.Globalization.CultureInfo.InvariantCulture) + "; in hand "
+            + Math.Max(0, d.totalBet[PokerDefs.PLAYER_ID]).ToString(System.Globalization.CultureInfo.InvariantCulture));
         LoadingParameters.backToTableFlag = stack > 0 || scriptPlayers.GetBet(PokerDefs.PLAYER_ID) > 0 || scriptPlayers.GetAllInFlag(PokerDefs.PLAYER_ID);
         SaveCurrentGame();
         leaving = false;

@@ -233,10 +233,16 @@ public partial class GameControllerPoker
                 // The winners' cards light up and rise a moment before their chips fly.
                 var winners = PeekPotGroupWinners(d);
                 view?.HighlightWinners(winners);
-                if (winners.Length > 0) yield return PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION;
+                if (winners.Length > 0)
+                {
+                    dialogs?.SetWinners(d.highestCombinationOfPotPart);
+                    dialogs?.ShowDialogWin();
+                    yield return PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION;
+                }
                 PayPotGroup(d);
                 Save();
                 yield return PokerDefs.DURATION_TRANSFER_POT + 0.5f;
+                dialogs?.HideDialogWin();
             }
         }
         yield return 1f;

@@ -51,6 +51,8 @@ public partial class GameControllerPoker : GameController
         InitTableInfo();
         scriptCards.InitCards(false);
         InitPot();
+        dialogs?.InitDialogs();
+        InitHandRankings();
         view?.InitTable();
         if ((!d.savedGame && !d.initialDrawComplete) || d.tutorial) InitInitialDraw();
         else LoadSavedGame();
@@ -118,9 +120,12 @@ public partial class GameControllerPoker : GameController
             Save();
         }
         dialogDelayShorten = false;
-        if (d.initialDrawFindHighestCardFlag) scriptCards.FindHighestCard(PLACE_CARDS_AFTER_SHUFFLE);
-        else if (d.initialDrawRound <= 0) scriptCards.DealInitialDrawCards(PLACE_CARDS_AFTER_SHUFFLE);
-        else scriptCards.DealCardsToWinners(PLACE_CARDS_AFTER_SHUFFLE);
+        StartDrawWithDialog(() =>
+        {
+            if (d.initialDrawFindHighestCardFlag) scriptCards.FindHighestCard(PLACE_CARDS_AFTER_SHUFFLE);
+            else if (d.initialDrawRound <= 0) scriptCards.DealInitialDrawCards(PLACE_CARDS_AFTER_SHUFFLE);
+            else scriptCards.DealCardsToWinners(PLACE_CARDS_AFTER_SHUFFLE);
+        });
     }
 
     /// <summary>The draw's result: the button to the winning seat, the blinds to the next two, then the first hand.</summary>
@@ -165,6 +170,7 @@ public partial class GameControllerPoker : GameController
                 if (d.cardsPlacement[i] == CardsControllerScript.PLACEMENT_PLAYERS_CARDS && i != d.initialDrawResultCardId) d.cardsDarkEffect[i] = true;
             d.initialDrawResultStep = 1;
             Save();
+            ShowDrawWinner(d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_D]);
             dialogDelayShorten = false;
             yield return 1;
         }
@@ -177,6 +183,7 @@ public partial class GameControllerPoker : GameController
         }
         if (d.initialDrawResultStep == 2)
         {
+            dialogs?.HideDialogInitialDrawWin();
             d.initialDrawResultStep = 3;
             yield return 3;
         }
@@ -253,6 +260,7 @@ public partial class GameControllerPoker : GameController
     {
         var d = Data;
         actualGameState = PokerDefs.State.PreFlop;
+        ShowHandRankingsBtn(false);
         if (d.tutorial) tutorialUserDealtIn = d.actualPlayingPlayers[PokerDefs.PLAYER_ID];
         if (!d.savedGame)
         {
@@ -359,6 +367,7 @@ public partial class GameControllerPoker : GameController
             scriptCards.MoveCardsToStack();
             sounds?.PlaySoundCardsTransfer();
             view?.ClearHighlights();
+            scriptHandRankings?.HideAll();
             for (int i = 0; i < count; i++)
             {
                 d.allInFlag[i] = false;
@@ -382,6 +391,7 @@ public partial class GameControllerPoker : GameController
         if (d.prepareNextGameStep == 1)
         {
             d.prepareNextGameStep = 2;
+            InitHandRankings();
             for (int i = 0; i < count; i++)
             {
                 if (!scriptPlayers.IsPlayerActive(i)) continue;
@@ -419,9 +429,11 @@ public partial class GameControllerPoker : GameController
         }
         if (d.prepareNextGameStep == 2)
         {
+            var oldOrder = scriptPlayers.GetOldPlayersOrder();
             var order = scriptPlayers.GetPlayersOrder(false);
             scriptPlayers.SetPlayersOrderChips(order, false);
             yield return 0.35f;
+            bool chipLeader = BecameChipLeader(oldOrder, order);
             var chips = d.gameChipPlayerId;
             chips[PokerDefs.ID_GAME_CHIP_D] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_D]);
             chips[PokerDefs.ID_GAME_CHIP_SB] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_D]);
@@ -429,6 +441,12 @@ public partial class GameControllerPoker : GameController
             d.prepareNextGameStep = 4;
             Save();
             MoveGameChipsToPlayers(true);
+            if (chipLeader && dialogs != null)
+            {
+                yield return 0.25f;
+                dialogs.ChipLeaderAnimation();
+                yield return 3f;
+            }
         }
         view?.Shuffle(PLACE_CARDS_AFTER_SHUFFLE);
         yield return ShuffleWait() + 0.5f;

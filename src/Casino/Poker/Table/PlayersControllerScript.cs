@@ -19,8 +19,6 @@ public partial class PlayersControllerScript : Behaviour
     public CardsControllerScript? scriptCards;
 
     private int[] oldPlayersOrder = [];
-    private readonly bool[] m_outOfChips = new bool[5];
-    private readonly bool[] m_awayFromKeyboard = new bool[5];
 
     private static PlayerManager.PokerPlayerData Data => The.PlayerManager.PokerData;
 
@@ -277,7 +275,7 @@ public partial class PlayersControllerScript : Behaviour
     public void ActivatePlayer(int id)
     {
         players[id].SetActive(true);
-        m_outOfChips[id] = false;
+        Seat(id).outOfChipsFlag = false;
     }
 
     /// <summary>A seat leaves the table.</summary>
@@ -293,15 +291,41 @@ public partial class PlayersControllerScript : Behaviour
         Save();
     }
 
-    public void OutOfChips(int playerId) => m_outOfChips[playerId] = true;
+    /// <summary>The seat, knowing the table it sits at.</summary>
+    private PlayerScript Seat(int playerId)
+    {
+        var seat = scriptPlayer[playerId];
+        seat.scriptPlayers ??= this;
+        return seat;
+    }
 
-    public bool IsOutOfChips(int playerId) => m_outOfChips[playerId];
+    public void OutOfChips(int playerId)
+    {
+        Debug.Log("*OutOfChips* > playerId: " + playerId);
+        Seat(playerId).ShowOutOfChips();
+    }
 
-    public void HideOutOfChipsForced(int playerId) => m_outOfChips[playerId] = false;
+    public bool IsOutOfChips(int playerId) => scriptPlayer[playerId].IsOutOfChips();
 
-    public void AwayFromKeyboard(int playerId) => m_awayFromKeyboard[playerId] = true;
+    public void HideOutOfChipsForced(int playerId) => Seat(playerId).HideOutOfChipsForced();
 
-    public bool IsPlayerAFK(int playerId) => m_awayFromKeyboard[playerId];
+    public void AwayFromKeyboard(int playerId)
+    {
+        Debug.Log("*AwayFromKeyboard* > playerId: " + playerId);
+        Seat(playerId).ShowAwayFromKeyboard();
+    }
+
+    public bool IsPlayerAFK(int playerId) => scriptPlayer[playerId].IsAFK();
+
+    /// <summary>The user's seat shows its out-of-chips or away panel.</summary>
+    public bool IsSittingOut(int playerId) => scriptPlayer[playerId].IsSittingOut();
+
+    /// <summary>Shows and starts, or hides, the seat's turn countdown.</summary>
+    public void SetActivePlayer(int playerId, bool active) => Seat(playerId).SetActivePlayer(active);
+
+    public bool IsWaitingCounterActive(int playerId) => scriptPlayer[playerId].IsWaitingCounterActive();
+
+    public bool IsWaitingCounterEnd(int playerId) => scriptPlayer[playerId].IsWaitingCounterEnd();
 
     /// <summary>The largest bet or raise: no more than the deepest other seat in the hand could match.</summary>
     public long GetMaxBetRaiseValue(int playerId)

@@ -37,7 +37,8 @@ public class PokerHandFlow : Behaviour
     {
         if (busy) return;
         var d = The.PlayerManager.PokerData;
-        if (game.actualGameState == PokerDefs.State.End && !d.savedGame) StartCoroutine(Run(NewTable()));
+        // A user sitting out (out of chips or away) holds the table until the panel returns the user or runs out.
+        if (game.actualGameState == PokerDefs.State.End && !d.savedGame && !game.scriptPlayers.IsSittingOut(PokerDefs.PLAYER_ID)) StartCoroutine(Run(NewTable()));
         else if (d.waitingForPlayersTurn && d.actualPlayerId != PokerDefs.PLAYER_ID) StartCoroutine(Run(BotTurn(d.actualPlayerId)));
 
     }
@@ -53,7 +54,7 @@ public class PokerHandFlow : Behaviour
     {
         yield return new WaitForSeconds(Rand.Range(BOT_THINK_MIN, BOT_THINK_MAX));
         var d = The.PlayerManager.PokerData;
-        if (!d.waitingForPlayersTurn || d.actualPlayerId != seat) yield break;
+        if (!d.waitingForPlayersTurn || d.actualPlayerId != seat || d.madeAction) yield break;
         var (action, amount) = game.ChooseBotAction(seat);
         if (action is { } a) game.MakeAction(seat, a, amount);
         yield return new WaitForSeconds(DELAY_AFTER_BOT_ACTION);
@@ -64,6 +65,8 @@ public class PokerHandFlow : Behaviour
     private IEnumerator NewTable()
     {
         yield return new WaitForSeconds(DELAY_NEW_TABLE);
+        var d = The.PlayerManager.PokerData;
+        if (game.actualGameState != PokerDefs.State.End || d.savedGame || game.scriptPlayers.IsSittingOut(PokerDefs.PLAYER_ID)) yield break;
         game.Init();
     }
 }

@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Text;
+using Engine;
+
+namespace Vornak.Casino.Scenes;
+
+/// <summary>
+/// For tools that drive the window: once the table's buttons stand still (the same places two frames running), the
+/// table logs their window pixels: "POKER> ready" when the table is set up, "POKER> turn N" when the user's N-th
+/// turn (from 0) has its buttons in, "POKER> rankings open" with the list open, "POKER> away" with the away panel.
+/// </summary>
+public class PokerWindowLog : Behaviour
+{
+    public GameControllerPoker game = null!;
+    public GameObject lobby = null!, handRankings = null!, handRankingsOverlay = null!, emoji = null!, returnToKeyboard = null!;
+    public GameObject[] direct = [], indirect = [];
+    /// <summary>The direct buttons' fade: a turn's line waits until they are fully in.</summary>
+    public Engine.UI.CanvasGroup? directGroup;
+
+    private readonly Dictionary<string, string> m_last = new();
+    private readonly HashSet<string> m_logged = new();
+    private bool m_turnOpen, m_rankingsOpen, m_away;
+    private int m_turns = -1;
+
+    protected override void LateUpdate()
+    {
+        var rankings = game.scriptHandRankings;
+        bool turn = game.IsUserTurnOpen() && game.gameControlsDirectShown;
+        bool turnIn = turn && (directGroup == null || (directGroup.GameObject.ActiveInHierarchy && directGroup.Alpha >= 1f));
+        if (turn && !m_turnOpen) m_turns++;
+        m_turnOpen = turn;
+        bool open = rankings != null && rankings.IsHandRankingsShown();
+        if (!open && m_rankingsOpen) m_logged.Remove("POKER> rankings open");
+        m_rankingsOpen = open;
+        bool away = game.scriptPlayers.IsPlayerAFK(PokerDefs.PLAYER_ID);
+        if (!away && m_away) m_logged.Remove("POKER> away");
+        m_away = away;
+
+        Watch("POKER> ready", true);
+        if (turnIn) Watch("POKER> turn " + m_turns.ToString(CultureInfo.InvariantCulture), true);
+        // The list's own pop-in and the arrows' turn count too: the line waits until they rest.
+        if (open && rankings!.canvasGroupList is not { Alpha: < 1f }) Watch("POKER> rankings open", true, rankings!.list!.Transform.LocalScale.Y.ToString("0.00", CultureInfo.InvariantCulture)
+            + " " + (rankings.canvasGroupList?.Alpha ?? 1f).ToString("0.00", CultureInfo.InvariantCulture)
+            + " " + (rankings.btnArrow.Length > 0 ? rankings.btnArrow[0].LocalEulerAngles.Z : 0f).ToString("0", CultureInfo.InvariantCulture));
+        if (away) Watch("POKER> away", true);
+    }
+
+    /// <summary>Logs the head with the buttons once, when the line is the same as the frame before.</summary>
+    private void Watch(string head, bool once, string? moving = null)
+    {
+        if (once && m_logged.Contains(head)) return;
+        var line = new StringBuilder(head);
+        LobbyController.Append(line, "BtnLobby", lobby);
+        for (int i = 0; i < direct.Length; i++) LobbyController.Append(line, "BtnDirect" + i.ToString(CultureInfo.InvariantCulture), direct[i]);
+        for (int i = 0; i < indirect.Length; i++) LobbyController.Append(line, "BtnIndirect" + i.ToString(CultureInfo.InvariantCulture), indirect[i]);
+        LobbyController.Append(line, "BtnHandRankings", handRankings);
+        LobbyController.Append(line, "HandRankingsOverlay", handRankingsOverlay);
+        LobbyController.Append(line, "BtnEmoji", emoji);
+        LobbyController.Append(line, "BtnReturnToKeyboard", returnToKeyboard);
+        if (moving != null) line.Append("; list ").Append(moving);
+        string now = line.ToString();
+        if (m_last.TryGetValue(head, out var before) && before == now)
+        {
+            Debug.Log(now);
+            m_logged.Add(head);
+        }
+        m_last[head] = now;
+    }
+}

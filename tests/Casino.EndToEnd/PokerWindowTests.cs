@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Xunit.Abstractions;
+using static Vornak.Casino.EndToEnd.LobbyTests;
+
+namespace Vornak.Casino.EndToEnd;
+
+/// <summary>
+/// The poker table by mouse: from the lobby's poker card to the table, a check or call and a fold with the buttons,
+/// the hand rankings opened and closed, and back to the lobby with the wallet holding the stack and the chips of
+/// the unfinished hand. Screenshots of the user's turn and of the open rankings are kept.
+/// </summary>
+public sealed partial class PokerWindowTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private readonly VirtualDisplay display;
+    private readonly ITestOutputHelper output;
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "casino-e2e-poker-" + Guid.NewGuid().ToString("N"));
+
+    public PokerWindowTests(VirtualDisplay display, ITestOutputHelper output)
+    {
+        this.display = display;
+        this.output = output;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dataDir, true); }
+        catch (DirectoryNotFoundException) { }
+    }
+
+    [GeneratedRegex(@"^POKER> left; stack (?<stack>\d+); in hand (?<bet>\d+)")]
+    private static partial Regex Left();
+
+    /// <summary>Clicks until a new line with the prefix is logged (a press and its release can fall into one frame).</summary>
+    private static void ClickUntil(GameProcess game, string x, string window, (string X, string Y) at, string prefix, int tries = 4, int wait = 3)
+    {
+        int before = game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
+        for (int i = 0; i < tries; i++)
+        {
+            Click(x, window, at);
+            var end = DateTime.UtcNow.AddSeconds(wait);
+            while (DateTime.UtcNow < end)
+            {
+                if (game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal)) > before) return;
+                Thread.Sleep(100);
+            }
+        }
+        Shot(x, "poker-click-unanswered.png");
+        Assert.Fail("no \"" + prefix + "\" after " + tries + " clicks; the log ends:\n" + string.Join("\n", game.Lines.TakeLast(8)));
+    }
+
+    [SkippableFact]
+    public void From_the_lobby_a_check_or_call_and_a_fold_by_mouse_the_rankings_and_back_with_the_wallet_intact()
+    {
+        Skip.If(display.Name == null, display.Reason);
+        string x = display.Name!;
+        SideGamesWindow.Prepare(dataDir);
+        SideGamesWindow.Edit(Path.Combine(dataDir, "playerKQD.dat"), ("\"pokerTutorialPlayed\":false", "\"pokerTutorialPlayed\":true"));
+
+        using var game = new GameProcess(x, dataDir);
+        var lobby = SideGamesWindow.OpenLobby(game, x, out string window);
+        Click(x, window, lobby["Tab2"]);
+        var tab = Targets(game.WaitForLine("LOBBY> tab 2 shown", 10));
+        Click(x, window, tab.First(t => t.Key.StartsWith("Card1", StringComparison.Ordinal) && t.Key.EndsWith(".Play", StringComparison.Ordinal)).Value);
+        game.WaitForLine("POKER> ready", 30);
+
+        var turn = Targets(game.WaitForLine("POKER> turn 0", 90));
+        Shot(x, "poker-user-turn.png");
+        ClickUntil(game, x, window, turn["BtnDirect1"], "CHALLENGE> UseFunctionInPoker");
+        turn = Targets(game.WaitForLine("POKER> turn 1", 90));
+        ClickUntil(game, x, window, turn["BtnDirect0"], "CHALLENGE> UseFunctionInPoker> id: 0");
+
+        // The list opens while a betting round or the hand's end is on; during the showdown the button waits.
+        ClickUntil(game, x, window, turn["BtnHandRankings"], "POKER> rankings open", tries: 6);
+        var open = Targets(game.Lines.Last(l => l.StartsWith("POKER> rankings open", StringComparison.Ordinal)));
+        Assert.True(Shot(x, "poker-hand-rankings.png").DistinctColours() > 500);
+        Click(x, window, open["HandRankingsOverlay"]);
+        Thread.Sleep(400);
+
+        // The lobby button is refused while it fades for the showdown: pressed until the lobby opens.
+        ClickUntil(game, x, window, turn["BtnLobby"], "LOBBY> ready", tries: 8);
+        var left = Left().Match(game.WaitForLine("POKER> left", 5));
+        long wallet = long.Parse(left.Groups["stack"].Value, CultureInfo.InvariantCulture) + long.Parse(left.Groups["bet"].Value, CultureInfo.InvariantCulture);
+        SideGamesWindow.WaitForSave(dataDir, _ => SideGamesWindow.SavedTotal(dataDir) == wallet);
+        Assert.Equal(wallet, SideGamesWindow.SavedTotal(dataDir));
+        SideGamesWindow.Close(game, x, window);
+        SideGamesWindow.NoErrors(dataDir);
+        output.WriteLine("screenshots in " + TableRoundTests.ShotsFolder);
+    }
+}
