@@ -21,6 +21,8 @@ public abstract class CasinoTest : IDisposable
     {
         Debug.WriteToStandardError = false;
         CasinoGame.ResetStatics();
+        // A screen or a boot in an earlier test may have filled the item-conditions tables from the packed file.
+        Avatars.ConditionTablesSnapshot.AtStart.Restore();
         // Loading starts a challenge week, which changes the record; the tests that need one switch it back on.
         ChallengesModule.s_WeekAtStart = false;
         Runtime = EngineRuntime.Create(Platform);

@@ -98,6 +98,9 @@ public abstract class AvatarTest : CasinoTest
 /// <summary>The conditions tables as a test found them, put back when it ends (the tables are statics every screen fills).</summary>
 public sealed class ConditionTablesSnapshot
 {
+    /// <summary>The built-in tables, taken before the first test fills them; every test starts from these.</summary>
+    public static readonly ConditionTablesSnapshot AtStart = new();
+
     private readonly int[]?[] conditions = CopyRows(CharacterCustomizationDefs.CONDITIONS);
     private readonly int[]?[] notCompatible = CopyRows(CharacterCustomizationDefs.NOT_COMPATIBLE);
 
@@ -105,8 +108,8 @@ public sealed class ConditionTablesSnapshot
     {
         for (int i = 0; i < conditions.Length; i++)
         {
-            CharacterCustomizationDefs.CONDITIONS[i] = conditions[i];
-            CharacterCustomizationDefs.NOT_COMPATIBLE[i] = notCompatible[i]!;
+            CharacterCustomizationDefs.CONDITIONS[i] = (int[]?)conditions[i]?.Clone();
+            CharacterCustomizationDefs.NOT_COMPATIBLE[i] = (int[])notCompatible[i]!.Clone();
         }
     }
 
