@@ -92,8 +92,7 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
         {
             var table = Targets(game.WaitForLine("TABLE> ready", 90));
             window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-            Click(x, window, table["BtnLobby"]);
-            var lobby = Targets(game.WaitForLine("LOBBY> ready", 30, 0));
+            var lobby = Targets(Window.ClickUntil(game, x, window, table["BtnLobby"], "LOBBY> ready"));
             Thread.Sleep(500);
             var before = Shot(x, "custom-lobby-before.png");
 
@@ -168,8 +167,7 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
         {
             var table = Targets(again.WaitForLine("TABLE> ready", 90));
             window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-            Click(x, window, table["BtnLobby"]);
-            var lobby = Targets(again.WaitForLine("LOBBY> ready", 30));
+            var lobby = Targets(Window.ClickUntil(again, x, window, table["BtnLobby"], "LOBBY> ready"));
             Thread.Sleep(500);
             Shot(x, "custom-lobby-restart.png");
             ClickUntil(again, x, window, lobby["BtnProfile"], l => l.StartsWith("CUSTOM> ready", StringComparison.Ordinal));

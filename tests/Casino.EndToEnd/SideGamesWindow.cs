@@ -42,8 +42,7 @@ internal static partial class SideGamesWindow
     {
         var table = Targets(game.WaitForLine("TABLE> ready", 90));
         window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-        Click(x, window, table["BtnLobby"]);
-        var lobby = Targets(game.WaitForLine("LOBBY> ready", 30));
+        var lobby = Targets(Window.ClickUntil(game, x, window, table["BtnLobby"], "LOBBY> ready"));
         Thread.Sleep(300);
         return lobby;
     }

@@ -33,6 +33,30 @@ internal static partial class Window
     public static void Click(string x, string window, (string X, string Y) at)
         => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "sleep", "0.1", "mousedown", "1", "sleep", "0.3", "mouseup", "1", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
 
+    /// <summary>
+    /// Clicks and waits for a new log line with <paramref name="prefix"/>; clicks again, at most
+    /// <paramref name="tries"/> times in all, only when none came in <paramref name="seconds"/> (the tap was lost in a
+    /// long frame). Returns the new line.
+    /// </summary>
+    public static string ClickUntil(GameProcess game, string x, string window, (string X, string Y) at, string prefix, int tries = 3, int seconds = 8)
+    {
+        int before = game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
+        for (int i = 0; i < tries; i++)
+        {
+            Click(x, window, at);
+            var end = DateTime.UtcNow.AddSeconds(seconds);
+            while (DateTime.UtcNow < end)
+            {
+                var seen = game.Lines.Where(l => l.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
+                if (seen.Length > before) return seen[^1];
+                Thread.Sleep(100);
+            }
+        }
+        Shot(x, "click-unanswered.png");
+        Assert.Fail("no \"" + prefix + "\" after " + tries + " clicks; the log ends:\n" + string.Join("\n", game.Lines.TakeLast(8)));
+        return "";
+    }
+
     /// <summary>The whole screen, kept under <paramref name="name"/> in the screenshots folder.</summary>
     public static Picture Shot(string x, string name)
     {
