@@ -51,6 +51,24 @@ public sealed partial class WheelsScreenTests
     }
 
     [Fact]
+    public void The_shadow_fades_in_from_nothing_and_a_hide_stops_the_show_and_deactivates_it()
+    {
+        var (t, s, _) = Open(26);
+        var shadow = s.shadow = Layer("Shadow");
+        shadow.GameObject.SetActive(false);
+        s.ShowShadowAnimation();
+        Assert.Equal((true, 0f), (shadow.GameObject.ActiveSelf, shadow.Alpha));
+        t.Seconds(0.2f);
+        Assert.Equal(1f, shadow.Alpha);
+        s.ShowShadowAnimation();
+        s.HideShadowAnimation();                                  // the show's wait is cut short
+        t.Seconds(0.05f);
+        Assert.True(shadow.GameObject.ActiveSelf);
+        t.Seconds(0.1f);
+        Assert.Equal((false, 0f), (shadow.GameObject.ActiveSelf, shadow.Alpha));
+    }
+
+    [Fact]
     public void The_top_bar_stays_in_front_until_the_last_call_has_run_out_then_goes_back_to_its_place()
     {
         var (t, s, _) = Open(22);
