@@ -11,7 +11,7 @@ namespace Casino.Tests.SideGames.Wheels;
 /// The wheels screen opened from the lobby's top bar by the pointer, on a fake clock over a seeded table: spins,
 /// the win dialog's one payment, the locks while a wheel turns, free spins coming back, raises and the switch.
 /// </summary>
-public sealed class WheelsScreenTests : IDisposable
+public sealed partial class WheelsScreenTests : IDisposable
 {
     private const string Screen = "WheelsCanvas/Wheels/";
     private const string Lucky = Screen + "Content/Lucky/Side/";

@@ -87,7 +87,10 @@ public static class SceneWheels
         Glow(h, "Glow");
         var disc = h.Image("Disc", at: (0f, 0f), size: (Disc, Disc), sprite: id == 0 ? "wheel-disc-lucky" : "wheel-disc-royal", raycastTarget: false);
         s.m_discs[id] = disc.RectTransform;
-        var d = h.In(disc);
+        // The prize labels fade as one round a result.
+        var prizes = h.In(disc).Rect("Prizes", size: (Disc, Disc));
+        s.m_labelGroups[id] = prizes.GameObject.AddComponent<CanvasGroup>();
+        var d = h.In(prizes);
         for (int seg = 0; seg < 16; seg++)
         {
             // Segment seg sits clockwise from the top, so turning the disc by 22.5·seg brings it under the pointer.

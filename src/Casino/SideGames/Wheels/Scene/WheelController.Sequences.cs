@@ -62,10 +62,12 @@ public sealed partial class WheelController
     private void ShowWheels()
     {
         overlay?.SetActive(true);
+        showLuckyWheelCounter = SHOW_LUCKY_WHEEL_COUNTER;
         disabledIntroAnimation = false;
         for (int id = 0; id < 2; id++)
         {
             ResetShine(id);
+            if (m_labelGroups[id] is { } labels) labels.Alpha = WHEEL_NUMBERS_ALPHA_COLOR_NORMAL;
             if (m_nextFreeBoxes[id] is { } box) box.Transform.LocalScale = Vector3.Zero;
         }
         foreach (var box in new[] { m_viewAdBox, m_noInternetBox })

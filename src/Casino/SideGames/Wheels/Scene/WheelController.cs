@@ -192,6 +192,8 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
             if (id == 0) m_lights.SetLightsAnimationStyleByIdBasic((int)WheelFrameLightsScript.LightsAnimationStyle.SlowTurnOff, false);
             else m_lights.SetLightsAnimationStyleByIdPremium((int)WheelFrameLightsScript.LightsAnimationStyle.SlowTurnOff, false);
         }
+        if (id == 0) LuckyWheelColorDarkBasic();
+        else LuckyWheelColorDarkPremium();
         SetGameState(id == 0 ? LuckySpinState.AfterSpinBasic : LuckySpinState.AfterSpinPremium);
         Debug.Log("WHEELS> result wheel " + id + " segment " + segment + " prize " + prize.ToString(CultureInfo.InvariantCulture));
     }
@@ -200,6 +202,8 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
     {
         if (m_resultDialog == null) return;
         m_resultDialog.OpenWin(value, jackpot);
+        // The balance stays in view while the won chips fly to it.
+        SetTopBarOnTop(5f);
         var line = new System.Text.StringBuilder("WHEELS> dialog " + Format.GetMoney(value));
         LobbyController.Append(line, "Tap", m_resultDialog.tap?.GameObject);
         Debug.Log(line.ToString());
@@ -236,6 +240,9 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         SetGameState(LuckySpinState.BeforeSpin);
         m_lights?.SetDefaultStyleBasic();
         m_lights?.SetDefaultStylePremium();
+        LuckyWheelColorNormal();
+        m_activate.Start(this, SetAllWheelsActiveAnimation());
+        HideShadowAnimation();
         m_introShineReset.Start(this, WheelsIntroShineAnimation());
         Refresh();
     }
