@@ -8,7 +8,8 @@ namespace Vornak.Casino.EndToEnd;
 /// <summary>
 /// The poker table by mouse: from the lobby's poker card to the table, a check or call and a fold with the buttons,
 /// the hand rankings opened and closed, and back to the lobby with the wallet holding the stack and the chips of
-/// the unfinished hand. Screenshots of the user's turn and of the open rankings are kept.
+/// the unfinished hand. On the way an emoji is picked by mouse and plays in the bubble over the user's seat.
+/// Screenshots of the open emoji picker, the bubble, the user's turn and of the open rankings are kept.
 /// </summary>
 public sealed partial class PokerWindowTests : IClassFixture<VirtualDisplay>, IDisposable
 {
@@ -62,7 +63,19 @@ public sealed partial class PokerWindowTests : IClassFixture<VirtualDisplay>, ID
         Click(x, window, lobby["Tab2"]);
         var tab = Targets(game.WaitForLine("LOBBY> tab 2 shown", 10));
         Click(x, window, tab.First(t => t.Key.StartsWith("Card1", StringComparison.Ordinal) && t.Key.EndsWith(".Play", StringComparison.Ordinal)).Value);
-        game.WaitForLine("POKER> ready", 30);
+        var ready = Targets(game.WaitForLine("POKER> ready", 30));
+
+        var table = Picture.OfScreen(x);
+        // The picker flies out of the emoji button; a cell's choice closes it and the bubble plays that emoji.
+        ClickUntil(game, x, window, ready["BtnEmoji"], "POKER> emojis open");
+        var emojis = Targets(game.Lines.Last(l => l.StartsWith("POKER> emojis open", StringComparison.Ordinal)));
+        var picker = Shot(x, "poker-emoji-picker.png");
+        Assert.True(picker.DistinctColours() > 500);
+        ClickUntil(game, x, window, emojis["Emoji0"], "POKER> emoji played", tries: 2);
+        var played = game.Lines.Last(l => l.StartsWith("POKER> emoji played", StringComparison.Ordinal));
+        var bubbleAt = Targets(played)["Bubble"];
+        var bubble = Shot(x, "poker-emoji-bubble.png");
+        Assert.True(bubble.DifferingPixels(table, int.Parse(bubbleAt.X, CultureInfo.InvariantCulture), int.Parse(bubbleAt.Y, CultureInfo.InvariantCulture), 40) > 400);
 
         var turn = Targets(game.WaitForLine("POKER> turn 0", 90));
         Shot(x, "poker-user-turn.png");

@@ -7,7 +7,8 @@ namespace Vornak.Casino.Scenes;
 /// <summary>
 /// For tools that drive the window: once the table's buttons stand still (the same places two frames running), the
 /// table logs their window pixels: "POKER> ready" when the table is set up, "POKER> turn N" when the user's N-th
-/// turn (from 0) has its buttons in, "POKER> rankings open" with the list open, "POKER> away" with the away panel.
+/// turn (from 0) has its buttons in, "POKER> rankings open" with the list open, "POKER> away" with the away panel,
+/// "POKER> emojis open" with the emoji picker flown out and its cells, and "POKER> emoji played" with the bubble open.
 /// </summary>
 public class PokerWindowLog : Behaviour
 {
@@ -19,7 +20,7 @@ public class PokerWindowLog : Behaviour
 
     private readonly Dictionary<string, string> m_last = new();
     private readonly HashSet<string> m_logged = new();
-    private bool m_turnOpen, m_rankingsOpen, m_away;
+    private bool m_turnOpen, m_rankingsOpen, m_away, m_emojisOpen, m_bubble;
     private int m_turns = -1;
 
     protected override void LateUpdate()
@@ -43,10 +44,43 @@ public class PokerWindowLog : Behaviour
             + " " + (rankings.canvasGroupList?.Alpha ?? 1f).ToString("0.00", CultureInfo.InvariantCulture)
             + " " + (rankings.btnArrow.Length > 0 ? rankings.btnArrow[0].LocalEulerAngles.Z : 0f).ToString("0", CultureInfo.InvariantCulture));
         if (away) Watch("POKER> away", true);
+        WatchEmojis();
+    }
+
+    /// <summary>The picker's line waits until it has flown out; the bubble's until it has popped fully open.</summary>
+    private void WatchEmojis()
+    {
+        if (game.emojiList is not { } list) return;
+        bool open = list.IsOpen;
+        if (!open && m_emojisOpen) m_logged.Remove("POKER> emojis open");
+        m_emojisOpen = open;
+        if (open && !list.openingList && list.content.LocalScale.X >= 1f)
+        {
+            Watch("POKER> emojis open", true, extra: line =>
+            {
+                for (int k = 0; k < list.items.Length; k++) LobbyController.Append(line, "Emoji" + k.ToString(CultureInfo.InvariantCulture), list.items[k].GameObject);
+                for (int j = 0; j < list.itemsFrequent.Length; j++) LobbyController.Append(line, "Frequent" + j.ToString(CultureInfo.InvariantCulture), list.itemsFrequent[j].GameObject);
+                for (int i = 0; i < list.textItems.Length; i++) LobbyController.Append(line, "Text" + i.ToString(CultureInfo.InvariantCulture), list.textItems[i].GameObject);
+                LobbyController.Append(line, "Overlay", list.overlay);
+            });
+        }
+        var bubble = list.bubble;
+        bool playing = bubble.runningAnimation;
+        if (!playing && m_bubble) m_logged.Remove("POKER> emoji played");
+        m_bubble = playing;
+        if (playing && bubble.bubble.LocalScale.X >= 1f)
+        {
+            string shown = bubble.picture.GameObject.ActiveSelf ? bubble.picture.Sprite?.Name ?? "" : "text " + bubble.text.Value;
+            Watch("POKER> emoji played", true, extra: line =>
+            {
+                LobbyController.Append(line, "Bubble", bubble.bubble.GameObject);
+                line.Append("; shows ").Append(shown);
+            });
+        }
     }
 
     /// <summary>Logs the head with the buttons once, when the line is the same as the frame before.</summary>
-    private void Watch(string head, bool once, string? moving = null)
+    private void Watch(string head, bool once, string? moving = null, Action<StringBuilder>? extra = null)
     {
         if (once && m_logged.Contains(head)) return;
         var line = new StringBuilder(head);
@@ -57,6 +91,7 @@ public class PokerWindowLog : Behaviour
         LobbyController.Append(line, "HandRankingsOverlay", handRankingsOverlay);
         LobbyController.Append(line, "BtnEmoji", emoji);
         LobbyController.Append(line, "BtnReturnToKeyboard", returnToKeyboard);
+        extra?.Invoke(line);
         if (moving != null) line.Append("; list ").Append(moving);
         string now = line.ToString();
         if (m_last.TryGetValue(head, out var before) && before == now)
