@@ -12,11 +12,14 @@ public class PokerCountdownView : Behaviour
     public Text? time;
     /// <summary>The frame shows only while it blinks (the long countdowns' warning ring).</summary>
     public bool frameWhenBlinking;
+    private float timeShown = -1f;
 
     protected override void LateUpdate()
     {
         if (ring != null) ring.FillAmount = counter.fill;
         if (frame != null) frame.Alpha = frameWhenBlinking && counter.frameAnimationType == 0 ? 0f : counter.frameAlpha;
-        if (time != null) time.Value = Format.GetTime(MathF.Ceiling(MathF.Max(0f, counter.counter)));
+        float left = MathF.Ceiling(MathF.Max(0f, counter.counter));
+        // the text is made again only when the whole seconds left change
+        if (time != null && left != timeShown) time.Value = Format.GetTime(timeShown = left);
     }
 }

@@ -85,13 +85,16 @@ public class PokerTutorialView : Behaviour
         bool two = !string.IsNullOrEmpty(hintText2.GameObject.GetComponent<Text>()!.Value);
         float x = icon ? 90f : 0f, width = icon ? 660f : 820f;
         var align = icon ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
-        foreach (var (line, y) in new[] { (hintText, two ? 30f : 0f), (hintText2, -30f) })
+        PlaceLine(hintText, two ? 30f : 0f);
+        PlaceLine(hintText2, -30f);
+        hintText2.GameObject.SetActive(two);
+
+        void PlaceLine(RectTransform line, float y)
         {
             line.AnchoredPosition = new Vector2(x, y);
             line.SizeDelta = new Vector2(width, 54f);
             line.GameObject.GetComponent<Text>()!.Alignment = align;
         }
-        hintText2.GameObject.SetActive(two);
         if (!icon) return;
         int k = (int)tutorial.hintIcon;
         hintIcon.Sprite = SpriteAtlas.GetSprite(IconSprites[k]);

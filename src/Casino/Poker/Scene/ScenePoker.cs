@@ -499,11 +499,16 @@ public static partial class ScenePoker
         var cards = new CardScript[PokerDefs.TOTAL_CARDS];
         for (int i = 0; i < cards.Length; i++)
         {
-            var face = ui.In(container).Image("Card" + i, at: (DeckPosition.X, DeckPosition.Y), size: (CardW, CardH), sprite: CardArt.Back, raycastTarget: false);
-            var card = face.GameObject.AddComponent<CardScript>();
+            // the shadow under the face, seen while the card moves
+            var root = ui.In(container).Rect("Card" + i, at: (DeckPosition.X, DeckPosition.Y), size: (CardW, CardH));
+            var shadow = ui.In(root).Image("Shadow", size: (CardW * 1.06f, CardH * 1.06f), sprite: CardArt.Shadow, raycastTarget: false);
+            shadow.GameObject.SetActive(false);
+            var face = ui.In(root).Image("Face", size: (CardW, CardH), sprite: CardArt.Back, raycastTarget: false);
+            var card = root.GameObject.AddComponent<CardScript>();
             card.id = i;
             card.face = face;
-            card.group = face.GameObject.AddComponent<CanvasGroup>();
+            card.shadow = shadow;
+            card.group = root.GameObject.AddComponent<CanvasGroup>();
             card.stackPosition = DeckPosition + new Vector2(0f, i * 0.05f);
             card.darkOverlay = ui.In(face).Image("DarkEffect", size: (CardW, CardH), sprite: CardArt.Dark, raycastTarget: false).GameObject;
             card.light = ui.In(face).Image("Light", size: (CardW * 1.12f, CardH * 1.1f), sprite: CardArt.Light, raycastTarget: false);

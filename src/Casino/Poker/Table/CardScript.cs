@@ -33,7 +33,17 @@ public class CardScript : Behaviour
     private float blinkTime;
     private bool lit;
 
-    public const float BLINK = 0.2f;
+    /// <summary>Half a blink: the light fades in over one half and out over the next.</summary>
+    public const float BLINK = 0.25f;
+    /// <summary>How long the light takes to fade in or out.</summary>
+    public const float DURATION_CARD_LIGHT_SHOW = 0.25f;
+    /// <summary>The light's opacity now; it fades towards <see cref="IsLit"/> and the light is hidden once it reaches 0.</summary>
+    public float lightAlpha;
+
+    /// <summary>The shadow under the card, seen while the card moves; its vertical offset goes from rest to -30 and back.</summary>
+    public Image? shadow;
+    public const float CARD_SHADOW_DEFAULT_POSY = 0f;
+    public const float CARD_SHADOW_NEW_POSY2 = -30f;
 
     /// <summary>The card's opacity control: a card in the dealer's hand is not seen.</summary>
     public CanvasGroup? group;
@@ -49,6 +59,9 @@ public class CardScript : Behaviour
     private CardTurn turn;
     private float turnTime = -1f;
     private float rotFrom, rotTo, rotTime = -1f, rotDuration;
+    /// <summary>Where a glide to another place started, and that place; none while the card rests.</summary>
+    private Vector2? glideFrom;
+    private Vector2 glideTarget;
 
     private RectTransform Rect => (RectTransform)Transform;
 
@@ -70,7 +83,6 @@ public class CardScript : Behaviour
         blinkTime = 0f;
         lift = shiftY;
         lit = true;
-        if (light != null) light.GameObject.SetActive(IsLit);
     }
 
     /// <summary>The light goes and the card sits down again.</summary>
@@ -80,7 +92,6 @@ public class CardScript : Behaviour
         lift = 0f;
         lit = false;
         combinationLit = false;
-        if (light != null) light.GameObject.SetActive(false);
     }
 
     /// <summary>The light shows now (off during the off half of a blink), or the card is lit as the user's combination.</summary>
@@ -100,6 +111,7 @@ public class CardScript : Behaviour
     public void Snap()
     {
         moveTime = turnTime = rotTime = -1f;
+        glideFrom = null;
         Rect.AnchoredPosition = Target;
         isShown = faceShown = IsShown;
         SetAngles(0f, Data.cardsRotation[id]);
@@ -111,6 +123,7 @@ public class CardScript : Behaviour
     {
         move = dealerMove;
         moveTime = 0f;
+        glideFrom = null;
         inHands = false;
         turnTime = rotTime = -1f;
         Transform.SetAsLastSibling();
@@ -204,7 +217,14 @@ public class CardScript : Behaviour
             var at = Rect.AnchoredPosition;
             var target = Target;
             float k = 1f - MathF.Pow(1f - GLIDE, dt * 60f);
-            Rect.AnchoredPosition = Vector2.DistanceSquared(at, target) < 0.25f ? target : Vector2.Lerp(at, target, k);
+            bool arrived = Vector2.DistanceSquared(at, target) < 0.25f;
+            if (arrived) glideFrom = null;
+            else if (glideFrom == null || glideTarget != target)
+            {
+                glideFrom = at;
+                glideTarget = target;
+            }
+            Rect.AnchoredPosition = arrived ? target : Vector2.Lerp(at, target, k);
             TurnToRecord();
         }
         if (turnTime >= 0f)
@@ -227,8 +247,42 @@ public class CardScript : Behaviour
             blinkTime -= BLINK;
             blinksLeft--;
         }
-        if (light != null) light.GameObject.SetActive(IsLit && CurrentPlacement != Placement.CardsStack);
+        FadeLight(dt);
+        PlaceShadow();
         Refresh();
+    }
+
+    /// <summary>The light fades towards lit or unlit over 0.25 s; it is hidden while fully out.</summary>
+    private void FadeLight(float dt)
+    {
+        float target = IsLit && CurrentPlacement != Placement.CardsStack ? 1f : 0f;
+        float step = dt / DURATION_CARD_LIGHT_SHOW;
+        lightAlpha = lightAlpha < target ? MathF.Min(target, lightAlpha + step) : MathF.Max(target, lightAlpha - step);
+        if (light == null) return;
+        light.Color = light.Color.WithAlpha(lightAlpha);
+        light.GameObject.SetActive(lightAlpha > 0f);
+    }
+
+    /// <summary>
+    /// The shadow of a moving card: seen from the start to the end of a dealer's move (once the card shows) or a glide,
+    /// it drops to -30 by the middle of the move and comes back to rest by its end.
+    /// </summary>
+    private void PlaceShadow()
+    {
+        if (shadow == null) return;
+        float k = -1f;
+        if (moveTime >= 0f && moveTime >= move.Delay && move.Duration > 0f) k = (moveTime - move.Delay) / move.Duration;
+        else if (moveTime < 0f && glideFrom is { } from)
+        {
+            float whole = Vector2.Distance(from, Target);
+            k = whole > 0.5f ? 1f - Vector2.Distance(Rect.AnchoredPosition, Target) / whole : 1f;
+        }
+        bool moving = k is >= 0f and < 1f;
+        shadow.GameObject.SetActive(moving);
+        if (!moving) return;
+        float half = k < 0.5f ? k * 2f : (1f - k) * 2f;
+        float y = CARD_SHADOW_DEFAULT_POSY + (CARD_SHADOW_NEW_POSY2 - CARD_SHADOW_DEFAULT_POSY) * Engine.Tweening.Easing.Evaluate(Engine.Tweening.Ease.OutCubic, Math.Clamp(half, 0f, 1f));
+        ((RectTransform)shadow.Transform).AnchoredPosition = new Vector2(0f, y);
     }
 
     /// <summary>The record turned the card (a showdown, a fold, the gathering): it turns over, face down to the recorded angle.</summary>

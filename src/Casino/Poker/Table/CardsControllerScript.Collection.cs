@@ -49,6 +49,52 @@ public partial class CardsControllerScript
         else scriptCard[id].HideCardLight();
     }
 
+    /// <summary>Draws the card on top of all cards: at once, or after 0.25 s (a delayed call for the same card still waiting is dropped).</summary>
+    public void SetCardAsLastSibling(int cardId, bool delay)
+    {
+        if (cardId < 0 || cardId >= siblingRuns.Length) return;
+        int run = ++siblingRuns[cardId];
+        if (!delay)
+        {
+            if (cardId < scriptCard.Length) scriptCard[cardId].Transform.SetAsLastSibling();
+            return;
+        }
+        scriptGameController.RunSteps(LastSiblingSteps(cardId, run));
+    }
+
+    private readonly int[] siblingRuns = new int[PokerDefs.TOTAL_CARDS];
+
+    private IEnumerable<float> LastSiblingSteps(int cardId, int run)
+    {
+        yield return PokerDefs.DURATION_MOVE_CARD * 0.5f;
+        if (run == siblingRuns[cardId] && cardId < scriptCard.Length) scriptCard[cardId].Transform.SetAsLastSibling();
+    }
+
+    /// <summary>
+    /// Each seat in the hand has its first hole card (the lower order) drawn under its second: a first card drawn
+    /// above takes the second's drawing place. A seat with fewer than two cards is left alone.
+    /// </summary>
+    public void CheckPlayersCardsRightOrder()
+    {
+        var d = Data;
+        for (int seat = 0; seat < d.actualPlayingPlayers.Length; seat++)
+        {
+            if (!d.actualPlayingPlayers[seat]) continue;
+            int a = -1, b = -1;
+            for (int i = 0; i < PokerDefs.TOTAL_CARDS && b < 0; i++)
+            {
+                if (d.cardsPlayerId[i] != seat) continue;
+                if (a < 0) a = i;
+                else b = i;
+            }
+            if (b < 0 || b >= scriptCard.Length || scriptCard[a] == null || scriptCard[b] == null) continue;
+            int low = d.cardsOrderId[a] <= d.cardsOrderId[b] ? a : b, high = low == a ? b : a;
+            var lowT = scriptCard[low].Transform;
+            int highAt = scriptCard[high].Transform.GetSiblingIndex();
+            if (lowT.GetSiblingIndex() > highAt) lowT.SetSiblingIndex(highAt);
+        }
+    }
+
     /// <summary>
     /// The showdown's ten: a seat with its bet on its right whose first card is a ten moves its second card right by
     /// half the step between its two card places; else, when the second is a ten, the first moves left by as much.

@@ -291,6 +291,7 @@ public partial class CardsControllerScript : Behaviour
 
     private void FinishPreFlop()
     {
+        CheckPlayersCardsRightOrder();
         CheckPlayersCombination();
         scriptGameController.lastPlayersAction = PokerDefs.DirectAction.Bet;
         Data.highestPlayersBet = Data.bigBlindValue;

@@ -121,16 +121,20 @@ public class CroupierScript : Behaviour
         var sleeveSprite = SpriteAtlas.GetSprite(CroupierArt.Sleeve);
         var handSprite = SpriteAtlas.GetSprite(CroupierArt.Hand);
         var back = SpriteAtlas.GetSprite(CardArt.Back);
-        foreach (var (at, mirror) in new[] { (q.Left, false), (q.Right, true) })
-        {
-            painter.Quad(new RectF(at.X - 44f, at.Y + 40f, 88f, 200f), sleeve, sleeveSprite);
-            painter.Quad(new RectF(at.X - 46f, at.Y + 32f, 92f, 22f), cuff);
-            var hand = new RectF(at.X - 50f, at.Y - 90f, 100f, 125f);
-            painter.Quad(hand, Color.White, handSprite, mirror ? Matrix3x2.CreateScale(-1f, 1f, new Vector2(hand.X + hand.Width / 2f, 0f)) : null);
-        }
+        DrawHand(painter, q.Left, false, sleeve, cuff, sleeveSprite, handSprite);
+        DrawHand(painter, q.Right, true, sleeve, cuff, sleeveSprite, handSprite);
         if (q.Deck) painter.Quad(new RectF(q.Left.X - 30f, q.Left.Y - 70f, 60f, 84f), Color.White, back);
         if (q.Card is { } c) painter.Quad(new RectF(c.X - 30f, c.Y - 42f, 60f, 84f), Color.White, back);
     };
+
+    /// <summary>One hand with its sleeve and cuff; the right hand is the left one mirrored.</summary>
+    private static void DrawHand(in ClipPainter painter, Vector2 at, bool mirror, Color sleeve, Color cuff, Sprite? sleeveSprite, Sprite? handSprite)
+    {
+        painter.Quad(new RectF(at.X - 44f, at.Y + 40f, 88f, 200f), sleeve, sleeveSprite);
+        painter.Quad(new RectF(at.X - 46f, at.Y + 32f, 92f, 22f), cuff);
+        var hand = new RectF(at.X - 50f, at.Y - 90f, 100f, 125f);
+        painter.Quad(hand, Color.White, handSprite, mirror ? Matrix3x2.CreateScale(-1f, 1f, new Vector2(hand.X + hand.Width / 2f, 0f)) : null);
+    }
 
     protected override void Start()
     {

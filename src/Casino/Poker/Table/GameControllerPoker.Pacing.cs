@@ -113,8 +113,9 @@ public partial class GameControllerPoker
         }
         else if (!d.waitingForPlayersTurn)
         {
-            scriptCards.CheckPlayersCombination();
             bool preFlop = actualGameState == PokerDefs.State.PreFlop;
+            if (preFlop) scriptCards.CheckPlayersCardsRightOrder();
+            scriptCards.CheckPlayersCombination();
             lastPlayersAction = preFlop ? PokerDefs.DirectAction.Bet : PokerDefs.DirectAction.None;
             d.highestPlayersBet = preFlop ? d.bigBlindValue : 0;
             NextPlayerTurn(true);

@@ -20,13 +20,15 @@ public partial class PlayerScript
     /// <summary>The bet box's fade: out while a warning covers it.</summary>
     public CanvasGroup? betGroup;
     private string? warningShown;
+    /// <summary>The stack and bet the texts show now: a text is made again only when its amount changes.</summary>
+    private long totalShown = long.MinValue, betShown = long.MinValue;
 
     protected override void LateUpdate()
     {
         if (nameText != null) nameText.Value = name;
-        if (totalText != null) totalText.Value = Format.GetMoney(total);
+        if (totalText != null && total != totalShown) totalText.Value = Format.GetMoney(totalShown = total);
         if (betBox != null) betBox.SetActive(bet > 0);
-        if (betText != null) betText.Value = Format.GetMoney(bet);
+        if (betText != null && bet != betShown) betText.Value = Format.GetMoney(betShown = bet);
         if (actionText != null)
         {
             // A check with a bet in front shows no label: the bet says it.
