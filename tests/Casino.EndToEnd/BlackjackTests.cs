@@ -214,8 +214,15 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             Thread.Sleep(300);
             ClickUntil(game, x, window, offer["no"], "BLACKJACK> tutorial declined");
             Thread.Sleep(500);
-            LobbyTests.Click(x, window, at["chip-100"]);
-            ClickUntil(game, x, window, at["field1"], "BLACKJACK> bet; seat 1");
+            // The chip held until its ghost copy lifts, then dragged onto the field and let go there.
+            var (chipX, chipY) = at["chip-100"];
+            var (fieldX, fieldY) = at["field1"];
+            Tools.Run(x, "xdotool", "mousemove", "--window", window, chipX, chipY, "mousedown", "1", "sleep", "0.6",
+                "mousemove", "--window", window, chipX, ((int.Parse(chipY, CultureInfo.InvariantCulture) + int.Parse(fieldY, CultureInfo.InvariantCulture)) / 2).ToString(CultureInfo.InvariantCulture), "sleep", "0.1",
+                "mousemove", "--window", window, fieldX, fieldY, "sleep", "0.2");
+            LobbyTests.Shot(x, "blackjack-chip-dragged.png");
+            Tools.Run(x, "xdotool", "mouseup", "1", "sleep", "0.1", "mousemove", "--window", window, "4", "4");
+            game.WaitForLine("BLACKJACK> bet; seat 1, field 100", 10);
             ClickUntil(game, x, window, at["ready"], "TurnDone> money");
             int Count(string prefix) => game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
             // An ace up asks for insurance first, which waits out its timer: the turn can take a while on a loaded machine.

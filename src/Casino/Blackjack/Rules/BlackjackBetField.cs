@@ -116,11 +116,11 @@ public sealed class BlackjackBetField
     /// The all-in chip from the chip bar: its value is the money the bar offers plus the bet already on the field,
     /// taken before the field is cleared with refund; the one chip then takes that value from the seat's money.
     /// </summary>
-    public void PlaceAllIn(long offered)
+    public void PlaceAllIn(long offered, ChipSource from = ChipSource.Bar)
     {
         long value = offered + Bet;
         RemoveAllChips();
         AddChip(value, allIn: true, updateMoney: true);
-        Landing(0, ChipSource.Bar, null);
+        Landing(0, from, null);
     }
 }

@@ -187,12 +187,12 @@ public sealed class BlackjackTable
     /// The all-in chip onto a you seat's left field: it carries what the bar offers plus the bet already there, which
     /// goes back to the money first.
     /// </summary>
-    public void PlaceAllIn(int seatId, long offered)
+    public void PlaceAllIn(int seatId, long offered, ChipSource from = ChipSource.Bar)
     {
         var seat = Players[seatId];
         if (GameState != GameStates.Betting || !seat.IsYou) throw new InvalidOperationException("Only a you seat bets, and only while betting.");
         if (offered < 0 || offered > seat.Money || offered + seat.LeftField.Bet < 1) throw new ArgumentOutOfRangeException(nameof(offered), "The all-in chip carries between 1 and all of the table money.");
-        seat.LeftField.PlaceAllIn(offered);
+        seat.LeftField.PlaceAllIn(offered, from);
         Debug.Log("BLACKJACK> bet; seat " + seatId + ", field " + seat.LeftField.Bet);
     }
 

@@ -11,6 +11,9 @@ public enum ChipSource
 
     /// <summary>The dealer's rack paying a hand.</summary>
     Dealer,
+
+    /// <summary>Put straight onto the field, without flight: a chip dropped there, a rebet.</summary>
+    InPlace,
 }
 
 /// <summary>

@@ -126,23 +126,28 @@ public sealed class BlackjackTableScreen : Behaviour
         settleLeft = settleDelay;
     }
 
-    /// <summary>A click on a seat's bet field: the chosen chip goes onto a you seat's field while betting.</summary>
-    public void PressedField(int seat)
+    /// <summary>A click on a seat's bet field: the chosen chip flies from the bar onto a you seat's field while betting.</summary>
+    public void PressedField(int seat) => PlaceChip(seat, bottomBar.selectedChip, ChipSource.Bar);
+
+    /// <summary>A bar chip dropped onto a you seat's field: it lies where it was let go, without flight.</summary>
+    public void DroppedChip(int seat, long chip) => PlaceChip(seat, chip, ChipSource.InPlace);
+
+    private void PlaceChip(int seat, long chip, ChipSource from)
     {
         var table = Table;
         if (table == null || table.GameState != GameStates.Betting || !table.Players[seat].IsYou) return;
         table.activePlayerId = seat;
         controller.activePlayerId = seat;
-        long chip = bottomBar.selectedChip, temp = BottomBarBlackjack.TempMoney(table.Data, seat);
+        long temp = BottomBarBlackjack.TempMoney(table.Data, seat);
         if (chip == BottomBarBlackjack.AllIn)
         {
             if (temp < 1 || table.Tutorial) return;
-            table.PlaceAllIn(seat, temp);
+            table.PlaceAllIn(seat, temp, from);
         }
         else
         {
             if (chip < 1 || chip > temp) return;
-            table.PlaceBet(seat, chip);
+            table.PlaceBet(seat, chip, from);
         }
         helper.PlaySound(HelperBlackjack.Sounds.Chip);
         lastResult[seat] = "";

@@ -206,8 +206,9 @@ public sealed class BottomBarBlackjack : Behaviour
     }
 
     /// <summary>
-    /// Rebet: the field is cleared, then the seat's last bet comes back in chips from its rack, largest first; a last
-    /// bet that was all in comes back as everything the seat may stake (one all-in chip while one you seat plays).
+    /// Rebet: the field is cleared, then the seat's last bet comes back in chips, largest first, put straight onto the
+    /// field; a last bet that was all in comes back as everything the seat may stake (one all-in chip while one you
+    /// seat plays).
     /// </summary>
     public void LastBet()
     {
@@ -220,8 +221,8 @@ public sealed class BottomBarBlackjack : Behaviour
         long temp = TempMoney(data, id);
         long amount = data.lastBetAllIn[id] ? temp : data.lastBet[id];
         if (amount < 1 || amount > temp) return;
-        if (data.lastBetAllIn[id] && YouSeats(data) < 2) table.PlaceAllIn(id, temp);
-        else table.PlaceBet(id, amount, ChipSource.SeatRack);
+        if (data.lastBetAllIn[id] && YouSeats(data) < 2) table.PlaceAllIn(id, temp, ChipSource.InPlace);
+        else table.PlaceBet(id, amount, ChipSource.InPlace);
     }
 
     /// <summary>Next hand: the next you seat becomes the selected one.</summary>
@@ -334,6 +335,100 @@ public sealed class BottomBarBlackjack : Behaviour
         StopScroll();
         Position = Math.Clamp(Position - dx / ContentScroll, 0f, 1f);
         Place();
+    }
+
+    /// <summary>A pointer drag on the strip: it moves by the pointer's way across the bar.</summary>
+    public void DragStrip(PointerEventData eventData)
+    {
+        var rt = (RectTransform)Transform;
+        var ui = EngineRuntime.Current.Ui;
+        if (ui.ScreenToLocal(rt, eventData.Position, out var now) && ui.ScreenToLocal(rt, eventData.Position - eventData.Delta, out var before))
+            Drag(now.X - before.X);
+    }
+
+    // ----- Lifting a chip onto a field -----
+
+    /// <summary>The press time on a bar chip before a ghost copy is lifted, in seconds.</summary>
+    public float holdTime = 0.3f;
+
+    /// <summary>How far above the pointer the ghost copy is drawn, in layout units; its opacity.</summary>
+    public float ghostChipOffset = 90f, ghostAlpha = 0.8f;
+
+    /// <summary>The bet field takes a dropped chip this far outside its own rectangle, in layout units.</summary>
+    public float fieldDropMargin = 40f;
+
+    /// <summary>The top of the bar, in layout units: a pointer below it is on the bar.</summary>
+    public float barTop = -400f;
+
+    /// <summary>The ghost copy's picture, drawn above the whole table.</summary>
+    public Image ghostChip = null!;
+
+    /// <summary>The screen's fields, where a ghost copy may be dropped.</summary>
+    public Button[] fields = [];
+
+    /// <summary>Where a dropped chip goes: the seat and the chip value (the screen places it without flight).</summary>
+    public Action<int, long>? dropChip;
+
+    /// <summary>The value of the ghost copy under the pointer, if one is lifted.</summary>
+    public long? Ghost { get; private set; }
+
+    /// <summary>The pointer (screen pixels) is on the bar.</summary>
+    public bool IsOnBar(Vector2 screen)
+        => EngineRuntime.Current.Ui.ScreenToLocal((RectTransform)Transform, screen, out var local) && local.Y <= barTop;
+
+    /// <summary>A ghost copy of a bar chip appears a little above the pointer.</summary>
+    public void LiftGhost(long value, Vector2 screen)
+    {
+        Ghost = value;
+        ghostChip.Sprite = SpriteAtlas.GetSprite(value == AllIn ? "chip-all-in" : BlackjackTableScreen.ChipSprite(value));
+        ghostChip.Color = new Color(1f, 1f, 1f, ghostAlpha);
+        ghostChip.GameObject.SetActive(true);
+        MoveGhost(screen);
+    }
+
+    public void MoveGhost(Vector2 screen)
+    {
+        var parent = (RectTransform)ghostChip.Transform.Parent!;
+        if (EngineRuntime.Current.Ui.ScreenToLocal(parent, screen, out var local))
+            ghostChip.RectTransform.AnchoredPosition = local + new Vector2(0f, ghostChipOffset);
+    }
+
+    /// <summary>The you seat whose field (grown by the margin) lies under the ghost copy, or −1.</summary>
+    public int FieldUnderGhost()
+    {
+        var table = Table;
+        if (Ghost == null || table == null) return -1;
+        var ui = EngineRuntime.Current.Ui;
+        var parent = (RectTransform)ghostChip.Transform.Parent!;
+        var at = ui.LocalToScreen(parent, ghostChip.RectTransform.AnchoredPosition);
+        for (int i = 0; i < fields.Length; i++)
+        {
+            if (!table.Players[i].IsYou || !ui.ScreenToLocal(fields[i].RectTransform, at, out var local)) continue;
+            var r = fields[i].RectTransform.Rect;
+            if (local.X > r.X - fieldDropMargin && local.X < r.X + r.Width + fieldDropMargin
+                && local.Y > r.Y - fieldDropMargin && local.Y < r.Y + r.Height + fieldDropMargin)
+                return i;
+        }
+        return -1;
+    }
+
+    /// <summary>The ghost copy is let go: over a you seat's field its chip is placed there, elsewhere it is gone.</summary>
+    public void DropGhost()
+    {
+        if (Ghost is not { } value) return;
+        int seat = Table?.GameState == GameStates.Betting ? FieldUnderGhost() : -1;
+        Ghost = null;
+        ghostChip.GameObject.SetActive(false);
+        if (seat >= 0) dropChip?.Invoke(seat, value);
+    }
+
+    /// <summary>The app lost focus mid-gesture: the ghost copy goes and the strip settles.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused || Ghost == null) return;
+        Ghost = null;
+        ghostChip.GameObject.SetActive(false);
+        ScrollToNearestChip();
     }
 
     /// <summary>The chips at their places for the scroll position; the arrows and the edge fade.</summary>
@@ -501,13 +596,71 @@ public sealed class ChipStripDrag : Behaviour, IBeginDragHandler, IDragHandler, 
 
     public void OnBeginDrag(PointerEventData eventData) => bar.StopScroll();
 
-    public void OnDrag(PointerEventData eventData)
-    {
-        var rt = (RectTransform)Transform;
-        var ui = EngineRuntime.Current.Ui;
-        if (ui.ScreenToLocal(rt, eventData.Position, out var now) && ui.ScreenToLocal(rt, eventData.Position - eventData.Delta, out var before))
-            bar.Drag(now.X - before.X);
-    }
+    public void OnDrag(PointerEventData eventData) => bar.DragStrip(eventData);
 
     public void OnEndDrag(PointerEventData eventData) => bar.ScrollToNearestChip();
+}
+
+/// <summary>
+/// A chip of the bar under the finger. A press held for the bar's hold time, or a drag that leaves the strip, lifts a
+/// ghost copy that follows the pointer a little above it; released over a you seat's bet field the chip is placed
+/// there where it lies, without flight, released elsewhere the copy goes. A drag along the strip scrolls it. A quick
+/// tap stays the button's click, which chooses the chip. In the guided round only the tap works.
+/// </summary>
+public sealed class ChipBarGesture : Behaviour, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    public BottomBarBlackjack bar = null!;
+    public long value;
+
+    private bool canCopy;
+    private float held = -1f;
+    private Vector2 pointer;
+
+    private static bool InTutorial => TutorialBlackjack.Self is { Active: true };
+
+    private Button Chip => GameObject.GetComponent<Button>()!;
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        pointer = eventData.Position;
+        canCopy = Chip.Interactable && !bar.DisableChipManipulation && bar.IsOnBar(pointer);
+        held = canCopy && !InTutorial ? 0f : -1f;
+    }
+
+    protected override void Update()
+    {
+        if (held < 0f) return;
+        held += Time.DeltaTime;
+        if (held < bar.holdTime) return;
+        held = -1f;
+        if (canCopy && bar.Ghost == null) bar.LiftGhost(value, pointer);
+    }
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        if (InTutorial) return;
+        held = -1f;
+        bar.StopScroll();
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (InTutorial) return;
+        pointer = eventData.Position;
+        if (bar.Ghost != null) bar.MoveGhost(pointer);
+        else if (bar.IsOnBar(pointer)) bar.DragStrip(eventData);
+        else if (canCopy && bar.Ghost == null) bar.LiftGhost(value, pointer);
+    }
+
+    public void OnEndDrag(PointerEventData eventData) { }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        held = -1f;
+        bool gesture = eventData.Dragging || bar.Ghost != null;
+        canCopy = false;
+        if (!gesture || InTutorial) return;
+        bar.DropGhost();
+        bar.ScrollToNearestChip();
+    }
 }

@@ -161,6 +161,11 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
 
     public void ChipsToField(BlackjackBetField field, int first, ChipSource from, Action? done)
     {
+        if (from == ChipSource.InPlace)
+        {
+            done?.Invoke();
+            return;
+        }
         int count = field.Chips.Count - first;
         int group = done != null ? NewGroup(count, done) : -1;
         var to = FieldAt(field);

@@ -144,6 +144,11 @@ public static class SceneBlackjack
         var tutorial = BuildTutorial(ui, controller, bar);
         controller.cut = BuildCut(ui, controller);
         screen.helper = BuildHelper(ui, controller, topBar.timer);
+        // A chip lifted off the bar is drawn above everything.
+        bar.ghostChip = ui.Image("GhostChip", size: (100, 100), sprite: "chip-100", raycastTarget: false);
+        bar.ghostChip.GameObject.SetActive(false);
+        bar.fields = screen.fields;
+        bar.dropChip = screen.DroppedChip;
         _ = tutorial;
         return topBar.timer;
     }
@@ -384,10 +389,18 @@ public static class SceneBlackjack
         bar.chipValues = BarChips;
         bar.chips = new Button[BarChips.Length];
         for (int i = 0; i < BarChips.Length; i++)
+        {
             bar.chips[i] = ui.In(strip).Button("Chip" + BarChips[i], at: (-850 + i * 111, -470), size: (100, 100), sprite: BlackjackTableScreen.ChipSprite(BarChips[i]));
+            var gesture = bar.chips[i].GameObject.AddComponent<ChipBarGesture>();
+            gesture.bar = bar;
+            gesture.value = BarChips[i];
+        }
         bar.leftScrollButton = Arrow(ui, "BtnScrollLeft", -928f, "icon-arrow-left");
         bar.rightScrollButton = Arrow(ui, "BtnScrollRight", 128f, "icon-arrow-right");
         bar.allInChip = ui.Button("ChipAllIn", at: (222, -470), size: (100, 100), sprite: "chip-all-in");
+        var allInGesture = bar.allInChip.GameObject.AddComponent<ChipBarGesture>();
+        allInGesture.bar = bar;
+        allInGesture.value = BottomBarBlackjack.AllIn;
         var bets = ui.Rect("BetButtons", anchors: Anchors.Stretch, size: (0, 0));
         var play = ui.Rect("GameplayButtons", anchors: Anchors.Stretch, size: (0, 0));
         bar.betButtons = bets.GameObject;

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine.Testing;
+using Vornak.Casino;
+
+namespace Casino.Tests.Blackjack;
+
+/// <summary>Bar chips under the pointer: held or dragged off the bar a ghost copy follows, and a drop on a field places it without flight.</summary>
+public class ChipGestureTests
+{
+    private static BlackjackScene Table(Action<PlayerManager>? setUp = null)
+        => new(5000, setUp: pm =>
+        {
+            pm.BlackjackData.playerYouActive[0] = true;
+            setUp?.Invoke(pm);
+        });
+
+    private static Vector2 At(BlackjackScene t, string path) => t.Pointer.ScreenCentreOf(PointerDriver.Find("TableCanvas/" + path));
+
+    [Fact]
+    public void A_held_chip_lifts_a_ghost_that_drops_onto_the_field_where_it_lies()
+    {
+        using var t = Table();
+        var bar = t.Screen.bottomBar;
+        var table = t.Table;
+        t.Pointer.MoveTo(At(t, "ChipStrip/Chip100"));
+        t.Pointer.Press();
+        t.Seconds(bar.holdTime / 2f);
+        Assert.Null(bar.Ghost); // not yet held long enough
+        t.Seconds(bar.holdTime);
+        Assert.Equal(100, bar.Ghost);
+        Assert.True(bar.ghostChip.GameObject.ActiveSelf);
+        // Moved over the field (the ghost drawn above the pointer still lies on it) and let go.
+        var field = At(t, "Field0");
+        for (int i = 1; i <= 8; i++) t.Pointer.MoveTo(Vector2.Lerp(At(t, "ChipStrip/Chip100"), field, i / 8f));
+        t.Pointer.Release();
+        Assert.Null(bar.Ghost);
+        Assert.False(bar.ghostChip.GameObject.ActiveSelf);
+        Assert.Equal(100, table.Players[0].LeftField.Bet);
+        Assert.Equal(4900, table.Data.money);
+        Assert.False(t.Screen.motion!.Busy); // no chip flies in
+    }
+
+    [Fact]
+    public void A_drag_off_the_bar_lifts_a_ghost_and_a_release_away_from_any_field_places_nothing()
+    {
+        using var t = Table();
+        var bar = t.Screen.bottomBar;
+        var table = t.Table;
+        var from = At(t, "ChipStrip/Chip100");
+        // Quickly, straight up off the bar to an empty stretch of the cloth.
+        t.Pointer.Drag(from, At(t, "Status"), steps: 8, release: false);
+        Assert.Equal(100, bar.Ghost);
+        t.Pointer.Release();
+        Assert.Null(bar.Ghost);
+        Assert.Equal(0, table.Players[0].LeftField.Bet);
+        Assert.Equal(5000, table.Data.money);
+    }
+
+    [Fact]
+    public void A_drag_along_the_bar_scrolls_it_and_lifts_nothing()
+    {
+        using var t = Table();
+        var bar = t.Screen.bottomBar;
+        t.Seconds(1f); // the opening scroll settles
+        float before = bar.Position;
+        var from = At(t, "ChipStrip/Chip25");
+        var to = from + new Vector2(bar.Position > 0.5f ? 200f : -200f, 0f);
+        t.Pointer.Drag(from, to, steps: 6);
+        Assert.NotEqual(before, bar.Position);
+        Assert.Null(bar.Ghost);
+        Assert.Equal(0, t.Table.Players[0].LeftField.Bet);
+    }
+
+    [Fact]
+    public void A_greyed_chip_lifts_nothing_and_in_the_guided_round_a_hold_lifts_nothing()
+    {
+        using (var t = Table())
+        {
+            var bar = t.Screen.bottomBar;
+            var from = At(t, "ChipStrip/Chip1000");
+            t.Table.Data.money = 500; // the 1000 chip greys
+            t.Frames(2);
+            t.Pointer.MoveTo(from);
+            t.Pointer.Press();
+            t.Seconds(bar.holdTime * 2f);
+            Assert.Null(bar.Ghost);
+            t.Pointer.Release();
+        }
+        using (var t = new BlackjackScene(5000, tutorial: true))
+        {
+            var bar = t.Screen.bottomBar;
+            t.Frames(2);
+            if (TutorialBlackjack.Self is not { Active: true }) return;
+            t.Pointer.MoveTo(At(t, "ChipStrip/Chip1000"));
+            t.Pointer.Press();
+            t.Seconds(bar.holdTime * 2f);
+            Assert.Null(bar.Ghost);
+            t.Pointer.Release();
+        }
+    }
+
+    [Fact]
+    public void Rebet_puts_the_last_bet_onto_the_field_without_flight()
+    {
+        using var t = Table(pm => pm.BlackjackData.lastBet[0] = 1250);
+        t.Table.activePlayerId = 0;
+        t.Frames(2);
+        t.Click("BetButtons/BtnRebet");
+        Assert.Equal(1250, t.Table.Players[0].LeftField.Bet);
+        Assert.Equal(3750, t.Table.Data.money);
+        Assert.False(t.Screen.motion!.Busy);
+    }
+}
