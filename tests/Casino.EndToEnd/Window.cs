@@ -28,10 +28,10 @@ internal static partial class Window
 
     /// <summary>
     /// A click as a hand makes it: the pointer settles, the button is held for a few frames, the pointer leaves.
-    /// The hold outlasts a slow frame on a loaded machine: a press and release that fall into one frame are not seen.
+    /// The hold outlasts a slow frame on a loaded machine (and stays short of the blackjack chips' 0.3 s hold): a press and release that fall into one frame are not seen.
     /// </summary>
     public static void Click(string x, string window, (string X, string Y) at)
-        => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "sleep", "0.1", "mousedown", "1", "sleep", "0.3", "mouseup", "1", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
+        => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "sleep", "0.1", "mousedown", "1", "sleep", "0.25", "mouseup", "1", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
 
     /// <summary>
     /// Clicks and waits for a new log line with <paramref name="prefix"/>; clicks again, at most
