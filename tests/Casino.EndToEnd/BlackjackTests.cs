@@ -55,26 +55,9 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
         return targets;
     }
 
-    /// <summary>
-    /// Clicks until the game logs the line the click leads to: on a machine under load a press and its release can
-    /// fall into one frame of the game and go unseen.
-    /// </summary>
+    /// <summary>Clicks until the game logs the line the click leads to (see <see cref="Window.ClickUntil"/>).</summary>
     private static void ClickUntil(GameProcess game, string x, string window, (string X, string Y) at, string line, int tries = 3)
-    {
-        int before = game.Lines.Count(l => l.StartsWith(line, StringComparison.Ordinal));
-        for (int i = 0; i < tries; i++)
-        {
-            LobbyTests.Click(x, window, at);
-            var end = DateTime.UtcNow.AddSeconds(4);
-            while (DateTime.UtcNow < end)
-            {
-                if (game.Lines.Count(l => l.StartsWith(line, StringComparison.Ordinal)) > before) return;
-                Thread.Sleep(100);
-            }
-        }
-        LobbyTests.Shot(x, "blackjack-click-unanswered.png");
-        Assert.Fail("no \"" + line + "\" after " + tries + " clicks; the log ends:\n" + string.Join("\n", game.Lines.TakeLast(8)));
-    }
+        => Window.ClickUntil(game, x, window, at, line, tries, seconds: 4);
 
     private static void Until(Func<bool> done, int seconds, Func<string>? log = null)
     {

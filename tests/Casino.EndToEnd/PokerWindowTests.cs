@@ -32,23 +32,9 @@ public sealed partial class PokerWindowTests : IClassFixture<VirtualDisplay>, ID
     [GeneratedRegex(@"^POKER> left; stack (?<stack>\d+); in hand (?<bet>\d+)")]
     private static partial Regex Left();
 
-    /// <summary>Clicks until a new line with the prefix is logged (a press and its release can fall into one frame).</summary>
+    /// <summary>Clicks until a new line with the prefix is logged (see <see cref="Window.ClickUntil"/>).</summary>
     private static void ClickUntil(GameProcess game, string x, string window, (string X, string Y) at, string prefix, int tries = 4, int wait = 3)
-    {
-        int before = game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
-        for (int i = 0; i < tries; i++)
-        {
-            Click(x, window, at);
-            var end = DateTime.UtcNow.AddSeconds(wait);
-            while (DateTime.UtcNow < end)
-            {
-                if (game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal)) > before) return;
-                Thread.Sleep(100);
-            }
-        }
-        Shot(x, "poker-click-unanswered.png");
-        Assert.Fail("no \"" + prefix + "\" after " + tries + " clicks; the log ends:\n" + string.Join("\n", game.Lines.TakeLast(8)));
-    }
+        => Window.ClickUntil(game, x, window, at, prefix, tries, wait);
 
     [SkippableFact]
     public void From_the_lobby_a_check_or_call_and_a_fold_by_mouse_the_rankings_and_back_with_the_wallet_intact()
