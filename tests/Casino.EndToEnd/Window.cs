@@ -31,7 +31,12 @@ internal static partial class Window
     /// The hold outlasts a slow frame on a loaded machine (and stays short of the blackjack chips' 0.3 s hold): a press and release that fall into one frame are not seen.
     /// </summary>
     public static void Click(string x, string window, (string X, string Y) at)
-        => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "sleep", "0.1", "mousedown", "1", "sleep", "0.25", "mouseup", "1", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
+    {
+        Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "sleep", "0.1", "mousedown", "1", "sleep", "0.25", "mouseup", "1");
+        // A click can close the game (a quit button): then there is no window left to move the pointer off.
+        try { Tools.Run(x, "xdotool", "sleep", "0.15", "mousemove", "--window", window, "4", "4"); }
+        catch (InvalidOperationException) { }
+    }
 
     /// <summary>
     /// Clicks and waits for a new log line with <paramref name="prefix"/>; clicks again, at most

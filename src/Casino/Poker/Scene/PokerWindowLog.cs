@@ -22,13 +22,14 @@ public class PokerWindowLog : Behaviour
     private readonly HashSet<string> m_logged = new();
     private bool m_turnOpen, m_rankingsOpen, m_away, m_emojisOpen, m_bubble;
     private int m_turns = -1;
+    private string m_turnHead = "";
 
     protected override void LateUpdate()
     {
         var rankings = game.scriptHandRankings;
         bool turn = game.IsUserTurnOpen() && game.gameControlsDirectShown;
         bool turnIn = turn && (directGroup == null || (directGroup.GameObject.ActiveInHierarchy && directGroup.Alpha >= 1f));
-        if (turn && !m_turnOpen) m_turns++;
+        if (turn && !m_turnOpen) m_turnHead = "POKER> turn " + (++m_turns).ToString(CultureInfo.InvariantCulture);
         m_turnOpen = turn;
         bool open = rankings != null && rankings.IsHandRankingsShown();
         if (!open && m_rankingsOpen) m_logged.Remove("POKER> rankings open");
@@ -38,9 +39,9 @@ public class PokerWindowLog : Behaviour
         m_away = away;
 
         Watch("POKER> ready", true);
-        if (turnIn) Watch("POKER> turn " + m_turns.ToString(CultureInfo.InvariantCulture), true);
+        if (turnIn) Watch(m_turnHead, true);
         // The list's own pop-in and the arrows' turn count too: the line waits until they rest.
-        if (open && rankings!.canvasGroupList is not { Alpha: < 1f }) Watch("POKER> rankings open", true, rankings!.list!.Transform.LocalScale.Y.ToString("0.00", CultureInfo.InvariantCulture)
+        if (open && !m_logged.Contains("POKER> rankings open") && rankings!.canvasGroupList is not { Alpha: < 1f }) Watch("POKER> rankings open", true, rankings!.list!.Transform.LocalScale.Y.ToString("0.00", CultureInfo.InvariantCulture)
             + " " + (rankings.canvasGroupList?.Alpha ?? 1f).ToString("0.00", CultureInfo.InvariantCulture)
             + " " + (rankings.btnArrow.Length > 0 ? rankings.btnArrow[0].LocalEulerAngles.Z : 0f).ToString("0", CultureInfo.InvariantCulture));
         if (away) Watch("POKER> away", true);
@@ -54,7 +55,7 @@ public class PokerWindowLog : Behaviour
         bool open = list.IsOpen;
         if (!open && m_emojisOpen) m_logged.Remove("POKER> emojis open");
         m_emojisOpen = open;
-        if (open && !list.openingList && list.content.LocalScale.X >= 1f)
+        if (open && !m_logged.Contains("POKER> emojis open") && !list.openingList && list.content.LocalScale.X >= 1f)
         {
             Watch("POKER> emojis open", true, extra: line =>
             {
@@ -68,7 +69,7 @@ public class PokerWindowLog : Behaviour
         bool playing = bubble.runningAnimation;
         if (!playing && m_bubble) m_logged.Remove("POKER> emoji played");
         m_bubble = playing;
-        if (playing && bubble.bubble.LocalScale.X >= 1f)
+        if (playing && !m_logged.Contains("POKER> emoji played") && bubble.bubble.LocalScale.X >= 1f)
         {
             string shown = bubble.picture.GameObject.ActiveSelf ? bubble.picture.Sprite?.Name ?? "" : "text " + bubble.text.Value;
             Watch("POKER> emoji played", true, extra: line =>
