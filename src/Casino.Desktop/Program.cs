@@ -62,6 +62,7 @@ public static class Program
         Debug.OpenLogFile(Path.Combine(Application.PersistentDataPath, "casino.log"));
         // The pictures' recipes are plain data: they are made while the window and its fonts open.
         var recipes = Task.Run(CasinoArt.Build);
+        PlayerManager.PrepareSaveWriters();
 
         IPlatform platform;
         RaylibPlatform? window = null;

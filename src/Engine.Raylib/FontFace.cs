@@ -23,10 +23,23 @@ internal sealed unsafe class FontFace : IDisposable
     private readonly Glyph[] glyphs;
     private readonly short fallback;
 
-    public Font Font { get; }
-    public uint TextureId => Font.Texture.Id;
-    public int TextureWidth => Font.Texture.Width;
-    public int TextureHeight => Font.Texture.Height;
+    private Font font;
+    // The glyph texture's pixels and mipmaps until they are uploaded (see EnsureTexture).
+    private GpuResources.MipChain? pending;
+    private readonly int textureWidth, textureHeight;
+
+    public Font Font => font;
+    /// <summary>The glyph texture, uploaded the first time it is asked for.</summary>
+    public uint TextureId
+    {
+        get
+        {
+            EnsureTexture();
+            return font.Texture.Id;
+        }
+    }
+    public int TextureWidth => textureWidth;
+    public int TextureHeight => textureHeight;
     /// <summary>Font pixels (at <see cref="BaseSize"/>) per em.</summary>
     public float EmPixels { get; }
     /// <summary>Line height in ems.</summary>
@@ -72,6 +85,7 @@ internal sealed unsafe class FontFace : IDisposable
         internal GlyphInfo* Info;
         internal Rectangle* Recs;
         internal Image Atlas;
+        internal int AtlasWidth, AtlasHeight;
         internal GpuResources.MipChain Chain;
     }
 
@@ -91,30 +105,36 @@ internal sealed unsafe class FontFace : IDisposable
         p.Atlas = RL.GenImageFontAtlas(p.Info, &recs, codepoints.Length, BaseSize, Padding, 0);
         p.Recs = recs;
         p.Chain = GpuResources.BuildMipChain((byte*)p.Atlas.Data, p.Atlas.Width, p.Atlas.Height, 2);
+        // The glyph images become the atlas's grey-and-alpha cut-outs: text drawn into images (the art's labels) needs their alpha.
+        for (int i = 0; i < p.Count; i++)
+        {
+            RL.UnloadImage(p.Info[i].Image);
+            p.Info[i].Image = RL.ImageFromImage(p.Atlas, recs[i]);
+        }
+        p.AtlasWidth = p.Atlas.Width;
+        p.AtlasHeight = p.Atlas.Height;
+        RL.UnloadImage(p.Atlas);
+        p.Atlas = default;
         return p;
     }
 
     public FontFace(string path) : this(Prepare(path)) { }
 
-    /// <summary>The prepared font's texture uploaded (the window is open) and its tables made.</summary>
+    /// <summary>The prepared font's tables made; its texture is uploaded on first use (the window must be open by then).</summary>
     public FontFace(Prepared p)
     {
         BodyHeight = (p.Ascent - p.Descent) / (float)p.UnitsPerEm;
         LineHeight = (p.Ascent - p.Descent + p.LineGap) / (float)p.UnitsPerEm;
         EmPixels = BaseSize / BodyHeight;
 
-        var info = p.Info;
-        var recs = p.Recs;
-        var atlas = p.Atlas;
-        var texture = GpuResources.Load(p.Chain, PixelFormat.UncompressedGrayAlpha);
-        // The glyph images become the atlas's grey-and-alpha cut-outs: text drawn into images (the art's labels) needs their alpha.
-        for (int i = 0; i < p.Count; i++)
-        {
-            RL.UnloadImage(info[i].Image);
-            info[i].Image = RL.ImageFromImage(atlas, recs[i]);
-        }
-        RL.UnloadImage(atlas);
-        Font = new Font { BaseSize = BaseSize, GlyphCount = p.Count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = info };
+        // The texture waits for the first text drawn, or for EnsureTexture after the first frame: the window's
+        // first frame does not wait for two uploads it does not draw from.
+        pending = p.Chain;
+        textureWidth = p.AtlasWidth;
+        textureHeight = p.AtlasHeight;
+        // Until then the font carries the library's default texture: the library measures (and so draws into
+        // images, as the art's labels are) only a font that has a texture, though it never reads this one.
+        font = new Font { BaseSize = BaseSize, GlyphCount = p.Count, GlyphPadding = Padding, Recs = p.Recs, Glyphs = p.Info, Texture = Placeholder() };
 
         glyphs = new Glyph[Font.GlyphCount];
         Array.Fill(glyphByChar, (short)-1);
@@ -201,5 +221,26 @@ internal sealed unsafe class FontFace : IDisposable
             BinaryPrimitives.ReadInt16BigEndian(s[(hhea + 8)..]));
     }
 
-    public void Dispose() => RL.UnloadFont(Font);   // the glyph data, the rectangles and the texture
+    /// <summary>Uploads the glyph texture if it is not yet (main thread, window open).</summary>
+    public void EnsureTexture()
+    {
+        if (pending is not { } chain) return;
+        pending = null;
+        font.Texture = GpuResources.Load(chain, PixelFormat.UncompressedGrayAlpha);
+    }
+
+    private static Raylib_cs.Texture2D Placeholder()
+        => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    public void Dispose()
+    {
+        if (pending is { } chain)
+        {
+            // Never uploaded: the placeholder is the library's own texture and stays.
+            pending = null;
+            System.Runtime.InteropServices.NativeMemory.Free((void*)chain.Data);
+            font.Texture = default;
+        }
+        RL.UnloadFont(font);   // the glyph data, the rectangles and the texture
+    }
 }

@@ -19,6 +19,7 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     private readonly RaylibAudio audio;
     private bool minimized, focused = true, screenshotWanted, disposed;
     private int frameRate = int.MinValue;
+    private int presented;
     // Keys pressed since the last frame, from the library's queue: a press released within the same
     // frame never shows in the held state, yet counts as one frame held.
     private readonly bool[] tapped = new bool[512];
@@ -129,6 +130,13 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
             SaveScreenshot();
         }
         RL.EndDrawing();
+        // The fonts' textures wait for the first text drawn; otherwise they go up in the two frames after the first.
+        if (presented < 3)
+        {
+            if (presented == 1) regular.EnsureTexture();
+            else if (presented == 2) bold.EnsureTexture();
+            presented++;
+        }
     }
 
     private void SaveScreenshot()

@@ -38,6 +38,9 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
             screen = Picture.OfScreen(x);
         }
         AssertLooksLikeTheTable(screen);
+        // The chip's value is painted into its picture with the window's font: dark digits on its light face.
+        int digits = screen.Count(Picture.Dark, chipX, chipY, 8);
+        Assert.True(digits > 10, $"the 100 chip shows its value ({digits} dark pixels at its centre)");
 
         Window.Click(x, window, (chipX.ToString(CultureInfo.InvariantCulture), chipY.ToString(CultureInfo.InvariantCulture)));
         game.WaitForLine("DEMO> picked chip-100", 20);

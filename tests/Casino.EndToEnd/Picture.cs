@@ -45,6 +45,19 @@ public sealed class Picture
         return n / (double)(Width * Height);
     }
 
+    /// <summary>How many pixels of the square of half side <paramref name="r"/> around (x, y) <paramref name="match"/> accepts.</summary>
+    public int Count(Func<byte, byte, byte, bool> match, int x, int y, int r)
+    {
+        int n = 0;
+        for (int py = Math.Max(0, y - r); py < Math.Min(Height, y + r); py++)
+            for (int px = Math.Max(0, x - r); px < Math.Min(Width, x + r); px++)
+            {
+                int i = (py * Width + px) * 3;
+                if (match(rgb[i], rgb[i + 1], rgb[i + 2])) n++;
+            }
+        return n;
+    }
+
     public int DistinctColours()
     {
         var set = new HashSet<int>();
@@ -68,4 +81,5 @@ public sealed class Picture
     public static bool Felt(byte r, byte g, byte b) => g > r + 25 && g > b + 10;
     public static bool Gold(byte r, byte g, byte b) => r > 150 && g > 110 && b < 120 && r > b + 60;
     public static bool Red(byte r, byte g, byte b) => r > 120 && g < 80 && b < 90;
+    public static bool Dark(byte r, byte g, byte b) => r < 70 && g < 70 && b < 70;
 }

@@ -68,9 +68,16 @@ public static class JsonForm
 
     /// <summary>
     /// Builds the written form of a record type ahead of its first write (its fields and their typed getters), on any
-    /// thread; the first write then costs only its own work.
+    /// thread, and writes a new record of the type once into a scratch buffer where it has a constructor without
+    /// parameters, so that the code of every member's writer is compiled too; the first write then costs only its
+    /// own work.
     /// </summary>
-    public static void Prepare(Type type) => JsonCodecs.Plan(type).Prepare();
+    public static void Prepare(Type type)
+    {
+        JsonCodecs.Plan(type).Prepare();
+        if (type.IsValueType || type.GetConstructor(Type.EmptyTypes) != null)
+            WriteTo(new ArrayBufferWriter<byte>(4096), Activator.CreateInstance(type)!);
+    }
 
     [ThreadStatic] private static Utf8JsonWriter? t_writer;
 

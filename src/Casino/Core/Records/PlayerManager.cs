@@ -99,12 +99,18 @@ public partial class PlayerManager : Singleton<PlayerManager>
         PrepareSaveWriters();
     }
 
-    // The first save would otherwise build the records' written forms on the main thread (tens of milliseconds).
-    private static void PrepareSaveWriters()
+    private static Task? s_savePreparation;
+
+    /// <summary>
+    /// Builds the records' written forms on a worker, once: the first save (in the first frame) would otherwise
+    /// build them on the main thread, tens of milliseconds. The game's start asks for it before the window opens.
+    /// </summary>
+    public static void PrepareSaveWriters()
     {
+        if (s_savePreparation != null) return;
         var types = new Type[SaveRecords.Count];
         for (int i = 0; i < types.Length; i++) types[i] = SaveRecords[i].RecordType;
-        Task.Run(() =>
+        s_savePreparation = Task.Run(() =>
         {
             foreach (var type in types) JsonForm.Prepare(type);
         });
