@@ -30,6 +30,7 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         if (!DisplayProbe.CanOpenWindow()) throw new NoDisplayException();
 
         RaylibLog.Install();
+        NativeMemoryPolicy.Apply();
         // The glyphs are rendered on workers while the window opens; only their upload waits for it.
         fontFolder ??= Path.Combine(Application.StreamingAssetsPath, "fonts");
         string folder = fontFolder;

@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The window's native memory is mostly large, short-lived buffers: the painters' canvases, the pages' mipmaps
+/// made for an upload, the fonts' glyph images, and the graphics driver's own copies of the textures. With the C
+/// library's default policy, a freed buffer of a few megabytes raises the size from which buffers get memory of
+/// their own, so the next ones come from the shared heaps and stay there when they are freed: some 100 MB of a
+/// session's resident memory was freed but never given back. A fixed threshold of 1 MB keeps every large buffer
+/// in memory of its own, handed back to the system when it is freed.
+/// </summary>
+internal static partial class NativeMemoryPolicy
+{
+    private const int TrimThreshold = -1;   // M_TRIM_THRESHOLD
+    private const int MmapThreshold = -3;   // M_MMAP_THRESHOLD
+    private const int LargeBuffer = 1 << 20;
+    private const int KeptFree = 16 << 20;
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int option, int value);
+
+    private static bool applied;
+
+    /// <summary>Once per process, on Linux with the GNU C library; elsewhere (another C library, another system) nothing changes.</summary>
+    public static void Apply()
+    {
+        if (applied || !OperatingSystem.IsLinux()) return;
+        applied = true;
+        try
+        {
+            _ = MallOpt(MmapThreshold, LargeBuffer);
+            // Fixing one threshold fixes the other at its small default too: the top of the shared heap would then be
+            // given back and taken again by the buffers of every frame.
+            _ = MallOpt(TrimThreshold, KeptFree);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+}
