@@ -59,6 +59,9 @@ internal static class TableMinutes
         Console.WriteLine($"{minutes} min, {count} frames: mean {times.Average():F3} ms, p99 {sorted[(int)(count * 0.99)]:F3} ms, max {sorted[^1]:F3} ms; "
             + $"collections gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2}; "
             + $"allocated on the main thread {allocated} B; the longest frame is number {worst} ({worst / 60.0:F1} s in)");
+        var longest = Enumerable.Range(0, count).OrderByDescending(f => times[f]).Take(5)
+            .Select(f => $"{times[f]:F1} ms at {f / 60.0:F1} s{(f % 600 == 599 ? " (a save)" : "")}");
+        Console.WriteLine("the five longest: " + string.Join(", ", longest));
     }
 
     private static void Frames(EngineRuntime runtime, int n)
