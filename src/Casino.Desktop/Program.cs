@@ -102,7 +102,7 @@ public static class Program
             runtime.Scenes.LoadScene(demo ? SceneDemo.Name : CasinoGame.BootScene);
             long mainMs = Environment.TickCount64 - started;
             Debug.Log($"BOOT> started in {mainMs} ms from Main, which began {(DateTime.UtcNow - StartedAt()).TotalMilliseconds - mainMs:F0} ms after the player's start (window and fonts {windowMs} ms, pictures placed after that {packedMs - windowMs} ms), data folder {Application.PersistentDataPath}");
-            int ran = window == null ? runtime.RunFrames(frames < 0 ? 60 : frames, () => 1f / 60f) : RunWindow(runtime, art, frames, () =>
+            int ran = window == null ? runtime.RunFrames(frames < 0 ? 60 : frames, () => 1f / 60f) : RunWindow(runtime, window, art, frames, () =>
             {
                 Debug.Log($"BOOT> {art.PaintedOnFirstUse} of {art.Count} pictures painted for the first frame");
                 art.PaintInBackground();
@@ -166,7 +166,7 @@ public static class Program
     /// Frames paced by the window, each advanced by the real time since the last one; <paramref name="afterFirstFrame"/>
     /// runs once the first frame is on the screen (the pictures it did not draw are painted from then on).
     /// </summary>
-    private static int RunWindow(EngineRuntime runtime, ArtLibrary art, int frames, Action afterFirstFrame)
+    private static int RunWindow(EngineRuntime runtime, RaylibPlatform window, ArtLibrary art, int frames, Action afterFirstFrame)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -178,8 +178,9 @@ public static class Program
             if (!presented && Time.FrameCount > 0)
             {
                 presented = true;
-                var sinceStart = DateTime.UtcNow - StartedAt();
-                Debug.Log($"BOOT> first frame presented after {sinceStart.TotalMilliseconds:F0} ms");
+                var start = StartedAt();
+                Debug.Log($"BOOT> first frame presented after {(window.FirstPresentedAt - start).TotalMilliseconds:F0} ms (the window's, cleared); "
+                    + $"the boot scene's first frame after {(DateTime.UtcNow - start).TotalMilliseconds:F0} ms");
                 afterFirstFrame();
             }
             if (!released && !art.IsPainting) released = GiveBackPagePixels();

@@ -37,6 +37,12 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         var regularGlyphs = Task.Run(() => FontFace.Prepare(Path.Combine(folder, "DejaVuSans.ttf")));
         var boldGlyphs = Task.Run(() => FontFace.Prepare(Path.Combine(folder, "DejaVuSans-Bold.ttf")));
         OpenWindow(width, height, title);
+        // The window shows a cleared frame at once, as the game's first screen starts black, instead of what the
+        // system puts in a window not drawn yet while the fonts, the pictures' places and the first scene get ready.
+        RL.BeginDrawing();
+        RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        RL.EndDrawing();
+        FirstPresentedAt = DateTime.UtcNow;
 
         RL.SetExitKey(KeyboardKey.Null);   // Escape is the game's back key, not a way out.
         RL.SetWindowMinSize(640, 360);
@@ -66,6 +72,9 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         }
         throw new NoDisplayException($"cannot open a window on DISPLAY {Environment.GetEnvironmentVariable("DISPLAY")}");
     }
+
+    /// <summary>When the window's first (cleared) frame was on the screen.</summary>
+    public DateTime FirstPresentedAt { get; }
 
     public int ScreenWidth => RL.GetScreenWidth();
     public int ScreenHeight => RL.GetScreenHeight();
