@@ -32,6 +32,17 @@ public static class ChallengeWeek
         return true;
     }
 
+    /// <summary>
+    /// <see cref="Update(PlayerManager.PlayerData, DateTime)"/> at the clock's local time. The local time costs a
+    /// time-zone conversion, so while the clock's UTC time is more than a day short of the week's end (no zone is a
+    /// day ahead of UTC) the running week is known to go on without it.
+    /// </summary>
+    public static bool Update(PlayerManager.PlayerData data, TimeProvider clock)
+    {
+        if (data.challengeActive && clock.GetUtcNow().UtcTicks < End(data).Ticks - TimeSpan.TicksPerDay) return false;
+        return Update(data, clock.GetLocalNow().DateTime);
+    }
+
     private static void EndWeek(PlayerManager.PlayerData data)
     {
         for (int slot = 0; slot < ChallengesDefs.TOTAL_CHALLENGES; slot++) ChallengesController.ClaimSlot(data, slot, refill: false);

@@ -116,6 +116,19 @@ public class RulesTests
         Assert.False(a.Equals(null));
     }
 
+    [Fact]
+    public void A_seat_whose_id_changes_hashes_and_is_found_by_its_new_id()
+    {
+        var seat = new RouletteClient("AIPlayer1", null, "A", 1, Engine.Color.White, default, default);
+        var lookup = new Dictionary<RouletteClient, int> { [seat] = 1 };
+        Assert.True(lookup.ContainsKey(seat));
+        seat.m_ID = "AIPlayer2";
+        var twin = new RouletteClient("AIPlayer2", null, "B", 2, Engine.Color.Black, default, default);
+        Assert.Equal(twin.GetHashCode(), seat.GetHashCode());
+        Assert.Equal(seat, twin);
+        Assert.Equal(1, new Dictionary<RouletteClient, int> { [seat] = 1 }[twin]);
+    }
+
     private sealed class PlainSeat(string id) : CasinoGameClient(id, null, Engine.Color.White, "", 0);
 
     [Fact]

@@ -405,9 +405,10 @@ public partial class ClientsManager : Behaviour, IAvatarItemSource
     {
         foreach (var (seat, display) in s_ProfileDisplayLookup)
         {
-            if (display == null) continue;
-            seat.SetBetOrigin(display.Transform.Position);
-            seat.SetWinTarget(display.Transform.Position);
+            if (!IsAlive(display)) continue;
+            var position = display.Transform.Position;
+            seat.SetBetOrigin(position);
+            seat.SetWinTarget(position);
         }
     }
 

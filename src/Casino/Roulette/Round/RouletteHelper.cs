@@ -289,11 +289,12 @@ public partial class RouletteHelper : Behaviour
             return;
         }
         if (!Covers(client, betValue)) return;
-        Seats?.SetBetOriginsAndWinTarget();
-        long previous = GetBetValue(stack);
-        bool firstOnZone = !HasBetOn(stack, zone);
+        var seats = Seats;
+        seats?.SetBetOriginsAndWinTarget();
+        long previous = SumAndFind(stack, zone, out bool onZone);
+        bool firstOnZone = !onZone;
         stack.Push(NewAction(new(zone, betValue)));
-        Seats?.SetBetAndTotal(client, previous, GetBetValue(stack));
+        seats?.SetBetAndTotal(client, previous, previous + betValue);
         if (IsLocal(client))
         {
             ChallengesHelper.Reports.BetInRoulette();
@@ -374,12 +375,19 @@ public partial class RouletteHelper : Behaviour
         return false;
     }
 
-    private static bool HasBetOn(Stack<List<RouletteBet>> stack, RoulettePlacementZone zone)
+    // The stack's bet sum and whether a bet of it is on the zone, in one walk.
+    private static long SumAndFind(Stack<List<RouletteBet>> stack, RoulettePlacementZone zone, out bool onZone)
     {
+        long sum = 0;
+        onZone = false;
         foreach (var action in stack)
-            foreach (var b in action)
-                if (b.Zone == zone) return true;
-        return false;
+            for (int i = 0; i < action.Count; i++)
+            {
+                var b = action[i];
+                sum += b.Value;
+                if (!onZone && b.Zone == zone) onZone = true;
+            }
+        return sum;
     }
 
     private void MarkLocalBets(bool betsInLayout)

@@ -23,7 +23,8 @@ public class RouletteClient : CasinoGameClient
 
     /// <summary>Equal only to a seat of the same kind with the same id.</summary>
     public override bool Equals(object? obj)
-        => obj is RouletteClient other && other.GetType() == GetType() && string.Equals(m_ID, other.m_ID, StringComparison.Ordinal);
+        => ReferenceEquals(this, obj)
+           || obj is RouletteClient other && other.GetType() == GetType() && string.Equals(m_ID, other.m_ID, StringComparison.Ordinal);
 
     public override int GetHashCode() => base.GetHashCode();
 }
