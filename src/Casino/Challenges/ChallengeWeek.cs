@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Vornak.Casino;
 
 /// <summary>
@@ -33,14 +35,15 @@ public static class ChallengeWeek
     }
 
     /// <summary>
-    /// <see cref="Update(PlayerManager.PlayerData, DateTime)"/> at the clock's local time. The local time costs a
-    /// time-zone conversion, so while the clock's UTC time is more than a day short of the week's end (no zone is a
-    /// day ahead of UTC) the running week is known to go on without it.
+    /// <see cref="Update(PlayerManager.PlayerData, DateTime)"/> at the local time of <see cref="Time.Clock"/>. The
+    /// local time costs an exact clock read and a time-zone conversion, so while a cheap bound on the UTC time is
+    /// more than a day short of the week's end (no zone is a day ahead of UTC) the running week is known to go on
+    /// without it.
     /// </summary>
-    public static bool Update(PlayerManager.PlayerData data, TimeProvider clock)
+    public static bool UpdateNow(PlayerManager.PlayerData data)
     {
-        if (data.challengeActive && clock.GetUtcNow().UtcTicks < End(data).Ticks - TimeSpan.TicksPerDay) return false;
-        return Update(data, clock.GetLocalNow().DateTime);
+        if (data.challengeActive && Time.UtcTicksNoEarlierThanNow() < End(data).Ticks - TimeSpan.TicksPerDay) return false;
+        return Update(data, Time.Now);
     }
 
     private static void EndWeek(PlayerManager.PlayerData data)

@@ -194,13 +194,15 @@ public class RouletteChip : Behaviour
     /// <summary>True when <see cref="GetChipStack"/> of the amount draws any chip; builds no stack.</summary>
     public static bool HasChipStack(long value)
     {
-        // Until a denomination is taken the rest is the whole amount, so the first one taken decides.
+        // Until a denomination is taken the rest is the whole amount, so the first one taken, from the largest
+        // not above the amount down, decides.
         long step = (long)s_Denominations[0];
-        for (int i = s_Denominations.Length - 1; i >= 0; i--)
+        int top = -1;
+        while (top + 1 < s_Denominations.Length && (long)s_Denominations[top + 1] <= value) top++;
+        for (int i = top; i >= 0; i--)
         {
             long d = (long)s_Denominations[i];
-            if (value < d) continue;
-            if (value % d % step == 0 || value >= 2 * d) return true;
+            if (value >= 2 * d || value % d % step == 0) return true;
         }
         return false;
     }
