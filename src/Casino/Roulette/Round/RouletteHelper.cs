@@ -22,12 +22,12 @@ public partial class RouletteHelper : Behaviour
     public static readonly Dictionary<string, RoulettePlacementZone> s_Zones = new();
     private static readonly List<RoulettePlacementZone> s_ZoneList = new();
     public static readonly Dictionary<int, RouletteNumber> s_Numbers = new();
-    public static readonly Dictionary<RouletteClient, Stack<List<RouletteBet>>> s_Bets = new();
-    public static readonly Dictionary<RouletteClient, List<RouletteBet>> s_PreviousRoundBets = new();
-    public static readonly Dictionary<RouletteClient, RoulettePlacementZone> s_AllInZones = new();
-    public static readonly Dictionary<RouletteClient, RoulettePlacementZone> s_PreviousRoundAllInZones = new();
-    public static readonly Dictionary<RouletteClient, List<RouletteChip>> s_ChipInstances = new();
-    public static readonly Dictionary<RouletteClient, List<RouletteBetTag>> s_TagInstances = new();
+    public static readonly Dictionary<RouletteClient, Stack<List<RouletteBet>>> s_Bets = new(RouletteClient.Comparer);
+    public static readonly Dictionary<RouletteClient, List<RouletteBet>> s_PreviousRoundBets = new(RouletteClient.Comparer);
+    public static readonly Dictionary<RouletteClient, RoulettePlacementZone> s_AllInZones = new(RouletteClient.Comparer);
+    public static readonly Dictionary<RouletteClient, RoulettePlacementZone> s_PreviousRoundAllInZones = new(RouletteClient.Comparer);
+    public static readonly Dictionary<RouletteClient, List<RouletteChip>> s_ChipInstances = new(RouletteClient.Comparer);
+    public static readonly Dictionary<RouletteClient, List<RouletteBetTag>> s_TagInstances = new(RouletteClient.Comparer);
 
     // ---- scene references -------------------------------------------------------------------
 
