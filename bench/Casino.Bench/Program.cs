@@ -16,6 +16,11 @@ if (args is ["disk-full", var folder, ..])
     DiskFull.Run(folder, args.Length > 2 && int.TryParse(args[2], out int sessions) ? sessions : 20);
     return;
 }
+if (args is ["pure-rounds", ..])
+{
+    PureRounds.Run(args.Length > 1 && int.TryParse(args[1], out int seconds) ? seconds : 10);
+    return;
+}
 if (args is ["save-mutants", ..])
 {
     SaveMutants.Run(args.Length > 1 && int.TryParse(args[1], out int starts) ? starts : 300);

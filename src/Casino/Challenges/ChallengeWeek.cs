@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Vornak.Casino;
 
 /// <summary>
@@ -30,6 +32,18 @@ public static class ChallengeWeek
         EndWeek(data);
         StartWeek(data, now);
         return true;
+    }
+
+    /// <summary>
+    /// <see cref="Update(PlayerManager.PlayerData, DateTime)"/> at the local time of <see cref="Time.Clock"/>. The
+    /// local time costs an exact clock read and a time-zone conversion, so while a cheap bound on the UTC time is
+    /// more than a day short of the week's end (no zone is a day ahead of UTC) the running week is known to go on
+    /// without it.
+    /// </summary>
+    public static bool UpdateNow(PlayerManager.PlayerData data)
+    {
+        if (data.challengeActive && Time.UtcTicksNoEarlierThanNow() < End(data).Ticks - TimeSpan.TicksPerDay) return false;
+        return Update(data, Time.Now);
     }
 
     private static void EndWeek(PlayerManager.PlayerData data)

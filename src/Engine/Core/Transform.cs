@@ -74,20 +74,27 @@ public class Transform : Component
     {
         get
         {
-            if (worldDirty)
-            {
-                worldMatrix = ParentInternal == null ? LocalMatrix : LocalMatrix * ParentInternal.LocalToWorldMatrix;
-                worldDirty = false;
-            }
+            if (worldDirty) UpdateWorldMatrix();
             return worldMatrix;
         }
+    }
+
+    private void UpdateWorldMatrix()
+    {
+        worldMatrix = ParentInternal == null ? LocalMatrix : LocalMatrix * ParentInternal.LocalToWorldMatrix;
+        worldDirty = false;
     }
 
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
 
     public Vector3 Position
     {
-        get => LocalToWorldMatrix.Translation;
+        get
+        {
+            // The translation row of the world matrix, read in place.
+            if (worldDirty) UpdateWorldMatrix();
+            return new Vector3(worldMatrix.M41, worldMatrix.M42, worldMatrix.M43);
+        }
         set => LocalPosition = ParentInternal == null ? value : ParentInternal.InverseTransformPoint(value);
     }
 

@@ -25,6 +25,18 @@ public static class Time
     /// <summary>Local wall-clock time now.</summary>
     public static DateTime Now => Clock.GetLocalNow().DateTime;
     public static DateTime UtcNow => Clock.GetUtcNow().UtcDateTime;
+    /// <summary>
+    /// Ticks of 100 ns, UTC, no earlier than <see cref="Clock"/>'s time now, for checks that ask only whether a moment
+    /// is still ahead. For the system clock on Linux this is the kernel's coarse wall clock (at most a tick behind the
+    /// exact one) plus a second, much cheaper to read than the exact time; for any other clock its own UTC time.
+    /// </summary>
+    public static long UtcTicksNoEarlierThanNow()
+    {
+        var clock = Clock;
+        if (ReferenceEquals(clock, TimeProvider.System) && CoarseClock.TryUtcTicks(out long coarse)) return coarse + TimeSpan.TicksPerSecond;
+        return clock.GetUtcNow().UtcTicks;
+    }
+
     /// <summary>Ticks of 100 ns since the start of year 1, local time, as the records store dates.</summary>
     public static long NowTicks => Now.Ticks;
 

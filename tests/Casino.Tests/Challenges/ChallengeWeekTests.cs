@@ -79,6 +79,24 @@ public class ChallengeWeekTests : ChallengeFixture
     }
 
     [Theory]
+    [InlineData(14)]
+    [InlineData(0)]
+    [InlineData(-12)]
+    public void A_hook_rolls_the_week_over_at_its_local_end_in_any_zone(int hours)
+    {
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("z", TimeSpan.FromHours(hours), "z", "z"));
+        StartFresh();
+        long start = Data.challengeStartDate;
+        Clock.Advance(TimeSpan.FromDays(7) - TimeSpan.FromSeconds(1));
+        Hooks.BetInRoulette();
+        Assert.Equal(start, Data.challengeStartDate);
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Hooks.BetInRoulette();
+        Assert.Equal(Time.NowTicks, Data.challengeStartDate);
+        Assert.NotEqual(start, Data.challengeStartDate);
+    }
+
+    [Theory]
     [InlineData(0, 200000L, 0, 1)]
     [InlineData(2, 0L, 30, 3)]
     [InlineData(3, 0L, 50, 3)]

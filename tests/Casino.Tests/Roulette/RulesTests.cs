@@ -116,6 +116,34 @@ public class RulesTests
         Assert.False(a.Equals(null));
     }
 
+    [Fact]
+    public void A_seat_whose_id_changes_hashes_and_is_found_by_its_new_id()
+    {
+        var seat = new RouletteClient("AIPlayer1", null, "A", 1, Engine.Color.White, default, default);
+        var lookup = new Dictionary<RouletteClient, int> { [seat] = 1 };
+        Assert.True(lookup.ContainsKey(seat));
+        seat.m_ID = "AIPlayer2";
+        var twin = new RouletteClient("AIPlayer2", null, "B", 2, Engine.Color.Black, default, default);
+        Assert.Equal(twin.GetHashCode(), seat.GetHashCode());
+        Assert.Equal(seat, twin);
+        Assert.Equal(1, new Dictionary<RouletteClient, int> { [seat] = 1 }[twin]);
+    }
+
+    [Fact]
+    public void The_seat_lookups_comparer_answers_as_seat_equality()
+    {
+        var a = new RouletteClient("AIPlayer1", null, "A", 1, Engine.Color.White, default, default);
+        RouletteClient?[] seats = [a, new RouletteClient("AIPlayer1", null, "B", 2, Engine.Color.Black, default, default),
+            new RouletteClient("AIPlayer2", null, "A", 1, Engine.Color.White, default, default), new OtherKindSeat("AIPlayer1"), null];
+        foreach (var x in seats)
+            foreach (var y in seats)
+                Assert.Equal(EqualityComparer<RouletteClient>.Default.Equals(x, y), RouletteClient.Comparer.Equals(x, y));
+        Assert.Equal(a.GetHashCode(), RouletteClient.Comparer.GetHashCode(a));
+        Assert.Same(RouletteClient.Comparer, RouletteHelper.s_Bets.Comparer);
+    }
+
+    private sealed class OtherKindSeat(string id) : RouletteClient(id, null, "", 0, Engine.Color.White, default, default);
+
     private sealed class PlainSeat(string id) : CasinoGameClient(id, null, Engine.Color.White, "", 0);
 
     [Fact]

@@ -46,7 +46,7 @@ public partial class ChallengeHooks
         if (Debug.IsWriting) Debug.Log(call(state));
         var data = m_record();
         if (data is null || !data.challengeActive) return;
-        if (ChallengeWeek.Update(data, Time.Now)) m_save();
+        if (ChallengeWeek.UpdateNow(data)) m_save();
         if (!data.challengeActive) return;
         gate ??= amount;
         if (gate is <= 0) return;

@@ -43,8 +43,8 @@ public partial class ClientsManager : Behaviour, IAvatarItemSource
 
     public static RouletteClient? s_LocalClient;
     public static readonly List<RouletteClient> s_AIClients = new();
-    public static readonly Dictionary<RouletteClient, RouletteBot> s_BotLookup = new();
-    public static readonly Dictionary<RouletteClient, RouletteAvatarDisplay> s_ProfileDisplayLookup = new();
+    public static readonly Dictionary<RouletteClient, RouletteBot> s_BotLookup = new(RouletteClient.Comparer);
+    public static readonly Dictionary<RouletteClient, RouletteAvatarDisplay> s_ProfileDisplayLookup = new(RouletteClient.Comparer);
 
     /// <summary>Raised after every change of a seat's bet: the new bet sum, or 0 after the payout.</summary>
     public static event Action<RouletteClient, long>? OnBetUpdated;
@@ -405,9 +405,10 @@ public partial class ClientsManager : Behaviour, IAvatarItemSource
     {
         foreach (var (seat, display) in s_ProfileDisplayLookup)
         {
-            if (display == null) continue;
-            seat.SetBetOrigin(display.Transform.Position);
-            seat.SetWinTarget(display.Transform.Position);
+            if (!IsAlive(display)) continue;
+            var position = display.Transform.Position;
+            seat.SetBetOrigin(position);
+            seat.SetWinTarget(position);
         }
     }
 

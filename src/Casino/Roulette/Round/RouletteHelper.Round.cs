@@ -70,8 +70,11 @@ public partial class RouletteHelper
     {
         long sum = 0;
         foreach (var action in stack)
-            foreach (var b in action)
+            for (int i = 0; i < action.Count; i++)
+            {
+                var b = action[i];
                 if (b.Zone.Covers(resultNumber)) sum += b.Value * (b.Zone.m_WinRate + 1);
+            }
         return sum;
     }
 

@@ -22,12 +22,12 @@ public partial class RouletteHelper : Behaviour
     public static readonly Dictionary<string, RoulettePlacementZone> s_Zones = new();
     private static readonly List<RoulettePlacementZone> s_ZoneList = new();
     public static readonly Dictionary<int, RouletteNumber> s_Numbers = new();
-    public static readonly Dictionary<RouletteClient, Stack<List<RouletteBet>>> s_Bets = new();
-    public static readonly Dictionary<RouletteClient, List<RouletteBet>> s_PreviousRoundBets = new();
-    public static readonly Dictionary<RouletteClient, RoulettePlacementZone> s_AllInZones = new();
-    public static readonly Dictionary<RouletteClient, RoulettePlacementZone> s_PreviousRoundAllInZones = new();
-    public static readonly Dictionary<RouletteClient, List<RouletteChip>> s_ChipInstances = new();
-    public static readonly Dictionary<RouletteClient, List<RouletteBetTag>> s_TagInstances = new();
+    public static readonly Dictionary<RouletteClient, Stack<List<RouletteBet>>> s_Bets = new(RouletteClient.Comparer);
+    public static readonly Dictionary<RouletteClient, List<RouletteBet>> s_PreviousRoundBets = new(RouletteClient.Comparer);
+    public static readonly Dictionary<RouletteClient, RoulettePlacementZone> s_AllInZones = new(RouletteClient.Comparer);
+    public static readonly Dictionary<RouletteClient, RoulettePlacementZone> s_PreviousRoundAllInZones = new(RouletteClient.Comparer);
+    public static readonly Dictionary<RouletteClient, List<RouletteChip>> s_ChipInstances = new(RouletteClient.Comparer);
+    public static readonly Dictionary<RouletteClient, List<RouletteBetTag>> s_TagInstances = new(RouletteClient.Comparer);
 
     // ---- scene references -------------------------------------------------------------------
 
@@ -289,11 +289,12 @@ public partial class RouletteHelper : Behaviour
             return;
         }
         if (!Covers(client, betValue)) return;
-        Seats?.SetBetOriginsAndWinTarget();
-        long previous = GetBetValue(stack);
-        bool firstOnZone = !HasBetOn(stack, zone);
+        var seats = Seats;
+        seats?.SetBetOriginsAndWinTarget();
+        long previous = SumAndFind(stack, zone, out bool onZone);
+        bool firstOnZone = !onZone;
         stack.Push(NewAction(new(zone, betValue)));
-        Seats?.SetBetAndTotal(client, previous, GetBetValue(stack));
+        seats?.SetBetAndTotal(client, previous, previous + betValue);
         if (IsLocal(client))
         {
             ChallengesHelper.Reports.BetInRoulette();
@@ -374,12 +375,19 @@ public partial class RouletteHelper : Behaviour
         return false;
     }
 
-    private static bool HasBetOn(Stack<List<RouletteBet>> stack, RoulettePlacementZone zone)
+    // The stack's bet sum and whether a bet of it is on the zone, in one walk.
+    private static long SumAndFind(Stack<List<RouletteBet>> stack, RoulettePlacementZone zone, out bool onZone)
     {
+        long sum = 0;
+        onZone = false;
         foreach (var action in stack)
-            foreach (var b in action)
-                if (b.Zone == zone) return true;
-        return false;
+            for (int i = 0; i < action.Count; i++)
+            {
+                var b = action[i];
+                sum += b.Value;
+                if (!onZone && b.Zone == zone) onZone = true;
+            }
+        return sum;
     }
 
     private void MarkLocalBets(bool betsInLayout)

@@ -192,7 +192,20 @@ public class RouletteChip : Behaviour
     }
 
     /// <summary>True when <see cref="GetChipStack"/> of the amount draws any chip; builds no stack.</summary>
-    public static bool HasChipStack(long value) => ChipStack(value, null) > 0;
+    public static bool HasChipStack(long value)
+    {
+        // Until a denomination is taken the rest is the whole amount, so the first one taken, from the largest
+        // not above the amount down, decides.
+        long step = (long)s_Denominations[0];
+        int top = -1;
+        while (top + 1 < s_Denominations.Length && (long)s_Denominations[top + 1] <= value) top++;
+        for (int i = top; i >= 0; i--)
+        {
+            long d = (long)s_Denominations[i];
+            if (value >= 2 * d || value % d % step == 0) return true;
+        }
+        return false;
+    }
 
     // The denominations of the stack into result (when given); the number of them.
     private static int ChipStack(long value, OrderedDictionary<RouletteChipData.ChipValue, long>? result)
@@ -203,6 +216,7 @@ public class RouletteChip : Behaviour
         for (int i = s_Denominations.Length - 1; i >= 0 && remaining > 0; i--)
         {
             long d = (long)s_Denominations[i];
+            if (remaining < d) continue;
             long j = remaining / d;
             long r = remaining % d;
             if (j < 1) continue;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine;
 using Engine.UI;
 
@@ -45,8 +46,8 @@ public class RoulettePlacementZone : RouletteHighlightableRect, IPointerEnterHan
     public bool Covers(RouletteNumber? number)
     {
         if (number == null) return false;
-        for (int i = 0; i < m_Numbers.Count; i++)
-            if (ReferenceEquals(m_Numbers[i], number)) return true;
+        foreach (var cell in CollectionsMarshal.AsSpan(m_Numbers))
+            if (ReferenceEquals(cell, number)) return true;
         return false;
     }
 

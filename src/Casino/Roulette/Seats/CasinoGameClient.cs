@@ -36,9 +36,23 @@ public abstract class CasinoGameClient
 
     public void SetAvatar(GameAvatar? avatar) => m_Avatar = avatar;
 
-    public override bool Equals(object? obj) => obj is CasinoGameClient other && string.Equals(m_ID, other.m_ID, StringComparison.Ordinal);
+    public override bool Equals(object? obj)
+        => ReferenceEquals(this, obj) || obj is CasinoGameClient other && string.Equals(m_ID, other.m_ID, StringComparison.Ordinal);
 
-    public override int GetHashCode() => m_ID.GetHashCode(StringComparison.Ordinal);
+    // The seats key the table's lookups, so the id's hash is kept; it is made again whenever the id is another string.
+    private string? m_HashedID;
+    private int m_IDHash;
+
+    public override int GetHashCode()
+    {
+        var id = m_ID;
+        if (id is null || !ReferenceEquals(id, Volatile.Read(ref m_HashedID)))
+        {
+            m_IDHash = id!.GetHashCode(StringComparison.Ordinal);
+            Volatile.Write(ref m_HashedID, id);
+        }
+        return m_IDHash;
+    }
 
     public override string ToString() => m_ID;
 }

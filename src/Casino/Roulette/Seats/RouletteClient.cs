@@ -23,7 +23,21 @@ public class RouletteClient : CasinoGameClient
 
     /// <summary>Equal only to a seat of the same kind with the same id.</summary>
     public override bool Equals(object? obj)
-        => obj is RouletteClient other && other.GetType() == GetType() && string.Equals(m_ID, other.m_ID, StringComparison.Ordinal);
+        => ReferenceEquals(this, obj)
+           || obj is RouletteClient other && other.GetType() == GetType() && string.Equals(m_ID, other.m_ID, StringComparison.Ordinal);
 
     public override int GetHashCode() => base.GetHashCode();
+
+    /// <summary>
+    /// The seat equality of <see cref="Equals(object?)"/> and <see cref="GetHashCode"/> for the table's lookups keyed
+    /// by seat: the same answers as the default comparer, called without its generic indirections.
+    /// </summary>
+    public static IEqualityComparer<RouletteClient> Comparer { get; } = new SeatComparer();
+
+    private sealed class SeatComparer : IEqualityComparer<RouletteClient>
+    {
+        public bool Equals(RouletteClient? x, RouletteClient? y) => ReferenceEquals(x, y) || x is not null && x.Equals(y);
+
+        public int GetHashCode(RouletteClient seat) => seat.GetHashCode();
+    }
 }
