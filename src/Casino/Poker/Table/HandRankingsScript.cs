@@ -152,7 +152,7 @@ public class HandRankingsScript : Behaviour
 
     private IEnumerator ShowPanel(int combination, bool delay)
     {
-        if (delay) yield return new WaitForSeconds(PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION);
+        if (delay) yield return WaitForSeconds.Of(PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION);
         if (playersCombination == null) yield break;
         if (!playersCombination.ActiveSelf)
         {
@@ -220,7 +220,7 @@ public class HandRankingsScript : Behaviour
 
     private IEnumerator HideAfterList()
     {
-        yield return new WaitForSeconds(DURATION_LIST_HIDE);
+        yield return WaitForSeconds.Of(DURATION_LIST_HIDE);
         yield return null;
         HideCardsCombination();
     }
@@ -243,7 +243,7 @@ public class HandRankingsScript : Behaviour
         for (int k = 0; k < 6; k++)
         {
             foreach (var a in btnArrow) a.LocalEulerAngles = new Vector3(0f, 0f, a.LocalEulerAngles.Z + step);
-            yield return new WaitForSeconds(wait);
+            yield return WaitForSeconds.Of(wait);
         }
         foreach (var a in btnArrow) a.LocalEulerAngles = new Vector3(0f, 0f, target);
     }
