@@ -26,4 +26,9 @@ if (args is ["save-mutants", ..])
     SaveMutants.Run(args.Length > 1 && int.TryParse(args[1], out int starts) ? starts : 300);
     return;
 }
+if (args is ["frame-allocations", var table, ..])
+{
+    FrameAllocations.Run(table, args.Length > 2 && int.TryParse(args[2], out int frames) ? frames : 36_000);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

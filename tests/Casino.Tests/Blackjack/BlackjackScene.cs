@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Testing;
 using Vornak.Casino;
+using Vornak.Casino.Art;
 using Vornak.Casino.Scenes;
 
 namespace Casino.Tests.Blackjack;
@@ -11,9 +12,11 @@ namespace Casino.Tests.Blackjack;
 /// </summary>
 public sealed class BlackjackScene : CasinoTest
 {
-    public BlackjackScene(long wallet, int seed = 7, Action<PlayerManager>? setUp = null, bool tutorial = false)
+    public BlackjackScene(long wallet, int seed = 7, Action<PlayerManager>? setUp = null, bool tutorial = false, bool art = false)
     {
         CasinoGame.ResetStatics();
+        SpriteAtlas.ClearProviders();
+        if (art) CasinoArt.Install(Platform);
         var pm = CreatePlayerManager();
         EngineObject.DontDestroyOnLoad(pm.GameObject);
         Frame();
@@ -95,4 +98,11 @@ public sealed class BlackjackScene : CasinoTest
     public MultihandScript Seats => MultihandScript.Self!;
 
     public TutorialBlackjack Tutorial => TutorialBlackjack.Self!;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        SpriteAtlas.ClearProviders();
+        GC.SuppressFinalize(this);
+    }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Vornak.Casino;
+using Vornak.Casino.Art;
 using Vornak.Casino.Scenes;
 
 namespace Casino.Tests.Poker;
@@ -13,8 +14,10 @@ public abstract class PokerScene : CasinoTest
     protected const float Dt = 1f / 60f;
     protected readonly PlayerManager Manager;
 
-    protected PokerScene(int seats = 4, long stack = 20000, int seed = 77)
+    protected PokerScene(int seats = 4, long stack = 20000, int seed = 77, bool art = false)
     {
+        SpriteAtlas.ClearProviders();
+        if (art) CasinoArt.Install(Platform);
         Manager = CreatePlayerManager();
         EngineObject.DontDestroyOnLoad(Manager.GameObject);
         Frame();
@@ -37,6 +40,7 @@ public abstract class PokerScene : CasinoTest
     {
         savedConditions.Restore();
         base.Dispose();
+        SpriteAtlas.ClearProviders();
         GC.SuppressFinalize(this);
     }
 

@@ -193,19 +193,31 @@ public sealed class BlackjackTableScreen : Behaviour
         {
             insuranceAsked = seat;
             bubbleSubject = seat;
-            var at = FirstCardAt(table.Dealer.Left) + new Vector2(-BubbleOffset, CardH / 2f + 20f);
-            helper.CreateBubble(Localization.Get("insure") ?? "", Localization.Get("insure_message") ?? "", at,
-                () => table.AnswerInsurance(true), () => table.AnswerInsurance(false), "info_insurance");
+            AskInsurance(table);
         }
         else if (table.AwaitingHand is { } hand && hand.Seat.CanSplit && splitAsked != hand)
         {
             splitAsked = hand;
             bubbleSubject = hand;
-            bool mirrored = hand.Seat.Id == 0;
-            var at = FirstCardAt(hand) + new Vector2(mirrored ? BubbleOffset : -BubbleOffset, CardH / 2f + 20f);
-            helper.CreateBubble(Localization.Get("split") ?? "", Localization.Get("split_message") ?? "", at,
-                () => table.Act(BlackjackMove.Split), null, "info_split", mirrored);
+            AskSplit(table, hand);
         }
+    }
+
+    // The bubbles' answers capture the table; made in methods of their own, the closure is built only when a bubble
+    // opens, not on every frame that passes through the check above.
+    private void AskInsurance(BlackjackTable table)
+    {
+        var at = FirstCardAt(table.Dealer.Left) + new Vector2(-BubbleOffset, CardH / 2f + 20f);
+        helper.CreateBubble(Localization.Get("insure") ?? "", Localization.Get("insure_message") ?? "", at,
+            () => table.AnswerInsurance(true), () => table.AnswerInsurance(false), "info_insurance");
+    }
+
+    private void AskSplit(BlackjackTable table, BlackjackHand hand)
+    {
+        bool mirrored = hand.Seat.Id == 0;
+        var at = FirstCardAt(hand) + new Vector2(mirrored ? BubbleOffset : -BubbleOffset, CardH / 2f + 20f);
+        helper.CreateBubble(Localization.Get("split") ?? "", Localization.Get("split_message") ?? "", at,
+            () => table.Act(BlackjackMove.Split), null, "info_split", mirrored);
     }
 
     /// <summary>How far a bubble's middle stands beside the card it is pinned to.</summary>

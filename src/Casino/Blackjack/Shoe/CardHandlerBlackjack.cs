@@ -81,7 +81,7 @@ public class CardHandlerBlackjack : Behaviour
         yield return BeginShuffle();
         var order = cards.Children.ToList();
         for (int i = 0; i < order.Count; i++) shoe.AddCard(CardBlackjack.cardComponents[order[i]], false, null);
-        yield return new WaitForSeconds(cardAnimationTime + shoe.cardSelectTime);
+        yield return WaitForSeconds.Of(cardAnimationTime + shoe.cardSelectTime);
         timer?.Resume();
         RequestCardFromShoe(cardPrepared);
     }
@@ -94,9 +94,9 @@ public class CardHandlerBlackjack : Behaviour
         while (holder.GetCardCount() > 0)
         {
             holder.GetCard((card, _) => ToPile(card!), false, false);
-            yield return new WaitForSeconds(cardCollectingDelay);
+            yield return WaitForSeconds.Of(cardCollectingDelay);
         }
-        yield return new WaitForSeconds(cardAnimationTime);
+        yield return WaitForSeconds.Of(cardAnimationTime);
     }
 
     private void ToPile(CardBlackjack card)
@@ -115,14 +115,14 @@ public class CardHandlerBlackjack : Behaviour
     {
         cardsLeft.MoveLocalXTo(cardsShufflePositions[0], cardAnimationTime);
         cardsRight.MoveLocalXTo(cardsShufflePositions[1], cardAnimationTime);
-        yield return new WaitForSeconds(cardAnimationTime);
+        yield return WaitForSeconds.Of(cardAnimationTime);
         while (cardsLeft.ChildCount > 0 || cardsRight.ChildCount > 0)
         {
             Unpile(cardsLeft);
             Unpile(cardsRight);
-            yield return new WaitForSeconds(cardCollectingDelay);
+            yield return WaitForSeconds.Of(cardCollectingDelay);
         }
-        yield return new WaitForSeconds(actionDelay);
+        yield return WaitForSeconds.Of(actionDelay);
         Shuffle();
     }
 

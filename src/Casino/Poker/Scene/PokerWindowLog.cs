@@ -55,29 +55,35 @@ public class PokerWindowLog : Behaviour
         bool open = list.IsOpen;
         if (!open && m_emojisOpen) m_logged.Remove("POKER> emojis open");
         m_emojisOpen = open;
-        if (open && !m_logged.Contains("POKER> emojis open") && !list.openingList && list.content.LocalScale.X >= 1f)
-        {
-            Watch("POKER> emojis open", true, extra: line =>
+        if (open && !m_logged.Contains("POKER> emojis open") && !list.openingList && list.content.LocalScale.X >= 1f) WatchEmojisOpen(list);
+        var bubble = list.bubble;
+        bool playing = bubble.runningAnimation;
+        if (!playing && m_bubble) m_logged.Remove("POKER> emoji played");
+        m_bubble = playing;
+        if (playing && !m_logged.Contains("POKER> emoji played") && bubble.bubble.LocalScale.X >= 1f) WatchBubble(bubble);
+    }
+
+    // The lines' extras capture the list or the bubble: in methods of their own, the closures are made only on the
+    // frames that log, not on every frame.
+    private void WatchEmojisOpen(EmojiListScript list)
+    {
+        Watch("POKER> emojis open", true, extra: line =>
             {
                 for (int k = 0; k < list.items.Length; k++) LobbyController.Append(line, "Emoji" + k.ToString(CultureInfo.InvariantCulture), list.items[k].GameObject);
                 for (int j = 0; j < list.itemsFrequent.Length; j++) LobbyController.Append(line, "Frequent" + j.ToString(CultureInfo.InvariantCulture), list.itemsFrequent[j].GameObject);
                 for (int i = 0; i < list.textItems.Length; i++) LobbyController.Append(line, "Text" + i.ToString(CultureInfo.InvariantCulture), list.textItems[i].GameObject);
                 LobbyController.Append(line, "Overlay", list.overlay);
             });
-        }
-        var bubble = list.bubble;
-        bool playing = bubble.runningAnimation;
-        if (!playing && m_bubble) m_logged.Remove("POKER> emoji played");
-        m_bubble = playing;
-        if (playing && !m_logged.Contains("POKER> emoji played") && bubble.bubble.LocalScale.X >= 1f)
+    }
+
+    private void WatchBubble(EmojiScript bubble)
+    {
+        string shown = bubble.picture.GameObject.ActiveSelf ? bubble.picture.Sprite?.Name ?? "" : "text " + bubble.text.Value;
+        Watch("POKER> emoji played", true, extra: line =>
         {
-            string shown = bubble.picture.GameObject.ActiveSelf ? bubble.picture.Sprite?.Name ?? "" : "text " + bubble.text.Value;
-            Watch("POKER> emoji played", true, extra: line =>
-            {
-                LobbyController.Append(line, "Bubble", bubble.bubble.GameObject);
-                line.Append("; shows ").Append(shown);
-            });
-        }
+            LobbyController.Append(line, "Bubble", bubble.bubble.GameObject);
+            line.Append("; shows ").Append(shown);
+        });
     }
 
     /// <summary>Logs the head with the buttons once, when the line is the same as the frame before.</summary>

@@ -444,16 +444,15 @@ public partial class CardsControllerScript : Behaviour
         if (run == placeRun) scriptCroupier.PlaceCardsToStack(StackCards());
     }
 
-    /// <summary>The cards lying in the deck.</summary>
-    private static int[] StackCards()
+    /// <summary>The cards lying in the deck, in a list kept for the purpose (valid until the next call).</summary>
+    private ReadOnlySpan<int> StackCards()
     {
         var d = Data;
         int n = 0;
         for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
-            if (d.cardsPlacement[i] == PLACEMENT_CARDS_STACK) n++;
-        var ids = new int[n];
-        for (int i = 0, k = 0; i < PokerDefs.TOTAL_CARDS; i++)
-            if (d.cardsPlacement[i] == PLACEMENT_CARDS_STACK) ids[k++] = i;
-        return ids;
+            if (d.cardsPlacement[i] == PLACEMENT_CARDS_STACK) stackCards[n++] = i;
+        return stackCards.AsSpan(0, n);
     }
+
+    private readonly int[] stackCards = new int[PokerDefs.TOTAL_CARDS];
 }

@@ -42,11 +42,11 @@ public class ChipLeaderScript : Behaviour
     {
         canvasGroupContent.Alpha = 1f;
         yield return Move(bg, positions[1], DURATION_SHOW, Ease.OutBack);
-        yield return new WaitForSeconds(DELAY);
+        yield return WaitForSeconds.Of(DELAY);
         yield return Move(info, positions[1], DURATION_SHOW, Ease.OutBack);
-        yield return new WaitForSeconds(DURATION);
+        yield return WaitForSeconds.Of(DURATION);
         yield return Move(info, positions[0], DURATION_HIDE, Ease.InQuad);
-        yield return new WaitForSeconds(DELAY - DURATION_HIDE);
+        yield return WaitForSeconds.Of(DELAY - DURATION_HIDE);
         yield return Move(bg, positions[2], DURATION_HIDE, Ease.InQuad);
         canvasGroupContent.Alpha = 0f;
         SetX(bg, positions[0]);

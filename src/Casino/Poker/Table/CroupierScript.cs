@@ -274,12 +274,12 @@ public class CroupierScript : Behaviour
     public void DiscardCard(int cardId, float rotation, bool liftCards) => Move(cardId, DiscardMove(rotation, liftCards));
 
     /// <summary>The deck goes into the hands: these cards are no longer seen on the table.</summary>
-    public void LiftCardsFromStack(int[] cardIds) => SetInHands(cardIds, true);
+    public void LiftCardsFromStack(ReadOnlySpan<int> cardIds) => SetInHands(cardIds, true);
 
     /// <summary>The deck is down again: these cards are seen on the table.</summary>
-    public void PlaceCardsToStack(int[] cardIds) => SetInHands(cardIds, false);
+    public void PlaceCardsToStack(ReadOnlySpan<int> cardIds) => SetInHands(cardIds, false);
 
-    private void SetInHands(int[] cardIds, bool inHands)
+    private void SetInHands(ReadOnlySpan<int> cardIds, bool inHands)
     {
         foreach (int id in cardIds)
             if (id >= 0 && id < cards.Length) cards[id].inHands = inHands;

@@ -149,7 +149,7 @@ public class DialogsScript : Behaviour
     private static IEnumerator Show(Dialog? dialog, float delay, Action sound)
     {
         var d = dialog!;
-        if (delay > 0f) yield return new WaitForSeconds(delay);
+        if (delay > 0f) yield return WaitForSeconds.Of(delay);
         d.root.SetActive(true);
         sound();
         float from = d.group.Alpha, scaleFrom = d.root.Transform.LocalScale.X;

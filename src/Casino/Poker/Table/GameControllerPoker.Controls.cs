@@ -189,7 +189,7 @@ public partial class GameControllerPoker
 
     private IEnumerator AutoTurn(int turn)
     {
-        yield return new WaitForSeconds(PokerDefs.DELAY_PLAYERS_AUTO_TURN);
+        yield return WaitForSeconds.Of(PokerDefs.DELAY_PLAYERS_AUTO_TURN);
         if (turn != m_userTurns || !IsUserTurnOpen()) yield break;
         if (AutoAction() is { } auto) ApplyAutoAction(auto);
         else

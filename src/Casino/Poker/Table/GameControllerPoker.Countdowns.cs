@@ -30,7 +30,7 @@ public partial class GameControllerPoker
         stoppedEndOfTurnFlag = false;
         while (true)
         {
-            yield return new WaitForSeconds(END_OF_TURN_POLL);
+            yield return WaitForSeconds.Of(END_OF_TURN_POLL);
             if (stoppedEndOfTurnFlag || Data.actualPlayerId != actor) yield break;
             if (!scriptPlayers.IsWaitingCounterEnd(actor)) continue;
             scriptPlayers.SetActivePlayer(actor, false);
@@ -45,7 +45,7 @@ public partial class GameControllerPoker
             }
             MakeAction(actor, PokerDefs.DirectAction.Fold, 0);
             Data.startBettingRoundFlag = false;
-            yield return new WaitForSeconds(DELAY_AFTER_TIMEOUT);
+            yield return WaitForSeconds.Of(DELAY_AFTER_TIMEOUT);
             NextPlayerTurn(false);
             yield break;
         }
@@ -61,7 +61,7 @@ public partial class GameControllerPoker
 
     private IEnumerator Kick()
     {
-        yield return new WaitForSeconds(DELAY_KICK);
+        yield return WaitForSeconds.Of(DELAY_KICK);
         LeaveNow();
     }
 

@@ -76,7 +76,7 @@ public partial class GameControllerPoker
     {
         sounds?.PlaySoundClick();
         // An open emoji list flies back into its button first.
-        if (HideEmojiList()) yield return new WaitForSeconds(EmojiListScript.DURATION_LIST_HIDE);
+        if (HideEmojiList()) yield return WaitForSeconds.Of(EmojiListScript.DURATION_LIST_HIDE);
         yield return null;
         FinishLeaving();
     }

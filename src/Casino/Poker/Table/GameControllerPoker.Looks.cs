@@ -19,7 +19,7 @@ public partial class GameControllerPoker
 
     private IEnumerator ConditionsWhenReady()
     {
-        do yield return new WaitForSeconds(0.1f);
+        do yield return WaitForSeconds.Of(0.1f);
         while (!ReadCSV.ready);
         m_conditions = null;
         SetConditionsFromCSV();

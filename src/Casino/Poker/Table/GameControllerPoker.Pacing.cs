@@ -30,7 +30,7 @@ public partial class GameControllerPoker
 
     private static IEnumerator Paced(IEnumerable<float> steps)
     {
-        foreach (float wait in steps) yield return wait > 0f ? new WaitForSeconds(wait) : null;
+        foreach (float wait in steps) yield return wait > 0f ? WaitForSeconds.Of(wait) : null;
     }
 
     /// <summary>What only the scene holds goes into the record: the state and the last action by their positions.</summary>

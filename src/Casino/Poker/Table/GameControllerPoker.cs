@@ -214,11 +214,11 @@ public partial class GameControllerPoker : GameController
     /// </summary>
     public IEnumerator WaitDrawStartDialog(bool cardsDealt)
     {
-        if (cardsDealt) yield return new WaitForSeconds(0.25f);
+        if (cardsDealt) yield return WaitForSeconds.Of(0.25f);
         for (int half = 0; half < (cardsDealt ? 1 : 2); half++)
             for (int step = 0; step < 10; step++)
             {
-                yield return new WaitForSeconds(0.1f);
+                yield return WaitForSeconds.Of(0.1f);
                 if (dialogDelayShorten) break;
             }
     }
@@ -228,7 +228,7 @@ public partial class GameControllerPoker : GameController
     {
         for (int step = 0; step < 20; step++)
         {
-            yield return new WaitForSeconds(0.1f);
+            yield return WaitForSeconds.Of(0.1f);
             if (dialogDelayShorten) break;
         }
     }

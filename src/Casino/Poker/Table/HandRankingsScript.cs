@@ -48,11 +48,10 @@ public class HandRankingsScript : Behaviour
         PokerDefs.CARD_VALUES_SHORT[Math.Clamp(card.value, 0, 12)] + "_" + "HSCD"[Math.Clamp(card.suit, 0, 3)];
 
     /// <summary>Which of the five card places show for a combination: the right-hand ones, past its kickers.</summary>
-    public static bool[] PanelPlaces(int combination)
-    {
-        int kickers = PokerDefs.COMBINATION_KICKERS_COUNT[Math.Clamp(combination, 0, 9)];
-        return [.. Enumerable.Range(0, 5).Select(j => j >= kickers)];
-    }
+    public static bool[] PanelPlaces(int combination) => [.. Enumerable.Range(0, 5).Select(j => IsPanelPlace(combination, j))];
+
+    /// <summary>Whether card place <paramref name="place"/> (0 to 4) shows for the combination; asks nothing of the heap.</summary>
+    public static bool IsPanelPlace(int combination, int place) => place >= PokerDefs.COMBINATION_KICKERS_COUNT[Math.Clamp(combination, 0, 9)];
 
     /// <summary>The closed state: every row unmarked, list and panel closed, the button's default words, arrows at rest.</summary>
     public void Init()
@@ -139,12 +138,12 @@ public class HandRankingsScript : Behaviour
     /// <summary>The panel's places past the combination's kickers show its cards, in order, right-aligned.</summary>
     public void SetPlayersCombination(int combination, CardItem[] cards)
     {
-        var places = PanelPlaces(combination);
         for (int j = 0, k = 0; j < imagePlayersCombinationCards.Length; j++)
         {
             var image = imagePlayersCombinationCards[j];
-            image.GameObject.SetActive(places[j] && k < cards.Length);
-            if (!places[j] || k >= cards.Length) continue;
+            bool place = IsPanelPlace(combination, j);
+            image.GameObject.SetActive(place && k < cards.Length);
+            if (!place || k >= cards.Length) continue;
             var c = cards[k++];
             image.Sprite = SpriteAtlas.GetSprite(Poker.Art.CardArt.Face(c.value, c.suit));
         }
@@ -152,7 +151,7 @@ public class HandRankingsScript : Behaviour
 
     private IEnumerator ShowPanel(int combination, bool delay)
     {
-        if (delay) yield return new WaitForSeconds(PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION);
+        if (delay) yield return WaitForSeconds.Of(PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION);
         if (playersCombination == null) yield break;
         if (!playersCombination.ActiveSelf)
         {
@@ -220,7 +219,7 @@ public class HandRankingsScript : Behaviour
 
     private IEnumerator HideAfterList()
     {
-        yield return new WaitForSeconds(DURATION_LIST_HIDE);
+        yield return WaitForSeconds.Of(DURATION_LIST_HIDE);
         yield return null;
         HideCardsCombination();
     }
@@ -243,7 +242,7 @@ public class HandRankingsScript : Behaviour
         for (int k = 0; k < 6; k++)
         {
             foreach (var a in btnArrow) a.LocalEulerAngles = new Vector3(0f, 0f, a.LocalEulerAngles.Z + step);
-            yield return new WaitForSeconds(wait);
+            yield return WaitForSeconds.Of(wait);
         }
         foreach (var a in btnArrow) a.LocalEulerAngles = new Vector3(0f, 0f, target);
     }
@@ -303,8 +302,7 @@ public class HandRankingsItemScript : Behaviour
     {
         id = rowId;
         SetSelected(false);
-        var places = HandRankingsScript.PanelPlaces(rowId);
-        for (int i = 0; i < cardSelector.Length; i++) cardSelector[i].SetActive(places[i]);
+        for (int i = 0; i < cardSelector.Length; i++) cardSelector[i].SetActive(HandRankingsScript.IsPanelPlace(rowId, i));
     }
 
     public void SetSelected(bool active)

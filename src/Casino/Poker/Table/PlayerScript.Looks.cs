@@ -35,7 +35,7 @@ public partial class PlayerScript
 
     private IEnumerator LookWhenReady()
     {
-        do yield return new WaitForSeconds(0.1f);
+        do yield return WaitForSeconds.Of(0.1f);
         while (!ReadCSV.ready);
         m_look = null;
         ApplyLook();

@@ -57,14 +57,14 @@ public class PokerHandFlow : Behaviour
         if (!d.waitingForPlayersTurn || d.actualPlayerId != seat || d.madeAction) yield break;
         var (action, amount) = game.ChooseBotAction(seat);
         if (action is { } a) game.MakeAction(seat, a, amount);
-        yield return new WaitForSeconds(DELAY_AFTER_BOT_ACTION);
+        yield return WaitForSeconds.Of(DELAY_AFTER_BOT_ACTION);
         d.startBettingRoundFlag = false;
         game.NextPlayerTurn(false);
     }
 
     private IEnumerator NewTable()
     {
-        yield return new WaitForSeconds(DELAY_NEW_TABLE);
+        yield return WaitForSeconds.Of(DELAY_NEW_TABLE);
         var d = The.PlayerManager.PokerData;
         if (game.actualGameState != PokerDefs.State.End || d.savedGame || game.scriptPlayers.IsSittingOut(PokerDefs.PLAYER_ID)) yield break;
         game.Init();

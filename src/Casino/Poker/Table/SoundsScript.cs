@@ -62,10 +62,10 @@ public class SoundsScript : Behaviour
 
     private System.Collections.IEnumerator Delayed(float delay, IEnumerable<(float Wait, string Sound)> run)
     {
-        if (delay > 0f) yield return new WaitForSeconds(delay);
+        if (delay > 0f) yield return WaitForSeconds.Of(delay);
         foreach (var (wait, sound) in run)
         {
-            if (wait > 0f) yield return new WaitForSeconds(wait);
+            if (wait > 0f) yield return WaitForSeconds.Of(wait);
             Play(sound);
         }
     }

@@ -98,13 +98,13 @@ public class WaitingCounterScript : Behaviour
                 for (int k = 0; k < 8 && frameAnimationType == mode; k++)
                 {
                     frameAlpha = Math.Clamp(frameAlpha + (k < 4 ? -0.25f : 0.25f), 0f, 1f);
-                    yield return new WaitForSeconds(0.1f);
+                    yield return WaitForSeconds.Of(0.1f);
                 }
             }
             else
             {
                 frameAlpha = frameAlpha > 0f ? 0f : 1f;
-                yield return new WaitForSeconds(0.15f);
+                yield return WaitForSeconds.Of(0.15f);
             }
         }
     }
