@@ -84,7 +84,6 @@ internal sealed unsafe class FontFace : IDisposable
         internal int UnitsPerEm, Ascent, Descent, LineGap, Count;
         internal GlyphInfo* Info;
         internal Rectangle* Recs;
-        internal Image Atlas;
         internal int AtlasWidth, AtlasHeight;
         internal GpuResources.MipChain Chain;
     }
@@ -102,19 +101,18 @@ internal sealed unsafe class FontFace : IDisposable
             p.Info = RL.LoadFontData(data, bytes.Length, BaseSize, cps, codepoints.Length, FontType.Default);
         if (p.Info == null) throw new IOException($"The font {path} could not be read.");
         Rectangle* recs = null;
-        p.Atlas = RL.GenImageFontAtlas(p.Info, &recs, codepoints.Length, BaseSize, Padding, 0);
+        var atlas = RL.GenImageFontAtlas(p.Info, &recs, codepoints.Length, BaseSize, Padding, 0);
         p.Recs = recs;
-        p.Chain = GpuResources.BuildMipChain((byte*)p.Atlas.Data, p.Atlas.Width, p.Atlas.Height, 2);
+        p.Chain = GpuResources.BuildMipChain((byte*)atlas.Data, atlas.Width, atlas.Height, 2);
         // The glyph images become the atlas's grey-and-alpha cut-outs: text drawn into images (the art's labels) needs their alpha.
         for (int i = 0; i < p.Count; i++)
         {
             RL.UnloadImage(p.Info[i].Image);
-            p.Info[i].Image = RL.ImageFromImage(p.Atlas, recs[i]);
+            p.Info[i].Image = RL.ImageFromImage(atlas, recs[i]);
         }
-        p.AtlasWidth = p.Atlas.Width;
-        p.AtlasHeight = p.Atlas.Height;
-        RL.UnloadImage(p.Atlas);
-        p.Atlas = default;
+        p.AtlasWidth = atlas.Width;
+        p.AtlasHeight = atlas.Height;
+        RL.UnloadImage(atlas);
         return p;
     }
 

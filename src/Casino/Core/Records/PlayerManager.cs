@@ -99,7 +99,7 @@ public partial class PlayerManager : Singleton<PlayerManager>
         PrepareSaveWriters();
     }
 
-    private static Task? s_savePreparation;
+    private static bool s_savePrepared;
 
     /// <summary>
     /// Builds the records' written forms on a worker, once: the first save (in the first frame) would otherwise
@@ -107,10 +107,11 @@ public partial class PlayerManager : Singleton<PlayerManager>
     /// </summary>
     public static void PrepareSaveWriters()
     {
-        if (s_savePreparation != null) return;
+        if (s_savePrepared) return;
+        s_savePrepared = true;
         var types = new Type[SaveRecords.Count];
         for (int i = 0; i < types.Length; i++) types[i] = SaveRecords[i].RecordType;
-        s_savePreparation = Task.Run(() =>
+        Task.Run(() =>
         {
             foreach (var type in types) JsonForm.Prepare(type);
         });
