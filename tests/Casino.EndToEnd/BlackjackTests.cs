@@ -69,6 +69,17 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
         }
     }
 
+    /// <summary>
+    /// Waits for the <paramref name="nth"/> turn or result of the player's hand. A natural or a dealer's blackjack settles
+    /// the round without a turn; an ace up asks for insurance first, which the tests leave to its timer, so the turn can
+    /// take a while on a loaded machine.
+    /// </summary>
+    private static void UntilTurnOrResult(GameProcess game, int nth)
+    {
+        int Count(string prefix) => game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
+        Until(() => Count("BLACKJACK> your turn") >= nth || Count("BLACKJACK> result;") >= nth, 45, () => string.Join("\n", game.Lines.TakeLast(12)));
+    }
+
     [SkippableFact]
     public void The_guided_round_then_a_round_by_mouse_and_back_to_the_lobby_with_the_chips_and_no_offer_after_a_restart()
     {
@@ -115,9 +126,8 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             Thread.Sleep(500);
             LobbyTests.Shot(x, "blackjack-bet.png");
             ClickUntil(game, x, window, at["ready"], "TurnDone> money");
-            // A natural or a dealer's blackjack settles the round without a turn.
             int Count(string prefix) => game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
-            Until(() => Count("BLACKJACK> your turn") >= 2 || Count("BLACKJACK> result;") >= 2, 15);
+            UntilTurnOrResult(game, 2);
             if (Count("BLACKJACK> your turn") >= 2)
             {
                 // The timer's alert begins with five of its fifteen seconds left.
@@ -127,7 +137,7 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
                 Thread.Sleep(900);
                 if (Count("BLACKJACK> your turn") >= 3) LobbyTests.Click(x, window, at["stand"]);
             }
-            Until(() => Count("BLACKJACK> result;") >= 2, 20);
+            Until(() => Count("BLACKJACK> result;") >= 2, 20, () => string.Join("\n", game.Lines.TakeLast(8)));
             game.WaitForLine("BLACKJACK> betting", 20, 1);
             Thread.Sleep(800);
             ClickUntil(game, x, window, at["lobby"], "BLACKJACK> back to the lobby");
@@ -162,8 +172,7 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             LobbyTests.Click(x, window, at["chip-100"]);
             ClickUntil(again, x, window, at["field1"], "BLACKJACK> bet; seat 1");
             ClickUntil(again, x, window, at["ready"], "TurnDone> money");
-            Until(() => again.Lines.Any(l => l.StartsWith("BLACKJACK> your turn", StringComparison.Ordinal) || l.StartsWith("BLACKJACK> result;", StringComparison.Ordinal)), 15,
-                () => string.Join("\n", again.Lines.TakeLast(12)));
+            UntilTurnOrResult(again, 1);
             Thread.Sleep(1500);
             LobbyTests.Shot(x, "blackjack-turn-de.png");
             X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
@@ -208,8 +217,7 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             game.WaitForLine("BLACKJACK> bet; seat 1, field 100", 10);
             ClickUntil(game, x, window, at["ready"], "TurnDone> money");
             int Count(string prefix) => game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
-            // An ace up asks for insurance first, which waits out its timer: the turn can take a while on a loaded machine.
-            Until(() => Count("BLACKJACK> your turn") >= 1 || Count("BLACKJACK> result;") >= 1, 45, () => string.Join("\n", game.Lines.TakeLast(8)));
+            UntilTurnOrResult(game, 1);
             if (Count("BLACKJACK> your turn") >= 1) LobbyTests.Click(x, window, at["stand"]);
             var cut = LobbyTests.Targets(game.WaitForLine("BLACKJACK> cut ready", 30));
             Thread.Sleep(400);
