@@ -61,9 +61,13 @@ public class TransformTests : EngineTest
     [InlineData(275, 181, 2)]
     [InlineData(0, 0, 359.5f)]
     [InlineData(0, 180, 0)]
-    public void Euler_angles_survive_a_trip_through_a_rotation(float x, float y, float z)
+    public void Euler_angles_are_yaw_about_y_pitch_about_x_roll_about_z_and_survive_a_trip_through_a_rotation(float x, float y, float z)
     {
-        var back = Rotations.ToEuler(Rotations.FromEuler(x, y, z));
+        const float r = Rotations.Deg2Rad;
+        var q = Rotations.FromEuler(x, y, z);
+        var expected = Quaternion.CreateFromYawPitchRoll(y * r, x * r, z * r);
+        Assert.True(Vector4.Distance(new(expected.X, expected.Y, expected.Z, expected.W), new(q.X, q.Y, q.Z, q.W)) < 1e-6f, $"expected {expected}, got {q}");
+        var back = Rotations.ToEuler(q);
         Near(new(x, y, z), back);
         Assert.All(new[] { back.X, back.Y, back.Z }, a => Assert.InRange(a, 0f, 360f - 1e-4f));
     }
