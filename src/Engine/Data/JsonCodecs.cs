@@ -80,6 +80,23 @@ internal static class JsonCodecs
         }
     }
 
+    /// <summary>
+    /// The plan of the record a field of <paramref name="fieldType"/> holds: the type itself, or the element of an
+    /// array or list of it (of any depth); null when it holds none or the form does not carry the type.
+    /// </summary>
+    public static RecordPlan? NestedPlan(Type fieldType)
+    {
+        var type = fieldType;
+        while (true)
+        {
+            if (type.IsSZArray) type = type.GetElementType()!;
+            else if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) type = type.GetGenericArguments()[0];
+            else break;
+        }
+        if (For(type) == null) return null;
+        lock (gate) return plans.GetValueOrDefault(type);
+    }
+
     /// <summary>A class or struct of our own whose fields the form can write (framework types other than the vectors are not).</summary>
     private static bool HasFields(Type type)
     {

@@ -70,13 +70,61 @@ public static class JsonForm
     /// Builds the written form of a record type ahead of its first write (its fields and their typed getters), on any
     /// thread, and writes a new record of the type once into a scratch buffer where it has a constructor without
     /// parameters, so that the code of every member's writer is compiled too; the first write then costs only its
-    /// own work.
+    /// own work. The records it holds are prepared the same way, and every field that holds a record, an array or a list
+    /// is written once more with a new record and one element in each array and list: a new record's lists are mostly
+    /// empty and its optional records absent, and would leave their writers to be compiled at the first one written,
+    /// in the middle of play.
     /// </summary>
     public static void Prepare(Type type)
     {
-        JsonCodecs.Plan(type).Prepare();
+        var scratch = new ArrayBufferWriter<byte>(4096);
+        var plan = JsonCodecs.Plan(type);
         if (type.IsValueType || type.GetConstructor(Type.EmptyTypes) != null)
-            WriteTo(new ArrayBufferWriter<byte>(4096), Activator.CreateInstance(type)!);
+            WriteTo(scratch, Activator.CreateInstance(type)!);
+        using var json = new Utf8JsonWriter(scratch, writerOptions);
+        var seen = new HashSet<Type> { type };
+        var pending = new Stack<RecordPlan>();
+        pending.Push(plan);
+        while (pending.Count > 0)
+        {
+            var next = pending.Pop();
+            next.Prepare();
+            foreach (var member in next.Members)
+            {
+                var fieldType = member.Field.FieldType;
+                var nested = JsonCodecs.NestedPlan(fieldType);
+                if (nested != null || fieldType.IsSZArray || IsList(fieldType))
+                {
+                    scratch.ResetWrittenCount();
+                    json.Reset(scratch);
+                    member.Codec.WriteBoxed(json, Sample(fieldType));
+                    json.Flush();
+                }
+                if (nested != null && seen.Add(nested.Type)) pending.Push(nested);
+            }
+        }
+    }
+
+    private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+
+    // A value of the type with one element in each array or list, down to a new record or a default value.
+    private static object? Sample(Type type)
+    {
+        if (type.IsSZArray)
+        {
+            var array = Array.CreateInstance(type.GetElementType()!, 1);
+            array.SetValue(Sample(type.GetElementType()!), 0);
+            return array;
+        }
+        if (IsList(type))
+        {
+            var list = (System.Collections.IList)Activator.CreateInstance(type)!;
+            list.Add(Sample(type.GetGenericArguments()[0]));
+            return list;
+        }
+        if (type == typeof(string)) return "";
+        if (type.IsValueType) return Activator.CreateInstance(type);
+        return JsonCodecs.NestedPlan(type) != null ? Activator.CreateInstance(type, nonPublic: true) : null;
     }
 
     [ThreadStatic] private static Utf8JsonWriter? t_writer;

@@ -84,6 +84,9 @@ internal sealed class RecordPlan
         members = list.ToArray();
     }
 
+    /// <summary>The written fields, in their order.</summary>
+    public IReadOnlyList<Member> Members => members;
+
     /// <summary>Makes every member's getter now, so the first write does not pay for them.</summary>
     public void Prepare()
     {

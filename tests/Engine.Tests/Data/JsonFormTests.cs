@@ -274,4 +274,66 @@ public class JsonFormTests
         Assert.Equal(Tier.Low, JsonForm.FromJson<Tiered>("{\"Level\":1}").Level);
         Assert.ThrowsAny<JsonException>(() => JsonForm.FromJson<Tiered>("{\"Level\":257}"));
     }
+
+    private struct Reading
+    {
+        public int Count;
+        public bool On;
+        public Gauge Gauge;
+    }
+
+    private struct Gauge
+    {
+        public long Level;
+    }
+
+    private sealed class Ledger
+    {
+        public List<Reading> Readings = [];
+        public List<Reading[]> Batches = [];
+        public Note? Note;
+    }
+
+    private sealed class Note
+    {
+        public int Pages;
+    }
+
+    [Fact]
+    public void A_prepared_record_is_written_with_nothing_left_to_compile_even_for_the_elements_of_its_empty_lists()
+    {
+        JsonForm.Prepare(typeof(Ledger));
+        var ledger = new Ledger { Readings = [new Reading { Count = 0, On = false, Gauge = new Gauge { Level = 0 } }], Batches = [[new Reading()]], Note = new Note { Pages = 0 } };
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(4096);
+        long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        JsonForm.WriteTo(buffer, ledger);
+        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+        Assert.Equal(0, compiled);
+        Assert.Contains("\"Readings\":[{\"Count\":0,\"On\":false,\"Gauge\":{\"Level\":0}}]", System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan), StringComparison.Ordinal);
+    }
+
+    private sealed class History
+    {
+        public float[] Amounts = new float[1000];
+        public Suit[] Suits = new Suit[600];
+    }
+
+    [Fact]
+    public void A_long_array_written_again_after_changes_anywhere_has_the_text_of_a_fresh_write()
+    {
+        var history = new History();
+        for (int i = 0; i < history.Amounts.Length; i += 7) history.Amounts[i] = i / 4f;
+        // The first, a middle, the last whole and the last partial chunk; a sign, a NaN, a value put back.
+        var edits = new (int At, float Value)[] { (0, 5f), (300, -0f), (511, float.NaN), (767, 2.5f), (999, 1e-7f), (300, 0f) };
+        string Fresh() => JsonForm.ToJson(new History { Amounts = (float[])history.Amounts.Clone(), Suits = (Suit[])history.Suits.Clone() });
+        Assert.Equal(Fresh(), JsonForm.ToJson(history));
+        foreach (var (at, value) in edits)
+        {
+            history.Amounts[at] = value;
+            history.Suits[at % history.Suits.Length] = Suit.Clubs;
+            Assert.Equal(Fresh(), JsonForm.ToJson(history));
+        }
+        Assert.Equal(BitConverter.SingleToInt32Bits(1e-7f), BitConverter.SingleToInt32Bits(JsonForm.FromJson<History>(JsonForm.ToJson(history)).Amounts[999]));
+        Assert.Equal(Suit.Clubs, JsonForm.FromJson<History>(JsonForm.ToJson(history)).Suits[511]);
+    }
 }
