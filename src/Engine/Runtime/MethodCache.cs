@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Engine;
@@ -14,9 +13,74 @@ internal static class MethodCache
 {
     private sealed class Entry
     {
-        public Action<object>? NoArg;
-        public Func<object, object>? NoArgRoutine;
-        public readonly List<(Type Param, Func<object, object?, object?> Call)> OneArg = new();
+        public Caller? NoArg;
+        public bool NoArgIsRoutine;
+        public readonly List<(Type Param, Caller Call)> OneArg = new();
+    }
+
+    /// <summary>
+    /// Calls one method. A method of a class that returns nothing or a reference is called through a delegate typed
+    /// by its class: its code is shared by every class, so resolving a new name compiles nothing while the game runs
+    /// (a compiled expression cost a few milliseconds of the frame that first sent the message). Any other method is
+    /// called by reflection.
+    /// </summary>
+    private abstract class Caller
+    {
+        public abstract object? Call(object target, object? arg);
+
+        public static Caller For(Type owner, MethodInfo method, Type? param)
+        {
+            bool typed = !owner.IsValueType && (method.ReturnType == typeof(void) || !method.ReturnType.IsValueType)
+                && (param == null || !(param.IsPointer || param.IsByRefLike));
+            if (!typed) return new Reflected(method, param != null);
+            var type = param == null ? typeof(NoArgCaller<>).MakeGenericType(owner) : typeof(OneArgCaller<,>).MakeGenericType(owner, param);
+            return (Caller)Activator.CreateInstance(type, method)!;
+        }
+    }
+
+    private sealed class NoArgCaller<T> : Caller where T : class
+    {
+        private readonly Action<T>? action;
+        private readonly Func<T, object?>? func;
+
+        public NoArgCaller(MethodInfo method)
+        {
+            if (method.ReturnType == typeof(void)) action = method.CreateDelegate<Action<T>>();
+            else func = method.CreateDelegate<Func<T, object?>>();
+        }
+
+        public override object? Call(object target, object? arg)
+        {
+            if (action == null) return func!((T)target);
+            action((T)target);
+            return null;
+        }
+    }
+
+    private sealed class OneArgCaller<T, TArg> : Caller where T : class
+    {
+        private readonly Action<T, TArg>? action;
+        private readonly Func<T, TArg, object?>? func;
+
+        public OneArgCaller(MethodInfo method)
+        {
+            if (method.ReturnType == typeof(void)) action = method.CreateDelegate<Action<T, TArg>>();
+            else func = method.CreateDelegate<Func<T, TArg, object?>>();
+        }
+
+        public override object? Call(object target, object? arg)
+        {
+            if (action == null) return func!((T)target, (TArg)arg!);
+            action((T)target, (TArg)arg!);
+            return null;
+        }
+    }
+
+    private sealed class Reflected(MethodInfo method, bool oneArg) : Caller
+    {
+        private readonly MethodInvoker invoker = MethodInvoker.Create(method);
+
+        public override object? Call(object target, object? arg) => oneArg ? invoker.Invoke(target, arg) : invoker.Invoke(target);
     }
 
     private static readonly ConcurrentDictionary<(Type, string), Entry> cache = new();
@@ -29,28 +93,18 @@ internal static class MethodCache
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         for (var t = type; t != null && t != typeof(object); t = t.BaseType)
         {
-            foreach (var m in t.GetMethods(flags | BindingFlags.DeclaredOnly))
+            foreach (var member in t.GetMember(name, MemberTypes.Method, flags | BindingFlags.DeclaredOnly))
             {
-                if (m.Name != name || m.IsGenericMethodDefinition) continue;
+                var m = (MethodInfo)member;
+                if (m.IsGenericMethodDefinition) continue;
                 var ps = m.GetParameters();
-                var target = Expression.Parameter(typeof(object), "target");
-                var typed = Expression.Convert(target, t);
                 if (ps.Length == 0 && entry.NoArg == null)
                 {
-                    var call = Expression.Call(typed, m);
-                    entry.NoArg = Expression.Lambda<Action<object>>(call, target).Compile();
-                    if (typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
-                        entry.NoArgRoutine = Expression.Lambda<Func<object, object>>(Expression.Convert(call, typeof(object)), target).Compile();
+                    entry.NoArg = Caller.For(t, m, null);
+                    entry.NoArgIsRoutine = typeof(IEnumerator).IsAssignableFrom(m.ReturnType);
                 }
                 else if (ps.Length == 1 && !ps[0].ParameterType.IsByRef)
-                {
-                    var arg = Expression.Parameter(typeof(object), "arg");
-                    Expression call = Expression.Call(typed, m, Expression.Convert(arg, ps[0].ParameterType));
-                    call = m.ReturnType == typeof(void)
-                        ? Expression.Block(call, Expression.Constant(null, typeof(object)))
-                        : Expression.Convert(call, typeof(object));
-                    entry.OneArg.Add((ps[0].ParameterType, Expression.Lambda<Func<object, object?, object?>>(call, target, arg).Compile()));
-                }
+                    entry.OneArg.Add((ps[0].ParameterType, Caller.For(t, m, ps[0].ParameterType)));
             }
         }
         return entry;
@@ -62,21 +116,21 @@ internal static class MethodCache
         var entry = Resolve(target.GetType(), name);
         if (arg == null && entry.NoArg != null)
         {
-            entry.NoArg(target);
+            entry.NoArg.Call(target, null);
             return true;
         }
         foreach (var (param, call) in entry.OneArg)
         {
             if (TryFit(arg, param, out var fitted))
             {
-                call(target, fitted);
+                call.Call(target, fitted);
                 return true;
             }
         }
         if (arg != null && entry.NoArg != null)
         {
             // A receiver without parameters takes the message and ignores the value.
-            entry.NoArg(target);
+            entry.NoArg.Call(target, null);
             return true;
         }
         if (logMissing) Debug.LogError($"Trying to Invoke method: {target.GetType().Name}.{name} couldn't be called.");
@@ -86,9 +140,9 @@ internal static class MethodCache
     public static IEnumerator? InvokeRoutine(object target, string name, object? arg)
     {
         var entry = Resolve(target.GetType(), name);
-        if (arg == null && entry.NoArgRoutine != null) return (IEnumerator)entry.NoArgRoutine(target);
+        if (arg == null && entry.NoArg != null && entry.NoArgIsRoutine) return (IEnumerator?)entry.NoArg.Call(target, null);
         foreach (var (param, call) in entry.OneArg)
-            if (TryFit(arg, param, out var fitted) && call(target, fitted) is IEnumerator e) return e;
+            if (TryFit(arg, param, out var fitted) && call.Call(target, fitted) is IEnumerator e) return e;
         Debug.LogError($"Coroutine '{name}' couldn't be started: no such method on {target.GetType().Name}.");
         return null;
     }

@@ -49,4 +49,36 @@ public class MessageTests : EngineTest
         go.SendMessage("Refresh");
         Assert.Equal(0, r.Plain);
     }
+
+    private sealed class Late<TTag> : Behaviour where TTag : class
+    {
+        public int Ticks;
+        public string? Label;
+        public void Tick() => Ticks++;
+        public void Rename(string label) => Label = label;
+    }
+
+    private sealed class First;
+
+    private sealed class Second;
+
+    [Fact]
+    public void A_message_by_name_to_a_class_not_seen_before_compiles_nothing_while_the_game_runs()
+    {
+        // The two classes share their code, so after the first only the lookup of the names is new.
+        static void Send(GameObject go)
+        {
+            go.SendMessage("Tick");
+            go.SendMessage("Rename", "chip");
+        }
+        var first = new GameObject("First");
+        first.AddComponent<Late<First>>();
+        Send(first);
+        var second = new GameObject("Second");
+        var late = second.AddComponent<Late<Second>>();
+        long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        Send(second);
+        Assert.Equal(0, System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before);
+        Assert.Equal((1, "chip"), (late.Ticks, late.Label));
+    }
 }
