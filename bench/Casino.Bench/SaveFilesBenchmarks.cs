@@ -58,6 +58,25 @@ public class SaveFilesBenchmarks
         return length;
     }
 
+    private int bets;
+
+    /// <summary>
+    /// A save after a bet: the entries of one chip on the cloth change in six of the long chip arrays (their first
+    /// chunk), the rest of the record as it was.
+    /// </summary>
+    [Benchmark]
+    public int CaptureAllAfterABet()
+    {
+        int chip = bets++ % 60;
+        roulette.savedCurrentChipsId[chip] ^= 1;
+        roulette.savedCurrentChipsValueId[chip] = bets % 17;
+        roulette.savedCurrentChipsPositionId[chip] = bets % 157;
+        roulette.savedCurrentChipsPositionX[chip] = bets % 640;
+        roulette.savedCurrentChipsPositionY[chip] = bets % 360 + 0.5f;
+        roulette.savedCurrentChipsPositionZ[chip] = -1f;
+        return CaptureAll();
+    }
+
     /// <summary>The reference: the same bytes put in their files by <see cref="File.WriteAllBytes(string, byte[])"/> (no flush, no rename).</summary>
     [Benchmark]
     public void WriteAllBytesOfTheSameBytes()
