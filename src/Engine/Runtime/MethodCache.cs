@@ -83,9 +83,13 @@ internal static class MethodCache
         public override object? Call(object target, object? arg) => oneArg ? invoker.Invoke(target, arg) : invoker.Invoke(target);
     }
 
-    private static readonly ConcurrentDictionary<(Type, string), Entry> cache = new();
+    // By class, then by name: keys of reference types use the maps' shared code, so the cache never compiles any of
+    // its own as it grows (a map keyed by a pair of them would, at a growth that falls with the names' hashes).
+    private static readonly ConcurrentDictionary<Type, ConcurrentDictionary<string, Entry>> cache = new();
 
-    private static Entry Resolve(Type type, string name) => cache.GetOrAdd((type, name), static key => Build(key.Item1, key.Item2));
+    private static Entry Resolve(Type type, string name)
+        => cache.GetOrAdd(type, static _ => new ConcurrentDictionary<string, Entry>(StringComparer.Ordinal))
+            .GetOrAdd(name, static (name, type) => Build(type, name), type);
 
     private static Entry Build(Type type, string name)
     {
