@@ -9,29 +9,68 @@ namespace Casino.Bench;
 /// </summary>
 internal static class FrameAllocations
 {
-    /// <summary>One table per process (<paramref name="table"/> "blackjack" or "poker"), as the benchmarks run them.</summary>
+    /// <summary>
+    /// One screen per process, as the benchmarks run them: <paramref name="table"/> "blackjack", "poker", "wheels" (the
+    /// lucky wheel spinning), "statistics" (the count-up after a switch), "strategies" (the cards' two-leg move) or
+    /// "slots" (an autospin run).
+    /// </summary>
     public static void Run(string table, int frames)
     {
-        if (table == "blackjack")
+        switch (table)
         {
-            var blackjack = new BlackjackFrameBenchmark();
-            blackjack.Setup();
-            Report("blackjack, split hands waiting", blackjack.BusyBlackjackFrame, frames);
-        }
-        else
-        {
-            var poker = new PokerTableFrameBenchmark();
-            poker.Setup();
-            Report("poker, hands in motion", poker.PlayingTableFrame, frames);
+            case "blackjack":
+                {
+                    var blackjack = new BlackjackFrameBenchmark();
+                    blackjack.Setup();
+                    Report("blackjack, split hands waiting", blackjack.BusyBlackjackFrame, frames);
+                    break;
+                }
+            case "wheels":
+                {
+                    var wheels = new WheelsFrameBenchmark();
+                    wheels.Setup();
+                    Report("prize wheels, spinning", wheels.SpinningFrame, frames);
+                    break;
+                }
+            case "statistics":
+                {
+                    var statistics = new StatisticsFrameBenchmark();
+                    statistics.Setup();
+                    Report("statistics, counting up", statistics.CountingUp, frames / StatisticsFrameBenchmark.CountFrames, StatisticsFrameBenchmark.CountFrames);
+                    break;
+                }
+            case "strategies":
+                {
+                    var strategies = new StrategiesMenuBenchmark();
+                    strategies.Setup();
+                    Report("strategies menu, two-leg move", strategies.TwoLegMove, frames / StrategiesMenuBenchmark.MoveFrames, StrategiesMenuBenchmark.MoveFrames);
+                    break;
+                }
+            case "slots":
+                {
+                    var slots = new SlotsAutospinFrameBenchmark();
+                    slots.Setup();
+                    Report("slots, autospin", slots.AutospinFrame, frames);
+                    break;
+                }
+            default:
+                {
+                    var poker = new PokerTableFrameBenchmark();
+                    poker.Setup();
+                    Report("poker, hands in motion", poker.PlayingTableFrame, frames);
+                    break;
+                }
         }
     }
 
-    private static void Report(string name, Action frame, int frames)
+    /// <summary><paramref name="calls"/> calls of <paramref name="frame"/>, each of <paramref name="framesPerCall"/> frames.</summary>
+    private static void Report(string name, Action frame, int calls, int framesPerCall = 1)
     {
+        int frames = calls * framesPerCall;
         int allocating = 0;
         long process = GC.GetTotalAllocatedBytes(precise: true);
         long mainThread = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
+        for (int i = 0; i < calls; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             frame();
@@ -40,6 +79,6 @@ internal static class FrameAllocations
         double perFrame = (GC.GetAllocatedBytesForCurrentThread() - mainThread) / (double)frames;
         double perFrameProcess = (GC.GetTotalAllocatedBytes(precise: true) - process) / (double)frames;
         Console.WriteLine(FormattableString.Invariant(
-            $"{name}: {frames} frames, main thread {perFrame:0.0} B a frame, {allocating} of them allocate; whole process {perFrameProcess:0.0} B a frame"));
+            $"{name}: {frames} frames, main thread {perFrame:0.0} B a frame, {allocating} of the {calls} calls allocate; whole process {perFrameProcess:0.0} B a frame"));
     }
 }

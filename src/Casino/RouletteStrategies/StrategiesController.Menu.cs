@@ -221,9 +221,9 @@ public partial class StrategiesController
         {
             PlaySoundDialogClose();
             scriptStrategyItemController[s].CloseDetail(false);
-            yield return new WaitForSeconds(0.05f);
+            yield return WaitForSeconds.Of(0.05f);
             ShiftBackStrategyItems(s, recentre: false);
-            yield return new WaitForSeconds(0.25f);
+            yield return WaitForSeconds.Of(0.25f);
         }
         showedDetail = false;
         for (int i = 0; i < scriptStrategyItemController.Length; i++)
@@ -245,9 +245,17 @@ public partial class StrategiesController
                 float first = d / (steps + 2.5f) * (steps - 1);
                 m_RowTween = scrollRectContent.MoveAnchoredXTo(-defaultContentLocalPosX[n], first);
                 if (!disabledIntroSounds) m_Clicks.Start(this, ClicksWhileScrolling(s, d));
-                yield return new WaitForSeconds(first);
+                // The two legs' lengths follow the distance: waited frame by frame, so no wait object is made per length.
+                double until = Time.TimeAsDouble + first;
+                do yield return null;
+                while (Time.TimeAsDouble < until);
                 m_RowTween = scrollRectContent.MoveAnchoredXTo(-defaultContentLocalPosX[c], d - first).Eased(Ease.OutBack);
-                if (d - 0.5f - first > 0f) yield return new WaitForSeconds(d - 0.5f - first);
+                if (d - 0.5f - first > 0f)
+                {
+                    until = Time.TimeAsDouble + (d - 0.5f - first);
+                    do yield return null;
+                    while (Time.TimeAsDouble < until);
+                }
             }
             else
             {
@@ -263,10 +271,10 @@ public partial class StrategiesController
             card.SetHandle(true);
             card.group?.FadeTo(1f, 0.2f).Eased(Ease.OutCubic);
         }
-        yield return new WaitForSeconds(0.05f);
+        yield return WaitForSeconds.Of(0.05f);
         for (int i = 0; i < scriptStrategyItemController.Length; i++)
             if (i != c) scriptStrategyItemController[i].group?.FadeTo(0.6f, 0.1f);
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         disabledNextStrategy = false;
         startingCenteredStrategyId = -1;
         bool intro = disabledIntroSounds;

@@ -161,17 +161,17 @@ public sealed class ResultDialog : Behaviour
         dialogWinShine?.ScaleTo(1f, durationOpen).Eased(easeOpen);
         for (int i = 0; i < parts.Length; i++)
         {
-            if (i > 0) yield return new WaitForSeconds(0.05f);
+            if (i > 0) yield return WaitForSeconds.Of(0.05f);
             parts[i].ScaleTo(1f, durationOpen).Eased(easeOpen);
         }
-        yield return new WaitForSeconds(0.15f - 0.05f * Math.Max(0, parts.Length - 1));
+        yield return WaitForSeconds.Of(0.15f - 0.05f * Math.Max(0, parts.Length - 1));
         dialogWinLabel?.MoveAnchoredXTo(xLabelCenter, durationOpen).Eased(easeOpen);
         showedResultDialog = true;
-        yield return new WaitForSeconds(CreditAt - 0.15f);
+        yield return WaitForSeconds.Of(CreditAt - 0.15f);
         DoCredit();
-        yield return new WaitForSeconds(HoldAfterCredit?.Invoke() ?? 3f);
+        yield return WaitForSeconds.Of(HoldAfterCredit?.Invoke() ?? 3f);
         BeforeClose?.Invoke();
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         showedResultDialog = false;
         close.Start(this, CloseSequence());
     }
@@ -181,10 +181,10 @@ public sealed class ResultDialog : Behaviour
         closeDialogCounter = TapLock;
         showedResultDialog = false;
         SideGameSound.Play("button-click");
-        yield return new WaitForSeconds(0.05f);
+        yield return WaitForSeconds.Of(0.05f);
         dialogLoseLabel?.MoveAnchoredXTo(xLabelCenter, durationOpen).Eased(easeOpen);
         showedResultDialog = true;
-        yield return new WaitForSeconds(LoseCloseAt - 0.05f);
+        yield return WaitForSeconds.Of(LoseCloseAt - 0.05f);
         showedResultDialog = false;
         close.Start(this, CloseSequence());
     }
@@ -210,7 +210,7 @@ public sealed class ResultDialog : Behaviour
 
     private static IEnumerator After(float seconds, IEnumerator then)
     {
-        yield return new WaitForSeconds(seconds);
+        yield return WaitForSeconds.Of(seconds);
         yield return then;
     }
 
@@ -234,7 +234,7 @@ public sealed class ResultDialog : Behaviour
             dialogWinShine?.ScaleTo(0f, durationClose).Eased(easeClose);
         }
         else dialogLoseLabel?.MoveAnchoredXTo(xLabelRight, durationClose).Eased(easeClose);
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         dialogWin?.SetActive(false);
         dialogLose?.SetActive(false);
         root?.SetActive(false);

@@ -181,7 +181,7 @@ public class StatisticsController : Behaviour
         else statsType = ViewOf(american, IsSession(statsType));
         ResetParams();
         InitParams(true);
-        yield return new WaitForSeconds(DURATION_POP);
+        yield return WaitForSeconds.Of(DURATION_POP);
         endFlag = false;
         m_Opening = null;
         yield return null;
@@ -216,7 +216,7 @@ public class StatisticsController : Behaviour
         contentGroup?.FadeTo(0f, DURATION_POP);
         overlay?.FadeTo(0f, DURATION_POP);
         PlaySoundDialogClose();
-        yield return new WaitForSeconds(DURATION_POP);
+        yield return WaitForSeconds.Of(DURATION_POP);
         m_Closing = null;
         game?.GetComponent<RouletteController>()?.CloseDialogStatistics();
         Debug.Log("STATISTICS> closed");
@@ -281,7 +281,7 @@ public class StatisticsController : Behaviour
         var labels = Labels();
         for (int n = 0; n < labels.Length && n < wheelNumbersCount.Length; n++)
             labels[n]?.FadeTo(HasWheelValue(wheelNumbersPercentage[n], wheelNumbersCount[n], showNumbersCount) ? 0.25f : 0f, 0.1f);
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         WriteWheelLabels();
         for (int n = 0; n < labels.Length && n < wheelNumbersCount.Length; n++)
             if (showNumbersCount ? wheelNumbersCount[n] > 0 : wheelNumbersPercentage[n] > 0f) labels[n]?.FadeTo(1f, 0.1f);
@@ -390,7 +390,7 @@ public class StatisticsController : Behaviour
     private IEnumerator ChangeLeftPanelScale(int id, float localScale)
     {
         leftPanelBtns[id].ScaleTo(localScale, 0.1f);
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
     }
 
     private void SetLastNumbers()
@@ -456,7 +456,7 @@ public class StatisticsController : Behaviour
 
     private static IEnumerator ShowTile(CanvasGroup tile, bool wait)
     {
-        if (wait) yield return new WaitForSeconds(0.05f);
+        if (wait) yield return WaitForSeconds.Of(0.05f);
         if (!tile.GameObject.ActiveSelf)
         {
             tile.Alpha = 0f;
@@ -470,7 +470,7 @@ public class StatisticsController : Behaviour
     {
         if (!tile.GameObject.ActiveSelf) yield break;
         tile.FadeTo(0f, DURATION_NUMBER_HIDE);
-        yield return new WaitForSeconds(DURATION_NUMBER_HIDE);
+        yield return WaitForSeconds.Of(DURATION_NUMBER_HIDE);
         tile.GameObject.SetActive(false);
     }
 
@@ -523,12 +523,12 @@ public class StatisticsController : Behaviour
         if (firstDelay)
         {
             firstDelay = false;
-            yield return new WaitForSeconds(0.5f);
+            yield return WaitForSeconds.Of(0.5f);
         }
         var t = Targets();
         var m = t.Main;
         float oldWinRate = winRate;
-        yield return new WaitForEndOfFrame();
+        yield return WaitForEndOfFrame.Instance;
         int count = t.Counts.Length;
         if (wheelNumbersCount.Length != count) { wheelNumbersCount = new long[count]; wheelNumbersPercentage = new float[count]; }
 
@@ -589,14 +589,9 @@ public class StatisticsController : Behaviour
             totalSpins = Toward(totalSpins, sSpins, m.TotalSpins);
             highestWin += sWin;
             highestTotal += sTotal;
-            if (earnedText != null) earnedText.Value = MoneyText(earned);
-            if (lostText != null) lostText.Value = LostText(lost);
-            if (balanceText != null) balanceText.Value = BalanceText(balance);
+            WriteMoneyTexts();
             if (!rateUnchanged && winRateText != null)
-                winRateText.Value = m.TotalSpins >= 1 || (oldWinRate != 0f && targetRate == 0f) ? WinRateStepText(winRate, decimals) : "0";
-            if (totalSpinsText != null) totalSpinsText.Value = MoneyText(totalSpins);
-            if (highestWinText != null) highestWinText.Value = MoneyText(highestWin);
-            if (highestTotalText != null) highestTotalText.Value = MoneyText(highestTotal);
+                winRateText.Value = m.TotalSpins >= 1 || (oldWinRate != 0f && targetRate == 0f) ? WinRateStepTextOf(winRate, decimals) : "0";
             for (int n = 0; n < count; n++)
             {
                 wheelNumbersPercentage[n] += sWheel[n];
@@ -605,7 +600,7 @@ public class StatisticsController : Behaviour
             WriteWheelLabels();
             for (int i = 0; i < 6; i++) leftPanelPercentage[i] += sPanel[i];
             WritePanelTexts();
-            yield return new WaitForSeconds(DURATION_ANIMATION_STEP);
+            yield return WaitForSeconds.Of(DURATION_ANIMATION_STEP);
         }
         End(t);
         m_CountUp = null;
@@ -640,13 +635,8 @@ public class StatisticsController : Behaviour
         var m = t.Main;
         earned = m.Earned; lost = m.Lost; balance = m.Balance; wins = m.Wins; losses = m.Losses;
         winRate = m.WinRate; totalSpins = m.TotalSpins; highestWin = m.HighestWin; highestTotal = m.HighestTotal;
-        if (earnedText != null) earnedText.Value = MoneyText(earned);
-        if (lostText != null) lostText.Value = LostText(lost);
-        if (balanceText != null) balanceText.Value = BalanceText(balance);
-        if (winRateText != null) winRateText.Value = WinRateText(winRate);
-        if (totalSpinsText != null) totalSpinsText.Value = MoneyText(totalSpins);
-        if (highestWinText != null) highestWinText.Value = MoneyText(highestWin);
-        if (highestTotalText != null) highestTotalText.Value = MoneyText(highestTotal);
+        WriteMoneyTexts();
+        if (winRateText != null) winRateText.Value = m_RateTexts.TryGet(Bits(winRate), out var rate) ? rate : m_RateTexts.Add(Bits(winRate), WinRateText(winRate));
         wheelNumbersPercentage = t.Wheel;
         wheelNumbersCount = t.Counts;
         var bars = Bars();
@@ -662,13 +652,74 @@ public class StatisticsController : Behaviour
     {
         var labels = Labels();
         for (int n = 0; n < labels.Length && n < wheelNumbersCount.Length; n++)
-            if (labels[n] != null) labels[n].Value = WheelValueText(wheelNumbersPercentage[n], wheelNumbersCount[n], showNumbersCount);
+            if (labels[n] != null) labels[n].Value = WheelValueTextOf(n, wheelNumbersPercentage[n], wheelNumbersCount[n], showNumbersCount);
     }
 
     private void WritePanelTexts()
     {
         var texts = PanelTexts();
-        for (int i = 0; i < texts.Length && i < 6; i++) if (texts[i] != null) texts[i].Value = LeftPanelText(leftPanelPercentage[i]);
+        for (int i = 0; i < texts.Length && i < 6; i++)
+        {
+            if (texts[i] == null) continue;
+            float p = leftPanelPercentage[i];
+            texts[i].Value = m_PanelTexts[i].TryGet(Bits(p), out var kept) ? kept : m_PanelTexts[i].Add(Bits(p), LeftPanelText(p));
+        }
+    }
+
+    // ---- the texts of the count-up, kept per label -------------------------------------------------------------
+    // A count-up writes every figure at each of its steps; a switch back and forth runs through the same values
+    // again, so each label keeps the texts of its last values (two count-ups' worth, one each way, and the end).
+    private const int KeptTexts = 2 * (ANIMATION_STEPS + 1) + 2;
+    private readonly RecentTexts[] m_MoneyTexts = NewTexts(6);
+    private readonly RecentTexts m_RateTexts = new(KeptTexts);
+    private readonly RecentTexts[] m_PanelTexts = NewTexts(6);
+    private RecentTexts[] m_WheelTexts = [];
+
+    private static RecentTexts[] NewTexts(int count)
+    {
+        var texts = new RecentTexts[count];
+        for (int i = 0; i < count; i++) texts[i] = new RecentTexts(KeptTexts);
+        return texts;
+    }
+
+    private static long Bits(float value) => (uint)BitConverter.SingleToInt32Bits(value);
+
+    private void WriteMoneyTexts()
+    {
+        WriteMoney(earnedText, 0, earned, 0);
+        WriteMoney(lostText, 1, lost, 1);
+        WriteMoney(balanceText, 2, balance, 2);
+        WriteMoney(totalSpinsText, 3, totalSpins, 0);
+        WriteMoney(highestWinText, 4, highestWin, 0);
+        WriteMoney(highestTotalText, 5, highestTotal, 0);
+    }
+
+    /// <summary>A money figure's text: 0 plain, 1 as a loss, 2 as a balance.</summary>
+    private void WriteMoney(Text? text, int slot, long value, int kind)
+    {
+        if (text == null) return;
+        var kept = m_MoneyTexts[slot];
+        text.Value = kept.TryGet(value, out var s) ? s : kept.Add(value, kind switch
+        {
+            1 => LostText(value),
+            2 => BalanceText(value),
+            _ => MoneyText(value),
+        });
+    }
+
+    private string WinRateStepTextOf(float shown, bool decimals)
+    {
+        // Apart from the end's texts, which are kept under the bare bits.
+        long key = (1L << 33) | (decimals ? 1L << 32 : 0L) | Bits(shown);
+        return m_RateTexts.TryGet(key, out var s) ? s : m_RateTexts.Add(key, WinRateStepText(shown, decimals));
+    }
+
+    private string WheelValueTextOf(int n, float percentage, long count, bool countMode)
+    {
+        if (m_WheelTexts.Length <= n) m_WheelTexts = NewTexts(Math.Max(n + 1, Labels().Length));
+        long key = countMode ? (count << 1) | 1L : Bits(percentage) << 1;
+        var kept = m_WheelTexts[n];
+        return kept.TryGet(key, out var s) ? s : kept.Add(key, WheelValueText(percentage, count, countMode));
     }
 
     // ---- colours ----------------------------------------------------------------------------------------------
@@ -686,11 +737,26 @@ public class StatisticsController : Behaviour
     private Image[] Images() => IsAmerican(statsType) ? wheelNumbersImageUS : wheelNumbersImageEU;
     private Image[] Empty() => IsAmerican(statsType) ? wheelNumbersBarEmptyUS : wheelNumbersBarEmptyEU;
 
-    private RectTransform[] PanelBars() =>
-        [.. barRedVsBlack, .. barEvenVsOdd, .. bar1To18Vs19To36];
+    // The three pairs' bars and texts as one list each, made again only when the scene gives other lists.
+    private RectTransform[] PanelBars()
+    {
+        if (m_PanelBarsOf.A != barRedVsBlack || m_PanelBarsOf.B != barEvenVsOdd || m_PanelBarsOf.C != bar1To18Vs19To36)
+            (m_PanelBarsOf, m_PanelBars) = ((barRedVsBlack, barEvenVsOdd, bar1To18Vs19To36), [.. barRedVsBlack, .. barEvenVsOdd, .. bar1To18Vs19To36]);
+        return m_PanelBars;
+    }
 
-    private Text[] PanelTexts() =>
-        [.. percentageTextRedVsBlack, .. percentageTextEvenVsOdd, .. percentageText1To18Vs19To36];
+    private Text[] PanelTexts()
+    {
+        if (m_PanelTextsOf.A != percentageTextRedVsBlack || m_PanelTextsOf.B != percentageTextEvenVsOdd || m_PanelTextsOf.C != percentageText1To18Vs19To36)
+            (m_PanelTextsOf, m_PanelTextList) = ((percentageTextRedVsBlack, percentageTextEvenVsOdd, percentageText1To18Vs19To36),
+                [.. percentageTextRedVsBlack, .. percentageTextEvenVsOdd, .. percentageText1To18Vs19To36]);
+        return m_PanelTextList;
+    }
+
+    private (RectTransform[]? A, RectTransform[]? B, RectTransform[]? C) m_PanelBarsOf;
+    private RectTransform[] m_PanelBars = [];
+    private (Text[]? A, Text[]? B, Text[]? C) m_PanelTextsOf;
+    private Text[] m_PanelTextList = [];
 
     private Text?[] MainTexts() => [earnedText, lostText, balanceText, winRateText, totalSpinsText, highestWinText, highestTotalText];
 

@@ -8,17 +8,21 @@ internal sealed class TweenEngine : IFrameSystem
 {
     private readonly List<TweenCore> live = new(256);
     private readonly Stack<TweenCore> pool = new(256);
+    // Sequences' cores are kept apart: one that held a sequence's steps keeps their list's room, which a core that
+    // served plain tweens has never had, so a sequence made again takes no new list.
+    private readonly Stack<TweenCore> sequencePool = new(16);
     private readonly EngineRuntime runtime;
 
     public TweenEngine(EngineRuntime runtime) => this.runtime = runtime;
 
     public bool Recycle { get; set; } = true;
 
-    public int PooledCount => pool.Count;
+    public int PooledCount => pool.Count + sequencePool.Count;
 
-    internal TweenCore Create(TweenProperty? property, EngineObject? target, float duration)
+    internal TweenCore Create(TweenProperty? property, EngineObject? target, float duration, bool sequence = false)
     {
-        var core = pool.Count > 0 ? pool.Pop() : new TweenCore(this);
+        var from = sequence ? sequencePool : pool;
+        var core = from.Count > 0 ? from.Pop() : new TweenCore(this);
         core.Init(property, target, duration, runtime.InFrame ? Time.FrameCount : -1);
         live.Add(core);
         return core;
@@ -78,8 +82,9 @@ internal sealed class TweenEngine : IFrameSystem
     {
         for (int i = 0; i < c.Entries.Count; i++)
             if (c.Entries[i].Tween is { } child) Release(child);
+        bool sequence = c.IsSequence;
         c.Reset();
-        if (Recycle) pool.Push(c);
+        if (Recycle) (sequence ? sequencePool : pool).Push(c);
     }
 
     // ---- control --------------------------------------------------------------------------

@@ -86,7 +86,7 @@ public static class Tweens
     /// <summary>An empty sequence to lay tweens out in.</summary>
     public static Sequence Sequence()
     {
-        var c = Engine.Create(null, null, 0f);
+        var c = Engine.Create(null, null, 0f, sequence: true);
         c.IsSequence = true;
         c.Ease = Ease.Linear;
         return new Sequence(c);

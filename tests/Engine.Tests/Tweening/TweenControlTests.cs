@@ -141,4 +141,26 @@ public class TweenControlTests : EngineTest
         Frames(20, 0.05f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_sequence_made_among_recycled_plain_tweens_allocates_nothing_once_warm()
+    {
+        // Plain tweens made first take the cores that were last released, the sequence's among them; the next
+        // sequence must still get a core that has held a sequence's steps before.
+        var boxes = new Transform[20];
+        for (int i = 0; i < boxes.Length; i++) boxes[i] = new GameObject("B" + i).Transform;
+        var glow = new GameObject("Glow").Transform;
+        void Round()
+        {
+            foreach (var b in boxes) b.MoveLocalXTo(10f, 0.5f);
+            Tweens.Sequence().Then(glow.MoveLocalXTo(5f, 0.5f)).Then(glow.MoveLocalXTo(0f, 0.5f));
+            Frames(30, 0.05f);
+        }
+        Round();
+        Round();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++) Round();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0f, glow.LocalPosition.X);
+    }
 }

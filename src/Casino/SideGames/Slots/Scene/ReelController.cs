@@ -71,20 +71,20 @@ public class ReelController : Behaviour
     {
         IsSpinning = true;
         Scroll(k_StartWait, 0.35f);
-        yield return new WaitForSeconds(k_StartWait);
+        yield return WaitForSeconds.Of(k_StartWait);
         while (true)
         {
             Step();
             if (m_shouldStop) break;
             Scroll(k_StepTime / m_speedMultiplier, 1f);
-            yield return new WaitForSeconds(k_StepTime / m_speedMultiplier);
+            yield return WaitForSeconds.Of(k_StepTime / m_speedMultiplier);
         }
         Scroll(k_StepTime, 1f);
-        yield return new WaitForSeconds(k_StepTime);
+        yield return WaitForSeconds.Of(k_StepTime);
         Step();
         m_shouldStop = false;
         Scroll(k_StepTime, 0f);
-        yield return new WaitForSeconds(k_StepTime);
+        yield return WaitForSeconds.Of(k_StepTime);
         IsSpinning = false;
         SetScroll(0f);
     }

@@ -196,7 +196,10 @@ public partial class SlotsController : GameController
         foreach (var reel in m_reels) reel.Spin();
         foreach (var reel in m_reels)
         {
-            yield return new WaitForSeconds(Rand.Range(m_minSpinTime, m_maxSpinTime));
+            // Each reel's wait is drawn anew: waited frame by frame, so no wait object is made per length.
+            double stopAt = Time.TimeAsDouble + Rand.Range(m_minSpinTime, m_maxSpinTime);
+            do yield return null;
+            while (Time.TimeAsDouble < stopAt);
             reel.Stop();
         }
         while (AnyReelSpinning()) yield return null;
@@ -286,7 +289,7 @@ public partial class SlotsController : GameController
         for (int r = 0; r < SlotEvaluation.Reels; r++)
             for (int k = 0; k < SlotEvaluation.Rows; k++)
                 if (!cells.Contains(SlotEvaluation.Cell(r, k))) m_matrix[r, k].FadeIn();
-        yield return new WaitForSeconds(ReelElement.k_FadeDuration);
+        yield return WaitForSeconds.Of(ReelElement.k_FadeDuration);
     }
 
     /// <summary>The payline drawn left to right over the draw time, eased: the dots and the bars between them appear in turn.</summary>

@@ -35,7 +35,9 @@ public sealed class GlowScript : Behaviour
 
     private void Show(GameObject? shown)
     {
-        foreach (var c in new[] { objNoMask, objMaskLeft, objMaskRight }) c?.SetActive(c == shown);
+        objNoMask?.SetActive(objNoMask == shown);
+        objMaskLeft?.SetActive(objMaskLeft == shown);
+        objMaskRight?.SetActive(objMaskRight == shown);
     }
 
     protected override void Update()
@@ -49,8 +51,10 @@ public sealed class GlowScript : Behaviour
         {
             counter -= Time.DeltaTime * 1000f;
             if (counter > 0f) return;
-            foreach (var g in new[] { glowNoMask, glowMaskLeft, glowMaskRight })
-                if (g != null) g.LocalEulerAngles = new Vector3(0f, 0f, SWEEP_START);
+            var start = new Vector3(0f, 0f, SWEEP_START);
+            if (glowNoMask != null) glowNoMask.LocalEulerAngles = start;
+            if (glowMaskLeft != null) glowMaskLeft.LocalEulerAngles = start;
+            if (glowMaskRight != null) glowMaskRight.LocalEulerAngles = start;
             objMaskRight?.SetActive(true);
             return;
         }

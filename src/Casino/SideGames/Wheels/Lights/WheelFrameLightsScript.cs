@@ -55,6 +55,10 @@ public sealed class WheelFrameLightsScript : Behaviour
     public Ring Basic { get; } = new() { tweenId = "BASIC1", defaultStyle = LightsAnimationStyle.OneLightRandom_Fast };
     public Ring Premium { get; } = new() { tweenId = "PREMIUM1", defaultStyle = LightsAnimationStyle.Basic_Slow };
 
+    /// <summary>Both rings, made once: the frame walks them without a new array each time.</summary>
+    private Ring[] Rings => rings ??= [Basic, Premium];
+    private Ring[]? rings;
+
 
     private static CanvasGroup[] Groups(GameObject[] lights)
         => lights.Select(l => l.GetComponentInChildren<CanvasGroup>() ?? l.AddComponent<CanvasGroup>()).ToArray();
@@ -65,7 +69,7 @@ public sealed class WheelFrameLightsScript : Behaviour
         Basic.on = Groups(lightsBasic);
         Premium.on = Groups(lightsPremium);
         // Both rings start dark; a style asked for before the start (the screen's intro) is kept.
-        foreach (var ring in new[] { Basic, Premium })
+        foreach (var ring in Rings)
         {
             var asked = ring.next;
             Reset(ring);
@@ -75,7 +79,7 @@ public sealed class WheelFrameLightsScript : Behaviour
 
     protected override void OnEnable()
     {
-        foreach (var ring in new[] { Basic, Premium })
+        foreach (var ring in Rings)
             if (ring.current != LightsAnimationStyle.None) Reset(ring);
     }
 
@@ -109,7 +113,7 @@ public sealed class WheelFrameLightsScript : Behaviour
 
     private static IEnumerator DefaultLater(Ring ring)
     {
-        yield return new WaitForSeconds(DELAY_AFTER_SLOW_TURN_ON_OFF);
+        yield return WaitForSeconds.Of(DELAY_AFTER_SLOW_TURN_ON_OFF);
         ring.next = ring.defaultStyle;
         ring.pendingDefault = null;
     }
@@ -133,7 +137,7 @@ public sealed class WheelFrameLightsScript : Behaviour
 
     protected override void Update()
     {
-        foreach (var ring in new[] { Basic, Premium })
+        foreach (var ring in Rings)
         {
             if (ring.noUpdate || ring.on.Length < 2) continue;
             if (!ring.animating)
@@ -214,20 +218,20 @@ public sealed class WheelFrameLightsScript : Behaviour
                     {
                         float fade = style == LightsAnimationStyle.Basic_Slow ? FADE_DELAY_BASIC_SLOW : fast ? FADE_DELAY_BASIC_FAST : FADE_DELAY_BASIC;
                         LightPasses.Alternate(ring.on, ref ring.step, fade, ring.tweenId);
-                        yield return new WaitForSeconds(style == LightsAnimationStyle.Basic_Slow ? DELAY_BASIC_SLOW : fast ? DELAY_BASIC_FAST : DELAY_BASIC);
+                        yield return WaitForSeconds.Of(style == LightsAnimationStyle.Basic_Slow ? DELAY_BASIC_SLOW : fast ? DELAY_BASIC_FAST : DELAY_BASIC);
                         break;
                     }
                 case LightsAnimationStyle.Random:
                     LightPasses.Scatter(ring.on, random, fast ? FADE_DELAY_RANDOM_FAST : FADE_DELAY_RANDOM, ring.tweenId);
-                    yield return new WaitForSeconds(fast ? DELAY_RANDOM_FAST : DELAY_RANDOM);
+                    yield return WaitForSeconds.Of(fast ? DELAY_RANDOM_FAST : DELAY_RANDOM);
                     break;
                 case LightsAnimationStyle.Circle:
                     if (!LightPasses.Sweep(ring.on, ref ring.step, fast ? FADE_DELAY_CIRCLE_FAST : FADE_DELAY_CIRCLE, ring.tweenId))
                     {
-                        yield return new WaitForSeconds(DELAY_AFTER_CIRCLE);
+                        yield return WaitForSeconds.Of(DELAY_AFTER_CIRCLE);
                         ring.next = ring.defaultStyle;
                     }
-                    yield return new WaitForSeconds(fast ? DELAY_CIRCLE_FAST : DELAY_CIRCLE);
+                    yield return WaitForSeconds.Of(fast ? DELAY_CIRCLE_FAST : DELAY_CIRCLE);
                     break;
                 case LightsAnimationStyle.SlowTurnOff:
                     {
@@ -236,15 +240,15 @@ public sealed class WheelFrameLightsScript : Behaviour
                         if (ring.step == 0)
                         {
                             SetAll(ring, 1f);
-                            yield return new WaitForSeconds(2 * wait);
+                            yield return WaitForSeconds.Of(2 * wait);
                             ring.step = 1;
-                            yield return new WaitForSeconds(wait);
+                            yield return WaitForSeconds.Of(wait);
                         }
                         else if (ring.step == 1)
                         {
                             for (int i = 0; i < n; i++) Fade(ring, i, 0f, fade);
                             ring.step = 2;
-                            yield return new WaitForSeconds(wait);
+                            yield return WaitForSeconds.Of(wait);
                         }
                         else yield break;
                         break;
@@ -257,15 +261,15 @@ public sealed class WheelFrameLightsScript : Behaviour
                         {
                             SetAll(ring, 0f);
                             ring.step = 1;
-                            yield return new WaitForSeconds(wait);
+                            yield return WaitForSeconds.Of(wait);
                         }
                         else if (ring.step == 1)
                         {
                             for (int i = 0; i < n; i++) Fade(ring, i, 1f, fade);
-                            yield return new WaitForSeconds(2 * fade);
+                            yield return WaitForSeconds.Of(2 * fade);
                             SetAll(ring, 0f);
                             ring.step = 2;
-                            yield return new WaitForSeconds(wait);
+                            yield return WaitForSeconds.Of(wait);
                         }
                         else yield break;
                         break;
@@ -279,7 +283,7 @@ public sealed class WheelFrameLightsScript : Behaviour
                         do pick = Math.Min(n - 1, (int)(random() * n)); while (pick == lit);
                         for (int i = 0; i < n; i++)
                             if (i == pick) ring.on[i].Alpha = ALPHA_ONE_LIGHT_RANDOM; else Fade(ring, i, 0f, fast ? FADE_DELAY_ONE_LIGHT_RANDOM_FAST : FADE_DELAY_ONE_LIGHT_RANDOM);
-                        yield return new WaitForSeconds(fast ? DELAY_ONE_LIGHT_RANDOM_FAST : DELAY_ONE_LIGHT_RANDOM);
+                        yield return WaitForSeconds.Of(fast ? DELAY_ONE_LIGHT_RANDOM_FAST : DELAY_ONE_LIGHT_RANDOM);
                         break;
                     }
                 default:

@@ -134,18 +134,18 @@ public sealed class WheelLightsScript : Behaviour
             {
                 case LightsAnimationStyle.Basic or LightsAnimationStyle.Basic_Fast:
                     LightPasses.Alternate(on, ref step, fast ? FADE_DELAY_BASIC_FAST : FADE_DELAY_BASIC, TweenId);
-                    yield return new WaitForSeconds(fast ? DELAY_BASIC_FAST : DELAY_BASIC);
+                    yield return WaitForSeconds.Of(fast ? DELAY_BASIC_FAST : DELAY_BASIC);
                     break;
                 case LightsAnimationStyle.Random or LightsAnimationStyle.Random_Fast:
                     LightPasses.Scatter(on, random, fast ? FADE_DELAY_RANDOM_FAST : FADE_DELAY_RANDOM, TweenId);
-                    yield return new WaitForSeconds(fast ? DELAY_RANDOM_FAST : DELAY_RANDOM);
+                    yield return WaitForSeconds.Of(fast ? DELAY_RANDOM_FAST : DELAY_RANDOM);
                     break;
                 case LightsAnimationStyle.Circle or LightsAnimationStyle.Circle_Fast:
                     if (LightPasses.Sweep(on, ref step, fast ? FADE_DELAY_CIRCLE_FAST : FADE_DELAY_CIRCLE, TweenId))
-                        yield return new WaitForSeconds(fast ? DELAY_CIRCLE_FAST : DELAY_CIRCLE);
+                        yield return WaitForSeconds.Of(fast ? DELAY_CIRCLE_FAST : DELAY_CIRCLE);
                     else
                     {
-                        yield return new WaitForSeconds(DELAY_BETWEEN_ANIMATIONS);
+                        yield return WaitForSeconds.Of(DELAY_BETWEEN_ANIMATIONS);
                         next = LightsAnimationStyle.None;
                     }
                     break;
@@ -155,11 +155,11 @@ public sealed class WheelLightsScript : Behaviour
                         if (step == 0) LightPasses.SetAll(on, 1f);
                         else foreach (var g in on) LightPasses.Fade(g, 0f, fast ? FADE_DELAY_ONE_TIME_FAST : FADE_DELAY_ONE_TIME, TweenId);
                         step++;
-                        yield return new WaitForSeconds(fast ? DELAY_ONE_TIME_FAST : DELAY_ONE_TIME);
+                        yield return WaitForSeconds.Of(fast ? DELAY_ONE_TIME_FAST : DELAY_ONE_TIME);
                     }
                     else
                     {
-                        yield return new WaitForSeconds(DELAY_BETWEEN_ANIMATIONS);
+                        yield return WaitForSeconds.Of(DELAY_BETWEEN_ANIMATIONS);
                         next = LightsAnimationStyle.None;
                     }
                     break;

@@ -69,6 +69,9 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
     private float m_readyIn = 0.7f;
     private readonly int[] m_labelLevel = [-1, -1];
     private float m_secondTimer;
+    // The texts of the once-a-second refresh, made again only when their number changes.
+    private NumberText m_totalText, m_diamondsText;
+    private readonly NumberText[] m_badgeTexts = new NumberText[2], m_nextFreeTexts = new NumberText[2];
     private Coroutine? m_spin;
 
     private static PlayerManager Pm => Singleton<PlayerManager>.Instance!;
@@ -163,17 +166,20 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         float z = WheelRules.Normalize(disc.LocalEulerAngles.Z);
         var (start, end, duration) = WheelRules.Targets(z, SelectedId);
         disc.RotateZTo(start, WheelRules.DurationStart).Eased(Ease.InCubic);
-        yield return new WaitForSeconds(WheelRules.DurationStart);
+        yield return WaitForSeconds.Of(WheelRules.DurationStart);
         disc.RotateZTo(end, duration).Eased(Ease.OutCubic).WithId(WheelRules.RunOutTweenId);
-        yield return new WaitForSeconds(Math.Max(0f, duration - (WheelRules.DurationShorten + WheelRules.DurationFindPosition - WheelRules.DurationStart)));
+        // The run-out's length differs from spin to spin: waited frame by frame, so no wait object is kept per length.
+        double runOutUntil = Time.TimeAsDouble + Math.Max(0f, duration - (WheelRules.DurationShorten + WheelRules.DurationFindPosition - WheelRules.DurationStart));
+        do yield return null;
+        while (Time.TimeAsDouble < runOutUntil);
         while (!WheelRules.InStopWindow(SelectedId, WheelRules.Normalize(disc.LocalEulerAngles.Z)) && Tweens.IsAnimating(WheelRules.RunOutTweenId))
-            yield return new WaitForSeconds(0.1f);
+            yield return WaitForSeconds.Of(0.1f);
         Tweens.CancelById(WheelRules.RunOutTweenId);
         int found = WheelRules.FindNumber(WheelRules.Normalize(disc.LocalEulerAngles.Z));
         if (found < 0) found = SelectedId;
         SetResult(id, found);
         disc.RotateZTo(WheelRules.SegmentAngle(found), WheelRules.DurationCentering, TurnMode.Shortest).Eased(Ease.OutBack).WithOvershoot(WheelRules.EasingAmplitude);
-        yield return new WaitForSeconds(ResultToDialog);
+        yield return WaitForSeconds.Of(ResultToDialog);
         OpenDialogWin(ShownWin, found == WheelDefs.JackpotSegment(id));
         m_spin = null;
     }
@@ -364,8 +370,8 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
             changed |= WheelLedger.RefreshFreeSpin(data, id, now) || date != data.wheelLastDate[id];
         }
         if (changed) Pm.SaveData();
-        Set(m_total, TextUtils.FormatMoney(data.total));
-        Set(m_diamonds, TextUtils.FormatMoney(data.diamonds));
+        Set(m_total, m_totalText.Money(data.total));
+        Set(m_diamonds, m_diamondsText.Money(data.diamonds));
         bool idle = currentState == LuckySpinState.BeforeSpin;
         for (int id = 0; id < 2; id++)
         {
@@ -381,11 +387,11 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
             if (m_btnSpin[id].GetComponent<CanvasGroup>() is { } g) g.Alpha = credits > 0 ? 1f : 0.5f;
             m_btnRaise[id].Interactable = idle;
             m_badges[id]?.SetActive(credits > 0);
-            Set(m_badgeValues[id], credits.ToString(CultureInfo.InvariantCulture));
+            Set(m_badgeValues[id], m_badgeTexts[id].Count(credits));
             var left = WheelLedger.TimeLeft(data, id, now);
             bool counting = !data.wheelReady[id] && left > TimeSpan.Zero;
             m_nextFreeBoxes[id]?.SetActive(counting);
-            Set(m_nextFreeTimes[id], counting ? Format.GetTime2(now + left.Ticks, now) : "");
+            Set(m_nextFreeTimes[id], counting ? m_nextFreeTexts[id].TimeLeft(now, left.Ticks) : "");
         }
         if (m_btnSwitch != null) m_btnSwitch.Interactable = idle;
         RefreshOffers(data);

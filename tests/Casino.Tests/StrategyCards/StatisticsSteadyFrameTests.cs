@@ -1,0 +1,70 @@
+using Casino.Tests.Roulette;
+using Vornak.Casino;
+
+namespace Casino.Tests.StrategyCards;
+
+/// <summary>
+/// The statistics screen's count-up allocates nothing once a switch between all time and this session has started
+/// it: the seven figures, the 38 wheel labels and the six pair percentages written at each of its ten steps, the bars
+/// and colours tweening, over switches back and forth with every picture.
+/// </summary>
+public sealed class StatisticsSteadyFrameTests
+{
+    [Fact]
+    public void The_count_up_after_a_switch_allocates_nothing()
+    {
+        using var table = new RouletteTable(seed: 16, american: true, art: true, setUp: pm =>
+        {
+            var rd = pm.RouletteData;
+            for (int n = 0; n < rd.statsNumbersAllTimeUS.Length; n++)
+            {
+                rd.statsNumbersAllTimeUS[n] = 10 + (n * 7) % 23;
+                rd.statsNumbersSessionUS[n] = (n * 5) % 4;
+                rd.statsNumbersOrderAllTimeUS[n] = (n * 11) % 38;
+                rd.statsNumbersOrderSessionUS[n] = (n * 3) % 38;
+            }
+            (rd.statsWinsAllTimeUS, rd.statsLossesAllTimeUS) = (300, 460);
+            (rd.statsEarnedAllTimeUS, rd.statsLostAllTimeUS) = (5_400_000, 3_900_000);
+            (rd.statsHighestWinAllTimeUS, rd.statsHighestTotalAllTimeUS) = (700_000, 9_000_000);
+            (rd.statsWinsSessionUS, rd.statsLossesSessionUS, rd.statsEarnedSessionUS, rd.statsLostSessionUS) = (7, 12, 41_000, 52_500);
+        });
+        table.Seconds(1.5f);
+        table.Seats.StopTimer();
+        table.Seats.ClearPendingBots();
+        table.Controller.PressedBtnStatistics();
+        table.Seconds(2f);
+        var screen = table.Controller.statisticsMenu!.GetComponent<StatisticsController>()!;
+        Assert.False(screen.endFlag);
+        // Warm up: switches each way, so that each label has the texts of both count-ups, and every second's text of
+        // the table's reward countdown underneath made once (the measured seconds are the same again).
+        table.Pm.Data.nextRewardCountdown = 130f;
+        Switches(table, screen, 4);
+        table.Pm.Data.nextRewardCountdown = 130f;
+
+        long allocated = Switches(table, screen, 4);
+
+        // Not measured, since each comes once a switch: the press and the frame after it, where the count-up reads
+        // the record's figures into new lists and starts the tweens of the bars, colours and tiles.
+        Assert.Equal(0, allocated);
+        Assert.Equal(StatisticsController.StatsType.TypeAllTimeUS, screen.statsType);
+        Assert.Equal(StatisticsFigures.MoneyText(5_400_000), screen.earnedText!.Value);
+    }
+
+    /// <summary>Switches to the other view <paramref name="count"/> times, a second each; the bytes of the frames after the first.</summary>
+    private static long Switches(RouletteTable table, StatisticsController screen, int count)
+    {
+        long allocated = 0;
+        for (int i = 0; i < count; i++)
+        {
+            screen.PressedBtnType(StatisticsFigures.IsSession(screen.statsType) ? 0 : 1);
+            table.Frame();
+            for (int frame = 1; frame < 60; frame++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                table.Frame();
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        }
+        return allocated;
+    }
+}
