@@ -71,13 +71,24 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
 
     /// <summary>
     /// Waits for the <paramref name="nth"/> turn or result of the player's hand. A natural or a dealer's blackjack settles
-    /// the round without a turn; an ace up asks for insurance first, which the tests leave to its timer, so the turn can
-    /// take a while on a loaded machine.
+    /// the round without a turn. An ace up asks for insurance first: the first time in a session its bubble opens out
+    /// with its explanation and holds the turn's timer until it is answered, so the test answers no.
     /// </summary>
-    private static void UntilTurnOrResult(GameProcess game, int nth)
+    private static void UntilTurnOrResult(GameProcess game, string x, string window, int nth)
     {
         int Count(string prefix) => game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
-        Until(() => Count("BLACKJACK> your turn") >= nth || Count("BLACKJACK> result;") >= nth, 45, () => string.Join("\n", game.Lines.TakeLast(12)));
+        const string insurance = "BLACKJACK> bubble shown; info_insurance";
+        int answered = Count(insurance);
+        Until(() =>
+        {
+            var asked = game.Lines.Where(l => l.StartsWith(insurance, StringComparison.Ordinal)).ToArray();
+            if (asked.Length > answered)
+            {
+                answered = asked.Length;
+                LobbyTests.Click(x, window, LobbyTests.Targets(asked[^1])["no"]);
+            }
+            return Count("BLACKJACK> your turn") >= nth || Count("BLACKJACK> result;") >= nth;
+        }, 45, () => string.Join("\n", game.Lines.TakeLast(12)));
     }
 
     [SkippableFact]
@@ -127,7 +138,7 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             LobbyTests.Shot(x, "blackjack-bet.png");
             ClickUntil(game, x, window, at["ready"], "TurnDone> money");
             int Count(string prefix) => game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
-            UntilTurnOrResult(game, 2);
+            UntilTurnOrResult(game, x, window, 2);
             if (Count("BLACKJACK> your turn") >= 2)
             {
                 // The timer's alert begins with five of its fifteen seconds left.
@@ -172,7 +183,7 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             LobbyTests.Click(x, window, at["chip-100"]);
             ClickUntil(again, x, window, at["field1"], "BLACKJACK> bet; seat 1");
             ClickUntil(again, x, window, at["ready"], "TurnDone> money");
-            UntilTurnOrResult(again, 1);
+            UntilTurnOrResult(again, x, window, 1);
             Thread.Sleep(1500);
             LobbyTests.Shot(x, "blackjack-turn-de.png");
             X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
@@ -217,7 +228,7 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             game.WaitForLine("BLACKJACK> bet; seat 1, field 100", 10);
             ClickUntil(game, x, window, at["ready"], "TurnDone> money");
             int Count(string prefix) => game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
-            UntilTurnOrResult(game, 1);
+            UntilTurnOrResult(game, x, window, 1);
             if (Count("BLACKJACK> your turn") >= 1) LobbyTests.Click(x, window, at["stand"]);
             var cut = LobbyTests.Targets(game.WaitForLine("BLACKJACK> cut ready", 30));
             Thread.Sleep(400);

@@ -136,6 +136,8 @@ public class TableServicesTests
         float left = t.Timer.Remaining;
         t.Seconds(2f);
         Assert.Equal(left, t.Timer.Remaining, 3);
+        // Once opened out, the bubble tells where its buttons are (the window tests answer it by them).
+        Assert.Single(t.Log, l => l.Message.StartsWith("BLACKJACK> bubble shown; info_insurance; yes ", StringComparison.Ordinal) && l.Message.Contains("; no ", StringComparison.Ordinal));
         t.Click("Helper/Bubble/Panel/BtnYes");
         Assert.False(t.Timer.paused);
         // Insured with half the bet; no dealer blackjack: the 50 flies to the dealer and the user plays on.

@@ -226,10 +226,21 @@ public sealed class BubbleBlackjack : Behaviour
     protected override void Update()
     {
         if (!IsOpen) return;
+        bool settling = popup < 1f || (Expanded && expand < 1f);
         float dt = Engine.Time.DeltaTime;
         popup = Math.Min(1f, popup + dt / popupSpeed);
         if (Expanded) expand = Math.Min(1f, expand + dt / expandSpeed);
         Layout();
+        if (settling && popup >= 1f && (!Expanded || expand >= 1f)) LogShown();
+    }
+
+    /// <summary>Once popped in (and opened out), the buttons' window pixels, for tools that drive the window.</summary>
+    private void LogShown()
+    {
+        var line = new System.Text.StringBuilder("BLACKJACK> bubble shown; ").Append(id);
+        LobbyController.Append(line, "yes", yesButton.GameObject);
+        LobbyController.Append(line, "no", noButton.GameObject);
+        Engine.Debug.Log(line.ToString());
     }
 
     private void Layout()
