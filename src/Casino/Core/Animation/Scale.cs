@@ -41,7 +41,8 @@ public class Scale : Behaviour
     public void Punch(float duration, int loops, Action? OnFinished = null)
     {
         Transform.LocalScale = Vector3.One;
-        if (loops <= 0)
+        // A hidden object (a bar behind a screen over the table) has nothing to swell: it is done at once.
+        if (loops <= 0 || !GameObject.ActiveInHierarchy)
         {
             OnFinished?.Invoke();
             return;

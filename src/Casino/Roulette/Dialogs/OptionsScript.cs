@@ -185,6 +185,8 @@ public class OptionsScript : Behaviour
 
     public void OpenOptions()
     {
+        // The settings screen and the scene menu may have changed the volumes since the last opening.
+        InitMusicAndSoundsVolume();
         optionsContent?.SetActive(false);
         SetX(optionsContent, xPositionOut);
         SetX(pointer, xPointerPositionDefault);

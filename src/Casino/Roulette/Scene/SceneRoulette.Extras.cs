@@ -375,11 +375,12 @@ public static class SceneRouletteExtras
         r.Image("Icon", at: (-690, 0), size: (72, 72), sprite: "chip-1000", raycastTarget: false);
         Caption(r, "Label", "options_table", (-470, 0), 340, 40, Palette.Ivory, FontStyle.Bold, TextAnchor.MiddleLeft);
         row.GameObject.AddComponent<SelectTableScript>();
-        bool american = The.PlayerManager.RouletteData.americanRoulette;
         var tiles = r.Rect("Tiles", at: (210, 0), size: (820, 130));
         var tt = r.In(tiles);
-        TableTile(tt, "European", "table_european", -205, !american);
-        TableTile(tt, "American", "table_american", 205, american);
+        // One pair of tiles for each table in play; the switch shows the pair of the table in play as the dialog opens.
+        var chosen = tiles.GameObject.AddComponent<Roulette.TableTypeSwitch>();
+        chosen.m_EU = TableTiles(tt, "ChosenEU", american: false);
+        chosen.m_US = TableTiles(tt, "ChosenUS", american: true);
         var sweep = tt.Rect("Glow", size: (820, 130));
         sweep.GameObject.AddComponent<RectMask>();
         var g = tt.In(sweep);
@@ -395,6 +396,14 @@ public static class SceneRouletteExtras
     }
 
     // The table in play is shown chosen; the choice itself is made in the scene menu.
+    private static GameObject TableTiles(UiBuilder ui, string name, bool american)
+    {
+        var pair = ui.Rect(name, size: (820, 130));
+        TableTile(ui.In(pair), "European", "table_european", -205, !american);
+        TableTile(ui.In(pair), "American", "table_american", 205, american);
+        return pair.GameObject;
+    }
+
     private static void TableTile(UiBuilder ui, string name, string key, float x, bool current)
     {
         var tile = ui.Image(name, at: (x, 0), size: (390, 110), sprite: current ? "btn-gold" : "btn-black", type: ImageType.Sliced, raycastTarget: false);

@@ -20,6 +20,11 @@ public class RouletteChip : Behaviour
 
     private readonly SequenceSlot m_Move = new();
     private readonly SequenceSlot m_Scale = new();
+    // A flight that could not run while the chip was hidden (started hidden, or hidden on the way): it lands
+    // when the chip is shown again.
+    private Flight? m_PendingFlight;
+
+    private sealed record Flight(Vector3 To, bool Destroy, Action? OnFinished);
 
     public RouletteChipData? Data => m_Data;
     public bool IsAvailable => m_IsAvailable;
@@ -37,6 +42,9 @@ public class RouletteChip : Behaviour
     protected override void OnEnable()
     {
         if (!m_IsAvailable) ApplyGrey(true);
+        if (m_PendingFlight is not { } flight) return;
+        m_PendingFlight = null;
+        Land(flight);
     }
 
     /// <summary>Makes a chip from the template (a bare chip object without one) under <paramref name="parent"/>, named after its chip data.</summary>
@@ -78,23 +86,28 @@ public class RouletteChip : Behaviour
 
     /// <summary>Flies from <paramref name="from"/> to <paramref name="to"/> on the smoothstep curve, then calls <paramref name="onFinished"/>.</summary>
     public void Move(Vector3 from, Vector3 to, float duration, Action? onFinished)
-    {
-        if (duration <= 0f) { Place(to); onFinished?.Invoke(); return; }
-        m_Move.Start(this, MoveRoutine(from, to, duration, false, onFinished));
-    }
+        => Fly(from, new Flight(to, false, onFinished), duration);
 
     /// <summary>Flies from its place to <paramref name="to"/> on the smoothstep curve, then destroys itself and calls <paramref name="onFinished"/>.</summary>
     public void MoveAndDestroy(Vector3 to, float duration, Action? onFinished)
         => MoveAndDestroy(Transform.Position, to, duration, onFinished);
 
     public void MoveAndDestroy(Vector3 from, Vector3 to, float duration, Action? onFinished)
+        => Fly(from, new Flight(to, true, onFinished), duration);
+
+    // A hidden chip (its layer is off while a screen covers the table) cannot animate: its flight waits
+    // and lands the moment the chip shows again, so its arrival work is done then and not lost.
+    private void Fly(Vector3 from, Flight flight, float duration)
     {
-        if (duration <= 0f) { Arrive(to, onFinished); return; }
-        m_Move.Start(this, MoveRoutine(from, to, duration, true, onFinished));
+        if (duration <= 0f) { Land(flight); return; }
+        m_PendingFlight = flight;
+        if (!GameObject.ActiveInHierarchy) return;
+        m_Move.Start(this, MoveRoutine(from, flight, duration));
     }
 
-    private IEnumerator MoveRoutine(Vector3 from, Vector3 to, float duration, bool destroy, Action? onFinished)
+    private IEnumerator MoveRoutine(Vector3 from, Flight flight, float duration)
     {
+        var to = flight.To;
         float t = 0f;
         while (true)
         {
@@ -105,8 +118,15 @@ public class RouletteChip : Behaviour
             if (t >= duration) break;
             yield return null;
         }
-        if (destroy) Arrive(to, onFinished);
-        else onFinished?.Invoke();
+        m_PendingFlight = null;
+        Land(flight);
+    }
+
+    private void Land(Flight flight)
+    {
+        if (flight.Destroy) { Arrive(flight.To, flight.OnFinished); return; }
+        Place(flight.To);
+        flight.OnFinished?.Invoke();
     }
 
     private void Place(Vector3 to) => Transform.Position = new Vector3(to.X, to.Y, Transform.Position.Z);
