@@ -158,6 +158,7 @@ public partial class ChallengesController
         data.challengesClaimedCounter += 1;
         int difficulty = data.challengeItemDifficulty[slot];
         if (difficulty >= 0 && difficulty < ChallengesDefs.TOTAL_DIFFICULTIES) data.total += ChallengesDefs.REWARD_CHIPS[difficulty];
+        RoyalPassRules.AddProgress(data, RoyalPassRules.POINTS_PER_CHALLENGE);
         if (data.challengesClaimedCounter == ChallengesDefs.TOTAL_WEEKLY_CHALLENGES) CompletedList(data);
         else if (refill && data.challengesGeneratedCounter < ChallengesDefs.TOTAL_WEEKLY_CHALLENGES)
         {
@@ -180,6 +181,7 @@ public partial class ChallengesController
         }
         if (chips > 0) data.total += chips;
         if (diamonds > 0) data.diamonds += diamonds;
+        RoyalPassRules.AddProgress(data, RoyalPassRules.POINTS_COMPLETED_ALL);
         Debug.Log("CompletedList> chips: " + chips + ", diamonds: " + diamonds);
     }
 

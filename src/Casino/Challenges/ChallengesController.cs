@@ -76,7 +76,12 @@ public partial class ChallengesController : LobbyScreenController
 
     public override void OnScreenClosed()
     {
-        if (GameManager.Instance?.Lobby is { } lobby) WriteBalances(lobby.TotalBarText, lobby.DiamondsBarText);
+        if (GameManager.Instance?.Lobby is { } lobby)
+        {
+            WriteBalances(lobby.TotalBarText, lobby.DiamondsBarText);
+            // The claims added pass points: the profile's pass widget shows them.
+            lobby.barTopProfileRoyalPass?.GetComponent<ProfileRoyalPassScript>()?.SetProgress();
+        }
         SaveData();
     }
 

@@ -41,4 +41,38 @@ public sealed class RoyalPassRestartTests : CasinoTest
         Assert.Equal(-1, pm.Data.freePassEmojiId[1]);
         Assert.True(Logged("freePassEmojiId[1]"));
     }
+
+    // A complete challenge of ultra-easy difficulty in the slot, ready to be claimed.
+    private static void Complete(PlayerManager.PlayerData d, int slot)
+    {
+        d.challengeItemId[slot] = 1;
+        d.challengeItemDifficulty[slot] = 0;
+        d.challengeItemActive[slot] = true;
+        d.challengeItemClaimed[slot] = false;
+    }
+
+    [Fact]
+    public void Claimed_challenges_add_pass_points_on_top_of_the_start_and_they_outlive_a_restart()
+    {
+        var pm = Restart(null);
+        Assert.Equal(0, pm.Data.royalPassProgress);   // the widget has not shown yet
+        Complete(pm.Data, 0);
+        Assert.True(ChallengesController.ClaimSlot(pm.Data, 0, refill: false));
+        Assert.Equal(RoyalPassRules.START_PROGRESS + 10, pm.Data.royalPassProgress);
+
+        // The week's last claim adds its own points and those of the completed-all reward.
+        pm.Data.challengesClaimedCounter = ChallengesDefs.TOTAL_WEEKLY_CHALLENGES - 1;
+        Complete(pm.Data, 1);
+        Assert.True(ChallengesController.ClaimSlot(pm.Data, 1, refill: false));
+        Assert.Equal(RoyalPassRules.START_PROGRESS + 10 + 10 + 20, pm.Data.royalPassProgress);
+        Assert.False(ChallengesController.ClaimSlot(pm.Data, 1, refill: false));   // once only
+        pm.SaveData();
+        Frames(3);
+
+        pm = Restart(pm);
+        Assert.Equal(92, pm.Data.royalPassProgress);
+        Assert.False(RoyalPassRules.RaiseProgress(pm.Data));   // the widget's start value never lowers them
+        Assert.Equal(92, pm.Data.royalPassProgress);
+        Assert.Equal(5, RoyalPassRules.ReachedCount(pm.Data.royalPassProgress));   // levels 0 to 4 (10 + 20 x 4 = 90)
+    }
 }

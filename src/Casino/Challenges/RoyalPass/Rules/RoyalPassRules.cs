@@ -19,6 +19,10 @@ public static class RoyalPassRules
 {
     /// <summary>The points the profile widget puts within reach: levels 0 to 2.</summary>
     public const int START_PROGRESS = 52;
+    /// <summary>Pass points for each claimed challenge reward.</summary>
+    public const int POINTS_PER_CHALLENGE = 10;
+    /// <summary>Pass points for the week's reward of claiming every challenge.</summary>
+    public const int POINTS_COMPLETED_ALL = 20;
 
     public static int GetRewardProgressValue(int id) => TOTAL_VALUES_PER_REWARD + (id * TOTAL_VALUES_PER_REWARD * 2);
 
@@ -237,6 +241,13 @@ public static class RoyalPassRules
         if (d.royalPassProgress >= START_PROGRESS) return false;
         d.royalPassProgress = START_PROGRESS;
         return true;
+    }
+
+    /// <summary>Adds pass points on top of the start value (a player who earns points before the widget ever showed keeps them).</summary>
+    public static void AddProgress(PlayerManager.PlayerData d, int points)
+    {
+        RaiseProgress(d);
+        d.royalPassProgress = (int)Math.Min(int.MaxValue, (long)d.royalPassProgress + points);
     }
 
     /// <summary>The points of the next checkpoint: the first level at or above the points, or the points past the last.</summary>
