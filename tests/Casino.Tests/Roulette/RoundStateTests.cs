@@ -71,7 +71,8 @@ public class RoundStateTests
         }
         Assert.Equal(new[] { RouletteController.GameState.Idle, RouletteController.GameState.RouletteSpins, RouletteController.GameState.Evaluation, RouletteController.GameState.Idle }, states);
         Assert.False(t.Pm.RouletteData.usedBet);
-        Assert.Equal(1, t.Pm.RouletteData.statsLossesAllTimeEU);
+        // A spin without a stake is neither won nor lost.
+        Assert.Equal((0, 0), (t.Pm.RouletteData.statsWinsAllTimeEU, t.Pm.RouletteData.statsLossesAllTimeEU));
         Assert.Equal(0, t.Pm.RouletteData.resultLastSpin);
     }
 

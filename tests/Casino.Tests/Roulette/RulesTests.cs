@@ -7,11 +7,12 @@ public class RulesTests
 {
     // returned (stake included), stake, total before payout → wins, losses, earned, resultLastSpin, resultSession, highest total
     [Theory]
-    [InlineData(360, 110, 1000, 1, 0, 250, 250, 250, 1000)]   // 100 on red, 10 on 0, number 0
-    [InlineData(200, 110, 1000, 1, 0, 90, 90, 90, 1000)]      // the same bets, number 1
-    [InlineData(50, 110, 1000, 1, 0, 0, -60, -60, 1000)]      // a partial return still counts as a won spin
+    [InlineData(360, 110, 1000, 1, 0, 250, 250, 250, 1360)]   // 100 on red, 10 on 0, number 0: the total after the payout
+    [InlineData(200, 110, 1000, 1, 0, 90, 90, 90, 1200)]      // the same bets, number 1
+    [InlineData(50, 110, 1000, 1, 0, 0, -60, -60, 1050)]      // a partial return still counts as a won spin
     [InlineData(0, 100, 1000, 0, 1, 0, -100, -100, 0)]        // 100 on black, number 1
-    [InlineData(0, 0, 1000, 0, 1, 0, 0, 0, 0)]                // a spin without stake counts one loss
+    [InlineData(0, 0, 1000, 0, 0, 0, 0, 0, 0)]                // a spin without stake is neither won nor lost
+    [InlineData(749600, 374800, 0, 1, 0, 374800, 374800, 374800, 749600)]   // all in on red, and red comes
     public void Spin_result_statistics(long returned, long stake, long total, int wins, int losses, long earned, long last, long session, long highestTotal)
     {
         var d = new PlayerManager.RoulettePlayerData();

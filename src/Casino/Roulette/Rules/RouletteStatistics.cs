@@ -83,21 +83,22 @@ public static class RouletteStatistics
     /// <summary>
     /// The player's side of a decided number, before the payout: <paramref name="returned"/> is what the
     /// bets give back (stake included), <paramref name="bet"/> the stake. A return of anything counts as a
-    /// won spin (a partial return too); no return, or no stake at all, counts a loss. The highest total is
-    /// offered the total before the payout.
+    /// won spin (a partial return too), no return a lost one; a spin without a stake is neither. The highest
+    /// total is offered the total the payout leaves the player with (an all-in win's total counts).
     /// </summary>
     public static void ApplySpinResult(PlayerManager.RoulettePlayerData d, long returned, long bet, long totalBeforePayout)
     {
         if (returned <= 0)
         {
+            d.resultLastSpin = -Math.Max(0, bet);
+            if (bet <= 0) return;
             AddLose(d);
-            if (bet <= 0) d.resultLastSpin = 0;
-            else { d.resultLastSpin = -bet; d.resultSession -= bet; }
+            d.resultSession -= bet;
             return;
         }
         if (returned - bet > 0) AddEarned(d, returned - bet);
         AddHighestWin(d, returned);
-        AddHighestTotal(d, totalBeforePayout);
+        AddHighestTotal(d, totalBeforePayout + returned);
         AddWin(d);
         d.resultLastSpin = returned - bet;
         d.resultSession += returned - bet;
