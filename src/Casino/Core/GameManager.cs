@@ -70,6 +70,8 @@ public class GameManager : Singleton<GameManager>
             Debug.Log("LOBBY> no table for " + game + " yet: roulette opens");
             scene = CasinoGame.GameScene(GameType.Roulette);
         }
+        // The player's seat at the table wears the look saved on the customisation screen.
+        if (Singleton<PlayerManager>.Instance is { } pm) SavedLook.HandOver(pm);
         if (scene != null) LoadWholeScene(scene);
     }
 

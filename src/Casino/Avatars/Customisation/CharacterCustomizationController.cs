@@ -225,7 +225,13 @@ public partial class CharacterCustomizationController : LobbyScreenController
         AvatarSetup();
     }
 
-    public void AvatarSetup() => GameManager.Instance?.Lobby?.Avatar?.OnAvatarSetupChanged();
+    /// <summary>The lobby's picture and the player's roulette seat take the look as it stands.</summary>
+    public void AvatarSetup()
+    {
+        SavedLook.WriteSeatLook(Data);
+        The.PlayerManager.SaveData();
+        GameManager.Instance?.Lobby?.Avatar?.OnAvatarSetupChanged();
+    }
 
     public void SetItemsAvailability() => CustomisationRules.SetItemsAvailability(m_categories, DataAvatar);
 

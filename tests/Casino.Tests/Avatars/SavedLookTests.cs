@@ -1,0 +1,70 @@
+using Engine;
+using Vornak.Casino;
+using static CharacterCustomizationDefs;
+
+namespace Casino.Tests.Avatars;
+
+/// <summary>The look saved on the customisation screen worn at the tables: the roulette seat and the poker seat.</summary>
+public static class SavedLookFixture
+{
+    // A man's third face, hairstyle 7 in its third colour, the T-shirt in its fourth, accessory 2; no beard, eyewear or hat.
+    public static void Customise(PlayerManager.PlayerData d)
+    {
+        (d.Face, d.Hairstyle, d.Beard, d.Eyewear) = ([TOTAL_FEMALE_FACES + 2, -1], [7, 2], [0, -1], [-1, -1]);
+        (d.Clothes, d.Hats, d.Accessories) = ([ID_CLOTHES_TSHIRT, 3], [0, -1], [2, -1]);
+    }
+}
+
+public class SavedLookRouletteSeatTests
+{
+    [Fact]
+    public void The_roulette_seat_wears_the_saved_look()
+    {
+        using var t = new Casino.Tests.Roulette.RouletteTable(seed: 3, american: false, setUp: pm =>
+        {
+            pm.Data.selectedAvatar = 0;   // a player who has chosen a look before
+            SavedLookFixture.Customise(pm.Data);
+            SavedLook.WriteSeatLook(pm.Data);   // as the customisation screen does when it closes
+        });
+        t.Seconds(0.5f);
+        var look = t.Local.Avatar!;
+        Assert.Equal(("avatar_face_m_03", -1), (look.FaceSlot.ItemID, look.FaceSlot.VariantID));
+        Assert.Equal(("avatar_hairstyle_07", 2), (look.HairstyleSlot.ItemID, look.HairstyleSlot.VariantID));
+        Assert.Equal(GameAvatar.k_NoBeard, look.BeardSlot.ItemID);
+        Assert.Equal(GameAvatar.k_NoEyewear, look.EyewearSlot.ItemID);
+        Assert.Equal(("avatar_clothes_01", 3), (look.ClothesSlot.ItemID, look.ClothesSlot.VariantID));
+        Assert.Equal(GameAvatar.k_NoHat, look.HatsSlot.ItemID);
+        Assert.Equal(("avatar_accessory_02", -1), (look.AccessorySlot.ItemID, look.AccessorySlot.VariantID));
+    }
+
+    [Fact]
+    public void Without_a_saved_look_the_seat_keeps_its_own()
+    {
+        var d = new PlayerManager.PlayerData { avatarFaceId = "avatar_face_f_01", Face = [-1, -1] };
+        Assert.False(SavedLook.Has(d));
+        SavedLook.WriteSeatLook(d);
+        Assert.Equal("avatar_face_f_01", d.avatarFaceId);
+        Assert.False(SavedLook.TryTableLook(d, out _, out _, out _));
+    }
+}
+
+public class SavedLookPokerSeatTests : Casino.Tests.Poker.PokerTable
+{
+    [Fact]
+    public void The_poker_seat_takes_the_saved_look_over_and_keeps_its_name()
+    {
+        new GameObject("ReadCSV").AddComponent<ReadCSV>();
+        Frame();
+        AvatarConditions.SetConditionsFromCSV(ReadCSV.GetList());
+        SavedLookFixture.Customise(Manager.Data);
+        SavedLook.HandOver(Manager);
+        Seat[0].id = 0;
+        Seat[0].ApplyLook();
+        Seat[0].ApplyLook();   // every visit: the same look, no draw
+
+        Assert.Equal([ID_GENDER_MALE, 2, 0, 7, 0, 0, ID_CLOTHES_TSHIRT, 0, 2], Data.avatarAssets[0]);
+        Assert.Equal([0, 0, 2, 0, 0, 3, 0, 0], Data.avatarColors[0]);
+        Assert.Equal(TOTAL_MENU_CATEGORIES, Data.avatarLayers[0].Length);
+        Assert.Equal("PLAYER", Data.avatarName[0]);
+    }
+}
