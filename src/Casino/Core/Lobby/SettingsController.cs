@@ -8,9 +8,9 @@ namespace Vornak.Casino;
 
 /// <summary>
 /// The lobby's settings screen: sounds and music with their volumes, notifications and vibrations, and the
-/// game's language, each written to the preferences as it changes.
+/// game's language, each written to the preferences as it changes; the sign-in row and the links only online.
 /// </summary>
-public class SettingsController : LobbyScreenController
+public partial class SettingsController : LobbyScreenController
 {
     public const int TOTAL_LANGUAGES = 7;
     public const float SLIDER_WRITE_DELAY = 0.25f;
@@ -59,6 +59,7 @@ public class SettingsController : LobbyScreenController
         m_btnTermsOfService?.OnClick.AddListener(OnButtonTermsOfServiceClicked);
         m_btnPrivacyPolicy?.OnClick.AddListener(OnButtonPrivacyPolicyClicked);
         m_btnContactUs?.OnClick.AddListener(OnButtonContactUsClicked);
+        BindSignIn();
         ApplyOnline();
         InitControls();
         m_logPending = true;
@@ -86,6 +87,8 @@ public class SettingsController : LobbyScreenController
         m_language = p.lang >= 0 && p.lang < TOTAL_LANGUAGES ? p.lang : 0;
         SetLanguageLabel();
         UpdateLanguageArrows(true);
+        SetBtnFacebook();
+        SetBtnGoogle();
     }
 
     protected override void Update()
@@ -332,6 +335,8 @@ public class SettingsController : LobbyScreenController
             var group = m_socialNetworks.GetComponentInParent<HorizontalLayoutGroup>(true);
             if (group != null) group.Spacing = m_online ? 100f : 300f;
         }
+        SetBtnFacebook();
+        SetBtnGoogle();
         m_externalLinks?.SetActive(m_online);
         foreach (var link in new[] { m_btnTermsOfService, m_btnPrivacyPolicy, m_btnContactUs })
             link?.GameObject.SetActive(m_online);

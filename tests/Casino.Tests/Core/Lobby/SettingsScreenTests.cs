@@ -101,7 +101,46 @@ public sealed class SettingsScreenTests : CasinoTest
         Assert.False(s.m_socialNetworks!.ActiveSelf);
         Assert.False(s.m_externalLinks!.ActiveSelf);
         Assert.Equal(300f, s.m_socialNetworks.GetComponentInParent<HorizontalLayoutGroup>(true)!.Spacing);
+        Assert.All(new[] { s.m_btnFacebook, s.m_btnGoogle, s.m_btnFacebookLogOut, s.m_btnGoogleLogOut }, b => Assert.False(b!.GameObject.ActiveSelf));
         s.OnButtonNotificationsClicked();
         Assert.True(The.PlayerManager.Preferences.notifications);
+    }
+
+    [Fact]
+    public void Online_the_sign_in_buttons_show_and_at_most_one_takes_the_signed_in_look()
+    {
+        var s = Open();
+        s.ONLINE_FLAG = true;
+        Frame();
+        Assert.True(s.m_socialNetworks!.ActiveSelf && s.m_externalLinks!.ActiveSelf);
+        Assert.Equal(100f, s.m_socialNetworks.GetComponentInParent<HorizontalLayoutGroup>(true)!.Spacing);
+        Assert.True(s.m_btnFacebook!.GameObject.ActiveInHierarchy && s.m_btnGoogle!.GameObject.ActiveInHierarchy);
+        Assert.False(s.m_btnFacebookLogOut!.GameObject.ActiveSelf || s.m_btnGoogleLogOut!.GameObject.ActiveSelf);
+        Assert.True(Shows(s.m_btnFacebookActive) && Shows(s.m_btnGoogleActive));
+
+        s.m_btnFacebook.OnClick.Invoke();
+        Frames(12);
+        Assert.True(s.m_facebookLoggedIn);
+        Assert.True(Shows(s.m_btnFacebookInactive));
+        Assert.False(s.m_btnFacebookActive!.GameObject.ActiveSelf);
+        Assert.Equal(SettingsController.SIGNED_IN_X, s.m_btnFacebook.Transform.LocalPosition.X, 2);
+        Assert.True(s.m_btnFacebookLogOut.GameObject.ActiveSelf);
+
+        s.m_btnGoogle.OnClick.Invoke();   // signs Facebook out
+        Frames(12);
+        Assert.Equal((false, true), (s.m_facebookLoggedIn, s.m_googleLoggedIn));
+        Assert.True(Shows(s.m_btnFacebookActive) && Shows(s.m_btnGoogleInactive));
+        Assert.Equal(0f, s.m_btnFacebook.Transform.LocalPosition.X, 2);
+        Assert.False(s.m_btnFacebookLogOut.GameObject.ActiveSelf);
+
+        s.m_btnGoogleLogOut!.OnClick.Invoke();
+        Frames(12);
+        Assert.False(s.m_googleLoggedIn);
+        Assert.True(Shows(s.m_btnGoogleActive));
+        Assert.False(s.m_btnGoogleLogOut.GameObject.ActiveSelf);
+
+        s.ONLINE_FLAG = false;
+        Frame();
+        Assert.False(s.m_btnFacebook.GameObject.ActiveSelf || s.m_btnGoogle.GameObject.ActiveSelf || s.m_socialNetworks.ActiveSelf);
     }
 }

@@ -41,7 +41,10 @@ public static class SceneSettings
         var online = p.Rect("Online", at: (0f, -420f), size: (2200, 120));
         var row = online.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 300f;
-        s.m_socialNetworks = p.In(online).Rect("SocialNetworks", size: (600, 160)).GameObject;
+        var social = p.In(online).Rect("SocialNetworks", size: (1000, 160));
+        s.m_socialNetworks = social.GameObject;
+        (s.m_btnFacebook, s.m_btnFacebookLogOut, s.m_btnFacebookActive, s.m_btnFacebookInactive) = SignIn(p.In(social), "Facebook", -250f, "settings_facebook");
+        (s.m_btnGoogle, s.m_btnGoogleLogOut, s.m_btnGoogleActive, s.m_btnGoogleInactive) = SignIn(p.In(social), "Google", 250f, "settings_google");
         var links = p.In(online).Rect("ExternalLinks", size: (1200, 160));
         s.m_externalLinks = links.GameObject;
         s.m_btnTermsOfService = Link(p.In(links), "BtnTermsOfService", -400f, "settings_terms");
@@ -89,6 +92,22 @@ public static class SceneSettings
         var usable = l.In(button).Image("Usable", size: (90, 90), sprite: icon, raycastTarget: false).GameObject.AddComponent<CanvasGroup>();
         var end = l.In(button).Image("End", size: (90, 90), sprite: icon, color: new Color(1f, 1f, 1f, 0.3f), raycastTarget: false).GameObject.AddComponent<CanvasGroup>();
         return (button, usable, end);
+    }
+
+    // A sign-in button (its signed-out and signed-in looks) in a holder of its own, with its log-out button on the right.
+    private static (Button, Button, CanvasGroup, CanvasGroup) SignIn(UiBuilder row, string name, float x, string key)
+    {
+        var holder = row.Rect(name, at: (x, 0f), size: (500, 160));
+        var h = row.In(holder);
+        var button = h.Button("Btn" + name, size: (280, 110), color: Color.Clear);
+        var b = h.In(button);
+        var signedOut = b.Image("SignedOut", anchors: Anchors.Stretch, size: (0, 0), sprite: "btn-gold", type: ImageType.Sliced, raycastTarget: false);
+        Label(h.In(signedOut), "Text", key, (0f, 2f), (250, 70), 44, Palette.Black);
+        var signedIn = b.Image("SignedIn", anchors: Anchors.Stretch, size: (0, 0), sprite: "btn-black", type: ImageType.Sliced, raycastTarget: false);
+        Label(h.In(signedIn), "Text", key, (0f, 2f), (250, 70), 44, GoldText);
+        var logOut = h.Button("Btn" + name + "LogOut", at: (150f, 0f), size: (170, 90), sprite: "btn-black", type: ImageType.Sliced);
+        Label(h.In(logOut), "Text", "settings_log_out", (0f, 2f), (150, 60), 30, Ivory);
+        return (button, logOut, signedOut.GameObject.AddComponent<CanvasGroup>(), signedIn.GameObject.AddComponent<CanvasGroup>());
     }
 
     private static Button Link(UiBuilder links, string name, float x, string key)
