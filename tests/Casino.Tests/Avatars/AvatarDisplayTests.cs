@@ -197,3 +197,33 @@ public class LobbyAvatarTests : AvatarTest
         Assert.True(avatar.m_face.Enabled);
     }
 }
+
+public class MenuAvatarTests : AvatarTest
+{
+    [Fact]
+    public void A_fresh_tile_takes_its_first_child_as_background_at_three_quarters_once_and_selects_at_once_or_tweened()
+    {
+        var go = new GameObject("Avatar0", typeof(RectTransform));
+        var bg = new GameObject("Bg", typeof(RectTransform)).AddComponent<Image>();
+        bg.Transform.SetParent(go.Transform, false);
+        var selector = new GameObject("Selector", typeof(RectTransform));
+        selector.Transform.SetParent(go.Transform, false);
+        go.AddComponent<CanvasGroup>();
+        var tile = go.AddComponent<MenuAvatar>();
+        tile.m_Selector = selector;
+        Frame();
+
+        tile.Set(true, true);
+        Assert.Same(bg, tile.m_BgImage);
+        Assert.Equal(0.75f, bg.Color.A, 3);
+        Assert.Equal((1f, 1.1f), (tile.m_CanvasGroup!.Alpha, go.Transform.LocalScale.X));
+        Assert.True(selector.ActiveSelf);
+
+        bg.Color = bg.Color.WithAlpha(1f);
+        tile.Set(false, false);
+        Assert.False(selector.ActiveSelf);
+        Frames(10, 1f / 60f);
+        Assert.Equal((0.9f, 1f), (tile.m_CanvasGroup.Alpha, go.Transform.LocalScale.X));
+        Assert.Equal(1f, bg.Color.A);   // the background is dimmed once only
+    }
+}

@@ -190,14 +190,15 @@ public static class RouletteMenuObjects
         for (int i = 0; i < tiles.Length; i++)
         {
             float x = (i % 3 - 1) * 390f, y = i < 3 ? 260f : -90f;
-            var tile = c.Button("Avatar" + i, at: (x, y), size: (310, 310), sprite: "menu-card", type: ImageType.Sliced);
-            tile.Image!.PixelsPerUnitMultiplier = 0.8f;
+            // The card behind the look is the tile's first child: the tile dims it on its first selection.
+            var tile = c.Button("Avatar" + i, at: (x, y), size: (310, 310), color: Color.Clear);
             var t = c.In(tile);
+            t.Image("Bg", anchors: Anchors.Stretch, size: (0, 0), sprite: "menu-card", type: ImageType.Sliced, raycastTarget: false).PixelsPerUnitMultiplier = 0.8f;
             var selector = t.Rect("Selector", anchors: Anchors.Stretch, size: (0, 0));
             t.In(selector).Image("Glow", anchors: Anchors.Stretch, size: (34, 34), sprite: "tutorial-ring", type: ImageType.Sliced, raycastTarget: false);
             t.In(selector).Image("Check", at: (125, 125), size: (76, 76), sprite: "menu-check", raycastTarget: false);
             var display = AvatarViews.CreateDisplay<GameAvatarDisplay>(tile.Transform, "Look", 270f);
-            display.Transform.SetSiblingIndex(0);
+            display.Transform.SetSiblingIndex(1);
             var avatar = tile.GameObject.AddComponent<MenuAvatar>();
             avatar.m_Display = display;
             avatar.m_Button = tile;
