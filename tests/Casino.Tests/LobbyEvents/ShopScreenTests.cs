@@ -226,7 +226,29 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal(0, reel.itemsId[2]);
         Assert.Same(reel.sprRewards[0], reel.imgItems[2]!.Sprite);
         Assert.NotEqual(reel.itemsId[0], reel.itemsId[1]);
-        Assert.False(GameObject.Find(LobbyEventsTable.ShopPath + "Strip/Content/Area0/HappySlot/BtnSpin")!.GetComponent<Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void The_spin_button_spins_the_reel_once_at_a_time_and_credits_nothing()
+    {
+        var l = Open();
+        var reel = l.Shop.m_happySlotCard!.m_game!;
+        const string spin = LobbyEventsTable.ShopPath + "Strip/Content/Area0/HappySlot/BtnSpin";
+        Assert.True(GameObject.Find(spin)!.GetComponent<Button>()!.Interactable);
+        var d = l.Pm.Data;
+        var before = (d.total, d.diamonds, d.wheelCount, d.ticketCount, d.happySlotRewardId);
+
+        l.Click(spin);
+        Assert.True(reel.IsSpinning);
+        int result = reel.happySlotId;
+        l.Seconds(1f);
+        Assert.True(reel.slotRolling);
+        l.Click(spin);   // while it runs: let go
+        Assert.Equal(result, reel.happySlotId);
+        l.Seconds(5f);
+        Assert.False(reel.IsSpinning);
+        Assert.Equal(result, reel.itemsId[reel.selectedItemId]);
+        Assert.Equal(before, (d.total, d.diamonds, d.wheelCount, d.ticketCount, d.happySlotRewardId));
     }
 
     [Theory]

@@ -134,10 +134,9 @@ public static class ShopTab
         sound.Transform.SetParent(window.Transform, false);
         reel.soundHappySlot = sound.AddComponent<Engine.Audio.AudioSource>();
         reel.soundHappySlot.Clip = SoundBank.Get("wheel-roll");
-        // No spin is paid yet: the button shows disabled and the reel rests on the last reward won.
+        // The button spins the reel (a press while it runs is let go); the reel credits nothing.
         var spin = Pill(s, "BtnSpin", (0f, -330f), (460, 140), "btn-green", "shop_spin", 52);
-        spin.Interactable = false;
-        spin.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        spin.OnClick.AddListener(() => { if (!reel.IsSpinning) reel.StartHappySlot(); });
 
         DailyDealCard.Type[] types = [DailyDealCard.Type.Challenges, DailyDealCard.Type.Tickets, DailyDealCard.Type.Wheels];
         string[] keys = ["shop_deal_challenges", "shop_deal_tickets", "shop_deal_wheels"];

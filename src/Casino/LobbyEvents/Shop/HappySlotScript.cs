@@ -112,6 +112,9 @@ public class HappySlotScript : Behaviour
         return id;
     }
 
+    /// <summary>From the press until the result rests in the window.</summary>
+    public bool IsSpinning => slotRolling || m_sequence.IsRunning;
+
     public void StartHappySlot()
     {
         currentSpeed = SPEED_MAX + Rand.Range(0, 5);
