@@ -136,7 +136,9 @@ public static partial class SceneRouletteStrategies
 
         // The outcomes preview: seven cells with their bet and word.
         var example = f.Text("ExampleOfOutcomes", "strategy_example_of_outcomes".Localize(), at: (0, -35), size: (560, 34), fontSize: 24, color: Palette.Ivory.WithAlpha(0.8f), wrap: false);
-        card.textExampleOfOutcomes = example.GameObject;
+        var outcomes = card.outcomes = card.GameObject.AddComponent<PotencialOutcomesController>();
+        outcomes.itemController = card;
+        outcomes.textExampleOfOutcomes = example.GameObject;
         int n = StrategyOutcomes.MAX_POTENCIAL_OUTCOMES;
         var cells = new GameObject[n];
         var bgs = new Image[n];
@@ -150,8 +152,8 @@ public static partial class SceneRouletteStrategies
             values[i] = f.In(cell).Text("Value", "", at: (-4, 10), size: (76, 34), fontSize: 26, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
             words[i] = f.In(cell).Text("Word", "", at: (-4, -18), size: (76, 24), fontSize: 17, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
         }
-        (card.potencialOutcomes, card.potencialOutcomesBg, card.potencialOutcomesValueText, card.potencialOutcomesInfoText) = (cells, bgs, values, words);
-        card.outcomesInfoTexts =
+        (outcomes.potencialOutcomes, outcomes.potencialOutcomesBg, outcomes.potencialOutcomesValueText, outcomes.potencialOutcomesInfoText) = (cells, bgs, values, words);
+        outcomes.infoTexts =
         [
             f.Text("OutcomesNoChips", "strategy_outcomes_not_enough_chips".Localize(), at: (0, -80), size: (540, 70), fontSize: 24, color: Palette.Ivory.WithAlpha(0.8f)).GameObject,
             f.Text("OutcomesNoSpins", "strategy_outcomes_none".Localize(), at: (0, -80), size: (540, 70), fontSize: 24, color: Palette.Ivory.WithAlpha(0.8f)).GameObject,
@@ -220,32 +222,35 @@ public static partial class SceneRouletteStrategies
         r.Text("InstructionsTitle", "strategy_instructions".Localize(), at: (-20, 330), size: (700, 50), fontSize: 34, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
         card.instructionsText = r.Text("Instructions", "", at: (0, 190), size: (760, 220), fontSize: 25, color: Palette.Ivory, align: TextAnchor.UpperLeft);
         card.chooseVariantText = r.Text("ChooseVariant", "", at: (0, 45), size: (760, 40), fontSize: 28, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+        var vc = card.variants = r.Rect("Variants", size: (0, 0)).GameObject.AddComponent<VariantsController>();
+        vc.itemController = card;
         var btns = new GameObject[6];
         var images = new Image[6];
         for (int i = 0; i < 6; i++)
         {
             int v = i;
             var b = r.Button("Variant" + StrategyVariants.BTN_NAMES[i], at: (-250 + i * 100, -15), size: (84, 64), sprite: "btn-black", type: ImageType.Sliced);
-            b.OnClick.AddListener(() => card.SetVariant(v));
+            b.OnClick.AddListener(() => vc.SetVariant(v));
             r.In(b).Text("Letter", StrategyVariants.BTN_NAMES[i], size: (84, 64), fontSize: 34, color: Palette.Ivory, font: FontStyle.Bold);
             btns[i] = b.GameObject;
             images[i] = (Image)b.TargetGraphic!;
         }
-        card.variantBtns = btns;
-        card.variantBtnImages = images;
-        card.plans = [Miniature(r, card, false), Miniature(r, card, true)];
+        (vc.btns, vc.btnImages) = (btns, images);
+        vc.plans = [Miniature(r, vc, false), Miniature(r, vc, true)];
         var randomize = r.Button("BtnRandomize", at: (330, -190), size: (90, 90), sprite: "btn-round-gold");
-        randomize.OnClick.AddListener(card.PressedBtnRandomize);
+        randomize.OnClick.AddListener(vc.PressedBtnRandomize);
         r.In(randomize).Image("Icon", size: (50, 50), sprite: "icon-rebet", color: Palette.Black, raycastTarget: false);
-        card.btnRandomize = randomize.GameObject;
+        vc.btnRandomize = randomize.GameObject;
 
         // The help switch and its two hint bubbles over the sliders.
         var help = r.Button("BtnHelp", at: (340, 330), size: (100, 52), sprite: "btn-black", type: ImageType.Sliced);
-        help.OnClick.AddListener(card.PressedHelpSwitch);
-        card.helpSwitchKnob = r.In(help).Image("Knob", at: (-22, 0), size: (44, 44), sprite: "circle", color: Palette.GoldLight, raycastTarget: false);
-        r.In(card.helpSwitchKnob).Text("Q", "?", size: (44, 44), fontSize: 30, color: Palette.Black, font: FontStyle.Bold);
+        var hc = card.hints = help.GameObject.AddComponent<HintsController>();
+        hc.itemController = card;
+        help.OnClick.AddListener(hc.PressedHelpSwitch);
+        hc.btn = r.In(help).Image("Knob", at: (-22, 0), size: (44, 44), sprite: "circle", color: Palette.GoldLight, raycastTarget: false);
+        r.In(hc.btn).Text("Q", "?", size: (44, 44), fontSize: 30, color: Palette.Black, font: FontStyle.Bold);
         var hints = c.Rect("Hints", at: (CONTENT_WIDTH_SIMPLE + 230, 0), size: (440, k_CardHeight), anchors: Anchors.Left);
-        card.hints = hints.GameObject;
+        hc.hints = hints.GameObject;
         var bubbles = new CanvasGroup[2];
         var texts = new Text[2];
         for (int i = 0; i < 2; i++)
@@ -257,13 +262,13 @@ public static partial class SceneRouletteStrategies
             bubble.LocalScale = System.Numerics.Vector3.Zero;
             bubbles[i].Alpha = 0f;
         }
-        card.hintItem = bubbles;
+        hc.hintItem = bubbles;
         // What the hints dim while they are up.
         var dimmed = new List<CanvasGroup> { Group(card.instructionsText!.GameObject), Group(card.chooseVariantText!.GameObject) };
-        foreach (var b in card.variantBtns) dimmed.Add(Group(b));
-        foreach (var plan in card.plans) dimmed.Add(Group(plan));
-        card.hintsEnvironment = dimmed.ToArray();
-        card.hintText = texts;
+        foreach (var b in vc.btns) dimmed.Add(Group(b));
+        foreach (var plan in vc.plans) dimmed.Add(Group(plan));
+        hc.environment = dimmed.ToArray();
+        hc.hintText = texts;
         hints.GameObject.SetActive(false);
         right.GameObject.SetActive(false);
     }
@@ -271,7 +276,7 @@ public static partial class SceneRouletteStrategies
     private static CanvasGroup Group(GameObject go) => go.GetComponent<CanvasGroup>() ?? go.AddComponent<CanvasGroup>();
 
     // The cloth of one table at miniature scale, with a highlight overlay for every zone a variant can light.
-    private static GameObject Miniature(UiBuilder r, StrategyItemController card, bool american)
+    private static GameObject Miniature(UiBuilder r, VariantsController picker, bool american)
     {
         var size = RouletteClothArt.Size * MINIATURE_SCALE;
         var plan = r.Image(american ? "PlanUS" : "PlanEU", at: (-40, -190), size: (size.X, size.Y), sprite: american ? "table-us" : "table-eu", raycastTarget: false);
@@ -290,7 +295,7 @@ public static partial class SceneRouletteStrategies
             image.GameObject.SetActive(false);
             overlays[p] = image;
         }
-        card.positions[american ? 1 : 0] = overlays;
+        picker.positions[american ? 1 : 0] = overlays;
         return plan.GameObject;
     }
 }

@@ -30,25 +30,13 @@ public class StrategyItemController : Behaviour
     public GameObject[] warningText = Array.Empty<GameObject>();
     public CanvasGroup? btnSpinText;
     public Text? btnDetailText;
-    public Text[] hintText = Array.Empty<Text>();
-    public GameObject? hints;
-    public CanvasGroup[] hintItem = Array.Empty<CanvasGroup>();
+    /// <summary>The card's help switch and hint bubbles.</summary>
+    public HintsController? hints;
     /// <summary>The detail view's instructions, caption, variant buttons and layouts, dimmed while the hints are up.</summary>
-    public CanvasGroup[] hintsEnvironment = Array.Empty<CanvasGroup>();
-    public const float ALPHA_ENVIRONMENT_MIN = 0.3f;
-    public Image? helpSwitchKnob;
-    public GameObject[] potencialOutcomes = Array.Empty<GameObject>();
-    public Image[] potencialOutcomesBg = Array.Empty<Image>();
-    public Text[] potencialOutcomesValueText = Array.Empty<Text>();
-    public Text[] potencialOutcomesInfoText = Array.Empty<Text>();
-    public GameObject? textExampleOfOutcomes;
-    public GameObject[] outcomesInfoTexts = Array.Empty<GameObject>();
-    public GameObject[] variantBtns = Array.Empty<GameObject>();
-    public Image[] variantBtnImages = Array.Empty<Image>();
-    public GameObject[] plans = Array.Empty<GameObject>();
-    /// <summary>Highlight overlays of the two miniature layouts, by position index (null where a layout has none).</summary>
-    public Image?[][] positions = { Array.Empty<Image?>(), Array.Empty<Image?>() };
-    public GameObject? btnRandomize;
+    /// <summary>The card's preview strip of its next bets.</summary>
+    public PotencialOutcomesController? outcomes;
+    /// <summary>The card's variant picker.</summary>
+    public VariantsController? variants;
 
     /// <summary>The card's shadow, shown while it is focused; its width follows the content's.</summary>
     public RectTransform? shadow;
@@ -85,14 +73,9 @@ public class StrategyItemController : Behaviour
 
     public bool showDetail;
     public bool holdingSlider;
-    public bool hintsOn;
     private bool m_Updating;
-    private readonly long[] m_Outcomes = new long[StrategyOutcomes.MAX_POTENCIAL_OUTCOMES];
-    private readonly List<(int Position, float Alpha)> m_Lit = new();
     private readonly SequenceSlot m_Detail = new();
-    private readonly SequenceSlot m_Hints = new();
 
-    public static readonly Color INFO_TEXT_RED = new(0.608f, 0.243f, 0.078f, 1f);
 
     private static PlayerManager Pm => The.PlayerManager;
     private static PlayerManager.RoulettePlayerData Rd => Pm.RouletteData;
@@ -417,28 +400,8 @@ public class StrategyItemController : Behaviour
         return priced;
     }
 
-    /// <summary>The preview of the next seven bets under the example of wins and losses.</summary>
-    public void UpdateOutcomes()
-    {
-        StrategyOutcomes.Bets(Rd, strategyId, m_Outcomes);
-        // The chips on the cloth count as the player's: they come back before a run starts.
-        long funds = Funds;
-        int count = StrategyOutcomes.Count(Rd, strategyId, m_Outcomes, funds);
-        for (int i = 0; i < potencialOutcomes.Length; i++)
-        {
-            bool shown = i < count;
-            potencialOutcomes[i].SetActive(shown);
-            if (!shown) continue;
-            bool win = StrategyOutcomes.IsWin(i);
-            Set(potencialOutcomesValueText[i], StrategyOutcomes.ShortMoney(m_Outcomes[i]));
-            Set(potencialOutcomesInfoText[i], win ? "WIN" : "LOSE");
-            potencialOutcomesInfoText[i].Color = win ? Color.White : INFO_TEXT_RED;
-            potencialOutcomesBg[i].Sprite = SpriteAtlas.GetSprite(StrategyOutcomes.SpriteName(i, count));
-        }
-        textExampleOfOutcomes?.SetActive(count > 0);
-        for (int i = 0; i < outcomesInfoTexts.Length; i++)
-            outcomesInfoTexts[i].SetActive(count <= 0 && (i == 0) == (funds < STRATEGY_MIN_BET[strategyId]));
-    }
+    /// <summary>The preview of the next seven bets under the example of wins and losses, now.</summary>
+    public void UpdateOutcomes() => outcomes?.Set();
 
     /// <summary>Makes this card's strategy the selected one, saved when it changed.</summary>
     public void SelectStrategy()
@@ -478,10 +441,10 @@ public class StrategyItemController : Behaviour
         Set(slider2LabelText, Text(StrategyCard.SecondLabelKey(strategyId)));
         Set(chooseVariantText, Text(StrategyCard.VariantCaptionKey(strategyId)));
         Set(winChanceValueText, StrategyCard.WinChance(strategyId, Rd.americanRoulette));
-        if (hintText.Length == 2)
+        if (hints != null && hints.hintText.Length == 2)
         {
-            Set(hintText[0], Text(StrategyCard.BetHintKey(strategyId)));
-            Set(hintText[1], Text(StrategyCard.SecondHintKey(strategyId)));
+            Set(hints.hintText[0], Text(StrategyCard.BetHintKey(strategyId)));
+            Set(hints.hintText[1], Text(StrategyCard.SecondHintKey(strategyId)));
         }
     }
 
@@ -781,8 +744,7 @@ public class StrategyItemController : Behaviour
     {
         m_Detail.Stop();
         showDetail = false;
-        m_Hints.Stop();
-        SetHints(false);
+        hints?.ResetHints();
         if (content != null) content.SizeDelta = new System.Numerics.Vector2(CONTENT_WIDTH_SIMPLE, content.SizeDelta.Y);
         contentRight?.SetActive(false);
         Set(btnDetailText, Text("strategy_button_detail"));
@@ -790,130 +752,17 @@ public class StrategyItemController : Behaviour
 
     // ---- variant picker -------------------------------------------------------------------------
 
-    /// <summary>A variant button: saves the variant and lights its zones.</summary>
-    public void SetVariant(int id)
-    {
-        if (Rd.strategyVariant[strategyId] == id || id >= STRATEGY_VARIANTS_COUNT[strategyId]) return;
-        strategies?.PlaySoundClick();
-        Rd.strategyVariant[strategyId] = id;
-        StrategyVariants.EnsureDrawn(Rd, strategyId, Draw);
-        Pm.SaveData();
-        ShowVariant();
-    }
-
-    /// <summary>The randomize button of the 150 and 666 cards: new single numbers.</summary>
-    public void PressedBtnRandomize()
-    {
-        if (!StrategyVariants.Randomize(Rd, strategyId, Draw)) return;
-        strategies?.PlaySoundRandomize();
-        btnRandomize?.Transform.RotateZTo(-360f, 0.5f);
-        Pm.SaveData();
-        ShowVariant();
-    }
-
     /// <summary>Lights the saved variant's zones on the miniature of the current table, and its button.</summary>
-    public void ShowVariant()
-    {
-        bool american = Rd.americanRoulette;
-        if (plans.Length == 2)
-        {
-            plans[0].SetActive(!american);
-            plans[1].SetActive(american);
-        }
-        int variant = Rd.strategyVariant[strategyId];
-        for (int i = 0; i < variantBtns.Length; i++)
-        {
-            variantBtns[i].SetActive(i < STRATEGY_VARIANTS_COUNT[strategyId]);
-            variantBtnImages[i].Sprite = SpriteAtlas.GetSprite(i == variant ? "btn-gold" : "btn-black");
-        }
-        btnRandomize?.SetActive(strategyId is STRATEGY_150 or STRATEGY_666);
-        var overlays = positions[american ? 1 : 0];
-        foreach (var p in overlays) p?.GameObject.SetActive(false);
-        StrategyVariants.Lit(Rd, strategyId, variant, american, m_Lit);
-        foreach (var (position, alpha) in m_Lit)
-        {
-            if (position >= overlays.Length || overlays[position] is not { } image) continue;
-            image.GameObject.SetActive(true);
-            image.Color = image.Color.WithAlpha(alpha * 0.85f);
-        }
-    }
+    public void ShowVariant() => variants?.ShowVariant();
 
     /// <summary>The lit overlays of the shown miniature, by position index.</summary>
-    public IEnumerable<int> LitPositions()
-    {
-        var overlays = positions[Rd.americanRoulette ? 1 : 0];
-        for (int i = 0; i < overlays.Length; i++)
-            if (overlays[i] is { } image && image.GameObject.ActiveSelf) yield return i;
-    }
+    public IEnumerable<int> LitPositions() => variants?.LitPositions() ?? [];
 
     // ---- hints ----------------------------------------------------------------------------------
 
-    /// <summary>The help switch: shows the hint bubbles one after another, or hides them. Ignored while one of these runs.</summary>
-    public void PressedHelpSwitch()
-    {
-        if (m_Hints.IsRunning) return;
-        m_Hints.Start(this, hintsOn ? HidingHints() : ShowingHints());
-    }
-
-    private IEnumerator ShowingHints()
-    {
-        strategies?.PlaySoundClick();
-        SetHints(true);
-        foreach (var g in hintsEnvironment) g.FadeTo(ALPHA_ENVIRONMENT_MIN, 0.25f);
-        yield return new WaitForSeconds(0.1f);
-        foreach (var bubble in hintItem)
-        {
-            strategies?.PlaySoundBubbleOpen();
-            bubble.Transform.ScaleTo(1f, 0.25f).Eased(Ease.OutBack);
-            bubble.FadeTo(1f, 0.25f);
-            yield return new WaitForSeconds(0.075f);
-        }
-        yield return new WaitForSeconds(0.25f);
-    }
-
-    private IEnumerator HidingHints()
-    {
-        strategies?.PlaySoundClick();
-        hintsOn = false;
-        if (helpSwitchKnob != null) helpSwitchKnob.RectTransform.MoveAnchoredXTo(-22f, 0.1f);
-        yield return new WaitForSeconds(0.1f);
-        strategies?.PlaySoundBubbleClose();
-        foreach (var g in hintsEnvironment) g.FadeTo(1f, 0.1f);
-        foreach (var bubble in hintItem)
-        {
-            bubble.Transform.ScaleTo(0f, 0.1f);
-            bubble.FadeTo(0f, 0.1f);
-        }
-        yield return new WaitForSeconds(0.1f);
-        hints?.SetActive(false);
-    }
-
-    /// <summary>Hides the hints even during their animation (the detail view closes).</summary>
-    public void ForcedHideHelp()
-    {
-        if (!hintsOn) return;
-        m_Hints.Stop();
-        m_Hints.Start(this, HidingHints());
-    }
-
-    private void SetHints(bool on)
-    {
-        hintsOn = on;
-        hints?.SetActive(on);
-        if (helpSwitchKnob != null) helpSwitchKnob.RectTransform.MoveAnchoredXTo(on ? 22f : -22f, 0.1f);
-        if (!on)
-            foreach (var g in hintsEnvironment)
-            {
-                Tweens.CancelByTarget(g);
-                g.Alpha = 1f;
-            }
-        if (!on)
-            foreach (var bubble in hintItem)
-            {
-                bubble.Transform.LocalScale = System.Numerics.Vector3.Zero;
-                bubble.Alpha = 0f;
-            }
-    }
+    public void PressedHelpSwitch() => hints?.PressedHelpSwitch();
+    public void ForcedHideHelp() => hints?.ForcedHideHelp();
+    public bool HintsOn => hints != null && hints.hintsOn;
 
     // ---- helpers --------------------------------------------------------------------------------
 

@@ -29,7 +29,7 @@ public class StrategiesMenuSceneTests
         // Martingale at F 1000: 20 % → 200, 5 spins, - 1 000 and 2 000.
         var card = s.scriptStrategyItemController[0];
         Assert.Equal(("200", "5", "- 1 000", "2 000"), (card.slider1LabelValueText!.Value, card.slider2LabelValueText!.Value, card.strategyTotalCostValueText!.Value, card.strategyEstimatedWinValueText!.Value));
-        Assert.Equal(5, card.potencialOutcomes.Count(o => o.ActiveSelf));
+        Assert.Equal(5, card.outcomes!.potencialOutcomes.Count(o => o.ActiveSelf));
 
         t.Click("Content/ArrowRight");
         t.Table.Until(() => !s.disabledNextStrategy, 2);
@@ -81,7 +81,7 @@ public class StrategiesMenuSceneTests
         t.Table.Seconds(0.9f);
         Assert.True(card.showDetail);
         Assert.True(t.Rd.strategyFirstTimeHints);
-        Assert.True(card.hintsOn);
+        Assert.True(card.HintsOn);
         Assert.Equal(new[] { StrategyVariants.ID_POSITION_RED }, card.LitPositions());
         card.PressedHelpSwitch();
         t.Table.Seconds(0.3f);
@@ -91,7 +91,7 @@ public class StrategiesMenuSceneTests
         t.Click("Content/Row/Card0/Content/Face/BtnDetail");
         t.Table.Seconds(0.5f);
         Assert.False(card.showDetail);
-        Assert.False(card.hintsOn);
+        Assert.False(card.HintsOn);
     }
 
     [Theory]

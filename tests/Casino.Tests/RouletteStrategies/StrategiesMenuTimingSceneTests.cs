@@ -91,7 +91,7 @@ public class StrategiesMenuTimingSceneTests
         var card = t.S.scriptStrategyItemController[0];
         card.PressedBtnDetail();
         t.Table.Seconds(1f);
-        var bubbles = card.hintItem;
+        var bubbles = card.hints!.hintItem;
         card.PressedHelpSwitch();
         t.Table.Frames(9, Step);
         Assert.All(bubbles, b => Assert.Equal(0f, b.Alpha));
@@ -103,12 +103,12 @@ public class StrategiesMenuTimingSceneTests
 
         // Until 0.1 + 0.075 + 0.075 + 0.25 s = 0.5 s have passed a second press is ignored.
         card.PressedHelpSwitch();
-        Assert.True(card.hintsOn);
+        Assert.True(card.HintsOn);
         t.Table.Frames(20, Step);
         card.PressedHelpSwitch();
-        Assert.True(card.hintsOn);   // 0.4 s in: still coming in
+        Assert.True(card.HintsOn);   // 0.4 s in: still coming in
         float time = 0.4f;
-        while (card.hintsOn && time < 1f)
+        while (card.HintsOn && time < 1f)
         {
             t.Table.Frames(1, Step);
             time += Step;
@@ -116,7 +116,7 @@ public class StrategiesMenuTimingSceneTests
         }
         Assert.InRange(time, 0.5f, 0.55f);
         t.Table.Seconds(0.5f);
-        Assert.False(card.hintsOn);
+        Assert.False(card.HintsOn);
         Assert.All(bubbles, b => Assert.Equal(0f, b.Alpha));
     }
 

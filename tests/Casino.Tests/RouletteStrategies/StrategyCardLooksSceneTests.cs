@@ -210,7 +210,7 @@ public class StrategyOutcomesFundsSceneTests
         t.Pointer.Click("TableCanvas/ControlsUp/BtnStrategies");
         t.Table.Until(() => t.S.flagEnabledUpdate && !t.S.disabledNextStrategy, 3);
         var card = t.S.scriptStrategyItemController[StrategiesDefs.STRATEGY_INSURANCE];
-        Assert.Equal(cellsShown, card.potencialOutcomes.Any(o => o.ActiveSelf));
-        Assert.Equal(!cellsShown, card.outcomesInfoTexts[0].ActiveSelf);
+        Assert.Equal(cellsShown, card.outcomes!.potencialOutcomes.Any(o => o.ActiveSelf));
+        Assert.Equal(!cellsShown, card.outcomes!.infoTexts[0].ActiveSelf);
     }
 }
