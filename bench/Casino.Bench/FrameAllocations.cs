@@ -11,8 +11,8 @@ internal static class FrameAllocations
 {
     /// <summary>
     /// One screen per process, as the benchmarks run them: <paramref name="table"/> "blackjack", "poker", "wheels" (the
-    /// lucky wheel spinning), "statistics" (the count-up after a switch), "strategies" (the cards' two-leg move) or
-    /// "slots" (an autospin run).
+    /// lucky wheel spinning), "statistics" (the count-up after a switch), "strategies" (the cards' two-leg move),
+    /// "slots" (an autospin run) or "tickets" (the lucky ticket scratched).
     /// </summary>
     public static void Run(string table, int frames)
     {
@@ -44,6 +44,13 @@ internal static class FrameAllocations
                     var strategies = new StrategiesMenuBenchmark();
                     strategies.Setup();
                     Report("strategies menu, two-leg move", strategies.TwoLegMove, frames / StrategiesMenuBenchmark.MoveFrames, StrategiesMenuBenchmark.MoveFrames);
+                    break;
+                }
+            case "tickets":
+                {
+                    var tickets = new TicketsFrameBenchmark();
+                    tickets.Setup();
+                    Report("scratch ticket, scratching", tickets.ScratchingFrame, frames);
                     break;
                 }
             case "slots":

@@ -26,6 +26,16 @@ if (args is ["save-mutants", ..])
     SaveMutants.Run(args.Length > 1 && int.TryParse(args[1], out int starts) ? starts : 300);
     return;
 }
+if (args is ["hands", ..])
+{
+    Interleaved.Hands(args.Length > 1 && int.TryParse(args[1], out int turns) ? turns : 11);
+    return;
+}
+if (args is ["slots-enumeration", ..])
+{
+    Interleaved.SlotsEnumeration(args.Length > 1 && int.TryParse(args[1], out int turns) ? turns : 5);
+    return;
+}
 if (args is ["frame-allocations", var table, ..])
 {
     FrameAllocations.Run(table, args.Length > 2 && int.TryParse(args[2], out int frames) ? frames : 36_000);

@@ -40,9 +40,7 @@ public sealed class SteadyFrameTests
         }
         t.Frames(300);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        t.Frames(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyFrames.Allocated(() => SteadyFrames.Of(() => t.Frames(300)));
 
         if (state == "split")
         {

@@ -4,48 +4,59 @@ namespace Casino.Tests.Poker;
 
 public class HandEvaluationTests
 {
-    [Fact]
-    public void Every_seven_card_hand_is_rated_once_with_the_known_category_counts()
+    // Every hand of five and of seven cards, rated from its suits' masks as the analysis rates it.
+    [Theory]
+    [InlineData(5, new long[] { 1_302_540, 1_098_240, 123_552, 54_912, 10_200, 5_108, 3_744, 624, 36, 4 })]
+    [InlineData(7, new long[] { 23_294_460, 58_627_800, 31_433_400, 6_461_620, 6_180_020, 4_047_644, 3_473_184, 224_848, 37_260, 4_324 })]
+    public void Every_hand_is_rated_once_with_the_known_category_counts(int size, long[] expected)
     {
         var totals = new long[10];
         var gate = new object();
-        Parallel.For(0, 46, first =>
+        Parallel.For(0, 52 - size + 1, first =>
         {
             var counts = new long[10];
-            var a = new CardsAnalysis();
-            var hand = new CardItem[7];
-            hand[0] = CardItem.FromId(first);
-            a.AddCardForAnalysis(hand[0]);
-            Enumerate(a, hand, 1, first + 1, counts);
+            Enumerate(size, 1, first + 1, s_bit[first], counts);
             lock (gate) for (int i = 0; i < 10; i++) totals[i] += counts[i];
         });
-        long[] expected = [23_294_460, 58_627_800, 31_433_400, 6_461_620, 6_180_020, 4_047_644, 3_473_184, 224_848, 37_260, 4_324];
         Assert.Equal(expected, totals);
-        Assert.Equal(133_784_560, totals.Sum());
     }
 
-    private static readonly CardItem[] s_deck = Enumerable.Range(0, 52).Select(CardItem.FromId).ToArray();
+    /// <summary>Each card's bit: value v of suit s at bit 16 s + v.</summary>
+    private static readonly ulong[] s_bit = Enumerable.Range(0, 52).Select(c => 1UL << (16 * PokerDefs.GetSuit(c) + PokerDefs.GetValue(c))).ToArray();
 
-    private static void Enumerate(CardsAnalysis a, CardItem[] hand, int depth, int from, long[] counts)
+    private static void Enumerate(int size, int depth, int from, ulong held, long[] counts)
     {
-        if (depth == 6)
+        if (depth == size - 1)
         {
             for (int c = from; c < 52; c++)
             {
-                hand[6] = s_deck[c];
-                a.AddCardForAnalysis(hand[6]);
-                a.SetCardsCombinationOfCounted(hand);
-                counts[a.cardsCombination]++;
-                a.RemoveCardForAnalysis(hand[6]);
+                ulong m = held | s_bit[c];
+                counts[CardsAnalysis.Combination(size, (int)m & 0x1FFF, (int)(m >> 16) & 0x1FFF, (int)(m >> 32) & 0x1FFF, (int)(m >> 48) & 0x1FFF)]++;
             }
             return;
         }
-        for (int c = from; c <= 52 - 7 + depth; c++)
+        for (int c = from; c <= 52 - size + depth; c++) Enumerate(size, depth + 1, c + 1, held | s_bit[c], counts);
+    }
+
+    [Fact]
+    public void Counting_card_by_card_rates_and_fills_the_slots_as_a_whole_hand_does()
+    {
+        var rng = new Random(11);
+        var whole = new CardsAnalysis();
+        var counted = new CardsAnalysis();
+        for (int h = 0; h < 20_000; h++)
         {
-            hand[depth] = s_deck[c];
-            a.AddCardForAnalysis(hand[depth]);
-            Enumerate(a, hand, depth + 1, c + 1, counts);
-            a.RemoveCardForAnalysis(hand[depth]);
+            var hand = Enumerable.Range(0, 52).OrderBy(_ => rng.Next()).Take(2 + h % 6).Select(CardItem.FromId).ToArray();
+            whole.SetCardsCombination(hand);
+            counted.InitCardsAnalysis();
+            foreach (var c in hand) counted.AddCardForAnalysis(c);
+            counted.SetCardsCombinationOfCounted(hand);
+            // The slots are filled when read: after a card is taken back they still describe the hand rated.
+            counted.RemoveCardForAnalysis(hand[^1]);
+            Assert.Equal(whole.cardsCombination, counted.cardsCombination);
+            Assert.Equal(whole.cardsCombinationIds, counted.cardsCombinationIds);
+            Assert.Equal(whole.cardsCombinationMainIds, counted.cardsCombinationMainIds);
+            Assert.Equal(whole.valuesCount, counted.valuesCount);
         }
     }
 

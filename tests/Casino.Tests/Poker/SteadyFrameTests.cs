@@ -20,9 +20,7 @@ public sealed class SteadyFrameTests : PokerScene
         Seconds(1.5f);
         for (int s = 0; s < 600; s++) Format.GetTime(s);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Seconds(3f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyFrames.Allocated(() => SteadyFrames.Of(() => Seconds(3f)));
 
         Assert.True(Data.waitingForPlayersTurn && Data.actualPlayerId == PokerDefs.PLAYER_ID && !Data.madeAction);
         Assert.Equal(0, allocated);

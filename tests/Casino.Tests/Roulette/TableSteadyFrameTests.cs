@@ -51,11 +51,14 @@ public sealed class TableSteadyFrameTests
         Minute(table, 70);
         table.Pm.Data.nextRewardCountdown = 130f;
 
-        int written = 0;
+        int written = 0, saves = 0;
         PlayerManager.s_fileWritten = _ => Interlocked.Increment(ref written);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int saves = Minute(table, 60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyFrames.Allocated(() =>
+        {
+            table.Pm.Data.nextRewardCountdown = 130f;
+            written = 0;
+            return SteadyFrames.Of(() => saves = Minute(table, 60));
+        });
         table.Pm.WaitForWrites();
 
         Assert.Equal(6, saves);

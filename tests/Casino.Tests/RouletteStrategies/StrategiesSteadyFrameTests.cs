@@ -26,7 +26,7 @@ public sealed class StrategiesSteadyFrameTests
         // Warm up: a move each way, so that every wait and tween of a move has been made once.
         Moves(table, menu, 2);
 
-        long allocated = Moves(table, menu, 4);
+        long allocated = SteadyFrames.Allocated(() => Moves(table, menu, 4));
 
         // Not measured, since each comes once a move: the press and its frame (the cards' focus, shadows and handles
         // changing), and the frames from the landing on (the log line naming the controls' places).

@@ -31,7 +31,12 @@ public sealed class SlotSteadyFrameTests : CasinoTest
         slots.OnAutoSpinStart(SlotsController.AutoSpinType.Spins100);
         Spins(slots, 3, out _);
 
-        int measured = Spins(slots, 5, out long allocated);
+        int measured = 0;
+        long allocated = SteadyFrames.Allocated(() =>
+        {
+            measured = Spins(slots, 5, out long bytes);
+            return bytes;
+        });
 
         // Not measured, since each comes once a spin: the frame the reels start in (their sequences) and the frame
         // the last one stops in, with what follows it (the evaluation, the wins shown, the log lines).

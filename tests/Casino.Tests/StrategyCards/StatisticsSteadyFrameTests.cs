@@ -41,7 +41,11 @@ public sealed class StatisticsSteadyFrameTests
         Switches(table, screen, 4);
         table.Pm.Data.nextRewardCountdown = 130f;
 
-        long allocated = Switches(table, screen, 4);
+        long allocated = SteadyFrames.Allocated(() =>
+        {
+            table.Pm.Data.nextRewardCountdown = 130f;
+            return Switches(table, screen, 4);
+        });
 
         // Not measured, since each comes once a switch: the press and the frame after it, where the count-up reads
         // the record's figures into new lists and starts the tweens of the bars, colours and tiles.

@@ -60,6 +60,8 @@ internal sealed class SaveFileQueue : IThreadPoolWorkItem
     private readonly Queue<FileSet> waiting = new();
     private readonly Stack<FileSet> spare = new();
     private FileSet? m_building;
+    /// <summary>The last set handed over, while the writer has not taken it.</summary>
+    private FileSet? m_lastWaiting;
     private bool m_writing;
     private volatile string? m_failure;
     private volatile bool m_lostWrite;
@@ -93,12 +95,43 @@ internal sealed class SaveFileQueue : IThreadPoolWorkItem
         m_building = null;
         lock (gate)
         {
+            // A set the writer has not taken yet takes these files' newer bytes in place of its own (and the files
+            // it lacked), so a slow disk never makes the sets and their buffers pile up.
+            if (m_lastWaiting != null)
+            {
+                Merge(set, m_lastWaiting);
+                spare.Push(set);
+                return;
+            }
             waiting.Enqueue(set);
+            m_lastWaiting = set;
             if (m_writing) return;
             m_writing = true;
         }
         // A pool thread writes until the queue is empty; the queue itself is the work item, so nothing is allocated.
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    /// <summary>Moves the files of <paramref name="newer"/> into <paramref name="older"/>, each replacing the one of its name.</summary>
+    private static void Merge(FileSet newer, FileSet older)
+    {
+        for (int i = 0; i < newer.Files.Count; i++)
+        {
+            var file = newer.Files[i];
+            int at = older.Files.Count - 1;
+            while (at >= 0 && older.Files[at].Name != file.Name) at--;
+            if (at < 0)
+            {
+                older.Files.Add(file);
+                older.Buffers.Add(newer.Buffers[i]);
+                continue;
+            }
+            older.Files[at] = file;
+            older.Buffers[at].Release();
+            older.Buffers[at] = newer.Buffers[i];
+        }
+        newer.Files.Clear();
+        newer.Buffers.Clear();
     }
 
     /// <summary>Blocks until every set handed over is on the disk (or has failed).</summary>
@@ -121,6 +154,7 @@ internal sealed class SaveFileQueue : IThreadPoolWorkItem
                     Monitor.PulseAll(gate);
                     return;
                 }
+                if (set == m_lastWaiting) m_lastWaiting = null;
             }
             WriteAll(set);
             foreach (var buffer in set.Buffers) buffer.Release();

@@ -23,7 +23,18 @@ public static class Format
         }
         while (magnitude != 0);
         if (value < 0) buffer[--pos] = '-';
-        return new string(buffer[pos..]);
+        return Kept(s_money, (ulong)value, buffer[pos..]);
+    }
+
+    // The money texts made last, one a slot by the amount's hash: a table writes the same bets, pots and stakes hand
+    // after hand, and each is made once. A slot holds a whole string, so a race between threads only costs a miss.
+    private static readonly string?[] s_money = new string?[512];
+
+    private static string Kept(string?[] kept, ulong key, ReadOnlySpan<char> text)
+    {
+        int slot = (int)((key * 0x9E3779B97F4A7C15UL) >> 55) & (kept.Length - 1);
+        if (kept[slot] is { } old && old.AsSpan().SequenceEqual(text)) return old;
+        return kept[slot] = new string(text);
     }
 
     /// <summary>Minutes and seconds "m:ss"; negative parts show as 0.</summary>

@@ -1,10 +1,15 @@
+using System.Numerics;
+
 namespace Vornak.Casino;
 
 /// <summary>
 /// One seat's analysis of the cards it sees (two hole cards and the board so far): the combination id and the five
-/// stored combination slots. Counting is separate from the category choice, so a caller that adds and removes cards
-/// one at a time (<see cref="AddCardForAnalysis"/>, <see cref="RemoveCardForAnalysis"/>) can rate every hand without
-/// counting it again; nothing allocates.
+/// stored combination slots. The combination is chosen from the suits' bit masks of held values with one small
+/// table (the runs); the slots, and the per-card counts, are filled from a copy of the rated hand only when first
+/// read, by the category methods (<see cref="IsRoyalFlush"/> … <see cref="IsOnePair"/>). Counting is separate from
+/// the choice, so a caller that adds and removes cards one at a time (<see cref="AddCardForAnalysis"/>,
+/// <see cref="RemoveCardForAnalysis"/>) can rate every hand without counting it again; nothing allocates once each
+/// hand length has been rated.
 /// </summary>
 public sealed class CardsAnalysis
 {
@@ -14,73 +19,219 @@ public sealed class CardsAnalysis
     private static readonly sbyte[] s_runStart = BuildRunTable();
 
     public int cardsCombination = -1;
-    public readonly int[] cardsCombinationIds = [-1, -1, -1, -1, -1];
-    public readonly int[] cardsCombinationMainIds = [-1, -1, -1, -1, -1];
-    public readonly int[] cardsCombinationValues = [-1, -1, -1, -1, -1];
-    public readonly int[] cardsCombinationSuits = [-1, -1, -1, -1, -1];
-    public readonly int[] cardsHearts = new int[13];
-    public readonly int[] cardsSpades = new int[13];
-    public readonly int[] cardsClubs = new int[13];
-    public readonly int[] cardsDiamonds = new int[13];
-    public readonly int[] valuesCount = new int[13];
-    public readonly int[] suitsCount = new int[4];
+    public int[] cardsCombinationIds => Slots(m_ids);
+    public int[] cardsCombinationMainIds => Slots(m_mainIds);
+    public int[] cardsCombinationValues => Slots(m_values);
+    public int[] cardsCombinationSuits => Slots(m_suits);
+    public int[] cardsHearts => Counts(m_presence[0]);
+    public int[] cardsSpades => Counts(m_presence[1]);
+    public int[] cardsClubs => Counts(m_presence[2]);
+    public int[] cardsDiamonds => Counts(m_presence[3]);
+    public int[] valuesCount => Counts(m_valuesCount);
+    public int[] suitsCount => Counts(m_suitsCount);
 
-    private readonly int[][] m_presence;
+    private readonly int[] m_ids = [-1, -1, -1, -1, -1];
+    private readonly int[] m_mainIds = [-1, -1, -1, -1, -1];
+    private readonly int[] m_values = [-1, -1, -1, -1, -1];
+    private readonly int[] m_suits = [-1, -1, -1, -1, -1];
+    private readonly int[][] m_presence = [new int[13], new int[13], new int[13], new int[13]];
+    private readonly int[] m_valuesCount = new int[13];
+    private readonly int[] m_suitsCount = new int[4];
     private readonly int[] m_suitMask = new int[4];
     /// <summary>Bit v of entry k is set while value v has at least k cards.</summary>
     private readonly int[] m_countMask = new int[8];
 
-    public CardsAnalysis() => m_presence = [cardsHearts, cardsSpades, cardsClubs, cardsDiamonds];
+    /// <summary>Copies of the hand last rated, one per hand length (the category methods read the hand's length).</summary>
+    private readonly CardItem[]?[] m_hands = new CardItem[]?[8];
+    private CardItem[] m_hand = [];
+    /// <summary>The counts still have to be made from <see cref="m_hand"/>.</summary>
+    private bool m_countsPending;
+    /// <summary>The slots still have to be filled for <see cref="m_hand"/>.</summary>
+    private bool m_slotsPending;
+    /// <summary>Cards were added or taken back since the hand was rated.</summary>
+    private bool m_countsMoved;
 
     /// <summary>Clears the result and the counts.</summary>
     public void InitCardsAnalysis()
     {
         cardsCombination = -1;
+        m_countsPending = m_slotsPending = m_countsMoved = false;
+        m_hand = [];
         ClearSlots();
-        for (int s = 0; s < 4; s++)
-        {
-            Array.Clear(m_presence[s]);
-            suitsCount[s] = 0;
-            m_suitMask[s] = 0;
-        }
-        Array.Clear(valuesCount);
-        Array.Clear(m_countMask);
+        ClearCounts();
     }
 
     /// <summary>Clears, then counts every card of the hand in order.</summary>
     public void SetCardsForAnalysis(CardItem[] cards)
     {
         InitCardsAnalysis();
-        foreach (var c in cards) AddCardForAnalysis(c);
+        foreach (var c in cards) Count(c);
     }
 
     /// <summary>Counts one card.</summary>
     public void AddCardForAnalysis(CardItem card)
     {
-        m_presence[card.suit][card.value] = 1;
-        m_suitMask[card.suit] |= 1 << card.value;
-        m_countMask[++valuesCount[card.value]] |= 1 << card.value;
-        suitsCount[card.suit]++;
+        MakeCounts();
+        m_countsMoved = true;
+        Count(card);
     }
 
     /// <summary>Takes back a card counted by <see cref="AddCardForAnalysis"/>.</summary>
     public void RemoveCardForAnalysis(CardItem card)
     {
+        MakeCounts();
+        m_countsMoved = true;
         m_presence[card.suit][card.value] = 0;
         m_suitMask[card.suit] &= ~(1 << card.value);
-        m_countMask[valuesCount[card.value]--] &= ~(1 << card.value);
-        suitsCount[card.suit]--;
+        m_countMask[m_valuesCount[card.value]--] &= ~(1 << card.value);
+        m_suitsCount[card.suit]--;
     }
 
-    /// <summary>Analyses the hand array: the combination id and the five slots.</summary>
+    /// <summary>Analyses the hand array: the combination id now, the five slots and the counts when first read.</summary>
     public void SetCardsCombination(CardItem[] cards)
     {
-        SetCardsForAnalysis(cards);
-        SetCardsCombinationOfCounted(cards);
+        // Value v of suit s at bit 16 s + v: no branch on the suit.
+        ulong held = 0;
+        foreach (ref readonly var c in cards.AsSpan()) held |= 1UL << ((c.suit << 4) + c.value);
+        int s0 = (int)held & 0x1FFF, s1 = (int)(held >> 16) & 0x1FFF, s2 = (int)(held >> 32) & 0x1FFF, s3 = (int)(held >> 48) & 0x1FFF;
+        cardsCombination = Combination(cards.Length, s0, s1, s2, s3);
+        Keep(cards);
+        m_countsPending = true;
     }
 
-    /// <summary>Chooses the combination of a hand whose cards are all counted already.</summary>
+    /// <summary>
+    /// Chooses the combination of a hand whose cards are all counted already. The slots are filled when first read,
+    /// from the cards as they are now: reading them after cards were added or taken back counts this hand again.
+    /// </summary>
     public void SetCardsCombinationOfCounted(CardItem[] cards)
+    {
+        MakeCounts();
+        cardsCombination = Combination(cards.Length, m_suitMask[0], m_suitMask[1], m_suitMask[2], m_suitMask[3]);
+        Keep(cards);
+        m_countsMoved = false;
+    }
+
+    /// <summary>
+    /// The combination of <paramref name="n"/> cards from each suit's held values, decided as the category methods
+    /// are tried (royal flush first): two cards are a pair or a high card, three or four always a high card. The
+    /// hand's features are bits of an index into <see cref="s_byFeatures"/>, so choosing takes no branch.
+    /// </summary>
+    internal static int Combination(int n, int s0, int s1, int s2, int s3)
+    {
+        int two = (s0 & s1) | (s0 & s2) | (s0 & s3) | (s1 & s2) | (s1 & s3) | (s2 & s3);
+        if (n == 2) return two != 0 ? PokerDefs.ID_COMBINATION_ONE_PAIR : PokerDefs.ID_COMBINATION_HIGH_CARD;
+        if (n < 5) return PokerDefs.ID_COMBINATION_HIGH_CARD;
+        // The first suit holding five cards, as FlushSuit finds it.
+        int f0 = BitOperations.PopCount((uint)s0) >= 5 ? s0 : 0, f1 = BitOperations.PopCount((uint)s1) >= 5 ? s1 : 0;
+        int f2 = BitOperations.PopCount((uint)s2) >= 5 ? s2 : 0, f3 = BitOperations.PopCount((uint)s3) >= 5 ? s3 : 0;
+        int flush = f0 != 0 ? f0 : f1 != 0 ? f1 : f2 != 0 ? f2 : f3;
+        int three = (s0 & s1 & (s2 | s3)) | ((s0 | s1) & s2 & s3);
+        int features = (two != 0 ? OnePairBit : 0)
+            | ((two & (two - 1)) != 0 ? TwoPairsBit : 0)
+            | (three != 0 ? ThreeBit : 0)
+            | (s_runStart[s0 | s1 | s2 | s3] >= -1 ? StraightBit : 0)
+            | (flush != 0 ? FlushBit : 0)
+            | ((s0 & s1 & s2 & s3) != 0 ? FourBit : 0)
+            | (s_runStart[flush] >= -1 ? StraightFlushBit : 0)
+            | ((flush & ROYAL_MASK) == ROYAL_MASK ? RoyalBit : 0);
+        return s_byFeatures[features];
+    }
+
+    private const int OnePairBit = 1, TwoPairsBit = 2, ThreeBit = 4, StraightBit = 8, FlushBit = 16, FourBit = 32, StraightFlushBit = 64, RoyalBit = 128;
+
+    /// <summary>The combination of every set of features of five or more cards.</summary>
+    private static readonly byte[] s_byFeatures = BuildFeatureTable();
+
+    /// <summary>The category methods' order over a hand's features: the first that holds.</summary>
+    private static int CombinationOf(int features)
+    {
+        bool has(int bit) => (features & bit) != 0;
+        if (has(RoyalBit)) return PokerDefs.ID_COMBINATION_ROYAL_FLUSH;
+        if (has(StraightFlushBit)) return PokerDefs.ID_COMBINATION_STRAIGHT_FLUSH;
+        if (has(FourBit)) return PokerDefs.ID_COMBINATION_FOUR_OF_A_KIND;
+        if (has(ThreeBit) && has(TwoPairsBit)) return PokerDefs.ID_COMBINATION_FULL_HOUSE;
+        if (has(FlushBit)) return PokerDefs.ID_COMBINATION_FLUSH;
+        if (has(StraightBit)) return PokerDefs.ID_COMBINATION_STRAIGHT;
+        if (has(ThreeBit)) return PokerDefs.ID_COMBINATION_THREE_OF_A_KIND;
+        if (has(TwoPairsBit)) return PokerDefs.ID_COMBINATION_TWO_PAIR;
+        return has(OnePairBit) ? PokerDefs.ID_COMBINATION_ONE_PAIR : PokerDefs.ID_COMBINATION_HIGH_CARD;
+    }
+
+    private static byte[] BuildFeatureTable()
+    {
+        var table = new byte[256];
+        for (int f = 0; f < table.Length; f++) table[f] = (byte)CombinationOf(f);
+        return table;
+    }
+
+    /// <summary>Copies the rated hand for the slots to come.</summary>
+    private void Keep(CardItem[] cards)
+    {
+        int n = cards.Length;
+        var hand = n < m_hands.Length ? m_hands[n] ??= new CardItem[n] : new CardItem[n];
+        cards.AsSpan().CopyTo(hand);
+        m_hand = hand;
+        m_slotsPending = true;
+    }
+
+    private int[] Slots(int[] slots)
+    {
+        if (m_slotsPending) FillSlots();
+        return slots;
+    }
+
+    private int[] Counts(int[] counts)
+    {
+        MakeCounts();
+        return counts;
+    }
+
+    /// <summary>Counts the rated hand if its counts are still to be made.</summary>
+    private void MakeCounts()
+    {
+        if (!m_countsPending) return;
+        m_countsPending = false;
+        ClearCounts();
+        foreach (var c in m_hand) Count(c);
+    }
+
+    /// <summary>The slots of the rated hand, by the category methods in their order over its counts.</summary>
+    private void FillSlots()
+    {
+        m_slotsPending = false;
+        if (m_countsMoved)
+        {
+            m_countsMoved = false;
+            m_countsPending = true;
+        }
+        MakeCounts();
+        int chosen = cardsCombination;
+        ChooseWithSlots(m_hand);
+        System.Diagnostics.Debug.Assert(chosen == cardsCombination, "the masks and the category methods choose alike");
+    }
+
+    private void Count(CardItem card)
+    {
+        m_presence[card.suit][card.value] = 1;
+        m_suitMask[card.suit] |= 1 << card.value;
+        m_countMask[++m_valuesCount[card.value]] |= 1 << card.value;
+        m_suitsCount[card.suit]++;
+    }
+
+    private void ClearCounts()
+    {
+        for (int s = 0; s < 4; s++)
+        {
+            Array.Clear(m_presence[s]);
+            m_suitsCount[s] = 0;
+            m_suitMask[s] = 0;
+        }
+        Array.Clear(m_valuesCount);
+        Array.Clear(m_countMask);
+    }
+
+    /// <summary>Chooses the combination of the counted hand by trying the category methods, which fill the slots.</summary>
+    private void ChooseWithSlots(CardItem[] cards)
     {
         cardsCombination = -1;
         int n = cards.Length;
@@ -252,26 +403,26 @@ public sealed class CardsAnalysis
     {
         for (int i = 0; i < 5; i++)
         {
-            cardsCombinationIds[i] = -1;
-            cardsCombinationMainIds[i] = -1;
-            cardsCombinationValues[i] = -1;
-            cardsCombinationSuits[i] = -1;
+            m_ids[i] = -1;
+            m_mainIds[i] = -1;
+            m_values[i] = -1;
+            m_suits[i] = -1;
         }
     }
 
     private void SetSlot(int slot, CardItem[] cards, int pos)
     {
         ref readonly CardItem c = ref cards[pos];
-        cardsCombinationIds[slot] = pos;
-        cardsCombinationMainIds[slot] = c.mainId;
-        cardsCombinationValues[slot] = c.value;
-        cardsCombinationSuits[slot] = c.suit;
+        m_ids[slot] = pos;
+        m_mainIds[slot] = c.mainId;
+        m_values[slot] = c.value;
+        m_suits[slot] = c.suit;
     }
 
     private int FlushSuit()
     {
         for (int s = 0; s < 4; s++)
-            if (suitsCount[s] >= 5) return s;
+            if (m_suitsCount[s] >= 5) return s;
         return -1;
     }
 

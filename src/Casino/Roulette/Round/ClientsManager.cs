@@ -403,13 +403,21 @@ public partial class ClientsManager : Behaviour, IAvatarItemSource
 
     public void SetBetOriginsAndWinTarget()
     {
-        foreach (var (seat, display) in s_ProfileDisplayLookup)
-        {
-            if (!IsAlive(display)) continue;
-            var position = display.Transform.Position;
-            seat.SetBetOrigin(position);
-            seat.SetWinTarget(position);
-        }
+        foreach (var (seat, display) in s_ProfileDisplayLookup) SetBetOriginAndWinTarget(seat, display);
+    }
+
+    /// <summary>One seat's chips start and end at its display, where it stands now.</summary>
+    public void SetBetOriginAndWinTarget(RouletteClient seat)
+    {
+        if (s_ProfileDisplayLookup.TryGetValue(seat, out var display)) SetBetOriginAndWinTarget(seat, display);
+    }
+
+    private static void SetBetOriginAndWinTarget(RouletteClient seat, RouletteAvatarDisplay display)
+    {
+        if (!IsAlive(display)) return;
+        var position = display.Transform.Position;
+        seat.SetBetOrigin(position);
+        seat.SetWinTarget(position);
     }
 
     public void UpdateTotal(RouletteClient client, long bet) => SetDisplayedTotal(client, GetSavedTotal(client) - bet);

@@ -290,7 +290,8 @@ public partial class RouletteHelper : Behaviour
         }
         if (!Covers(client, betValue)) return;
         var seats = Seats;
-        seats?.SetBetOriginsAndWinTarget();
+        // Only this seat's chips fly now; the round's payout takes every seat's place again.
+        seats?.SetBetOriginAndWinTarget(client);
         long previous = SumAndFind(stack, zone, out bool onZone);
         bool firstOnZone = !onZone;
         stack.Push(NewAction(new(zone, betValue)));

@@ -25,7 +25,12 @@ public sealed class WheelsSteadyFrameTests
         // Warm up: two whole spins, their dialogs paid and closed, so every wait, tween and text has been made once.
         Spins(table, wheels, 2, out _, out _);
 
-        Spins(table, wheels, 3, out long allocated, out int turning);
+        int turning = 0;
+        long allocated = SteadyFrames.Allocated(() =>
+        {
+            Spins(table, wheels, 3, out long bytes, out turning);
+            return bytes;
+        });
 
         // Not measured, since each comes once a spin: the press (its sequence, the save, the log line), the two frames
         // after it (the frame lights take up their new style and start its sequence), the result's frame and what

@@ -11,6 +11,8 @@ public sealed class SlotMath
 {
     public const long Positions = 33L * 33 * 33 * 33 * 33;
     private const int KindBits = 4;
+    private const int KindRadix = 13;
+    private const int Radix5 = KindRadix * KindRadix * KindRadix * KindRadix * KindRadix;
     private const byte RegularBit = 1;
 
     /// <summary>Σ over positions and paylines of the line rewards (per 100 chips of bet).</summary>
@@ -149,46 +151,68 @@ public sealed class SlotMath
         }
         math.FiveJackpots = jackpotWays[5];
 
-        // Hits and free spins need every position: lines share cells.
+        // Hits and free spins need every position: lines share cells. A line's five kinds index a flat table of
+        // 13⁵ flags (kind k of reel r counts k·13ʳ), and each line's partial index is carried from reel to reel.
+        var flat = new byte[Radix5];
+        for (int index = 0; index < size; index++)
+        {
+            if (flags[index] == 0) continue;
+            int at = 0;
+            for (int r = SlotEvaluation.Reels - 1; r >= 0; r--) at = at * KindRadix + ((index >> (KindBits * r)) & 15);
+            flat[at] = flags[index];
+        }
         var lines = machine.m_paylines.Select(l => l.Indices.Select(p => p.Y).ToArray()).ToArray();
-        var window = new int[SlotEvaluation.Reels, SlotRules.StripLength, SlotEvaluation.Rows];
+        int lineCount = lines.Length;
+        const int Stops = SlotRules.StripLength;
+        // window[(r · Rows + row) · Stops + i]: the weighted kind reel r shows in that row when it rests at i.
+        var window = new int[SlotEvaluation.Reels * SlotEvaluation.Rows * Stops];
+        int scale = 1;
+        for (int r = 0; r < SlotEvaluation.Reels; r++, scale *= KindRadix)
+            for (int row = 0; row < SlotEvaluation.Rows; row++)
+                for (int i = 0; i < Stops; i++)
+                    window[(r * SlotEvaluation.Rows + row) * Stops + i] = strips[r][SlotRules.Wrap(i + row - 1)] * scale;
+        // Each line's row on each reel, as the offset of that row's run of the window.
+        var rowAt = new int[SlotEvaluation.Reels * lineCount];
         for (int r = 0; r < SlotEvaluation.Reels; r++)
-            for (int i = 0; i < SlotRules.StripLength; i++)
-                for (int row = 0; row < SlotEvaluation.Rows; row++)
-                    window[r, i, row] = strips[r][SlotRules.Wrap(i + row - 1)] << (KindBits * r);
+            for (int l = 0; l < lineCount; l++) rowAt[r * lineCount + l] = (r * SlotEvaluation.Rows + lines[l][r]) * Stops;
         var joint = new long[2, 4];
         var gate = new object();
-        Parallel.For(0, SlotRules.StripLength * SlotRules.StripLength, first =>
+        Parallel.For(0, Stops * Stops, first =>
         {
-            int i0 = first / SlotRules.StripLength, i1 = first % SlotRules.StripLength;
-            var local = new long[2, 4];
-            int lineCount = lines.Length;
+            int i0 = first / Stops, i1 = first % Stops;
+            var local = new long[8];
             var partial2 = new int[lineCount];
             var partial3 = new int[lineCount];
             var partial4 = new int[lineCount];
-            for (int l = 0; l < lineCount; l++) partial2[l] = window[0, i0, lines[l][0]] | window[1, i1, lines[l][1]];
-            for (int i2 = 0; i2 < SlotRules.StripLength; i2++)
+            // Per rest of the last reel: the regular-win bit and the bonus code of the last line that has one.
+            Span<int> hit = stackalloc int[Stops];
+            Span<int> code = stackalloc int[Stops];
+            for (int l = 0; l < lineCount; l++) partial2[l] = window[rowAt[l] + i0] + window[rowAt[lineCount + l] + i1];
+            for (int i2 = 0; i2 < Stops; i2++)
             {
-                for (int l = 0; l < lineCount; l++) partial3[l] = partial2[l] | window[2, i2, lines[l][2]];
-                for (int i3 = 0; i3 < SlotRules.StripLength; i3++)
+                for (int l = 0; l < lineCount; l++) partial3[l] = partial2[l] + window[rowAt[2 * lineCount + l] + i2];
+                for (int i3 = 0; i3 < Stops; i3++)
                 {
-                    for (int l = 0; l < lineCount; l++) partial4[l] = partial3[l] | window[3, i3, lines[l][3]];
-                    for (int i4 = 0; i4 < SlotRules.StripLength; i4++)
+                    for (int l = 0; l < lineCount; l++) partial4[l] = partial3[l] + window[rowAt[3 * lineCount + l] + i3];
+                    hit.Clear();
+                    code.Clear();
+                    for (int l = 0; l < lineCount; l++)
                     {
-                        int hit = 0, code = 0;
-                        for (int l = 0; l < lineCount; l++)
+                        var lineFlags = flat.AsSpan(partial4[l]);
+                        var last = window.AsSpan(rowAt[4 * lineCount + l], Stops);
+                        for (int i4 = 0; i4 < Stops; i4++)
                         {
-                            byte f = flags[partial4[l] | window[4, i4, lines[l][4]]];
-                            hit |= f & RegularBit;
-                            if (f > 1) code = f >> 1;
+                            int f = lineFlags[last[i4]];
+                            hit[i4] |= f & RegularBit;
+                            if (f > 1) code[i4] = f >> 1;
                         }
-                        local[hit, code]++;
                     }
+                    for (int i4 = 0; i4 < Stops; i4++) local[hit[i4] * 4 + code[i4]]++;
                 }
             }
             lock (gate)
                 for (int w = 0; w < 2; w++)
-                    for (int c = 0; c < 4; c++) joint[w, c] += local[w, c];
+                    for (int c = 0; c < 4; c++) joint[w, c] += local[w * 4 + c];
         });
         for (int w = 0; w < 2; w++)
             for (int c = 0; c < 4; c++)

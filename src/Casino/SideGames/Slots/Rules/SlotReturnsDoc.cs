@@ -35,7 +35,7 @@ public static class SlotReturnsDoc
         Row(s, "jackpot share at the smallest jackpot and the maximum bet", machines,
             m => Percent(m.Math.FiveJackpotChance * m.Machine.MinJackpot / m.Machine.MaxBet));
         Row(s, "free spins per paid spin", machines, m => m.Math.Solve().FreeSpinsPerPaidSpin.ToString("0.000000", CultureInfo.InvariantCulture));
-        Row(s, "total return (streak doubling and free spins, jackpot excluded)", machines, m => Percent(m.Math.Solve().TotalReturn));
+        Row(s, "total return over independent draws (streak doubling and free spins, jackpot excluded)", machines, m => Percent(m.Math.Solve().TotalReturn));
         s.Append('\n');
         s.Append(End).Append('\n');
         return s.ToString();

@@ -20,8 +20,12 @@ public sealed class ScratchCell
     public bool Stamp(RectF brush)
     {
         if (Scratched) return false;
-        remaining.RemoveAll(r => Overlaps(r, brush));
-        if (remaining.Count > 0) return false;
+        // Compacted in place: a predicate would capture the brush, a closure and a delegate per cell and stamp.
+        int kept = 0;
+        for (int i = 0; i < remaining.Count; i++)
+            if (!Overlaps(remaining[i], brush)) remaining[kept++] = remaining[i];
+        remaining.RemoveRange(kept, remaining.Count - kept);
+        if (kept > 0) return false;
         Scratched = true;
         return true;
     }

@@ -1,0 +1,36 @@
+namespace Casino.Tests;
+
+/// <summary>
+/// Main-thread bytes of a screen's steady frames, counted where the runtime's own work cannot be mistaken for the
+/// game's: a window of frames counts only if the runtime compiled no method on this thread while it ran (a method's
+/// first call loads types and runs static constructors here; the optimised recompilation runs on the runtime's own
+/// thread and allocates nothing here), else it is run again. The game's own garbage comes in every window alike, so
+/// none is missed; a path taken for the first time is warm-up.
+/// </summary>
+internal static class SteadyFrames
+{
+    /// <summary>
+    /// Runs <paramref name="window"/> (which returns the bytes it counted, with
+    /// <see cref="GC.GetAllocatedBytesForCurrentThread"/>) until one run of it compiled nothing on this thread, up to
+    /// <paramref name="attempts"/> times; the bytes of that run, or of the last one.
+    /// </summary>
+    public static long Allocated(Func<long> window, int attempts = 8)
+    {
+        long bytes = 0;
+        for (int i = 0; i < attempts; i++)
+        {
+            long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            bytes = window();
+            if (System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) == compiled) return bytes;
+        }
+        return bytes;
+    }
+
+    /// <summary>The bytes of <paramref name="frames"/> on this thread.</summary>
+    public static long Of(Action frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        frames();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
