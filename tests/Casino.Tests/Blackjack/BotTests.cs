@@ -42,9 +42,38 @@ public class BotTests
     [InlineData(4, 100, 100)]
     [InlineData(22, 100, 1)]
     [InlineData(1, 3, 1)]
-    [InlineData(1, 20_000_000_013, 31_800_000_020)]
+    [InlineData(293, 300, 90)]
+    [InlineData(1, 20_000_000_013, 31_800_000_000)]
     public void The_bet_follows_the_row(int row, long userBet, long bet)
         => Assert.Equal(bet, PlayerBlackjack.AIBet(userBet, row, long.MaxValue));
+
+    // Each step rounded to single precision (a double result of single operands, rounded once more, is the
+    // correctly rounded single result).
+    private static long SingleBet(long userBet, int row)
+    {
+        static float F(double v) => (float)v;
+        float b = userBet, x = F(F(F(F(PlayerBlackjack.AIBetPercentage[row] * (double)0.01f) * b) * PlayerBlackjack.AIBetSign[row]) + b);
+        long bet = (long)F(x / 10.0) * 10;
+        return bet == 0 ? 1 : bet;
+    }
+
+    [Fact]
+    public void Every_row_bets_in_single_precision()
+    {
+        int differ = 0;
+        for (int row = 0; row < PlayerBlackjack.AIBetRows; row++)
+        {
+            for (long userBet = 1; userBet <= 5000; userBet++)
+            {
+                long bet = PlayerBlackjack.AIBet(userBet, row, long.MaxValue);
+                if (bet != SingleBet(userBet, row)) Assert.Fail($"row {row}, followed bet {userBet}: {bet}, not {SingleBet(userBet, row)}");
+                double wide = (PlayerBlackjack.AIBetPercentage[row] * 0.01 * userBet * PlayerBlackjack.AIBetSign[row] + userBet) / 10;
+                if (bet != Math.Max(1, (long)wide * 10)) differ++;
+            }
+        }
+        // The cases where a double-precision sum would cut a bet to the ten below.
+        Assert.Equal(127, differ);
+    }
 
     [Fact]
     public void The_bet_is_capped_at_the_bots_total_and_rows_wrap_per_seat()
