@@ -1,5 +1,6 @@
 using Vornak.Casino;
-using static Vornak.Casino.BlackjackMove;
+using Vornak.Casino.Blackjack.Rules;
+using static Vornak.Casino.Blackjack.Rules.BlackjackMove;
 
 namespace Casino.Tests.Blackjack;
 
@@ -45,14 +46,14 @@ public class BotTests
     [InlineData(293, 300, 90)]
     [InlineData(1, 20_000_000_013, 31_800_000_000)]
     public void The_bet_follows_the_row(int row, long userBet, long bet)
-        => Assert.Equal(bet, PlayerBlackjack.AIBet(userBet, row, long.MaxValue));
+        => Assert.Equal(bet, BotBets.AIBet(userBet, row, long.MaxValue));
 
     // Each step rounded to single precision (a double result of single operands, rounded once more, is the
     // correctly rounded single result).
     private static long SingleBet(long userBet, int row)
     {
         static float F(double v) => (float)v;
-        float b = userBet, x = F(F(F(F(PlayerBlackjack.AIBetPercentage[row] * (double)0.01f) * b) * PlayerBlackjack.AIBetSign[row]) + b);
+        float b = userBet, x = F(F(F(F(BotBets.AIBetPercentage[row] * (double)0.01f) * b) * BotBets.AIBetSign[row]) + b);
         long bet = (long)F(x / 10.0) * 10;
         return bet == 0 ? 1 : bet;
     }
@@ -61,13 +62,13 @@ public class BotTests
     public void Every_row_bets_in_single_precision()
     {
         int differ = 0;
-        for (int row = 0; row < PlayerBlackjack.AIBetRows; row++)
+        for (int row = 0; row < BotBets.AIBetRows; row++)
         {
             for (long userBet = 1; userBet <= 5000; userBet++)
             {
-                long bet = PlayerBlackjack.AIBet(userBet, row, long.MaxValue);
+                long bet = BotBets.AIBet(userBet, row, long.MaxValue);
                 if (bet != SingleBet(userBet, row)) Assert.Fail($"row {row}, followed bet {userBet}: {bet}, not {SingleBet(userBet, row)}");
-                double wide = (PlayerBlackjack.AIBetPercentage[row] * 0.01 * userBet * PlayerBlackjack.AIBetSign[row] + userBet) / 10;
+                double wide = (BotBets.AIBetPercentage[row] * 0.01 * userBet * BotBets.AIBetSign[row] + userBet) / 10;
                 if (bet != Math.Max(1, (long)wide * 10)) differ++;
             }
         }
@@ -78,14 +79,14 @@ public class BotTests
     [Fact]
     public void The_bet_is_capped_at_the_bots_total_and_rows_wrap_per_seat()
     {
-        Assert.Equal(120, PlayerBlackjack.AIBet(100, 1, 120));
-        Assert.Equal(300, PlayerBlackjack.AIBetSign.Length);
-        Assert.Equal((-1, 67), (PlayerBlackjack.AIBetSign[0], PlayerBlackjack.AIBetPercentage[0]));
-        Assert.Equal((1, 38), (PlayerBlackjack.AIBetSign[298], PlayerBlackjack.AIBetPercentage[298]));
-        Assert.Equal(0, PlayerBlackjack.NextAIBetRow(299, 0));
-        Assert.Equal(299, PlayerBlackjack.NextAIBetRow(0, 2));
-        Assert.Equal(299, PlayerBlackjack.NextAIBetRow(0, 1));
-        Assert.Equal(6, PlayerBlackjack.NextAIBetRow(5, 0));
+        Assert.Equal(120, BotBets.AIBet(100, 1, 120));
+        Assert.Equal(300, BotBets.AIBetSign.Length);
+        Assert.Equal((-1, 67), (BotBets.AIBetSign[0], BotBets.AIBetPercentage[0]));
+        Assert.Equal((1, 38), (BotBets.AIBetSign[298], BotBets.AIBetPercentage[298]));
+        Assert.Equal(0, BotBets.NextAIBetRow(299, 0));
+        Assert.Equal(299, BotBets.NextAIBetRow(0, 2));
+        Assert.Equal(299, BotBets.NextAIBetRow(0, 1));
+        Assert.Equal(6, BotBets.NextAIBetRow(5, 0));
     }
 
     [Fact]

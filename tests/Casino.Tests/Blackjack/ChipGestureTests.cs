@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Testing;
 using Vornak.Casino;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Casino.Tests.Blackjack;
 

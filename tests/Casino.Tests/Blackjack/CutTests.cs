@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Vornak.Casino;
-using GameStates = Vornak.Casino.BlackjackController.GameStates;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Casino.Tests.Blackjack;
 

@@ -1,6 +1,7 @@
 using Vornak.Casino;
-using static Vornak.Casino.BlackjackMove;
-using R = Vornak.Casino.HandBlackjack.Results;
+using Vornak.Casino.Blackjack.Rules;
+using static Vornak.Casino.Blackjack.Rules.BlackjackMove;
+using R = Vornak.Casino.Blackjack.Rules.Results;
 
 namespace Casino.Tests.Blackjack;
 
@@ -35,7 +36,7 @@ public class SettlementTests : CasinoTest
         var rig = new BlackjackRig("Y", money: 5000) { Insure = insure }.Rig(cards).Play(moves).Round(bet);
         Assert.Equal((0, false, result, label), Assert.Single(rig.Settled));
         Assert.Equal(5000 + net, rig.Data.money);
-        Assert.Equal(BlackjackController.GameStates.Betting, rig.Table.GameState);
+        Assert.Equal(GameStates.Betting, rig.Table.GameState);
         Assert.Empty(rig.Moves);
     }
 

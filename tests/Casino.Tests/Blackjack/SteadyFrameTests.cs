@@ -1,4 +1,5 @@
 using Vornak.Casino;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Casino.Tests.Blackjack;
 
@@ -50,7 +51,7 @@ public sealed class SteadyFrameTests
             Assert.NotNull(table.AwaitingHand);
             Assert.True(screen.motion!.Busy);
         }
-        else Assert.Equal(BlackjackController.GameStates.Betting, table.GameState);
+        else Assert.Equal(GameStates.Betting, table.GameState);
         Assert.Equal(0, allocated);
     }
 }

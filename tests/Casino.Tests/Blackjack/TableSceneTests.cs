@@ -1,5 +1,6 @@
 using Vornak.Casino;
-using Move = Vornak.Casino.BlackjackMove;
+using Vornak.Casino.Blackjack.Rules;
+using Move = Vornak.Casino.Blackjack.Rules.BlackjackMove;
 
 namespace Casino.Tests.Blackjack;
 
@@ -24,11 +25,11 @@ public class TableSceneTests
         Assert.Equal(5000, t.Pm.Data.total);
         t.Click("BetButtons/BtnReady");
         Assert.NotNull(t.Table.AwaitingHand);
-        Assert.Equal(BlackjackController.GameStates.Playing, t.Table.GameState);
+        Assert.Equal(GameStates.Playing, t.Table.GameState);
         foreach (var b in buttons) t.Click("GameplayButtons/" + b);
         Assert.Null(t.Table.AwaitingHand);
         // The dealer's cards stay on show before the settlement; the lobby button waits for the next betting.
-        Assert.NotEqual(BlackjackController.GameStates.Betting, t.Table.GameState);
+        Assert.NotEqual(GameStates.Betting, t.Table.GameState);
         t.Controller.OnBackToLobby();
         Assert.Equal(5000, t.Pm.Data.total);
         t.UntilBetting();

@@ -1,5 +1,6 @@
 using Engine;
 using Vornak.Casino;
+using Vornak.Casino.Blackjack.Rules;
 using Steps = Vornak.Casino.TutorialBlackjack.Steps;
 
 namespace Casino.Tests.Blackjack;

@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
 /// <summary>A seat's left, right or insurance field as plain data: the chip values on it, newest last, and their sum.</summary>
 public sealed class BlackjackBetField
@@ -30,7 +30,7 @@ public sealed class BlackjackBetField
         {
             bet = value;
             var table = Seat.Table;
-            if (table.GameState != BlackjackController.GameStates.Betting || Seat.IsDealer) return;
+            if (table.GameState != GameStates.Betting || Seat.IsDealer) return;
             if (Place == Kind.Left) table.Data.leftBetFieldMoney[Seat.Id] = value;
             else table.Data.rightBetFieldMoney[Seat.Id] = value;
         }

@@ -1,6 +1,4 @@
-using Results = Vornak.Casino.HandBlackjack.Results;
-
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
 /// <summary>The house rules of the blackjack table as plain methods: results, payouts and what a seat may do.</summary>
 public static class BlackjackRules

@@ -1,6 +1,4 @@
-using Types = Vornak.Casino.PlayerBlackjack.Types;
-
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
 /// <summary>One of the three seats or the dealer, as plain data: its hands, its fields and where its money lives.</summary>
 public sealed class BlackjackSeat

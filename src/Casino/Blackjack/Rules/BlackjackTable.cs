@@ -1,9 +1,6 @@
 using Engine;
-using GameStates = Vornak.Casino.BlackjackController.GameStates;
-using Results = Vornak.Casino.HandBlackjack.Results;
-using Types = Vornak.Casino.PlayerBlackjack.Types;
 
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
 /// <summary>
 /// The round of the blackjack table as plain methods on the table record and the shoe: betting, the bots' bets, the
@@ -83,7 +80,7 @@ public sealed class BlackjackTable
     {
         Data = data;
         Shoe = shoe;
-        for (int i = 0; i < Players.Length; i++) Players[i] = new BlackjackSeat(this, i, Rand.Range(0, PlayerBlackjack.AIBetRows));
+        for (int i = 0; i < Players.Length; i++) Players[i] = new BlackjackSeat(this, i, Rand.Range(0, BotBets.AIBetRows));
     }
 
     public BlackjackSeat Dealer => Players[BlackjackRules.DealerId];
@@ -215,7 +212,7 @@ public sealed class BlackjackTable
             Data.lastBetAllIn[seat.Id] = seat.LeftField.FirstChipAllIn;
         }
         Debug.Log("TurnDone> money: " + Data.money);
-        if (Data.money <= 0) ChallengesHelper.Reports.PlayAllIn(GamesDefs.ID_GAME_BLACKJACK);
+        if (Data.money <= 0) ChallengeHooks.Shared.PlayAllIn(GamesDefs.ID_GAME_BLACKJACK);
         GameState = GameStates.Waiting;
         numberOfPlayers = Tutorial ? 1 : Data.numberOfPlayers;
         bool bots = false;
@@ -250,9 +247,9 @@ public sealed class BlackjackTable
             if (Players[i].IsYou) you[count++] = i;
         if (count == 0) return 0;
         long userBet = Players[you[RandomRange(0, count)]].LeftField.Bet;
-        long bet = PlayerBlackjack.AIBet(userBet, bot.AiBetTableRow, bot.Money);
+        long bet = BotBets.AIBet(userBet, bot.AiBetTableRow, bot.Money);
         bot.LeftField.AddAmount(bet, updateMoney: true);
-        bot.AiBetTableRow = PlayerBlackjack.NextAIBetRow(bot.AiBetTableRow, bot.Id);
+        bot.AiBetTableRow = BotBets.NextAIBetRow(bot.AiBetTableRow, bot.Id);
         bot.Ready = true;
         Stepped?.Invoke();
         return bet;
@@ -562,20 +559,20 @@ public sealed class BlackjackTable
 
     public void Hit(BlackjackSeat seat)
     {
-        if (seat.Type == Types.Human) ChallengesHelper.Reports.UseFunctionInBlackjack(1);
+        if (seat.Type == Types.Human) ChallengeHooks.Shared.UseFunctionInBlackjack(1);
         HandHit(seat.ActiveHand);
     }
 
     public void Stand(BlackjackSeat seat)
     {
-        if (seat.Type == Types.Human) ChallengesHelper.Reports.UseFunctionInBlackjack(2);
+        if (seat.Type == Types.Human) ChallengeHooks.Shared.UseFunctionInBlackjack(2);
         TurnDone();
     }
 
     /// <summary>The hand's bet once more from the seat's money, then exactly one more card.</summary>
     public void DoubleDown(BlackjackSeat seat)
     {
-        if (seat.Type == Types.Human) ChallengesHelper.Reports.UseFunctionInBlackjack(0);
+        if (seat.Type == Types.Human) ChallengeHooks.Shared.UseFunctionInBlackjack(0);
         var hand = seat.ActiveHand;
         hand.DoubleDownDone = true;
         hand.Field.AddAmount(hand.Bet, updateMoney: true);
@@ -592,7 +589,7 @@ public sealed class BlackjackTable
         GameState = GameStates.Waiting;
         seat.CanSplit = false;
         seat.HasSplit = true;
-        if (seat.Type == Types.Human) ChallengesHelper.Reports.MakeSplitInBlackjack();
+        if (seat.Type == Types.Human) ChallengeHooks.Shared.MakeSplitInBlackjack();
         seat.Right.AddCard(seat.Left.RemoveCard(), true);
         seat.RightField.AddAmount(seat.LeftField.Bet, updateMoney: true);
         Give(seat.Left, true);
@@ -685,13 +682,13 @@ public sealed class BlackjackTable
         if (seat.Type == Types.Human)
         {
             if (result == Results.Loss && hand.Bet > 0)
-                ChallengesHelper.Reports.LoseInGame(GamesDefs.ID_GAME_BLACKJACK, hand.Bet);
+                ChallengeHooks.Shared.LoseInGame(GamesDefs.ID_GAME_BLACKJACK, hand.Bet);
             else if (result == Results.Win)
             {
                 long win = BlackjackRules.GetWinValue(hand.Bet, Results.Win, seat.Insured, seat.InsuranceField.Bet, true);
-                if (win > 0) ChallengesHelper.Reports.WinInGame(GamesDefs.ID_GAME_BLACKJACK, win);
-                ChallengesHelper.Reports.WinInBlackjack(hand.CardSum);
-                if (hand.DoubleDownDone) ChallengesHelper.Reports.WinInBlackjackWithDoubleDown();
+                if (win > 0) ChallengeHooks.Shared.WinInGame(GamesDefs.ID_GAME_BLACKJACK, win);
+                ChallengeHooks.Shared.WinInBlackjack(hand.CardSum);
+                if (hand.DoubleDownDone) ChallengeHooks.Shared.WinInBlackjackWithDoubleDown();
             }
         }
         Clear(hand, done);

@@ -4,7 +4,7 @@ using System.Text;
 using Engine;
 using Engine.UI;
 using Vornak.Casino.Art;
-using GameStates = Vornak.Casino.BlackjackController.GameStates;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 
@@ -105,9 +105,9 @@ public sealed class BlackjackTableScreen : Behaviour
             {
                 var sound = result switch
                 {
-                    HandBlackjack.Results.Win => HelperBlackjack.Sounds.ResultPositive,
-                    HandBlackjack.Results.Blackjack => HelperBlackjack.Sounds.ResultBlackjack,
-                    HandBlackjack.Results.Loss or HandBlackjack.Results.Bust => HelperBlackjack.Sounds.ResultNegative,
+                    Results.Win => HelperBlackjack.Sounds.ResultPositive,
+                    Results.Blackjack => HelperBlackjack.Sounds.ResultBlackjack,
+                    Results.Loss or Results.Bust => HelperBlackjack.Sounds.ResultNegative,
                     _ => (HelperBlackjack.Sounds?)null,
                 };
                 if (sound is { } s) helper.PlaySound(s);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
-using GameStates = Vornak.Casino.BlackjackController.GameStates;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Vornak.Casino.Art;
 using Vornak.Casino.Blackjack.Art;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino.Scenes;
 
@@ -53,7 +54,7 @@ public static class SceneBlackjack
             bool dealer = id == BlackjackRules.DealerId;
             var seat = Node(dealer ? "Dealer" : "Seat" + id, table.Transform, dealer ? (0f, 2.6f) : (seatX[id], -1.8f)).AddComponent<PlayerBlackjack>();
             seat.id = id;
-            seat.type = dealer ? PlayerBlackjack.Types.Dealer : PlayerBlackjack.Types.Human;
+            seat.type = dealer ? Types.Dealer : Types.Human;
             Side("Left", seat.Transform);
             if (!dealer)
             {

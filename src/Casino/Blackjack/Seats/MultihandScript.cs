@@ -1,6 +1,6 @@
 using Engine;
 using Engine.UI;
-using GameStates = Vornak.Casino.BlackjackController.GameStates;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 

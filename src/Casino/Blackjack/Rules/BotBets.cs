@@ -1,6 +1,7 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
-public partial class PlayerBlackjack
+/// <summary>The bots' bet tables: each row scales the followed bet by its factor.</summary>
+public static class BotBets
 {
     public const int AIBetRows = 300;
 
