@@ -69,6 +69,8 @@ public sealed class BlackjackScene : CasinoTest
 
     public new void Frames(int n, float dt = 1f / 60f) => base.Frames(n, dt);
 
+    public new void Frame(float dt = 1f / 60f) => base.Frame(dt);
+
     /// <summary>Frames for <paramref name="seconds"/> of game time.</summary>
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f));
 

@@ -133,4 +133,41 @@ public class SettlementTests : CasinoTest
         Assert.Equal(new[] { R.Blackjack, R.Push, R.Loss }, rig.Settled.Select(s => s.Result));
         Assert.Equal(new[] { "CHALLENGE> UseFunctionInBlackjack> id: 2", "CHALLENGE> UseFunctionInBlackjack> id: 2", "CHALLENGE> LoseInGame> id: 2, value: 25" }, lines);
     }
+
+    [Theory]
+    [InlineData(500L)]
+    [InlineData(-1L)]
+    public void A_settlement_fed_chips_from_nowhere_or_lost_ones_fails_loudly(long tamper)
+    {
+        // While the hand waits for its decision, a chip appears on its field without leaving the money, or one leaves
+        // the field without reaching anyone.
+        var rig = new BlackjackRig("Y").Rig(10, 10, 9, 7);
+        rig.Table.YouPlay = hand =>
+        {
+            if (tamper > 0) hand.Field.AddChip(tamper, false, updateMoney: false);
+            else hand.Field.RemoveLastChip(refund: false);
+            return Stand;
+        };
+        var e = Assert.Throws<InvariantException>(() => rig.Round(100));
+        Assert.Contains("blackjack settlement", e.Message);
+    }
+
+    [Fact]
+    public void Moves_the_state_does_not_allow_are_refused_with_a_reason()
+    {
+        var rig = new BlackjackRig("YB").Rig(10, 10, 10, 9, 7);
+        var t = rig.Table;
+        Assert.Equal("a you seat has no bet", t.Ready().Reason);
+        Assert.Equal("seat 1 is not a you seat", t.PlaceBet(1, 100).Reason);
+        Assert.False(t.PlaceBet(0, 5001).Allowed);
+        Assert.Equal(5000, rig.Data.money);
+        rig.Table.YouPlay = null;
+        Assert.True(t.PlaceBet(0, 100).Allowed);
+        Assert.True(t.Ready().Allowed);
+        Assert.NotNull(t.AwaitingHand);
+        Assert.Equal("the table is not betting (Playing)", t.Ready().Reason);
+        Assert.Equal("the table is not betting (Playing)", t.PlaceAllIn(0, 100).Reason);
+        Assert.Equal(4900, rig.Data.money);
+        Assert.Contains(Log, l => l.Message == "BLACKJACK> ready refused: the table is not betting (Playing)");
+    }
 }

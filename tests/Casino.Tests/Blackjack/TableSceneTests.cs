@@ -28,10 +28,11 @@ public class TableSceneTests
         Assert.Equal(GameStates.Playing, t.Table.GameState);
         foreach (var b in buttons) t.Click("GameplayButtons/" + b);
         Assert.Null(t.Table.AwaitingHand);
-        // The dealer's cards stay on show before the settlement; the lobby button waits for the next betting.
+        // The dealer's cards stay on show before the settlement; the lobby button waits for the next betting. The
+        // outcome is decided: the wallet holds it already.
         Assert.NotEqual(GameStates.Betting, t.Table.GameState);
         t.Controller.OnBackToLobby();
-        Assert.Equal(5000, t.Pm.Data.total);
+        Assert.Equal(money, t.Pm.Data.total);
         t.UntilBetting();
 
         Assert.Equal(money, t.Table.Data.money);

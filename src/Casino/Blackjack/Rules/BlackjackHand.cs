@@ -19,6 +19,9 @@ public sealed class BlackjackHand
     public bool DoubleDownDone;
     public bool ResultShown;
 
+    /// <summary>The hand's outcome has gone into the you seats' decided chips (<see cref="BlackjackTable.DecidedNet"/>).</summary>
+    public bool OutcomeDecided;
+
     public BlackjackHand(BlackjackSeat seat, bool isRight)
     {
         Seat = seat;

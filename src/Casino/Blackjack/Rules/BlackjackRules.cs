@@ -37,6 +37,13 @@ public static class BlackjackRules
         };
     }
 
+    /// <summary>
+    /// What a settled hand changes in its seat's chips, its stake counted as the seat's: the bet lost for a loss or a
+    /// bust, what the dealer adds to the hand (or, for an insured seat, to its insurance) otherwise.
+    /// </summary>
+    public static long Net(long bet, Results result, bool insured, long insuranceBet)
+        => (result is Results.Bust or Results.Loss ? -bet : 0) + GetWinValue(bet, result, insured, insuranceBet, false);
+
     /// <summary>The badge of a settled seat hand: the push alone, else the name and the signed amount ("Loss -25", "Win +50").</summary>
     public static string ResultLabel(Results result, long winValue)
     {

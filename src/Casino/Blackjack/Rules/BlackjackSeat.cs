@@ -67,6 +67,8 @@ public sealed class BlackjackSeat
         HasSplit = false;
         Left.ResultShown = false;
         Right.ResultShown = false;
+        Left.OutcomeDecided = false;
+        Right.OutcomeDecided = false;
         ActiveHand = Left;
     }
 }

@@ -73,6 +73,65 @@ public sealed class BlackjackTable
     /// <summary>A hand is being settled with this result (its final one: the natural or bust already shown when nothing new).</summary>
     public event Action<BlackjackHand, Results>? HandSettled;
 
+    /// <summary>The you seats' chips when the round was dealt: the table money and every stake on their fields.</summary>
+    public long YouChipsAtDeal { get; private set; }
+
+    /// <summary>What the round's decided outcomes have won (above 0) or lost for the you seats so far.</summary>
+    public long DecidedNet { get; private set; }
+
+    /// <summary>
+    /// The player's chips as the round has decided them: stakes whose outcome is open count as the player's, decided
+    /// outcomes as paid. The table saves it as the wallet the moment an outcome is decided, so a crash before the
+    /// chips have moved pays a decided result once and gives back only what was still open.
+    /// </summary>
+    public long DecidedWallet => YouChipsAtDeal + DecidedNet;
+
+    /// <summary>An outcome of the you seats has been decided: <see cref="DecidedWallet"/> has changed.</summary>
+    public event Action? OutcomeDecided;
+
+    // Every chip the seats hold (the table money once, the bots', those on fields and on their way) and the dealer's
+    // balance: a round neither makes nor loses chips.
+    private long roundChips;
+
+    private long TableChips()
+    {
+        long sum = Data.money + InFlight + DealerCollected - DealerPaid;
+        for (int i = 0; i < BlackjackRules.Seats; i++)
+        {
+            var seat = Players[i];
+            if (seat.IsBot) sum += Data.playerBotTotal[i];
+            sum += seat.LeftField.Bet + seat.RightField.Bet + seat.InsuranceField.Bet;
+        }
+        return sum;
+    }
+
+    private long YouChips()
+    {
+        long sum = Data.money;
+        for (int i = 0; i < BlackjackRules.Seats; i++)
+        {
+            var seat = Players[i];
+            if (seat.IsYou) sum += seat.LeftField.Bet + seat.RightField.Bet + seat.InsuranceField.Bet;
+        }
+        return sum;
+    }
+
+    private void DecideOutcome(long net)
+    {
+        DecidedNet += net;
+        OutcomeDecided?.Invoke();
+    }
+
+    /// <summary>A you seat's hand's outcome, once, into the decided chips: the result it settles with.</summary>
+    private void DecideOutcome(BlackjackHand hand)
+    {
+        if (hand.OutcomeDecided || hand.Seat.Type != Types.Human || hand.Cards.Count == 0) return;
+        hand.OutcomeDecided = true;
+        var result = BlackjackRules.SettledResult(hand.Result, hand.CardSum, DealerTotal);
+        if (result == Results.None) result = hand.Result;
+        DecideOutcome(BlackjackRules.Net(hand.Bet, result, hand.Seat.Insured, hand.Seat.InsuranceField.Bet));
+    }
+
     /// <summary>A card or a chip has moved.</summary>
     public event Action? Stepped;
 
@@ -171,40 +230,52 @@ public sealed class BlackjackTable
     }
 
     /// <summary>Chips from the chip bar onto a you seat's left field, taken from the table money.</summary>
-    public void PlaceBet(int seatId, long amount, ChipSource from = ChipSource.Bar)
+    public MoveCheck PlaceBet(int seatId, long amount, ChipSource from = ChipSource.Bar)
     {
         var seat = Players[seatId];
-        if (GameState != GameStates.Betting || !seat.IsYou) throw new InvalidOperationException("Only a you seat bets, and only while betting.");
-        if (amount < 1 || amount > seat.Money) throw new ArgumentOutOfRangeException(nameof(amount), "A bet takes between 1 and all of the table money.");
+        var check = CanBet(seat);
+        if (!check.Allowed) return Refuse("bet", check.Reason!);
+        if (amount < 1 || amount > seat.Money) return Refuse("bet", "a bet takes between 1 and all of the table money, not " + amount);
         seat.LeftField.AddAmount(amount, updateMoney: true, from);
         Debug.Log("BLACKJACK> bet; seat " + seatId + ", field " + seat.LeftField.Bet);
+        return MoveCheck.Ok;
+    }
+
+    private MoveCheck CanBet(BlackjackSeat seat)
+    {
+        if (GameState != GameStates.Betting) return MoveCheck.Refuse("the table is not betting (" + GameState + ")");
+        if (!seat.IsYou) return MoveCheck.Refuse("seat " + seat.Id + " is not a you seat");
+        return MoveCheck.Ok;
     }
 
     /// <summary>
     /// The all-in chip onto a you seat's left field: it carries what the bar offers plus the bet already there, which
     /// goes back to the money first.
     /// </summary>
-    public void PlaceAllIn(int seatId, long offered, ChipSource from = ChipSource.Bar)
+    public MoveCheck PlaceAllIn(int seatId, long offered, ChipSource from = ChipSource.Bar)
     {
         var seat = Players[seatId];
-        if (GameState != GameStates.Betting || !seat.IsYou) throw new InvalidOperationException("Only a you seat bets, and only while betting.");
-        if (offered < 0 || offered > seat.Money || offered + seat.LeftField.Bet < 1) throw new ArgumentOutOfRangeException(nameof(offered), "The all-in chip carries between 1 and all of the table money.");
+        var check = CanBet(seat);
+        if (!check.Allowed) return Refuse("all-in", check.Reason!);
+        if (offered < 0 || offered > seat.Money || offered + seat.LeftField.Bet < 1) return Refuse("all-in", "the all-in chip carries between 1 and all of the table money, not " + offered);
         seat.LeftField.PlaceAllIn(offered, from);
         Debug.Log("BLACKJACK> bet; seat " + seatId + ", field " + seat.LeftField.Bet);
+        return MoveCheck.Ok;
     }
 
     /// <summary>
     /// The ready button: every you seat declares itself ready with its last bet recorded, the bots bet, and the round
     /// is dealt and played to the opening of the next betting.
     /// </summary>
-    public void Ready()
+    public MoveCheck Ready()
     {
-        if (GameState != GameStates.Betting) return;
+        if (GameState != GameStates.Betting) return Refuse("ready", "the table is not betting (" + GameState + ")");
         var you = new List<BlackjackSeat>();
         for (int i = 0; i < BlackjackRules.Seats; i++)
             if (Players[i].IsYou && !Players[i].Ready) you.Add(Players[i]);
         if (Tutorial) you.RemoveAll(s => s.Id != TutorialSeat());
-        if (you.Count == 0 || you.Exists(s => s.LeftField.Bet < 1)) throw new InvalidOperationException("Every you seat needs a bet.");
+        if (you.Count == 0) return Refuse("ready", "no you seat waits to play");
+        if (you.Exists(s => s.LeftField.Bet < 1)) return Refuse("ready", "a you seat has no bet");
         foreach (var seat in you)
         {
             seat.Ready = true;
@@ -212,6 +283,9 @@ public sealed class BlackjackTable
             Data.lastBetAllIn[seat.Id] = seat.LeftField.FirstChipAllIn;
         }
         Debug.Log("TurnDone> money: " + Data.money);
+        YouChipsAtDeal = YouChips();
+        DecidedNet = 0;
+        roundChips = TableChips();
         if (Data.money <= 0) ChallengeHooks.Shared.PlayAllIn(GamesDefs.ID_GAME_BLACKJACK);
         GameState = GameStates.Waiting;
         numberOfPlayers = Tutorial ? 1 : Data.numberOfPlayers;
@@ -226,6 +300,14 @@ public sealed class BlackjackTable
             }
         }
         if (!bots || AllBotsReady()) Deal();
+        return MoveCheck.Ok;
+    }
+
+    /// <summary>A move the state does not allow: nothing changes, and the reason is logged and returned.</summary>
+    private static MoveCheck Refuse(string move, string reason)
+    {
+        Debug.Log("BLACKJACK> " + move + " refused: " + reason);
+        return MoveCheck.Refuse(reason);
     }
 
     private bool AllBotsReady()
@@ -378,6 +460,7 @@ public sealed class BlackjackTable
             var next = Players[GetNextPlayerID(seat.Id)];
             if (seat.Insured)
             {
+                if (seat.Type == Types.Human) DecideOutcome(-seat.InsuranceField.Bet);
                 seat.Insured = false;
                 ClearField(seat.InsuranceField, toDealer: true, () => CollectInsurance(next));
                 return;
@@ -644,6 +727,15 @@ public sealed class BlackjackTable
     /// <summary>Every hand settled in seat order, the left hand of a split seat first; then the dealer's cards go to the tray.</summary>
     public void EndGame(BlackjackHand? hand)
     {
+        if (hand == null)
+        {
+            for (int i = 0; i < BlackjackRules.Seats; i++)
+            {
+                if (!InRound(Players[i])) continue;
+                DecideOutcome(Players[i].Left);
+                if (Players[i].HasSplit) DecideOutcome(Players[i].Right);
+            }
+        }
         if (hand == null && BeforeSettlement != null)
         {
             GameState = GameStates.Waiting;
@@ -678,6 +770,7 @@ public sealed class BlackjackTable
         var seat = hand.Seat;
         var result = BlackjackRules.SettledResult(hand.Result, hand.CardSum, DealerTotal);
         if (result != Results.None) AnimateResultText(hand, result);
+        DecideOutcome(hand);
         HandSettled?.Invoke(hand, hand.Result);
         if (seat.Type == Types.Human)
         {
@@ -797,6 +890,8 @@ public sealed class BlackjackTable
     /// <summary>The end of the round: seats cleared, broke bots gone, only the first you seat kept when the money is out; the next game starts.</summary>
     public void CleanUp()
     {
+        MoneyInvariant.Balanced(roundChips, TableChips(), "blackjack settlement, every seat's chips");
+        MoneyInvariant.Balanced(DecidedWallet, YouChips(), "blackjack settlement, the decided wallet");
         foreach (var seat in Players) seat.Clear();
         Data.tutorial = false;
         for (int i = 0; i < BlackjackRules.Seats; i++)

@@ -55,6 +55,11 @@ public partial class BlackjackController
             cut.maxCardsToCut = Math.Min(settings.maxCardsToCut, shoe.PlayingCards);
             Table.CutRequested = () => Debug.Log("BLACKJACK> new shoe; the player cuts");
         }
+        Table.OutcomeDecided += () =>
+        {
+            pm.Data.total = Table.DecidedWallet;
+            pm.SaveData();
+        };
         Table.CleanedUp += () =>
         {
             pm.Data.total = data.money;
