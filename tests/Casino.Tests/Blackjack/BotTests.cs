@@ -144,3 +144,58 @@ public class BotTests
         Assert.Equal(1, rig.Data.numberOfPlayers);
     }
 }
+
+/// <summary>A bot's turn at the table: it thinks before each decision while its turn timer runs.</summary>
+public class BotTurnTests
+{
+    // The user (seat 0) holds 10,10 and stands; the bot (seat 1) holds 10,6 against the dealer's 10 and would hit.
+    private static BlackjackScene Table(float timer, float thinking)
+    {
+        var t = new BlackjackScene(5000, setUp: pm =>
+        {
+            pm.BlackjackData.playerYouActive[0] = true;
+            pm.BlackjackData.playerBotActive[1] = true;
+            pm.BlackjackData.playerBotTotal[1] = 1000;
+        });
+        t.Timer.time = timer;
+        t.Timer.Measure();
+        t.Screen.aiDelay = new(thinking, thinking);
+        t.Table.Shoe.PlaceAtBeginning([10, 10, 10, 10, 6, 7, 5]);
+        t.Table.PlaceBet(0, 100);
+        Assert.True(t.Table.Ready().Allowed);
+        t.Until(() => t.Table.AwaitingHand != null);
+        Assert.True(t.Table.Act(BlackjackMove.Stand));
+        t.Until(() => t.Table.ThinkingHand != null);
+        return t;
+    }
+
+    [Fact]
+    public void A_bot_waits_its_thinking_time_before_it_decides()
+    {
+        using var t = Table(timer: 15f, thinking: 1.5f);
+        var hand = t.Table.ThinkingHand!;
+        Assert.Equal(1, hand.Seat.Id);
+        Assert.Contains(t.Log, l => l.Message == "BLACKJACK> bot thinks; seat 1, 1.50 s");
+        t.Seconds(1.4f);
+        Assert.Same(hand, t.Table.ThinkingHand);
+        Assert.Equal(2, hand.Cards.Count);
+        Assert.True(t.Timer.running);
+        t.Seconds(0.2f);
+        // The hit: a third card, whose total the bot thinks over again once it has been counted.
+        Assert.Equal(3, hand.Cards.Count);
+        Assert.DoesNotContain(t.Log, l => l.Message.Contains("bot timed out", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_bot_still_thinking_when_its_timer_runs_out_stands()
+    {
+        using var t = Table(timer: 0.5f, thinking: 5f);
+        var hand = t.Table.ThinkingHand!;
+        t.Until(() => t.Log.Exists(l => l.Message == "BLACKJACK> bot timed out; seat 1 stands"));
+        Assert.Null(t.Table.ThinkingHand);
+        Assert.True(hand.Seat.Timeout);
+        t.Seconds(5f);
+        Assert.True(hand.Cards.Count is 0 or 2);
+        Assert.Equal(1, t.Log.Count(l => l.Message.StartsWith("BLACKJACK> bot thinks; seat 1", StringComparison.Ordinal)));
+    }
+}

@@ -31,6 +31,17 @@ public sealed class BlackjackTable
     /// </summary>
     public Func<BlackjackHand, BlackjackMove>? YouPlay;
 
+    /// <summary>
+    /// A bot's thinking time before each decision: the table hands over the decision, to be made once the time has
+    /// passed. Without it a bot decides at once.
+    /// </summary>
+    public Action<BlackjackHand, Action>? BotThinks;
+
+    /// <summary>The bot's hand thinking over its decision, if any.</summary>
+    public BlackjackHand? ThinkingHand { get; private set; }
+
+    private int thought;
+
     /// <summary>The you seat's hand waiting for the play buttons, if any.</summary>
     public BlackjackHand? AwaitingHand { get; private set; }
 
@@ -437,6 +448,14 @@ public sealed class BlackjackTable
             AwaitingHand = null;
             Stand(seat);
         }
+        else if (GameState == GameStates.Playing && ThinkingHand != null)
+        {
+            // The bot was still thinking: its decision is dropped and it stands.
+            ThinkingHand = null;
+            thought++;
+            Debug.Log("BLACKJACK> bot timed out; seat " + seat.Id + " stands");
+            Stand(seat);
+        }
     }
 
     /// <summary>Half the left bet goes on the insurance field, taken from the seat's money; then the turn ends.</summary>
@@ -610,11 +629,23 @@ public sealed class BlackjackTable
             AwaitingHand = hand;
             return;
         }
-        BlackjackMove move = seat.Type == Types.AI
-            ? BotPlay.Decide(DealerTotal, hand.CardSum, hand.IsSoft, seat.CanSplit, hand.ValueAt(0), hand.CanDoubleDown)
-            : YouPlay!(hand);
-        Apply(seat, hand, move);
+        if (seat.Type == Types.AI && BotThinks != null)
+        {
+            ThinkingHand = hand;
+            int ticket = ++thought;
+            BotThinks(hand, () =>
+            {
+                if (ticket != thought || ThinkingHand != hand) return;
+                ThinkingHand = null;
+                Apply(seat, hand, BotMove(hand));
+            });
+            return;
+        }
+        Apply(seat, hand, seat.Type == Types.AI ? BotMove(hand) : YouPlay!(hand));
     }
+
+    private BlackjackMove BotMove(BlackjackHand hand)
+        => BotPlay.Decide(DealerTotal, hand.CardSum, hand.IsSoft, hand.Seat.CanSplit, hand.ValueAt(0), hand.CanDoubleDown);
 
     /// <summary>The play buttons' decision for the waiting hand; a move not open to it now changes nothing.</summary>
     public bool Act(BlackjackMove move)

@@ -50,6 +50,12 @@ public sealed class BlackjackTableScreen : Behaviour
 
     private Action? settle;
     private float settleLeft;
+
+    /// <summary>A bot's thinking time before each decision: a uniform time between the two, in seconds.</summary>
+    public Vector2 aiDelay = new(0.6f, 1.6f);
+
+    private Action? botMove;
+    private float botMoveLeft;
     /// <summary>The share of its money a you seat's bet reaches for the cheer.</summary>
     public float betCheerPercentage = 0.5f;
 
@@ -87,6 +93,12 @@ public sealed class BlackjackTableScreen : Behaviour
         table.BeforeSettlement = Settle;
         table.Motion = motion;
         table.YouInsure = null;
+        table.BotThinks = (hand, decide) =>
+        {
+            botMove = decide;
+            botMoveLeft = Rand.Range(aiDelay.X, aiDelay.Y);
+            Debug.Log("BLACKJACK> bot thinks; seat " + hand.Seat.Id + ", " + botMoveLeft.ToString("0.00", CultureInfo.InvariantCulture) + " s");
+        };
         var timer = topBar.timer;
         table.TurnBegan += seat =>
         {
@@ -229,20 +241,13 @@ public sealed class BlackjackTableScreen : Behaviour
         if (table == null) return;
         if (hooked != table) Hook(table);
         bool betting = table.GameState == GameStates.Betting;
-        if (wasBetting && !betting)
+        // The last round's results leave the table when betting opens again.
+        if (!wasBetting && betting)
             for (int i = 0; i < lastResult.Length; i++) lastResult[i] = "";
         if (!wasBetting && betting && logged) Debug.Log("BLACKJACK> betting; money " + table.Data.money.ToString(CultureInfo.InvariantCulture));
         wasBetting = betting;
-        if (settle != null)
-        {
-            settleLeft -= Time.DeltaTime;
-            if (settleLeft <= 0f)
-            {
-                var run = settle;
-                settle = null;
-                run();
-            }
-        }
+        RunWhenDue(ref settle, ref settleLeft);
+        RunWhenDue(ref botMove, ref botMoveLeft);
         Show(table);
         Bubbles(table);
         var awaiting = table.AwaitingHand;
@@ -251,6 +256,17 @@ public sealed class BlackjackTableScreen : Behaviour
         loggedTurn = awaiting;
         // The chips' places are logged once the strip has come to rest.
         if (!logged && table.GameState == GameStates.Betting && !bottomBar.Scrolling && ++restFrames > 1) LogReady();
+    }
+
+    // A step held back for its time: counted down each frame, run once when due.
+    private static void RunWhenDue(ref Action? step, ref float left)
+    {
+        if (step == null) return;
+        left -= Time.DeltaTime;
+        if (left > 0f) return;
+        var run = step;
+        step = null;
+        run();
     }
 
     private void Show(BlackjackTable table)
