@@ -253,9 +253,9 @@ public class TableServicesTests
         Bet(t);
         t.Click("GameplayButtons/BtnStand");
         t.UntilBetting();
-        var asked = new[] { HelperBlackjack.Sounds.Click, HelperBlackjack.Sounds.Chip, HelperBlackjack.Sounds.Click, HelperBlackjack.Sounds.Click, HelperBlackjack.Sounds.ResultPositive };
+        var asked = new[] { HelperBlackjack.Sounds.Chip, HelperBlackjack.Sounds.Click, HelperBlackjack.Sounds.Click, HelperBlackjack.Sounds.ResultPositive };
         Assert.Equal(asked, t.Helper.Played);
-        Assert.Equal(sounds ? ["button-click", "chip-on-chip", "button-click", "button-click", "win"] : [], audio.Played.Select(v => v.Clip));
+        Assert.Equal(sounds ? ["chip-on-chip", "button-click", "button-click", "win"] : [], audio.Played.Select(v => v.Clip));
         Assert.Equal(HelperBlackjack.Sounds.Click + 1, (HelperBlackjack.Sounds)Vornak.Casino.Blackjack.Art.BlackjackSounds.Clips.Length);
         foreach (var clip in Vornak.Casino.Blackjack.Art.BlackjackSounds.Clips)
             if (clip.Length > 0) Assert.NotNull(SoundBank.Get(clip));

@@ -241,13 +241,17 @@ public sealed class BlackjackTable
     }
 
     /// <summary>Chips from the chip bar onto a you seat's left field, taken from the table money.</summary>
-    public MoveCheck PlaceBet(int seatId, long amount, ChipSource from = ChipSource.Bar)
+    /// <remarks>
+    /// With <paramref name="canUseAllIn"/> a rack's amount that is everything the seat may stake comes as one all-in
+    /// chip (rebet).
+    /// </remarks>
+    public MoveCheck PlaceBet(int seatId, long amount, ChipSource from = ChipSource.Bar, bool canUseAllIn = false)
     {
         var seat = Players[seatId];
         var check = CanBet(seat);
         if (!check.Allowed) return Refuse("bet", check.Reason!);
         if (amount < 1 || amount > seat.Money) return Refuse("bet", "a bet takes between 1 and all of the table money, not " + amount);
-        seat.LeftField.AddAmount(amount, updateMoney: true, from);
+        seat.LeftField.AddAmount(amount, updateMoney: true, from, canUseAllIn: canUseAllIn);
         Debug.Log("BLACKJACK> bet; seat " + seatId + ", field " + seat.LeftField.Bet);
         return MoveCheck.Ok;
     }

@@ -138,8 +138,17 @@ public sealed class BlackjackTableScreen : Behaviour
         settleLeft = settleDelay;
     }
 
-    /// <summary>A click on a seat's bet field: the chosen chip flies from the bar onto a you seat's field while betting.</summary>
-    public void PressedField(int seat) => PlaceChip(seat, bottomBar.selectedChip, ChipSource.Bar);
+    /// <summary>A click on a you seat's bet field while betting: that seat becomes the selected one, which the chips go to.</summary>
+    public void PressedField(int seat)
+    {
+        var table = Table;
+        if (table == null || table.GameState != GameStates.Betting || !table.Players[seat].IsYou || table.Tutorial) return;
+        table.activePlayerId = seat;
+        controller.activePlayerId = seat;
+    }
+
+    /// <summary>A tapped bar chip: it flies from the bar onto the seat's field.</summary>
+    public void TappedChip(int seat, long chip) => PlaceChip(seat, chip, ChipSource.Bar);
 
     /// <summary>A bar chip dropped onto a you seat's field: it lies where it was let go, without flight.</summary>
     public void DroppedChip(int seat, long chip) => PlaceChip(seat, chip, ChipSource.InPlace);

@@ -150,6 +150,7 @@ public static class SceneBlackjack
         bar.ghostChip.GameObject.SetActive(false);
         bar.fields = screen.fields;
         bar.dropChip = screen.DroppedChip;
+        bar.tapChip = screen.TappedChip;
         _ = tutorial;
         return topBar.timer;
     }
