@@ -322,7 +322,8 @@ public static class SceneBlackjack
         cut.coverLeft = inRoot.Image("CoverLeft", size: (100, BlackjackTableScreen.CardH), sprite: "panel-soft", type: ImageType.Sliced, color: new Color(1f, 1f, 1f, 0.92f), raycastTarget: false);
         cut.coverRight = inRoot.Image("CoverRight", size: (100, BlackjackTableScreen.CardH), sprite: "panel-soft", type: ImageType.Sliced, color: new Color(1f, 1f, 1f, 0.92f), raycastTarget: false);
         cut.cutCard = inRoot.Image("CutCard", size: (BlackjackTableScreen.CardW, BlackjackTableScreen.CardH), sprite: BlackjackTableArt.CutCard);
-        cut.cutCard.GameObject.AddComponent<CutCardDrag>().cut = cut;
+        // The spread takes the drag, so that a press seen after the pointer has left the card still moves it.
+        root.GameObject.AddComponent<CutCardDrag>().cut = cut;
         cut.bubble = inRoot.Panel("Bubble", size: (300, 90), sprite: "menu-panel", raycastTarget: false);
         DialogWidgets.Text(ui.In(cut.bubble), "Text", "Cut card", (0, 0), (260, 60), 36, Palette.GoldLight);
         cut.hand = inRoot.Image("Hand", size: (90, 110), sprite: "tutorial-arrow", raycastTarget: false).RectTransform;
