@@ -126,7 +126,7 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             Thread.Sleep(1200);
             LobbyTests.Shot(x, "blackjack-tutorial-double.png");
             ClickUntil(game, x, window, at["double"], "BLACKJACK> result; seat 1 left");
-            Assert.Contains("Win +4 000", game.WaitForLine("BLACKJACK> result; seat 1 left", 20));
+            Assert.Contains("Win +2 000", game.WaitForLine("BLACKJACK> result; seat 1 left", 20));
             game.WaitForLine("BLACKJACK> betting", 20);
             Thread.Sleep(1000);
             Assert.Equal(wallet + 2000, SavedWallet());

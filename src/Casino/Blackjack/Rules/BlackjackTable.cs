@@ -822,9 +822,15 @@ public sealed class BlackjackTable
         Clear(hand, done);
     }
 
-    /// <summary>The badge of a settled seat hand, with what it won or lost, stake included.</summary>
+    /// <summary>
+    /// The badge of a settled seat hand, with what it won or lost: the bet lost, or what the dealer added to it (for
+    /// an insured hand after the dealer's blackjack, the insurance's pay, which evens out the lost bet).
+    /// </summary>
     public static string ResultLabelOf(BlackjackHand hand)
-        => BlackjackRules.ResultLabel(hand.Result, BlackjackRules.GetWinValue(hand.Bet, hand.Result, hand.Seat.Insured, hand.Seat.InsuranceField.Bet, true));
+        => BlackjackRules.ResultLabel(hand.Result, BlackjackRules.Gain(hand.Bet, hand.Result));
+
+    /// <summary>The insured hand, lost to the dealer's blackjack, shows its insurance's pay (given) as a win.</summary>
+    public event Action<BlackjackHand, long>? InsurancePaid;
 
     /// <summary>
     /// Pays or collects the hand's chips (and an insured seat's insurance), sends its cards to the tray and empties
@@ -847,6 +853,7 @@ public sealed class BlackjackTable
             ClearField(hand.Field, lost, () =>
             {
                 AnimateResultText(hand, Results.Win);
+                InsurancePaid?.Invoke(hand, win);
                 DealerPays(seat.InsuranceField, win, () => ClearField(seat.InsuranceField, toDealer: false, Cards));
             });
         }

@@ -124,11 +124,20 @@ public sealed class BlackjackTableScreen : Behaviour
                 };
                 if (sound is { } s) helper.PlaySound(s);
             }
-            string label = BlackjackTable.ResultLabelOf(hand);
-            int seat = hand.Seat.Id;
-            lastResult[seat] = hand.IsRight ? lastResult[seat] + " / " + label : label;
-            Debug.Log("BLACKJACK> result; seat " + seat + (hand.IsRight ? " right " : " left ") + label);
+            ShowResultLabel(hand, BlackjackTable.ResultLabelOf(hand));
         };
+        table.InsurancePaid += (hand, paid) =>
+        {
+            if (hand.Seat.IsYou) helper.PlaySound(HelperBlackjack.Sounds.ResultPositive);
+            ShowResultLabel(hand, BlackjackRules.ResultLabel(Results.Win, paid));
+        };
+    }
+
+    private void ShowResultLabel(BlackjackHand hand, string label)
+    {
+        int seat = hand.Seat.Id;
+        lastResult[seat] = hand.IsRight ? lastResult[seat] + " / " + label : label;
+        Debug.Log("BLACKJACK> result; seat " + seat + (hand.IsRight ? " right " : " left ") + label);
     }
 
     /// <summary>The settlement of the round, held back while the dealer's last cards are on show.</summary>
