@@ -152,7 +152,6 @@ public sealed class BlackjackTableScreen : Behaviour
     {
         var table = Table;
         if (table == null || table.GameState != GameStates.Betting || !table.Players[seat].IsYou || table.Tutorial) return;
-        table.activePlayerId = seat;
         controller.activePlayerId = seat;
     }
 
@@ -166,7 +165,6 @@ public sealed class BlackjackTableScreen : Behaviour
     {
         var table = Table;
         if (table == null || table.GameState != GameStates.Betting || !table.Players[seat].IsYou) return;
-        table.activePlayerId = seat;
         controller.activePlayerId = seat;
         long temp = BottomBarBlackjack.TempMoney(table.Data, seat);
         if (chip == BottomBarBlackjack.AllIn)
@@ -237,7 +235,10 @@ public sealed class BlackjackTableScreen : Behaviour
     // opens, not on every frame that passes through the check above.
     private void AskInsurance(BlackjackTable table)
     {
-        var at = FirstCardAt(table.Dealer.Left) + new Vector2(-BubbleOffset, CardH / 2f + 20f);
+        // Beside the dealer's cards, low enough that the bubble opened out stays below the top bar.
+        var card = FirstCardAt(table.Dealer.Left);
+        var at = new Vector2(card.X - BubbleBlackjack.Width / 2f - CardW / 2f - 20f,
+            Math.Min(card.Y + CardH / 2f + 20f, TopBarBottom - BubbleBlackjack.ExpandedHeight - 12f));
         helper.CreateBubble(Localization.Get("insure") ?? "", Localization.Get("insure_message") ?? "", at,
             () => table.AnswerInsurance(true), () => table.AnswerInsurance(false), "info_insurance");
     }
@@ -249,6 +250,9 @@ public sealed class BlackjackTableScreen : Behaviour
         helper.CreateBubble(Localization.Get("split") ?? "", Localization.Get("split_message") ?? "", at,
             () => table.Act(BlackjackMove.Split), null, "info_split", mirrored);
     }
+
+    /// <summary>The lower edge of the top bar, in canvas units from the middle.</summary>
+    public const float TopBarBottom = 450f;
 
     /// <summary>How far a bubble's middle stands beside the card it is pinned to.</summary>
     public const float BubbleOffset = 170f;
@@ -301,6 +305,7 @@ public sealed class BlackjackTableScreen : Behaviour
         topBar.SetEnabled(betting);
         int used = 0;
         int pulsing = SeatCheer.PulsingSeat(table.Data, table.activePlayerId, betting, table.Tutorial);
+        controller.animatedPlayerId = pulsing;
         for (int s = 0; s < BlackjackRules.Seats; s++)
         {
             var seat = table.Players[s];

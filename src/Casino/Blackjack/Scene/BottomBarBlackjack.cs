@@ -233,7 +233,6 @@ public sealed class BottomBarBlackjack : Behaviour
         {
             if (!table.Players[i].IsYou) continue;
             HelperBlackjack.Self?.PlaySound(HelperBlackjack.Sounds.Click);
-            table.activePlayerId = i;
             controller.activePlayerId = i;
             return;
         }

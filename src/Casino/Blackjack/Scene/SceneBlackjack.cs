@@ -90,7 +90,7 @@ public static class SceneBlackjack
         bar.controller = controller;
 
         // Top bar: the lobby button, the table money with its chip rack, and the turn timer.
-        ui.Panel("TopBarBg", at: (0, 495), size: (1920, 90), sprite: "panel-soft", raycastTarget: false);
+        ui.Panel("TopBarBg", at: (0, BlackjackTableScreen.TopBarBottom + 45), size: (1920, 90), sprite: "panel-soft", raycastTarget: false);
         screen.lobbyButton = ui.Button("BtnLobby", at: (-890, 495), size: (76, 76), sprite: "btn-round");
         ui.In(screen.lobbyButton).Image("Icon", size: (44, 44), sprite: "icon-home", raycastTarget: false);
         var topBar = ui.Rect("TopBar", anchors: Anchors.Stretch, size: (0, 0)).GameObject.AddComponent<TopBarBlackjack>();
@@ -361,7 +361,7 @@ public static class SceneBlackjack
     {
         var root = ui.Rect(name, size: (480, 10));
         var bubble = root.GameObject.AddComponent<BubbleBlackjack>();
-        var panel = ui.In(root).Panel("Panel", at: (0, 0), size: (480, BubbleBlackjack.CollapsedHeight), pivot: (0.5f, 0f), sprite: "menu-panel");
+        var panel = ui.In(root).Panel("Panel", at: (0, 0), size: (BubbleBlackjack.Width, BubbleBlackjack.CollapsedHeight), pivot: (0.5f, 0f), sprite: "menu-panel");
         bubble.panel = panel;
         var inPanel = ui.In(panel);
         bubble.titleText = DialogWidgets.Text(inPanel, "Title", "", (0, -36), (400, 50), 36, Palette.GoldLight);

@@ -75,7 +75,6 @@ public partial class BlackjackController
         Table.StartNewGame();
         if (data.activePlayerId >= 0 && data.activePlayerId < BlackjackRules.Seats && data.playerYouActive[data.activePlayerId])
             Table.activePlayerId = data.activePlayerId;
-        activePlayerId = Table.activePlayerId;
     }
 
     /// <summary>The no of the tutorial offer: never offered again to this player, and betting opens without its limits.</summary>

@@ -215,6 +215,9 @@ public sealed class MultihandItem : Behaviour
 
     public const float DURATION_SHOW = 0.25f, DURATION_HIDE = 0.15f;
 
+    /// <summary>Seconds of a control's change of look, shared with its morphing icon.</summary>
+    public const float DURATION_CHANGE = 0.1f;
+
     public int id;
     public RectTransform content = null!;
     public Button btnAdd = null!, btnRemove = null!, btnCancel = null!;
