@@ -61,6 +61,7 @@ public sealed class BlackjackTableScreen : Behaviour
 
     private readonly bool[] cheerSoundPlayed = new bool[BlackjackRules.Seats];
     private readonly long[] lastBet = new long[BlackjackRules.Seats];
+    private readonly long[] lastApart = [-1, -1, -1];
     private readonly float[] pulseTime = new float[BlackjackRules.Seats];
     private readonly float[] nameAlpha = [1f, 1f, 1f];
     private bool logged, wasBetting;
@@ -325,11 +326,16 @@ public sealed class BlackjackTableScreen : Behaviour
                 botTotals[s].Value = botTotal >= 0 ? TextUtils.FormatMoney(botTotal) : "";
             }
             long bet = seat.LeftField.Bet + seat.RightField.Bet;
-            if (bet != lastBet[s])
+            // A split seat's label reads its two bets apart until one of its hands is settled.
+            long apart = seat.HasSplit && !seat.Left.ResultShown && !seat.Right.ResultShown ? seat.RightField.Bet : -1;
+            if (bet != lastBet[s] || apart != lastApart[s])
             {
+                bool cheer = bet != lastBet[s];
                 lastBet[s] = bet;
-                fieldBets[s].Value = bet > 0 ? TextUtils.FormatMoney(bet) : "";
-                if (betting && seat.IsYou && !table.Tutorial && SeatCheer.Cheer(bet, table.Data.money, betCheerPercentage, ref cheerSoundPlayed[s]))
+                lastApart[s] = apart;
+                fieldBets[s].Value = apart >= 0 ? TextUtils.FormatMoney(seat.LeftField.Bet) + "/" + TextUtils.FormatMoney(apart)
+                    : bet > 0 ? TextUtils.FormatMoney(bet) : "";
+                if (cheer && betting && seat.IsYou && !table.Tutorial && SeatCheer.Cheer(bet, table.Data.money, betCheerPercentage, ref cheerSoundPlayed[s]))
                     helper.PlaySound(HelperBlackjack.Sounds.BetCheer);
             }
             Pulse(s, occupied && s == pulsing);
