@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Engine;
 using Vornak.Casino;
 using Vornak.Casino.Art;
+using Vornak.Casino.Blackjack.Rules;
 using Vornak.Casino.Scenes;
 
 namespace Casino.Bench;

@@ -126,14 +126,13 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             Thread.Sleep(1200);
             LobbyTests.Shot(x, "blackjack-tutorial-double.png");
             ClickUntil(game, x, window, at["double"], "BLACKJACK> result; seat 1 left");
-            Assert.Contains("Win +4 000", game.WaitForLine("BLACKJACK> result; seat 1 left", 20));
+            Assert.Contains("Win +2 000", game.WaitForLine("BLACKJACK> result; seat 1 left", 20));
             game.WaitForLine("BLACKJACK> betting", 20);
             Thread.Sleep(1000);
             Assert.Equal(wallet + 2000, SavedWallet());
 
-            // A round of its own: a chip of 100 onto the field, deal, hit and stand.
-            LobbyTests.Click(x, window, at["chip-100"]);
-            ClickUntil(game, x, window, at["field1"], "BLACKJACK> bet; seat 1, field 100");
+            // A round of its own: a chip of 100 tapped onto the field, deal, hit and stand.
+            ClickUntil(game, x, window, at["chip-100"], "BLACKJACK> bet; seat 1, field 100");
             Thread.Sleep(500);
             LobbyTests.Shot(x, "blackjack-bet.png");
             ClickUntil(game, x, window, at["ready"], "TurnDone> money");
@@ -180,8 +179,7 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             LobbyTests.Shot(x, "blackjack-seat-choice-de.png");
             ClickUntil(again, x, window, at["bot0"], "BLACKJACK> seats; you 010, bots 100");
             Thread.Sleep(600);
-            LobbyTests.Click(x, window, at["chip-100"]);
-            ClickUntil(again, x, window, at["field1"], "BLACKJACK> bet; seat 1");
+            ClickUntil(again, x, window, at["chip-100"], "BLACKJACK> bet; seat 1");
             ClickUntil(again, x, window, at["ready"], "TurnDone> money");
             UntilTurnOrResult(again, x, window, 1);
             Thread.Sleep(1500);

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Art;
 using Vornak.Casino.Blackjack.Art;
+using Vornak.Casino.Blackjack.Rules;
 using Vornak.Casino.Scenes;
 
 namespace Vornak.Casino;

@@ -1,5 +1,6 @@
 using Engine;
 using Vornak.Casino;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Casino.Tests.Blackjack;
 
@@ -8,7 +9,7 @@ public sealed class BlackjackRig
 {
     public readonly BlackjackTable Table;
     public readonly Queue<BlackjackMove> Moves = new();
-    public readonly List<(int Seat, bool Right, HandBlackjack.Results Result, string Label)> Settled = new();
+    public readonly List<(int Seat, bool Right, Results Result, string Label)> Settled = new();
     public int InsuranceQuestions;
 
     public BlackjackRig(string seats, long money = 5000, long botTotal = 1000, int decks = 6, int seed = 7, bool tutorial = false)

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Testing;
 using Vornak.Casino;
 using Vornak.Casino.Art;
+using Vornak.Casino.Blackjack.Rules;
 using Vornak.Casino.Scenes;
 
 namespace Casino.Tests.Blackjack;
@@ -55,8 +56,8 @@ public sealed class BlackjackScene : CasinoTest
     /// <summary>Frames until the table is betting again (the dealer's last cards stay on show a moment).</summary>
     public void UntilBetting()
     {
-        for (int i = 0; i < 600 && Table.GameState != BlackjackController.GameStates.Betting; i++) Frame();
-        Assert.Equal(BlackjackController.GameStates.Betting, Table.GameState);
+        for (int i = 0; i < 600 && Table.GameState != GameStates.Betting; i++) Frame();
+        Assert.Equal(GameStates.Betting, Table.GameState);
     }
 
     /// <summary>Frames until the condition holds (chips and cards take their time to land), at most ten seconds.</summary>
@@ -67,6 +68,8 @@ public sealed class BlackjackScene : CasinoTest
     }
 
     public new void Frames(int n, float dt = 1f / 60f) => base.Frames(n, dt);
+
+    public new void Frame(float dt = 1f / 60f) => base.Frame(dt);
 
     /// <summary>Frames for <paramref name="seconds"/> of game time.</summary>
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f));

@@ -1,5 +1,6 @@
 using Vornak.Casino;
-using static Vornak.Casino.BlackjackMove;
+using Vornak.Casino.Blackjack.Rules;
+using static Vornak.Casino.Blackjack.Rules.BlackjackMove;
 
 namespace Casino.Tests.Blackjack;
 
@@ -42,21 +43,50 @@ public class BotTests
     [InlineData(4, 100, 100)]
     [InlineData(22, 100, 1)]
     [InlineData(1, 3, 1)]
-    [InlineData(1, 20_000_000_013, 31_800_000_020)]
+    [InlineData(293, 300, 90)]
+    [InlineData(1, 20_000_000_013, 31_800_000_000)]
     public void The_bet_follows_the_row(int row, long userBet, long bet)
-        => Assert.Equal(bet, PlayerBlackjack.AIBet(userBet, row, long.MaxValue));
+        => Assert.Equal(bet, BotBets.AIBet(userBet, row, long.MaxValue));
+
+    // Each step rounded to single precision (a double result of single operands, rounded once more, is the
+    // correctly rounded single result).
+    private static long SingleBet(long userBet, int row)
+    {
+        static float F(double v) => (float)v;
+        float b = userBet, x = F(F(F(F(BotBets.AIBetPercentage[row] * (double)0.01f) * b) * BotBets.AIBetSign[row]) + b);
+        long bet = (long)F(x / 10.0) * 10;
+        return bet == 0 ? 1 : bet;
+    }
+
+    [Fact]
+    public void Every_row_bets_in_single_precision()
+    {
+        int differ = 0;
+        for (int row = 0; row < BotBets.AIBetRows; row++)
+        {
+            for (long userBet = 1; userBet <= 5000; userBet++)
+            {
+                long bet = BotBets.AIBet(userBet, row, long.MaxValue);
+                if (bet != SingleBet(userBet, row)) Assert.Fail($"row {row}, followed bet {userBet}: {bet}, not {SingleBet(userBet, row)}");
+                double wide = (BotBets.AIBetPercentage[row] * 0.01 * userBet * BotBets.AIBetSign[row] + userBet) / 10;
+                if (bet != Math.Max(1, (long)wide * 10)) differ++;
+            }
+        }
+        // The cases where a double-precision sum would cut a bet to the ten below.
+        Assert.Equal(127, differ);
+    }
 
     [Fact]
     public void The_bet_is_capped_at_the_bots_total_and_rows_wrap_per_seat()
     {
-        Assert.Equal(120, PlayerBlackjack.AIBet(100, 1, 120));
-        Assert.Equal(300, PlayerBlackjack.AIBetSign.Length);
-        Assert.Equal((-1, 67), (PlayerBlackjack.AIBetSign[0], PlayerBlackjack.AIBetPercentage[0]));
-        Assert.Equal((1, 38), (PlayerBlackjack.AIBetSign[298], PlayerBlackjack.AIBetPercentage[298]));
-        Assert.Equal(0, PlayerBlackjack.NextAIBetRow(299, 0));
-        Assert.Equal(299, PlayerBlackjack.NextAIBetRow(0, 2));
-        Assert.Equal(299, PlayerBlackjack.NextAIBetRow(0, 1));
-        Assert.Equal(6, PlayerBlackjack.NextAIBetRow(5, 0));
+        Assert.Equal(120, BotBets.AIBet(100, 1, 120));
+        Assert.Equal(300, BotBets.AIBetSign.Length);
+        Assert.Equal((-1, 67), (BotBets.AIBetSign[0], BotBets.AIBetPercentage[0]));
+        Assert.Equal((1, 38), (BotBets.AIBetSign[298], BotBets.AIBetPercentage[298]));
+        Assert.Equal(0, BotBets.NextAIBetRow(299, 0));
+        Assert.Equal(299, BotBets.NextAIBetRow(0, 2));
+        Assert.Equal(299, BotBets.NextAIBetRow(0, 1));
+        Assert.Equal(6, BotBets.NextAIBetRow(5, 0));
     }
 
     [Fact]
@@ -112,5 +142,60 @@ public class BotTests
         rig.Round(100);
         Assert.Equal(new[] { false, false, false }, rig.Data.playerBotActive);
         Assert.Equal(1, rig.Data.numberOfPlayers);
+    }
+}
+
+/// <summary>A bot's turn at the table: it thinks before each decision while its turn timer runs.</summary>
+public class BotTurnTests
+{
+    // The user (seat 0) holds 10,10 and stands; the bot (seat 1) holds 10,6 against the dealer's 10 and would hit.
+    private static BlackjackScene Table(float timer, float thinking)
+    {
+        var t = new BlackjackScene(5000, setUp: pm =>
+        {
+            pm.BlackjackData.playerYouActive[0] = true;
+            pm.BlackjackData.playerBotActive[1] = true;
+            pm.BlackjackData.playerBotTotal[1] = 1000;
+        });
+        t.Timer.time = timer;
+        t.Timer.Measure();
+        t.Screen.aiDelay = new(thinking, thinking);
+        t.Table.Shoe.PlaceAtBeginning([10, 10, 10, 10, 6, 7, 5]);
+        t.Table.PlaceBet(0, 100);
+        Assert.True(t.Table.Ready().Allowed);
+        t.Until(() => t.Table.AwaitingHand != null);
+        Assert.True(t.Table.Act(BlackjackMove.Stand));
+        t.Until(() => t.Table.ThinkingHand != null);
+        return t;
+    }
+
+    [Fact]
+    public void A_bot_waits_its_thinking_time_before_it_decides()
+    {
+        using var t = Table(timer: 15f, thinking: 1.5f);
+        var hand = t.Table.ThinkingHand!;
+        Assert.Equal(1, hand.Seat.Id);
+        Assert.Contains(t.Log, l => l.Message == "BLACKJACK> bot thinks; seat 1, 1.50 s");
+        t.Seconds(1.4f);
+        Assert.Same(hand, t.Table.ThinkingHand);
+        Assert.Equal(2, hand.Cards.Count);
+        Assert.True(t.Timer.running);
+        t.Seconds(0.2f);
+        // The hit: a third card, whose total the bot thinks over again once it has been counted.
+        Assert.Equal(3, hand.Cards.Count);
+        Assert.DoesNotContain(t.Log, l => l.Message.Contains("bot timed out", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_bot_still_thinking_when_its_timer_runs_out_stands()
+    {
+        using var t = Table(timer: 0.5f, thinking: 5f);
+        var hand = t.Table.ThinkingHand!;
+        t.Until(() => t.Log.Exists(l => l.Message == "BLACKJACK> bot timed out; seat 1 stands"));
+        Assert.Null(t.Table.ThinkingHand);
+        Assert.True(hand.Seat.Timeout);
+        t.Seconds(5f);
+        Assert.True(hand.Cards.Count is 0 or 2);
+        Assert.Equal(1, t.Log.Count(l => l.Message.StartsWith("BLACKJACK> bot thinks; seat 1", StringComparison.Ordinal)));
     }
 }

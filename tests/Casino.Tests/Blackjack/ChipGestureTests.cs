@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Testing;
 using Vornak.Casino;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Casino.Tests.Blackjack;
 
@@ -38,6 +39,43 @@ public class ChipGestureTests
         Assert.Equal(100, table.Players[0].LeftField.Bet);
         Assert.Equal(4900, table.Data.money);
         Assert.False(t.Screen.motion!.Busy); // no chip flies in
+    }
+
+    [Fact]
+    public void A_tapped_chip_flies_onto_the_selected_seats_field_and_a_field_click_selects_its_seat()
+    {
+        using var t = Table(pm => pm.BlackjackData.playerYouActive[2] = true);
+        var table = t.Table;
+        t.Click("Field2");
+        t.Click("ChipStrip/Chip100");
+        Assert.Equal((0L, 100L), (table.Players[0].LeftField.Bet, table.Players[2].LeftField.Bet));
+        Assert.True(t.Screen.motion!.Busy); // it flies in from the bar
+        t.Click("Field0");
+        t.Click("ChipStrip/Chip25");
+        t.Click("ChipStrip/Chip25");
+        Assert.Equal((50L, 100L, 4850L), (table.Players[0].LeftField.Bet, table.Players[2].LeftField.Bet, table.Data.money));
+        Assert.Equal(2, t.Log.Count(l => l.Message == "BLACKJACK> bet; seat 0, field 50" || l.Message == "BLACKJACK> bet; seat 0, field 25"));
+    }
+
+    [Fact]
+    public void Rebet_of_a_bet_that_was_all_the_money_comes_back_as_the_all_in_chip()
+    {
+        using var t = new BlackjackScene(5000);
+        var table = t.Table;
+        table.Shoe.PlaceAtBeginning([10, 10, 10, 9]);   // the user's 20 beats the dealer's 19
+        t.Click("ChipStrip/Chip5000");
+        Assert.False(table.Players[1].LeftField.FirstChipAllIn);
+        t.Click("BetButtons/BtnReady");
+        t.Until(() => table.AwaitingHand != null);
+        t.Click("GameplayButtons/BtnStand");
+        t.UntilBetting();
+        Assert.Equal(10_000, table.Data.money);
+        table.Data.money = 5000;   // as if 5 000 had been spent elsewhere: the last bet is all of it now
+        t.Frames(2);
+        t.Screen.bottomBar.LastBet();
+        var field = table.Players[1].LeftField;
+        Assert.Equal((5000L, true, 1), (field.Bet, field.FirstChipAllIn, field.Chips.Count));
+        Assert.Equal(0, table.Data.money);
     }
 
     [Fact]

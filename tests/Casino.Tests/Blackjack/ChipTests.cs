@@ -1,4 +1,5 @@
 using Vornak.Casino;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Casino.Tests.Blackjack;
 
@@ -26,6 +27,20 @@ public class ChipTests
     [InlineData(true, 0, 0, 0, false)]
     public void All_the_money_asked_by_a_you_seat(bool human, long money, long leftBet, long asked, bool allMoney)
         => Assert.Equal(allMoney, ChipBreakdown.IsAllTheMoney(human, money, asked, leftBet));
+
+    [Theory]
+    [InlineData(true, 5000, true)]
+    [InlineData(false, 5000, false)]
+    [InlineData(true, 4999, false)]
+    public void A_rack_asked_for_all_the_money_makes_one_all_in_chip_when_allowed(bool allowed, long amount, bool allIn)
+    {
+        var rig = new BlackjackRig("Y");
+        var field = rig.Table.Players[0].LeftField;
+        field.AddAmount(amount, updateMoney: true, canUseAllIn: allowed);
+        Assert.Equal(allIn, field.FirstChipAllIn);
+        Assert.Equal(allIn ? 1 : field.Chips.Count, field.Chips.Count);
+        Assert.Equal((amount, 5000 - amount), (field.Bet, rig.Data.money));
+    }
 
     [Fact]
     public void The_all_in_chip_on_a_field_holding_300_takes_the_whole_5000()

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Vornak.Casino;
-using GameStates = Vornak.Casino.BlackjackController.GameStates;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Casino.Tests.Blackjack;
 
@@ -48,7 +48,6 @@ public class CutTests
         });
         Assert.Equal(53, t.Table.Shoe.Row.Count);
         t.Click("ChipStrip/Chip100");
-        t.Click("Field1");
         t.Click("BetButtons/BtnReady");
         if (t.Table.AwaitingHand != null) t.Click("GameplayButtons/BtnStand");
         for (int i = 0; i < 600 && !t.Table.Cutting; i++) t.Frames(1);
@@ -91,6 +90,32 @@ public class CutTests
         // The shoe is dealt from the end of its row: that many cards come before the cut card.
         Assert.Equal(BlackjackShoe.CutPosition(53, CutBlackjack.Percentage(depth, 20)), shoe.Row.Count - 1 - shoe.Row.IndexOf(shoe.CutCardId));
         Assert.Equal(shoe.Row.Count, t.Pm.BlackjackData.cardsInShoe);
+    }
+
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0f, true)]
+    [InlineData(-1f, false)]
+    public void A_press_seen_after_a_quick_move_off_the_card_still_drags_it(float moved, bool cuts)
+    {
+        // The button goes down on the card and the pointer moves on within the same frame (a fast drag of under a
+        // tenth of a second): the press is seen only where the pointer already is. A press that began beside the
+        // card (moved -1: from the cloth below it) drags nothing.
+        using var t = EarlyCut(seenBefore: true);
+        var cut = Cut;
+        var card = t.Pointer.ScreenCentreOf(cut.cutCard.GameObject);
+        var target = t.Pointer.ScreenCentreOf(cut.Card(9).GameObject) + new Vector2(20f, 0f);
+        var start = moved < 0 ? card + new Vector2(0f, 260f) : card;
+        var seen = moved < 0 ? start : Vector2.Lerp(card, target, moved);
+        Assert.Equal(moved == 0f, cut.OnCutCard(seen));
+        t.Pointer.MoveTo(start);
+        t.Platform.NextInput.PointerPosition = seen;
+        t.Pointer.Press();
+        for (int i = 1; i <= 4; i++) t.Pointer.MoveTo(Vector2.Lerp(seen, target, i / 4f));
+        t.Pointer.Release();
+        t.Seconds(2f);
+        Assert.Equal(cuts, !t.Table.Cutting);
+        Assert.Equal(cuts, t.Log.Exists(l => l.Message.StartsWith("BLACKJACK> cut at depth ", StringComparison.Ordinal)));
     }
 
     [Fact]

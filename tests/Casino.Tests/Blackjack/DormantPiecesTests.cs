@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Vornak.Casino;
+using Vornak.Casino.Blackjack.Rules;
 using Vornak.Casino.Roulette;
 
 namespace Casino.Tests.Blackjack;
@@ -22,7 +23,7 @@ public class DormantPiecesTests : CasinoTest
         Assert.Equal(("Ana", 1234L, new Color(1f, 0f, 0f, 1f), new Color(1f, 0f, 0f, 1f)), (display.GetName(), display.m_Total.m_Value, display.m_Outline.Color, display.m_DisplayName.Color));
 
         var seat = new GameObject("Seat").AddComponent<PlayerBlackjack>();
-        seat.SetType(PlayerBlackjack.Types.AI);
-        Assert.Equal(PlayerBlackjack.Types.AI, seat.type);
+        seat.SetType(Types.AI);
+        Assert.Equal(Types.AI, seat.type);
     }
 }

@@ -1,6 +1,6 @@
 using Engine;
 using Vornak.Casino;
-using GameStates = Vornak.Casino.BlackjackController.GameStates;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Casino.Tests.Blackjack;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Vornak.Casino;
-using GameStates = Vornak.Casino.BlackjackController.GameStates;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Casino.Tests.Blackjack;
 
@@ -64,7 +64,6 @@ public class MotionTests
         // Eights against the dealer's 10 and hole 9; each eight then gets a 10 (18 against 19).
         table.Shoe.PlaceAtBeginning([8, 10, 8, 9, 10, 10]);
         t.Click("ChipStrip/Chip100");
-        t.Click("Field1");
         t.Click("BetButtons/BtnReady");
         t.Seconds(0.5f);
         var seat = table.Players[1];
@@ -74,6 +73,8 @@ public class MotionTests
         // The moved eight leaves from where it lay, not from the shoe.
         Assert.True(Vector2.Distance(second, t.Screen.CardShownAt(seat.Right, 0)) < 60f);
         t.Until(() => table.AwaitingHand != null);
+        // The split seat's label reads its two bets apart while both hands play.
+        Assert.Equal("100/100", t.Screen.fieldBets[1].Value);
         Assert.True(table.Act(BlackjackMove.Stand));
         t.Until(() => table.AwaitingHand != null);
         Assert.True(table.Act(BlackjackMove.Stand));

@@ -1,5 +1,6 @@
 using Vornak.Casino;
-using R = Vornak.Casino.HandBlackjack.Results;
+using Vornak.Casino.Blackjack.Rules;
+using R = Vornak.Casino.Blackjack.Rules.Results;
 
 namespace Casino.Tests.Blackjack;
 
@@ -79,7 +80,7 @@ public class RoundPropertyTests : CasinoTest
             }
             Assert.Equal(youBefore + youExpected, rig.Data.money);
             Assert.All(table.Players, p => Assert.Empty(p.LeftField.Chips.Concat(p.RightField.Chips).Concat(p.InsuranceField.Chips)));
-            Assert.Equal(BlackjackController.GameStates.Betting, table.GameState);
+            Assert.Equal(GameStates.Betting, table.GameState);
         }
 
         Assert.True(rounds > 50);

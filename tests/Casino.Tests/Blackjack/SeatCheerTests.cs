@@ -1,4 +1,5 @@
 using Vornak.Casino;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Casino.Tests.Blackjack;
 

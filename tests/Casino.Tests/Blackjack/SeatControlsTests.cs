@@ -1,5 +1,6 @@
 using Engine;
 using Vornak.Casino;
+using Vornak.Casino.Blackjack.Rules;
 using Btn = Vornak.Casino.MultihandItem.BtnType;
 
 namespace Casino.Tests.Blackjack;
@@ -161,7 +162,7 @@ public class SeatControlsTests
         t.Click("Field1");
         Assert.Equal(4900, t.Table.Data.money);
         t.Click("BetButtons/BtnReady");
-        Assert.True(t.Table.Players[0].LeftField.Bet > 0 || t.Table.GameState != BlackjackController.GameStates.Betting);
-        Assert.NotEqual(BlackjackController.GameStates.Betting, t.Table.GameState);
+        Assert.True(t.Table.Players[0].LeftField.Bet > 0 || t.Table.GameState != GameStates.Betting);
+        Assert.NotEqual(GameStates.Betting, t.Table.GameState);
     }
 }

@@ -1,6 +1,7 @@
 using Vornak.Casino;
-using static Vornak.Casino.BlackjackMove;
-using R = Vornak.Casino.HandBlackjack.Results;
+using Vornak.Casino.Blackjack.Rules;
+using static Vornak.Casino.Blackjack.Rules.BlackjackMove;
+using R = Vornak.Casino.Blackjack.Rules.Results;
 
 namespace Casino.Tests.Blackjack;
 
@@ -9,23 +10,23 @@ public class SettlementTests : CasinoTest
     // Deal order with one seat: seat, dealer's up card, seat, hole card, then the draws.
     public static TheoryData<int[], BlackjackMove[], long, bool, R, string, long> OneSeat => new()
     {
-        { new[] { 11, 9, 10, 7 }, Array.Empty<BlackjackMove>(), 1, false, R.Blackjack, "Blackjack +3", 2 },
-        { new[] { 11, 9, 10, 7 }, Array.Empty<BlackjackMove>(), 25, false, R.Blackjack, "Blackjack +63", 38 },
-        { new[] { 10, 9, 11, 7 }, Array.Empty<BlackjackMove>(), 100, false, R.Blackjack, "Blackjack +250", 150 },
-        { new[] { 10, 10, 9, 7 }, Array.Empty<BlackjackMove>(), 25, false, R.Win, "Win +50", 25 },
+        { new[] { 11, 9, 10, 7 }, Array.Empty<BlackjackMove>(), 1, false, R.Blackjack, "Blackjack +2", 2 },
+        { new[] { 11, 9, 10, 7 }, Array.Empty<BlackjackMove>(), 25, false, R.Blackjack, "Blackjack +38", 38 },
+        { new[] { 10, 9, 11, 7 }, Array.Empty<BlackjackMove>(), 100, false, R.Blackjack, "Blackjack +150", 150 },
+        { new[] { 10, 10, 9, 7 }, Array.Empty<BlackjackMove>(), 25, false, R.Win, "Win +25", 25 },
         { new[] { 5, 10, 5, 8, 8 }, new[] { Hit }, 25, false, R.Push, "Push", 0 },
         { new[] { 10, 10, 7, 9 }, Array.Empty<BlackjackMove>(), 25, false, R.Loss, "Loss -25", -25 },
         { new[] { 10, 10, 6, 7, 10 }, new[] { Hit }, 25, false, R.Bust, "Bust -25", -25 },
-        { new[] { 6, 10, 5, 8, 10 }, new[] { DoubleDown }, 25, false, R.Win, "Win +100", 50 },
+        { new[] { 6, 10, 5, 8, 10 }, new[] { DoubleDown }, 25, false, R.Win, "Win +50", 50 },
         { new[] { 10, 6, 2, 11, 10 }, new[] { DoubleDown }, 25, false, R.Bust, "Bust -50", -50 },
         { new[] { 10, 11, 9, 10 }, Array.Empty<BlackjackMove>(), 25, true, R.Loss, "Loss -25", 0 },
         { new[] { 10, 11, 9, 10 }, Array.Empty<BlackjackMove>(), 100, true, R.Loss, "Loss -100", 0 },
         { new[] { 10, 11, 9, 10 }, Array.Empty<BlackjackMove>(), 25, false, R.Loss, "Loss -25", -25 },
-        { new[] { 10, 11, 9, 6 }, Array.Empty<BlackjackMove>(), 26, true, R.Win, "Win +52", 26 - 13 },
+        { new[] { 10, 11, 9, 6 }, Array.Empty<BlackjackMove>(), 26, true, R.Win, "Win +26", 26 - 13 },
         { new[] { 11, 10, 10, 11 }, Array.Empty<BlackjackMove>(), 25, false, R.Push, "Push", 0 },
         { new[] { 10, 10, 9, 11 }, Array.Empty<BlackjackMove>(), 25, false, R.Loss, "Loss -25", -25 },
         { new[] { 10, 10, 8, 6, 5 }, Array.Empty<BlackjackMove>(), 25, false, R.Loss, "Loss -25", -25 },
-        { new[] { 10, 6, 8, 11 }, Array.Empty<BlackjackMove>(), 25, false, R.Win, "Win +50", 25 },
+        { new[] { 10, 6, 8, 11 }, Array.Empty<BlackjackMove>(), 25, false, R.Win, "Win +25", 25 },
     };
 
     [Theory]
@@ -35,7 +36,7 @@ public class SettlementTests : CasinoTest
         var rig = new BlackjackRig("Y", money: 5000) { Insure = insure }.Rig(cards).Play(moves).Round(bet);
         Assert.Equal((0, false, result, label), Assert.Single(rig.Settled));
         Assert.Equal(5000 + net, rig.Data.money);
-        Assert.Equal(BlackjackController.GameStates.Betting, rig.Table.GameState);
+        Assert.Equal(GameStates.Betting, rig.Table.GameState);
         Assert.Empty(rig.Moves);
     }
 
@@ -131,5 +132,57 @@ public class SettlementTests : CasinoTest
         var lines = Log.Select(l => l.Message).Where(m => m.StartsWith("CHALLENGE>", StringComparison.Ordinal)).ToList();
         Assert.Equal(new[] { R.Blackjack, R.Push, R.Loss }, rig.Settled.Select(s => s.Result));
         Assert.Equal(new[] { "CHALLENGE> UseFunctionInBlackjack> id: 2", "CHALLENGE> UseFunctionInBlackjack> id: 2", "CHALLENGE> LoseInGame> id: 2, value: 25" }, lines);
+    }
+
+    [Theory]
+    [InlineData(100, "Win +100")]
+    [InlineData(25, "Win +25")]
+    public void An_insured_hand_lost_to_the_dealers_blackjack_then_shows_the_insurance_pay_that_evens_it(long bet, string paidLabel)
+    {
+        var rig = new BlackjackRig("Y").Rig(10, 11, 9, 10);
+        rig.Insure = true;
+        var paid = new List<string>();
+        rig.Table.InsurancePaid += (_, amount) => paid.Add(BlackjackRules.ResultLabel(R.Win, amount));
+        rig.Round(bet);
+        Assert.Equal("Loss -" + bet, rig.Settled.Single().Label);
+        Assert.Equal([paidLabel], paid);
+        Assert.Equal(5000, rig.Data.money);
+    }
+
+    [Theory]
+    [InlineData(500L)]
+    [InlineData(-1L)]
+    public void A_settlement_fed_chips_from_nowhere_or_lost_ones_fails_loudly(long tamper)
+    {
+        // While the hand waits for its decision, a chip appears on its field without leaving the money, or one leaves
+        // the field without reaching anyone.
+        var rig = new BlackjackRig("Y").Rig(10, 10, 9, 7);
+        rig.Table.YouPlay = hand =>
+        {
+            if (tamper > 0) hand.Field.AddChip(tamper, false, updateMoney: false);
+            else hand.Field.RemoveLastChip(refund: false);
+            return Stand;
+        };
+        var e = Assert.Throws<InvariantException>(() => rig.Round(100));
+        Assert.Contains("blackjack settlement", e.Message);
+    }
+
+    [Fact]
+    public void Moves_the_state_does_not_allow_are_refused_with_a_reason()
+    {
+        var rig = new BlackjackRig("YB").Rig(10, 10, 10, 9, 7);
+        var t = rig.Table;
+        Assert.Equal("a you seat has no bet", t.Ready().Reason);
+        Assert.Equal("seat 1 is not a you seat", t.PlaceBet(1, 100).Reason);
+        Assert.False(t.PlaceBet(0, 5001).Allowed);
+        Assert.Equal(5000, rig.Data.money);
+        rig.Table.YouPlay = null;
+        Assert.True(t.PlaceBet(0, 100).Allowed);
+        Assert.True(t.Ready().Allowed);
+        Assert.NotNull(t.AwaitingHand);
+        Assert.Equal("the table is not betting (Playing)", t.Ready().Reason);
+        Assert.Equal("the table is not betting (Playing)", t.PlaceAllIn(0, 100).Reason);
+        Assert.Equal(4900, rig.Data.money);
+        Assert.Contains(Log, l => l.Message == "BLACKJACK> ready refused: the table is not betting (Playing)");
     }
 }

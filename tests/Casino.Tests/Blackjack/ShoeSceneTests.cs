@@ -1,5 +1,6 @@
 using Engine;
 using Vornak.Casino;
+using Vornak.Casino.Blackjack.Rules;
 using Vornak.Casino.Scenes;
 
 namespace Casino.Tests.Blackjack;

@@ -1,4 +1,5 @@
 using Vornak.Casino;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Casino.Tests.Blackjack;
 
@@ -31,9 +32,9 @@ public sealed class SteadyFrameTests
             screen.topBar.timer.time = 1e9f;
             // Bot 10, 7; the user 8, 8; bot 9, 9; the dealer 10 and 7 under it; the split eights draw 10 and 3.
             table.Shoe.PlaceAtBeginning([10, 8, 9, 10, 7, 8, 9, 7, 10, 3]);
-            screen.bottomBar.selectedChip = 1000;
             screen.PressedField(1);
-            screen.PressedField(1);
+            screen.bottomBar.PressedChip(1000);
+            screen.bottomBar.PressedChip(1000);
             table.Ready();
             t.Frames(60);
             Assert.True(table.Act(BlackjackMove.Split));
@@ -48,7 +49,7 @@ public sealed class SteadyFrameTests
             Assert.NotNull(table.AwaitingHand);
             Assert.True(screen.motion!.Busy);
         }
-        else Assert.Equal(BlackjackController.GameStates.Betting, table.GameState);
+        else Assert.Equal(GameStates.Betting, table.GameState);
         Assert.Equal(0, allocated);
     }
 }

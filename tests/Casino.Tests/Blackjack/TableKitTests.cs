@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Vornak.Casino;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Casino.Tests.Blackjack;
 
@@ -66,7 +67,7 @@ public class TableKitTests : CasinoTest
         var data = new PlayerManager.BlackjackPlayerData();
         var table = new BlackjackTable(data, new BlackjackShoe(1));
         table.CardPreparingDone();
-        Assert.Equal(BlackjackController.GameStates.Betting, table.GameState);
+        Assert.Equal(GameStates.Betting, table.GameState);
         Assert.Equal(table.Shoe.Row.Count, data.cardsInShoe);
     }
 

@@ -1,6 +1,6 @@
 using Engine;
 using Vornak.Casino;
-using GameStates = Vornak.Casino.BlackjackController.GameStates;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Casino.Tests.Blackjack;
 
@@ -86,8 +86,9 @@ public class TableMoneyPropertyTests
                 }
                 else if (roll < 60 && table.Players[seat].IsYou && table.Data.money > 0)
                 {
-                    bar.selectedChip = Math.Min(table.Data.money, new long[] { 1, 25, 100, 500, 1000 }[random.Range(0, 5)]);
+                    // The seat's field chosen, then a chip of the bar tapped.
                     t.Screen.PressedField(seat);
+                    bar.PressedChip(Math.Min(table.Data.money, new long[] { 1, 25, 100, 500, 1000 }[random.Range(0, 5)]));
                 }
                 else if (roll < 66) bar.ClearBet();
                 else if (roll < 90) bar.PlayerReady(false);

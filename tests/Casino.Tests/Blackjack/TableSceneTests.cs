@@ -1,5 +1,6 @@
 using Vornak.Casino;
-using Move = Vornak.Casino.BlackjackMove;
+using Vornak.Casino.Blackjack.Rules;
+using Move = Vornak.Casino.Blackjack.Rules.BlackjackMove;
 
 namespace Casino.Tests.Blackjack;
 
@@ -7,9 +8,9 @@ public class TableSceneTests
 {
     /// <summary>Player 10, 5 against the dealer's 6 and hole 10; the player's next card 6, then the dealer draws 9 and busts.</summary>
     [Theory]
-    [InlineData(new[] { "BtnHit", "BtnStand" }, 5100, "Win +200")]
-    [InlineData(new[] { "BtnDoubleDown" }, 5200, "Win +400")]
-    [InlineData(new[] { "BtnStand" }, 5100, "Win +200")]
+    [InlineData(new[] { "BtnHit", "BtnStand" }, 5100, "Win +100")]
+    [InlineData(new[] { "BtnDoubleDown" }, 5200, "Win +200")]
+    [InlineData(new[] { "BtnStand" }, 5100, "Win +100")]
     public void A_round_played_by_clicks_pays_into_the_table_money_and_the_wallet(string[] buttons, long money, string label)
     {
         using var t = new BlackjackScene(5000);
@@ -24,13 +25,14 @@ public class TableSceneTests
         Assert.Equal(5000, t.Pm.Data.total);
         t.Click("BetButtons/BtnReady");
         Assert.NotNull(t.Table.AwaitingHand);
-        Assert.Equal(BlackjackController.GameStates.Playing, t.Table.GameState);
+        Assert.Equal(GameStates.Playing, t.Table.GameState);
         foreach (var b in buttons) t.Click("GameplayButtons/" + b);
         Assert.Null(t.Table.AwaitingHand);
-        // The dealer's cards stay on show before the settlement; the lobby button waits for the next betting.
-        Assert.NotEqual(BlackjackController.GameStates.Betting, t.Table.GameState);
+        // The dealer's cards stay on show before the settlement; the lobby button waits for the next betting. The
+        // outcome is decided: the wallet holds it already.
+        Assert.NotEqual(GameStates.Betting, t.Table.GameState);
         t.Controller.OnBackToLobby();
-        Assert.Equal(5000, t.Pm.Data.total);
+        Assert.Equal(money, t.Pm.Data.total);
         t.UntilBetting();
 
         Assert.Equal(money, t.Table.Data.money);

@@ -1,6 +1,6 @@
 using Engine;
 using Vornak.Casino;
-using GameStates = Vornak.Casino.BlackjackController.GameStates;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Casino.Tests.Blackjack;
 
@@ -82,7 +82,7 @@ public class TableServicesTests
         Assert.Null(t.Table.AwaitingHand);
         Assert.False(timer.running);
         t.UntilBetting();
-        Assert.Contains(t.Log, l => l.Message.Contains("result; seat 1 left Win +200", StringComparison.Ordinal));
+        Assert.Contains(t.Log, l => l.Message.Contains("result; seat 1 left Win +100", StringComparison.Ordinal));
         Assert.Equal(5100, t.Pm.Data.total);
     }
 
@@ -216,6 +216,43 @@ public class TableServicesTests
         Assert.Equal(4900, t.Table.Data.money);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_quit_dialog_shows_its_texts_as_they_stand_and_yes_leaves_for_the_lobby(bool yes)
+    {
+        using var t = new BlackjackScene(5000);
+        var dialog = t.Helper.ShowQuitDialog();
+        Assert.Same(dialog, t.Helper.ActiveDialog);
+        Assert.Equal(("Quit", "Quit message"), (dialog.title.Value, dialog.text.Value));
+        if (yes) dialog.ActionYes();
+        else dialog.ActionNo();
+        t.Frames(1);
+        Assert.Null(t.Helper.ActiveDialog);
+        Assert.Equal(yes, t.Log.Exists(l => l.Message.StartsWith("BLACKJACK> back to the lobby", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_controller_names_the_tables_state_seat_and_pulse()
+    {
+        using var t = new BlackjackScene(5000, setUp: pm => pm.BlackjackData.playerYouActive[0] = pm.BlackjackData.playerYouActive[1] = true);
+        var c = t.Controller;
+        Assert.Equal(GameStates.Betting, c.GameState);
+        c.activePlayerId = 0;
+        Assert.Equal(0, t.Table.activePlayerId);
+        t.Frames(2);
+        Assert.Equal(0, c.animatedPlayerId);   // two you seats: the selected one's name pulses
+        t.Table.Shoe.PlaceAtBeginning([10, 10, 11, 10, 10, 9]);
+        t.Table.PlaceBet(0, 100);
+        t.Table.PlaceBet(1, 100);
+        t.Table.Ready();
+        Assert.Same(t.Table.ActivePlayer, c.ActivePlayer);
+        Assert.True(c.AllowInsurance);
+        Assert.Equal(GameStates.Waiting, c.GameState);
+        t.Frames(2);
+        Assert.Equal(-1, c.animatedPlayerId);
+    }
+
     [Fact]
     public void The_back_key_answers_the_offer_no_then_leaves_only_while_betting()
     {
@@ -253,9 +290,9 @@ public class TableServicesTests
         Bet(t);
         t.Click("GameplayButtons/BtnStand");
         t.UntilBetting();
-        var asked = new[] { HelperBlackjack.Sounds.Click, HelperBlackjack.Sounds.Chip, HelperBlackjack.Sounds.Click, HelperBlackjack.Sounds.Click, HelperBlackjack.Sounds.ResultPositive };
+        var asked = new[] { HelperBlackjack.Sounds.Chip, HelperBlackjack.Sounds.Click, HelperBlackjack.Sounds.Click, HelperBlackjack.Sounds.ResultPositive };
         Assert.Equal(asked, t.Helper.Played);
-        Assert.Equal(sounds ? ["button-click", "chip-on-chip", "button-click", "button-click", "win"] : [], audio.Played.Select(v => v.Clip));
+        Assert.Equal(sounds ? ["chip-on-chip", "button-click", "button-click", "win"] : [], audio.Played.Select(v => v.Clip));
         Assert.Equal(HelperBlackjack.Sounds.Click + 1, (HelperBlackjack.Sounds)Vornak.Casino.Blackjack.Art.BlackjackSounds.Clips.Length);
         foreach (var clip in Vornak.Casino.Blackjack.Art.BlackjackSounds.Clips)
             if (clip.Length > 0) Assert.NotNull(SoundBank.Get(clip));

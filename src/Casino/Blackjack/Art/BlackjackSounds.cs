@@ -1,4 +1,5 @@
 using Engine.Art;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino.Blackjack.Art;
 

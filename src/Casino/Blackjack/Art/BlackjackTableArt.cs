@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Art;
 using Vornak.Casino.Art;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino.Blackjack.Art;
 

@@ -1,3 +1,4 @@
+using Vornak.Casino.Blackjack.Rules;
 namespace Vornak.Casino;
 
 /// <summary>How a rack turns an amount into chips: greedy, largest value first, or the one all-in chip for all the money.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Engine;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 

@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
 /// <summary>A seat's left, right or insurance field as plain data: the chip values on it, newest last, and their sum.</summary>
 public sealed class BlackjackBetField
@@ -30,7 +30,7 @@ public sealed class BlackjackBetField
         {
             bet = value;
             var table = Seat.Table;
-            if (table.GameState != BlackjackController.GameStates.Betting || Seat.IsDealer) return;
+            if (table.GameState != GameStates.Betting || Seat.IsDealer) return;
             if (Place == Kind.Left) table.Data.leftBetFieldMoney[Seat.Id] = value;
             else table.Data.rightBetFieldMoney[Seat.Id] = value;
         }
@@ -49,16 +49,32 @@ public sealed class BlackjackBetField
     }
 
     /// <summary>
-    /// A rack's chips for <paramref name="amount"/>, largest value first; nothing for 0 or less. The table's motion
-    /// flies them in from <paramref name="from"/>; <paramref name="done"/> once they lie on the field.
+    /// A rack's chips for <paramref name="amount"/>, largest value first; nothing for 0 or less. With
+    /// <paramref name="canUseAllIn"/>, an amount that is all a you seat's table money plus the selected seat's left
+    /// bet is one all-in chip. The table's motion flies them in from <paramref name="from"/>; <paramref name="done"/>
+    /// once they lie on the field.
     /// </summary>
-    public void AddAmount(long amount, bool updateMoney, ChipSource from = ChipSource.SeatRack, Action? done = null)
+    public void AddAmount(long amount, bool updateMoney, ChipSource from = ChipSource.SeatRack, Action? done = null, bool canUseAllIn = false)
     {
         int first = Chips.Count;
+        if (canUseAllIn && IsAllTheMoney(amount))
+        {
+            AddChip(amount, allIn: true, updateMoney);
+            Landing(first, from, done);
+            return;
+        }
         s_ids.Clear();
         ChipBreakdown.Greedy(amount, s_ids);
         foreach (int id in s_ids) AddChip(ChipBreakdown.Values[id], false, updateMoney);
         Landing(first, from, done);
+    }
+
+    private bool IsAllTheMoney(long amount)
+    {
+        var table = Seat.Table;
+        int current = table.activePlayerId;
+        long currentBet = current is >= 0 and < BlackjackRules.Seats ? table.Players[current].LeftField.Bet : 0;
+        return ChipBreakdown.IsAllTheMoney(Seat.Type == Types.Human, table.Data.money, amount, currentBet);
     }
 
     private void Landing(int first, ChipSource from, Action? done)

@@ -1,38 +1,29 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
-public partial class BlackjackController
+/// <summary>What the table allows now: chips in <see cref="Betting"/>, a decision in <see cref="Playing"/>; <see cref="Cutting"/> is never entered.</summary>
+public enum GameStates
 {
-    /// <summary>What the table allows now: chips in <see cref="Betting"/>, a decision in <see cref="Playing"/>; <see cref="Cutting"/> is never entered.</summary>
-    public enum GameStates
-    {
-        Waiting = 0,
-        Cutting = 1,
-        Betting = 2,
-        Playing = 3,
-    }
+    Waiting = 0,
+    Cutting = 1,
+    Betting = 2,
+    Playing = 3,
 }
 
-public partial class HandBlackjack
+/// <summary>The settled outcome of one hand; a settled hand's badge shows the name.</summary>
+public enum Results
 {
-    /// <summary>The settled outcome of one hand; a settled hand's badge shows the name.</summary>
-    public enum Results
-    {
-        None = 0,
-        Win = 1,
-        Loss = 2,
-        Push = 3,
-        Bust = 4,
-        Blackjack = 5,
-    }
+    None = 0,
+    Win = 1,
+    Loss = 2,
+    Push = 3,
+    Bust = 4,
+    Blackjack = 5,
 }
 
-public partial class PlayerBlackjack
+/// <summary>A seat's type: a you seat, a bot seat, the dealer.</summary>
+public enum Types
 {
-    /// <summary>A you seat, a bot seat, the dealer.</summary>
-    public enum Types
-    {
-        Human = 0,
-        AI = 1,
-        Dealer = 2,
-    }
+    Human = 0,
+    AI = 1,
+    Dealer = 2,
 }

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
 /// <summary>The lobby's configuration asset of a blackjack table: its description and table look.</summary>
 public class BlackjackGameData : CasinoGameData

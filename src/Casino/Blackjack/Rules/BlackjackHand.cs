@@ -1,6 +1,4 @@
-using Results = Vornak.Casino.HandBlackjack.Results;
-
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
 /// <summary>One hand of a seat (its left hand, or its right hand after a split) or the dealer's hand, as plain data.</summary>
 public sealed class BlackjackHand
@@ -21,6 +19,9 @@ public sealed class BlackjackHand
     public bool DoubleDownDone;
     public bool ResultShown;
 
+    /// <summary>The hand's outcome has gone into the you seats' decided chips (<see cref="BlackjackTable.DecidedNet"/>).</summary>
+    public bool OutcomeDecided;
+
     public BlackjackHand(BlackjackSeat seat, bool isRight)
     {
         Seat = seat;
@@ -36,14 +37,14 @@ public sealed class BlackjackHand
 
     public string Label => HandTotals.Label(CardSum, AceState);
 
-    public int ValueAt(int i) => CardBlackjack.ValueOf(Cards[i]);
+    public int ValueAt(int i) => BlackjackCards.ValueOf(Cards[i]);
 
     /// <summary>Adds a card; a face-up one is counted into the total.</summary>
     public void AddCard(int card, bool faceUp)
     {
         Cards.Add(card);
         FaceUp.Add(faceUp);
-        if (faceUp) CardSum = HandTotals.Add(CardSum, ref AceState, CardBlackjack.ValueOf(card));
+        if (faceUp) CardSum = HandTotals.Add(CardSum, ref AceState, BlackjackCards.ValueOf(card));
     }
 
     /// <summary>Turns a face-down card up and counts it.</summary>
@@ -61,7 +62,7 @@ public sealed class BlackjackHand
         bool up = FaceUp[^1];
         Cards.RemoveAt(Cards.Count - 1);
         FaceUp.RemoveAt(FaceUp.Count - 1);
-        if (up) CardSum = HandTotals.Remove(CardSum, ref AceState, CardBlackjack.ValueOf(card));
+        if (up) CardSum = HandTotals.Remove(CardSum, ref AceState, BlackjackCards.ValueOf(card));
         return card;
     }
 

@@ -1,6 +1,4 @@
-using Results = Vornak.Casino.HandBlackjack.Results;
-
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
 /// <summary>The house rules of the blackjack table as plain methods: results, payouts and what a seat may do.</summary>
 public static class BlackjackRules
@@ -38,6 +36,17 @@ public static class BlackjackRules
             _ => -stake,
         };
     }
+
+    /// <summary>
+    /// What a settled hand changes in its seat's chips, its stake counted as the seat's: the bet lost for a loss or a
+    /// bust, what the dealer adds to the hand (or, for an insured seat, to its insurance) otherwise.
+    /// </summary>
+    public static long Net(long bet, Results result, bool insured, long insuranceBet)
+        => (result is Results.Bust or Results.Loss ? -bet : 0) + GetWinValue(bet, result, insured, insuranceBet, false);
+
+    /// <summary>What a hand's result gains its seat, as its badge shows it: the bet lost, or what the dealer adds to the bet.</summary>
+    public static long Gain(long bet, Results result)
+        => result is Results.Bust or Results.Loss ? -bet : GetWinValue(bet, result, false, 0, false);
 
     /// <summary>The badge of a settled seat hand: the push alone, else the name and the signed amount ("Loss -25", "Win +50").</summary>
     public static string ResultLabel(Results result, long winValue)

@@ -1,6 +1,4 @@
-using Types = Vornak.Casino.PlayerBlackjack.Types;
-
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
 /// <summary>One of the three seats or the dealer, as plain data: its hands, its fields and where its money lives.</summary>
 public sealed class BlackjackSeat
@@ -69,6 +67,8 @@ public sealed class BlackjackSeat
         HasSplit = false;
         Left.ResultShown = false;
         Right.ResultShown = false;
+        Left.OutcomeDecided = false;
+        Right.OutcomeDecided = false;
         ActiveHand = Left;
     }
 }

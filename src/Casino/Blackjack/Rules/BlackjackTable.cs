@@ -1,9 +1,6 @@
 using Engine;
-using GameStates = Vornak.Casino.BlackjackController.GameStates;
-using Results = Vornak.Casino.HandBlackjack.Results;
-using Types = Vornak.Casino.PlayerBlackjack.Types;
 
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
 /// <summary>
 /// The round of the blackjack table as plain methods on the table record and the shoe: betting, the bots' bets, the
@@ -33,6 +30,17 @@ public sealed class BlackjackTable
     /// the round stops at <see cref="AwaitingHand"/> until the play buttons call <see cref="Act"/>.
     /// </summary>
     public Func<BlackjackHand, BlackjackMove>? YouPlay;
+
+    /// <summary>
+    /// A bot's thinking time before each decision: the table hands over the decision, to be made once the time has
+    /// passed. Without it a bot decides at once.
+    /// </summary>
+    public Action<BlackjackHand, Action>? BotThinks;
+
+    /// <summary>The bot's hand thinking over its decision, if any.</summary>
+    public BlackjackHand? ThinkingHand { get; private set; }
+
+    private int thought;
 
     /// <summary>The you seat's hand waiting for the play buttons, if any.</summary>
     public BlackjackHand? AwaitingHand { get; private set; }
@@ -76,6 +84,65 @@ public sealed class BlackjackTable
     /// <summary>A hand is being settled with this result (its final one: the natural or bust already shown when nothing new).</summary>
     public event Action<BlackjackHand, Results>? HandSettled;
 
+    /// <summary>The you seats' chips when the round was dealt: the table money and every stake on their fields.</summary>
+    public long YouChipsAtDeal { get; private set; }
+
+    /// <summary>What the round's decided outcomes have won (above 0) or lost for the you seats so far.</summary>
+    public long DecidedNet { get; private set; }
+
+    /// <summary>
+    /// The player's chips as the round has decided them: stakes whose outcome is open count as the player's, decided
+    /// outcomes as paid. The table saves it as the wallet the moment an outcome is decided, so a crash before the
+    /// chips have moved pays a decided result once and gives back only what was still open.
+    /// </summary>
+    public long DecidedWallet => YouChipsAtDeal + DecidedNet;
+
+    /// <summary>An outcome of the you seats has been decided: <see cref="DecidedWallet"/> has changed.</summary>
+    public event Action? OutcomeDecided;
+
+    // Every chip the seats hold (the table money once, the bots', those on fields and on their way) and the dealer's
+    // balance: a round neither makes nor loses chips.
+    private long roundChips;
+
+    private long TableChips()
+    {
+        long sum = Data.money + InFlight + DealerCollected - DealerPaid;
+        for (int i = 0; i < BlackjackRules.Seats; i++)
+        {
+            var seat = Players[i];
+            if (seat.IsBot) sum += Data.playerBotTotal[i];
+            sum += seat.LeftField.Bet + seat.RightField.Bet + seat.InsuranceField.Bet;
+        }
+        return sum;
+    }
+
+    private long YouChips()
+    {
+        long sum = Data.money;
+        for (int i = 0; i < BlackjackRules.Seats; i++)
+        {
+            var seat = Players[i];
+            if (seat.IsYou) sum += seat.LeftField.Bet + seat.RightField.Bet + seat.InsuranceField.Bet;
+        }
+        return sum;
+    }
+
+    private void DecideOutcome(long net)
+    {
+        DecidedNet += net;
+        OutcomeDecided?.Invoke();
+    }
+
+    /// <summary>A you seat's hand's outcome, once, into the decided chips: the result it settles with.</summary>
+    private void DecideOutcome(BlackjackHand hand)
+    {
+        if (hand.OutcomeDecided || hand.Seat.Type != Types.Human || hand.Cards.Count == 0) return;
+        hand.OutcomeDecided = true;
+        var result = BlackjackRules.SettledResult(hand.Result, hand.CardSum, DealerTotal);
+        if (result == Results.None) result = hand.Result;
+        DecideOutcome(BlackjackRules.Net(hand.Bet, result, hand.Seat.Insured, hand.Seat.InsuranceField.Bet));
+    }
+
     /// <summary>A card or a chip has moved.</summary>
     public event Action? Stepped;
 
@@ -83,7 +150,7 @@ public sealed class BlackjackTable
     {
         Data = data;
         Shoe = shoe;
-        for (int i = 0; i < Players.Length; i++) Players[i] = new BlackjackSeat(this, i, Rand.Range(0, PlayerBlackjack.AIBetRows));
+        for (int i = 0; i < Players.Length; i++) Players[i] = new BlackjackSeat(this, i, Rand.Range(0, BotBets.AIBetRows));
     }
 
     public BlackjackSeat Dealer => Players[BlackjackRules.DealerId];
@@ -174,40 +241,56 @@ public sealed class BlackjackTable
     }
 
     /// <summary>Chips from the chip bar onto a you seat's left field, taken from the table money.</summary>
-    public void PlaceBet(int seatId, long amount, ChipSource from = ChipSource.Bar)
+    /// <remarks>
+    /// With <paramref name="canUseAllIn"/> a rack's amount that is everything the seat may stake comes as one all-in
+    /// chip (rebet).
+    /// </remarks>
+    public MoveCheck PlaceBet(int seatId, long amount, ChipSource from = ChipSource.Bar, bool canUseAllIn = false)
     {
         var seat = Players[seatId];
-        if (GameState != GameStates.Betting || !seat.IsYou) throw new InvalidOperationException("Only a you seat bets, and only while betting.");
-        if (amount < 1 || amount > seat.Money) throw new ArgumentOutOfRangeException(nameof(amount), "A bet takes between 1 and all of the table money.");
-        seat.LeftField.AddAmount(amount, updateMoney: true, from);
+        var check = CanBet(seat);
+        if (!check.Allowed) return Refuse("bet", check.Reason!);
+        if (amount < 1 || amount > seat.Money) return Refuse("bet", "a bet takes between 1 and all of the table money, not " + amount);
+        seat.LeftField.AddAmount(amount, updateMoney: true, from, canUseAllIn: canUseAllIn);
         Debug.Log("BLACKJACK> bet; seat " + seatId + ", field " + seat.LeftField.Bet);
+        return MoveCheck.Ok;
+    }
+
+    private MoveCheck CanBet(BlackjackSeat seat)
+    {
+        if (GameState != GameStates.Betting) return MoveCheck.Refuse("the table is not betting (" + GameState + ")");
+        if (!seat.IsYou) return MoveCheck.Refuse("seat " + seat.Id + " is not a you seat");
+        return MoveCheck.Ok;
     }
 
     /// <summary>
     /// The all-in chip onto a you seat's left field: it carries what the bar offers plus the bet already there, which
     /// goes back to the money first.
     /// </summary>
-    public void PlaceAllIn(int seatId, long offered, ChipSource from = ChipSource.Bar)
+    public MoveCheck PlaceAllIn(int seatId, long offered, ChipSource from = ChipSource.Bar)
     {
         var seat = Players[seatId];
-        if (GameState != GameStates.Betting || !seat.IsYou) throw new InvalidOperationException("Only a you seat bets, and only while betting.");
-        if (offered < 0 || offered > seat.Money || offered + seat.LeftField.Bet < 1) throw new ArgumentOutOfRangeException(nameof(offered), "The all-in chip carries between 1 and all of the table money.");
+        var check = CanBet(seat);
+        if (!check.Allowed) return Refuse("all-in", check.Reason!);
+        if (offered < 0 || offered > seat.Money || offered + seat.LeftField.Bet < 1) return Refuse("all-in", "the all-in chip carries between 1 and all of the table money, not " + offered);
         seat.LeftField.PlaceAllIn(offered, from);
         Debug.Log("BLACKJACK> bet; seat " + seatId + ", field " + seat.LeftField.Bet);
+        return MoveCheck.Ok;
     }
 
     /// <summary>
     /// The ready button: every you seat declares itself ready with its last bet recorded, the bots bet, and the round
     /// is dealt and played to the opening of the next betting.
     /// </summary>
-    public void Ready()
+    public MoveCheck Ready()
     {
-        if (GameState != GameStates.Betting) return;
+        if (GameState != GameStates.Betting) return Refuse("ready", "the table is not betting (" + GameState + ")");
         var you = new List<BlackjackSeat>();
         for (int i = 0; i < BlackjackRules.Seats; i++)
             if (Players[i].IsYou && !Players[i].Ready) you.Add(Players[i]);
         if (Tutorial) you.RemoveAll(s => s.Id != TutorialSeat());
-        if (you.Count == 0 || you.Exists(s => s.LeftField.Bet < 1)) throw new InvalidOperationException("Every you seat needs a bet.");
+        if (you.Count == 0) return Refuse("ready", "no you seat waits to play");
+        if (you.Exists(s => s.LeftField.Bet < 1)) return Refuse("ready", "a you seat has no bet");
         foreach (var seat in you)
         {
             seat.Ready = true;
@@ -215,7 +298,10 @@ public sealed class BlackjackTable
             Data.lastBetAllIn[seat.Id] = seat.LeftField.FirstChipAllIn;
         }
         Debug.Log("TurnDone> money: " + Data.money);
-        if (Data.money <= 0) ChallengesHelper.Reports.PlayAllIn(GamesDefs.ID_GAME_BLACKJACK);
+        YouChipsAtDeal = YouChips();
+        DecidedNet = 0;
+        roundChips = TableChips();
+        if (Data.money <= 0) ChallengeHooks.Shared.PlayAllIn(GamesDefs.ID_GAME_BLACKJACK);
         GameState = GameStates.Waiting;
         numberOfPlayers = Tutorial ? 1 : Data.numberOfPlayers;
         bool bots = false;
@@ -229,6 +315,14 @@ public sealed class BlackjackTable
             }
         }
         if (!bots || AllBotsReady()) Deal();
+        return MoveCheck.Ok;
+    }
+
+    /// <summary>A move the state does not allow: nothing changes, and the reason is logged and returned.</summary>
+    private static MoveCheck Refuse(string move, string reason)
+    {
+        Debug.Log("BLACKJACK> " + move + " refused: " + reason);
+        return MoveCheck.Refuse(reason);
     }
 
     private bool AllBotsReady()
@@ -250,9 +344,9 @@ public sealed class BlackjackTable
             if (Players[i].IsYou) you[count++] = i;
         if (count == 0) return 0;
         long userBet = Players[you[RandomRange(0, count)]].LeftField.Bet;
-        long bet = PlayerBlackjack.AIBet(userBet, bot.AiBetTableRow, bot.Money);
+        long bet = BotBets.AIBet(userBet, bot.AiBetTableRow, bot.Money);
         bot.LeftField.AddAmount(bet, updateMoney: true);
-        bot.AiBetTableRow = PlayerBlackjack.NextAIBetRow(bot.AiBetTableRow, bot.Id);
+        bot.AiBetTableRow = BotBets.NextAIBetRow(bot.AiBetTableRow, bot.Id);
         bot.Ready = true;
         Stepped?.Invoke();
         return bet;
@@ -358,6 +452,14 @@ public sealed class BlackjackTable
             AwaitingHand = null;
             Stand(seat);
         }
+        else if (GameState == GameStates.Playing && ThinkingHand != null)
+        {
+            // The bot was still thinking: its decision is dropped and it stands.
+            ThinkingHand = null;
+            thought++;
+            Debug.Log("BLACKJACK> bot timed out; seat " + seat.Id + " stands");
+            Stand(seat);
+        }
     }
 
     /// <summary>Half the left bet goes on the insurance field, taken from the seat's money; then the turn ends.</summary>
@@ -381,6 +483,7 @@ public sealed class BlackjackTable
             var next = Players[GetNextPlayerID(seat.Id)];
             if (seat.Insured)
             {
+                if (seat.Type == Types.Human) DecideOutcome(-seat.InsuranceField.Bet);
                 seat.Insured = false;
                 ClearField(seat.InsuranceField, toDealer: true, () => CollectInsurance(next));
                 return;
@@ -530,11 +633,23 @@ public sealed class BlackjackTable
             AwaitingHand = hand;
             return;
         }
-        BlackjackMove move = seat.Type == Types.AI
-            ? BotPlay.Decide(DealerTotal, hand.CardSum, hand.IsSoft, seat.CanSplit, hand.ValueAt(0), hand.CanDoubleDown)
-            : YouPlay!(hand);
-        Apply(seat, hand, move);
+        if (seat.Type == Types.AI && BotThinks != null)
+        {
+            ThinkingHand = hand;
+            int ticket = ++thought;
+            BotThinks(hand, () =>
+            {
+                if (ticket != thought || ThinkingHand != hand) return;
+                ThinkingHand = null;
+                Apply(seat, hand, BotMove(hand));
+            });
+            return;
+        }
+        Apply(seat, hand, seat.Type == Types.AI ? BotMove(hand) : YouPlay!(hand));
     }
+
+    private BlackjackMove BotMove(BlackjackHand hand)
+        => BotPlay.Decide(DealerTotal, hand.CardSum, hand.IsSoft, hand.Seat.CanSplit, hand.ValueAt(0), hand.CanDoubleDown);
 
     /// <summary>The play buttons' decision for the waiting hand; a move not open to it now changes nothing.</summary>
     public bool Act(BlackjackMove move)
@@ -562,20 +677,20 @@ public sealed class BlackjackTable
 
     public void Hit(BlackjackSeat seat)
     {
-        if (seat.Type == Types.Human) ChallengesHelper.Reports.UseFunctionInBlackjack(1);
+        if (seat.Type == Types.Human) ChallengeHooks.Shared.UseFunctionInBlackjack(1);
         HandHit(seat.ActiveHand);
     }
 
     public void Stand(BlackjackSeat seat)
     {
-        if (seat.Type == Types.Human) ChallengesHelper.Reports.UseFunctionInBlackjack(2);
+        if (seat.Type == Types.Human) ChallengeHooks.Shared.UseFunctionInBlackjack(2);
         TurnDone();
     }
 
     /// <summary>The hand's bet once more from the seat's money, then exactly one more card.</summary>
     public void DoubleDown(BlackjackSeat seat)
     {
-        if (seat.Type == Types.Human) ChallengesHelper.Reports.UseFunctionInBlackjack(0);
+        if (seat.Type == Types.Human) ChallengeHooks.Shared.UseFunctionInBlackjack(0);
         var hand = seat.ActiveHand;
         hand.DoubleDownDone = true;
         hand.Field.AddAmount(hand.Bet, updateMoney: true);
@@ -592,7 +707,7 @@ public sealed class BlackjackTable
         GameState = GameStates.Waiting;
         seat.CanSplit = false;
         seat.HasSplit = true;
-        if (seat.Type == Types.Human) ChallengesHelper.Reports.MakeSplitInBlackjack();
+        if (seat.Type == Types.Human) ChallengeHooks.Shared.MakeSplitInBlackjack();
         seat.Right.AddCard(seat.Left.RemoveCard(), true);
         seat.RightField.AddAmount(seat.LeftField.Bet, updateMoney: true);
         Give(seat.Left, true);
@@ -647,6 +762,15 @@ public sealed class BlackjackTable
     /// <summary>Every hand settled in seat order, the left hand of a split seat first; then the dealer's cards go to the tray.</summary>
     public void EndGame(BlackjackHand? hand)
     {
+        if (hand == null)
+        {
+            for (int i = 0; i < BlackjackRules.Seats; i++)
+            {
+                if (!InRound(Players[i])) continue;
+                DecideOutcome(Players[i].Left);
+                if (Players[i].HasSplit) DecideOutcome(Players[i].Right);
+            }
+        }
         if (hand == null && BeforeSettlement != null)
         {
             GameState = GameStates.Waiting;
@@ -681,25 +805,32 @@ public sealed class BlackjackTable
         var seat = hand.Seat;
         var result = BlackjackRules.SettledResult(hand.Result, hand.CardSum, DealerTotal);
         if (result != Results.None) AnimateResultText(hand, result);
+        DecideOutcome(hand);
         HandSettled?.Invoke(hand, hand.Result);
         if (seat.Type == Types.Human)
         {
             if (result == Results.Loss && hand.Bet > 0)
-                ChallengesHelper.Reports.LoseInGame(GamesDefs.ID_GAME_BLACKJACK, hand.Bet);
+                ChallengeHooks.Shared.LoseInGame(GamesDefs.ID_GAME_BLACKJACK, hand.Bet);
             else if (result == Results.Win)
             {
                 long win = BlackjackRules.GetWinValue(hand.Bet, Results.Win, seat.Insured, seat.InsuranceField.Bet, true);
-                if (win > 0) ChallengesHelper.Reports.WinInGame(GamesDefs.ID_GAME_BLACKJACK, win);
-                ChallengesHelper.Reports.WinInBlackjack(hand.CardSum);
-                if (hand.DoubleDownDone) ChallengesHelper.Reports.WinInBlackjackWithDoubleDown();
+                if (win > 0) ChallengeHooks.Shared.WinInGame(GamesDefs.ID_GAME_BLACKJACK, win);
+                ChallengeHooks.Shared.WinInBlackjack(hand.CardSum);
+                if (hand.DoubleDownDone) ChallengeHooks.Shared.WinInBlackjackWithDoubleDown();
             }
         }
         Clear(hand, done);
     }
 
-    /// <summary>The badge of a settled seat hand, with what it won or lost, stake included.</summary>
+    /// <summary>
+    /// The badge of a settled seat hand, with what it won or lost: the bet lost, or what the dealer added to it (for
+    /// an insured hand after the dealer's blackjack, the insurance's pay, which evens out the lost bet).
+    /// </summary>
     public static string ResultLabelOf(BlackjackHand hand)
-        => BlackjackRules.ResultLabel(hand.Result, BlackjackRules.GetWinValue(hand.Bet, hand.Result, hand.Seat.Insured, hand.Seat.InsuranceField.Bet, true));
+        => BlackjackRules.ResultLabel(hand.Result, BlackjackRules.Gain(hand.Bet, hand.Result));
+
+    /// <summary>The insured hand, lost to the dealer's blackjack, shows its insurance's pay (given) as a win.</summary>
+    public event Action<BlackjackHand, long>? InsurancePaid;
 
     /// <summary>
     /// Pays or collects the hand's chips (and an insured seat's insurance), sends its cards to the tray and empties
@@ -722,6 +853,7 @@ public sealed class BlackjackTable
             ClearField(hand.Field, lost, () =>
             {
                 AnimateResultText(hand, Results.Win);
+                InsurancePaid?.Invoke(hand, win);
                 DealerPays(seat.InsuranceField, win, () => ClearField(seat.InsuranceField, toDealer: false, Cards));
             });
         }
@@ -800,6 +932,8 @@ public sealed class BlackjackTable
     /// <summary>The end of the round: seats cleared, broke bots gone, only the first you seat kept when the money is out; the next game starts.</summary>
     public void CleanUp()
     {
+        MoneyInvariant.Balanced(roundChips, TableChips(), "blackjack settlement, every seat's chips");
+        MoneyInvariant.Balanced(DecidedWallet, YouChips(), "blackjack settlement, the decided wallet");
         foreach (var seat in Players) seat.Clear();
         Data.tutorial = false;
         for (int i = 0; i < BlackjackRules.Seats; i++)

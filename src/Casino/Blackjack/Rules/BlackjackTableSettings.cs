@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
 /// <summary>
 /// The blackjack table's tuning of its shoe (assets/data/BlackjackTable.json): the decks in the shoe, where the
@@ -31,7 +31,7 @@ public class BlackjackTableSettings : ConfigurationAsset
             var s = JsonForm.FromJson<BlackjackTableSettings>(PackedFiles.ReadAllText(FileName));
             // The cut needs at least two locked cards at each end and cannot spread more cards than one deck holds.
             if (s.numberOfDecks < 1 || s.numberOfDecks > 8 || s.firstCutPercentage <= 0f || s.firstCutPercentage >= 1f
-                || s.maxCardsToCut < 8 || s.maxCardsToCut > CardBlackjack.CardCount)
+                || s.maxCardsToCut < 8 || s.maxCardsToCut > BlackjackCards.CardCount)
             {
                 Debug.LogWarning($"BLACKJACK> {FileName} holds values out of range; the defaults are used");
                 return new BlackjackTableSettings();

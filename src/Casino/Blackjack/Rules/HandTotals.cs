@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
 /// <summary>
 /// A blackjack hand's total with the ace rule: the first ace counts 11 while that keeps the hand at 21 or less,

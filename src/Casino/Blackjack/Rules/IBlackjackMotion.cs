@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
 /// <summary>Where chips come from when they land on a field.</summary>
 public enum ChipSource

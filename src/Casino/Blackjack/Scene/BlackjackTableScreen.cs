@@ -4,7 +4,7 @@ using System.Text;
 using Engine;
 using Engine.UI;
 using Vornak.Casino.Art;
-using GameStates = Vornak.Casino.BlackjackController.GameStates;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 
@@ -50,11 +50,18 @@ public sealed class BlackjackTableScreen : Behaviour
 
     private Action? settle;
     private float settleLeft;
+
+    /// <summary>A bot's thinking time before each decision: a uniform time between the two, in seconds.</summary>
+    public Vector2 aiDelay = new(0.6f, 1.6f);
+
+    private Action? botMove;
+    private float botMoveLeft;
     /// <summary>The share of its money a you seat's bet reaches for the cheer.</summary>
     public float betCheerPercentage = 0.5f;
 
     private readonly bool[] cheerSoundPlayed = new bool[BlackjackRules.Seats];
     private readonly long[] lastBet = new long[BlackjackRules.Seats];
+    private readonly long[] lastApart = [-1, -1, -1];
     private readonly float[] pulseTime = new float[BlackjackRules.Seats];
     private readonly float[] nameAlpha = [1f, 1f, 1f];
     private bool logged, wasBetting;
@@ -87,6 +94,12 @@ public sealed class BlackjackTableScreen : Behaviour
         table.BeforeSettlement = Settle;
         table.Motion = motion;
         table.YouInsure = null;
+        table.BotThinks = (hand, decide) =>
+        {
+            botMove = decide;
+            botMoveLeft = Rand.Range(aiDelay.X, aiDelay.Y);
+            Debug.Log("BLACKJACK> bot thinks; seat " + hand.Seat.Id + ", " + botMoveLeft.ToString("0.00", CultureInfo.InvariantCulture) + " s");
+        };
         var timer = topBar.timer;
         table.TurnBegan += seat =>
         {
@@ -105,18 +118,27 @@ public sealed class BlackjackTableScreen : Behaviour
             {
                 var sound = result switch
                 {
-                    HandBlackjack.Results.Win => HelperBlackjack.Sounds.ResultPositive,
-                    HandBlackjack.Results.Blackjack => HelperBlackjack.Sounds.ResultBlackjack,
-                    HandBlackjack.Results.Loss or HandBlackjack.Results.Bust => HelperBlackjack.Sounds.ResultNegative,
+                    Results.Win => HelperBlackjack.Sounds.ResultPositive,
+                    Results.Blackjack => HelperBlackjack.Sounds.ResultBlackjack,
+                    Results.Loss or Results.Bust => HelperBlackjack.Sounds.ResultNegative,
                     _ => (HelperBlackjack.Sounds?)null,
                 };
                 if (sound is { } s) helper.PlaySound(s);
             }
-            string label = BlackjackTable.ResultLabelOf(hand);
-            int seat = hand.Seat.Id;
-            lastResult[seat] = hand.IsRight ? lastResult[seat] + " / " + label : label;
-            Debug.Log("BLACKJACK> result; seat " + seat + (hand.IsRight ? " right " : " left ") + label);
+            ShowResultLabel(hand, BlackjackTable.ResultLabelOf(hand));
         };
+        table.InsurancePaid += (hand, paid) =>
+        {
+            if (hand.Seat.IsYou) helper.PlaySound(HelperBlackjack.Sounds.ResultPositive);
+            ShowResultLabel(hand, BlackjackRules.ResultLabel(Results.Win, paid));
+        };
+    }
+
+    private void ShowResultLabel(BlackjackHand hand, string label)
+    {
+        int seat = hand.Seat.Id;
+        lastResult[seat] = hand.IsRight ? lastResult[seat] + " / " + label : label;
+        Debug.Log("BLACKJACK> result; seat " + seat + (hand.IsRight ? " right " : " left ") + label);
     }
 
     /// <summary>The settlement of the round, held back while the dealer's last cards are on show.</summary>
@@ -126,8 +148,16 @@ public sealed class BlackjackTableScreen : Behaviour
         settleLeft = settleDelay;
     }
 
-    /// <summary>A click on a seat's bet field: the chosen chip flies from the bar onto a you seat's field while betting.</summary>
-    public void PressedField(int seat) => PlaceChip(seat, bottomBar.selectedChip, ChipSource.Bar);
+    /// <summary>A click on a you seat's bet field while betting: that seat becomes the selected one, which the chips go to.</summary>
+    public void PressedField(int seat)
+    {
+        var table = Table;
+        if (table == null || table.GameState != GameStates.Betting || !table.Players[seat].IsYou || table.Tutorial) return;
+        controller.activePlayerId = seat;
+    }
+
+    /// <summary>A tapped bar chip: it flies from the bar onto the seat's field.</summary>
+    public void TappedChip(int seat, long chip) => PlaceChip(seat, chip, ChipSource.Bar);
 
     /// <summary>A bar chip dropped onto a you seat's field: it lies where it was let go, without flight.</summary>
     public void DroppedChip(int seat, long chip) => PlaceChip(seat, chip, ChipSource.InPlace);
@@ -136,7 +166,6 @@ public sealed class BlackjackTableScreen : Behaviour
     {
         var table = Table;
         if (table == null || table.GameState != GameStates.Betting || !table.Players[seat].IsYou) return;
-        table.activePlayerId = seat;
         controller.activePlayerId = seat;
         long temp = BottomBarBlackjack.TempMoney(table.Data, seat);
         if (chip == BottomBarBlackjack.AllIn)
@@ -207,7 +236,10 @@ public sealed class BlackjackTableScreen : Behaviour
     // opens, not on every frame that passes through the check above.
     private void AskInsurance(BlackjackTable table)
     {
-        var at = FirstCardAt(table.Dealer.Left) + new Vector2(-BubbleOffset, CardH / 2f + 20f);
+        // Beside the dealer's cards, low enough that the bubble opened out stays below the top bar.
+        var card = FirstCardAt(table.Dealer.Left);
+        var at = new Vector2(card.X - BubbleBlackjack.Width / 2f - CardW / 2f - 20f,
+            Math.Min(card.Y + CardH / 2f + 20f, TopBarBottom - BubbleBlackjack.ExpandedHeight - 12f));
         helper.CreateBubble(Localization.Get("insure") ?? "", Localization.Get("insure_message") ?? "", at,
             () => table.AnswerInsurance(true), () => table.AnswerInsurance(false), "info_insurance");
     }
@@ -220,6 +252,9 @@ public sealed class BlackjackTableScreen : Behaviour
             () => table.Act(BlackjackMove.Split), null, "info_split", mirrored);
     }
 
+    /// <summary>The lower edge of the top bar, in canvas units from the middle.</summary>
+    public const float TopBarBottom = 450f;
+
     /// <summary>How far a bubble's middle stands beside the card it is pinned to.</summary>
     public const float BubbleOffset = 170f;
 
@@ -229,20 +264,13 @@ public sealed class BlackjackTableScreen : Behaviour
         if (table == null) return;
         if (hooked != table) Hook(table);
         bool betting = table.GameState == GameStates.Betting;
-        if (wasBetting && !betting)
+        // The last round's results leave the table when betting opens again.
+        if (!wasBetting && betting)
             for (int i = 0; i < lastResult.Length; i++) lastResult[i] = "";
         if (!wasBetting && betting && logged) Debug.Log("BLACKJACK> betting; money " + table.Data.money.ToString(CultureInfo.InvariantCulture));
         wasBetting = betting;
-        if (settle != null)
-        {
-            settleLeft -= Time.DeltaTime;
-            if (settleLeft <= 0f)
-            {
-                var run = settle;
-                settle = null;
-                run();
-            }
-        }
+        RunWhenDue(ref settle, ref settleLeft);
+        RunWhenDue(ref botMove, ref botMoveLeft);
         Show(table);
         Bubbles(table);
         var awaiting = table.AwaitingHand;
@@ -251,6 +279,17 @@ public sealed class BlackjackTableScreen : Behaviour
         loggedTurn = awaiting;
         // The chips' places are logged once the strip has come to rest.
         if (!logged && table.GameState == GameStates.Betting && !bottomBar.Scrolling && ++restFrames > 1) LogReady();
+    }
+
+    // A step held back for its time: counted down each frame, run once when due.
+    private static void RunWhenDue(ref Action? step, ref float left)
+    {
+        if (step == null) return;
+        left -= Time.DeltaTime;
+        if (left > 0f) return;
+        var run = step;
+        step = null;
+        run();
     }
 
     private void Show(BlackjackTable table)
@@ -267,6 +306,7 @@ public sealed class BlackjackTableScreen : Behaviour
         topBar.SetEnabled(betting);
         int used = 0;
         int pulsing = SeatCheer.PulsingSeat(table.Data, table.activePlayerId, betting, table.Tutorial);
+        controller.animatedPlayerId = pulsing;
         for (int s = 0; s < BlackjackRules.Seats; s++)
         {
             var seat = table.Players[s];
@@ -286,11 +326,16 @@ public sealed class BlackjackTableScreen : Behaviour
                 botTotals[s].Value = botTotal >= 0 ? TextUtils.FormatMoney(botTotal) : "";
             }
             long bet = seat.LeftField.Bet + seat.RightField.Bet;
-            if (bet != lastBet[s])
+            // A split seat's label reads its two bets apart until one of its hands is settled.
+            long apart = seat.HasSplit && !seat.Left.ResultShown && !seat.Right.ResultShown ? seat.RightField.Bet : -1;
+            if (bet != lastBet[s] || apart != lastApart[s])
             {
+                bool cheer = bet != lastBet[s];
                 lastBet[s] = bet;
-                fieldBets[s].Value = bet > 0 ? TextUtils.FormatMoney(bet) : "";
-                if (betting && seat.IsYou && !table.Tutorial && SeatCheer.Cheer(bet, table.Data.money, betCheerPercentage, ref cheerSoundPlayed[s]))
+                lastApart[s] = apart;
+                fieldBets[s].Value = apart >= 0 ? TextUtils.FormatMoney(seat.LeftField.Bet) + "/" + TextUtils.FormatMoney(apart)
+                    : bet > 0 ? TextUtils.FormatMoney(bet) : "";
+                if (cheer && betting && seat.IsYou && !table.Tutorial && SeatCheer.Cheer(bet, table.Data.money, betCheerPercentage, ref cheerSoundPlayed[s]))
                     helper.PlaySound(HelperBlackjack.Sounds.BetCheer);
             }
             Pulse(s, occupied && s == pulsing);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
-using GameStates = Vornak.Casino.BlackjackController.GameStates;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 
@@ -163,7 +163,7 @@ public sealed class BottomBarBlackjack : Behaviour
         return null;
     }
 
-    /// <summary>A chip of the bar: it becomes the chip the next click on a field places; in the tutorial it goes to the tutorial.</summary>
+    /// <summary>A tap on a chip of the bar: a copy flies onto the selected you seat's field; in the tutorial it goes to the tutorial.</summary>
     public void PressedChip(long value)
     {
         if (DisableChipManipulation && TutorialBlackjack.Self is not { Active: true }) return;
@@ -173,7 +173,7 @@ public sealed class BottomBarBlackjack : Behaviour
             return;
         }
         selectedChip = value;
-        HelperBlackjack.Self?.PlaySound(HelperBlackjack.Sounds.Click);
+        tapChip?.Invoke(GetPlayerId(), value);
     }
 
     /// <summary>The seat the buttons act on: the selected seat when it is a you seat, else the first you seat, else seat 0.</summary>
@@ -221,8 +221,7 @@ public sealed class BottomBarBlackjack : Behaviour
         long temp = TempMoney(data, id);
         long amount = data.lastBetAllIn[id] ? temp : data.lastBet[id];
         if (amount < 1 || amount > temp) return;
-        if (data.lastBetAllIn[id] && YouSeats(data) < 2) table.PlaceAllIn(id, temp, ChipSource.InPlace);
-        else table.PlaceBet(id, amount, ChipSource.InPlace);
+        table.PlaceBet(id, amount, ChipSource.InPlace, canUseAllIn: YouSeats(data) < 2);
     }
 
     /// <summary>Next hand: the next you seat becomes the selected one.</summary>
@@ -234,7 +233,6 @@ public sealed class BottomBarBlackjack : Behaviour
         {
             if (!table.Players[i].IsYou) continue;
             HelperBlackjack.Self?.PlaySound(HelperBlackjack.Sounds.Click);
-            table.activePlayerId = i;
             controller.activePlayerId = i;
             return;
         }
@@ -368,6 +366,9 @@ public sealed class BottomBarBlackjack : Behaviour
 
     /// <summary>Where a dropped chip goes: the seat and the chip value (the screen places it without flight).</summary>
     public Action<int, long>? dropChip;
+
+    /// <summary>Places a tapped chip on a seat's field, flying from the bar.</summary>
+    public Action<int, long>? tapChip;
 
     /// <summary>The value of the ghost copy under the pointer, if one is lifted.</summary>
     public long? Ghost { get; private set; }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 
@@ -134,6 +135,14 @@ public sealed class CutBlackjack : Behaviour
 
     /// <summary>Where the uncovered card at a depth lies, in the spread's units.</summary>
     public Vector2 CardAt(int depth) => new(spread[depth], 0f);
+
+    /// <summary>Whether a point of the screen lies on the cut card.</summary>
+    public bool OnCutCard(Vector2 screen)
+    {
+        if (!EngineRuntime.Current.Ui.ScreenToLocal(root, screen, out var local)) return false;
+        var at = cutCard.RectTransform.AnchoredPosition;
+        return Math.Abs(local.X - at.X) <= cardW / 2f && Math.Abs(local.Y - at.Y) <= cardH / 2f;
+    }
 
     /// <summary>The cut card dragged to a point of the screen.</summary>
     public void DragTo(Vector2 screen)
@@ -303,11 +312,34 @@ public sealed class CutBlackjack : Behaviour
 }
 
 /// <summary>The cut card's pointer events while the cut waits for the player.</summary>
-public sealed class CutCardDrag : Behaviour, IDragHandler, IEndDragHandler
+public sealed class CutCardDrag : Behaviour, IPointerDownHandler, IDragHandler, IEndDragHandler
 {
     public CutBlackjack cut = null!;
 
-    public void OnDrag(PointerEventData eventData) => cut.DragTo(eventData.Position);
+    private bool grabbed;
+    private Vector2 lastSeen;
 
-    public void OnEndDrag(PointerEventData eventData) => cut.DraggingFinished();
+    protected override void Update()
+    {
+        if (EngineRuntime.Current.Ui.EventSystem is { } events) lastSeen = events.Pointer.Position;
+    }
+
+    /// <summary>
+    /// A press anywhere on the spread grabs the cut card when it was on the card: where the press was seen, or where
+    /// the pointer lay the frame before, since a quick drag may have left the card by the time the press is seen.
+    /// </summary>
+    public void OnPointerDown(PointerEventData eventData)
+        => grabbed = cut.CanDrag && (cut.OnCutCard(eventData.PressPosition) || cut.OnCutCard(lastSeen));
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (grabbed) cut.DragTo(eventData.Position);
+    }
+
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        if (!grabbed) return;
+        grabbed = false;
+        cut.DraggingFinished();
+    }
 }

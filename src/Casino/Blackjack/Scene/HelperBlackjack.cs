@@ -4,6 +4,7 @@ using Engine;
 using Engine.Audio;
 using Engine.Tweening;
 using Engine.UI;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 
@@ -114,6 +115,9 @@ public sealed class HelperBlackjack : Behaviour
         return dialog;
     }
 
+    /// <summary>The yes/no question to leave for the lobby (yes leaves, while betting); nothing opens it.</summary>
+    public DialogBlackjack ShowQuitDialog() => CreateDialog("Quit", "Quit message", () => BlackjackController.Self?.PressedBtnLobby(), null);
+
     internal void DialogClosed(DialogBlackjack d)
     {
         if (ActiveDialog == d) ActiveDialog = null;
@@ -140,7 +144,7 @@ public sealed class HelperBlackjack : Behaviour
 /// </summary>
 public sealed class BubbleBlackjack : Behaviour
 {
-    public const float CollapsedHeight = 170f, ExpandedHeight = 330f;
+    public const float CollapsedHeight = 170f, ExpandedHeight = 330f, Width = 480f;
 
     public float popupSpeed = 0.25f;
     public float expandSpeed = 0.35f;

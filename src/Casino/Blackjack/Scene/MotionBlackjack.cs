@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 
@@ -148,7 +149,7 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
 
     /// <summary>The rack a seat's chips come from and go to: the top bar's for a you seat, its own beside the field for a bot.</summary>
     public Vector2 RackAt(BlackjackSeat seat)
-        => seat.IsYou || seat.Type == PlayerBlackjack.Types.Human
+        => seat.IsYou || seat.Type == Types.Human
             ? screen.topBar.chipRack?.AnchoredPosition ?? Vector2.Zero
             : screen.fields[seat.Id].RectTransform.AnchoredPosition + new Vector2(-170f, -34f);
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Vornak.Casino.Art;
 using Vornak.Casino.Blackjack.Art;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino.Scenes;
 
@@ -53,7 +54,7 @@ public static class SceneBlackjack
             bool dealer = id == BlackjackRules.DealerId;
             var seat = Node(dealer ? "Dealer" : "Seat" + id, table.Transform, dealer ? (0f, 2.6f) : (seatX[id], -1.8f)).AddComponent<PlayerBlackjack>();
             seat.id = id;
-            seat.type = dealer ? PlayerBlackjack.Types.Dealer : PlayerBlackjack.Types.Human;
+            seat.type = dealer ? Types.Dealer : Types.Human;
             Side("Left", seat.Transform);
             if (!dealer)
             {
@@ -89,7 +90,7 @@ public static class SceneBlackjack
         bar.controller = controller;
 
         // Top bar: the lobby button, the table money with its chip rack, and the turn timer.
-        ui.Panel("TopBarBg", at: (0, 495), size: (1920, 90), sprite: "panel-soft", raycastTarget: false);
+        ui.Panel("TopBarBg", at: (0, BlackjackTableScreen.TopBarBottom + 45), size: (1920, 90), sprite: "panel-soft", raycastTarget: false);
         screen.lobbyButton = ui.Button("BtnLobby", at: (-890, 495), size: (76, 76), sprite: "btn-round");
         ui.In(screen.lobbyButton).Image("Icon", size: (44, 44), sprite: "icon-home", raycastTarget: false);
         var topBar = ui.Rect("TopBar", anchors: Anchors.Stretch, size: (0, 0)).GameObject.AddComponent<TopBarBlackjack>();
@@ -149,6 +150,7 @@ public static class SceneBlackjack
         bar.ghostChip.GameObject.SetActive(false);
         bar.fields = screen.fields;
         bar.dropChip = screen.DroppedChip;
+        bar.tapChip = screen.TappedChip;
         _ = tutorial;
         return topBar.timer;
     }
@@ -320,7 +322,8 @@ public static class SceneBlackjack
         cut.coverLeft = inRoot.Image("CoverLeft", size: (100, BlackjackTableScreen.CardH), sprite: "panel-soft", type: ImageType.Sliced, color: new Color(1f, 1f, 1f, 0.92f), raycastTarget: false);
         cut.coverRight = inRoot.Image("CoverRight", size: (100, BlackjackTableScreen.CardH), sprite: "panel-soft", type: ImageType.Sliced, color: new Color(1f, 1f, 1f, 0.92f), raycastTarget: false);
         cut.cutCard = inRoot.Image("CutCard", size: (BlackjackTableScreen.CardW, BlackjackTableScreen.CardH), sprite: BlackjackTableArt.CutCard);
-        cut.cutCard.GameObject.AddComponent<CutCardDrag>().cut = cut;
+        // The spread takes the drag, so that a press seen after the pointer has left the card still moves it.
+        root.GameObject.AddComponent<CutCardDrag>().cut = cut;
         cut.bubble = inRoot.Panel("Bubble", size: (300, 90), sprite: "menu-panel", raycastTarget: false);
         DialogWidgets.Text(ui.In(cut.bubble), "Text", "Cut card", (0, 0), (260, 60), 36, Palette.GoldLight);
         cut.hand = inRoot.Image("Hand", size: (90, 110), sprite: "tutorial-arrow", raycastTarget: false).RectTransform;
@@ -358,7 +361,7 @@ public static class SceneBlackjack
     {
         var root = ui.Rect(name, size: (480, 10));
         var bubble = root.GameObject.AddComponent<BubbleBlackjack>();
-        var panel = ui.In(root).Panel("Panel", at: (0, 0), size: (480, BubbleBlackjack.CollapsedHeight), pivot: (0.5f, 0f), sprite: "menu-panel");
+        var panel = ui.In(root).Panel("Panel", at: (0, 0), size: (BubbleBlackjack.Width, BubbleBlackjack.CollapsedHeight), pivot: (0.5f, 0f), sprite: "menu-panel");
         bubble.panel = panel;
         var inPanel = ui.In(panel);
         bubble.titleText = DialogWidgets.Text(inPanel, "Title", "", (0, -36), (400, 50), 36, Palette.GoldLight);

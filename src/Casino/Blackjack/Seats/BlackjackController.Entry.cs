@@ -1,4 +1,5 @@
 using Engine;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 
@@ -54,6 +55,11 @@ public partial class BlackjackController
             cut.maxCardsToCut = Math.Min(settings.maxCardsToCut, shoe.PlayingCards);
             Table.CutRequested = () => Debug.Log("BLACKJACK> new shoe; the player cuts");
         }
+        Table.OutcomeDecided += () =>
+        {
+            pm.Data.total = Table.DecidedWallet;
+            pm.SaveData();
+        };
         Table.CleanedUp += () =>
         {
             pm.Data.total = data.money;
@@ -69,7 +75,6 @@ public partial class BlackjackController
         Table.StartNewGame();
         if (data.activePlayerId >= 0 && data.activePlayerId < BlackjackRules.Seats && data.playerYouActive[data.activePlayerId])
             Table.activePlayerId = data.activePlayerId;
-        activePlayerId = Table.activePlayerId;
     }
 
     /// <summary>The no of the tutorial offer: never offered again to this player, and betting opens without its limits.</summary>

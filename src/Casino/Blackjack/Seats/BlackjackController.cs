@@ -1,4 +1,5 @@
 using Engine;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 
@@ -20,7 +21,28 @@ public partial class BlackjackController : GameController
     public CardHandlerBlackjack cardHandler = null!;
     public PlayerBlackjack[] players = Array.Empty<PlayerBlackjack>();
     public PlayerBlackjack dealer = null!;
-    public int activePlayerId = -1;
+
+    /// <summary>The selected you seat, as the table holds it (−1 before the table is made or when none is).</summary>
+    public int activePlayerId
+    {
+        get => Table?.activePlayerId ?? -1;
+        set
+        {
+            if (Table != null) Table.activePlayerId = value;
+        }
+    }
+
+    /// <summary>The seat whose name pulses while betting: −1 none, −2 until the first frame has chosen it.</summary>
+    public int animatedPlayerId = -2;
+
+    /// <summary>What the table allows now, as the table holds it.</summary>
+    public GameStates GameState => Table?.GameState ?? GameStates.Waiting;
+
+    /// <summary>The insurance round is open, as the table holds it.</summary>
+    public bool AllowInsurance => Table?.AllowInsurance ?? false;
+
+    /// <summary>The seat being served, as the table holds it.</summary>
+    public BlackjackSeat? ActivePlayer => Table?.ActivePlayer;
 
     protected override void Awake() => Self = this;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 
@@ -13,7 +14,7 @@ public sealed class MultihandAnimatedBtn : Behaviour
     public enum Type { Add, Remove, Cancel }
 
     /// <summary>How long a morph takes.</summary>
-    public const float DURATION_CHANGE = 0.1f;
+    public const float DURATION_CHANGE = MultihandItem.DURATION_CHANGE;
 
     /// <summary>The three background groups: add, remove, cancel.</summary>
     public CanvasGroup[] backgrounds = [];

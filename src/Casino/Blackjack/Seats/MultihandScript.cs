@@ -1,6 +1,6 @@
 using Engine;
 using Engine.UI;
-using GameStates = Vornak.Casino.BlackjackController.GameStates;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 
@@ -214,6 +214,9 @@ public sealed class MultihandItem : Behaviour
     public enum BtnType { Add, Remove, Cancel }
 
     public const float DURATION_SHOW = 0.25f, DURATION_HIDE = 0.15f;
+
+    /// <summary>Seconds of a control's change of look, shared with its morphing icon.</summary>
+    public const float DURATION_CHANGE = 0.1f;
 
     public int id;
     public RectTransform content = null!;

@@ -1,3 +1,4 @@
+using Vornak.Casino.Blackjack.Rules;
 namespace Vornak.Casino;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 

@@ -1,4 +1,5 @@
 using Engine;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 

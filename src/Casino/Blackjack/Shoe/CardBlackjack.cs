@@ -1,4 +1,5 @@
 using Engine;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 
@@ -7,6 +8,15 @@ public partial class CardBlackjack : Behaviour
 {
     /// <summary>The card registry: every living card by its node. A card leaves it when its scene is torn down.</summary>
     public static readonly Dictionary<Transform, CardBlackjack> cardComponents = new();
+
+    /// <summary>Cards in one deck.</summary>
+    public const int CardCount = BlackjackCards.CardCount;
+
+    /// <summary>The value of each face index within a suit (<see cref="BlackjackCards.Values"/>).</summary>
+    public static int[] Values => BlackjackCards.Values;
+
+    /// <summary>The value of the card with id <paramref name="id"/>.</summary>
+    public static int ValueOf(int id) => BlackjackCards.ValueOf(id);
 
     public int ID;
     public int Value;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Tweening;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Tweening;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 

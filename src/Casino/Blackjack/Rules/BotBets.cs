@@ -1,6 +1,7 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
-public partial class PlayerBlackjack
+/// <summary>The bots' bet tables: each row scales the followed bet by its factor.</summary>
+public static class BotBets
 {
     public const int AIBetRows = 300;
 
@@ -32,13 +33,13 @@ public partial class PlayerBlackjack
 
     /// <summary>
     /// A bot's bet after the user's bet <paramref name="userBet"/> on row <paramref name="row"/>: the bet scaled by the
-    /// row's factor, cut to tens, at least 1 and at most the bot's <paramref name="botTotal"/>. Computed in double
-    /// precision so that large bets keep every chip.
+    /// row's factor, cut to tens, at least 1 and at most the bot's <paramref name="botTotal"/>. Computed in single
+    /// precision, step by step as written, so that every bot bets the same chips on every machine.
     /// </summary>
     public static long AIBet(long userBet, int row, long botTotal)
     {
-        double b = userBet;
-        double x = (AIBetPercentage[row] * 0.01 * b * AIBetSign[row] + b) / 10;
+        float b = userBet;
+        float x = (AIBetPercentage[row] * 0.01f * b * AIBetSign[row] + b) / 10f;
         long bet = (long)x * 10;
         if (bet == 0) bet = 1;
         if (bet > botTotal) bet = botTotal;

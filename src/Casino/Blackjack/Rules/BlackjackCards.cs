@@ -1,6 +1,7 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Blackjack.Rules;
 
-public partial class CardBlackjack
+/// <summary>The cards' values: a card's id within its deck gives its face, and the face its value.</summary>
+public static class BlackjackCards
 {
     /// <summary>Cards in one deck.</summary>
     public const int CardCount = 52;
