@@ -56,8 +56,6 @@ public static class Program
             return UsageExit;
         }
 
-        if (!headless && Environment.GetEnvironmentVariable(WindowChildVariable) == null) return WindowSupervisor.Run(args);
-
         string folder = dataDir ?? DataFolder.Default();
         if (ProbeDataFolder(folder) is { } problem)
         {
@@ -69,9 +67,14 @@ public static class Program
         // The log's information lines (the boot's, the challenges' draws, the table's) go to the log file only;
         // warnings and errors reach standard error too. $CASINO_LOG_TO_STDERR=1 sends every line there as well.
         Debug.StandardErrorLevel = Environment.GetEnvironmentVariable(LogToStandardErrorVariable) == "1" ? LogLevel.Info : LogLevel.Warning;
-        // The pictures' recipes are plain data: they are made while the window and its fonts open.
-        var recipes = Task.Run(CasinoArt.Build);
-        PlayerManager.PrepareSaveWriters();
+        // The pictures' recipes and the save files' written forms are made on workers, once the window is open (headless:
+        // at once): nothing runs beside the window's creation.
+        Task<ArtLibrary>? recipes = null;
+        void PrepareOnWorkers()
+        {
+            recipes = Task.Run(CasinoArt.Build);
+            PlayerManager.PrepareSaveWriters();
+        }
 
         IPlatform platform;
         RaylibPlatform? window = null;
@@ -79,10 +82,11 @@ public static class Program
         {
             platform = new HeadlessPlatform();
             Application.Platform = RuntimePlatformKind.Headless;
+            PrepareOnWorkers();
         }
         else
         {
-            try { window = new RaylibPlatform(Application.ProductName); }
+            try { window = new RaylibPlatform(Application.ProductName, windowOpened: PrepareOnWorkers); }
             catch (NoDisplayException e)
             {
                 // One plain line, no trace: the player has nowhere to show a window.
@@ -101,7 +105,7 @@ public static class Program
         {
             var runtime = EngineRuntime.Create(platform);
             long windowMs = Environment.TickCount64 - started;
-            art = CasinoArt.Install(platform, recipes.GetAwaiter().GetResult());
+            art = CasinoArt.Install(platform, recipes!.GetAwaiter().GetResult());
             long packedMs = Environment.TickCount64 - started;
             CasinoSounds.Install();
             CasinoGame.RegisterScenes(runtime);
@@ -145,22 +149,11 @@ public static class Program
         catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException) { }
     }
 
-    /// <summary>Set in the environment of the process that opens the window (see <see cref="WindowSupervisor"/>).</summary>
-    internal const string WindowChildVariable = "VORNAK_CASINO_WINDOW";
-
     /// <summary>Set to "1", every line of the log goes to standard error as well (the tests read the game's lines there).</summary>
     internal const string LogToStandardErrorVariable = "CASINO_LOG_TO_STDERR";
 
-    /// <summary>The start of the process the player started (UTC ticks), handed to the window's process.</summary>
-    internal const string StartedAtVariable = "VORNAK_CASINO_STARTED_AT";
-
-    // When the player's process started: the supervisor's, when this process is its window.
-    private static DateTime StartedAt()
-    {
-        var env = Environment.GetEnvironmentVariable(StartedAtVariable);
-        if (env != null && long.TryParse(env, NumberStyles.None, CultureInfo.InvariantCulture, out long ticks)) return new DateTime(ticks, DateTimeKind.Utc);
-        return System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
-    }
+    /// <summary>When the player started the game: this process's start.</summary>
+    private static DateTime StartedAt() => System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
 
     /// <summary>The exit code when the data folder cannot be made or written.</summary>
     public const int BadDataFolderExit = 2;
