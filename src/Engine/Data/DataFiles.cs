@@ -21,7 +21,10 @@ public static class DataFiles
     public const int MaxReadBytes = 16 * 1024 * 1024;
 
     /// <summary>The whole file as UTF-8 text (a byte-order mark is accepted), read as <see cref="ReadAllBytes"/> reads it.</summary>
-    public static string ReadAllText(string name) => Encoding.UTF8.GetString(ReadAllBytes(name));
+    public static string ReadAllText(string name) => Text(ReadAllBytes(name));
+
+    /// <summary>UTF-8 bytes as text, without a byte-order mark they may begin with.</summary>
+    public static string Text(ReadOnlySpan<byte> bytes) => Encoding.UTF8.GetString(bytes.StartsWith("\uFEFF"u8) ? bytes[3..] : bytes);
 
     /// <summary>
     /// The whole file, when it is a regular file (a symbolic link is followed to its final target first) of at most

@@ -151,6 +151,16 @@ public sealed class SaveMemberRepairTests : CasinoTest
         Assert.Contains(Log, l => l.Message == "SAVE> playerKQD.dat: diamonds was 1.5, which its field (Int64) cannot hold; kept 0");
     }
 
+    [Fact]
+    public void A_file_that_begins_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllBytes(FilePath(PlayerManager.PlayerFile), [0xEF, 0xBB, 0xBF, .. "{\"total\":7777777}"u8]);
+        var pm = CreatePlayerManager();
+        Frame();
+        Assert.Equal(Rich, pm.Data.total);
+        AssertNothingSetAside();
+    }
+
     [Theory]
     [InlineData("{\"total\":7777777,\"diamonds\":")]
     [InlineData("{\"total\":7777777,\"diamonds\":NaN}")]

@@ -29,7 +29,7 @@ public partial class PlayerManager
             // No record writes an empty file: an empty one was cut.
             var bytes = DataFiles.ReadAllBytes(filename);
             if (bytes.Length == 0) throw new IOException("the file is empty");
-            string json = System.Text.Encoding.UTF8.GetString(bytes);
+            string json = DataFiles.Text(bytes);
             object read = new T();
             JsonForm.FromJsonOverwrite(json, read, r =>
             {
