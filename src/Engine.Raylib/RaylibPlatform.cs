@@ -71,9 +71,9 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
             var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
             if (attempt == 1) flags |= ConfigFlags.Msaa4xHint;
             RL.SetConfigFlags(flags);
-            RaylibLog.Muted = true;
+            RaylibLog.Muted = RaylibLog.OpeningWindow = true;
             try { RL.InitWindow(width, height, title); }
-            finally { RaylibLog.Muted = false; }
+            finally { RaylibLog.Muted = RaylibLog.OpeningWindow = false; }
             if (RL.IsWindowReady()) return;
             Debug.LogWarning($"WINDOW> the window could not be opened (attempt {attempt} of {attempts})");
             if (attempt < attempts) Thread.Sleep(250 * attempt);
