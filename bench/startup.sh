@@ -12,6 +12,8 @@ dotnet build -c Release "$root/bench/BareWindow" -v q -nologo > /dev/null
 game="$root/src/Casino.Desktop/bin/Release/net10.0/Casino.Desktop.dll"
 bare="$root/bench/BareWindow/bin/Release/net10.0/BareWindow.dll"
 frames=$(( hold > 0 ? hold * 60 : 2 ))
+# The game's information lines (its first frame's time among them) reach standard error only when asked for.
+export CASINO_LOG_TO_STDERR=1
 for i in $(seq "$runs"); do
   data=$(mktemp -d)
   xvfb-run -a -s "-screen 0 1280x720x24" /usr/bin/time -f "peak %M KB" dotnet "$game" --data-dir "$data" --frames "$frames" 2>&1 \

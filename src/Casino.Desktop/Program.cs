@@ -16,9 +16,13 @@ public static class Program
         bool headless = false, demo = false, legacy = false, layerTool = false;
         int frames = -1;
         string? dataDir = null, strategyCards = null;
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Length; i++)
         {
             string? error = null;
+            // An option given twice is refused rather than one of the two taken silently.
+            if (args[i].StartsWith("--", StringComparison.Ordinal) && !given.Add(args[i]))
+                return Refuse($"{args[i]} is given more than once");
             switch (args[i])
             {
                 case "--headless": headless = true; break;
@@ -34,35 +38,43 @@ public static class Program
                     else error = "--data-dir needs a folder";
                     break;
                 case "--strategy-cards":
-                    if (i + 1 < args.Length) strategyCards = args[++i];
-                    else error = "--strategy-cards needs a view";
+                    if (i + 1 >= args.Length) error = "--strategy-cards needs a view";
+                    else if (!StrategyCardsPreview.Views.Contains(args[i + 1]))
+                        return Refuse($"--strategy-cards has no view \"{args[i + 1]}\" (the views: {string.Join(", ", StrategyCardsPreview.Views)})");
+                    else strategyCards = args[++i];
                     break;
                 case "--help" or "-h":
-                    Console.WriteLine(Usage);
+                    ConsoleLine(Console.Out, Usage);
                     return 0;
                 default:
                     error = $"unknown option: {args[i]}";
                     break;
             }
             if (error == null) continue;
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine(Usage);
-            return 2;
+            ConsoleLine(Console.Error, error);
+            ConsoleLine(Console.Error, Usage);
+            return UsageExit;
         }
-
-        if (!headless && Environment.GetEnvironmentVariable(WindowChildVariable) == null) return WindowSupervisor.Run(args);
 
         string folder = dataDir ?? DataFolder.Default();
         if (ProbeDataFolder(folder) is { } problem)
         {
-            Console.Error.WriteLine($"cannot use the data folder \"{folder}\": {problem}");
+            ConsoleLine(Console.Error, $"cannot use the data folder \"{folder}\": {problem}");
             return BadDataFolderExit;
         }
         Application.PersistentDataPath = folder;
         Debug.OpenLogFile(Path.Combine(Application.PersistentDataPath, "casino.log"));
-        // The pictures' recipes are plain data: they are made while the window and its fonts open.
-        var recipes = Task.Run(CasinoArt.Build);
-        PlayerManager.PrepareSaveWriters();
+        // The log's information lines (the boot's, the challenges' draws, the table's) go to the log file only;
+        // warnings and errors reach standard error too. $CASINO_LOG_TO_STDERR=1 sends every line there as well.
+        Debug.StandardErrorLevel = Environment.GetEnvironmentVariable(LogToStandardErrorVariable) == "1" ? LogLevel.Info : LogLevel.Warning;
+        // The pictures' recipes and the save files' written forms are made on workers, once the window is open (headless:
+        // at once): nothing runs beside the window's creation.
+        Task<ArtLibrary>? recipes = null;
+        void PrepareOnWorkers()
+        {
+            recipes = Task.Run(CasinoArt.Build);
+            PlayerManager.PrepareSaveWriters();
+        }
 
         IPlatform platform;
         RaylibPlatform? window = null;
@@ -70,14 +82,15 @@ public static class Program
         {
             platform = new HeadlessPlatform();
             Application.Platform = RuntimePlatformKind.Headless;
+            PrepareOnWorkers();
         }
         else
         {
-            try { window = new RaylibPlatform(Application.ProductName); }
+            try { window = new RaylibPlatform(Application.ProductName, windowOpened: PrepareOnWorkers); }
             catch (NoDisplayException e)
             {
                 // One plain line, no trace: the player has nowhere to show a window.
-                Console.Error.WriteLine(e.Message);
+                ConsoleLine(Console.Error, e.Message);
                 Debug.WriteToStandardError = false;
                 Debug.LogError(e.Message);
                 Debug.CloseLogFile();
@@ -92,7 +105,7 @@ public static class Program
         {
             var runtime = EngineRuntime.Create(platform);
             long windowMs = Environment.TickCount64 - started;
-            art = CasinoArt.Install(platform, recipes.GetAwaiter().GetResult());
+            art = CasinoArt.Install(platform, recipes!.GetAwaiter().GetResult());
             long packedMs = Environment.TickCount64 - started;
             CasinoSounds.Install();
             CasinoGame.RegisterScenes(runtime);
@@ -119,19 +132,28 @@ public static class Program
         return 0;
     }
 
-    /// <summary>Set in the environment of the process that opens the window (see <see cref="WindowSupervisor"/>).</summary>
-    internal const string WindowChildVariable = "VORNAK_CASINO_WINDOW";
+    /// <summary>The exit code of a command line the game does not take.</summary>
+    public const int UsageExit = 2;
 
-    /// <summary>The start of the process the player started (UTC ticks), handed to the window's process.</summary>
-    internal const string StartedAtVariable = "VORNAK_CASINO_STARTED_AT";
-
-    // When the player's process started: the supervisor's, when this process is its window.
-    private static DateTime StartedAt()
+    /// <summary>A command line refused in one line (no usage after it), exit <see cref="UsageExit"/>.</summary>
+    private static int Refuse(string reason)
     {
-        var env = Environment.GetEnvironmentVariable(StartedAtVariable);
-        if (env != null && long.TryParse(env, NumberStyles.None, CultureInfo.InvariantCulture, out long ticks)) return new DateTime(ticks, DateTimeKind.Utc);
-        return System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        ConsoleLine(Console.Error, reason);
+        return UsageExit;
     }
+
+    /// <summary>A line for the player on the console, skipped when the console cannot take it (closed, a full disk).</summary>
+    internal static void ConsoleLine(TextWriter console, string line)
+    {
+        try { console.WriteLine(line); }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>Set to "1", every line of the log goes to standard error as well (the tests read the game's lines there).</summary>
+    internal const string LogToStandardErrorVariable = "CASINO_LOG_TO_STDERR";
+
+    /// <summary>When the player started the game: this process's start.</summary>
+    private static DateTime StartedAt() => System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
 
     /// <summary>The exit code when the data folder cannot be made or written.</summary>
     public const int BadDataFolderExit = 2;

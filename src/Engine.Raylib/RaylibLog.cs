@@ -20,9 +20,27 @@ internal static unsafe class RaylibLog
         RL.SetTraceLogCallback(&OnMessage);
     }
 
+    /// <summary>True while the window is being made (see <see cref="OnMessage"/>).</summary>
+    public static bool OpeningWindow { get; set; }
+
+    /// <summary>The exit code of a start that could not make its window (as the game's own for no display).</summary>
+    public const int NoWindowExit = 3;
+
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void OnMessage(int level, sbyte* text, sbyte* args)
     {
+        // The library goes on to set up its graphics after its window system failed to start or to make the window,
+        // and crashes there, without a context: the start ends here instead, as one without a display does.
+        if (OpeningWindow && (level >= (int)TraceLogLevel.Fatal || new string(text).StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal)))
+        {
+            string why = $"cannot open a window on DISPLAY {Environment.GetEnvironmentVariable("DISPLAY")}";
+            try { Console.Error.WriteLine(why); }
+            catch (IOException) { }
+            Debug.WriteToStandardError = false;
+            Debug.LogError($"{why} ({Logging.GetLogMessage(new IntPtr(text), new IntPtr(args))})");
+            Debug.CloseLogFile();
+            Environment.Exit(NoWindowExit);
+        }
         if (Muted || level < (int)TraceLogLevel.Warning) return;
         string message = "raylib: " + Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
         if (level >= (int)TraceLogLevel.Error) Debug.LogError(message);

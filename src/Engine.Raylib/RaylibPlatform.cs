@@ -24,25 +24,33 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     // frame never shows in the held state, yet counts as one frame held.
     private readonly bool[] tapped = new bool[512];
 
-    /// <summary>Opens the window. Throws <see cref="NoDisplayException"/> when there is no display to open it on.</summary>
-    public RaylibPlatform(string title, int width = 1280, int height = 720, string? fontFolder = null)
+    /// <summary>
+    /// Opens the window, then prepares the fonts. Throws <see cref="NoDisplayException"/> when there is no display to
+    /// open it on. The caller starts its work for other threads in <paramref name="windowOpened"/>, not before.
+    /// </summary>
+    /// <param name="windowOpened">Runs once the window and its graphics context exist, before the fonts are waited for: the caller's own work for other threads starts there.</param>
+    public RaylibPlatform(string title, int width = 1280, int height = 720, string? fontFolder = null, Action? windowOpened = null)
     {
         if (!DisplayProbe.CanOpenWindow()) throw new NoDisplayException();
 
         RaylibLog.Install();
         NativeMemoryPolicy.Apply();
-        // The glyphs are rendered on workers while the window opens; only their upload waits for it.
-        fontFolder ??= Path.Combine(Application.StreamingAssetsPath, "fonts");
-        string folder = fontFolder;
-        var regularGlyphs = Task.Run(() => FontFace.Prepare(Path.Combine(folder, "DejaVuSans.ttf")));
-        var boldGlyphs = Task.Run(() => FontFace.Prepare(Path.Combine(folder, "DejaVuSans-Bold.ttf")));
-        OpenWindow(width, height, title);
+        // Nothing else of the game runs while the window and its graphics context are made; the display probe's
+        // connection is held meanwhile, so that the X server does not reset between the probe and the window.
+        try { OpenWindow(width, height, title); }
+        finally { DisplayProbe.Release(); }
         // The window shows a cleared frame at once, as the game's first screen starts black, instead of what the
         // system puts in a window not drawn yet while the fonts, the pictures' places and the first scene get ready.
         RL.BeginDrawing();
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         RL.EndDrawing();
         FirstPresentedAt = DateTime.UtcNow;
+        // The glyphs are rendered on workers once the window is there, the two fonts side by side.
+        fontFolder ??= Path.Combine(Application.StreamingAssetsPath, "fonts");
+        string folder = fontFolder;
+        var regularGlyphs = Task.Run(() => FontFace.Prepare(Path.Combine(folder, "DejaVuSans.ttf")));
+        var boldGlyphs = Task.Run(() => FontFace.Prepare(Path.Combine(folder, "DejaVuSans-Bold.ttf")));
+        windowOpened?.Invoke();
 
         RL.SetExitKey(KeyboardKey.Null);   // Escape is the game's back key, not a way out.
         RL.SetWindowMinSize(640, 360);
@@ -63,9 +71,9 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
             var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
             if (attempt == 1) flags |= ConfigFlags.Msaa4xHint;
             RL.SetConfigFlags(flags);
-            RaylibLog.Muted = true;
+            RaylibLog.Muted = RaylibLog.OpeningWindow = true;
             try { RL.InitWindow(width, height, title); }
-            finally { RaylibLog.Muted = false; }
+            finally { RaylibLog.Muted = RaylibLog.OpeningWindow = false; }
             if (RL.IsWindowReady()) return;
             Debug.LogWarning($"WINDOW> the window could not be opened (attempt {attempt} of {attempts})");
             if (attempt < attempts) Thread.Sleep(250 * attempt);

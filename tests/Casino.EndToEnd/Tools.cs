@@ -67,6 +67,8 @@ internal static class Tools
         psi.UseShellExecute = false;
         psi.WorkingDirectory = bin;
         psi.Environment.Remove("WAYLAND_DISPLAY");
+        // Every line of the game's log on standard error too, where the tests read them (a player's console gets the warnings and errors only).
+        psi.Environment["CASINO_LOG_TO_STDERR"] = "1";
         return psi;
     }
 }

@@ -55,6 +55,8 @@ public class MasterController : Behaviour
 
         bool changed = false;
         foreach (var module in CasinoGame.Modules) changed |= module.OnBoot(The.PlayerManager);
+        // What the modules credited at start is held within the chip cap as a total, not only part by part.
+        if (changed) RecordRepair.CapTotal(ref The.PlayerManager.Data.total, "the sums credited at start");
         if (changed) yield return new WaitForSeconds(0.1f);
 
         yield return new WaitForSeconds(0.1f);

@@ -35,14 +35,19 @@ public sealed class RouletteModule : CasinoModule
         => records.Add(SaveRecord.Of(PlayerManager.RouletteFile, pm => pm.RouletteData, (pm, r) => pm.RouletteData = r,
             RouletteRecordRepair.Roulette, renewedOnRestart: true));
 
-    /// <summary>The table's tutorial was left half way.</summary>
-    public override bool RestartsProgress(PlayerManager pm) => pm.RouletteData.tutorial && pm.RouletteData.tutorialStep != 0;
+    /// <summary>The table's tutorial was left half way (a tutorial flag the file could not give is no tutorial).</summary>
+    public override bool RestartsProgress(PlayerManager pm)
+        => pm.RouletteData.tutorial && pm.RouletteData.tutorialStep != 0
+            && !PlayerManager.KeptDefault(PlayerManager.RouletteFile, nameof(pm.RouletteData.tutorial));
 
     public override void OnRecordsLoaded(PlayerManager pm)
     {
         // A player who has played keeps playing when the table's own file was missing or unreadable: its
         // record starts from the defaults, but without the first-session tutorial.
-        if (pm.LoadedFromFile(PlayerManager.PlayerFile) && !pm.LoadedFromFile(PlayerManager.RouletteFile))
+        // The same when the file held a tutorial flag of the wrong kind: the flag's default would start the tutorial,
+        // and a tutorial left half way renews the player's progress.
+        if (pm.LoadedFromFile(PlayerManager.PlayerFile)
+            && (!pm.LoadedFromFile(PlayerManager.RouletteFile) || PlayerManager.KeptDefault(PlayerManager.RouletteFile, nameof(pm.RouletteData.tutorial))))
         {
             pm.RouletteData.tutorial = false;
             pm.RouletteData.tutorialStep = 0;
@@ -63,13 +68,14 @@ public sealed class RouletteModule : CasinoModule
         if (roulette.bet <= 0 && roulette.savedCurrentChipsCount == 0) return false;
         if (roulette.bet > 0)
         {
-            // Both counts were read within 0..10^15, and a return is at most 36 times the bet: no sum can wrap.
+            // Both counts were read within 0..10^15, and a return is at most 36 times the bet: no sum can wrap, and
+            // the total the credit leaves is held within 0..10^15 as a whole.
             if (DecidedRound.TrySettle(roulette, out long paid))
             {
-                pm.Data.total = Math.Min(pm.Data.total + paid, RecordRepair.MaxChips);
+                RecordRepair.Credit(ref pm.Data.total, paid, "the round decided before the close");
                 Debug.Log("TABLE> the round decided before the close is paid: " + paid.ToString(System.Globalization.CultureInfo.InvariantCulture));
             }
-            else if (!roulette.usedBet || roulette.strategyActive) pm.Data.total += roulette.bet;
+            else if (!roulette.usedBet || roulette.strategyActive) RecordRepair.Credit(ref pm.Data.total, roulette.bet, "the bet left on the table");
         }
         DecidedRound.Clear(roulette);
         roulette.usedBet = false;

@@ -17,10 +17,56 @@ public static class DataFiles
 
     public static bool Exists(string name) => File.Exists(Path(name));
 
-    /// <summary>The whole file as UTF-8 text (a byte-order mark is accepted).</summary>
-    public static string ReadAllText(string name) => File.ReadAllText(Path(name), Encoding.UTF8);
+    /// <summary>The most a read takes from one file: far above any save file, far below what would exhaust the memory.</summary>
+    public const int MaxReadBytes = 16 * 1024 * 1024;
 
-    public static byte[] ReadAllBytes(string name) => File.ReadAllBytes(Path(name));
+    /// <summary>The whole file as UTF-8 text (a byte-order mark is accepted), read as <see cref="ReadAllBytes"/> reads it.</summary>
+    public static string ReadAllText(string name) => Text(ReadAllBytes(name));
+
+    /// <summary>UTF-8 bytes as text, without a byte-order mark they may begin with.</summary>
+    public static string Text(ReadOnlySpan<byte> bytes) => Encoding.UTF8.GetString(bytes.StartsWith("\uFEFF"u8) ? bytes[3..] : bytes);
+
+    /// <summary>
+    /// The whole file, when it is a regular file (a symbolic link is followed to its final target first) of at most
+    /// <see cref="MaxReadBytes"/>; otherwise an <see cref="IOException"/> says why. A device, a pipe, a socket or a
+    /// folder in the file's place is never opened (a pipe would wait for ever, a device would never end), and a read
+    /// stops at the cap whatever the file claims its size to be.
+    /// </summary>
+    public static byte[] ReadAllBytes(string name)
+    {
+        string path = Path(name);
+        string target = RegularFile(path) ?? throw new IOException($"{name} is not a regular file");
+        using var stream = new FileStream(target, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
+        var bytes = new byte[(int)Math.Clamp(stream.Length, 0, MaxReadBytes) + 1];
+        int length = 0;
+        while (true)
+        {
+            if (length == bytes.Length)
+            {
+                if (length > MaxReadBytes) throw new IOException($"{name} is larger than {MaxReadBytes / (1024 * 1024)} MB");
+                Array.Resize(ref bytes, (int)Math.Min((long)length * 2, MaxReadBytes + 1L));
+            }
+            int n = stream.Read(bytes, length, bytes.Length - length);
+            if (n == 0) break;
+            length += n;
+        }
+        if (length > MaxReadBytes) throw new IOException($"{name} is larger than {MaxReadBytes / (1024 * 1024)} MB");
+        Array.Resize(ref bytes, length);
+        return bytes;
+    }
+
+    /// <summary>The path of the regular file at <paramref name="path"/> (its links followed), or null when there is none.</summary>
+    internal static string? RegularFile(string path)
+    {
+        var info = new FileInfo(path);
+        string target = path;
+        if (info.LinkTarget != null)
+        {
+            try { target = info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path; }
+            catch (IOException) { return null; }   // a loop of links
+        }
+        return FileKind.IsRegular(target) ? target : null;
+    }
 
     /// <summary>Replaces the file with <paramref name="text"/> as UTF-8 without a byte-order mark.</summary>
     public static void WriteAllText(string name, string text) => WriteAllBytes(name, utf8NoBom.GetBytes(text));

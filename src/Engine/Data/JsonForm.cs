@@ -14,7 +14,9 @@ namespace Engine;
 /// nested classes and structs as objects. Dates, [NonSerialized] fields and types the form does not carry
 /// are left out. Reading builds the record with its constructor and sets every member present (an array
 /// is replaced whole); missing members keep their values and unknown members are ignored.
-/// Malformed text or a value of the wrong kind throws <see cref="JsonException"/>.
+/// Malformed text or a value of the wrong kind throws <see cref="JsonException"/>; the reading for save files
+/// (<see cref="FromJsonOverwrite(string, object, Action{JsonRejection})"/>) keeps a member of the wrong kind at
+/// its value instead and reads the others.
 /// </summary>
 public static class JsonForm
 {
@@ -43,9 +45,7 @@ public static class JsonForm
         ArgumentNullException.ThrowIfNull(json);
         ArgumentNullException.ThrowIfNull(record);
         var plan = JsonCodecs.Plan(record.GetType());
-        var text = json.AsSpan();
-        if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
-        var bytes = Encoding.UTF8.GetBytes(text.ToArray());
+        var bytes = Utf8(json);
         var reader = new Utf8JsonReader(bytes, readerOptions);
         try
         {
@@ -57,6 +57,59 @@ public static class JsonForm
         {
             throw new JsonException($"{record.GetType().Name}: {e.Message}", e);
         }
+    }
+
+    /// <summary>
+    /// Sets the members present in <paramref name="json"/> on an existing record, member by member: a member whose value
+    /// the field cannot hold (a string, a fraction, or a number beyond its type for a whole number; an array for a
+    /// number; a value its enumeration lacks; one wrong element of an array) keeps the value it had, and is told to
+    /// <paramref name="rejected"/>; the other members are read as usual. A member of a nested record is judged on its
+    /// own the same way. Only text that is not JSON, or JSON that is not one object, throws <see cref="JsonException"/>.
+    /// </summary>
+    public static void FromJsonOverwrite(string json, object record, Action<JsonRejection> rejected)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        ArgumentNullException.ThrowIfNull(record);
+        ArgumentNullException.ThrowIfNull(rejected);
+        var plan = JsonCodecs.Plan(record.GetType());
+        var bytes = Utf8(json);
+        // The whole text is JSON before a member is read: past this, every error a member's read throws is its kind.
+        var check = new Utf8JsonReader(bytes, readerOptions);
+        if (!check.Read()) throw new JsonException("The text holds no JSON value.");
+        check.Skip();
+        if (check.Read()) throw new JsonException($"Unexpected text after the object at byte {check.TokenStartIndex}.");
+        var reader = new Utf8JsonReader(bytes, readerOptions);
+        reader.Read();
+        var outer = t_rejected;
+        t_rejected = new Lenient(rejected);
+        try
+        {
+            plan.Populate(ref reader, record);
+        }
+        finally
+        {
+            t_rejected = outer;
+        }
+    }
+
+    // The text as UTF-8, without a byte-order mark.
+    private static byte[] Utf8(string json)
+    {
+        var text = json.AsSpan();
+        if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
+        return Encoding.UTF8.GetBytes(text.ToArray());
+    }
+
+    /// <summary>The reading in progress on this thread that keeps members of the wrong kind (null: reading throws).</summary>
+    [ThreadStatic] internal static Lenient? t_rejected;
+
+    /// <summary>A member-by-member reading: where to tell a rejected member, and the names of the records being read.</summary>
+    internal sealed class Lenient(Action<JsonRejection> rejected)
+    {
+        public readonly List<string> Path = new();
+
+        public void Reject(string member, string found, Type type, object? kept)
+            => rejected(new JsonRejection(Path.Count == 0 ? member : string.Join('.', Path) + "." + member, found, type, kept));
     }
 
     private static ArrayBufferWriter<byte> Write(object record)
@@ -145,3 +198,10 @@ public static class JsonForm
         writer.Flush();
     }
 }
+
+/// <summary>
+/// A member of a record that a member-by-member reading kept at its value: its name (nested records' names joined
+/// by dots), the text found (cut to 40 characters; "an array" or "an object" for those), the field's type and the
+/// value it kept.
+/// </summary>
+public readonly record struct JsonRejection(string Member, string Found, Type FieldType, object? Kept);

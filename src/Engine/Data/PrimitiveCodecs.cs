@@ -121,8 +121,13 @@ internal sealed class SingleCodec : JsonCodec<float>
     public override bool FormatsPlain => true;
     public override bool TryFormatPlain(float value, Span<byte> text, out int written) => FloatText.TryFormat(value, text, out written);
 
+    /// <summary>A number beyond the float's range throws, as a whole number beyond its type's does (the infinities are read from their names only).</summary>
     public override float Read(ref Utf8JsonReader reader, float current, bool hasCurrent)
-        => FloatText.TryReadNamed(ref reader, out double named) ? (float)named : reader.GetSingle();
+    {
+        if (FloatText.TryReadNamed(ref reader, out double named)) return (float)named;
+        float value = reader.GetSingle();
+        return float.IsFinite(value) ? value : throw Mismatch(ref reader);
+    }
 }
 
 internal sealed class DoubleCodec : JsonCodec<double>
@@ -132,7 +137,11 @@ internal sealed class DoubleCodec : JsonCodec<double>
     public override bool TryFormatPlain(double value, Span<byte> text, out int written) => FloatText.TryFormat(value, text, out written);
 
     public override double Read(ref Utf8JsonReader reader, double current, bool hasCurrent)
-        => FloatText.TryReadNamed(ref reader, out double named) ? named : reader.GetDouble();
+    {
+        if (FloatText.TryReadNamed(ref reader, out double named)) return named;
+        double value = reader.GetDouble();
+        return double.IsFinite(value) ? value : throw Mismatch(ref reader);
+    }
 }
 
 internal sealed class StringCodec : JsonCodec<string?>
@@ -168,9 +177,14 @@ internal sealed class CharCodec : JsonCodec<char>
     }
 }
 
-/// <summary>Enumeration values as their integers.</summary>
+/// <summary>
+/// Enumeration values as their integers. A number outside the underlying type throws; so does, in a reading member by
+/// member (the save files'), a value the enumeration does not name (unless it is a set of flags).
+/// </summary>
 internal sealed class EnumCodec<T> : JsonCodec<T> where T : struct, Enum
 {
+    private static readonly bool flags = typeof(T).IsDefined(typeof(FlagsAttribute), false);
+
     private static readonly TypeCode underlying = Type.GetTypeCode(Enum.GetUnderlyingType(typeof(T)));
     private static readonly bool unsigned = underlying is TypeCode.Byte or TypeCode.UInt16 or TypeCode.UInt32 or TypeCode.UInt64;
 
@@ -209,12 +223,15 @@ internal sealed class EnumCodec<T> : JsonCodec<T> where T : struct, Enum
         {
             ulong u = reader.GetUInt64();
             var e = (T)Enum.ToObject(typeof(T), u);
-            return Convert.ToUInt64(e, CultureInfo.InvariantCulture) == u ? e : throw Mismatch(ref reader);
+            return Convert.ToUInt64(e, CultureInfo.InvariantCulture) == u ? Named(ref reader, e) : throw Mismatch(ref reader);
         }
         long v = reader.GetInt64();
         var value = (T)Enum.ToObject(typeof(T), v);
-        return Convert.ToInt64(value, CultureInfo.InvariantCulture) == v ? value : throw Mismatch(ref reader);
+        return Convert.ToInt64(value, CultureInfo.InvariantCulture) == v ? Named(ref reader, value) : throw Mismatch(ref reader);
     }
+
+    private static T Named(ref Utf8JsonReader reader, T value)
+        => flags || JsonForm.t_rejected == null || Enum.IsDefined(value) ? value : throw Mismatch(ref reader);
 }
 
 /// <summary>A colour as {"r":..,"g":..,"b":..,"a":..}.</summary>

@@ -113,11 +113,66 @@ internal sealed class RecordPlan
         {
             var name = reader.GetString()!;
             reader.Read();
-            if (byName.TryGetValue(name, out var m))
-                m.Field.SetValue(record, m.Codec.ReadBoxed(ref reader, m.Field.GetValue(record)));
-            else
-                reader.Skip();
+            if (!byName.TryGetValue(name, out var m)) reader.Skip();
+            else if (JsonForm.t_rejected is { } lenient) ReadOrKeep(ref reader, record, m, name, lenient);
+            else m.Field.SetValue(record, m.Codec.ReadBoxed(ref reader, m.Field.GetValue(record)));
         }
+    }
+
+    private const int FoundLength = 40;
+
+    /// <summary>
+    /// Reads one member; when its value is of a kind the field cannot hold, leaves the field as it was, tells the
+    /// reading, and moves the reader to the value's last token, so that the next member reads as usual. The text
+    /// is known to be JSON, so whatever a read throws is about the value's kind.
+    /// </summary>
+    private static void ReadOrKeep(ref Utf8JsonReader reader, object record, Member m, string name, JsonForm.Lenient lenient)
+    {
+        var first = reader.TokenType;
+        int depth = reader.CurrentDepth;
+        long start = reader.TokenStartIndex;
+        object? before = m.Field.GetValue(record);
+        object? value = null;
+        bool read = false;
+        lenient.Path.Add(name);
+        try
+        {
+            value = m.Codec.ReadBoxed(ref reader, before);
+            read = true;
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or OverflowException)
+        {
+        }
+        finally
+        {
+            lenient.Path.RemoveAt(lenient.Path.Count - 1);
+        }
+        if (read)
+        {
+            m.Field.SetValue(record, value);
+            return;
+        }
+        string found;
+        if (first is JsonTokenType.StartArray or JsonTokenType.StartObject)
+        {
+            found = first == JsonTokenType.StartArray ? "an array" : "an object";
+            // Still on the opening token, or somewhere inside: on to its closing token.
+            if (reader.TokenStartIndex == start) reader.Skip();
+            else
+                while (!(reader.CurrentDepth == depth && reader.TokenType is JsonTokenType.EndArray or JsonTokenType.EndObject))
+                    reader.Read();
+        }
+        else found = Found(ref reader);
+        lenient.Reject(name, found, m.Field.FieldType, before);
+    }
+
+    // A single value's text as it stands in the file (a string with its quotes), cut short.
+    private static string Found(ref Utf8JsonReader reader)
+    {
+        var raw = reader.HasValueSequence ? System.Buffers.BuffersExtensions.ToArray(reader.ValueSequence) : reader.ValueSpan;
+        string text = System.Text.Encoding.UTF8.GetString(raw.Length > FoundLength ? raw[..FoundLength] : raw);
+        if (raw.Length > FoundLength) text += "…";
+        return reader.TokenType == JsonTokenType.String ? "\"" + text + "\"" : text;
     }
 }
 

@@ -2,7 +2,11 @@ namespace Engine;
 
 public enum LogLevel { Info, Warning, Error }
 
-/// <summary>The debug log: standard error, an optional log file, and any sinks (tests read one).</summary>
+/// <summary>
+/// The debug log: standard error, an optional log file, and any sinks (tests read one). Writing, opening and closing
+/// the log never throw: a log file that cannot be written (a full disk, a folder gone) is closed and the lines go on
+/// to standard error; standard error that cannot be written (closed, a full disk) is skipped.
+/// </summary>
 public static class Debug
 {
     private static readonly List<Action<LogLevel, string>> sinks = new();
@@ -18,6 +22,13 @@ public static class Debug
 
     /// <summary>Writes to standard error as well (on by default; tests may turn it off).</summary>
     public static bool WriteToStandardError { get; set; } = true;
+
+    /// <summary>The least level a line needs to go to standard error as well (every line by default; the desktop game
+    /// keeps its information lines to the log file).</summary>
+    public static LogLevel StandardErrorLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>Why the log file was closed by an error, or null while it is written (or none is open).</summary>
+    public static string? FileFailure { get; private set; }
 
     /// <summary>
     /// A line logged now goes somewhere: to standard error, the log file or a sink. A caller whose line costs
@@ -43,10 +54,14 @@ public static class Debug
         lock (gate)
         {
             CloseFile();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             filePath = path;
-            OpenFile();
-            if (fileBytes >= MaxLogFileBytes) Rotate();
+            FileFailure = null;
+            Guard(() =>
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                OpenFile();
+                if (fileBytes >= MaxLogFileBytes) Rotate();
+            });
         }
     }
 
@@ -59,24 +74,43 @@ public static class Debug
         }
     }
 
+    /// <summary>Test hook: the log file's writes go to <paramref name="stream"/> (which may throw on any call).</summary>
+    internal static void OpenLogStream(Stream stream, string path)
+    {
+        lock (gate)
+        {
+            CloseFile();
+            filePath = path;
+            FileFailure = null;
+            Guard(() =>
+            {
+                file = new StreamWriter(stream) { AutoFlush = true };
+                fileBytes = 0;
+            });
+        }
+    }
+
     private static void OpenFile()
     {
-        file = new StreamWriter(new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        // Unbuffered below the writer: a write that fails leaves no second buffer to flush again when it is let go.
+        file = new StreamWriter(new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 1)) { AutoFlush = true };
         fileBytes = file.BaseStream.Length;
     }
 
     private static void CloseFile()
     {
-        FlushRepeats();
-        file?.Dispose();
+        Guard(FlushRepeats);
+        DisposeQuietly(file);
         file = null;
         lastLine = null;
+        repeats = 0;
     }
 
     private static void Rotate()
     {
-        file?.Dispose();
+        var old = file;
         file = null;
+        DisposeQuietly(old);
         try { File.Move(filePath!, filePath + ".1", overwrite: true); }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
@@ -96,6 +130,51 @@ public static class Debug
         repeats = 0;
     }
 
+    /// <summary>
+    /// Runs a step on the log file; when it throws, the file is closed (its writer let go without another try to
+    /// flush), the reason kept in <see cref="FileFailure"/> and told once on standard error, and the log goes on.
+    /// </summary>
+    private static void Guard(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            FileBroke(e);
+        }
+    }
+
+    private static void FileBroke(Exception e)
+    {
+        var broken = file;
+        file = null;
+        DisposeQuietly(broken);
+        repeats = 0;
+        FileFailure = e.Message;
+        ErrorLine($"[error] the log file {filePath} cannot be written, the log goes on without it: {e.Message}");
+    }
+
+    // A writer whose stream refuses its bytes throws from Dispose too (it flushes first): the bytes are lost either way.
+    private static void DisposeQuietly(StreamWriter? writer)
+    {
+        if (writer == null) return;
+        try { writer.Dispose(); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            try { writer.BaseStream.Dispose(); }
+            catch (Exception again) when (again is not OutOfMemoryException) { }
+        }
+    }
+
+    /// <summary>A line on standard error, unless standard error cannot take it (closed, a full disk).</summary>
+    private static void ErrorLine(string line)
+    {
+        try { Console.Error.WriteLine(line); }
+        catch (Exception e) when (e is not OutOfMemoryException) { }
+    }
+
     private static void Write(LogLevel level, string message)
     {
         Action<LogLevel, string>[] copy;
@@ -104,19 +183,22 @@ public static class Debug
             string prefix = level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" };
             string line = prefix + message;
             bool repeated = line == lastLine;
-            if (WriteToStandardError && !repeated) Console.Error.WriteLine(line);
+            if (WriteToStandardError && !repeated && level >= StandardErrorLevel) ErrorLine(line);
             if (file != null)
             {
-                try
+                if (repeated) repeats++;
+                else
                 {
-                    if (repeated) repeats++;
-                    else
+                    try
                     {
                         FlushRepeats();
                         FileLine(line);
                     }
+                    catch (Exception e) when (e is not OutOfMemoryException)
+                    {
+                        FileBroke(e);
+                    }
                 }
-                catch (IOException) { }
             }
             lastLine = line;
             copy = sinks.ToArray();

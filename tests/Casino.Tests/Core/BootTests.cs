@@ -155,6 +155,21 @@ public sealed class BootTests : CasinoTest
         }
     }
 
+    [Theory]
+    [InlineData(1_000_000_000_000_000L, 1_000_000_000_000_000L)]
+    [InlineData(999_999_999_999_990L, 1_000_000_000_000_000L)]
+    [InlineData(1_000_000_000_000_000L, 1L)]
+    [InlineData(5L, 1_000_000_000_000_000L)]
+    public void Sums_credited_at_start_are_held_within_the_chip_cap_as_a_total(long total, long bet)
+    {
+        WriteFile(PlayerManager.PlayerFile, $"{{\"total\":{total}}}");
+        WriteFile(PlayerManager.RouletteFile, $"{{\"tutorial\":false,\"bet\":{bet},\"usedBet\":false}}");
+        Boot();
+        Assert.True(RunUntilTable() > 0);
+        Assert.Equal(Math.Min(total + bet, 1_000_000_000_000_000L), The.PlayerManager.Data.total);
+        Assert.Equal(total + bet > 1_000_000_000_000_000L, Logged("would take the chips past 1000000000000000"));
+    }
+
     [Fact]
     public void With_no_fade_duration_the_fades_end_at_once_without_changing_the_opacity()
     {

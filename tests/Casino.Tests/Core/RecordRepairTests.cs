@@ -115,13 +115,35 @@ public sealed class RecordRangeTests : CasinoTest
     public void Volumes_seat_counts_bets_and_variants_out_of_range_are_repaired()
     {
         var pm = StartWith("{\"total\":5}",
-            roulette: "{\"tutorial\":false,\"tutorialStep\":2,\"bet\":-10,\"strategyVariant\":[99,0,0,0,0,0,0,0,0,0,0,0,0]}",
+            roulette: "{\"tutorial\":false,\"tutorialStep\":9,\"bet\":-10,\"strategyVariant\":[99,0,0,0,0,0,0,0,0,0,0,0,0]}",
             preferences: "{\"lang\":0,\"musicVolume\":\"NaN\",\"soundsVolume\":7}",
             bots: "{\"total\":[-9,3,10000000000000000],\"bets\":[-1,-7]}");
         Assert.Equal((1f, 1f), (pm.Preferences.musicVolume, pm.Preferences.soundsVolume));
         Assert.Equal([-1L, 3, -1], pm.Bots.total[..3]);
         Assert.Equal([-1L, -1], pm.Bots.bets[..2]);
         Assert.Equal((0, 0L, 0), (pm.RouletteData.tutorialStep, pm.RouletteData.bet, pm.RouletteData.strategyVariant[0]));
+    }
+
+    [Theory]
+    [InlineData(false, 8)]
+    [InlineData(false, 0)]
+    [InlineData(false, 3)]
+    [InlineData(true, 0)]
+    public void A_tutorial_step_within_the_tutorial_is_kept_whether_the_tutorial_runs_or_not(bool tutorial, int step)
+    {
+        var pm = StartWith("{\"total\":5}", roulette: $"{{\"tutorial\":{(tutorial ? "true" : "false")},\"tutorialStep\":{step}}}");
+        Assert.Equal(step, pm.RouletteData.tutorialStep);
+        Assert.DoesNotContain(Log, l => l.Message.Contains("tutorialStep", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(-1)]
+    public void A_tutorial_step_outside_the_tutorial_is_reset(int step)
+    {
+        var pm = StartWith("{\"total\":5}", roulette: $"{{\"tutorial\":false,\"tutorialStep\":{step}}}");
+        Assert.Equal(0, pm.RouletteData.tutorialStep);
+        Assert.Contains(Log, l => l.Message.Contains($"rouletteKQD.dat: tutorialStep was {step}, out of range", StringComparison.Ordinal));
     }
 
     [Fact]

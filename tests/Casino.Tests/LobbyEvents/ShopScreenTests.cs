@@ -141,6 +141,9 @@ public sealed class ShopScreenTests : IDisposable
         Assert.True(s.IsDisabledBtns());
         l.Seconds(3.2f);
         Assert.False(s.IsDisabledBtns());
+        // The save's writer runs on a pool thread, in real time: a busy pool (work an earlier test of the process left
+        // running) finishes it after the frames, so the file is read once the writer says it is on the disk.
+        l.Pm.WaitForWrites();
         Assert.Contains("\"diamonds\":" + (diamonds + 10), File.ReadAllText(Path.Combine(Application.PersistentDataPath, "playerKQD.dat")));
     }
 

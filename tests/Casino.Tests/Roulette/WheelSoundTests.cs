@@ -16,7 +16,12 @@ public class WheelSoundTests
 
     private static (RouletteTable Table, RecordingAudio Audio, RouletteAnimationScript Wheel) Spin(bool sounds)
     {
-        var t = new RouletteTable(3, false, 60, pm => pm.Preferences.sounds = sounds);
+        // The music off: its loop joins the table once it is rendered, which an earlier test of the process may have done.
+        var t = new RouletteTable(3, false, 60, pm =>
+        {
+            pm.Preferences.sounds = sounds;
+            pm.Preferences.music = false;
+        });
         t.Seconds(0.5f);
         t.Timer.StopTimer();
         t.Seats.ClearPendingBots();

@@ -241,6 +241,8 @@ public class JsonFormTests
     [InlineData("{\"Count\":1.5}")]
     [InlineData("{\"Count\":99999999999}")]
     [InlineData("{\"Small\":256}")]
+    [InlineData("{\"Ratio\":1e39}")]
+    [InlineData("{\"Precise\":-1e309}")]
     [InlineData("{\"Numbers\":{}}")]
     [InlineData("{\"Where\":null}")]
     [InlineData("{} {}")]
@@ -248,6 +250,81 @@ public class JsonFormTests
     public void Malformed_text_or_a_value_of_the_wrong_kind_throws(string json)
     {
         Assert.ThrowsAny<JsonException>(() => JsonForm.FromJson<Everything>(json));
+    }
+
+    public static TheoryData<string, string, string> WrongKinds => new()
+    {
+        { "{\"Count\":\"5\"}", "Count", "\"5\"" },
+        { "{\"Count\":1.5}", "Count", "1.5" },
+        { "{\"Count\":99999999999}", "Count", "99999999999" },
+        { "{\"Big\":9223372036854775808}", "Big", "9223372036854775808" },
+        { "{\"Big\":1e300}", "Big", "1e300" },
+        { "{\"Big\":\"NaN\"}", "Big", "\"NaN\"" },
+        { "{\"Big\":-1.5e3}", "Big", "-1.5e3" },
+        { "{\"Huge\":-1}", "Huge", "-1" },
+        { "{\"Small\":256}", "Small", "256" },
+        { "{\"Flag\":1}", "Flag", "1" },
+        { "{\"Ratio\":1e300}", "Ratio", "1e300" },
+        { "{\"Precise\":\"abc\"}", "Precise", "\"abc\"" },
+        { "{\"Name\":12}", "Name", "12" },
+        { "{\"Card\":7}", "Card", "7" },
+        { "{\"Numbers\":{\"a\":[1,{}]}}", "Numbers", "an object" },
+        { "{\"Numbers\":[1,2,\"x\",[4]]}", "Numbers", "an array" },
+        { "{\"Grid\":[[1],[2,[3,[4]],\"y\"],[5]]}", "Grid", "an array" },
+        { "{\"Names\":[\"a\",3]}", "Names", "an array" },
+        { "{\"Tint\":{\"r\":\"red\",\"g\":{\"deep\":[1]}}}", "Tint", "an object" },
+        { "{\"Where\":null}", "Where", "null" },
+        { "{\"Nested\":[1]}", "Nested", "an array" },
+        { "{\"Nested\":{\"Id\":true,\"Label\":\"kept\"}}", "Nested.Id", "true" },
+        { "{\"Children\":[{\"Id\":2},{\"Id\":{\"x\":[]}}]}", "Children.Id", "an object" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongKinds))]
+    public void Read_member_by_member_a_value_of_the_wrong_kind_keeps_its_field_and_the_rest_is_read(string wrong, string member, string found)
+    {
+        // The wrong member between two good ones: the reader finds the next member whatever the bad value held.
+        string json = "{\"BaseValue\":11," + wrong[1..^1] + ",\"hidden\":12}";
+        var rejected = new List<JsonRejection>();
+        var record = new Everything();
+        string before = JsonForm.ToJson(record);
+
+        JsonForm.FromJsonOverwrite(json, record, rejected.Add);
+
+        var r = Assert.Single(rejected);
+        Assert.Equal((member, found), (r.Member, r.Found));
+        Assert.Equal((11, 12), (record.BaseValue, record.Hidden));
+        record.BaseValue = 7;
+        record.Hidden = 5;
+        if (member == "Nested.Id") Assert.Equal("kept", record.Nested.Label);
+        else if (member == "Children.Id") Assert.Equal(2, record.Children[0].Id);
+        else Assert.Equal(before, JsonForm.ToJson(record));
+    }
+
+    [Fact]
+    public void Read_member_by_member_tells_the_kept_value_and_the_fields_type()
+    {
+        var rejected = new List<JsonRejection>();
+        JsonForm.FromJsonOverwrite("{\"Count\":1.5,\"Card\":99,\"Flag\":\"yes\"}", new Everything(), rejected.Add);
+        Assert.Equal([("Count", typeof(int), (object?)(-42)), ("Card", typeof(Suit), Suit.Spades), ("Flag", typeof(bool), true)],
+            rejected.Select(r => (r.Member, r.FieldType, r.Kept)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{")]
+    [InlineData("[1]")]
+    [InlineData("5")]
+    [InlineData("{\"Count\":}")]
+    [InlineData("{} {}")]
+    [InlineData("{\"Count\":1,}")]
+    [InlineData("{\"Numbers\":[1,2}")]
+    public void Read_member_by_member_text_that_is_not_one_json_object_still_throws(string json)
+    {
+        var rejected = new List<JsonRejection>();
+        Assert.ThrowsAny<JsonException>(() => JsonForm.FromJsonOverwrite(json, new Everything(), rejected.Add));
+        // The strict reading is back once the lenient one has ended.
+        Assert.ThrowsAny<JsonException>(() => JsonForm.FromJson<Everything>("{\"Count\":1.5}"));
     }
 
     [Fact]

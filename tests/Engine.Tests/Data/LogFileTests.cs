@@ -47,4 +47,135 @@ public sealed class LogFileTests : IDisposable
         var newest = File.ReadAllLines(LogPath + ".1").Concat(File.ReadAllLines(LogPath)).ToArray();
         Assert.Equal("line 099 " + new string('x', 40), newest[^1]);
     }
+
+    /// <summary>A stream that takes a number of writes, then refuses every write, flush and close as a full disk does.</summary>
+    private sealed class FullDisk(int writesTaken) : MemoryStream
+    {
+        private int left = writesTaken;
+        public bool Refusing => left <= 0;
+
+        public override void Write(byte[] buffer, int offset, int count) => Take(() => base.Write(buffer, offset, count));
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            if (left-- <= 0) throw new IOException("No space left on device");
+            base.Write(buffer);
+        }
+        public override void Flush()
+        {
+            if (Refusing) throw new IOException("No space left on device");
+        }
+        protected override void Dispose(bool disposing)
+        {
+            if (Refusing) throw new IOException("No space left on device");
+            base.Dispose(disposing);
+        }
+        private void Take(Action write)
+        {
+            if (left-- <= 0) throw new IOException("No space left on device");
+            write();
+        }
+    }
+
+    /// <summary>Standard error on a full disk: every write throws.</summary>
+    private sealed class RefusingWriter : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+        public override void Write(char value) => throw new IOException("No space left on device");
+        public override void WriteLine(string? value) => throw new IOException("No space left on device");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_log_whose_writes_and_close_throw_never_throws_and_goes_on_without_the_file(int writesTaken)
+    {
+        var stream = new FullDisk(writesTaken);
+        var seen = new List<string>();
+        Action<LogLevel, string> sink = (_, m) => seen.Add(m);
+        Debug.AddSink(sink);
+        try
+        {
+            Debug.OpenLogStream(stream, LogPath);
+            for (int i = 0; i < 5; i++) Debug.Log("line " + i);
+            for (int i = 0; i < 3; i++) Debug.LogError("again");   // repeats, counted for the file
+            Debug.CloseLogFile();
+            Debug.Log("after the close");
+            Debug.CloseLogFile();
+        }
+        finally
+        {
+            Debug.RemoveSink(sink);
+        }
+        Assert.NotNull(Debug.FileFailure);
+        Assert.Equal(9, seen.Count);   // every line still reached the sinks
+    }
+
+    [Fact]
+    public void A_log_file_on_a_full_device_never_throws()
+    {
+        if (!File.Exists("/dev/full")) return;   // no such device here
+        Debug.OpenLogFile("/dev/full");
+        for (int i = 0; i < 3; i++) Debug.Log("the disk is full");
+        Debug.Log("another");
+        Debug.CloseLogFile();
+        Assert.Contains("No space left", Debug.FileFailure ?? "", StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_opened_never_throws()
+    {
+        File.WriteAllText(Path.Combine(folder, "a-file"), "");
+        Debug.OpenLogFile(Path.Combine(folder, "a-file", "casino.log"));
+        Debug.Log("on without a file");
+        Debug.CloseLogFile();
+        Assert.NotNull(Debug.FileFailure);
+    }
+
+    [Fact]
+    public void Standard_error_that_cannot_be_written_is_skipped()
+    {
+        var old = Console.Error;
+        var level = Debug.StandardErrorLevel;
+        Debug.WriteToStandardError = true;
+        Debug.StandardErrorLevel = LogLevel.Info;
+        Console.SetError(new RefusingWriter());
+        try
+        {
+            Debug.Log("to a full standard error");
+            Debug.LogError("and an error");
+        }
+        finally
+        {
+            Console.SetError(old);
+            Debug.StandardErrorLevel = level;
+            Debug.WriteToStandardError = false;
+        }
+    }
+
+    [Fact]
+    public void Below_the_standard_error_level_a_line_goes_to_the_file_only()
+    {
+        var old = Console.Error;
+        var level = Debug.StandardErrorLevel;
+        var console = new StringWriter();
+        Debug.WriteToStandardError = true;
+        Debug.StandardErrorLevel = LogLevel.Warning;
+        Console.SetError(console);
+        try
+        {
+            Debug.OpenLogFile(LogPath);
+            Debug.Log("> id: 28, difficulty: 0, type: 35");
+            Debug.LogWarning("a warning");
+            Debug.CloseLogFile();
+        }
+        finally
+        {
+            Console.SetError(old);
+            Debug.StandardErrorLevel = level;
+            Debug.WriteToStandardError = false;
+        }
+        Assert.Equal(["[warn] a warning"], console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(["> id: 28, difficulty: 0, type: 35", "[warn] a warning"], File.ReadAllLines(LogPath));
+    }
 }

@@ -12,21 +12,32 @@ public partial class PlayerManager
 
     /// <summary>
     /// Replaces <paramref name="data"/> by the record read from the file and returns true; false, with
-    /// <paramref name="data"/> untouched, when there is no such file. A file that cannot be read or parsed
-    /// counts as absent: it is set aside as "name.corrupt-ticks" and the error is logged.
+    /// <paramref name="data"/> untouched, when there is no such file. The record is read member by member: a member
+    /// whose value its field cannot hold (the wrong kind of JSON value, a fraction or a number beyond its type for a
+    /// whole number, a value its enumeration lacks) keeps its default, with one line in the log naming it, and the
+    /// rest of the file is kept. A file that is not JSON at all, not one object or names no member of the record, that
+    /// is not a regular file (a device, pipe or socket in its place, a link to one) or is larger than
+    /// <see cref="DataFiles.MaxReadBytes"/> counts as absent: it is set aside as "name.corrupt-ticks" and the error
+    /// is logged.
     /// </summary>
     public static bool LoadGameDataLocal<T>(ref T data, string filename) where T : new()
     {
+        s_keptDefaults.RemoveWhere(k => k.File == filename);
         if (!DataFiles.Exists(filename)) return false;
         try
         {
-            // No record writes an empty file; an empty entry is a cut file, or a pipe or device in the file's
-            // place, which is never opened (reading a pipe would wait for ever).
-            if (new FileInfo(DataFiles.Path(filename)).Length == 0) throw new IOException("the file is empty or not a regular file");
-            string json = DataFiles.ReadAllText(filename);
-            var read = DeserializeGameData<T>(json);
+            // No record writes an empty file: an empty one was cut.
+            var bytes = DataFiles.ReadAllBytes(filename);
+            if (bytes.Length == 0) throw new IOException("the file is empty");
+            string json = DataFiles.Text(bytes);
+            object read = new T();
+            JsonForm.FromJsonOverwrite(json, read, r =>
+            {
+                LogKept(filename, r);
+                s_keptDefaults.Add((filename, r.Member));
+            });
             if (!NamesAMember(json, typeof(T))) throw new System.Text.Json.JsonException("the file names no member of the record");
-            data = read;
+            data = (T)read;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
@@ -35,6 +46,25 @@ public partial class PlayerManager
             Debug.LogError($"SAVE> {filename} could not be read ({e.Message}); set aside as {Path.GetFileName(aside)}, starting from the defaults");
             return false;
         }
+    }
+
+    /// <summary>The members that the last read of each file could not read and left at their defaults, by file.</summary>
+    private static readonly HashSet<(string File, string Member)> s_keptDefaults = new();
+
+    /// <summary>True when the last read of <paramref name="filename"/> left <paramref name="member"/> at its default because the file's value was of the wrong kind.</summary>
+    public static bool KeptDefault(string filename, string member) => s_keptDefaults.Contains((filename, member));
+
+    private static void LogKept(string filename, JsonRejection r)
+    {
+        string kept = r.Kept switch
+        {
+            null => "null",
+            string s => "\"" + s + "\"",
+            IFormattable f when r.FieldType.IsPrimitive || r.FieldType.IsEnum => f.ToString(null, System.Globalization.CultureInfo.InvariantCulture),
+            bool b => b ? "true" : "false",
+            _ => "its default",
+        };
+        Debug.LogWarning($"SAVE> {filename}: {r.Member} was {r.Found}, which its field ({r.FieldType.Name}) cannot hold; kept {kept}");
     }
 
     /// <summary>Files set aside are kept for a look, but only the ten newest of each save file.</summary>

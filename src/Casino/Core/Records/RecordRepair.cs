@@ -180,6 +180,29 @@ internal static class RecordRepair
         value = repaired;
     }
 
+    /// <summary>
+    /// Adds a sum owed at start (a refund, a settlement) to a chip count: the total stays within 0..<see cref="MaxChips"/>
+    /// whatever the parts (each of which was read within that range), and what would pass it is logged and dropped.
+    /// </summary>
+    public static void Credit(ref long total, long amount, string what)
+    {
+        long sum = Math.Clamp(total, 0, MaxChips) + Math.Clamp(amount, 0, MaxChips);
+        if (sum > MaxChips)
+        {
+            Debug.LogWarning($"SAVE> {what} of {amount} would take the chips past {MaxChips}; the total is held there");
+            sum = MaxChips;
+        }
+        total = sum;
+    }
+
+    /// <summary>Holds a chip count that sums at start took past <see cref="MaxChips"/> at the cap, with one line in the log.</summary>
+    public static void CapTotal(ref long total, string what)
+    {
+        if (total >= 0 && total <= MaxChips) return;
+        Debug.LogWarning($"SAVE> {what} took the chips to {total}; held at {(total < 0 ? 0 : MaxChips)}");
+        total = total < 0 ? 0 : MaxChips;
+    }
+
     internal static void EachChips(long[] values, long min, long fallback, string file, string name)
     {
         for (int i = 0; i < values.Length; i++) Chips(ref values[i], min, fallback, file, $"{name}[{i}]");

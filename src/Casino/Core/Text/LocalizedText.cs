@@ -23,7 +23,8 @@ public class LocalizedText : Behaviour
     public void Apply()
     {
         if (m_Text == null) return;
-        string words = Localization.Get(m_Key, logMissing: true) ?? m_Key;
+        // A text made before its key is given (its key still empty) shows nothing yet, and asks the table for nothing.
+        string words = m_Key.Length == 0 ? "" : Localization.Get(m_Key, logMissing: true) ?? m_Key;
         m_Text.Value = m_Upper ? words.ToUpper(CultureInfo.InvariantCulture) : words;
     }
 }

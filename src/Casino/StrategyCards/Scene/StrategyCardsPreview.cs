@@ -12,6 +12,9 @@ namespace Vornak.Casino.Scenes;
 /// </summary>
 public sealed class StrategyCardsPreview : Behaviour
 {
+    /// <summary>The views <c>--strategy-cards</c> can show.</summary>
+    public static readonly IReadOnlyList<string> Views = ["screen", "sequence", "help", "flat-run", "sequence-run", "end"];
+
     public string m_View = "screen";
     private float m_Waited;
     private StrategyCardsObjects.Built? m_Built;

@@ -87,6 +87,7 @@ public sealed class RoyalPassScreenTests : IDisposable
         Assert.Equal(wheels + 2, d.wheelCount[0]);
 
         t.Seconds(1f);
+        The.PlayerManager.WaitForWrites();   // the writer's pool thread runs in real time, beside the frames
         string file = File.ReadAllText(Path.Combine(Application.PersistentDataPath, PlayerManager.PlayerFile));
         Assert.Contains($"\"total\":{d.total},", file);
         Assert.Contains($"\"wheelCount\":[{wheels + 2},", file);
