@@ -15,8 +15,15 @@ public static class Input
     public static float MouseScrollDelta => now.ScrollDelta;
 
     public static bool GetMouseButton(int button) => (uint)button < 3 && now.MouseButtons[button];
-    public static bool GetMouseButtonDown(int button) => (uint)button < 3 && now.MouseButtons[button] && !before.MouseButtons[button];
-    public static bool GetMouseButtonUp(int button) => (uint)button < 3 && !now.MouseButtons[button] && before.MouseButtons[button];
+    /// <summary>True on the frame after the button went down, even when it came up again within that frame.</summary>
+    public static bool GetMouseButtonDown(int button)
+        => (uint)button < 3 && (now.MousePressed[button] || (now.MouseButtons[button] && !before.MouseButtons[button]));
+    /// <summary>True on the frame after the button came up, even when it went down again within that frame.</summary>
+    public static bool GetMouseButtonUp(int button)
+        => (uint)button < 3 && (now.MouseReleased[button] || (!now.MouseButtons[button] && before.MouseButtons[button]));
+
+    /// <summary>Where the pointer was when the left button went down this frame (else where it is).</summary>
+    public static Vector2 MousePressPosition => now.MousePressed[0] ? now.PressPosition : now.PointerPosition;
 
     public static bool GetKey(KeyCode key) => now.Keys[(int)key];
     public static bool GetKeyDown(KeyCode key) => now.Keys[(int)key] && !before.Keys[(int)key];
@@ -34,7 +41,7 @@ public static class Input
     }
 
     /// <summary>Multi-touch is off: the held left mouse button (or its release frame) is the one touch.</summary>
-    public static int TouchCount => now.MouseButtons[0] || before.MouseButtons[0] ? 1 : 0;
+    public static int TouchCount => now.MouseButtons[0] || before.MouseButtons[0] || now.MousePressed[0] ? 1 : 0;
 
     public static Touch GetTouch(int index)
     {
