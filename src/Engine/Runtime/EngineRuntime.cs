@@ -68,7 +68,7 @@ public sealed partial class EngineRuntime
         for (int i = 0; i < systems.Length; i++) systems[i] = new List<IFrameSystem>();
     }
 
-    /// <summary>Makes a fresh runtime the current one. Time and input start from zero.</summary>
+    /// <summary>Makes a fresh runtime the current one. Frame time and input start from zero; the wall clock (<see cref="Time.Clock"/>) stays as set.</summary>
     public static EngineRuntime Create(IPlatform platform)
     {
         Time.Reset();

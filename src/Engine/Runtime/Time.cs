@@ -40,6 +40,10 @@ public static class Time
     /// <summary>Ticks of 100 ns since the start of year 1, local time, as the records store dates.</summary>
     public static long NowTicks => Now.Ticks;
 
+    /// <summary>
+    /// Frame time, scale, fixed step and target frame rate back to their start values. The wall clock is left as it
+    /// is: a test sets its fake clock before or after it makes a runtime, and puts the old one back itself.
+    /// </summary>
     internal static void Reset()
     {
         DeltaTime = UnscaledDeltaTime = 0f;
