@@ -5,9 +5,19 @@ namespace Engine;
 /// <summary>Input polling. Sampled once per frame from the platform; the mouse is touch 0.</summary>
 public static class Input
 {
-    private static readonly InputState now = new();
-    private static readonly InputState before = new();
-    private static Vector2 delta;
+    // The current runtime's (see EngineRuntime.Current); before the first runtime, the process's own.
+    internal sealed class State
+    {
+        public readonly InputState Now = new(), Before = new();
+        public Vector2 Delta;
+    }
+
+    private static readonly State s_noRuntime = new();
+
+    private static State S => EngineRuntime.CurrentOrNull?.InputState ?? s_noRuntime;
+    private static InputState now => S.Now;
+    private static InputState before => S.Before;
+    private static Vector2 delta { get => S.Delta; set => S.Delta = value; }
 
     /// <summary>Pointer position in screen pixels, origin bottom left.</summary>
     public static Vector2 MousePosition => now.PointerPosition;
@@ -57,13 +67,5 @@ public static class Input
         before.CopyFrom(now);
         platform.SampleInput(now);
         delta = now.PointerPosition - before.PointerPosition;
-    }
-
-    internal static void Reset()
-    {
-        now.Clear();
-        before.Clear();
-        now.PointerPosition = before.PointerPosition = Vector2.Zero;
-        delta = Vector2.Zero;
     }
 }
