@@ -30,6 +30,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     // in different polls is a click, however short the frame made it look.
     private readonly InputState edges = new();
     private float wheel;
+    // The library keeps a close request only until its next poll: one seen by the poll in the middle of a frame waits here.
+    private bool closeSeen;
 
     /// <summary>Opens the window. Throws <see cref="NoDisplayException"/> when there is no display to open it on.</summary>
     public RaylibPlatform(string title, int width = 1280, int height = 720, string? fontFolder = null)
@@ -98,7 +100,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     public PlatformEvents PollEvents()
     {
         var e = default(PlatformEvents);
-        if (RL.WindowShouldClose()) e.QuitRequested = true;
+        if (RL.WindowShouldClose() || closeSeen) e.QuitRequested = true;
+        closeSeen = false;
         bool min = RL.IsWindowMinimized();
         if (min != minimized)
         {
@@ -170,6 +173,7 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         renderer.Draw(list, ScreenWidth, ScreenHeight);
         RL.PollInputEvents();
+        closeSeen |= RL.WindowShouldClose();
         TakeEvents(tappedSoon);
         if (screenshotWanted)
         {
