@@ -9,7 +9,9 @@ namespace Vornak.Casino;
 public static class CasinoGame
 {
     /// <summary>Every subsystem of the game, in the order its pieces are registered. A new subsystem is one line here.</summary>
-    public static readonly IReadOnlyList<CasinoModule> Modules =
+    public static IReadOnlyList<CasinoModule> Modules => s_modules;
+
+    private static readonly List<CasinoModule> s_modules =
     [
         new CoreModule(),
         new AvatarsModule(),
@@ -43,13 +45,46 @@ public static class CasinoGame
         }
     }
 
-    /// <summary>The scene of a game's table: the one of the module that brings that game; none while no module does.</summary>
-    public static string? GameScene(GameType game)
+    /// <summary>
+    /// Adds a module after the game's own (a game of a test's); disposing the handle takes it out again. Its
+    /// scenes are registered by the next <see cref="RegisterScenes"/>.
+    /// </summary>
+    public static IDisposable AddModule(CasinoModule module)
+    {
+        s_modules.Add(module);
+        s_saveRecords = null;
+        return new Removal(module);
+    }
+
+    private sealed class Removal(CasinoModule module) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (s_modules.Remove(module)) s_saveRecords = null;
+        }
+    }
+
+    /// <summary>The module that brings the game with the id <paramref name="gameId"/> (<see cref="GameType"/>'s value), if any.</summary>
+    public static CasinoModule? GameModule(int gameId)
     {
         foreach (var module in Modules)
-            if (module.Game == game && module.GameScene is { } scene) return scene;
+            if (module.Game is { } game && (int)game == gameId) return module;
         return null;
     }
+
+    /// <summary>The module of the game the boot opens (the first that names the main scene and brings a game).</summary>
+    public static CasinoModule? MainGameModule
+    {
+        get
+        {
+            foreach (var module in Modules)
+                if (module.MainScene != null && module.Game != null) return module;
+            return null;
+        }
+    }
+
+    /// <summary>The scene of a game's table: the one of the module that brings that game; none while no module does.</summary>
+    public static string? GameScene(GameType game) => GameModule((int)game)?.GameScene;
 
     /// <summary>Starts a new game on a runtime: static state from an earlier game is reset, then every scene is registered.</summary>
     public static void RegisterScenes(EngineRuntime runtime)

@@ -22,7 +22,16 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     private int presented;
     // Keys pressed since the last frame, from the library's queue: a press released within the same
     // frame never shows in the held state, yet counts as one frame held.
-    private readonly bool[] tapped = new bool[512];
+    private readonly bool[] tapped = new bool[512], tappedSoon = new bool[512];
+    // Mouse presses and releases since the last frame, and the wheel's turn. The library keeps no queue of the
+    // mouse's buttons, only their state as of each poll of its events, so the window polls once more in the
+    // middle of each frame (before the frame is swapped, the long step of a software-rendered window) and
+    // keeps the edges each poll shows until the next frame takes them: a click whose press and release come
+    // in different polls is a click, however short the frame made it look.
+    private readonly InputState edges = new();
+    private float wheel;
+    // The library keeps a close request only until its next poll: one seen by the poll in the middle of a frame waits here.
+    private bool closeSeen;
 
     /// <summary>
     /// Opens the window, then prepares the fonts. Throws <see cref="NoDisplayException"/> when there is no display to
@@ -99,7 +108,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     public PlatformEvents PollEvents()
     {
         var e = default(PlatformEvents);
-        if (RL.WindowShouldClose()) e.QuitRequested = true;
+        if (RL.WindowShouldClose() || closeSeen) e.QuitRequested = true;
+        closeSeen = false;
         bool min = RL.IsWindowMinimized();
         if (min != minimized)
         {
@@ -114,23 +124,51 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
             e.FocusChanged = true;
             e.Focused = foc;
         }
-        Array.Clear(tapped);
-        for (int k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
-            if ((uint)k < (uint)tapped.Length) tapped[k] = true;
+        Array.Copy(tappedSoon, tapped, tapped.Length);
+        Array.Clear(tappedSoon);
+        TakeEvents(tapped);
         if (tapped[(int)KeyboardKey.F11]) RL.ToggleBorderlessWindowed();
         if (tapped[(int)KeyboardKey.F12]) screenshotWanted = true;
         audio.Update();
         return e;
     }
 
-    public void SampleInput(InputState state)
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    /// <summary>Takes what the library's last poll of its events saw: the keys' queue and the mouse's edges.</summary>
+    private void TakeEvents(bool[] keys)
+    {
+        for (int k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+            if ((uint)k < (uint)keys.Length) keys[k] = true;
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            if (RL.IsMouseButtonReleased(Buttons[i])) edges.MouseReleased[i] = true;
+            if (!RL.IsMouseButtonPressed(Buttons[i])) continue;
+            edges.MousePressed[i] = true;
+            if (i == 0) edges.PressPosition = PointerPosition();
+        }
+        wheel += RL.GetMouseWheelMove();
+    }
+
+    private Vector2 PointerPosition()
     {
         var m = RL.GetMousePosition();
-        state.PointerPosition = new Vector2(m.X, ScreenHeight - m.Y);
-        state.MouseButtons[0] = RL.IsMouseButtonDown(MouseButton.Left);
-        state.MouseButtons[1] = RL.IsMouseButtonDown(MouseButton.Right);
-        state.MouseButtons[2] = RL.IsMouseButtonDown(MouseButton.Middle);
-        state.ScrollDelta = RL.GetMouseWheelMove();
+        return new Vector2(m.X, ScreenHeight - m.Y);
+    }
+
+    public void SampleInput(InputState state)
+    {
+        state.PointerPosition = PointerPosition();
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            state.MouseButtons[i] = RL.IsMouseButtonDown(Buttons[i]);
+            state.MousePressed[i] = edges.MousePressed[i];
+            state.MouseReleased[i] = edges.MouseReleased[i];
+        }
+        state.PressPosition = edges.PressPosition;
+        edges.ClearEdges();
+        state.ScrollDelta = wheel;
+        wheel = 0f;
         var keys = KeyMap.Keys;
         for (int i = 1; i < keys.Length; i++) state.Keys[i] = RL.IsKeyDown(keys[i]) || tapped[(int)keys[i]];
     }
@@ -142,6 +180,9 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         RL.BeginDrawing();
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         renderer.Draw(list, ScreenWidth, ScreenHeight);
+        RL.PollInputEvents();
+        closeSeen |= RL.WindowShouldClose();
+        TakeEvents(tappedSoon);
         if (screenshotWanted)
         {
             screenshotWanted = false;

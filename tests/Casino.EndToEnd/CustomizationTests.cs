@@ -54,23 +54,15 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
         throw new TimeoutException("no matching log line; the log was:\n" + string.Join("\n", game.Lines));
     }
 
-    /// <summary>Clicks until the game logs what the click does: a press and release inside one long frame of a busy machine is not seen.</summary>
-    private static void ClickUntil(GameProcess game, string x, string window, (string X, string Y) at, Func<string, bool> match)
+    /// <summary>Clicks once and waits for the game to log what the click does.</summary>
+    private static void ClickFor(GameProcess game, string x, string window, (string X, string Y) at, Func<string, bool> match)
     {
-        for (int attempt = 0; ; attempt++)
-        {
-            int from = game.Lines.Length;
-            Hold(x, window, at);
-            try
-            {
-                WaitFor(game, from, match, 3);
-                return;
-            }
-            catch (TimeoutException) when (attempt < 2) { }
-        }
+        int from = game.Lines.Length;
+        Hold(x, window, at);
+        WaitFor(game, from, match, 20);
     }
 
-    /// <summary>A click held long enough for a slow frame of the software-drawn window to see both the press and the release.</summary>
+    /// <summary>A click held 0.4 s, as a hand holds it.</summary>
     private static void Hold(string x, string window, (string X, string Y) at)
         => Tools.Run(x, "xdotool", "mousemove", "--window", window, at.X, at.Y, "sleep", "0.1", "mousedown", "1", "sleep", "0.4", "mouseup", "1", "sleep", "0.2",
             "mousemove", "--window", window, "4", "4");
@@ -92,11 +84,11 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
         {
             var table = Targets(game.WaitForLine("TABLE> ready", 90));
             window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-            var lobby = Targets(Window.ClickUntil(game, x, window, table["BtnLobby"], "LOBBY> ready"));
+            var lobby = Targets(Window.ClickFor(game, x, window, table["BtnLobby"], "LOBBY> ready"));
             Thread.Sleep(500);
             var before = Shot(x, "custom-lobby-before.png");
 
-            ClickUntil(game, x, window, lobby["BtnProfile"], l => l.StartsWith("CUSTOM> ready", StringComparison.Ordinal));
+            ClickFor(game, x, window, lobby["BtnProfile"], l => l.StartsWith("CUSTOM> ready", StringComparison.Ordinal));
             var screen = Targets(game.WaitForLine("CUSTOM> ready", 15));
             Thread.Sleep(400);
             Assert.True(Shot(x, "custom-tab0-face.png").DistinctColours() > 500);
@@ -105,19 +97,19 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
             string[] names = ["Face", "Hairstyle", "Beard", "Eyewear", "Clothes", "Hats", "Accessories"];
             for (int tab = 2; tab < 7; tab++)
             {
-                ClickUntil(game, x, window, screen["Tab" + tab.ToString(CultureInfo.InvariantCulture)], l => l == "CUSTOM> tab: " + names[tab]);
+                ClickFor(game, x, window, screen["Tab" + tab.ToString(CultureInfo.InvariantCulture)], l => l == "CUSTOM> tab: " + names[tab]);
                 Thread.Sleep(500);
                 Shot(x, "custom-tab" + tab.ToString(CultureInfo.InvariantCulture) + ".png");
             }
-            ClickUntil(game, x, window, screen["Tab1"], l => l == "CUSTOM> tab: Hairstyle");
+            ClickFor(game, x, window, screen["Tab1"], l => l == "CUSTOM> tab: Hairstyle");
             Thread.Sleep(400);
-            ClickUntil(game, x, window, screen["BtnRight1"], l => l == "CUSTOM> centred Hairstyle 1");
+            ClickFor(game, x, window, screen["BtnRight1"], l => l == "CUSTOM> centred Hairstyle 1");
             Thread.Sleep(300);
-            ClickUntil(game, x, window, screen["BtnRight1"], l => l == "CUSTOM> centred Hairstyle 2");
+            ClickFor(game, x, window, screen["BtnRight1"], l => l == "CUSTOM> centred Hairstyle 2");
             Thread.Sleep(300);
             // Hairstyle 2 has one colour; hairstyle 1 two: step back to it and take its second colour.
             int shown = game.Lines.Length;
-            ClickUntil(game, x, window, screen["BtnLeft1"], l => l == "CUSTOM> centred Hairstyle 1");
+            ClickFor(game, x, window, screen["BtnLeft1"], l => l == "CUSTOM> centred Hairstyle 1");
             var colours = Targets(WaitFor(game, shown, l => l.StartsWith("CUSTOM> colours; Swatch0", StringComparison.Ordinal)));
             Assert.True(colours.ContainsKey("Swatch1"), "the two-colour hairstyle shows its swatches");
             Hold(x, window, colours["Swatch1"]);
@@ -125,30 +117,30 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
             Shot(x, "custom-hair-colour.png");
 
             // A cap turned backwards cannot be worn over a hairstyle: the warning, then remove.
-            ClickUntil(game, x, window, screen["Tab5"], l => l == "CUSTOM> tab: Hats");
+            ClickFor(game, x, window, screen["Tab5"], l => l == "CUSTOM> tab: Hats");
             foreach (int hat in new[] { 2, 4, 6, 8 })
             {
-                ClickUntil(game, x, window, screen["BtnRight2"], l => l == "CUSTOM> centred Hats " + hat.ToString(CultureInfo.InvariantCulture));
+                ClickFor(game, x, window, screen["BtnRight2"], l => l == "CUSTOM> centred Hats " + hat.ToString(CultureInfo.InvariantCulture));
                 Thread.Sleep(200);
             }
             shown = game.Lines.Length;
-            ClickUntil(game, x, window, screen["BtnRight1"], l => l == "CUSTOM> centred Hats 9");
+            ClickFor(game, x, window, screen["BtnRight1"], l => l == "CUSTOM> centred Hats 9");
             var warning = Targets(WaitFor(game, shown, l => l.StartsWith("CUSTOM> warning: 1", StringComparison.Ordinal)));
             Thread.Sleep(300);
             Shot(x, "custom-warning.png");
-            ClickUntil(game, x, window, warning["BtnRemove"], l => l == "CUSTOM> removed: 1");
+            ClickFor(game, x, window, warning["BtnRemove"], l => l == "CUSTOM> removed: 1");
             Thread.Sleep(500);
             Shot(x, "custom-warning-removed.png");
 
             // Randomize on the face tab, where nothing the carousel passes can collide.
-            ClickUntil(game, x, window, screen["Tab0"], l => l == "CUSTOM> tab: Face");
+            ClickFor(game, x, window, screen["Tab0"], l => l == "CUSTOM> tab: Face");
 
-            ClickUntil(game, x, window, screen["BtnRandomize"], l => l == "CUSTOM> randomize");
+            ClickFor(game, x, window, screen["BtnRandomize"], l => l == "CUSTOM> randomize");
             Thread.Sleep(1500);
             Shot(x, "custom-randomized.png");
-            ClickUntil(game, x, window, screen["BtnSave"], l => l == "CUSTOM> preset saved: 0");
+            ClickFor(game, x, window, screen["BtnSave"], l => l == "CUSTOM> preset saved: 0");
             Thread.Sleep(400);
-            ClickUntil(game, x, window, screen["BtnClose"], l => l == "CUSTOM> closed");
+            ClickFor(game, x, window, screen["BtnClose"], l => l == "CUSTOM> closed");
             Thread.Sleep(1200);
             var after = Shot(x, "custom-lobby-after.png");
             var (px, py) = (int.Parse(lobby["BtnProfile"].X, CultureInfo.InvariantCulture), int.Parse(lobby["BtnProfile"].Y, CultureInfo.InvariantCulture));
@@ -167,14 +159,14 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
         {
             var table = Targets(again.WaitForLine("TABLE> ready", 90));
             window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-            var lobby = Targets(Window.ClickUntil(again, x, window, table["BtnLobby"], "LOBBY> ready"));
+            var lobby = Targets(Window.ClickFor(again, x, window, table["BtnLobby"], "LOBBY> ready"));
             Thread.Sleep(500);
             Shot(x, "custom-lobby-restart.png");
-            ClickUntil(again, x, window, lobby["BtnProfile"], l => l.StartsWith("CUSTOM> ready", StringComparison.Ordinal));
+            ClickFor(again, x, window, lobby["BtnProfile"], l => l.StartsWith("CUSTOM> ready", StringComparison.Ordinal));
             var screen = Targets(again.WaitForLine("CUSTOM> ready", 15));
             Thread.Sleep(500);
             Shot(x, "custom-restart-de.png");
-            ClickUntil(again, x, window, screen["BtnClose"], l => l == "CUSTOM> closed");
+            ClickFor(again, x, window, screen["BtnClose"], l => l == "CUSTOM> closed");
             Thread.Sleep(800);
             X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
             Assert.Equal(0, again.WaitForExit());

@@ -49,10 +49,10 @@ public sealed partial class RoyalPassTests : IClassFixture<VirtualDisplay>, IDis
         {
             var table = Targets(game.WaitForLine("TABLE> ready", 90));
             string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-            var lobby = Targets(Window.ClickUntil(game, x, window, table["BtnLobby"], "LOBBY> ready"));
+            var lobby = Targets(Window.ClickFor(game, x, window, table["BtnLobby"], "LOBBY> ready"));
             Thread.Sleep(300);
             Assert.Contains("BtnRoyalPass", lobby.Keys);
-            var pass = Targets(Window.ClickUntil(game, x, window, lobby["BtnRoyalPass"], "ROYALPASS> ready"));
+            var pass = Targets(Window.ClickFor(game, x, window, lobby["BtnRoyalPass"], "ROYALPASS> ready"));
             Thread.Sleep(300);
             Assert.True(Shot(x, "royal-pass-intro-end-en.png").DistinctColours() > 1000);
             Assert.Contains("Free0", pass.Keys);

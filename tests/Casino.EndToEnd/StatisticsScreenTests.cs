@@ -82,16 +82,16 @@ public sealed class StatisticsScreenTests : IClassFixture<VirtualDisplay>, IDisp
         // Two spins of this session first, so that its view holds numbers too.
         for (int spin = 0; spin < 2; spin++) BetAndSpin(x, window, game, table, spin);
 
-        var screen = Window.Controls(Window.ClickUntil(game, x, window, table["BtnStatistics"], "STATISTICS> open: "));
+        var screen = Window.Controls(Window.ClickFor(game, x, window, table["BtnStatistics"], "STATISTICS> open: "));
         foreach (var name in new[] { "BtnAllTime", "BtnSession", "BtnVariant0", "BtnVariant3", "Wheel", "BtnClose" })
             Assert.Contains(name, screen.Keys);
         Thread.Sleep(2500);   // the count-up
         var allTime = Window.Shot(x, "statistics-all-time.png");
         Assert.True(allTime.DistinctColours() > 1000 && allTime.Share(Picture.Red) > 0.01, "the panel, its bars and the wheel are drawn");
 
-        Window.ClickUntil(game, x, window, screen["BtnSession"], "STATISTICS> session");
+        Window.ClickFor(game, x, window, screen["BtnSession"], "STATISTICS> session");
         Thread.Sleep(700);
-        Window.ClickUntil(game, x, window, screen["BtnVariant3"], "STATISTICS> panel 3");
+        Window.ClickFor(game, x, window, screen["BtnVariant3"], "STATISTICS> panel 3");
         Thread.Sleep(300);
         Window.Click(x, window, screen["Wheel"]);
         game.WaitForLine("STATISTICS> wheel counts", 10);
@@ -166,7 +166,7 @@ public sealed class WideStatisticsScreenTests : IClassFixture<WideVirtualDisplay
             "windowmove", window, "0", "0");
         var table = LobbyTests.Targets(game.WaitForLine("TABLE> ready", 90));
 
-        var screen = Window.Controls(Window.ClickUntil(game, x, window, table["BtnStatistics"], "STATISTICS> open: "));
+        var screen = Window.Controls(Window.ClickFor(game, x, window, table["BtnStatistics"], "STATISTICS> open: "));
         Thread.Sleep(2500);
         var shot = Window.Shot(x, "statistics-21x9.png");
         Assert.Equal(display.Width, shot.Width);

@@ -51,7 +51,7 @@ public sealed class StrategiesMenuTests : IClassFixture<VirtualDisplay>, IDispos
         Assert.Contains("BtnStatistics", table.Keys);
         string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
 
-        var menu = Window.Controls(Window.ClickUntil(game, x, window, table["BtnStrategies"], "STRATEGIES> open: "));
+        var menu = Window.Controls(Window.ClickFor(game, x, window, table["BtnStrategies"], "STRATEGIES> open: "));
         foreach (var name in new[] { "ArrowRight", "Dot0", "Dot12", "BtnX", "Slider1", "Slider2", "BtnDetail", "BtnSpin" })
             Assert.Contains(name, menu.Keys);
         Assert.DoesNotContain("ArrowLeft", menu.Keys);   // card 0 is centred: nothing lies to its left
@@ -60,9 +60,9 @@ public sealed class StrategiesMenuTests : IClassFixture<VirtualDisplay>, IDispos
         Assert.True(shot.DistinctColours() > 1000 && shot.Share(Picture.Gold) > 0.005, "the menu's cards are drawn");
 
         // Away and back by the arrows.
-        var card1 = Window.Controls(Window.ClickUntil(game, x, window, menu["ArrowRight"], "STRATEGIES> card 1: "));
+        var card1 = Window.Controls(Window.ClickFor(game, x, window, menu["ArrowRight"], "STRATEGIES> card 1: "));
         Thread.Sleep(300);
-        menu = Window.Controls(Window.ClickUntil(game, x, window, card1["ArrowLeft"], "STRATEGIES> card 0: "));
+        menu = Window.Controls(Window.ClickFor(game, x, window, card1["ArrowLeft"], "STRATEGIES> card 0: "));
         Thread.Sleep(300);
 
         // The spins slider dragged to its left end: one spin, saved.
@@ -83,12 +83,12 @@ public sealed class StrategiesMenuTests : IClassFixture<VirtualDisplay>, IDispos
         Thread.Sleep(300);
 
         // Reopened on Martingale with its detail view; its spin starts the run.
-        menu = Window.Controls(Window.ClickUntil(game, x, window, table["BtnStrategies"], "STRATEGIES> open: "));
+        menu = Window.Controls(Window.ClickFor(game, x, window, table["BtnStrategies"], "STRATEGIES> open: "));
         Thread.Sleep(300);
         Window.Shot(x, "strategies-reopened.png");
         long bet = SavedArrayEntry("strategyActualBet", 0);
         long total = SavedTotal();
-        var panel = Window.Controls(Window.ClickUntil(game, x, window, menu["BtnSpin"], "STRATEGIES> placed 0: "));
+        var panel = Window.Controls(Window.ClickFor(game, x, window, menu["BtnSpin"], "STRATEGIES> placed 0: "));
         Assert.Equal(bet, SavedLong("bet"));
         Assert.Equal(total - bet, SavedTotal());
         var placed = Window.Shot(x, "strategies-martingale.png");
@@ -104,12 +104,12 @@ public sealed class StrategiesMenuTests : IClassFixture<VirtualDisplay>, IDispos
         var bubble = Window.Controls(game.WaitForLine("STRATEGIES> ended: ", 20));
         Thread.Sleep(1500);
         Window.Shot(x, "strategies-end.png");
-        menu = Window.Controls(Window.ClickUntil(game, x, window, bubble["BtnOk"], "STRATEGIES> open: "));
+        menu = Window.Controls(Window.ClickFor(game, x, window, bubble["BtnOk"], "STRATEGIES> open: "));
         Thread.Sleep(300);
-        menu = Window.Controls(Window.ClickUntil(game, x, window, menu["Dot3"], "STRATEGIES> card 3: "));
+        menu = Window.Controls(Window.ClickFor(game, x, window, menu["Dot3"], "STRATEGIES> card 3: "));
         Thread.Sleep(300);
         Window.Shot(x, "strategies-fibonacci-card.png");
-        panel = Window.Controls(Window.ClickUntil(game, x, window, menu["BtnSpin"], "STRATEGIES> placed 3: "));
+        panel = Window.Controls(Window.ClickFor(game, x, window, menu["BtnSpin"], "STRATEGIES> placed 3: "));
         Window.Click(x, window, panel["BtnPreview"]);
         Thread.Sleep(900);
         var strip = Window.Shot(x, "strategies-fibonacci.png");

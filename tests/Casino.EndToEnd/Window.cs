@@ -28,7 +28,7 @@ internal static partial class Window
 
     /// <summary>
     /// A click as a hand makes it: the pointer settles, the button is held for a few frames, the pointer leaves.
-    /// The hold outlasts a slow frame on a loaded machine (and stays short of the blackjack chips' 0.3 s hold): a press and release that fall into one frame are not seen.
+    /// The hold stays short of the blackjack chips' 0.3 s hold; a press and release that fall into one frame are still a click.
     /// </summary>
     public static void Click(string x, string window, (string X, string Y) at)
     {
@@ -39,26 +39,50 @@ internal static partial class Window
     }
 
     /// <summary>
+    /// Clicks once and waits for a new log line with <paramref name="prefix"/>, for at most <paramref name="seconds"/>:
+    /// the window keeps a press and its release for the next frame however long the frame, so a click is never lost
+    /// and one is enough. Returns the new line.
+    /// </summary>
+    public static string ClickFor(GameProcess game, string x, string window, (string X, string Y) at, string prefix, int seconds = 20)
+    {
+        int before = Count(game, prefix);
+        Click(x, window, at);
+        return NewLine(game, prefix, before, seconds) ?? Unanswered(game, x, prefix, 1);
+    }
+
+    /// <summary>
     /// Clicks and waits for a new log line with <paramref name="prefix"/>; clicks again, at most
-    /// <paramref name="tries"/> times in all, only when none came in <paramref name="seconds"/> (the tap was lost in a
-    /// long frame). Returns the new line.
+    /// <paramref name="tries"/> times in all, only when none came in <paramref name="seconds"/>. Returns the new line.
     /// </summary>
     public static string ClickUntil(GameProcess game, string x, string window, (string X, string Y) at, string prefix, int tries = 3, int seconds = 8)
     {
-        int before = game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
+        int before = Count(game, prefix);
         for (int i = 0; i < tries; i++)
         {
             Click(x, window, at);
-            var end = DateTime.UtcNow.AddSeconds(seconds);
-            while (DateTime.UtcNow < end)
-            {
-                var seen = game.Lines.Where(l => l.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
-                if (seen.Length > before) return seen[^1];
-                Thread.Sleep(100);
-            }
+            if (NewLine(game, prefix, before, seconds) is { } line) return line;
         }
+        return Unanswered(game, x, prefix, tries);
+    }
+
+    private static int Count(GameProcess game, string prefix) => game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
+
+    private static string? NewLine(GameProcess game, string prefix, int before, int seconds)
+    {
+        var end = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < end)
+        {
+            var seen = game.Lines.Where(l => l.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
+            if (seen.Length > before) return seen[^1];
+            Thread.Sleep(100);
+        }
+        return null;
+    }
+
+    private static string Unanswered(GameProcess game, string x, string prefix, int clicks)
+    {
         Shot(x, "click-unanswered.png");
-        Assert.Fail("no \"" + prefix + "\" after " + tries + " clicks; the log ends:\n" + string.Join("\n", game.Lines.TakeLast(8)));
+        Assert.Fail("no \"" + prefix + "\" after " + clicks + " click(s); the log ends:\n" + string.Join("\n", game.Lines.TakeLast(8)));
         return "";
     }
 

@@ -13,6 +13,20 @@ public sealed class BlackjackModule : CasinoModule
 
     public override string? GameScene => SceneBlackjack.Name;
 
+    public override CasinoCardTable? CardTable { get; } = new(GamesDefs.SPECIAL_OFFER_GAME_BLACKJACK, GamesDefs.BLACKJACK_BUY_IN,
+        GamesDefs.BLACKJACK_PLAYTIME, GamesDefs.BLACKJACK_MIN_BET, GamesDefs.BLACKJACK_MAX_BET, GamesDefs.BLACKJACK_TROPHIES,
+        GamesDefs.BLACKJACK_REWARDS, GamesDefs.MULTIPLAYER_BLACKJACK_ACTIVE_PLAYERS_COUNT);
+
+    public override bool TutorialPending(PlayerManager pm) => pm.BlackjackData.tutorial;
+
+    public override void EnterFromCard(LobbyController lobby, CasinoCardController card)
+    {
+        LoadingParameters.activeGameCasino = card.casinoId;
+        BlackjackController.Enter();
+    }
+
+    public override void EnterFromBackToTable() => BlackjackController.Enter();
+
     public override void RegisterScenes(SceneManager scenes) => SceneBlackjack.Register(scenes);
 
     public override void AddArt(ArtLibrary art) => BlackjackTableArt.AddTo(art);

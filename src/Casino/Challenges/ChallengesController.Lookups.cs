@@ -9,8 +9,7 @@ public partial class ChallengesController
     public static ChallengesDefs.Challenge? GetSlotRow(int id, PlayerManager.PlayerData? data = null)
     {
         data = Record(data);
-        if (data is null || id < 0 || id >= data.challengeItemId.Length) return null;
-        return ChallengesDefs.GetRow(data.challengeItemDifficulty[id], data.challengeItemId[id]);
+        return data is null ? null : ChallengesDefs.GetSlotRow(data, id);
     }
 
     public static int GetChallengeType(int id, PlayerManager.PlayerData? data = null) => GetSlotRow(id, data)?.type ?? -1;

@@ -42,6 +42,10 @@ public static partial class ChallengesDefs
         return null;
     }
 
+    /// <summary>The row a slot of the record holds, or null for a slot past the record or a pair that names no row.</summary>
+    public static Challenge? GetSlotRow(PlayerManager.PlayerData data, int slot)
+        => slot >= 0 && slot < data.challengeItemId.Length ? GetRow(data.challengeItemDifficulty[slot], data.challengeItemId[slot]) : null;
+
     /// <summary>The row, or null when the difficulty or the id names none.</summary>
     public static Challenge? GetRow(int difficulty, int id) =>
         GetTable(difficulty) is { } table && id >= 0 && id < table.Length ? table[id] : null;

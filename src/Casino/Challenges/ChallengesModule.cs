@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Art;
 using Vornak.Casino.Challenges;
+using Vornak.Casino.RoyalPass.Rules;
 using Vornak.Casino.Scenes;
 
 namespace Vornak.Casino;

@@ -59,7 +59,7 @@ public class GameManager : Singleton<GameManager>
 
     /// <summary>
     /// Opens a game's table as the one scene on show, through the module that brings that game; a game no module
-    /// brings yet opens roulette. The lobby charges nothing on the way.
+    /// brings opens the main game's (roulette). The lobby charges nothing on the way.
     /// </summary>
     public void OpenGame(GameType game)
     {
@@ -67,8 +67,9 @@ public class GameManager : Singleton<GameManager>
         var scene = CasinoGame.GameScene(game);
         if (scene == null || !scenes.IsRegistered(scene))
         {
-            Debug.Log("LOBBY> no table for " + game + " yet: roulette opens");
-            scene = CasinoGame.GameScene(GameType.Roulette);
+            var main = CasinoGame.MainGameModule;
+            Debug.Log("LOBBY> no table for " + game + " yet: " + main?.Game?.ToString().ToLowerInvariant() + " opens");
+            scene = main?.GameScene;
         }
         // The player's seat at the table wears the look saved on the customisation screen.
         if (Singleton<PlayerManager>.Instance is { } pm) SavedLook.HandOver(pm);

@@ -18,6 +18,12 @@ public sealed class RouletteModule : CasinoModule
 
     public override string? GameScene => SceneRoulette.Name;
 
+    public override CasinoCardTable? CardTable { get; } = new(GamesDefs.SPECIAL_OFFER_GAME_ROULETTE, GamesDefs.ROULETTE_BUY_IN,
+        GamesDefs.ROULETTE_PLAYTIME, GamesDefs.ROULETTE_MIN_BET, GamesDefs.ROULETTE_MAX_BET, GamesDefs.ROULETTE_TROPHIES,
+        GamesDefs.ROULETTE_REWARDS, GamesDefs.MULTIPLAYER_ROULETTE_ACTIVE_PLAYERS_COUNT);
+
+    public override bool TutorialPending(PlayerManager pm) => pm.RouletteData.tutorial;
+
     public override void RegisterScenes(SceneManager scenes) => SceneRoulette.Register(scenes);
 
     public override void AddArt(ArtLibrary art)

@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.UI;
 using Vornak.Casino.Art;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 using static Vornak.Casino.StrategiesDefs;
 
 namespace Vornak.Casino.Scenes;

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
+using Vornak.Casino.Roulette.Rules;
 using static Vornak.Casino.StrategiesDefs;
 
 namespace Vornak.Casino;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 using static Vornak.Casino.StrategiesDefs;
 
 namespace Vornak.Casino;

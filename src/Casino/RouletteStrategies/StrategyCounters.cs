@@ -1,3 +1,4 @@
+using Vornak.Casino.Roulette.Rules;
 namespace Vornak.Casino;
 
 /// <summary>The numbers the strategy panel and the autospin menu show: counts in ten steps and the autospin choices.</summary>

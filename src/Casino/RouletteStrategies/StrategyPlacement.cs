@@ -1,3 +1,4 @@
+using Vornak.Casino.Roulette.Rules;
 using static Vornak.Casino.StrategiesDefs;
 using RouletteData = Vornak.Casino.PlayerManager.RoulettePlayerData;
 

@@ -12,6 +12,12 @@ public sealed class SideGamesModule : CasinoModule
 
     public override string? GameScene => SceneSlots.Name;
 
+    /// <summary>The slot machines' cards show only their offers.</summary>
+    public override CasinoCardTable? CardTable { get; } = new(GamesDefs.SPECIAL_OFFER_GAME_SLOTS);
+
+    /// <summary>Back to the machine last played.</summary>
+    public override void EnterFromBackToTable() => SlotsEntry.Open(The.PlayerManager.Data.activeGameCasino);
+
     public override void RegisterScenes(SceneManager scenes)
     {
         SceneSlots.Register(scenes);

@@ -5,9 +5,19 @@ namespace Engine;
 /// <summary>Input polling. Sampled once per frame from the platform; the mouse is touch 0.</summary>
 public static class Input
 {
-    private static readonly InputState now = new();
-    private static readonly InputState before = new();
-    private static Vector2 delta;
+    // The current runtime's (see EngineRuntime.Current); before the first runtime, the process's own.
+    internal sealed class State
+    {
+        public readonly InputState Now = new(), Before = new();
+        public Vector2 Delta;
+    }
+
+    private static readonly State s_noRuntime = new();
+
+    private static State S => EngineRuntime.CurrentOrNull?.InputState ?? s_noRuntime;
+    private static InputState now => S.Now;
+    private static InputState before => S.Before;
+    private static Vector2 delta { get => S.Delta; set => S.Delta = value; }
 
     /// <summary>Pointer position in screen pixels, origin bottom left.</summary>
     public static Vector2 MousePosition => now.PointerPosition;
@@ -15,8 +25,15 @@ public static class Input
     public static float MouseScrollDelta => now.ScrollDelta;
 
     public static bool GetMouseButton(int button) => (uint)button < 3 && now.MouseButtons[button];
-    public static bool GetMouseButtonDown(int button) => (uint)button < 3 && now.MouseButtons[button] && !before.MouseButtons[button];
-    public static bool GetMouseButtonUp(int button) => (uint)button < 3 && !now.MouseButtons[button] && before.MouseButtons[button];
+    /// <summary>True on the frame after the button went down, even when it came up again within that frame.</summary>
+    public static bool GetMouseButtonDown(int button)
+        => (uint)button < 3 && (now.MousePressed[button] || (now.MouseButtons[button] && !before.MouseButtons[button]));
+    /// <summary>True on the frame after the button came up, even when it went down again within that frame.</summary>
+    public static bool GetMouseButtonUp(int button)
+        => (uint)button < 3 && (now.MouseReleased[button] || (!now.MouseButtons[button] && before.MouseButtons[button]));
+
+    /// <summary>Where the pointer was when the left button went down this frame (else where it is).</summary>
+    public static Vector2 MousePressPosition => now.MousePressed[0] ? now.PressPosition : now.PointerPosition;
 
     public static bool GetKey(KeyCode key) => now.Keys[(int)key];
     public static bool GetKeyDown(KeyCode key) => now.Keys[(int)key] && !before.Keys[(int)key];
@@ -34,7 +51,7 @@ public static class Input
     }
 
     /// <summary>Multi-touch is off: the held left mouse button (or its release frame) is the one touch.</summary>
-    public static int TouchCount => now.MouseButtons[0] || before.MouseButtons[0] ? 1 : 0;
+    public static int TouchCount => now.MouseButtons[0] || before.MouseButtons[0] || now.MousePressed[0] ? 1 : 0;
 
     public static Touch GetTouch(int index)
     {
@@ -50,13 +67,5 @@ public static class Input
         before.CopyFrom(now);
         platform.SampleInput(now);
         delta = now.PointerPosition - before.PointerPosition;
-    }
-
-    internal static void Reset()
-    {
-        now.Clear();
-        before.Clear();
-        now.PointerPosition = before.PointerPosition = Vector2.Zero;
-        delta = Vector2.Zero;
     }
 }

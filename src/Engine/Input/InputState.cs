@@ -10,6 +10,13 @@ public sealed class InputState
 {
     public Vector2 PointerPosition;
     public readonly bool[] MouseButtons = new bool[3];
+    /// <summary>Buttons that went down since the last sample, however briefly: a press released again before the
+    /// sample is still here, with its release in <see cref="MouseReleased"/>.</summary>
+    public readonly bool[] MousePressed = new bool[3];
+    /// <summary>Buttons that went up since the last sample.</summary>
+    public readonly bool[] MouseReleased = new bool[3];
+    /// <summary>Where the pointer was when the left button went down (meaningful when <c>MousePressed[0]</c>).</summary>
+    public Vector2 PressPosition;
     public float ScrollDelta;
     public readonly bool[] Keys = new bool[(int)KeyCode.Count];
 
@@ -17,6 +24,9 @@ public sealed class InputState
     {
         PointerPosition = other.PointerPosition;
         Array.Copy(other.MouseButtons, MouseButtons, MouseButtons.Length);
+        Array.Copy(other.MousePressed, MousePressed, MousePressed.Length);
+        Array.Copy(other.MouseReleased, MouseReleased, MouseReleased.Length);
+        PressPosition = other.PressPosition;
         ScrollDelta = other.ScrollDelta;
         Array.Copy(other.Keys, Keys, Keys.Length);
     }
@@ -24,8 +34,16 @@ public sealed class InputState
     public void Clear()
     {
         Array.Clear(MouseButtons);
+        ClearEdges();
         Array.Clear(Keys);
         ScrollDelta = 0;
+    }
+
+    /// <summary>Forgets the presses and releases, once a frame has taken them.</summary>
+    public void ClearEdges()
+    {
+        Array.Clear(MousePressed);
+        Array.Clear(MouseReleased);
     }
 }
 

@@ -45,7 +45,12 @@ public sealed class HeadlessPlatform : IPlatform
         return e;
     }
 
-    public void SampleInput(InputState state) => state.CopyFrom(NextInput);
+    /// <summary>Copies <see cref="NextInput"/>; its presses and releases are taken once, as a window's are.</summary>
+    public void SampleInput(InputState state)
+    {
+        state.CopyFrom(NextInput);
+        NextInput.ClearEdges();
+    }
 
     /// <summary>The paint taken from each render texture at the last frame it had any, as the desktop renderer takes it.</summary>
     public Dictionary<RenderTexture, List<RenderTexture.Op>> LastTargetOps { get; } = new();

@@ -9,7 +9,10 @@ public enum LogLevel { Info, Warning, Error }
 /// </summary>
 public static class Debug
 {
-    private static readonly List<Action<LogLevel, string>> sinks = new();
+    // Each sink with the flow of work it was added in (see EngineRuntime): a line logged in a flow reaches that flow's
+    // sinks; a line logged off any flow (a worker the game queued) reaches every sink. Tests side by side, each in its
+    // own flow, hear their own lines, and the workers'.
+    private static readonly List<(Action<LogLevel, string> Sink, object Flow)> sinks = new();
     private static readonly object gate = new();
     private static StreamWriter? file;
     private static string? filePath;
@@ -41,8 +44,21 @@ public static class Debug
     public static void LogError(object? message) => Write(LogLevel.Error, message?.ToString() ?? "Null");
     public static void LogException(Exception e) => Write(LogLevel.Error, e.ToString());
 
-    public static void AddSink(Action<LogLevel, string> sink) { lock (gate) sinks.Add(sink); }
-    public static void RemoveSink(Action<LogLevel, string> sink) { lock (gate) sinks.Remove(sink); }
+    /// <summary>Adds a sink for the lines logged in this flow of work (its awaits and tasks included) and by workers.</summary>
+    public static void AddSink(Action<LogLevel, string> sink)
+    {
+        var flow = EngineRuntime.EnsureFlowLogToken();
+        lock (gate) sinks.Add((sink, flow));
+    }
+
+    public static void RemoveSink(Action<LogLevel, string> sink)
+    {
+        lock (gate)
+        {
+            int i = sinks.FindIndex(s => s.Sink == sink);
+            if (i >= 0) sinks.RemoveAt(i);
+        }
+    }
 
     /// <summary>
     /// Appends the log to a file (the data folder's log), after what earlier sessions wrote; past
@@ -177,7 +193,8 @@ public static class Debug
 
     private static void Write(LogLevel level, string message)
     {
-        Action<LogLevel, string>[] copy;
+        (Action<LogLevel, string> Sink, object Flow)[] copy;
+        var from = EngineRuntime.FlowLogToken;
         lock (gate)
         {
             string prefix = level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" };
@@ -203,6 +220,7 @@ public static class Debug
             lastLine = line;
             copy = sinks.ToArray();
         }
-        foreach (var s in copy) s(level, message);
+        foreach (var (sink, flow) in copy)
+            if (from == null || ReferenceEquals(flow, from)) sink(level, message);
     }
 }

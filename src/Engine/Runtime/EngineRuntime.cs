@@ -26,14 +26,35 @@ public interface IFrameSystem
 /// The frame, in order: platform events and input; pointer events; Update (Start first for
 /// new components); timed sequences; delayed calls; tweens; LateUpdate and layout; draw;
 /// after-render; end-of-frame sequences; then destroys and scene loads requested this frame.
-/// One runtime is <see cref="Current"/> at a time; tests make a fresh one each.
+/// One runtime is <see cref="Current"/> at a time on a thread (time, input and the UI hang on it the same way);
+/// tests make a fresh one each. Work handed to other threads (file writes, painting) reads none of them.
 /// </summary>
 public sealed partial class EngineRuntime
 {
-    private static EngineRuntime? current;
+    // The current runtime is the one made in this flow of work (it follows the code that made it into its awaits and
+    // the tasks it starts), else the one made last in the process: the game's one runtime is current everywhere,
+    // while tests side by side, each in its own flow, have their own. Time, input and the UI hang on it.
+    private static readonly AsyncLocal<EngineRuntime?> s_flowCurrent = new();
+    private static readonly AsyncLocal<object?> s_flowLog = new();
+    private static EngineRuntime? s_latest;
+
+    private static EngineRuntime? current => s_flowCurrent.Value ?? s_latest;
+
+    /// <summary>The log's token of this flow of work (made with its first runtime or log sink), or null (a worker's).</summary>
+    internal static object? FlowLogToken => s_flowLog.Value;
+
+    /// <summary>The log's token of this flow, made when it has none.</summary>
+    internal static object EnsureFlowLogToken() => s_flowLog.Value ??= new object();
 
     public static EngineRuntime Current => current ?? throw new InvalidOperationException("No engine runtime: create one with EngineRuntime.Create.");
     public static bool HasCurrent => current != null;
+
+    /// <summary>The current runtime (this thread's, else the process's latest), or null before the first.</summary>
+    internal static EngineRuntime? CurrentOrNull => current;
+
+    internal readonly Time.State TimeState;
+    internal readonly Input.State InputState = new();
+    internal UI.UiSystem? UiOfRuntime;
 
     private readonly List<Behaviour> behaviours = new(256);
     private readonly List<Behaviour> startPending = new(64);
@@ -58,9 +79,10 @@ public sealed partial class EngineRuntime
     /// <summary>Raised when the application quits (after every component's OnApplicationQuit).</summary>
     public event Action? Quitting;
 
-    private EngineRuntime(IPlatform platform)
+    private EngineRuntime(IPlatform platform, TimeProvider clock)
     {
         Platform = platform;
+        TimeState = new Time.State { Clock = clock };
         Coroutines = new CoroutineScheduler(this);
         Invokes = new InvokeScheduler();
         Scenes = new SceneManager(this);
@@ -68,19 +90,19 @@ public sealed partial class EngineRuntime
         for (int i = 0; i < systems.Length; i++) systems[i] = new List<IFrameSystem>();
     }
 
-    /// <summary>Makes a fresh runtime the current one. Time and input start from zero.</summary>
+    /// <summary>Makes a fresh runtime the current one. Frame time and input start from zero; the wall clock (<see cref="Time.Clock"/>) stays as set.</summary>
     public static EngineRuntime Create(IPlatform platform)
     {
-        Time.Reset();
-        Input.Reset();
-        current = new EngineRuntime(platform);
-        InstallUi(current);
-        InstallTweening(current);
-        InstallAnimation(current);
-        InstallAudio(current);
-        InstallParticles(current);
-        foreach (var init in initializers) init(current);
-        return current;
+        var runtime = new EngineRuntime(platform, Time.Clock);
+        s_flowCurrent.Value = s_latest = runtime;
+        EnsureFlowLogToken();
+        InstallUi(runtime);
+        InstallTweening(runtime);
+        InstallAnimation(runtime);
+        InstallAudio(runtime);
+        InstallParticles(runtime);
+        foreach (var init in initializers) init(runtime);
+        return runtime;
     }
 
     // Each engine module installs its frame systems and services in its own file.

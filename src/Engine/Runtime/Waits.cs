@@ -6,14 +6,10 @@ public sealed class WaitForSeconds
     public readonly float Seconds;
     public WaitForSeconds(float seconds) => Seconds = seconds;
 
-    private static readonly Dictionary<float, WaitForSeconds> shared = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, WaitForSeconds> shared = new();
 
     /// <summary>One wait per length, made the first time it is asked for and kept (main thread): a wait that repeats allocates nothing.</summary>
-    public static WaitForSeconds Of(float seconds)
-    {
-        if (!shared.TryGetValue(seconds, out var wait)) shared[seconds] = wait = new WaitForSeconds(seconds);
-        return wait;
-    }
+    public static WaitForSeconds Of(float seconds) => shared.GetOrAdd(seconds, static s => new WaitForSeconds(s));
 }
 
 /// <summary>Wait for seconds of unscaled time.</summary>

@@ -71,6 +71,22 @@ public sealed class PointerDriver
         Step();
     }
 
+    /// <summary>
+    /// One frame of <paramref name="seconds"/> within which the left button went down at <paramref name="at"/> and,
+    /// when <paramref name="release"/>, came up again; the pointer ends the frame at <paramref name="endAt"/>
+    /// (default: where it went down). A long frame's quick click, as the window reports it.
+    /// </summary>
+    public void PressWithinFrame(Vector2 at, bool release, Vector2? endAt = null, float seconds = 0.5f)
+    {
+        var next = platform.NextInput;
+        next.MousePressed[0] = true;
+        next.PressPosition = at;
+        if (release) next.MouseReleased[0] = true;   // a release already set for this frame came before the press
+        next.MouseButtons[0] = !release;
+        next.PointerPosition = endAt ?? at;
+        runtime.RunFrame(seconds);
+    }
+
     public void Click(string path) => Click(Find(path));
 
     public void Click(GameObject go)

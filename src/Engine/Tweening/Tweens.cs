@@ -18,8 +18,8 @@ public static class Tweens
     /// <summary>The ease of a tween that names none.</summary>
     public const Ease DefaultEase = Ease.OutQuad;
 
-    private static EngineRuntime? cachedFor;
-    private static TweenEngine? cached;
+    [ThreadStatic] private static EngineRuntime? cachedFor;
+    [ThreadStatic] private static TweenEngine? cached;
 
     internal static TweenEngine Engine
     {

@@ -7,10 +7,10 @@ namespace Engine.UI;
 /// frame in the pointer step, in this order:
 /// <list type="number">
 /// <item>Raycast: the topmost graphic under the pointer that takes touches (see <see cref="Raycast"/>).</item>
-/// <item>Press: pointer-down goes to the nearest handler at or above the hit; that handler (or, failing it,
+/// <item>Press (at the pointer's place when the button went down): pointer-down goes to the nearest handler at or above the hit; that handler (or, failing it,
 /// the nearest click handler) becomes <see cref="PointerEventData.PointerPress"/>. The nearest drag handler
 /// becomes <see cref="PointerEventData.PointerDrag"/> and gets initialise-potential-drag.</item>
-/// <item>Release: pointer-up goes to the pressed object; click follows only when the nearest click handler
+/// <item>Release (after the press when both came within the frame, else before it): pointer-up goes to the pressed object; click follows only when the nearest click handler
 /// above the object now under the pointer is that same pressed object; a drop goes to the nearest drop
 /// handler under the pointer when a drag was under way, then end-drag to the dragged object.</item>
 /// <item>Enter and exit, whether or not the button is held: exit to the objects left (from the old one up to
@@ -173,8 +173,17 @@ public sealed class EventSystem
         d.PointerCurrentRaycast = hit;
         var over = hit.GameObject;
 
-        if (Input.GetMouseButtonDown(0)) Press(d, hit);
-        if (Input.GetMouseButtonUp(0)) Release(d, over);
+        // A frame may carry both edges: a held button released and pressed again (it is held now), or a
+        // press released again within the frame (a click however short: down, up and click all come now).
+        bool down = Input.GetMouseButtonDown(0), up = Input.GetMouseButtonUp(0), held = Input.GetMouseButton(0);
+        if (up && held) Release(d, over);
+        if (down)
+        {
+            var at = Input.MousePressPosition;
+            Press(d, at == position ? hit : Raycast(at));
+            d.Delta = position - at;   // a move since the press may begin a drag this frame
+        }
+        if (up && !held) Release(d, over);
         HandleEnterExit(d, over);
         if (Input.GetMouseButton(0)) ProcessDrag(d);
         if (d.ScrollDelta != Vector2.Zero) ExecuteEvents.ExecuteHierarchy(over, d, ExecuteEvents.ScrollHandler);
@@ -187,7 +196,7 @@ public sealed class EventSystem
         d.Delta = Vector2.Zero;
         d.Dragging = false;
         d.UseDragThreshold = true;
-        d.PressPosition = d.Position;
+        d.PressPosition = hit.ScreenPosition;
         d.PointerPressRaycast = hit;
 
         var pressed = ExecuteEvents.ExecuteHierarchy(over, d, ExecuteEvents.PointerDownHandler)

@@ -8,10 +8,9 @@ namespace Engine.UI;
 /// </summary>
 public sealed class UiSystem
 {
-    private static UiSystem? current;
 
     /// <summary>The UI of <see cref="EngineRuntime.Current"/>.</summary>
-    public static UiSystem Current => current ?? throw new InvalidOperationException("No engine runtime: create one with EngineRuntime.Create.");
+    public static UiSystem Current => EngineRuntime.CurrentOrNull?.UiOfRuntime ?? throw new InvalidOperationException("No engine runtime: create one with EngineRuntime.Create.");
 
     internal readonly EngineRuntime Runtime;
     internal readonly List<Canvas> Canvases = new(16);
@@ -29,7 +28,7 @@ public sealed class UiSystem
     internal UiSystem(EngineRuntime runtime)
     {
         Runtime = runtime;
-        current = this;
+        runtime.UiOfRuntime = this;
         EventSystem = new EventSystem(this);
         Draw = new DrawBuilder(this);
         Layout = new LayoutSystem(this);

@@ -1,5 +1,6 @@
 using Engine;
 using Vornak.Casino;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Casino.Tests.Core;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Vornak.Casino;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Casino.Tests.Roulette;
 

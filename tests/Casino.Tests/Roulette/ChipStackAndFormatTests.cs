@@ -1,5 +1,6 @@
 using Vornak.Casino;
-using V = Vornak.Casino.RouletteChipData.ChipValue;
+using Vornak.Casino.Roulette.Rules;
+using V = Vornak.Casino.Roulette.Rules.RouletteChipData.ChipValue;
 
 namespace Casino.Tests.Roulette;
 

@@ -3,6 +3,7 @@ using Engine.Testing;
 using Engine.UI;
 using Vornak.Casino;
 using Vornak.Casino.Art;
+using Vornak.Casino.Roulette.Rules;
 using Vornak.Casino.Scenes;
 
 namespace Casino.Tests.Roulette;

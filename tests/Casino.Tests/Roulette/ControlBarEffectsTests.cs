@@ -4,6 +4,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Vornak.Casino;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 using static Vornak.Casino.ControlsUpIconsAnimationScript;
 
 namespace Casino.Tests.Roulette;

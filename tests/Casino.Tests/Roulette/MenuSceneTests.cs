@@ -2,6 +2,7 @@ using Engine;
 using Microsoft.Extensions.Time.Testing;
 using Vornak.Casino;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Casino.Tests.Roulette;
 

@@ -1,4 +1,5 @@
 using Vornak.Casino;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Casino.Tests.Roulette;
 

@@ -1,5 +1,6 @@
 using Vornak.Casino;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Casino.Tests.Roulette;
 

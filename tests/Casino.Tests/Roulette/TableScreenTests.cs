@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Vornak.Casino;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Casino.Tests.Roulette;
 

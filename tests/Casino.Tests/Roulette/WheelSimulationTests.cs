@@ -1,4 +1,5 @@
 using Vornak.Casino;
+using Vornak.Casino.Roulette.Rules;
 using S = Vornak.Casino.RouletteAnimationScript.RouletteSpinState;
 
 namespace Casino.Tests.Roulette;

@@ -1,5 +1,6 @@
 using System.Text;
 using Vornak.Casino;
+using Vornak.Casino.Roulette.Rules;
 using static Vornak.Casino.StrategiesDefs;
 
 namespace Casino.Tests.RouletteStrategies;

@@ -4,6 +4,7 @@ using Engine;
 using Engine.UI;
 using Vornak.Casino;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 using static Vornak.Casino.StatisticsController;
 
 namespace Casino.Tests.StrategyCards;

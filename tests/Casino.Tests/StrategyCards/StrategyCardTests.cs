@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vornak.Casino;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 using static Vornak.Casino.RouletteStrategyData.StrategyNameID;
 using Data = Vornak.Casino.RouletteStrategyData;
 

@@ -2,6 +2,7 @@ using Casino.Tests.Roulette;
 using Engine;
 using Vornak.Casino;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 using Vornak.Casino.Scenes;
 using StrategiesScreen = Vornak.Casino.RouletteStrategies;
 

@@ -3,6 +3,7 @@ using Engine.Art;
 namespace Engine.Tests.Audio;
 
 /// <summary>Sounds rendered off the main thread: one asked for first is rendered then, each exactly once, with the same samples.</summary>
+[Collection(ProcessWide.Name)]
 public sealed class SoundBankTests : IDisposable
 {
     public void Dispose() => SoundBank.Clear();

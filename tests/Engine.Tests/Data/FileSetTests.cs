@@ -1,6 +1,7 @@
 namespace Engine.Tests.Data;
 
 /// <summary>A set of files written as one: whatever step a crash stops at, the next start sees the old set or the new one whole.</summary>
+[Collection(ProcessWide.Name)]
 public sealed class FileSetTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "fileset-" + Guid.NewGuid().ToString("N"));

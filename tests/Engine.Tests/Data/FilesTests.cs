@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Engine.Tests.Data;
 
+[Collection(ProcessWide.Name)]
 public sealed class FilesTests : IDisposable
 {
     private readonly string oldPath = Application.PersistentDataPath;

@@ -1,6 +1,7 @@
 namespace Engine.Tests.Data;
 
 /// <summary>The log file keeps earlier sessions, never grows past its cap, and counts a line that repeats.</summary>
+[Collection(ProcessWide.Name)]
 public sealed class LogFileTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "logfile-" + Guid.NewGuid().ToString("N"));

@@ -1,6 +1,7 @@
 // Not Engine.Tests.Localization: that namespace would hide the Localization class from every test.
 namespace Engine.Tests;
 
+[Collection(ProcessWide.Name)]
 public sealed class LocalizationTests : EngineTest
 {
     private const string Table =

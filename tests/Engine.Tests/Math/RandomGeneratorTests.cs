@@ -3,6 +3,7 @@ using System.Numerics;
 // Not Engine.Tests.Math: that namespace would hide System.Math from every test.
 namespace Engine.Tests;
 
+[Collection(ProcessWide.Name)]
 public class RandomGeneratorTests
 {
     [Fact]

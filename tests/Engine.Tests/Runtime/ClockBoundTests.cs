@@ -1,6 +1,7 @@
 namespace Engine.Tests.Runtime;
 
 /// <summary>The cheap UTC bound is never behind the clock's time, and close to it.</summary>
+[Collection(ProcessWide.Name)]
 public sealed class ClockBoundTests : EngineTest
 {
     [Fact]

@@ -209,6 +209,55 @@ public class EventSystemTests : UiTest
     }
 
     [Fact]
+    public void A_press_and_release_within_one_long_frame_is_a_click_and_a_press_held_since_then_clicks_again()
+    {
+        var ui = NewCanvas();
+        Probe(ui.Image("Button", size: (100, 100)), "button", hover: false);
+        Pointer.MoveTo(Screen(300, 0));
+
+        // The pointer was away at the frame's start and is away again at its end: the press's place counts.
+        Pointer.PressWithinFrame(Screen(0, 0), release: true, endAt: Screen(10, 0));
+        Assert.Equal(new[] { "button.down", "button.up", "button.click" }, journal);
+
+        // Held, then released and pressed again within one frame: the old press ends, a new one starts.
+        journal.Clear();
+        Pointer.Press();
+        Platform.NextInput.MouseReleased[0] = true;
+        Pointer.PressWithinFrame(Screen(0, 0), release: false);
+        Pointer.Release();
+        Assert.Equal(new[] { "button.down", "button.up", "button.click", "button.down", "button.up", "button.click" }, journal);
+
+        // The edges are taken once: the next frames carry nothing.
+        journal.Clear();
+        Pointer.Step(2);
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void A_press_and_a_move_within_one_frame_begin_a_drag_from_the_press()
+    {
+        var ui = NewCanvas();
+        var piece = ui.Image("Piece", at: (-100, 0), size: (100, 100));
+        Probe(piece, "piece", hover: false);
+        DragProbe(piece, "piece");
+        PointerEventData? begun = null;
+        piece.GameObject.AddComponent<BeginDragSpy>().Seen = d => begun = d;
+        Pointer.MoveTo(Screen(200, 0));
+
+        Pointer.PressWithinFrame(Screen(-100, 0), release: false, endAt: Screen(-60, 0));
+
+        Assert.Equal(new[] { "piece.down", "piece.init", "piece.begin", "piece.drag" }, journal);
+        Assert.NotNull(begun);
+        AssertNear(Screen(-100, 0), begun!.PressPosition);
+    }
+
+    private sealed class BeginDragSpy : Behaviour, IBeginDragHandler
+    {
+        public Action<PointerEventData>? Seen { get; set; }
+        public void OnBeginDrag(PointerEventData eventData) => Seen?.Invoke(eventData);
+    }
+
+    [Fact]
     public void A_drag_over_a_button_in_a_scroll_view_goes_to_the_view_and_cancels_the_click()
     {
         var ui = NewCanvas();

@@ -60,7 +60,7 @@ public sealed class HelperBlackjack : Behaviour
     {
         Played.Add(id);
         if (Played.Count > 256) Played.RemoveRange(0, 128);
-        if (The.PlayerManager is not { } pm || !pm.Preferences.sounds || soundPlayer == null) return;
+        if (Singleton<PlayerManager>.Instance is not { } pm || !pm.Preferences.sounds || soundPlayer == null) return;
         int i = (int)id;
         if (i >= sounds.Length || string.IsNullOrEmpty(sounds[i])) return;
         var clip = SoundBank.Get(sounds[i]);

@@ -53,12 +53,12 @@ public partial class ChallengeHooks
         for (int slot = 0; slot < ChallengesDefs.TOTAL_CHALLENGES; slot++)
         {
             if (data.challengeItemActive[slot]) continue;
-            if (ChallengesController.GetSlotRow(slot, data) is not { } row || !match(data, slot, row, state)) continue;
+            if (ChallengesDefs.GetSlotRow(data, slot) is not { } row || !match(data, slot, row, state)) continue;
             if (amount is { } value) AddValueToChallenge(data, slot, value);
             else AddCompletedChallengePart(data, slot);
             if (!Debug.IsWriting) continue;
             Debug.Log("item " + slot + middle(row, state) + Num(data.challengeItemCounter[slot]) + " (required count: "
-                + ChallengesController.GetChallengeCount(slot, data) + "), active: " + (data.challengeItemActive[slot] ? "True" : "False"));
+                + row.count + "), active: " + (data.challengeItemActive[slot] ? "True" : "False"));
         }
     }
 
@@ -76,14 +76,15 @@ public partial class ChallengeHooks
 
     private void AddCompletedChallengePart(PlayerManager.PlayerData data, int slot)
     {
-        if (ChallengesController.GetChallengeInOneDay(slot, data))
+        var row = ChallengesDefs.GetSlotRow(data, slot);
+        if (row?.inOneDayFlag ?? false)
         {
             long today = Time.Now.Date.Ticks;
             if (data.challengeItemLastDate[slot] != today) data.challengeItemCounter[slot] = 0;
             data.challengeItemLastDate[slot] = today;
         }
         data.challengeItemCounter[slot] += 1;
-        if (data.challengeItemCounter[slot] >= ChallengesController.GetChallengeCount(slot, data)) data.challengeItemActive[slot] = true;
+        if (data.challengeItemCounter[slot] >= (row?.count ?? -1)) data.challengeItemActive[slot] = true;
         m_save();
     }
 

@@ -1,4 +1,5 @@
 using Engine;
+using Vornak.Casino.RoyalPass.Rules;
 using static Vornak.Casino.RoyalPassDefs;
 
 namespace Vornak.Casino;

@@ -124,7 +124,7 @@ public class CasinoCardController : Behaviour
             rewards = v.Rewards;
             rewardsString = v.RewardsString;
         }
-        if (activePlayersCountValue != null && v.Multiplayer && gameId != GamesDefs.ID_GAME_SLOTS) activePlayersCountValue.Value = v.ActivePlayers;
+        if (activePlayersCountValue != null && v.Multiplayer && v.ActivePlayers.Length > 0) activePlayersCountValue.Value = v.ActivePlayers;
         Write(buyInPaidValue, v.BuyInText);
         Write(playtimeInfoSpinsValue, v.SpinsText);
         Write(playtimeSpinsValue, v.SpinsText);

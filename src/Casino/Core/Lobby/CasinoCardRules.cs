@@ -13,10 +13,21 @@ public sealed record CasinoCardValues(bool Multiplayer, long BuyIn, int Playtime
     public string MaxBetText => Format.GetMoney(MaxBet);
 }
 
-/// <summary>The lobby cards' rules: their values, the lock by chips or a pending tutorial, and the special-offer glow.</summary>
+/// <summary>
+/// The rows of <see cref="GamesDefs"/> a game's lobby cards read, each by casino (trophies and rewards three to a
+/// casino). A game without a table (no buy-in row) shows only its special offers: no buy-in, play time, limits,
+/// prizes or players, and no lock but the chips.
+/// </summary>
+public sealed record CasinoCardTable(bool[] SpecialOffers, long[]? BuyIn = null, int[]? Playtime = null, long[]? MinBet = null,
+    long[]? MaxBet = null, int[]? Trophies = null, long[]? Rewards = null, int[]? ActivePlayers = null);
+
+/// <summary>
+/// The lobby cards' rules: their values, the lock by chips or a pending tutorial, and the special-offer glow, from
+/// the rows the card's game's module gives (<see cref="CasinoModule.CardTable"/>).
+/// </summary>
 public static class CasinoCardRules
 {
-    /// <summary>The values of a card; a slots card reads none of the table games' rows, and an offline card no limits or rewards.</summary>
+    /// <summary>The values of a card; a card of a game without a table reads no table rows, and an offline card no limits or rewards.</summary>
     public static CasinoCardValues Values(int gameId, int casinoId)
     {
         bool multiplayer = GamesDefs.CASINO_MULTIPLAYER[casinoId];
@@ -26,30 +37,25 @@ public static class CasinoCardRules
         var rewards = new long[3];
         var rewardsString = new[] { "", "", "" };
         string players = "";
-        bool tableGame = gameId != GamesDefs.ID_GAME_SLOTS;
-        if (tableGame)
+        var table = Table(gameId);
+        if (table?.BuyIn != null)
         {
-            buyIn = BuyIns(gameId)[casinoId];
-            playtime = Playtimes(gameId)[casinoId];
-        }
-        if (multiplayer)
-        {
-            if (tableGame)
+            buyIn = table.BuyIn[casinoId];
+            playtime = table.Playtime![casinoId];
+            if (multiplayer)
             {
-                minBet = Pick(gameId, GamesDefs.ROULETTE_MIN_BET, GamesDefs.POKER_MIN_BET, GamesDefs.BLACKJACK_MIN_BET)[casinoId];
-                maxBet = Pick(gameId, GamesDefs.ROULETTE_MAX_BET, GamesDefs.POKER_MAX_BET, GamesDefs.BLACKJACK_MAX_BET)[casinoId];
-                var trophyTable = Pick(gameId, GamesDefs.ROULETTE_TROPHIES, GamesDefs.POKER_TROPHIES, GamesDefs.BLACKJACK_TROPHIES);
-                var rewardTable = Pick(gameId, GamesDefs.ROULETTE_REWARDS, GamesDefs.POKER_REWARDS, GamesDefs.BLACKJACK_REWARDS);
+                minBet = table.MinBet![casinoId];
+                maxBet = table.MaxBet![casinoId];
                 for (int k = 0; k < 3; k++)
                 {
-                    trophies[k] = trophyTable[casinoId * 3 + k];
-                    rewards[k] = rewardTable[casinoId * 3 + k];
+                    trophies[k] = table.Trophies![casinoId * 3 + k];
+                    rewards[k] = table.Rewards![casinoId * 3 + k];
                 }
-                players = Pick(gameId, GamesDefs.MULTIPLAYER_ROULETTE_ACTIVE_PLAYERS_COUNT, GamesDefs.MULTIPLAYER_POKER_ACTIVE_PLAYERS_COUNT,
-                    GamesDefs.MULTIPLAYER_BLACKJACK_ACTIVE_PLAYERS_COUNT)[casinoId].ToString(CultureInfo.InvariantCulture);
+                players = table.ActivePlayers![casinoId].ToString(CultureInfo.InvariantCulture);
             }
-            for (int k = 0; k < 3; k++) rewardsString[k] = GamesDefs.GetRewardString(rewards[k]);
         }
+        if (multiplayer)
+            for (int k = 0; k < 3; k++) rewardsString[k] = GamesDefs.GetRewardString(rewards[k]);
         return new CasinoCardValues(multiplayer, buyIn, playtime, minBet, maxBet, trophies, rewards, rewardsString, players);
     }
 
@@ -59,34 +65,24 @@ public static class CasinoCardRules
     /// </summary>
     public static (bool Locked, long MinTotal) Lock(int gameId, int casinoId, long total, bool tutorialPending)
     {
-        long minTotal = 0;
         if (!GamesDefs.CASINO_MULTIPLAYER[casinoId]) return (false, 0);
-        if (gameId != GamesDefs.ID_GAME_SLOTS) minTotal = BuyIns(gameId)[casinoId];
+        var buyIns = Table(gameId)?.BuyIn;
+        long minTotal = buyIns != null ? buyIns[casinoId] : 0;
         if (total < minTotal) return (true, minTotal);
-        bool locked = casinoId != GamesDefs.ID_CASINO_OFFLINE && gameId != GamesDefs.ID_GAME_SLOTS && tutorialPending;
+        bool locked = casinoId != GamesDefs.ID_CASINO_OFFLINE && buyIns != null && tutorialPending;
         return (locked, minTotal);
     }
 
     /// <summary>The special-offer glow: the game's offer at that casino, never on a locked card nor past the offer table.</summary>
     public static bool Glows(int gameId, int casinoId, bool locked)
     {
-        if (locked) return false;
-        var offers = gameId == GamesDefs.ID_GAME_SLOTS
-            ? GamesDefs.SPECIAL_OFFER_GAME_SLOTS
-            : Pick(gameId, GamesDefs.SPECIAL_OFFER_GAME_ROULETTE, GamesDefs.SPECIAL_OFFER_GAME_POKER, GamesDefs.SPECIAL_OFFER_GAME_BLACKJACK);
+        if (locked || Table(gameId) is not { } table) return false;
+        var offers = table.SpecialOffers;
         return casinoId >= 0 && casinoId < offers.Length && offers[casinoId];
     }
 
-    /// <summary>The player's pending tutorial of a table game.</summary>
-    public static bool TutorialPending(PlayerManager pm, int gameId)
-        => gameId == GamesDefs.ID_GAME_ROULETTE ? pm.RouletteData.tutorial
-            : gameId == GamesDefs.ID_GAME_POKER ? pm.PokerData.tutorial
-            : gameId == GamesDefs.ID_GAME_BLACKJACK && pm.BlackjackData.tutorial;
+    /// <summary>The player's pending tutorial of a game, as its module reads it.</summary>
+    public static bool TutorialPending(PlayerManager pm, int gameId) => CasinoGame.GameModule(gameId)?.TutorialPending(pm) ?? false;
 
-    private static long[] BuyIns(int gameId) => Pick(gameId, GamesDefs.ROULETTE_BUY_IN, GamesDefs.POKER_BUY_IN, GamesDefs.BLACKJACK_BUY_IN);
-
-    private static int[] Playtimes(int gameId) => Pick(gameId, GamesDefs.ROULETTE_PLAYTIME, GamesDefs.POKER_PLAYTIME, GamesDefs.BLACKJACK_PLAYTIME);
-
-    private static T Pick<T>(int gameId, T roulette, T poker, T blackjack)
-        => gameId == GamesDefs.ID_GAME_POKER ? poker : gameId == GamesDefs.ID_GAME_BLACKJACK ? blackjack : roulette;
+    private static CasinoCardTable? Table(int gameId) => CasinoGame.GameModule(gameId)?.CardTable;
 }

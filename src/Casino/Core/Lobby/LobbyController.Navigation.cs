@@ -98,34 +98,18 @@ public partial class LobbyController
 
     // ---- the ways out ----------------------------------------------------------------------------
 
-    /// <summary>Back to the table last left (roulette when none, or when that game has no table yet).</summary>
+    /// <summary>Back to the table last left (the main game's when none, or when no module brings that game).</summary>
     public void PressedBtnBackToTable()
     {
         if (CurrentLobbyScreen != null) return;
-        int game = LoadingParameters.activeGame;
-        if (game == GamesDefs.ID_GAME_SLOTS) SlotsEntry.Open(The.PlayerManager.Data.activeGameCasino);
-        else if (game == (int)GameType.Blackjack && CasinoGame.GameScene(GameType.Blackjack) != null) BlackjackController.Enter();
-        else if (game == (int)GameType.Poker && CasinoGame.GameScene(GameType.Poker) != null) PokerEntry.EnterRunningTable();
-        else GameManager.Instance?.OpenGame(game is >= 0 and <= 3 ? (GameType)game : GameType.Roulette);
+        (CasinoGame.GameModule(LoadingParameters.activeGame) ?? CasinoGame.MainGameModule)?.EnterFromBackToTable();
     }
 
-    /// <summary>A card's play: the game's table opens, or the lobby stays where no module brings that game yet.</summary>
+    /// <summary>A card's play: the game's module opens its table, or the lobby stays where no module brings that game.</summary>
     public void PlayCard(CasinoCardController card)
     {
         if (CurrentLobbyScreen != null) return;
-        var game = (GameType)card.gameId;
-        if (game != GameType.Roulette && CasinoGame.GameScene(game) == null) return;
-        if (game == GameType.Poker)
-        {
-            // The offline card opens its table in the room picked on its settings side.
-            int casino = card.casinoId == GamesDefs.ID_CASINO_OFFLINE && scriptOfflineCasinos != null ? scriptOfflineCasinos.GetSelectedCasino() : card.casinoId;
-            PokerEntry.Enter(casino, PokerEntry.SeatsForCard(card.casinoId, pokerPlayersIndex));
-            return;
-        }
-        LoadingParameters.activeGame = card.gameId;
-        LoadingParameters.activeGameCasino = card.casinoId;
-        if (game == GameType.Blackjack) BlackjackController.Enter();
-        else GameManager.Instance?.OpenGame(game);
+        CasinoGame.GameModule(card.gameId)?.EnterFromCard(this, card);
     }
 
     /// <summary>The offline poker table's number of players, as chosen on the card's settings side.</summary>

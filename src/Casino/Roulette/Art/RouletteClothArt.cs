@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Art;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Vornak.Casino.Art;
 

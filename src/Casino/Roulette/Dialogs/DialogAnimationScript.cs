@@ -6,6 +6,7 @@ using Engine.Particles;
 using Engine.Tweening;
 using Engine.UI;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Vornak.Casino;
 

@@ -1,3 +1,4 @@
+using Vornak.Casino.Roulette.Rules;
 namespace Vornak.Casino;
 
 public partial class PlayerManager

@@ -1,3 +1,4 @@
+using Vornak.Casino.Roulette.Rules;
 namespace Vornak.Casino;
 
 /// <summary>Puts a roulette record read from its save file back into a shape the table can use (see <see cref="RecordRepair"/>).</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Audio;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Vornak.Casino;
 

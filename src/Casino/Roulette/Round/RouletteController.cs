@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Vornak.Casino;
 

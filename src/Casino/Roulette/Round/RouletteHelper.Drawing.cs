@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Vornak.Casino.Roulette;
 

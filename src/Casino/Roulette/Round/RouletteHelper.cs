@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Vornak.Casino.Roulette;
 

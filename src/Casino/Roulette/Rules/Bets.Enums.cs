@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Roulette.Rules;
 
 // The kinds of the position table. Only StepType and NumberColor are used by operations;
 // the others name the rows of the table for the layout's data components.

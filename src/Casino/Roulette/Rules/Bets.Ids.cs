@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Roulette.Rules;
 
 // One constant per bet position id. Straight bets on 0 to 36 have none: their id is the number.
 public static partial class Bets

@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Roulette.Rules;
 
 /// <summary>
 /// The bet positions of both layouts (ids 0 to 163): which wheel numbers each covers, the colour of

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vornak.Casino;
+namespace Vornak.Casino.Roulette.Rules;
 
 /// <summary>The simulated players' names; the index is what the saved seats keep.</summary>
 public class BotNames

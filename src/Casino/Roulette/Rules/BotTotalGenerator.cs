@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Roulette.Rules;
 
 /// <summary>A drawn name: its index in the list and the name.</summary>
 public sealed record BotNameItem(int Id = -1, string Name = "");

@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Roulette.Rules;
 
 /// <summary>The chip denominations the player stakes and the limits that size the chip lists.</summary>
 public static class Chips

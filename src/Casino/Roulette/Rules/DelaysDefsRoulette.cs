@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Roulette.Rules;
 
 /// <summary>The table's own copy of the reward delays; nothing reads them.</summary>
 public static class DelaysDefsRoulette

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Vornak.Casino;
+namespace Vornak.Casino.Roulette.Rules;
 
 /// <summary>Money and duration texts of the roulette screens.</summary>
 public static class FormatRoulette

@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Roulette.Rules;
 
 /// <summary>Sizes of the winning-number history.</summary>
 public static class LastNumbers

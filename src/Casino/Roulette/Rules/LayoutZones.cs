@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine;
 
-namespace Vornak.Casino.Roulette;
+namespace Vornak.Casino.Roulette.Rules;
 
 /// <summary>One placement zone of a layout, as the scene builds it: a live bet position with its name, numbers, odds and place.</summary>
 public sealed record ZoneSpec(int PositionId, string Name, int[] Numbers, int WinRate, RectF Rect, bool HighlightsItself, bool CanGlow);

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vornak.Casino;
+namespace Vornak.Casino.Roulette.Rules;
 
 /// <summary>One chip kind: its face value and picture. The asset's name becomes the name of a chip made from it.</summary>
 public class RouletteChipData

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vornak.Casino;
+namespace Vornak.Casino.Roulette.Rules;
 
 /// <summary>The configuration asset of one roulette table: its description, wheel variant and named table.</summary>
 public class RouletteGameData : CasinoGameData

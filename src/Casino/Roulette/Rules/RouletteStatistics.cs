@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Roulette.Rules;
 
 /// <summary>
 /// The player's roulette statistics and history on the saved record, kept apart for the two wheels:

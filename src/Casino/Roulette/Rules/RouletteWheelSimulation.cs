@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Vornak.Casino;
+namespace Vornak.Casino.Roulette.Rules;
 
 /// <summary>What one frame of the wheel simulation reports to the table.</summary>
 [Flags]

@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Particles;
 using Engine.UI;
 using Vornak.Casino.Art;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Vornak.Casino.Scenes;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Vornak.Casino.Scenes;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Vornak.Casino;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Vornak.Casino.Roulette;
 

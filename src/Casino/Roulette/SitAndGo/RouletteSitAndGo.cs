@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Vornak.Casino.Roulette;
 

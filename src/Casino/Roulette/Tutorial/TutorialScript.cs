@@ -4,6 +4,7 @@ using Engine;
 using Engine.Tweening;
 using Engine.UI;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Vornak.Casino;
 

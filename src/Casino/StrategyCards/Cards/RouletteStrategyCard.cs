@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 using RuntimeData = Vornak.Casino.RouletteStrategyData.RuntimeData;
 using Variant = Vornak.Casino.RouletteStrategyData.Variant;
 

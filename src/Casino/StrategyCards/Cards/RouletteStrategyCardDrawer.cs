@@ -4,6 +4,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Tweening;
 using Engine.UI;
+using Vornak.Casino.Roulette.Rules;
 using StrategyNameID = Vornak.Casino.RouletteStrategyData.StrategyNameID;
 
 namespace Vornak.Casino;

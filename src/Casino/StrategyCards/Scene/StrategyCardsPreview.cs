@@ -1,5 +1,6 @@
 using Engine;
 using Vornak.Casino.Roulette;
+using Vornak.Casino.Roulette.Rules;
 using StrategyNameID = Vornak.Casino.RouletteStrategyData.StrategyNameID;
 
 namespace Vornak.Casino.Scenes;

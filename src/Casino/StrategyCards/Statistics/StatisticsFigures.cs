@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Vornak.Casino.Roulette.Rules;
 using static Vornak.Casino.StatisticsController;
 
 namespace Vornak.Casino;

@@ -1,5 +1,6 @@
 using Engine;
 using Vornak.Casino;
+using Vornak.Casino.RoyalPass.Rules;
 
 namespace Casino.Tests.Challenges.RoyalPass;
 

@@ -1,5 +1,6 @@
 using Vornak.Casino;
-using static Vornak.Casino.RoyalPassRules;
+using Vornak.Casino.RoyalPass.Rules;
+using static Vornak.Casino.RoyalPass.Rules.RoyalPassRules;
 
 namespace Casino.Tests.Challenges.RoyalPass;
 

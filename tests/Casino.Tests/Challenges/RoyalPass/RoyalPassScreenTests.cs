@@ -3,6 +3,7 @@ using Casino.Tests.Roulette;
 using Engine;
 using Engine.UI;
 using Vornak.Casino;
+using Vornak.Casino.RoyalPass.Rules;
 using Vornak.Casino.Scenes;
 
 namespace Casino.Tests.Challenges.RoyalPass;

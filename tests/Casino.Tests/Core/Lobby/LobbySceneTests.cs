@@ -53,6 +53,71 @@ public sealed class LobbySceneTests
         Assert.Contains(t.Log, l => l.Message.Contains("no table for Poker yet", StringComparison.Ordinal));
     }
 
+    /// <summary>A game only a test knows: its module brings a scene, the rows of its cards and a tutorial, and counts its entries.</summary>
+    private sealed class DiceModule : CasinoModule
+    {
+        public const int Id = 7;
+        public const string Scene = "SceneDice";
+        public int FromCard, FromBackToTable;
+
+        public override GameType? Game => (GameType)Id;
+        public override string? GameScene => Scene;
+        public override void RegisterScenes(SceneManager scenes) => scenes.Register(Scene, _ => { var table = new GameObject("DiceTable"); });
+        public override CasinoCardTable? CardTable { get; } = new([false, true, false, false, false], BuyIn: [0, 50, 500, 5000, 0],
+            Playtime: [5, 6, 7, 8, 9], MinBet: [0, 5, 50, 500, 0], MaxBet: [0, 10, 100, 1000, 0], Trophies: new int[15],
+            Rewards: new long[15], ActivePlayers: [0, 12, 13, 14, 0]);
+        public override bool TutorialPending(PlayerManager pm) => true;
+
+        public override void EnterFromCard(LobbyController lobby, CasinoCardController card)
+        {
+            FromCard++;
+            base.EnterFromCard(lobby, card);
+        }
+
+        public override void EnterFromBackToTable()
+        {
+            FromBackToTable++;
+            base.EnterFromBackToTable();
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_game_a_module_brings_opens_from_its_lobby_card_and_from_back_to_the_table(bool fromCard)
+    {
+        var dice = new DiceModule();
+        using var added = CasinoGame.AddModule(dice);
+        using var t = LobbyRoundTripTests.Table(9);
+        dice.RegisterScenes(t.Runtime.Scenes);
+        LobbyRoundTripTests.ToLobby(t);
+        var lobby = GameManager.Instance!.Lobby!;
+
+        // The card's rows and lock are the module's.
+        var v = CasinoCardRules.Values(DiceModule.Id, 1);
+        Assert.Equal((50L, 6, 5L, 10L, "12"), (v.BuyIn, v.Playtime, v.MinBet, v.MaxBet, v.ActivePlayers));
+        Assert.Equal((true, 50L), CasinoCardRules.Lock(DiceModule.Id, 1, 1000, CasinoCardRules.TutorialPending(t.Pm, DiceModule.Id)));
+        Assert.True(CasinoCardRules.Glows(DiceModule.Id, 1, locked: false));
+
+        if (fromCard)
+        {
+            var card = new GameObject("DiceCard").AddComponent<CasinoCardController>();
+            card.gameId = DiceModule.Id;
+            card.casinoId = 2;
+            lobby.PlayCard(card);
+        }
+        else
+        {
+            LoadingParameters.activeGame = DiceModule.Id;
+            t.Pointer.Click("LobbyCanvas/TopBar/BtnBackToTable");
+        }
+        t.Until(() => GameObject.Find("DiceTable") != null, 3f);
+
+        Assert.Equal((fromCard ? 1 : 0, fromCard ? 0 : 1), (dice.FromCard, dice.FromBackToTable));
+        Assert.Equal(DiceModule.Id, LoadingParameters.activeGame);
+        if (fromCard) Assert.Equal(2, LoadingParameters.activeGameCasino);
+    }
+
     [Fact]
     public void Tabs_slide_by_a_screen_width_the_shop_tab_opens_the_shop_and_a_disabled_tab_takes_no_press()
     {

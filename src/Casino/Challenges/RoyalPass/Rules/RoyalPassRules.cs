@@ -1,7 +1,7 @@
 using Engine;
 using static Vornak.Casino.RoyalPassDefs;
 
-namespace Vornak.Casino;
+namespace Vornak.Casino.RoyalPass.Rules;
 
 /// <summary>What one half of a level hands out: its category, picture kind, amount, emoji slot and avatar item.</summary>
 public readonly record struct RoyalPassReward(int Category, int Kind, int Amount, int EmojiSlot, int ItemIndex, bool RoyalWheel)
