@@ -1,4 +1,5 @@
 using Engine;
+using Vornak.Casino.RoyalPass.Rules;
 
 namespace Vornak.Casino;
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Engine;
 using Vornak.Casino;
+using Vornak.Casino.Roulette.Rules;
 
 namespace Casino.Tests.Core;
 
