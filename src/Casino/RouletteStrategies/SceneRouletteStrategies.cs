@@ -25,7 +25,7 @@ public static partial class SceneRouletteStrategies
         s.m_RouletteHelper = helper;
         s.m_Timer = timer;
 
-        var canvas = UiBuilder.Canvas("StrategiesCanvas", reference: (1920, 1080), match: 0.5f, sortingOrder: k_SortingOrder);
+        var canvas = UiBuilder.Canvas("StrategiesCanvas", reference: (1920, 1080), sortingOrder: k_SortingOrder, screenMatch: ScreenMatchMode.Expand);
         canvas.Parent!.SetParent(s.Transform, false);
 
         var overlayLayout = canvas.Panel("OverlayLayout", anchors: Anchors.Stretch, color: s_Dim);

@@ -431,7 +431,7 @@ public class StrategyItemController : Behaviour
             if (!shown) continue;
             bool win = StrategyOutcomes.IsWin(i);
             Set(potencialOutcomesValueText[i], StrategyOutcomes.ShortMoney(m_Outcomes[i]));
-            Set(potencialOutcomesInfoText[i], win ? "WIN" : "LOSE");
+            Set(potencialOutcomesInfoText[i], win ? "WIN".InLanguage("strategy_outcome_win") : "LOSE".InLanguage("strategy_outcome_lose"));
             potencialOutcomesInfoText[i].Color = win ? Color.White : INFO_TEXT_RED;
             potencialOutcomesBg[i].Sprite = SpriteAtlas.GetSprite(StrategyOutcomes.SpriteName(i, count));
         }

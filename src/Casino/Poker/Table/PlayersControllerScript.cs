@@ -39,7 +39,7 @@ public partial class PlayersControllerScript : Behaviour
         {
             if (!d.actualPlayingPlayers[i] && !players[i].ActiveSelf) continue;
             players[i].SetActive(true);
-            string seatName = i == PokerDefs.PLAYER_ID ? UserName() : "PLAYER " + i;
+            string seatName = i == PokerDefs.PLAYER_ID ? UserName() : "PLAYER {0}".InLanguage("poker_player_n", i);
             scriptPlayer[i].Init(i, d.playersTotal[i], d.actualBet[i], order[i], seatName, LoadingParameters.activeGameCasino);
             // A resumed hand keeps what each seat has put in so far; a new table starts from nothing.
             if (!d.savedGame || d.tutorial) d.totalBet[i] = 0;

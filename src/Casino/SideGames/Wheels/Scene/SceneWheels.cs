@@ -18,7 +18,7 @@ public static class SceneWheels
 
     public static void Build(SceneBuildContext context)
     {
-        var ui = UiBuilder.Canvas("WheelsCanvas", reference: (SceneLobby.Width, SceneLobby.Height), match: 0.5f, sortingOrder: 20);
+        var ui = SceneLobby.Canvas("WheelsCanvas", sortingOrder: 20);
         Shade(ui, "Shade", 0.6f);
         var screen = ui.Rect("Wheels", anchors: Anchors.Stretch, size: (0, 0));
         var s = screen.GameObject.AddComponent<WheelController>();
