@@ -52,7 +52,7 @@ public partial class PlayersControllerScript : Behaviour
     /// <summary>The user's seat shows the handed-over name, else the profile's.</summary>
     private static string UserName() =>
         !string.IsNullOrEmpty(LoadingParameters.avatarName) ? LoadingParameters.avatarName
-        : Singleton<PlayerManager>.Instance?.DataAvatar.avatarName is { Length: > 0 } name ? name : "PLAYER";
+        : Singleton<PlayerManager>.Instance?.DataAvatar.avatarName is { Length: > 0 } name ? name.AsShownName() : "PLAYER".AsShownName();
 
     private void ChooseSeats(PlayerManager.PokerPlayerData d)
     {
