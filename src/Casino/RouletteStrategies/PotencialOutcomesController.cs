@@ -56,7 +56,7 @@ public class PotencialOutcomesController : Behaviour
             if (!shown) continue;
             bool win = StrategyOutcomes.IsWin(i);
             SetText(potencialOutcomesValueText[i], StrategyOutcomes.ShortMoney(m_Values[i]));
-            SetText(potencialOutcomesInfoText[i], INFO_TEXT[win ? 0 : 1]);
+            SetText(potencialOutcomesInfoText[i], win ? INFO_TEXT[0].InLanguage("strategy_outcome_win") : INFO_TEXT[1].InLanguage("strategy_outcome_lose"));
             potencialOutcomesInfoText[i].Color = win ? Color.White : INFO_TEXT_RED;
             potencialOutcomesBg[i].Sprite = SpriteAtlas.GetSprite(StrategyOutcomes.SpriteName(i, count));
         }

@@ -152,6 +152,7 @@ public static partial class SceneRouletteStrategies
             bgs[i] = cell;
             values[i] = f.In(cell).Text("Value", "", at: (-4, 10), size: (76, 34), fontSize: 26, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
             words[i] = f.In(cell).Text("Word", "", at: (-4, -18), size: (76, 24), fontSize: 17, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
+            words[i].ShrinkToFit = true;
         }
         (outcomes.potencialOutcomes, outcomes.potencialOutcomesBg, outcomes.potencialOutcomesValueText, outcomes.potencialOutcomesInfoText) = (cells, bgs, values, words);
         outcomes.infoTexts =

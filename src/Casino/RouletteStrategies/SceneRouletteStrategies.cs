@@ -25,7 +25,7 @@ public static partial class SceneRouletteStrategies
         s.m_RouletteHelper = helper;
         s.m_Timer = timer;
 
-        var canvas = UiBuilder.Canvas("StrategiesCanvas", reference: (1920, 1080), match: 0.5f, sortingOrder: k_SortingOrder);
+        var canvas = UiBuilder.Canvas("StrategiesCanvas", reference: (1920, 1080), sortingOrder: k_SortingOrder, screenMatch: ScreenMatchMode.Expand);
         canvas.Parent!.SetParent(s.Transform, false);
 
         var overlayLayout = canvas.Panel("OverlayLayout", anchors: Anchors.Stretch, color: s_Dim);
@@ -230,7 +230,7 @@ public static partial class SceneRouletteStrategies
         s.strategyBubbleStop = bubble.GameObject;
         var ui = canvas.In(bubble);
         s.strategyBubbleStopQuestion = ui.Text("Question", "", at: (0, 60), size: (720, 180), fontSize: 38, color: Palette.Ivory);
-        YesNo(ui, () => s.PressedConfirmationStopStrategy(true), () => s.PressedConfirmationStopStrategy(false));
+        YesNo(ui, () => s.PressedConfirmationStopStrategy(true), () => s.PressedConfirmationStopStrategy(false), yesEnds: true);
     }
 
     // The end of a run: its end text, its settings, its earnings, OK and repeat; then the repeat's question.
@@ -279,11 +279,12 @@ public static partial class SceneRouletteStrategies
         return bubble;
     }
 
-    private static void YesNo(UiBuilder ui, Action yes, Action no, float y = -110)
+    /// <summary>Yes and no; where yes ends something (a run), it is red and no green, as in the table's quit dialog.</summary>
+    private static void YesNo(UiBuilder ui, Action yes, Action no, float y = -110, bool yesEnds = false)
     {
-        ui.Button("BtnYes", at: (-160, y), size: (260, 96), sprite: "btn-green", label: "strategy_button_yes".Localize(), fontSize: 36, type: ImageType.Sliced)
+        ui.Button("BtnYes", at: (-160, y), size: (260, 96), sprite: yesEnds ? "btn-red" : "btn-green", label: "strategy_button_yes".Localize(), fontSize: 36, type: ImageType.Sliced)
             .OnClick.AddListener(yes);
-        ui.Button("BtnNo", at: (160, y), size: (260, 96), sprite: "btn-red", label: "strategy_button_no".Localize(), fontSize: 36, type: ImageType.Sliced)
+        ui.Button("BtnNo", at: (160, y), size: (260, 96), sprite: yesEnds ? "btn-green" : "btn-red", label: "strategy_button_no".Localize(), fontSize: 36, type: ImageType.Sliced)
             .OnClick.AddListener(no);
     }
 

@@ -17,6 +17,8 @@ public static class Localization
         ["English", "Deutsch", "Español", "Français", "Italiano", "Português (Brasil)", "Русский"];
 
     private static Dictionary<string, string?[]>? table;
+    private static Dictionary<string, List<string>>? keyOfEnglish;
+    private static readonly HashSet<string>?[] textsOf = new HashSet<string>?[7];
 
     /// <summary>The loaded language, 0 to 6.</summary>
     public static int CurrentIndex { get; private set; }
@@ -44,6 +46,70 @@ public static class Localization
     {
         var t = table ?? LoadPacked();
         return t.TryGetValue(key, out var texts) && language >= 0 && language < texts.Length ? texts[language] : null;
+    }
+
+    /// <summary>
+    /// The plural form a count takes in the loaded language, as the table's rows name it: "one" or "other", and in
+    /// Russian "one" (1, 21, 31 …), "few" (2–4, 22–24 …) or "many". French and Brazilian Portuguese take "one" for 0 too.
+    /// </summary>
+    public static string PluralForm(long count)
+    {
+        long n = Math.Abs(count);
+        return CurrentCode switch
+        {
+            "ru" => n % 10 == 1 && n % 100 != 11 ? "one" : n % 10 is >= 2 and <= 4 && n % 100 is < 12 or > 14 ? "few" : "many",
+            "fr" or "pt-BR" => n <= 1 ? "one" : "other",
+            _ => n == 1 ? "one" : "other",
+        };
+    }
+
+    /// <summary>
+    /// The text of <paramref name="key"/> for <paramref name="count"/> in the loaded language, from the row
+    /// <c>key_form</c> (<see cref="PluralForm"/>; <c>key_other</c> where that row is missing), with "{0}" filled by the count;
+    /// null when the table has neither row.
+    /// </summary>
+    public static string? Plural(string key, long count)
+    {
+        var text = Get(key + "_" + PluralForm(count)) is { Length: > 0 } form ? form : Get(key + "_other");
+        return text?.Replace("{0}", count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    }
+
+    /// <summary>Whether the table has <paramref name="key"/>.</summary>
+    public static bool HasKey(string key) => (table ?? LoadPacked()).ContainsKey(key);
+
+    /// <summary>
+    /// A key whose English text is <paramref name="english"/>, case ignored (screens show many texts in capitals),
+    /// and whose text in the loaded language differs from it; null when there is none, or when the text is also a
+    /// word of the loaded language in the table (the German "Lose" are lottery tickets). A screen in another language
+    /// that shows such a text shows English where the table has its own words.
+    /// </summary>
+    public static string? UntranslatedKeyOf(string english)
+    {
+        var t = table ?? LoadPacked();
+        if (keyOfEnglish == null)
+        {
+            keyOfEnglish = new Dictionary<string, List<string>>(StringComparer.OrdinalIgnoreCase);
+            foreach (var (key, texts) in t)
+            {
+                if (string.IsNullOrWhiteSpace(texts[0])) continue;
+                string en = texts[0]!.Trim();
+                if (!keyOfEnglish.TryGetValue(en, out var keys)) keyOfEnglish[en] = keys = new List<string>(1);
+                keys.Add(key);
+            }
+        }
+        string shown = english.Trim();
+        if (!keyOfEnglish.TryGetValue(shown, out var found)) return null;
+        var own = textsOf[CurrentIndex];
+        if (own == null)
+        {
+            textsOf[CurrentIndex] = own = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+            foreach (var texts in t.Values)
+                if (!string.IsNullOrWhiteSpace(texts[CurrentIndex])) own.Add(texts[CurrentIndex]!.Trim());
+        }
+        if (own.Contains(shown)) return null;
+        foreach (var key in found)
+            if (t[key][CurrentIndex] == null) return null;
+        return found[0];
     }
 
     /// <summary>The index of a language code (case does not matter), or -1.</summary>
@@ -91,6 +157,8 @@ public static class Localization
         {
             Debug.LogError("Localization: the table has no header row starting with 'key'.");
             table = loaded;
+            keyOfEnglish = null;
+            Array.Clear(textsOf);
             return;
         }
         var header = csv[0];
@@ -114,6 +182,8 @@ public static class Localization
             }
         }
         table = loaded;
+        keyOfEnglish = null;
+        Array.Clear(textsOf);
     }
 
     private static Dictionary<string, string?[]> LoadPacked()

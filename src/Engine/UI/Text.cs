@@ -54,8 +54,8 @@ public class Text : Graphic
     public float LineSpacing { get => lineSpacing; set { if (lineSpacing != value) { lineSpacing = value; settingsVersion++; } } }
 
     /// <summary>
-    /// A text too big for its rectangle is drawn smaller, down to <see cref="MinFitScale"/> of its size, and
-    /// then wrapped where the rectangle has room for more lines. Off by default.
+    /// A text too big for its rectangle takes more lines where the rectangle has room for them, and is drawn smaller,
+    /// down to <see cref="MinFitScale"/> of its size, where it has not. Off by default.
     /// </summary>
     public bool ShrinkToFit { get => shrinkToFit; set { if (shrinkToFit != value) { shrinkToFit = value; settingsVersion++; } } }
 
@@ -83,17 +83,43 @@ public class Text : Graphic
         return layout.Lines.Count <= 1 || layout.Lines.Count * layout.LineHeight <= rect.Height + 0.5f;
     }
 
-    /// <summary>The first size from the full one down that fits, unwrapped if so asked, else wrapped; the smallest when none does.</summary>
+    /// <summary>
+    /// The box the text's lines cover as drawn, in its local rectangle space: the widest line's width, the lines'
+    /// height (those a truncating text keeps), placed by <see cref="Alignment"/>. Empty for an empty text.
+    /// </summary>
+    public RectF DrawnBounds
+    {
+        get
+        {
+            var rect = RectTransform.Rect;
+            if (text.Length == 0) return new RectF(rect.Center.X, rect.Center.Y, 0f, 0f);
+            var (size, wrap) = Fit(Platform, rect);
+            measureLayout.Build(Platform, text, font, size, supportRichText, wrap, rect.Width, lineSpacing);
+            float lh = measureLayout.LineHeight;
+            int lines = measureLayout.Lines.Count;
+            if (verticalOverflow == VerticalWrapMode.Truncate) lines = Math.Min(lines, (int)MathF.Floor(rect.Height / lh + 0.001f));
+            float width = measureLayout.MaxLineWidth, block = lines * lh;
+            int column = (int)alignment % 3, row = (int)alignment / 3;
+            float x = column switch { 0 => rect.X, 1 => rect.X + (rect.Width - width) * 0.5f, _ => rect.XMax - width };
+            float top = row switch { 0 => rect.YMax, 1 => rect.Y + (rect.Height + block) * 0.5f, _ => rect.Y + block };
+            return new RectF(x, top - block, width, block);
+        }
+    }
+
+    /// <summary>
+    /// The first size from the full one down that fits, unwrapped if so asked, else in more lines where the rectangle
+    /// has the room (a text takes a second line before it shrinks); the smallest when none does.
+    /// </summary>
     private (int Size, bool Wrap) Fit(IPlatform platform, RectF rect)
     {
         bool wrap = horizontalOverflow == HorizontalWrapMode.Wrap;
         if (!shrinkToFit || text.Length == 0 || rect.Width <= 0f) return (fontSize, wrap);
         int min = Math.Max(1, (int)MathF.Ceiling(fontSize * MinFitScale));
         for (int size = fontSize; size >= min; size--)
+        {
             if (Fits(measureLayout, platform, size, wrap, rect)) return (size, wrap);
-        if (!wrap)
-            for (int size = fontSize; size >= min; size--)
-                if (Fits(measureLayout, platform, size, true, rect)) return (size, true);
+            if (!wrap && Fits(measureLayout, platform, size, true, rect)) return (size, true);
+        }
         return (min, wrap);
     }
 

@@ -49,13 +49,15 @@ public readonly struct UiBuilder
     /// A canvas that takes touches: a new root scaled from <paramref name="reference"/> (when given) to the window,
     /// or, built inside another element, a nested canvas that draws as its own layer when <paramref name="overrideSorting"/>.
     /// Returns a builder for its children; the canvas is <c>builder.Parent.GetComponent&lt;Canvas&gt;()</c> or <see cref="CanvasOf"/>.
+    /// <paramref name="screenMatch"/> picks how the reference meets the window (<see cref="ScreenMatchMode.Expand"/>: all of it shows).
     /// </summary>
     public static UiBuilder Canvas(string name, (float W, float H)? reference = null, float match = 0f, int sortingOrder = 0,
-        RenderMode mode = RenderMode.ScreenSpaceOverlay, Camera? camera = null)
-        => new UiBuilder(null).NestedCanvas(name, reference, match, sortingOrder, false, mode, camera);
+        RenderMode mode = RenderMode.ScreenSpaceOverlay, Camera? camera = null, ScreenMatchMode screenMatch = ScreenMatchMode.MatchWidthOrHeight)
+        => new UiBuilder(null).NestedCanvas(name, reference, match, sortingOrder, false, mode, camera, screenMatch);
 
     public UiBuilder NestedCanvas(string name, (float W, float H)? reference = null, float match = 0f, int sortingOrder = 0,
-        bool overrideSorting = false, RenderMode mode = RenderMode.ScreenSpaceOverlay, Camera? camera = null)
+        bool overrideSorting = false, RenderMode mode = RenderMode.ScreenSpaceOverlay, Camera? camera = null,
+        ScreenMatchMode screenMatch = ScreenMatchMode.MatchWidthOrHeight)
     {
         var go = new GameObject(name, typeof(RectTransform));
         var rt = (RectTransform)go.Transform;
@@ -75,6 +77,7 @@ public readonly struct UiBuilder
             var scaler = go.AddComponent<CanvasScaler>();
             scaler.ReferenceResolution = new Vector2(r.W, r.H);
             scaler.MatchWidthOrHeight = match;
+            scaler.ScreenMatchMode = screenMatch;
         }
         go.AddComponent<GraphicRaycaster>();
         canvas.ApplyRootLayout();

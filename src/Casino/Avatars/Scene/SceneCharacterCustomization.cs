@@ -37,7 +37,7 @@ public static class SceneCharacterCustomization
 
     public static void Build(SceneBuildContext context)
     {
-        var ui = UiBuilder.Canvas("CustomizationCanvas", reference: (SceneLobby.Width, SceneLobby.Height), match: 0.5f, sortingOrder: 20);
+        var ui = SceneLobby.Canvas("CustomizationCanvas", sortingOrder: 20);
         ui.Image("Background", anchors: Anchors.Stretch, size: (0, 0), sprite: "bg-felt", raycastTarget: true);
         var screen = ui.Rect("Customization", anchors: Anchors.Stretch, size: (0, 0));
         var c = screen.GameObject.AddComponent<CharacterCustomizationController>();

@@ -51,8 +51,9 @@ public static class BlackjackRules
     /// <summary>The badge of a settled seat hand: the push alone, else the name and the signed amount ("Loss -25", "Win +50").</summary>
     public static string ResultLabel(Results result, long winValue)
     {
-        if (result == Results.Push) return "Push";
-        return result + (winValue > 0 ? " +" : " ") + Format.GetMoney(winValue);
+        if (result == Results.Push) return "Push".InLanguage("blackjack_result_push");
+        string name = result.ToString().InLanguage("blackjack_result_" + result.ToString().ToLowerInvariant());
+        return name + (winValue > 0 ? " +" : " ") + Format.GetMoney(winValue);
     }
 
     /// <summary>Insurance is offered to a seat whose bet is not 1, whose money covers half the bet and whose hand is not 21.</summary>

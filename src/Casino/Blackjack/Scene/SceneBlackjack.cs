@@ -80,7 +80,7 @@ public static class SceneBlackjack
     private static TimerBlackjack BuildScreen(BlackjackController controller)
     {
         new GameObject("Localization").AddComponent<IngameLocalization>();
-        var ui = UiBuilder.Canvas("TableCanvas", reference: (1920, 1080), match: 0.5f);
+        var ui = UiBuilder.Canvas("TableCanvas", reference: (1920, 1080), screenMatch: ScreenMatchMode.Expand);
         ui.Panel("Felt", anchors: Anchors.Stretch, size: (0, 0), sprite: "bg-felt", type: ImageType.Simple, raycastTarget: false);
         ui.Image("TableFelt", at: (0, 120), size: (1780, 926), sprite: BlackjackTableArt.Table, raycastTarget: false);
         var screen = ui.Rect("Screen", anchors: Anchors.Stretch, size: (0, 0)).GameObject.AddComponent<BlackjackTableScreen>();
@@ -408,11 +408,12 @@ public static class SceneBlackjack
         var play = ui.Rect("GameplayButtons", anchors: Anchors.Stretch, size: (0, 0));
         bar.betButtons = bets.GameObject;
         bar.gameplayButtons = play.GameObject;
-        bar.buttonLastBet = BarButton(ui.In(bets), "BtnRebet", 370, 160, "btn-black", "bj_rebet");
-        bar.buttonUndoBet = BarButton(ui.In(bets), "BtnUndo", 540, 160, "btn-black", "bj_undo");
-        bar.buttonClearBet = BarButton(ui.In(bets), "BtnClear", 710, 160, "btn-black", "bj_clear");
-        bar.buttonPlayerReady = BarButton(ui.In(bets), "BtnReady", 860, 120, "btn-green", "bj_deal");
-        bar.buttonNextHand = BarButton(ui.In(bets), "BtnNextHand", 860, 120, "btn-gold", "bj_next_hand");
+        // The bar's room right of the all-in chip, shared so that every language's words fit.
+        bar.buttonLastBet = BarButton(ui.In(bets), "BtnRebet", 365, 150, "btn-black", "bj_rebet");
+        bar.buttonUndoBet = BarButton(ui.In(bets), "BtnUndo", 523, 150, "btn-black", "bj_undo");
+        bar.buttonClearBet = BarButton(ui.In(bets), "BtnClear", 681, 150, "btn-black", "bj_clear");
+        bar.buttonPlayerReady = BarButton(ui.In(bets), "BtnReady", 854, 180, "btn-green", "bj_deal");
+        bar.buttonNextHand = BarButton(ui.In(bets), "BtnNextHand", 854, 180, "btn-gold", "bj_next_hand");
         bar.buttonSplit = BarButton(ui.In(play), "BtnSplit", 360, 170, "btn-black", "split");
         bar.buttonHit = BarButton(ui.In(play), "BtnHit", 535, 170, "btn-green", "bj_hit");
         bar.buttonStand = BarButton(ui.In(play), "BtnStand", 710, 170, "btn-red", "bj_stand");
@@ -428,15 +429,15 @@ public static class SceneBlackjack
 
     private static Button BarButton(UiBuilder ui, string name, float x, float width, string sprite, string key)
     {
-        var button = ui.Button(name, at: (x, -470), size: (width, 88), sprite: sprite, label: "", fontSize: 32, type: ImageType.Sliced);
+        var button = ui.Button(name, at: (x, -470), size: (width, 88), sprite: sprite, label: "", fontSize: 28, type: ImageType.Sliced);
         button.GameObject.AddComponent<CanvasGroup>();
         var label = button.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
         label.Font = FontStyle.Bold;
         label.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        label.RectTransform.SizeDelta = new Vector2(-28f, 0f);
+        label.RectTransform.SizeDelta = new Vector2(-16f, 0f);
         var fit = label.GameObject.AddComponent<TextFit>();
-        fit.m_MaxSize = 32;
-        fit.m_MinSize = 16;
+        fit.m_MaxSize = 28;
+        fit.m_MinSize = 20;
         var localized = label.GameObject.AddComponent<LocalizedText>();
         localized.m_Key = key;
         localized.m_Upper = true;

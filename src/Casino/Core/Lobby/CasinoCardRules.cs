@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 
 namespace Vornak.Casino;
 
@@ -7,8 +8,8 @@ public sealed record CasinoCardValues(bool Multiplayer, long BuyIn, int Playtime
     int[] Trophies, long[] Rewards, string[] RewardsString, string ActivePlayers)
 {
     public string BuyInText => Format.GetMoney(BuyIn);
-    public string SpinsText => Playtime.ToString(CultureInfo.InvariantCulture) + " spins";
-    public string MinutesText => "(~" + Playtime.ToString(CultureInfo.InvariantCulture) + " minutes)";
+    public string SpinsText => Localization.Plural("lobby_card_spins", Playtime) ?? Playtime.ToString(CultureInfo.InvariantCulture) + " spins";
+    public string MinutesText => Localization.Plural("lobby_card_minutes", Playtime) ?? "(~" + Playtime.ToString(CultureInfo.InvariantCulture) + " minutes)";
     public string MinBetText => Format.GetMoney(MinBet);
     public string MaxBetText => Format.GetMoney(MaxBet);
 }

@@ -31,7 +31,7 @@ public static partial class SceneLegacyCustomization
     {
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.BackgroundColor = Palette.FeltDeep;
-        var ui = UiBuilder.Canvas("LegacyCanvas", reference: (1280, 720), match: 0.5f);
+        var ui = UiBuilder.Canvas("LegacyCanvas", reference: (1280, 720), screenMatch: ScreenMatchMode.Expand);
         var root = ui.Parent!.GameObject;
         ui.Panel("Felt", anchors: Anchors.Stretch, size: (0, 0), sprite: "bg-felt", type: ImageType.Simple, raycastTarget: false);
 

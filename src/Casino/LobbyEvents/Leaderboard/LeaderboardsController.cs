@@ -152,7 +152,7 @@ public class LeaderboardsPlayer : Behaviour
 
     public void SetName(string name, bool isPlayer)
     {
-        if (playersName != null) playersName.Value = name;
+        if (playersName != null) playersName.Value = isPlayer ? name.AsShownName() : name;
         if (nameYou == null) return;
         nameYou.GameObject.SetActive(isPlayer);
         if (isPlayer) nameYou.Value = "(" + (Engine.Localization.Get("you") ?? "you") + ")";

@@ -294,7 +294,7 @@ public static class ShopTab
         card.m_iconDiamond = c.Rect("IconDiamond", at: (0f, 120f), size: (2, 2)).Transform;
         if (id != 0) card.m_rewardValue = Text(c, "Title", "", (0f, CardHeight / 2f - 70f), (CardWidth - 40f, 80f), 48, GoldText);
         else card.m_rewardValue = Text(c, "Value", "", (0f, -100f), (300, 80), 56, GoldText);
-        Label(c, "Diamonds", "shop_diamonds", (0f, -170f), (300, 70), 44, Ivory, upper: true);
+        Label(c, "Diamonds", "shop_diamonds", (0f, -170f), (300, 70), 44, Ivory, upper: true).GetComponent<LocalizedText>()!.m_Count = Shop.DIAMONDS_REWARD[id];
         if (id != 0)
         {
             card.m_btnBuyValue = PriceButton(c, "BtnBuy", -330f, out card.m_btnBuy);

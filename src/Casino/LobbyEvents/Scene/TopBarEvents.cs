@@ -69,7 +69,7 @@ public static class TopBarEvents
     /// <summary>One pop-up: its canvas (disabled), the shadow that closes it, the panel with title ribbon and close button.</summary>
     private static UiBuilder Frame<T>(string name, string titleKey, (float W, float H) size, TopBar bar, ShopController hub, out T popup) where T : EventPopup
     {
-        var ui = UiBuilder.Canvas("Popup" + name, reference: (SceneLobby.Width, SceneLobby.Height), match: 0.5f, sortingOrder: 15);
+        var ui = SceneLobby.Canvas("Popup" + name, sortingOrder: 15);
         var shadow = ui.Button("Shadow", anchors: Anchors.Stretch, size: (0, 0), color: new Color(0f, 0f, 0f, 0.6f));
         shadow.Transition = Transition.None;
         var panel = ui.Image("Content", size: size, sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);

@@ -16,7 +16,7 @@ public partial class Shop
 
     public static readonly int[] VIP_CARD_DAYS = [0, 30, 30, 60, 60, 90];
     public static readonly long[] VIP_CARD_REWARD = [2000, 200000, 500000, 1000000, 2500000, 5000000];
-    public static readonly string[] VIP_CARD_REWARD_STRING = ["2K", "200K", "500K", "1M", "2,5M", "5M"];
+    public static readonly string[] VIP_CARD_REWARD_STRING = ["2K", "200K", "500K", "1M", "2.5M", "5M"];
     public static readonly int[] VIP_CARD_PERIODICITY_IN_HOURS = [2, 24, 24, 24, 24, 24];
     public static readonly long[] VIP_CARD_TOTAL_REWARD = [-1, 6000000, 15000000, 60000000, 150000000, 450000000];
     public static readonly string[] VIP_CARD_TOTAL_REWARD_STRING = ["", "6M", "15M", "60M", "150M", "450M"];

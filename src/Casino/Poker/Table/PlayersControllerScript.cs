@@ -39,7 +39,7 @@ public partial class PlayersControllerScript : Behaviour
         {
             if (!d.actualPlayingPlayers[i] && !players[i].ActiveSelf) continue;
             players[i].SetActive(true);
-            string seatName = i == PokerDefs.PLAYER_ID ? UserName() : "PLAYER " + i;
+            string seatName = i == PokerDefs.PLAYER_ID ? UserName() : "PLAYER {0}".InLanguage("poker_player_n", i);
             scriptPlayer[i].Init(i, d.playersTotal[i], d.actualBet[i], order[i], seatName, LoadingParameters.activeGameCasino);
             // A resumed hand keeps what each seat has put in so far; a new table starts from nothing.
             if (!d.savedGame || d.tutorial) d.totalBet[i] = 0;
@@ -52,7 +52,7 @@ public partial class PlayersControllerScript : Behaviour
     /// <summary>The user's seat shows the handed-over name, else the profile's.</summary>
     private static string UserName() =>
         !string.IsNullOrEmpty(LoadingParameters.avatarName) ? LoadingParameters.avatarName
-        : Singleton<PlayerManager>.Instance?.DataAvatar.avatarName is { Length: > 0 } name ? name : "PLAYER";
+        : Singleton<PlayerManager>.Instance?.DataAvatar.avatarName is { Length: > 0 } name ? name.AsShownName() : "PLAYER".AsShownName();
 
     private void ChooseSeats(PlayerManager.PokerPlayerData d)
     {

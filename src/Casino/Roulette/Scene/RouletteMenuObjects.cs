@@ -114,8 +114,8 @@ public static class RouletteMenuObjects
         menu.m_nextRewardInValue = [value0, value1];
         menu.m_nextRewardInDial = [dial0, dial1];
 
-        menu.m_productName = Text(c, "ProductName", "", (0, -510), (900, 46), 34, GoldText);
-        menu.m_version = Text(c, "Version", "", (0, -555), (400, 36), 26, Palette.Shade(Ivory, -0.3f), FontStyle.Regular);
+        menu.m_productName = Text(c, "ProductName", "", (0, -495), (900, 46), 34, GoldText);
+        menu.m_version = Text(c, "Version", "", (0, -535), (400, 36), 26, Palette.Shade(Ivory, -0.3f), FontStyle.Regular);
         return group;
     }
 

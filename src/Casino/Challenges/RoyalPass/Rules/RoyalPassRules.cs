@@ -90,7 +90,9 @@ public static class RoyalPassRules
         ID_CATEGORY_CHIPS => "",
         ID_CATEGORY_WHEELS => $"{r.Amount}x {text(r.RoyalWheel ? "royal_wheel" : "lucky_wheel0")}",
         ID_CATEGORY_TICKETS => $"{r.Amount}x {text("lucky_ticket")}",
-        >= 0 and < 12 => REWARDS_CATEGORY_NAME[r.Category],
+        // The category's name as it stands in English; the table's words for it in the other languages.
+        >= 0 and < 12 when REWARDS_CATEGORY_NAME[r.Category] is { Length: > 0 } name
+            => name.InLanguage("royal_pass_category_" + name.ToLowerInvariant()),
         _ => "",
     };
 

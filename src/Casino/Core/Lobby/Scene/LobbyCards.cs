@@ -138,7 +138,7 @@ public static class LobbyCards
         card.backSide = back.GameObject;
         var b = c.In(back);
         b.Image("Bg", anchors: Anchors.Stretch, size: (0, 0), sprite: "lobby-card-" + casinoId, type: ImageType.Sliced);
-        card.backSideLabelInfo = Label(b, "TitleInfo", "lobby_info", (0f, h / 2f - 95f), (w - 240f, 90f), 56, GoldText, upper: true).GameObject;
+        card.backSideLabelInfo = Label(b, "TitleInfo", "lobby_info", (-20f, h / 2f - 95f), (w - 300f, 100f), 56, GoldText, upper: true).GameObject;
         card.backSideLabelSettings = Label(b, "TitleSettings", "menu_settings", (0f, h / 2f - 95f), (w - 240f, 90f), 56, GoldText, upper: true).GameObject;
         card.backSideLabelSettings.SetActive(false);
         var close = Round(b, "BtnClose", (w / 2f - 95f, h / 2f - 95f), 110f, "icon-close");

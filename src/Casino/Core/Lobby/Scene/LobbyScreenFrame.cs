@@ -30,7 +30,7 @@ public sealed class LobbyScreenFrame
     public static LobbyScreenFrame Build<T>(string canvasName, string screenName, string titleKey, out T screen, float shade = 0.55f, float ribbonWidth = 820f, bool panel = true)
         where T : LobbyScreenController
     {
-        var ui = UiBuilder.Canvas(canvasName, reference: (SceneLobby.Width, SceneLobby.Height), match: 0.5f, sortingOrder: 20);
+        var ui = SceneLobby.Canvas(canvasName, sortingOrder: 20);
         Shade(ui, "Shade", shade);
         var rect = ui.Rect(screenName, anchors: Anchors.Stretch, size: (0, 0));
         var s = screen = rect.GameObject.AddComponent<T>();

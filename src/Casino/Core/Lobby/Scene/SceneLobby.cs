@@ -19,6 +19,13 @@ public static class SceneLobby
     public static readonly string[] TabIcons = ["icon-shop", "wheel-mini-eu", "icon-spade", "icon-cards", "icon-seven"];
     private static readonly string[] GamePictures = ["wheel-mini-eu", "lobby-poker", "lobby-blackjack"];
 
+    /// <summary>
+    /// A canvas of the lobby's family of screens: laid out in the lobby's reference size and scaled so that the
+    /// whole of it shows in any window from 4:3 to 21:9 (the spare room lies beside or above and below it).
+    /// </summary>
+    public static UiBuilder Canvas(string name, int sortingOrder = 0)
+        => UiBuilder.Canvas(name, reference: (Width, Height), sortingOrder: sortingOrder, screenMatch: ScreenMatchMode.Expand);
+
     public static void Build(SceneBuildContext context)
     {
         var camera = new GameObject("LobbyCamera").AddComponent<Camera>();
@@ -35,13 +42,15 @@ public static class SceneLobby
         root.AddComponent<TicketsEntry>();
         lobby.ads = root.AddComponent<AdsController>();
 
-        var ui = UiBuilder.Canvas("LobbyCanvas", reference: (Width, Height), match: 0.5f);
+        var ui = Canvas("LobbyCanvas");
         lobby.m_canvas = ui.CanvasOf;
         lobby.m_inputGroup = ui.CanvasOf!.GameObject.AddComponent<CanvasGroup>();
         ui.Image("Background", anchors: Anchors.Stretch, size: (0, 0), sprite: "bg-felt", raycastTarget: false);
         lobby.lobby = root;
 
-        var content = ui.Rect("Content", anchors: Anchors.Stretch, size: (0, 0));
+        // The tabs' strip shows through a window of the reference width, so a wide window shows no neighbouring tab.
+        var content = ui.Rect("Content", anchors: new Anchors(0.5f, 0f, 0.5f, 1f), size: (Width, 0));
+        content.GameObject.AddComponent<RectMask>();
         lobby.m_content = content;
         BuildTabs(ui.In(content), lobby, root);
         BuildTopBar(ui, lobby);

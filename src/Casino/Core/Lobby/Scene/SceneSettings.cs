@@ -59,7 +59,7 @@ public static class SceneSettings
         var button = row.Button("Btn" + name, at: (-440f, 0f), size: (160, 160), sprite: "btn-round-gold");
         var on = row.In(button).Image("On", size: (84, 84), sprite: onIcon, raycastTarget: false).GameObject.AddComponent<CanvasGroup>();
         var off = row.In(button).Image("Off", size: (84, 84), sprite: offIcon, raycastTarget: false).GameObject.AddComponent<CanvasGroup>();
-        Label(row, "Label", key, (-190f, 45f), (300, 70), 48, Ivory, upper: true, align: TextAnchor.MiddleLeft);
+        Label(row, "Label", key, (-80f, 45f), (520, 70), 48, Ivory, upper: true, align: TextAnchor.MiddleLeft);
         var slider = row.Slider("Slider" + name, at: (60f, -40f), size: (560, 44), value: 1f,
             background: new Color(0f, 0f, 0f, 0.45f), fill: Palette.Gold, handle: Palette.GoldLight);
         if (slider.HandleRect != null)

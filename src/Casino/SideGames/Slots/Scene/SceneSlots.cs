@@ -29,7 +29,7 @@ public static partial class SceneSlots
         var tint = machine?.BackgroundTint ?? Palette.Felt;
         var trim = machine?.ContainerTint ?? Palette.Gold;
 
-        var canvas = UiBuilder.Canvas("SlotsCanvas", reference: (1920, 1080), match: 0.5f);
+        var canvas = UiBuilder.Canvas("SlotsCanvas", reference: (1920, 1080), screenMatch: ScreenMatchMode.Expand);
         canvas.Parent!.SetParent(root.Transform, false);
         canvas.Panel("Background", anchors: Anchors.Stretch, size: (0, 0), color: Palette.Shade(tint, -0.35f), raycastTarget: false);
         canvas.Panel("Glow", size: (1700, 900), color: Palette.Shade(tint, 0.1f), sprite: "glow-soft", raycastTarget: false);
@@ -111,8 +111,8 @@ public static partial class SceneSlots
         spinImage.GameObject.AddComponent<CanvasGroup>();
         var spin = spinImage.GameObject.AddComponent<UISlotSpinButton>();
         spin.m_grayIconOnDisabled = true;
-        spin.m_topLabel = DialogWidgets.Text(b.In(spinImage), "Top", UISlotSpinButton.k_topLabelReady, (0, 22), (320, 80), 64, Palette.Ivory);
-        spin.m_bottomLabel = DialogWidgets.Text(b.In(spinImage), "Bottom", UISlotSpinButton.k_bottomLabelReady, (0, -42), (330, 36), 24, Palette.Ivory, FontStyle.Regular);
+        spin.m_topLabel = DialogWidgets.Text(b.In(spinImage), "Top", UISlotSpinButton.Captions(UISlotSpinButton.SpinButtonState.Ready).Top, (0, 22), (320, 80), 64, Palette.Ivory);
+        spin.m_bottomLabel = DialogWidgets.Text(b.In(spinImage), "Bottom", UISlotSpinButton.Captions(UISlotSpinButton.SpinButtonState.Ready).Bottom, (0, -42), (330, 36), 24, Palette.Ivory, FontStyle.Regular);
         s.m_spinButton = spin;
         s.m_infoButton = DialogWidgets.Round(b, "BtnInfo", (-860, 100), 100, "icon-info", Anchors.Bottom);
 

@@ -67,7 +67,7 @@ public class SlotsTutorial : Behaviour
         yield return DarkenIn(m_betControls, true, d);
         Enter(2);
         StartCoroutine(GlowShow(m_betControls, m_betControlsSprite, true, d / 2f, true));
-        SetTip(BetTip);
+        SetTip(BetTip.InLanguage("slots_tip_bet"));
         StartCoroutine(FadeTipMessage(0f, 1f, 0.25f));
         ShowArrow(m_betControls);
         yield return new WaitForSeconds(10f);
@@ -82,7 +82,7 @@ public class SlotsTutorial : Behaviour
         yield return DarkenIn(m_maxBet, false, d);
         Enter(5);
         StartCoroutine(GlowShow(m_maxBet, m_maxBetSprite, false, d / 2f, false));
-        SetTip(MaxBetTip);
+        SetTip(MaxBetTip.InLanguage("slots_tip_max_bet"));
         StartCoroutine(FadeTipMessage(0f, 1f, 0.25f));
         ShowArrow(m_maxBet);
         while (!MaxButtonPressed)
@@ -125,7 +125,7 @@ public class SlotsTutorial : Behaviour
         yield return DarkenIn(m_winstreak, true, d);
         Enter(12);
         StartCoroutine(GlowShow(m_winstreak, m_winstreakSprite, true, d / 2f, false));
-        SetTip(StreakTip);
+        SetTip(StreakTip.InLanguage("slots_tip_streak"));
         yield return FadeTipMessage(0f, 1f, 0.2f);
         Enter(13);
         ShowArrow(m_winstreak);
@@ -142,7 +142,7 @@ public class SlotsTutorial : Behaviour
         yield return DarkenIn(m_win, true, d);
         Enter(17);
         StartCoroutine(GlowShow(m_win, m_winSprite, true, d / 2f, false));
-        SetTip(WinTip);
+        SetTip(WinTip.InLanguage("slots_tip_stars"));
         yield return FadeTipMessage(0f, 1f, 0.2f);
         Enter(18);
         ShowArrow(m_win);

@@ -22,6 +22,18 @@ public class UISlotSpinButton : UIButton
     public const string k_topLabelAutoSpinSpinning = "CANCEL";
     public const string k_bottomLabelAutoSpinSpinning = "TAP TO CANCEL AUTOSPIN";
 
+    /// <summary>
+    /// The two captions of a state in the language on show: the texts above in English, the localisation table's
+    /// words in the others.
+    /// </summary>
+    public static (string Top, string Bottom) Captions(SpinButtonState state) => state switch
+    {
+        SpinButtonState.Spinning => (k_topLabelSpinning.InLanguage("slots_spinning"), k_bottomLabelSpinning.InLanguage("slots_wait_for_results")),
+        SpinButtonState.AutoSpinReady => (k_topLabelAutoSpinReady.InLanguage("slots_autospin"), k_bottomLabelAutoSpinReady.InLanguage("slots_choose_mode")),
+        SpinButtonState.AutoSpinSpinning => (k_topLabelAutoSpinSpinning.InLanguage("slots_cancel"), k_bottomLabelAutoSpinSpinning.InLanguage("slots_tap_to_cancel_autospin")),
+        _ => (k_topLabelReady.InLanguage("slots_spin"), k_bottomLabelReady.InLanguage("slots_hold_for_autospin")),
+    };
+
     public Text? m_topLabel;
     public Text? m_bottomLabel;
     public SpinButtonState m_state = SpinButtonState.Ready;
@@ -34,14 +46,7 @@ public class UISlotSpinButton : UIButton
         set
         {
             if (value == m_state) return;
-            (string top, string bottom)? captions = value switch
-            {
-                SpinButtonState.Ready => (k_topLabelReady, k_bottomLabelReady),
-                SpinButtonState.Spinning => (k_topLabelSpinning, k_bottomLabelSpinning),
-                SpinButtonState.AutoSpinReady => (k_topLabelAutoSpinReady, k_bottomLabelAutoSpinReady),
-                SpinButtonState.AutoSpinSpinning => (k_topLabelAutoSpinSpinning, k_bottomLabelAutoSpinSpinning),
-                _ => null,
-            };
+            (string top, string bottom)? captions = value is >= SpinButtonState.Ready and <= SpinButtonState.AutoSpinSpinning ? Captions(value) : null;
             if (captions is { } c)
             {
                 if (m_topLabel != null) m_topLabel.Value = c.top;

@@ -20,7 +20,7 @@ public static class SceneTickets
 
     public static void Build(SceneBuildContext context)
     {
-        var ui = UiBuilder.Canvas("TicketsCanvas", reference: (SceneLobby.Width, SceneLobby.Height), match: 0.5f, sortingOrder: 20);
+        var ui = SceneLobby.Canvas("TicketsCanvas", sortingOrder: 20);
         Shade(ui, "Shade", 0.55f);
         var screen = ui.Rect("Tickets", anchors: Anchors.Stretch, size: (0, 0));
         var s = screen.GameObject.AddComponent<TicketController>();

@@ -18,7 +18,7 @@ public static class SceneWheels
 
     public static void Build(SceneBuildContext context)
     {
-        var ui = UiBuilder.Canvas("WheelsCanvas", reference: (SceneLobby.Width, SceneLobby.Height), match: 0.5f, sortingOrder: 20);
+        var ui = SceneLobby.Canvas("WheelsCanvas", sortingOrder: 20);
         Shade(ui, "Shade", 0.6f);
         var screen = ui.Rect("Wheels", anchors: Anchors.Stretch, size: (0, 0));
         var s = screen.GameObject.AddComponent<WheelController>();
@@ -153,8 +153,9 @@ public static class SceneWheels
             Label(h.In(view), "Text", "wheels_view_ad", (0f, 0f), (320, 210), 44, Ivory, wrap: true);
             s.m_viewAdBox = view.GameObject;
             view.GameObject.SetActive(false);
-            var offline = h.Image("NoInternet", at: (-810f, 80f), size: (360, 200), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
-            Label(h.In(offline), "Text", "no_internet", (0f, 0f), (320, 160), 44, GoldText, wrap: true);
+            // Right under the advert's button it answers, over the raise button for the while it shows.
+            var offline = h.Image("NoInternet", at: (1050f, -110f), size: (640, 120), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+            Label(h.In(offline), "Text", "no_internet", (0f, 0f), (600, 100), 44, GoldText, wrap: true);
             s.m_noInternetBox = offline.GameObject;
             offline.GameObject.SetActive(false);
         }

@@ -1,0 +1,107 @@
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+/// <summary>The layout check on a small screen built to hold one of each fault, and things a player cannot see that it leaves alone.</summary>
+public sealed class LayoutCheckTests : UiTest
+{
+    private const string Table =
+        "key,en,de,es,fr,it,pt-BR,ru\r\n" +
+        "spin,Spin,Drehen,Girar,Lancer,Gira,Girar,Крутить\r\n" +
+        "ok,OK,OK,OK,OK,OK,OK,OK\r\n";
+
+    public LayoutCheckTests() => Localization.Load(Table);
+
+    public override void Dispose()
+    {
+        Localization.SetLanguage(0);
+        Localization.Load(PackedFiles.ReadAllText(Localization.TableFile));
+        base.Dispose();
+    }
+
+    /// <summary>The window is 1280×720 and the canvas at scale 1, so canvas units are pixels from the window's centre.</summary>
+    private static void Build()
+    {
+        var ui = NewCanvas();
+        var panel = ui.Image("Panel", size: (400, 200), type: ImageType.Sliced);
+        var p = ui.In(panel);
+        p.Text("Fits", "OK", size: (200, 50), fontSize: 20, wrap: false);
+        p.Text("Wide", "This line runs well past both sides of its panel", size: (700, 40), at: (0, 60), fontSize: 20, wrap: false);
+        p.Text("Cramped", "Far too long for its own small box", size: (100, 30), at: (0, -60), fontSize: 10, wrap: false);
+        ui.Text("Edge", "Cut by the window", at: (600, 0), size: (300, 40), fontSize: 20, wrap: false);
+        ui.Text("Key", "spin", at: (-400, 200), size: (200, 40), fontSize: 20);
+        ui.Text("English", "Spin", at: (-400, 100), size: (200, 40), fontSize: 20);
+        ui.Text("Same", "OK", at: (-400, 0), size: (200, 40), fontSize: 20);
+        ui.Button("Off", at: (0, 350), size: (100, 50));
+        ui.Button("Under", at: (-300, -250), size: (100, 50));
+        ui.Button("Over", at: (-300, -250), size: (100, 50));
+        ui.Button("Clear", at: (300, -250), size: (100, 50));
+        ui.Button("Catcher", at: (300, -250), size: (100, 50), color: Color.Clear);
+
+        // Nothing a player cannot see: an inactive text, one wholly off the window, a row cut by its dragging view.
+        ui.Text("Hidden", "This line runs well past both sides of its panel", size: (700, 40), at: (0, -300), fontSize: 20).GameObject.SetActive(false);
+        ui.Text("Away", "Cut by the window", at: (2000, 0), size: (300, 40), fontSize: 20);
+        var view = ui.Image("View", at: (300, 250), size: (200, 80), type: ImageType.Sliced);
+        view.GameObject.AddComponent<RectMask>();
+        var row = ui.In(view).Rect("Row", size: (600, 80));
+        ui.In(row).Text("Card", "A card half out of the view", at: (80, 0), size: (300, 40), fontSize: 20, wrap: false);
+    }
+
+    private static string[] Kinds(List<string> problems) => [.. problems.Select(p => p[..p.IndexOf(':')]).Order()];
+
+    [Fact]
+    public void Each_fault_is_reported_once_by_kind_and_path_and_nothing_hidden_is()
+    {
+        Build();
+        Runtime.RunFrame(1f / 60f);
+        var problems = LayoutCheck.Run(Runtime);
+        Assert.Equal(
+        [
+            "covered Canvas/Under",
+            "key Canvas/Key",
+            "off-window Canvas/Edge",
+            "off-window Canvas/Off",
+            "out-of-panel Canvas/Panel/Wide",
+            "overflow Canvas/Panel/Cramped",
+        ], Kinds(problems));
+    }
+
+    [Fact]
+    public void In_another_language_an_english_text_of_the_table_is_reported_unless_the_language_writes_it_alike()
+    {
+        Build();
+        Localization.SetLanguage("de");
+        Runtime.RunFrame(1f / 60f);
+        var problems = LayoutCheck.Run(Runtime);
+        Assert.Contains(problems, p => p.StartsWith("english Canvas/English: \"Spin\" in de (key spin)", StringComparison.Ordinal));
+        Assert.DoesNotContain(problems, p => p.StartsWith("english Canvas/Same", StringComparison.Ordinal) || p.StartsWith("english Canvas/Panel/Fits", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_text_drawn_below_the_floor_of_its_style_is_reported_and_one_fitting_never_goes_below_it()
+    {
+        var ui = NewCanvas();
+        var small = ui.Text("Small", "Set small by hand", size: (400, 40), fontSize: 12, wrap: false);
+        var fitted = ui.Text("Fitted", "A text that cannot fit at any size", size: (200, 40), at: (0, -100), fontSize: 30, wrap: false);
+        fitted.ShrinkToFit = true;
+        Runtime.RunFrame(1f / 60f);
+        var problems = LayoutCheck.Run(Runtime, t => t == small ? 30 : t.FontSize);
+        Assert.Contains(problems, p => p.StartsWith("shrunk Canvas/Small: \"Set small by hand\" at 12 of 30", StringComparison.Ordinal));
+        Assert.Equal(21, fitted.DrawnFontSize);
+        Assert.DoesNotContain(problems, p => p.StartsWith("shrunk Canvas/Fitted", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.StartsWith("overflow Canvas/Fitted", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_text_too_wide_for_one_line_takes_two_where_its_box_has_the_room_before_it_shrinks()
+    {
+        var ui = NewCanvas();
+        var text = ui.Text("Two", "Sound effects volume", size: (150, 60), fontSize: 20, wrap: false);
+        text.ShrinkToFit = true;
+        Runtime.RunFrame(1f / 60f);
+        Assert.Equal(20, text.DrawnFontSize);
+        Assert.True(text.FitsItsRect);
+        Assert.Equal(48f, text.DrawnBounds.Height, 0.01f);
+        Assert.Empty(LayoutCheck.Run(Runtime));
+    }
+}
