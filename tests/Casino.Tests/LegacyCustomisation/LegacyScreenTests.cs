@@ -152,6 +152,28 @@ public class LegacyScreenTests : AvatarTest
         Seconds(0.3f);
         Assert.Equal(2, a.GetCurrentAvatarColors()[ID_ASSETS_CATEGORY_CLOTHES]);
         Assert.False(c.btnSaveInactive.ActiveSelf);
+        // Both cells of the worn item, in front and behind, now show the new colour.
+        var variant = SpriteAtlas.GetSprite(AvatarArtSet.VariantName(ID_ASSETS_CATEGORY_CLOTHES, 1, 2));
+        foreach (bool upper in new[] { true, false })
+            Assert.Same(variant, c.assetsScript!.AssetsItems(ID_ASSETS_CATEGORY_CLOTHES, upper)[1].picture!.Sprite);
+    }
+
+    [Fact]
+    public void A_gender_change_on_the_face_tab_swaps_the_male_faces_groups_for_the_female_ones()
+    {
+        var c = Open(r => r.avatar[0] = new[] { ID_GENDER_MALE, 0, 0, 0, 0, 0, 0, 0, 0 });
+        var assets = c.assetsScript!;
+        var male = assets.canvasGroupAssetsItemsCategoryBottom[ID_ASSETS_CATEGORY_FACE_MALE]!;
+        var female = assets.canvasGroupAssetsItemsCategoryBottom[ID_ASSETS_CATEGORY_FACE_FEMALE]!;
+        Assert.True(male.GameObject.ActiveSelf);
+        Assert.False(female.GameObject.ActiveSelf);
+        pointer.Click(Canvas + "BtnChangeGender/Female");
+        Assert.True(FadedUntil(() => !male.GameObject.ActiveSelf, () => Partly(female.GameObject) && Partly(male.GameObject)));
+        Seconds(0.2f);
+        Assert.Equal(1f, female.Alpha);
+        Assert.True(assets.assetsItemsCategoryUpper[ID_ASSETS_CATEGORY_FACE_FEMALE]!.ActiveSelf);
+        Assert.False(assets.assetsItemsCategoryUpper[ID_ASSETS_CATEGORY_FACE_MALE]!.ActiveSelf);
+        Assert.Equal(10, assets.currentAssetsCount);
     }
 
     [Fact]
