@@ -12,6 +12,8 @@ public static class CarouselMath
     public const float MIN_SLOWING_DOWN_SPEED = 30f;
     /// <summary>The step of an arrow press (3.5 times the slowest speed).</summary>
     public const float ArrowStep = MIN_SLOWING_DOWN_SPEED * 3.5f;
+    public const float ASSET_ITEM_DEFAULT_SCALE = 0.7f;
+    public const float ASSET_ITEM_MAX_SCALE = 1.1f;
     public const float WrapMargin = 100f;
     /// <summary>How far from the centre, in spacings, a cell still counts for the centre.</summary>
     public const float RenderLimit = 2.5f;
@@ -84,7 +86,9 @@ public static class CarouselMath
     {
         float ax = Math.Abs(x);
         float raise = ax < d ? 0.2f * ax / d : 0f;
-        float scale = ax < 2f * d ? 0.7f + (1f - ax / (2f * d)) * (1.1f - 0.7f) : 0.7f;
+        float scale = ax < 2f * d
+            ? ASSET_ITEM_DEFAULT_SCALE + (1f - ax / (2f * d)) * (ASSET_ITEM_MAX_SCALE - ASSET_ITEM_DEFAULT_SCALE)
+            : ASSET_ITEM_DEFAULT_SCALE;
         float plate = ax >= 0.5f * d ? 1f : ax <= 0.05f * d ? 0f : (ax - 0.05f * d) / (0.5f * d);
         return (raise, scale, plate);
     }

@@ -191,46 +191,59 @@ public partial class CharacterCustomizationAssets
     }
 
     /// <summary>
-    /// Each shown cell that passed the ring's seam jumps one turn, its running move's end with it; then the cells
-    /// and the avatar's sliding pictures take their raise, scale and plate by their distance from the centre.
+    /// Each shown cell that passed the ring's seam jumps one turn, its running move's end with it; then the item's
+    /// cells of both layers follow it and take their raise, scale and plate by their distance from the centre, and
+    /// the avatar's sliding pictures follow too.
     /// </summary>
     private void Layout()
     {
         int items = avatarScript?.GetTotalAssetsCount(category) ?? 0;
         float right = scrollingItemsDefaultLocalPos.Length > 0 ? scrollingItemsDefaultLocalPos[limitAssetsItems[0]] : 0f;
         float left = scrollingItemsDefaultLocalPos.Length > 0 ? scrollingItemsDefaultLocalPos[limitAssetsItems[1]] : 0f;
+        var uppers = AssetsItems(assetsCategory, true);
+        var bottoms = AssetsItems(assetsCategory, false);
         for (int k = 0; k < items && k < assetsItemsCurrentPositions.Length; k++)
         {
             int cell = assetsItemsCurrentPositions[k];
-            if (cell < 0) continue;
-            var item = scrollingItems[cell];
-            if (!item.GameObject.ActiveSelf) continue;
+            if (cell < 0 || !scrollingItems[cell].ActiveSelf) continue;
             float x = CellX(cell);
             float jump = CarouselMath.Wrap(x, right, left, scrollingItemsLength);
             if (jump != 0f)
             {
                 x += jump;
+                SetCellX(cell, x);
                 if (tweening)
                 {
                     tweenFrom[cell] += jump;
                     tweenerEndPos[cell] += jump;
                 }
             }
-            var rt = (RectTransform)item.Transform;
             var (raise, scale, plate) = CarouselMath.Looks(x, L);
             var at = new Vector2(x, defaultShiftY + raise * L);
-            if (rt.AnchoredPosition != at) rt.AnchoredPosition = at;
-            if (rt.LocalScale.X != scale) rt.LocalScale = new Vector3(scale, scale, 1f);
-            item.SetAlpha(plate);
-            if (cell >= bottomItems.Length) continue;
-            var bottom = bottomItems[cell];
-            float bx = x * bottomDistance / L;
-            bool near = Math.Abs(bx) < bottomDistance && item.picture != null && item.picture.GameObject.ActiveSelf;
-            CharacterCustomizationAvatar.SetActive(bottom.GameObject, near);
-            if (!near) continue;
-            bottom.Sprite = item.picture!.Sprite;
-            bottom.Color = item.picture.Color;
-            bottom.RectTransform.AnchoredPosition = new Vector2(bx, 0f);
+            if (k < uppers.Length) Place(uppers[k], at, scale);
+            if (k >= bottoms.Length) continue;
+            Place(bottoms[k], at, scale);
+            bottoms[k].SetAlpha(plate);
+            if (cell < bottomItems.Length && k < uppers.Length) Slide(bottomItems[cell], uppers[k], x);
         }
+    }
+
+    private static void Place(CharacterCustomizationItem item, Vector2 at, float scale)
+    {
+        var rt = (RectTransform)item.Transform;
+        if (rt.AnchoredPosition != at) rt.AnchoredPosition = at;
+        if (rt.LocalScale.X != scale) rt.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    /// <summary>The item's picture in the avatar's dynamic-items layer, shown while the item is within a preview's width of the centre.</summary>
+    private void Slide(Image bottom, CharacterCustomizationItem item, float x)
+    {
+        float bx = x * bottomDistance / L;
+        bool near = Math.Abs(bx) < bottomDistance && item.picture != null && item.picture.GameObject.ActiveSelf;
+        CharacterCustomizationAvatar.SetActive(bottom.GameObject, near);
+        if (!near) return;
+        bottom.Sprite = item.picture!.Sprite;
+        bottom.Color = item.picture.Color;
+        bottom.RectTransform.AnchoredPosition = new Vector2(bx, 0f);
     }
 }

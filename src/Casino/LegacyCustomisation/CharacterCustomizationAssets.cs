@@ -17,8 +17,13 @@ public partial class CharacterCustomizationAssets : Behaviour, IBeginDragHandler
 
     public CharacterCustomizationAvatar? avatarScript;
     public CharacterCustomizationController? controllerScript;
-    /// <summary>The cells, badge first in each; at least 27.</summary>
-    public CharacterCustomizationItem[] scrollingItems = Array.Empty<CharacterCustomizationItem>();
+    /// <summary>The strip's places, badge first in each; at least 27. The item cells of the shown category follow them.</summary>
+    public GameObject[] scrollingItems = Array.Empty<GameObject>();
+    /// <summary>Per assets category, the group of its item cells in the upper layer (in front) and in the bottom layer; the children are items 0, 1, 2 …</summary>
+    public GameObject?[] assetsItemsCategoryUpper = new GameObject?[TOTAL_ASSETS_CATEGORIES];
+    public GameObject?[] assetsItemsCategoryBottom = new GameObject?[TOTAL_ASSETS_CATEGORIES];
+    public CanvasGroup?[] canvasGroupAssetsItemsCategoryUpper = new CanvasGroup?[TOTAL_ASSETS_CATEGORIES];
+    public CanvasGroup?[] canvasGroupAssetsItemsCategoryBottom = new CanvasGroup?[TOTAL_ASSETS_CATEGORIES];
     /// <summary>One picture per cell in the avatar's dynamic-items layer.</summary>
     public Image[] bottomItems = Array.Empty<Image>();
     public float itemsLocalDistance = 120f;
@@ -39,12 +44,13 @@ public partial class CharacterCustomizationAssets : Behaviour, IBeginDragHandler
     public float scrollingItemsLength;
     /// <summary>[0] the rightmost cell in use, [1] the leftmost.</summary>
     public int[] limitAssetsItems = new int[2];
-    /// <summary>The fades of the badges and of a newly shown category.</summary>
+    /// <summary>The fades of the badges and of the category groups.</summary>
     public float DURATION_ASSETS_CHANGE = 0.1f;
-    /// <summary>The group of the cells, faded in when a category is shown.</summary>
-    public CanvasGroup? canvasGroupScrollingItems;
 
     private Motion motion;
+    private bool initialized;
+    private CharacterCustomizationItem[][] itemsUpper = Array.Empty<CharacterCustomizationItem[]>();
+    private CharacterCustomizationItem[][] itemsBottom = Array.Empty<CharacterCustomizationItem[]>();
     private float[] tweenFrom = Array.Empty<float>();
     private bool tweening;
     private float elapsed, duration, lastMoveTime, autoScrollTime;
@@ -72,32 +78,22 @@ public partial class CharacterCustomizationAssets : Behaviour, IBeginDragHandler
     public void SetAssetsItems(int categoryId, bool instant)
     {
         if (avatarScript == null) return;
+        Init();
         var look = avatarScript.currentAvatar;
         int items = avatarScript.GetTotalAssetsCount(categoryId);
         int newAssets = LegacyLook.GetCategory(look, categoryId);
         int ring = CarouselMath.RingSize(items);
         bool relay = categoryId != category || newAssets != assetsCategory || ring != currentAssetsCount;
-        bool fade = category != -1 && (categoryId != category || newAssets != assetsCategory);
         category = categoryId;
         assetsCategory = newAssets;
         if (relay) SetRing(ring);
-        var colours = avatarScript.GetCurrentAvatarColors(assetsCategory) ?? Array.Empty<int>();
-        var locks = LegacyLook.LockArray(avatarScript.Record, assetsCategory);
         for (int cell = 0; cell < scrollingItems.Length; cell++)
         {
             int k = Array.IndexOf(assetsItemsCurrentPositions, cell);
-            bool used = k >= 0 && k < items;
-            CharacterCustomizationAvatar.SetActive(scrollingItems[cell].GameObject, used);
+            CharacterCustomizationAvatar.SetActive(scrollingItems[cell], k >= 0 && k < items);
             if (cell < bottomItems.Length) CharacterCustomizationAvatar.SetActive(bottomItems[cell].GameObject, false);
-            if (!used) continue;
-            scrollingItems[cell].SetItem(assetsCategory, k, k < colours.Length ? colours[k] : 0);
-            scrollingItems[cell].SetLocked(k < locks.Length && locks[k], true);
         }
-        if (fade && canvasGroupScrollingItems != null)
-        {
-            canvasGroupScrollingItems.Alpha = 0f;
-            canvasGroupScrollingItems.FadeTo(1f, DURATION_ASSETS_CHANGE);
-        }
+        SetAssetsItemsCategories(look, categoryId, false);
         SetActualScrollingItemsNotifications();
         ScrollToSelectedAssetItem(look, categoryId, instant, false);
     }
@@ -180,7 +176,7 @@ public partial class CharacterCustomizationAssets : Behaviour, IBeginDragHandler
     }
 
     private bool InRender(int cell)
-        => scrollingItems[cell].GameObject.ActiveSelf && Math.Abs(CellX(cell)) <= CarouselMath.RenderLimit * L;
+        => scrollingItems[cell].ActiveSelf && Math.Abs(CellX(cell)) <= CarouselMath.RenderLimit * L;
 
     /// <summary>The cell nearest the centre among the shown cells (the lower one on a tie; 0 when none is near).</summary>
     public int GetNearestScrollingItemId()
@@ -207,12 +203,14 @@ public partial class CharacterCustomizationAssets : Behaviour, IBeginDragHandler
         avatarScript?.SetCurrentAvatarInstant(MenuSelected, k, updateAdditionalInfo);
     }
 
-    /// <summary>Shows an item's current colour on its cell.</summary>
+    /// <summary>Shows an item's current colour on its two cells.</summary>
     public void ChangeAssetItemColor(int categoryId, int selectedAssetId)
     {
-        if (avatarScript == null || categoryId != category || selectedAssetId < 0 || selectedAssetId >= assetsItemsCurrentPositions.Length) return;
-        int cell = assetsItemsCurrentPositions[selectedAssetId];
-        var colours = avatarScript.GetCurrentAvatarColors(LegacyLook.GetCategory(avatarScript.currentAvatar, categoryId));
-        if (cell >= 0 && colours != null && selectedAssetId < colours.Length) scrollingItems[cell].SetColor(colours[selectedAssetId]);
+        if (avatarScript == null || !initialized || !LegacyLook.HasSlot(avatarScript.currentAvatar, categoryId)) return;
+        int assets = LegacyLook.GetCategory(avatarScript.currentAvatar, categoryId);
+        var colours = avatarScript.GetCurrentAvatarColors(assets);
+        if (colours == null || selectedAssetId < 0 || selectedAssetId >= colours.Length) return;
+        foreach (var layer in new[] { itemsUpper, itemsBottom })
+            if (selectedAssetId < layer[assets].Length) layer[assets][selectedAssetId].SetColor(colours[selectedAssetId]);
     }
 }

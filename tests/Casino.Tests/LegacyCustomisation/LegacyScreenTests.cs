@@ -152,6 +152,28 @@ public class LegacyScreenTests : AvatarTest
         Seconds(0.3f);
         Assert.Equal(2, a.GetCurrentAvatarColors()[ID_ASSETS_CATEGORY_CLOTHES]);
         Assert.False(c.btnSaveInactive.ActiveSelf);
+        // Both cells of the worn item, in front and behind, now show the new colour.
+        var variant = SpriteAtlas.GetSprite(AvatarArtSet.VariantName(ID_ASSETS_CATEGORY_CLOTHES, 1, 2));
+        foreach (bool upper in new[] { true, false })
+            Assert.Same(variant, c.assetsScript!.AssetsItems(ID_ASSETS_CATEGORY_CLOTHES, upper)[1].picture!.Sprite);
+    }
+
+    [Fact]
+    public void A_gender_change_on_the_face_tab_swaps_the_male_faces_groups_for_the_female_ones()
+    {
+        var c = Open(r => r.avatar[0] = new[] { ID_GENDER_MALE, 0, 0, 0, 0, 0, 0, 0, 0 });
+        var assets = c.assetsScript!;
+        var male = assets.canvasGroupAssetsItemsCategoryBottom[ID_ASSETS_CATEGORY_FACE_MALE]!;
+        var female = assets.canvasGroupAssetsItemsCategoryBottom[ID_ASSETS_CATEGORY_FACE_FEMALE]!;
+        Assert.True(male.GameObject.ActiveSelf);
+        Assert.False(female.GameObject.ActiveSelf);
+        pointer.Click(Canvas + "BtnChangeGender/Female");
+        Assert.True(FadedUntil(() => !male.GameObject.ActiveSelf, () => Partly(female.GameObject) && Partly(male.GameObject)));
+        Seconds(0.2f);
+        Assert.Equal(1f, female.Alpha);
+        Assert.True(assets.assetsItemsCategoryUpper[ID_ASSETS_CATEGORY_FACE_FEMALE]!.ActiveSelf);
+        Assert.False(assets.assetsItemsCategoryUpper[ID_ASSETS_CATEGORY_FACE_MALE]!.ActiveSelf);
+        Assert.Equal(10, assets.currentAssetsCount);
     }
 
     [Fact]
@@ -332,7 +354,7 @@ public class LegacyScreenTests : AvatarTest
     {
         var c = Open();
         var assets = c.assetsScript!;
-        var group = assets.canvasGroupScrollingItems!;
+        var group = assets.canvasGroupAssetsItemsCategoryBottom[ID_ASSETS_CATEGORY_HAT]!;
         pointer.Click(Canvas + "Tab" + ID_MENU_CATEGORY_HATS);
         var seen = new List<float>();
         for (int f = 0; f < 40; f++)
@@ -357,6 +379,57 @@ public class LegacyScreenTests : AvatarTest
         Assert.InRange(badge.GetComponent<CanvasGroup>()!.Alpha, 0.01f, 0.99f);
         Seconds(0.2f);
         Assert.False(badge.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_category_switch_fades_the_old_bottom_group_out_beside_the_new_one_and_then_only_the_new_groups_show_and_take_taps()
+    {
+        var c = Open(r => r.avatar[0] = new[] { ID_GENDER_MALE, 0, 0, 0, 0, 0, 0, 0, 0 });
+        var assets = c.assetsScript!;
+        Tab(ID_MENU_CATEGORY_HAIRSTYLE);
+        var oldUpper = assets.canvasGroupAssetsItemsCategoryUpper[ID_ASSETS_CATEGORY_HAIRSTYLE]!;
+        var oldBottom = assets.canvasGroupAssetsItemsCategoryBottom[ID_ASSETS_CATEGORY_HAIRSTYLE]!;
+        var newUpper = assets.canvasGroupAssetsItemsCategoryUpper[ID_ASSETS_CATEGORY_HAT]!;
+        var newBottom = assets.canvasGroupAssetsItemsCategoryBottom[ID_ASSETS_CATEGORY_HAT]!;
+        Assert.Equal(1f, oldBottom.Alpha);
+
+        pointer.Click(Canvas + "Tab" + ID_MENU_CATEGORY_HATS);
+        // The upper layer, in front, switches at once; the bottom groups cross-fade.
+        Assert.False(oldUpper.GameObject.ActiveSelf);
+        Assert.True(newUpper.GameObject.ActiveSelf);
+        Assert.Equal(1f, newUpper.Alpha);
+        var seen = new List<(float Old, float New)>();
+        for (int f = 0; f < 60 && oldBottom.GameObject.ActiveSelf; f++)
+        {
+            Frames(1);
+            Assert.True(newBottom.GameObject.ActiveSelf);
+            seen.Add((oldBottom.GameObject.ActiveSelf ? oldBottom.Alpha : 0f, newBottom.Alpha));
+        }
+        Assert.False(oldBottom.GameObject.ActiveSelf);
+        Assert.Contains(seen, s => s.Old is > 0.01f and < 0.99f && s.New is > 0.01f and < 0.99f);
+        for (int i = 1; i < seen.Count; i++)
+        {
+            Assert.True(seen[i].Old <= seen[i - 1].Old);
+            Assert.True(seen[i].New >= seen[i - 1].New);
+        }
+        Seconds(0.2f);
+        Assert.Equal(1f, newBottom.Alpha);
+        for (int group = 0; group < TOTAL_ASSETS_CATEGORIES; group++)
+        {
+            Assert.Equal(group == ID_ASSETS_CATEGORY_HAT, assets.assetsItemsCategoryUpper[group]!.ActiveSelf);
+            Assert.Equal(group == ID_ASSETS_CATEGORY_HAT, assets.assetsItemsCategoryBottom[group]!.ActiveSelf);
+        }
+
+        // A tap where a hat and a hairstyle cell both stand reaches the hat, which comes to the centre.
+        var hat = assets.AssetsItems(ID_ASSETS_CATEGORY_HAT, true)[1];
+        var hairstyle = assets.AssetsItems(ID_ASSETS_CATEGORY_HAIRSTYLE, true)[1];
+        Assert.Equal(hat.Transform.Position, hairstyle.Transform.Position);
+        pointer.Click(hat.Transform.Find("Tap")!.GameObject);
+        Seconds(1f);
+        Assert.False(assets.IsWorking());
+        Assert.Equal(1, Avatar(c).currentAvatar[ID_AVATAR_CATEGORY_HAT]);
+        Assert.Equal(0, Avatar(c).currentAvatar[ID_AVATAR_CATEGORY_HAIRSTYLE]);
+        Assert.Equal(0f, assets.CellX(assets.assetsItemsCurrentPositions[1]), 1);
     }
 
     /// <summary>Frames until <paramref name="done"/> holds (at most a second), noting whether <paramref name="between"/> held on the way.</summary>

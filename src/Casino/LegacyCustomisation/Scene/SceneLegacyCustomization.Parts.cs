@@ -27,40 +27,26 @@ public static partial class SceneLegacyCustomization
         assets.bottomDistance = PreviewSize;
         a.assetsScript = assets;
         c.assetsScript = assets;
+        // Two layers of per-category groups, the upper one in front; the cells only carry the strip's places and badges.
+        var bottomLayer = ui.In(strip).Rect("ItemsBottom", size: (860, 140));
+        var upperLayer = ui.In(strip).Rect("ItemsUpper", size: (860, 140));
+        for (int c2 = 0; c2 < TOTAL_ASSETS_CATEGORIES; c2++)
+        {
+            assets.assetsItemsCategoryBottom[c2] = ItemGroup(ui, bottomLayer, c2, a, upper: false);
+            assets.assetsItemsCategoryUpper[c2] = ItemGroup(ui, upperLayer, c2, a, upper: true);
+        }
         var content = ui.In(strip).Rect("ScrollingItemsContent", size: (860, 140));
-        assets.canvasGroupScrollingItems = content.GameObject.AddComponent<CanvasGroup>();
-        var cells = new CharacterCustomizationItem[Cells];
+        var cells = new GameObject[Cells];
         var bottoms = new Image[Cells];
         var dynamic = ui.In(a.layerDynamicItems!);
         for (int i = 0; i < Cells; i++)
         {
             var cell = ui.In(content).Rect("Cell" + i, at: (i < Cells / 2 + 1 ? i * Spacing : (i - Cells) * Spacing, 0), size: (104, 104));
-            var cu = ui.In(cell);
-            var badge = cu.Image("Badge", at: (40, 40), size: (28, 28), sprite: "circle", color: Palette.Red, raycastTarget: false);
+            var badge = ui.In(cell).Image("Badge", at: (40, 40), size: (28, 28), sprite: "circle", color: Palette.Red, raycastTarget: false);
             badge.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
             ui.In(badge).Text("Plus", "+", size: (28, 28), fontSize: 22, color: Palette.Ivory, font: FontStyle.Bold);
             badge.GameObject.SetActive(false);
-            var plate = cu.Rect("Plate", size: (104, 104));
-            plate.GameObject.AddComponent<CanvasGroup>();
-            var dark = ui.In(plate).Panel("Plain", size: (104, 104), color: Palette.PanelBottom, sprite: "panel", raycastTarget: false);
-            var gold = ui.In(plate).Panel("Framed", size: (104, 104), color: Palette.GoldDark, sprite: "panel", raycastTarget: false);
-            badge.Transform.SetAsLastSibling();
-            var head = cu.Image("Head", size: (100, 100), sprite: AvatarArtSet.ItemName(ID_ASSETS_CATEGORY_FACE_MALE, 0), color: Color.White.WithAlpha(0.22f), raycastTarget: false);
-            var picture = cu.Image("Picture", size: (100, 100), raycastTarget: false);
-            var empty = cu.Image("None", size: (44, 44), sprite: "icon-close", color: Palette.Ivory.WithAlpha(0.5f), raycastTarget: false);
-            var lockBadge = cu.Image("Lock", at: (-36, -36), size: (30, 30), sprite: LegacyArt.Lock, color: Palette.GoldLight, raycastTarget: false);
-            var tap = cu.TouchArea("Tap", size: (104, 104));
-            var item = cell.GameObject.AddComponent<CharacterCustomizationItem>();
-            item.avatarScript = a;
-            item.contentBottomPlate = plate.GameObject.GetComponent<CanvasGroup>();
-            item.contentBottomPlateAsset = [dark.GameObject, gold.GameObject];
-            item.picture = picture;
-            item.emptyMark = empty.GameObject;
-            item.head = head.GameObject;
-            item.itemLock = lockBadge.GameObject.AddComponent<CanvasGroup>();
-            tap.GameObject.AddComponent<CharCustomEventTriggerScript>().item = item;
-            badge.Transform.SetAsFirstSibling();
-            cells[i] = item;
+            cells[i] = cell.GameObject;
             var bottom = dynamic.Image("Bottom" + i, size: (PreviewSize, PreviewSize), raycastTarget: false);
             bottom.GameObject.SetActive(false);
             bottoms[i] = bottom;
@@ -89,6 +75,38 @@ public static partial class SceneLegacyCustomization
         c.itemNavigation = nav.GameObject;
         nav.GameObject.SetActive(false);
         return assets;
+    }
+
+    /// <summary>
+    /// One category's group of item cells in one layer, a cell per item. An upper cell is the item's picture and
+    /// takes the taps; a bottom cell adds the plate and the lock badge behind it.
+    /// </summary>
+    private static GameObject ItemGroup(UiBuilder ui, RectTransform layer, int category, CharacterCustomizationAvatar a, bool upper)
+    {
+        var group = ui.In(layer).Rect("Category" + category, size: (860, 140));
+        group.GameObject.AddComponent<CanvasGroup>();
+        int count = LegacyLook.ItemsOfAssetsCategory(category);
+        for (int i = 0; i < count; i++)
+        {
+            var cell = ui.In(group).Rect("Item" + i, size: (104, 104));
+            var cu = ui.In(cell);
+            var item = cell.GameObject.AddComponent<CharacterCustomizationItem>();
+            item.avatarScript = a;
+            if (!upper)
+            {
+                var plate = cu.Rect("Plate", size: (104, 104));
+                item.contentBottomPlate = plate.GameObject.AddComponent<CanvasGroup>();
+                var dark = ui.In(plate).Panel("Plain", size: (104, 104), color: Palette.PanelBottom, sprite: "panel", raycastTarget: false);
+                var gold = ui.In(plate).Panel("Framed", size: (104, 104), color: Palette.GoldDark, sprite: "panel", raycastTarget: false);
+                item.contentBottomPlateAsset = [dark.GameObject, gold.GameObject];
+            }
+            item.head = cu.Image("Head", size: (100, 100), sprite: AvatarArtSet.ItemName(ID_ASSETS_CATEGORY_FACE_MALE, 0), color: Color.White.WithAlpha(0.22f), raycastTarget: false).GameObject;
+            item.picture = cu.Image("Picture", size: (100, 100), raycastTarget: false);
+            item.emptyMark = cu.Image("None", size: (44, 44), sprite: "icon-close", color: Palette.Ivory.WithAlpha(0.5f), raycastTarget: false).GameObject;
+            if (upper) cu.TouchArea("Tap", size: (104, 104)).GameObject.AddComponent<CharCustomEventTriggerScript>().item = item;
+            else item.itemLock = cu.Image("Lock", at: (-36, -36), size: (30, 30), sprite: LegacyArt.Lock, color: Palette.GoldLight, raycastTarget: false).GameObject.AddComponent<CanvasGroup>();
+        }
+        return group.GameObject;
     }
 
     // ---- the colour strip ------------------------------------------------------------------------------
