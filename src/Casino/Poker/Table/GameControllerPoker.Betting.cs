@@ -177,6 +177,8 @@ public partial class GameControllerPoker
                 {
                     winPot = 0;
                     HideGameControlsIndirect(false);
+                    // The chips put in are lost for good: the wallet no longer counts them.
+                    SetWallet(0);
                 }
                 d.actualPlayingPlayers[playerId] = false;
                 d.foldFlag[playerId] = true;

@@ -73,6 +73,7 @@ public partial class GameControllerPoker : GameController
         var d = Data;
         d.savedGame = false;
         Array.Clear(d.totalBet);
+        d.walletInHand = 0;
         Array.Clear(d.actualBet);
         ResetInitialDraw(d);
         d.actualGameState = 0;

@@ -45,6 +45,7 @@ public partial class PlayerScript : Behaviour
         bet += value;
         totalBet += value;
         Data.totalBet[id] = totalBet;
+        if (id == PokerDefs.PLAYER_ID) Data.walletInHand += value;
         The.PlayerManager.SaveData();
         total -= value;
     }

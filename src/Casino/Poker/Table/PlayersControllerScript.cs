@@ -43,6 +43,7 @@ public partial class PlayersControllerScript : Behaviour
             scriptPlayer[i].Init(i, d.playersTotal[i], d.actualBet[i], order[i], seatName, LoadingParameters.activeGameCasino);
             // A resumed hand keeps what each seat has put in so far; a new table starts from nothing.
             if (!d.savedGame || d.tutorial) d.totalBet[i] = 0;
+            if ((!d.savedGame || d.tutorial) && i == PokerDefs.PLAYER_ID) d.walletInHand = 0;
             scriptPlayer[i].totalBet = d.totalBet[i];
         }
         SetPlayersOrderChips(order, true);
@@ -288,6 +289,7 @@ public partial class PlayersControllerScript : Behaviour
         p.allInFlag = false;
         p.totalBet = 0;
         Data.totalBet[playerId] = 0;
+        if (playerId == PokerDefs.PLAYER_ID) Data.walletInHand = 0;
         Save();
     }
 
