@@ -47,7 +47,7 @@ public class PokerSceneTests : CasinoTest
         int firstButton = Data.gameChipPlayerId[0];
         for (int frame = 0; frame < 60 * 120 && Data.gameChipPlayerId[0] == firstButton; frame++)
         {
-            if (Data.waitingForPlayersTurn && Data.actualPlayerId == 0)
+            if (Data.waitingForPlayersTurn && Data.actualPlayerId == 0 && !Data.madeAction)
             {
                 bool behind = Data.highestPlayersBet > seats.GetBet(0);
                 game.MakeAction(0, behind ? PokerDefs.DirectAction.Call : PokerDefs.DirectAction.Check, 0);

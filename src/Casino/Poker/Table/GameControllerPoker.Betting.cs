@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 
 namespace Vornak.Casino;
@@ -5,6 +6,13 @@ namespace Vornak.Casino;
 /// <summary>The betting round: whose turn comes, the actions on the seats' chips, and the end of the round.</summary>
 public partial class GameControllerPoker
 {
+    /// <summary>The pause between choosing the next actor and its turn, and the pause after the user's action.</summary>
+    public const float DELAY_NEXT_TURN = 0.5f, DELAY_AFTER_USER_TURN = 0.5f;
+
+    private Coroutine? m_nextTurn, m_afterUserTurn;
+
+    private bool CanWait => paced && GameObject.ActiveInHierarchy && !IsDestroyed;
+
     private bool CanAct(int seat) =>
         scriptPlayers.IsPlayerActive(seat) && Data.actualPlayingPlayers[seat] && scriptPlayers.GetTotal(seat) > 0;
 
@@ -17,15 +25,18 @@ public partial class GameControllerPoker
         return false;
     }
 
-    /// <summary>Chooses the next seat to act, or ends the betting round.</summary>
+    /// <summary>
+    /// Chooses the next seat to act, or ends the betting round. At the table the actor's turn comes
+    /// <see cref="DELAY_NEXT_TURN"/> later; until then the record still says where the last turn stood, so a table
+    /// left in the pause chooses again.
+    /// </summary>
     public void NextPlayerTurn(bool startBettingRound)
     {
         var d = Data;
         d.startBettingRoundFlag = startBettingRound;
-        d.waitingForPlayersTurn = false;
-        d.madeAction = false;
         stoppedEndOfTurnFlag = true;
-        Save();
+        StopCoroutine(m_nextTurn);
+        StopCoroutine(m_endOfTurnListener);
         int canAct = 0;
         for (int i = 0; i < PokerDefs.MAX_PLAYERS; i++)
             if (CanAct(i)) canAct++;
@@ -33,12 +44,35 @@ public partial class GameControllerPoker
         if (actor >= 0 && IsEndOfBettingRound(actor) && !d.startBettingRoundFlag
             && !(actualGameState == PokerDefs.State.PreFlop && scriptPlayers.GetBet(actor) == d.bigBlindValue / 2 && scriptPlayers.GetTotal(actor) > 0))
             actor = -1;
-        if (actor < 0) EndOfBettingRound(canAct);
-        else
+        if (actor < 0)
         {
-            d.actualPlayerId = actor;
-            DecisionMaking(actor);
+            d.waitingForPlayersTurn = false;
+            d.madeAction = false;
+            Save();
+            EndOfBettingRound(canAct);
         }
+        else if (CanWait) m_nextTurn = StartCoroutine(NextTurn(actor));
+        else GiveTurn(actor);
+        Save();
+    }
+
+    private IEnumerator NextTurn(int actor)
+    {
+        yield return WaitForSeconds.Of(DELAY_NEXT_TURN);
+        GiveTurn(actor);
+    }
+
+    /// <summary>The chosen actor's turn begins: a bot that has nothing in front of it shows that it is thinking.</summary>
+    private void GiveTurn(int actor)
+    {
+        var d = Data;
+        d.waitingForPlayersTurn = false;
+        d.madeAction = false;
+        d.actualPlayerId = actor;
+        if (actor != PokerDefs.PLAYER_ID && scriptPlayers.GetBet(actor) <= 0
+            && scriptPlayers.GetAction(actor) is PokerDefs.DirectAction.Check or PokerDefs.DirectAction.None)
+            scriptPlayers.ShowTextWaiting(actor);
+        DecisionMaking(actor);
         Save();
     }
 
@@ -98,13 +132,31 @@ public partial class GameControllerPoker
         return scriptPlayers.GetTotal(user) > 0 && Data.actualPlayingPlayers[user] && scriptPlayers.GetAction(user) != PokerDefs.DirectAction.Fold;
     }
 
-    /// <summary>Closes the user's turn and hands the turn on.</summary>
+    /// <summary>
+    /// Closes the user's turn and hands the turn on: at the table once the direct controls have hidden (when they
+    /// were shown) and <see cref="DELAY_AFTER_USER_TURN"/> has passed.
+    /// </summary>
     public void ApplyPlayersTurn()
     {
         if (Data.tutorial) tutorial?.HideHint(actualGameState);
+        bool directShown = gameControlsDirectShown;
         CloseUserTurn();
         scriptPlayers.SetActivePlayer(PokerDefs.PLAYER_ID, false);
         Data.startBettingRoundFlag = false;
+        if (!CanWait)
+        {
+            NextPlayerTurn(false);
+            return;
+        }
+        StopCoroutine(m_afterUserTurn);
+        m_afterUserTurn = StartCoroutine(AfterUserTurn(directShown));
+    }
+
+    private IEnumerator AfterUserTurn(bool directShown)
+    {
+        if (directShown) yield return WaitForSeconds.Of(PokerDefs.DURATION_GAME_CONTROLS_HIDE);
+        yield return WaitForSeconds.Of(DELAY_AFTER_USER_TURN);
+        CloseUserTurn();
         NextPlayerTurn(false);
     }
 
@@ -218,6 +270,7 @@ public partial class GameControllerPoker
                     break;
                 }
         }
+        scriptPlayers.HideWaitingInfoText(playerId);
         scriptPlayers.SetActivePlayer(playerId, false);
         d.madeAction = true;
         Save();

@@ -11,6 +11,8 @@ public partial class PlayerScript
     public Text? betText;
     public GameObject? betBox;
     public Text? actionText;
+    /// <summary>The waiting text shows in the action label while the seat decides.</summary>
+    public bool waitingInfo;
     public GameObject? darkOverlay;
     /// <summary>The warning over the bet box, its amount, and the all-in label under the seat's name.</summary>
     public CanvasGroup? warningGroup;
@@ -32,7 +34,7 @@ public partial class PlayerScript
         if (actionText != null)
         {
             // A check with a bet in front shows no label: the bet says it.
-            string? key = action switch
+            string? key = waitingInfo ? "poker_waiting" : action switch
             {
                 PokerDefs.DirectAction.Fold when bet < 1 => "poker_fold",
                 PokerDefs.DirectAction.Check when bet < 1 => "poker_check",

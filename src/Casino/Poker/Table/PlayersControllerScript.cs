@@ -252,6 +252,11 @@ public partial class PlayersControllerScript : Behaviour
 
     public void SetAction(int playerId, PokerDefs.DirectAction action) => scriptPlayer[playerId].action = action;
 
+    /// <summary>The seat's waiting text while it decides.</summary>
+    public void ShowTextWaiting(int playerId) => scriptPlayer[playerId].waitingInfo = true;
+
+    public void HideWaitingInfoText(int playerId) => scriptPlayer[playerId].waitingInfo = false;
+
     public bool GetAllInFlag(int playerId) => scriptPlayer[playerId].allInFlag;
 
     public void SetAllInFlag(int playerId) => scriptPlayer[playerId].allInFlag = true;
