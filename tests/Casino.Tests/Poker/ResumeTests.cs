@@ -92,5 +92,26 @@ public class ResumeTests : PokerScene
         Assert.Equal(shown, ShownPotChips());
     }
 
+    [Fact]
+    public void A_user_turn_left_most_of_the_way_through_comes_back_with_its_whole_time_even_after_a_stalled_first_frame()
+    {
+        AnswerUser = false;
+        bool UserTurn() => Data.waitingForPlayersTurn && Data.actualPlayerId == 0 && !Data.madeAction;
+        Until(UserTurn);
+        Seconds(25f);
+        Assert.True(UserTurn());
+        Game.PressedBtnLobby();
+        Frame(Dt);
+        Runtime.Scenes.LoadScene(Vornak.Casino.Scenes.ScenePoker.Name);
+        Frame(Dt);
+        Frame(5f);   // the first frames of a table built again can stall (its pictures drawn for the first time)
+        var counter = Seats.scriptPlayer[0].scriptWaitingCounter!;
+        Assert.True(UserTurn());
+        Assert.True(counter.counter >= PokerDefs.DURATION_WAITING_FOR_PLAYER - 0.5f, "left " + counter.counter);
+        Seconds(20f);
+        Assert.True(UserTurn(), "the user still has the turn 20 s after coming back");
+        Assert.True(Data.actualPlayingPlayers[0]);
+    }
+
     private string[] ShownPotChips() => [.. View.potChips.Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.Name)];
 }

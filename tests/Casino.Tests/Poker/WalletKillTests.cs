@@ -10,8 +10,6 @@ namespace Casino.Tests.Poker;
 /// </summary>
 public class WalletKillTests
 {
-    private const float Dt = 1f / 60f;
-
     /// <summary>The files on the disk at a kill, and the wallet the hand had decided by then (0 until the payout's end tells).</summary>
     private sealed class Kill(Dictionary<string, byte[]> disk, long expected, int hand, string at, bool live)
     {
