@@ -250,6 +250,7 @@ public static partial class ScenePoker
         var window = ui.In(pickerRoot).Panel("Content", at: (ControlX[2], -40), size: (250, 620), sprite: "panel", raycastTarget: true);
         ui.In(window).Panel("Selector", at: (0, -30), size: (226, 62), color: new Color(0.85f, 0.68f, 0.25f, 0.35f), raycastTarget: false);
         var list = ui.In(window).Rect("Items", at: (0, -30), size: (230, 470));
+        list.GameObject.AddComponent<BetListDragRelay>().picker = picker;
         view.rows = new Button[9];
         view.rowTexts = new Text[9];
         for (int k = 0; k < view.rows.Length; k++)
