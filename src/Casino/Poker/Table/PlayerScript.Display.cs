@@ -24,13 +24,26 @@ public partial class PlayerScript
     private string? warningShown;
     /// <summary>The stack and bet the texts show now: a text is made again only when its amount changes.</summary>
     private long totalShown = long.MinValue, betShown = long.MinValue;
+    /// <summary>The stack's and the bet's texts count to a new amount in ten steps.</summary>
+    public readonly CountingNumber totalCount = new(), betCount = new();
+
+    /// <summary>The texts show the stack and the bet at once (a seat set up, a stack set).</summary>
+    public void SnapTexts()
+    {
+        totalCount.Snap(total);
+        betCount.Snap(bet);
+    }
 
     protected override void LateUpdate()
     {
         if (nameText != null) nameText.Value = name;
-        if (totalText != null && total != totalShown) totalText.Value = Format.GetMoney(totalShown = total);
+        long totalNow = totalCount.Follow(total, Time.DeltaTime);
+        if (totalText != null && totalNow != totalShown) totalText.Value = Format.GetMoney(totalShown = totalNow);
         if (betBox != null) betBox.SetActive(bet > 0);
-        if (betText != null && bet != betShown) betText.Value = Format.GetMoney(betShown = bet);
+        // A first bet slides out with its amount; a bet added to it counts up.
+        if (bet <= 0 || !betCount.IsCounting && betCount.Shown <= 0) betCount.Snap(bet);
+        long betNow = betCount.Follow(bet, Time.DeltaTime);
+        if (betText != null && betNow != betShown) betText.Value = Format.GetMoney(betShown = betNow);
         if (actionText != null)
         {
             // A check with a bet in front shows no label: the bet says it.

@@ -31,6 +31,7 @@ public partial class PlayerScript : Behaviour
         name = playerName;
         casinoId = casino;
         SetPlayerType();
+        SnapTexts();
         InitCardsAnalysis();
         if (scriptGameAvatar != null) SetAvatar();
     }

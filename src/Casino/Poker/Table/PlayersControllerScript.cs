@@ -238,7 +238,11 @@ public partial class PlayersControllerScript : Behaviour
 
     public void AddChipsToTotal(int playerId, long potValue) => scriptPlayer[playerId].total += potValue;
 
-    public void SetTotal(int playerId, long total) => scriptPlayer[playerId].total = total;
+    public void SetTotal(int playerId, long total)
+    {
+        scriptPlayer[playerId].total = total;
+        scriptPlayer[playerId].SnapTexts();
+    }
 
     public long GetTotal(int playerId) => scriptPlayer[playerId].total;
 
