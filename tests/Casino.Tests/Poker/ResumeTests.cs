@@ -113,5 +113,26 @@ public class ResumeTests : PokerScene
         Assert.True(Data.actualPlayingPlayers[0]);
     }
 
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("focus")]
+    public void Pausing_or_losing_focus_takes_the_snapshot_that_a_table_built_again_resumes(string how)
+    {
+        Until(() => Game.actualGameState == PokerDefs.State.Flop && Data.waitingForPlayersTurn, 600f);
+        Data.actualGameState = 0;   // an old snapshot
+        if (how == "pause") Runtime.SendApplicationPause(true);
+        else Runtime.SendApplicationFocus(false);
+        Assert.Equal(Array.IndexOf(PokerDefs.stateOrder, PokerDefs.State.Flop), Data.actualGameState);
+        long chips = Chips();
+        int board = Board();
+        // the table built again from the record, with no leaving in between
+        Runtime.Scenes.LoadScene(Vornak.Casino.Scenes.ScenePoker.Name);
+        Frame(Dt);
+        Assert.Equal(PokerDefs.State.Flop, Game.actualGameState);
+        Assert.Equal((chips, board), (Chips(), Board()));
+        Until(() => Game.actualGameState != PokerDefs.State.Flop, 120f);
+        Assert.True(Game.actualGameState is PokerDefs.State.Turn or PokerDefs.State.Evaluation);
+    }
+
     private string[] ShownPotChips() => [.. View.potChips.Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.Name)];
 }

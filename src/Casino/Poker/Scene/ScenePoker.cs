@@ -57,6 +57,7 @@ public static partial class ScenePoker
         var deck = table.AddComponent<CardsControllerScript>();
         var game = table.AddComponent<GameControllerPoker>();
         var flow = table.AddComponent<PokerHandFlow>();
+        game.musicGame = table.AddComponent<Engine.Audio.AudioSource>();
         var sounds = table.AddComponent<SoundsScript>();
         game.paced = true;
         game.sounds = sounds;

@@ -39,6 +39,7 @@ public partial class GameControllerPoker : GameController
         var d = Data;
         SetConditions();
         SetMainBg();
+        SetMusicAndSounds();
         InitMainParams();
         ShowBtnLobby();
         if (!d.savedGame)
