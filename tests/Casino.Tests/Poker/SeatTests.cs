@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Vornak.Casino;
+using Vornak.Casino.Poker.Rules;
 
 namespace Casino.Tests.Poker;
 

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Vornak.Casino;
+using Vornak.Casino.Poker.Rules;
 
 namespace Casino.Tests.Poker;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Vornak.Casino;
+using Vornak.Casino.Poker.Rules;
 using Vornak.Casino.Scenes;
 
 namespace Casino.Tests.Poker;

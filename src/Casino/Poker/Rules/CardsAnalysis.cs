@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Poker.Rules;
 
 /// <summary>
 /// One seat's analysis of the cards it sees (two hole cards and the board so far): the combination id and the five

@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.UI;
 using Vornak.Casino.Art;
 using Vornak.Casino.Poker.Art;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino.Scenes;
 

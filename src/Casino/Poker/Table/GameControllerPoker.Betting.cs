@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 
@@ -208,9 +209,30 @@ public partial class GameControllerPoker
         return (s <= 0 || maxBet <= 0 ? PokerDefs.DirectAction.Check : PokerDefs.DirectAction.Bet, 0);
     }
 
-    /// <summary>Applies an action to a seat; <paramref name="betRaiseValue"/> is the chips put in now for a bet or raise (0 or less draws an amount).</summary>
-    public void MakeAction(int playerId, PokerDefs.DirectAction action, long betRaiseValue)
+    /// <summary>Whether the seat may act now: it sits at the table, is still in the hand and, to put chips in, has some.</summary>
+    public MoveCheck CheckAction(int playerId, PokerDefs.DirectAction action)
     {
+        if (playerId < 0 || playerId >= PokerDefs.MAX_PLAYERS || !scriptPlayers.IsPlayerActive(playerId))
+            return MoveCheck.Refuse("seat " + playerId + " is not at the table");
+        if (!Data.actualPlayingPlayers[playerId]) return MoveCheck.Refuse("seat " + playerId + " is out of the hand");
+        if (action is PokerDefs.DirectAction.Call or PokerDefs.DirectAction.Raise or PokerDefs.DirectAction.Bet && scriptPlayers.GetTotal(playerId) <= 0)
+            return MoveCheck.Refuse("seat " + playerId + " has no chips behind");
+        return MoveCheck.Ok;
+    }
+
+    /// <summary>
+    /// Applies an action to a seat; <paramref name="betRaiseValue"/> is the chips put in now for a bet or raise (0 or
+    /// less draws an amount). An action the state does not allow (<see cref="CheckAction"/>) is refused, logged, and
+    /// changes nothing.
+    /// </summary>
+    public MoveCheck MakeAction(int playerId, PokerDefs.DirectAction action, long betRaiseValue)
+    {
+        var allowed = CheckAction(playerId, action);
+        if (!allowed.Allowed)
+        {
+            Debug.Log("POKER> " + action + " refused: " + allowed.Reason);
+            return allowed;
+        }
         var d = Data;
         long bet = scriptPlayers.GetBet(playerId), total = scriptPlayers.GetTotal(playerId);
         long toCall = d.highestPlayersBet - bet;
@@ -274,6 +296,7 @@ public partial class GameControllerPoker
         scriptPlayers.SetActivePlayer(playerId, false);
         d.madeAction = true;
         Save();
+        return MoveCheck.Ok;
     }
 
     private void PutIn(int playerId, long amount, bool allIn)

@@ -1,4 +1,5 @@
 using Engine;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 
@@ -102,8 +103,23 @@ public partial class GameControllerPoker
         else NextGameState();
     }
 
-    /// <summary>Splits the round's bets into pots (one level per all-in amount) and sets who can win each.</summary>
+    /// <summary>
+    /// Splits the round's bets into pots (one level per all-in amount) and sets who can win each. The pots gain
+    /// exactly the bets: a split that cannot place chips is a broken invariant (it throws in Debug builds and tests;
+    /// in a Release build it is logged and the chips go to the last pot).
+    /// </summary>
     public void SettleBets()
+    {
+        var d = Data;
+        long bets = 0, potsBefore = d.actualPots.Sum();
+        for (int s = 0; s < scriptPlayers.GetPlayersCount(); s++) bets += scriptPlayers.GetBet(s);
+        SplitBets();
+        long added = d.actualPots.Sum() - potsBefore;
+        if (!MoneyInvariant.Balanced(bets, added, "poker pot split") && bets > added)
+            d.actualPots[Math.Clamp(d.potsCounter, 0, d.actualPots.Length - 1)] += bets - added;
+    }
+
+    private void SplitBets()
     {
         var d = Data;
         int count = scriptPlayers.GetPlayersCount();
@@ -140,8 +156,9 @@ public partial class GameControllerPoker
             }
             if (low == long.MaxValue) continue;
             long pot = dead + low * m;
-            if (d.potsCounter >= d.actualPots.Length)
-                Debug.Log("ERROR> actualPots.Length: " + d.actualPots.Length + ", potsCounter: " + d.potsCounter + ", tempPot: " + pot);
+            if (!MoneyInvariant.Check(d.potsCounter < d.actualPots.Length,
+                    "poker pot split: pot " + d.potsCounter + " of " + d.actualPots.Length + " for " + pot + " chips"))
+                d.actualPots[^1] += pot;
             else
             {
                 d.actualPots[d.potsCounter] += pot;
