@@ -69,6 +69,16 @@ public class PokerSceneTests : CasinoTest
     }
 
     [Fact]
+    public void The_table_runs_at_fifty_frames_a_second_and_gives_the_rate_back_when_it_closes()
+    {
+        Assert.Equal(PlayerControllerPoker.FRAME_RATE, Time.TargetFrameRate);
+        Runtime.Scenes.Register("Away", _ => new GameObject("Lobby").SetActive(true));
+        Runtime.Scenes.LoadScene("Away");
+        Frame();
+        Assert.Equal(60, Time.TargetFrameRate);
+    }
+
+    [Fact]
     public void Dealt_cards_glide_to_their_places_and_show_their_faces_to_the_user()
     {
         // the hole cards come at the dealer's pace after the draw's dialog: wait for the deal to end, then for the last card to land
