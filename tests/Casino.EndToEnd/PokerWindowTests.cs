@@ -7,10 +7,10 @@ namespace Vornak.Casino.EndToEnd;
 
 /// <summary>
 /// The poker table by mouse: from the lobby's poker card to the table, a raise picked by dragging the bet list and a
-/// fold with the buttons,
-/// the hand rankings opened and closed, and back to the lobby with the wallet holding the stack and the chips of
-/// the unfinished hand. On the way an emoji is picked by mouse and plays in the bubble over the user's seat.
-/// Screenshots of the open emoji picker, the bubble, the user's turn and of the open rankings are kept.
+/// fold with the buttons, the hand rankings opened and closed, and back to the lobby with the wallet holding the stack
+/// and the chips of the unfinished hand. On the way an emoji is picked by mouse and plays in the bubble over the
+/// user's seat. Screenshots of the open emoji picker, the bubble, the user's turn, the dragged bet list and the open
+/// rankings are kept.
 /// </summary>
 public sealed partial class PokerWindowTests : IClassFixture<VirtualDisplay>, IDisposable
 {
