@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Vornak.Casino;
+using Vornak.Casino.Poker.Rules;
 
 namespace Casino.Bench;
 

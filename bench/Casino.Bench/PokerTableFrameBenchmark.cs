@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
 using Vornak.Casino;
+using Vornak.Casino.Poker.Rules;
 using Vornak.Casino.Scenes;
 
 namespace Casino.Bench;

@@ -6,10 +6,11 @@ using static Vornak.Casino.EndToEnd.LobbyTests;
 namespace Vornak.Casino.EndToEnd;
 
 /// <summary>
-/// The poker table by mouse: from the lobby's poker card to the table, a check or call and a fold with the buttons,
-/// the hand rankings opened and closed, and back to the lobby with the wallet holding the stack and the chips of
-/// the unfinished hand. On the way an emoji is picked by mouse and plays in the bubble over the user's seat.
-/// Screenshots of the open emoji picker, the bubble, the user's turn and of the open rankings are kept.
+/// The poker table by mouse: from the lobby's poker card to the table, a raise picked by dragging the bet list and a
+/// fold with the buttons, the hand rankings opened and closed, and back to the lobby with the wallet holding the stack
+/// and the chips of the unfinished hand. On the way an emoji is picked by mouse and plays in the bubble over the
+/// user's seat. Screenshots of the open emoji picker, the bubble, the user's turn, the dragged bet list and the open
+/// rankings are kept.
 /// </summary>
 public sealed partial class PokerWindowTests : IClassFixture<VirtualDisplay>, IDisposable
 {
@@ -65,7 +66,21 @@ public sealed partial class PokerWindowTests : IClassFixture<VirtualDisplay>, ID
 
         var turn = Targets(game.WaitForLine("POKER> turn 0", 90));
         Shot(x, "poker-user-turn.png");
-        ClickUntil(game, x, window, turn["BtnDirect1"], "CHALLENGE> UseFunctionInPoker");
+        // The bet picker opens on its middle row; the list dragged slowly by about two rows snaps to another row,
+        // and the button confirms that amount as a raise.
+        ClickUntil(game, x, window, turn["BtnDirect2"], "POKER> bet list row");
+        string first = game.Lines.Last(l => l.StartsWith("POKER> bet list row", StringComparison.Ordinal));
+        var list = Targets(first)["BetList"];
+        int lx = int.Parse(list.X, CultureInfo.InvariantCulture), ly = int.Parse(list.Y, CultureInfo.InvariantCulture);
+        var drag = new List<string> { "mousemove", "--window", window, lx.ToString(CultureInfo.InvariantCulture), ly.ToString(CultureInfo.InvariantCulture), "mousedown", "1", "sleep", "0.15" };
+        for (int k = 1; k <= 6; k++)
+            drag.AddRange(["mousemove", "--window", window, lx.ToString(CultureInfo.InvariantCulture), (ly - 15 * k).ToString(CultureInfo.InvariantCulture), "sleep", "0.12"]);
+        drag.AddRange(["sleep", "0.2", "mouseup", "1"]);
+        Tools.Run(x, "xdotool", [.. drag]);
+        string rested = game.WaitForLine("POKER> bet list row", 5, 1);
+        Assert.NotEqual(first.Split(';')[0], rested.Split(';')[0]);
+        Shot(x, "poker-bet-list-dragged.png");
+        ClickUntil(game, x, window, turn["BtnDirect2"], "CHALLENGE> UseFunctionInPoker> id: 1");
         turn = Targets(game.WaitForLine("POKER> turn 1", 90));
         ClickUntil(game, x, window, turn["BtnDirect0"], "CHALLENGE> UseFunctionInPoker> id: 0");
 

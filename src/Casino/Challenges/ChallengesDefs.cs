@@ -1,4 +1,6 @@
+using Vornak.Casino.Poker.Rules;
 using Vornak.Casino.Roulette.Rules;
+
 namespace Vornak.Casino;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Vornak.Casino.Poker.Rules;
+
 namespace Vornak.Casino;
 
 public partial class PlayerManager
@@ -21,6 +23,11 @@ public partial class PlayerManager
         public int actualPlayerId;
         public long[] actualBet;
         public long[] totalBet;
+        /// <summary>
+        /// Chips of the user's running hand the wallet still counts beyond the stack: the live chips put in while the
+        /// user plays, none once the user has folded, and during the payout the winnings still to be credited.
+        /// </summary>
+        public long walletInHand;
         public bool waitingForPlayersTurn;
         public bool madeAction;
         public bool startBettingRoundFlag;
@@ -95,6 +102,7 @@ public partial class PlayerManager
             actualPlayerId = 0;
             actualBet = new long[seats];
             totalBet = new long[seats];
+            walletInHand = 0;
             waitingForPlayersTurn = false;
             madeAction = false;
             startBettingRoundFlag = false;

@@ -1,3 +1,5 @@
+using Vornak.Casino.Poker.Rules;
+
 namespace Vornak.Casino;
 
 /// <summary>
@@ -20,7 +22,7 @@ public static class PokerEntry
         var d = pm.PokerData;
         long wallet = Math.Max(0, pm.Data.total);
         if (!d.savedGame) return wallet;
-        long inHand = Math.Max(0, d.totalBet[PokerDefs.PLAYER_ID]);
+        long inHand = Math.Max(0, d.walletInHand);
         if (seats != d.actualTotalPlayers || d.tutorial || inHand > wallet)
         {
             GameControllerPoker.DropHand(seats);

@@ -1,4 +1,5 @@
 using Vornak.Casino;
+using Vornak.Casino.Poker.Rules;
 using Vornak.Casino.Roulette.Rules;
 
 namespace Casino.Tests.Challenges;

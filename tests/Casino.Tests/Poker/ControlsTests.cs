@@ -1,4 +1,5 @@
 using Vornak.Casino;
+using Vornak.Casino.Poker.Rules;
 
 namespace Casino.Tests.Poker;
 
@@ -56,6 +57,45 @@ public class ControlsTests : PokerTable
         }
         Data.actualPlayerId = 0;
         Game.DecisionMaking(0);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0.8f)]
+    [InlineData(3f, 0.4f)]
+    [InlineData(5f, 0f)]
+    [InlineData(-3f, 0.4f)]
+    public void A_picker_row_fades_with_its_distance_from_the_selector_in_row_gaps(float gaps, float alpha)
+        => Assert.Equal(alpha, Vornak.Casino.Scenes.PokerControlsView.RowAlpha(gaps * 66f, 66f), 4);
+
+    [Fact]
+    public void A_dragged_list_coasts_after_a_quick_release_stops_at_its_end_and_snaps_to_a_row()
+    {
+        UserToAct(1000, 5000);
+        Game.PressedGameControlDirect(2);
+        Tick(1f);
+        int middle = picker.selectedItem;
+        // a quick flick of 1.5 rows coasts on to the list's end and snaps to its last row
+        picker.EnterScrollView();
+        for (int i = 0; i < 5; i++) picker.DragScrollView(0.3f, 1f / 60f);
+        picker.ReleaseScrollView();
+        Assert.True(picker.velocity >= BetListScript.VELOCITY_LIMIT);
+        Tick(0.05f);
+        Assert.True(picker.scroll > middle + 1.5f, "coasting");
+        Tick(1.5f);
+        Assert.Equal((9, 9f), (picker.selectedItem, picker.scroll));
+        // a slow drag of 1.4 rows back snaps to the nearest row without coasting
+        picker.EnterScrollView();
+        for (int i = 0; i < 14; i++) picker.DragScrollView(-0.1f, 1f / 60f);
+        picker.ReleaseScrollView();
+        Tick(1f);
+        Assert.Equal((8, 8f), (picker.selectedItem, picker.scroll));
+        // a tap once the list stands chooses its row, and the chosen amount confirms
+        picker.SetPressed(2);
+        Tick(1f);
+        Assert.Equal(2, picker.selectedItem);
+        Game.PressedGameControlDirect(2);
+        Assert.Equal(picker.values[2], Seat[0].bet);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public class EntryTests : PokerTable
         Data.savedGame = running;
         Data.actualTotalPlayers = seats;
         Data.totalBet[0] = inHand;
+        Data.walletInHand = inHand;
         Data.actualPlayingPlayers[0] = userDealtIn;
     }
 
@@ -40,7 +41,7 @@ public class EntryTests : PokerTable
         Wallet = wallet;
         Assert.Equal(stack, PokerEntry.HandOver(Manager, 4));
         Assert.Equal(kept, Data.savedGame);
-        if (!kept) Assert.Equal(0, Data.totalBet[0]);
+        if (!kept) Assert.Equal((0L, 0L), (Data.totalBet[0], Data.walletInHand));
         Assert.Equal(wallet, Wallet);
     }
 

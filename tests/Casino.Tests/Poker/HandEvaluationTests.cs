@@ -1,4 +1,5 @@
 using Vornak.Casino;
+using Vornak.Casino.Poker.Rules;
 
 namespace Casino.Tests.Poker;
 
@@ -120,5 +121,41 @@ public class HandEvaluationTests
         Assert.Equal([-1, -1, -1], a.GetCardCombinationKicker(2));
         Assert.Equal(1, a.valuesCount[11]);
         Assert.Equal(0, a.suitsCount[1] - 1);
+    }
+    // A category test asked directly on a hand that also holds a higher category: its own slots, the kickers the
+    // highest unused cards (even of a value already in the combination), no card twice.
+    [Theory]
+    [InlineData("Kh Ks Kd 5c 5h 5s 9d", "TwoPair", "5c 5h Kh Ks Kd")]
+    [InlineData("Kh Ks Kd 5c 5h 5s 9d", "OnePair", "Kh Ks Kd 9d 5c")]
+    [InlineData("Kh Ks Kd 5c 5h 5s 9d", "ThreeOfAKind", "Kh Ks Kd 9d 5c")]
+    [InlineData("5h 5s 5d Kh Ks 2c 3c", "ThreeOfAKind", "5h 5s 5d Kh Ks")]
+    [InlineData("5h 5s 5d Kh Ks 2c 3c", "OnePair", "Kh Ks 5h 5s 5d")]
+    [InlineData("8h 8s 8d 8c 3h 3s Qd", "FullHouse", "3h 3s 8h 8s 8d")]
+    [InlineData("8h 8s 8d 8c 3h 3s Qd", "ThreeOfAKind", "8h 8s 8d Qd 8c")]
+    [InlineData("8h 8s 8d 8c 3h 3s Qd", "TwoPair", "3h 3s 8h 8s Qd")]
+    [InlineData("8h 8s 8d 8c 3h 3s Qd", "OnePair", "8h 8s Qd 8d 8c")]
+    [InlineData("9s 10s Js Qs Ks 9d 9c", "Flush", "9s 10s Js Qs Ks")]
+    [InlineData("9s 10s Js Qs Ks 9d 9c", "Straight", "9s 10s Js Qs Ks")]
+    [InlineData("9s 10s Js Qs Ks 9d 9c", "ThreeOfAKind", "9s 9d 9c Ks Qs")]
+    [InlineData("9s 10s Js Qs Ks 9d 9c", "OnePair", "9s 9d Ks Qs Js")]
+    [InlineData("9s 10s Js Qs Ks 9d Kd", "TwoPair", "9s 9d Ks Kd Qs")]
+    public void A_category_test_on_a_hand_with_a_higher_category_fills_its_own_slots(string cards, string test, string slots)
+    {
+        var a = new CardsAnalysis();
+        var hand = PokerCards.Hand(cards);
+        a.SetCardsForAnalysis(hand);
+        Func<CardItem[], bool> category = test switch
+        {
+            "FullHouse" => a.IsFullHouse,
+            "Flush" => a.IsFlush,
+            "Straight" => a.IsStraight,
+            "ThreeOfAKind" => a.IsThreeOfAKind,
+            "TwoPair" => a.IsTwoPair,
+            _ => a.IsOnePair,
+        };
+        Assert.True(category(hand));
+        Assert.Equal(PokerCards.Hand(slots).Select(c => c.mainId), a.cardsCombinationMainIds);
+        Assert.Equal(5, a.cardsCombinationIds.Distinct().Count());
+        for (int i = 0; i < 5; i++) Assert.Equal(hand[a.cardsCombinationIds[i]].mainId, a.cardsCombinationMainIds[i]);
     }
 }

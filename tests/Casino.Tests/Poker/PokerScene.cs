@@ -1,6 +1,7 @@
 using Engine;
 using Vornak.Casino;
 using Vornak.Casino.Art;
+using Vornak.Casino.Poker.Rules;
 using Vornak.Casino.Scenes;
 
 namespace Casino.Tests.Poker;

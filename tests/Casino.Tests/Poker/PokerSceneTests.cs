@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Vornak.Casino;
+using Vornak.Casino.Poker.Rules;
 using Vornak.Casino.Scenes;
 
 namespace Casino.Tests.Poker;
@@ -47,7 +48,7 @@ public class PokerSceneTests : CasinoTest
         int firstButton = Data.gameChipPlayerId[0];
         for (int frame = 0; frame < 60 * 120 && Data.gameChipPlayerId[0] == firstButton; frame++)
         {
-            if (Data.waitingForPlayersTurn && Data.actualPlayerId == 0)
+            if (Data.waitingForPlayersTurn && Data.actualPlayerId == 0 && !Data.madeAction)
             {
                 bool behind = Data.highestPlayersBet > seats.GetBet(0);
                 game.MakeAction(0, behind ? PokerDefs.DirectAction.Call : PokerDefs.DirectAction.Check, 0);
@@ -65,6 +66,16 @@ public class PokerSceneTests : CasinoTest
         // the seats show what they hold
         for (int i = 0; i < 5; i++)
             if (seats.IsPlayerActive(i)) Assert.Equal(Format.GetMoney(seats.GetTotal(i)), Find<Text>($"TableCanvas/Player{i}/TotalValue").Value);
+    }
+
+    [Fact]
+    public void The_table_runs_at_fifty_frames_a_second_and_gives_the_rate_back_when_it_closes()
+    {
+        Assert.Equal(PlayerControllerPoker.FRAME_RATE, Time.TargetFrameRate);
+        Runtime.Scenes.Register("Away", _ => new GameObject("Lobby").SetActive(true));
+        Runtime.Scenes.LoadScene("Away");
+        Frame();
+        Assert.Equal(60, Time.TargetFrameRate);
     }
 
     [Fact]

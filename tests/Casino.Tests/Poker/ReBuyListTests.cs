@@ -1,5 +1,6 @@
 using Engine;
 using Vornak.Casino;
+using Vornak.Casino.Poker.Rules;
 
 namespace Casino.Tests.Poker;
 

@@ -1,4 +1,5 @@
 using Vornak.Casino;
+using Vornak.Casino.Poker.Rules;
 
 namespace Casino.Tests.Poker;
 
@@ -90,6 +91,48 @@ public class ResumeTests : PokerScene
         LeaveAndEnter();
         Frame(Dt);
         Assert.Equal(shown, ShownPotChips());
+    }
+
+    [Fact]
+    public void A_user_turn_left_most_of_the_way_through_comes_back_with_its_whole_time_even_after_a_stalled_first_frame()
+    {
+        AnswerUser = false;
+        bool UserTurn() => Data.waitingForPlayersTurn && Data.actualPlayerId == 0 && !Data.madeAction;
+        Until(UserTurn);
+        Seconds(25f);
+        Assert.True(UserTurn());
+        Game.PressedBtnLobby();
+        Frame(Dt);
+        Runtime.Scenes.LoadScene(Vornak.Casino.Scenes.ScenePoker.Name);
+        Frame(Dt);
+        Frame(5f);   // the first frames of a table built again can stall (its pictures drawn for the first time)
+        var counter = Seats.scriptPlayer[0].scriptWaitingCounter!;
+        Assert.True(UserTurn());
+        Assert.True(counter.counter >= PokerDefs.DURATION_WAITING_FOR_PLAYER - 0.5f, "left " + counter.counter);
+        Seconds(20f);
+        Assert.True(UserTurn(), "the user still has the turn 20 s after coming back");
+        Assert.True(Data.actualPlayingPlayers[0]);
+    }
+
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("focus")]
+    public void Pausing_or_losing_focus_takes_the_snapshot_that_a_table_built_again_resumes(string how)
+    {
+        Until(() => Game.actualGameState == PokerDefs.State.Flop && Data.waitingForPlayersTurn, 600f);
+        Data.actualGameState = 0;   // an old snapshot
+        if (how == "pause") Runtime.SendApplicationPause(true);
+        else Runtime.SendApplicationFocus(false);
+        Assert.Equal(Array.IndexOf(PokerDefs.stateOrder, PokerDefs.State.Flop), Data.actualGameState);
+        long chips = Chips();
+        int board = Board();
+        // the table built again from the record, with no leaving in between
+        Runtime.Scenes.LoadScene(Vornak.Casino.Scenes.ScenePoker.Name);
+        Frame(Dt);
+        Assert.Equal(PokerDefs.State.Flop, Game.actualGameState);
+        Assert.Equal((chips, board), (Chips(), Board()));
+        Until(() => Game.actualGameState != PokerDefs.State.Flop, 120f);
+        Assert.True(Game.actualGameState is PokerDefs.State.Turn or PokerDefs.State.Evaluation);
     }
 
     private string[] ShownPotChips() => [.. View.potChips.Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.Name)];

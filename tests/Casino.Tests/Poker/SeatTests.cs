@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Vornak.Casino;
+using Vornak.Casino.Poker.Rules;
 
 namespace Casino.Tests.Poker;
 
@@ -132,5 +133,30 @@ public class SeatTests : PokerTable
         player.InitTutorial();
         Assert.Equal(before, JsonForm.ToJson(Data));
         Assert.Same(player, PlayerControllerPoker.Player);
+    }
+}
+
+/// <summary>A seat's stack and bet texts count to a new amount in ten steps 0.05 s apart.</summary>
+public class CountingNumberTests
+{
+    public static TheoryData<long, long, long[]> Counts => new()
+    {
+        // from, to: what the text shows at 0, 0.05, …, 0.45 s and at 0.5 s
+        { 1000, 1005, [1001, 1002, 1003, 1004, 1005, 1005, 1005, 1005, 1005, 1005, 1005] },
+        { 1000, 975, [998, 996, 994, 992, 990, 988, 986, 984, 982, 980, 975] },
+        { 1000, 1000, [1000, 1000, 1000, 1000, 1000, 1000, 1000, 1000, 1000, 1000, 1000] },
+        { 5000, 25_000, [7000, 9000, 11_000, 13_000, 15_000, 17_000, 19_000, 21_000, 23_000, 25_000, 25_000] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Counts))]
+    public void A_change_counts_in_ten_steps_then_shows_the_new_amount(long from, long to, long[] shown)
+    {
+        var count = new CountingNumber();
+        Assert.Equal(from, count.Follow(from, 0f));
+        var seen = new List<long> { count.Follow(to, 0f) };
+        for (int i = 1; i <= 10; i++) seen.Add(count.Follow(to, CountingNumber.STEP_TIME));
+        Assert.Equal(shown, seen);
+        Assert.False(count.IsCounting);
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Vornak.Casino;
+using Vornak.Casino.Poker.Rules;
 
 namespace Casino.Tests.Poker;
 
@@ -44,6 +45,32 @@ public class TableRulesTests : PokerTable
         Bets((0, 100, false), (1, 100, false), (2, 30, false));
         Game.SettleBets();
         Assert.Equal((0, "230:012"), (Data.potsCounter, Pots()));
+    }
+
+    [Fact]
+    public void A_pot_split_with_no_pot_left_for_an_all_in_level_fails_loudly()
+    {
+        SitDown(100, (0, 1000), (1, 1000), (2, 1000));
+        Data.potsCounter = GameControllerPoker.TOTAL_POTS;   // every pot taken already: a state no hand reaches
+        Bets((0, 50, true), (1, 100, false), (2, 100, false));
+        var e = Assert.Throws<InvariantException>(Game.SettleBets);
+        Assert.Contains("poker pot split", e.Message);
+    }
+
+    [Fact]
+    public void An_action_the_state_does_not_allow_is_refused_with_its_reason_and_moves_no_chip()
+    {
+        SitDown(100, (0, 1000), (1, 0), (2, 1000));
+        Data.actualPlayingPlayers[2] = false;
+        Data.highestPlayersBet = 200;
+        Assert.Equal(MoveCheck.Refuse("seat 2 is out of the hand"), Game.MakeAction(2, PokerDefs.DirectAction.Call, 0));
+        Assert.Equal(MoveCheck.Refuse("seat 1 has no chips behind"), Game.MakeAction(1, PokerDefs.DirectAction.Raise, 500));
+        Assert.Equal(MoveCheck.Refuse("seat 4 is not at the table"), Game.MakeAction(4, PokerDefs.DirectAction.Bet, 100));
+        Assert.Equal((1000L, 0L, 0L, 1000L), (Seat[2].total, Seat[2].bet, Seat[1].bet, Seat[0].total));
+        Assert.False(Data.madeAction);
+        Assert.True(Logged("POKER> Call refused: seat 2 is out of the hand"));
+        Assert.Equal(MoveCheck.Ok, Game.MakeAction(0, PokerDefs.DirectAction.Call, 0));
+        Assert.Equal(200, Seat[0].bet);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Engine;
 using Vornak.Casino;
+using Vornak.Casino.Poker.Rules;
 using Vornak.Casino.Scenes;
 
 namespace Casino.Tests.Poker;
@@ -27,7 +28,10 @@ public class WalletPropertyTests : PokerScene
         Frame(Dt);
     }
 
-    /// <summary>Plays for a while; the wallet moves only when a hand is settled, and then to the stack.</summary>
+    /// <summary>
+    /// Plays for a while; the wallet moves only when the user folds (to the stack), when the payout starts or pays a
+    /// pot, and when a hand is settled (to the stack), and it is always the stack plus the chips it counts in the hand.
+    /// </summary>
     private void Play(float seconds)
     {
         long last = Wallet;
@@ -37,8 +41,9 @@ public class WalletPropertyTests : PokerScene
             var state = Game.actualGameState;
             if (Wallet != last)
             {
-                Assert.True(Data.prepareNextGameFlag || state == PokerDefs.State.End, "the wallet changed outside the end of a hand");
-                Assert.Equal(Seats.GetTotal(0), Wallet);
+                Assert.True(Data.prepareNextGameFlag || state == PokerDefs.State.Evaluation || !Data.actualPlayingPlayers[0],
+                    "the wallet changed outside a fold, the payout and the end of a hand");
+                Assert.Equal(Seats.GetTotal(0) + Data.walletInHand, Wallet);
                 last = Wallet;
             }
             if (state is >= PokerDefs.State.PreFlop and <= PokerDefs.State.River && Data.actualPlayingPlayers[0])
@@ -78,7 +83,7 @@ public class WalletPropertyTests : PokerScene
                     Frame(Dt);
                     if (LoadingParameters.total == -2) break;
                     Assert.Equal(Math.Max(0, Seats.GetTotal(0)), LoadingParameters.total);
-                    Assert.Equal(Wallet, LoadingParameters.total + Data.totalBet[0]);
+                    Assert.Equal(Wallet, LoadingParameters.total + Data.walletInHand);
                     Runtime.Scenes.LoadScene("Away");
                     Frame(Dt);
                     atTable = false;

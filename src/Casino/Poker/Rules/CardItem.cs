@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Poker.Rules;
 
 /// <summary>A card as the hand analysis sees it: its id, an index (card object or hand position), its suit and its value.</summary>
 public struct CardItem

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vornak.Casino;
+namespace Vornak.Casino.Poker.Rules;
 
 /// <summary>
 /// One seat's analysis of the cards it sees (two hole cards and the board so far): the combination id and the five
@@ -305,8 +305,7 @@ public sealed class CardsAnalysis
     {
         int v = HighestWithCount(4, -1);
         if (v < 0) return false;
-        TakeOfValue(cards, v, 4, 0, 0);
-        TakeValues(cards, m_countMask[1] & ~(1 << v), 4, 5);
+        TakeKickers(cards, TakeOfValue(cards, v, 4, 0, 0), 4);
         return true;
     }
 
@@ -352,9 +351,7 @@ public sealed class CardsAnalysis
     {
         int v = HighestWithCount(3, -1);
         if (v < 0) return false;
-        TakeOfValue(cards, v, 3, 0, 0);
-        // no other value is paired here, or the hand would be a full house
-        TakeValues(cards, m_countMask[1] & ~(1 << v), 3, 5);
+        TakeKickers(cards, TakeOfValue(cards, v, 3, 0, 0), 3);
         return true;
     }
 
@@ -364,10 +361,9 @@ public sealed class CardsAnalysis
         if (high < 0) return false;
         int low = HighestWithCount(2, high);
         if (low < 0) return false;
-        TakeOfValue(cards, low, 2, 0, 0);
-        TakeOfValue(cards, high, 2, 2, 0);
-        // the remaining card may belong to a third pair; no pair has a third card, or the hand would be a full house
-        TakeValues(cards, m_countMask[1] & ~(1 << high | 1 << low), 4, 5);
+        int used = TakeOfValue(cards, low, 2, 0, 0);
+        // the remaining card may belong to a third pair or be the third card of a pair
+        TakeKickers(cards, TakeOfValue(cards, high, 2, 2, used), 4);
         return true;
     }
 
@@ -376,9 +372,8 @@ public sealed class CardsAnalysis
         int v = HighestWithCount(2, -1);
         if (v < 0) return false;
         if (cards.Length < 5) ClearSlots();
-        TakeOfValue(cards, v, 2, 0, 0);
-        // no other value is paired here, or the hand would hold two pairs
-        if (cards.Length >= 5) TakeValues(cards, m_countMask[1] & ~(1 << v), 2, 5);
+        int used = TakeOfValue(cards, v, 2, 0, 0);
+        if (cards.Length >= 5) TakeKickers(cards, used, 2);
         return true;
     }
 
@@ -473,6 +468,25 @@ public sealed class CardsAnalysis
             int v = System.Numerics.BitOperations.Log2((uint)mask);
             SetSlot(slot, cards, FirstOfValue(cards, v));
             mask &= ~(1 << v);
+        }
+    }
+
+    /// <summary>
+    /// Fills the slots from <paramref name="slot"/> to the last with the cards not yet used, one at a time the highest
+    /// value first and equal values in hand order; a kicker may share its value with the combination or with another kicker.
+    /// </summary>
+    private void TakeKickers(CardItem[] cards, int used, int slot)
+    {
+        for (int mask = m_countMask[1]; slot < 5 && mask != 0;)
+        {
+            int v = System.Numerics.BitOperations.Log2((uint)mask);
+            mask &= ~(1 << v);
+            for (int p = 0; p < cards.Length && slot < 5; p++)
+            {
+                if (cards[p].value != v || (used & (1 << p)) != 0) continue;
+                SetSlot(slot++, cards, p);
+                used |= 1 << p;
+            }
         }
     }
 

@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Poker.Rules;
 
 /// <summary>The poker table's rules and constants: seats, money floors, cards, combinations, timings and the saved orders.</summary>
 public static partial class PokerDefs

@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Poker.Rules;
 
 /// <summary>The bots' temperaments: how often each type is dealt and the weights of its actions.</summary>
 public static class PokerPlayerDefs

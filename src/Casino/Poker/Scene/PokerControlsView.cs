@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino.Scenes;
 
@@ -97,9 +98,12 @@ public class PokerControlsView : Behaviour
             ((RectTransform)rows[k].Transform).AnchoredPosition = new Vector2(0f, y);
             rowTexts[k].Value = "+" + Format.GetMoney(values[j]);
             rowTexts[k].Color = j == picker.selectedItem ? Vornak.Casino.Art.Palette.GoldLight : Vornak.Casino.Art.Palette.Ivory;
-            rows[k].GetComponent<CanvasGroup>()!.Alpha = Math.Clamp(1f - MathF.Abs(y) / (3.2f * RowHeight), 0f, 1f);
+            rows[k].GetComponent<CanvasGroup>()!.Alpha = values.Length < 2 ? 1f : RowAlpha(y, RowHeight);
         }
     }
+
+    /// <summary>A picker row's fade by its distance from the selector: gone at five row gaps.</summary>
+    public static float RowAlpha(float y, float rowGap) => Math.Clamp(1f - MathF.Abs(y) / (5f * rowGap), 0f, 1f);
 
     /// <summary>The row index the slot <paramref name="k"/> shows now.</summary>
     public int RowOfSlot(int k) => (int)MathF.Round(picker.scroll) + k - rows.Length / 2;
@@ -115,4 +119,22 @@ public class PokerControlsView : Behaviour
         fade.Alpha = t;
         group.AnchoredPosition = shown + new Vector2(0f, -SlideOffset * (1f - Ease(t)));
     }
+}
+
+/// <summary>The bet picker's list follows a drag: the pointer's move in rows, the press and the release.</summary>
+public class BetListDragRelay : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    public BetListScript picker = null!;
+    private Canvas? m_canvas;
+
+    public void OnBeginDrag(PointerEventData eventData) => picker.EnterScrollView();
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        m_canvas ??= GetComponentInParent<Canvas>();
+        float scale = m_canvas is { ScaleFactor: > 0f } c ? c.ScaleFactor : 1f;
+        picker.DragScrollView(eventData.Delta.Y / (PokerControlsView.RowHeight * scale), Time.DeltaTime);
+    }
+
+    public void OnEndDrag(PointerEventData eventData) => picker.ReleaseScrollView();
 }

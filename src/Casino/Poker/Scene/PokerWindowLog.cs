@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Engine;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino.Scenes;
 
@@ -15,6 +16,10 @@ public class PokerWindowLog : Behaviour
     public GameControllerPoker game = null!;
     public GameObject lobby = null!, handRankings = null!, handRankingsOverlay = null!, emoji = null!, returnToKeyboard = null!;
     public GameObject[] direct = [], indirect = [];
+    /// <summary>The bet picker's list, and the picker.</summary>
+    public GameObject? betList;
+    public BetListScript? picker;
+    private string m_betListRow = "";
     /// <summary>The direct buttons' fade: a turn's line waits until they are fully in.</summary>
     public Engine.UI.CanvasGroup? directGroup;
 
@@ -46,6 +51,18 @@ public class PokerWindowLog : Behaviour
             + " " + (rankings.btnArrow.Length > 0 ? rankings.btnArrow[0].LocalEulerAngles.Z : 0f).ToString("0", CultureInfo.InvariantCulture));
         if (away) Watch("POKER> away", true);
         WatchEmojis();
+        WatchBetList();
+    }
+
+    /// <summary>"POKER> bet list row R of N" with the list's place, each time the open list comes to rest on a row.</summary>
+    private void WatchBetList()
+    {
+        if (picker is not { } p || betList == null) return;
+        bool resting = p.IsBetListShown() && !p.entered && !p.dragFlag && p.scroll == p.selectedItem && !p.openBetListFlag;
+        string head = resting ? "POKER> bet list row " + p.selectedItem.ToString(CultureInfo.InvariantCulture) + " of " + p.values.Length.ToString(CultureInfo.InvariantCulture) : "";
+        if (head != m_betListRow) m_logged.Remove(m_betListRow);
+        m_betListRow = head;
+        if (resting) Watch(head, true, extra: line => LobbyController.Append(line, "BetList", betList));
     }
 
     /// <summary>The picker's line waits until it has flown out; the bubble's until it has popped fully open.</summary>

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Vornak.Casino.Art;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino.Scenes;
 

@@ -118,6 +118,8 @@ public static partial class ScenePoker
         w.handRankingsOverlay = At("HandRankings/Overlay");
         w.emoji = At("BtnEmoji");
         w.returnToKeyboard = At("AwayFromKeyboard/BtnReturnToKeyboard");
+        w.betList = At("BetList/Content/Items");
+        w.picker = game.scriptBetList;
         log.SetActive(true);
     }
 }

@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.UI;
 using Vornak.Casino.Art;
 using Vornak.Casino.Poker.Art;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino.Scenes;
 
@@ -57,6 +58,7 @@ public static partial class ScenePoker
         var deck = table.AddComponent<CardsControllerScript>();
         var game = table.AddComponent<GameControllerPoker>();
         var flow = table.AddComponent<PokerHandFlow>();
+        game.musicGame = table.AddComponent<Engine.Audio.AudioSource>();
         var sounds = table.AddComponent<SoundsScript>();
         game.paced = true;
         game.sounds = sounds;
@@ -250,6 +252,7 @@ public static partial class ScenePoker
         var window = ui.In(pickerRoot).Panel("Content", at: (ControlX[2], -40), size: (250, 620), sprite: "panel", raycastTarget: true);
         ui.In(window).Panel("Selector", at: (0, -30), size: (226, 62), color: new Color(0.85f, 0.68f, 0.25f, 0.35f), raycastTarget: false);
         var list = ui.In(window).Rect("Items", at: (0, -30), size: (230, 470));
+        list.GameObject.AddComponent<BetListDragRelay>().picker = picker;
         view.rows = new Button[9];
         view.rowTexts = new Text[9];
         for (int k = 0; k < view.rows.Length; k++)

@@ -1,4 +1,5 @@
 using Engine;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 
@@ -25,7 +26,18 @@ public class BetListScript : Behaviour
     public long[] values = [];
     public int selectedItem;
     public bool firstOpen = true;
-    public bool stopCenterFlag, disabledFlag, entered, openBetListFlag, centerItemActiveFlag;
+    public bool stopCenterFlag, disabledFlag, entered, openBetListFlag, centerItemActiveFlag, dragFlag;
+
+    /// <summary>A released list coasts while it moves this fast (rows per second), then snaps to the nearest row.</summary>
+    public const float VELOCITY_LIMIT = 500f / 66f;
+    /// <summary>The share of its speed a coasting list keeps after one second.</summary>
+    public const float DECELERATION_RATE = 0.135f;
+    /// <summary>How far past its first and last row the list can be pulled, in rows.</summary>
+    public const float MOVE_MARGIN = 1f / 3f;
+
+    /// <summary>The list's speed while dragged and coasting, in rows per second.</summary>
+    public float velocity;
+    private bool m_inertia, m_releasing;
 
     /// <summary>The content is shown (or opening).</summary>
     public bool shown;
@@ -168,7 +180,7 @@ public class BetListScript : Behaviour
     /// <summary>A tapped row glides to the selector and becomes the chosen amount.</summary>
     public void SetPressed(int row)
     {
-        if (disabledFlag || !shown || row < 0 || row >= values.Length) return;
+        if (disabledFlag || !shown || dragFlag || m_releasing || row < 0 || row >= values.Length) return;
         sounds?.PlaySoundClick();
         m_introPending = false;
         selectedItem = row;
@@ -180,6 +192,66 @@ public class BetListScript : Behaviour
     {
         if (disabledFlag || !shown || values.Length == 0 || rows == 0) return;
         SetPressed(Math.Clamp(selectedItem - rows, 0, values.Length - 1));
+    }
+
+    /// <summary>A press or drag start on the list: a running glide stops and the list follows the pointer.</summary>
+    public void EnterScrollView()
+    {
+        if (disabledFlag || !shown || m_gliding && m_intro) return;
+        centerItemActiveFlag = false;
+        if (entered && dragFlag) return;
+        entered = dragFlag = stopCenterFlag = true;
+        m_gliding = m_releasing = false;
+        m_introPending = false;
+        velocity = 0f;
+        m_inertia = true;
+    }
+
+    /// <summary>The pointer moved the list by <paramref name="rows"/> (up is towards the smaller amounts' rows) over <paramref name="dt"/>.</summary>
+    public void DragScrollView(float rows, float dt)
+    {
+        if (!dragFlag || values.Length == 0) return;
+        scroll = Math.Clamp(scroll + rows, -MOVE_MARGIN, values.Length - 1 + MOVE_MARGIN);
+        if (dt > 0f) velocity = m_inertia ? 0.5f * velocity + 0.5f * (rows / dt) : 0f;
+    }
+
+    /// <summary>The pointer let go: the list coasts with its speed, slowing down, and then snaps to the nearest row.</summary>
+    public void ReleaseScrollView()
+    {
+        if (disabledFlag || !shown || !dragFlag) return;
+        centerItemActiveFlag = false;
+        dragFlag = false;
+        m_releasing = true;
+    }
+
+    /// <summary>A frame of the release: coasting while fast, stopped at the move limits, then the snap.</summary>
+    private void StepRelease(float dt)
+    {
+        float low = -MOVE_MARGIN, high = values.Length - 1 + MOVE_MARGIN;
+        bool reselect = scroll <= low || scroll >= high;
+        if (reselect && MathF.Abs(velocity) >= VELOCITY_LIMIT) velocity = 0f;
+        if (m_inertia && MathF.Abs(velocity) >= VELOCITY_LIMIT)
+        {
+            scroll += velocity * dt;
+            velocity *= MathF.Pow(DECELERATION_RATE, dt);
+            if (scroll <= low || scroll >= high)
+            {
+                scroll = Math.Clamp(scroll, low, high);
+                velocity = 0f;
+            }
+            return;
+        }
+        m_releasing = false;
+        m_inertia = false;
+        velocity = 0f;
+        int nearest = Math.Clamp((int)MathF.Round(scroll), 0, values.Length - 1);
+        if (values.Length == 0) return;
+        if (nearest != selectedItem || MathF.Abs(scroll - nearest) > 0.0005f || reselect)
+        {
+            selectedItem = nearest;
+            CenterItem(false);
+        }
+        else entered = stopCenterFlag = false;
     }
 
     /// <summary>The glide to a row: longer for more rows, at most 0.5 s.</summary>
@@ -228,7 +300,8 @@ public class BetListScript : Behaviour
             else stopCenterFlag = false;
             openBetListFlag = false;
         }
-        if (m_gliding)
+        if (m_releasing) StepRelease(dt);
+        else if (m_gliding)
         {
             m_glideTime += dt;
             float t = m_glideDuration <= 0f ? 1f : MathF.Min(1f, m_glideTime / m_glideDuration);

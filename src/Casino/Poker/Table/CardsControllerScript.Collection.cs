@@ -1,3 +1,5 @@
+using Vornak.Casino.Poker.Rules;
+
 namespace Vornak.Casino;
 
 /// <summary>Cards already dealt: a seat's fold to the discard pile, the light on the user's combination.</summary>

@@ -1,3 +1,5 @@
+using Vornak.Casino.Poker.Rules;
+
 namespace Vornak.Casino;
 
 /// <summary>The deal of the draw for the dealer button: one card face up per seat, the highest value wins, tied seats draw again.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Engine.UI;
 using Vornak.Casino.Poker.Art;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 

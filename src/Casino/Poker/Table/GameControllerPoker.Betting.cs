@@ -1,10 +1,19 @@
+using System.Collections;
 using Engine;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 
 /// <summary>The betting round: whose turn comes, the actions on the seats' chips, and the end of the round.</summary>
 public partial class GameControllerPoker
 {
+    /// <summary>The pause between choosing the next actor and its turn, and the pause after the user's action.</summary>
+    public const float DELAY_NEXT_TURN = 0.5f, DELAY_AFTER_USER_TURN = 0.5f;
+
+    private Coroutine? m_nextTurn, m_afterUserTurn;
+
+    private bool CanWait => paced && GameObject.ActiveInHierarchy && !IsDestroyed;
+
     private bool CanAct(int seat) =>
         scriptPlayers.IsPlayerActive(seat) && Data.actualPlayingPlayers[seat] && scriptPlayers.GetTotal(seat) > 0;
 
@@ -17,15 +26,18 @@ public partial class GameControllerPoker
         return false;
     }
 
-    /// <summary>Chooses the next seat to act, or ends the betting round.</summary>
+    /// <summary>
+    /// Chooses the next seat to act, or ends the betting round. At the table the actor's turn comes
+    /// <see cref="DELAY_NEXT_TURN"/> later; until then the record still says where the last turn stood, so a table
+    /// left in the pause chooses again.
+    /// </summary>
     public void NextPlayerTurn(bool startBettingRound)
     {
         var d = Data;
         d.startBettingRoundFlag = startBettingRound;
-        d.waitingForPlayersTurn = false;
-        d.madeAction = false;
         stoppedEndOfTurnFlag = true;
-        Save();
+        StopCoroutine(m_nextTurn);
+        StopCoroutine(m_endOfTurnListener);
         int canAct = 0;
         for (int i = 0; i < PokerDefs.MAX_PLAYERS; i++)
             if (CanAct(i)) canAct++;
@@ -33,12 +45,35 @@ public partial class GameControllerPoker
         if (actor >= 0 && IsEndOfBettingRound(actor) && !d.startBettingRoundFlag
             && !(actualGameState == PokerDefs.State.PreFlop && scriptPlayers.GetBet(actor) == d.bigBlindValue / 2 && scriptPlayers.GetTotal(actor) > 0))
             actor = -1;
-        if (actor < 0) EndOfBettingRound(canAct);
-        else
+        if (actor < 0)
         {
-            d.actualPlayerId = actor;
-            DecisionMaking(actor);
+            d.waitingForPlayersTurn = false;
+            d.madeAction = false;
+            Save();
+            EndOfBettingRound(canAct);
         }
+        else if (CanWait) m_nextTurn = StartCoroutine(NextTurn(actor));
+        else GiveTurn(actor);
+        Save();
+    }
+
+    private IEnumerator NextTurn(int actor)
+    {
+        yield return WaitForSeconds.Of(DELAY_NEXT_TURN);
+        GiveTurn(actor);
+    }
+
+    /// <summary>The chosen actor's turn begins: a bot that has nothing in front of it shows that it is thinking.</summary>
+    private void GiveTurn(int actor)
+    {
+        var d = Data;
+        d.waitingForPlayersTurn = false;
+        d.madeAction = false;
+        d.actualPlayerId = actor;
+        if (actor != PokerDefs.PLAYER_ID && scriptPlayers.GetBet(actor) <= 0
+            && scriptPlayers.GetAction(actor) is PokerDefs.DirectAction.Check or PokerDefs.DirectAction.None)
+            scriptPlayers.ShowTextWaiting(actor);
+        DecisionMaking(actor);
         Save();
     }
 
@@ -98,13 +133,31 @@ public partial class GameControllerPoker
         return scriptPlayers.GetTotal(user) > 0 && Data.actualPlayingPlayers[user] && scriptPlayers.GetAction(user) != PokerDefs.DirectAction.Fold;
     }
 
-    /// <summary>Closes the user's turn and hands the turn on.</summary>
+    /// <summary>
+    /// Closes the user's turn and hands the turn on: at the table once the direct controls have hidden (when they
+    /// were shown) and <see cref="DELAY_AFTER_USER_TURN"/> has passed.
+    /// </summary>
     public void ApplyPlayersTurn()
     {
         if (Data.tutorial) tutorial?.HideHint(actualGameState);
+        bool directShown = gameControlsDirectShown;
         CloseUserTurn();
         scriptPlayers.SetActivePlayer(PokerDefs.PLAYER_ID, false);
         Data.startBettingRoundFlag = false;
+        if (!CanWait)
+        {
+            NextPlayerTurn(false);
+            return;
+        }
+        StopCoroutine(m_afterUserTurn);
+        m_afterUserTurn = StartCoroutine(AfterUserTurn(directShown));
+    }
+
+    private IEnumerator AfterUserTurn(bool directShown)
+    {
+        if (directShown) yield return WaitForSeconds.Of(PokerDefs.DURATION_GAME_CONTROLS_HIDE);
+        yield return WaitForSeconds.Of(DELAY_AFTER_USER_TURN);
+        CloseUserTurn();
         NextPlayerTurn(false);
     }
 
@@ -156,9 +209,30 @@ public partial class GameControllerPoker
         return (s <= 0 || maxBet <= 0 ? PokerDefs.DirectAction.Check : PokerDefs.DirectAction.Bet, 0);
     }
 
-    /// <summary>Applies an action to a seat; <paramref name="betRaiseValue"/> is the chips put in now for a bet or raise (0 or less draws an amount).</summary>
-    public void MakeAction(int playerId, PokerDefs.DirectAction action, long betRaiseValue)
+    /// <summary>Whether the seat may act now: it sits at the table, is still in the hand and, to put chips in, has some.</summary>
+    public MoveCheck CheckAction(int playerId, PokerDefs.DirectAction action)
     {
+        if (playerId < 0 || playerId >= PokerDefs.MAX_PLAYERS || !scriptPlayers.IsPlayerActive(playerId))
+            return MoveCheck.Refuse("seat " + playerId + " is not at the table");
+        if (!Data.actualPlayingPlayers[playerId]) return MoveCheck.Refuse("seat " + playerId + " is out of the hand");
+        if (action is PokerDefs.DirectAction.Call or PokerDefs.DirectAction.Raise or PokerDefs.DirectAction.Bet && scriptPlayers.GetTotal(playerId) <= 0)
+            return MoveCheck.Refuse("seat " + playerId + " has no chips behind");
+        return MoveCheck.Ok;
+    }
+
+    /// <summary>
+    /// Applies an action to a seat; <paramref name="betRaiseValue"/> is the chips put in now for a bet or raise (0 or
+    /// less draws an amount). An action the state does not allow (<see cref="CheckAction"/>) is refused, logged, and
+    /// changes nothing.
+    /// </summary>
+    public MoveCheck MakeAction(int playerId, PokerDefs.DirectAction action, long betRaiseValue)
+    {
+        var allowed = CheckAction(playerId, action);
+        if (!allowed.Allowed)
+        {
+            Debug.Log("POKER> " + action + " refused: " + allowed.Reason);
+            return allowed;
+        }
         var d = Data;
         long bet = scriptPlayers.GetBet(playerId), total = scriptPlayers.GetTotal(playerId);
         long toCall = d.highestPlayersBet - bet;
@@ -177,6 +251,8 @@ public partial class GameControllerPoker
                 {
                     winPot = 0;
                     HideGameControlsIndirect(false);
+                    // The chips put in are lost for good: the wallet no longer counts them.
+                    SetWallet(0);
                 }
                 d.actualPlayingPlayers[playerId] = false;
                 d.foldFlag[playerId] = true;
@@ -216,9 +292,11 @@ public partial class GameControllerPoker
                     break;
                 }
         }
+        scriptPlayers.HideWaitingInfoText(playerId);
         scriptPlayers.SetActivePlayer(playerId, false);
         d.madeAction = true;
         Save();
+        return MoveCheck.Ok;
     }
 
     private void PutIn(int playerId, long amount, bool allIn)

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 
@@ -88,7 +89,7 @@ public partial class GameControllerPoker
         if (stack < 0) stack = scriptPlayers.GetTotal(PokerDefs.PLAYER_ID);
         LoadingParameters.total = stack;
         Debug.Log("POKER> left; stack " + stack.ToString(System.Globalization.CultureInfo.InvariantCulture) + "; in hand "
-            + Math.Max(0, d.totalBet[PokerDefs.PLAYER_ID]).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            + Math.Max(0, d.walletInHand).ToString(System.Globalization.CultureInfo.InvariantCulture));
         LoadingParameters.backToTableFlag = stack > 0 || scriptPlayers.GetBet(PokerDefs.PLAYER_ID) > 0 || scriptPlayers.GetAllInFlag(PokerDefs.PLAYER_ID);
         SaveCurrentGame();
         leaving = false;

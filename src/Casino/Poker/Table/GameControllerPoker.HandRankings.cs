@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 

@@ -1,4 +1,5 @@
 using Engine;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 
@@ -102,8 +103,23 @@ public partial class GameControllerPoker
         else NextGameState();
     }
 
-    /// <summary>Splits the round's bets into pots (one level per all-in amount) and sets who can win each.</summary>
+    /// <summary>
+    /// Splits the round's bets into pots (one level per all-in amount) and sets who can win each. The pots gain
+    /// exactly the bets: a split that cannot place chips is a broken invariant (it throws in Debug builds and tests;
+    /// in a Release build it is logged and the chips go to the last pot).
+    /// </summary>
     public void SettleBets()
+    {
+        var d = Data;
+        long bets = 0, potsBefore = d.actualPots.Sum();
+        for (int s = 0; s < scriptPlayers.GetPlayersCount(); s++) bets += scriptPlayers.GetBet(s);
+        SplitBets();
+        long added = d.actualPots.Sum() - potsBefore;
+        if (!MoneyInvariant.Balanced(bets, added, "poker pot split") && bets > added)
+            d.actualPots[Math.Clamp(d.potsCounter, 0, d.actualPots.Length - 1)] += bets - added;
+    }
+
+    private void SplitBets()
     {
         var d = Data;
         int count = scriptPlayers.GetPlayersCount();
@@ -140,8 +156,9 @@ public partial class GameControllerPoker
             }
             if (low == long.MaxValue) continue;
             long pot = dead + low * m;
-            if (d.potsCounter >= d.actualPots.Length)
-                Debug.Log("ERROR> actualPots.Length: " + d.actualPots.Length + ", potsCounter: " + d.potsCounter + ", tempPot: " + pot);
+            if (!MoneyInvariant.Check(d.potsCounter < d.actualPots.Length,
+                    "poker pot split: pot " + d.potsCounter + " of " + d.actualPots.Length + " for " + pot + " chips"))
+                d.actualPots[^1] += pot;
             else
             {
                 d.actualPots[d.potsCounter] += pot;
@@ -210,6 +227,7 @@ public partial class GameControllerPoker
             int winner = -1;
             for (int s = 0; s < scriptPlayers.GetPlayersCount() && winner < 0; s++)
                 if (d.actualPlayingPlayers[s]) winner = s;
+            SetWallet(winner == PokerDefs.PLAYER_ID ? total : 0);
             for (int p = 0; p <= d.potsCounter; p++) d.actualPots[p] = 0;
             if (winner >= 0)
             {
@@ -222,12 +240,14 @@ public partial class GameControllerPoker
                     d.playersTotal[0] = scriptPlayers.GetTotal(0);
                 }
             }
+            Data.walletInHand = 0;
             d.potsCounter = -1;
             Save();
             yield return PokerDefs.DURATION_TRANSFER_POT;
         }
         else
         {
+            SetWalletForPayout();
             while (d.potsCounter >= 0)
             {
                 // The winners' cards light up and rise a moment before their chips fly.
@@ -240,7 +260,7 @@ public partial class GameControllerPoker
                     yield return PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION;
                 }
                 PayPotGroup(d);
-                Save();
+                SetWalletForPayout();
                 yield return PokerDefs.DURATION_TRANSFER_POT + 0.5f;
                 dialogs?.HideDialogWin();
             }
@@ -268,22 +288,7 @@ public partial class GameControllerPoker
     private void PayPotGroup(PlayerManager.PokerPlayerData d)
     {
         StartPotGroup(d);
-        var winners = GetWinnersOfPotPart(d.potsCounter, true);
-        int combination = d.highestCombinationOfPotPart;
-        int group = 1;
-        for (int p = d.potsCounter - 1; p >= 0; p--)
-        {
-            var next = GetWinnersOfPotPart(p, false);
-            if (d.highestCombinationOfPotPart != combination || !next.AsSpan().SequenceEqual(winners)) break;
-            group++;
-        }
-        long amount = 0;
-        for (int p = d.potsCounter; p > d.potsCounter - group; p--)
-        {
-            amount += d.actualPots[p];
-            d.actualPots[p] = 0;
-        }
-        var shares = SplitPot(amount, winners, d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_D]);
+        var (winners, group, shares) = NextPotGroup(d.actualPots, d.potsCounter);
         MovePotToPlayers(winners, group, shares);
         for (int w = 0; w < winners.Length; w++)
         {
@@ -294,6 +299,31 @@ public partial class GameControllerPoker
             d.playersTotal[0] = scriptPlayers.GetTotal(0);
         }
         d.potsCounter -= group;
+    }
+
+    /// <summary>
+    /// The group paid next from <paramref name="pots"/>: the pot <paramref name="counter"/> and the pots below it won by
+    /// the same seats with the same combination, taken out of the pots and split among its winners.
+    /// </summary>
+    private (int[] Winners, int Group, long[] Shares) NextPotGroup(long[] pots, int counter)
+    {
+        var d = Data;
+        var winners = GetWinnersOfPotPart(counter, true);
+        int combination = d.highestCombinationOfPotPart;
+        int group = 1;
+        for (int p = counter - 1; p >= 0; p--)
+        {
+            var next = GetWinnersOfPotPart(p, false);
+            if (d.highestCombinationOfPotPart != combination || !next.AsSpan().SequenceEqual(winners)) break;
+            group++;
+        }
+        long amount = 0;
+        for (int p = counter; p > counter - group; p--)
+        {
+            amount += pots[p];
+            pots[p] = 0;
+        }
+        return (winners, group, SplitPot(amount, winners, d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_D]));
     }
 
     /// <summary>
@@ -363,6 +393,37 @@ public partial class GameControllerPoker
         for (int w = 0; w < playerIds.Length; w++) scriptPlayers.AddChipsToTotal(playerIds[w], potValues[w]);
     }
 
+    /// <summary>
+    /// The wallet takes the user's stack plus <paramref name="inHand"/>, the chips of the running hand it still counts,
+    /// and is saved with the hand's step: a kill leaves on the disk what the hand has decided.
+    /// </summary>
+    private void SetWallet(long inHand)
+    {
+        Data.walletInHand = inHand;
+        The.PlayerManager.Data.total = Math.Max(0, scriptPlayers.GetTotal(PokerDefs.PLAYER_ID)) + inHand;
+        Save();
+    }
+
+    /// <summary>The payout is decided once it starts: the wallet counts the user's winnings of every pot still unpaid.</summary>
+    private void SetWalletForPayout()
+    {
+        var d = Data;
+        // The pots are walked on a copy; the group the table shows keeps its winners and kicker.
+        var (combination, shownWinners, kicker) = (d.highestCombinationOfPotPart, d.winnersOfPotPart, d.kickerCard);
+        var pots = (long[])d.actualPots.Clone();
+        long winnings = 0;
+        for (int counter = d.potsCounter; counter >= 0;)
+        {
+            if (counter > 0 && pots[counter] == 0) counter--;
+            var (winners, group, shares) = NextPotGroup(pots, counter);
+            for (int w = 0; w < winners.Length; w++)
+                if (winners[w] == PokerDefs.PLAYER_ID) winnings += shares[w];
+            counter -= group;
+        }
+        (d.highestCombinationOfPotPart, d.winnersOfPotPart, d.kickerCard) = (combination, shownWinners, kicker);
+        SetWallet(winnings);
+    }
+
     /// <summary>Every pot is paid: the user's result goes to the challenges, then the hand ends.</summary>
     private void EndOfPayout()
     {
@@ -380,7 +441,7 @@ public partial class GameControllerPoker
         challengePlayerWinsFlag = false;
         challengePlayerWinningCombination = -1;
         // The hand is settled: the wallet takes the stack, and the record no longer holds chips of the user in a hand.
-        The.PlayerManager.Data.total = Math.Max(0, scriptPlayers.GetTotal(PokerDefs.PLAYER_ID));
+        SetWallet(0);
         d.totalBet[PokerDefs.PLAYER_ID] = 0;
         d.prepareNextGameFlag = true;
         d.prepareNextGameStep = 0;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 
@@ -39,6 +40,7 @@ public partial class GameControllerPoker : GameController
         var d = Data;
         SetConditions();
         SetMainBg();
+        SetMusicAndSounds();
         InitMainParams();
         ShowBtnLobby();
         if (!d.savedGame)
@@ -73,6 +75,7 @@ public partial class GameControllerPoker : GameController
         var d = Data;
         d.savedGame = false;
         Array.Clear(d.totalBet);
+        d.walletInHand = 0;
         Array.Clear(d.actualBet);
         ResetInitialDraw(d);
         d.actualGameState = 0;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 

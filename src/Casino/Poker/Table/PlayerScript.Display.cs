@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 
@@ -11,6 +12,8 @@ public partial class PlayerScript
     public Text? betText;
     public GameObject? betBox;
     public Text? actionText;
+    /// <summary>The waiting text shows in the action label while the seat decides.</summary>
+    public bool waitingInfo;
     public GameObject? darkOverlay;
     /// <summary>The warning over the bet box, its amount, and the all-in label under the seat's name.</summary>
     public CanvasGroup? warningGroup;
@@ -22,17 +25,30 @@ public partial class PlayerScript
     private string? warningShown;
     /// <summary>The stack and bet the texts show now: a text is made again only when its amount changes.</summary>
     private long totalShown = long.MinValue, betShown = long.MinValue;
+    /// <summary>The stack's and the bet's texts count to a new amount in ten steps.</summary>
+    public readonly CountingNumber totalCount = new(), betCount = new();
+
+    /// <summary>The texts show the stack and the bet at once (a seat set up, a stack set).</summary>
+    public void SnapTexts()
+    {
+        totalCount.Snap(total);
+        betCount.Snap(bet);
+    }
 
     protected override void LateUpdate()
     {
         if (nameText != null) nameText.Value = name;
-        if (totalText != null && total != totalShown) totalText.Value = Format.GetMoney(totalShown = total);
+        long totalNow = totalCount.Follow(total, Time.DeltaTime);
+        if (totalText != null && totalNow != totalShown) totalText.Value = Format.GetMoney(totalShown = totalNow);
         if (betBox != null) betBox.SetActive(bet > 0);
-        if (betText != null && bet != betShown) betText.Value = Format.GetMoney(betShown = bet);
+        // A first bet slides out with its amount; a bet added to it counts up.
+        if (bet <= 0 || !betCount.IsCounting && betCount.Shown <= 0) betCount.Snap(bet);
+        long betNow = betCount.Follow(bet, Time.DeltaTime);
+        if (betText != null && betNow != betShown) betText.Value = Format.GetMoney(betShown = betNow);
         if (actionText != null)
         {
             // A check with a bet in front shows no label: the bet says it.
-            string? key = action switch
+            string? key = waitingInfo ? "poker_waiting" : action switch
             {
                 PokerDefs.DirectAction.Fold when bet < 1 => "poker_fold",
                 PokerDefs.DirectAction.Check when bet < 1 => "poker_check",

@@ -1,4 +1,5 @@
 using Engine;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 
@@ -31,6 +32,7 @@ public partial class PlayerScript : Behaviour
         name = playerName;
         casinoId = casino;
         SetPlayerType();
+        SnapTexts();
         InitCardsAnalysis();
         if (scriptGameAvatar != null) SetAvatar();
     }
@@ -45,6 +47,7 @@ public partial class PlayerScript : Behaviour
         bet += value;
         totalBet += value;
         Data.totalBet[id] = totalBet;
+        if (id == PokerDefs.PLAYER_ID) Data.walletInHand += value;
         The.PlayerManager.SaveData();
         total -= value;
     }

@@ -1,3 +1,5 @@
+using Vornak.Casino.Poker.Rules;
+
 namespace Vornak.Casino;
 
 /// <summary>Showdown tie-breaks: which of the seats sharing the best combination hold the best five cards, and the deciding kicker.</summary>

@@ -1,3 +1,5 @@
+using Vornak.Casino.Poker.Rules;
+
 namespace Vornak.Casino;
 
 /// <summary>The seats' warnings: what a bot's bet, raise or all-in asks of the user, shown at the bot's seat.</summary>

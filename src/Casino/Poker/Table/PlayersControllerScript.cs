@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 
@@ -43,6 +44,7 @@ public partial class PlayersControllerScript : Behaviour
             scriptPlayer[i].Init(i, d.playersTotal[i], d.actualBet[i], order[i], seatName, LoadingParameters.activeGameCasino);
             // A resumed hand keeps what each seat has put in so far; a new table starts from nothing.
             if (!d.savedGame || d.tutorial) d.totalBet[i] = 0;
+            if ((!d.savedGame || d.tutorial) && i == PokerDefs.PLAYER_ID) d.walletInHand = 0;
             scriptPlayer[i].totalBet = d.totalBet[i];
         }
         SetPlayersOrderChips(order, true);
@@ -237,7 +239,11 @@ public partial class PlayersControllerScript : Behaviour
 
     public void AddChipsToTotal(int playerId, long potValue) => scriptPlayer[playerId].total += potValue;
 
-    public void SetTotal(int playerId, long total) => scriptPlayer[playerId].total = total;
+    public void SetTotal(int playerId, long total)
+    {
+        scriptPlayer[playerId].total = total;
+        scriptPlayer[playerId].SnapTexts();
+    }
 
     public long GetTotal(int playerId) => scriptPlayer[playerId].total;
 
@@ -250,6 +256,11 @@ public partial class PlayersControllerScript : Behaviour
     public PokerDefs.DirectAction GetAction(int playerId) => scriptPlayer[playerId].action;
 
     public void SetAction(int playerId, PokerDefs.DirectAction action) => scriptPlayer[playerId].action = action;
+
+    /// <summary>The seat's waiting text while it decides.</summary>
+    public void ShowTextWaiting(int playerId) => scriptPlayer[playerId].waitingInfo = true;
+
+    public void HideWaitingInfoText(int playerId) => scriptPlayer[playerId].waitingInfo = false;
 
     public bool GetAllInFlag(int playerId) => scriptPlayer[playerId].allInFlag;
 
@@ -288,6 +299,7 @@ public partial class PlayersControllerScript : Behaviour
         p.allInFlag = false;
         p.totalBet = 0;
         Data.totalBet[playerId] = 0;
+        if (playerId == PokerDefs.PLAYER_ID) Data.walletInHand = 0;
         Save();
     }
 

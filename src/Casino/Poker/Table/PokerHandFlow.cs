@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 
@@ -39,7 +40,7 @@ public class PokerHandFlow : Behaviour
         var d = The.PlayerManager.PokerData;
         // A user sitting out (out of chips or away) holds the table until the panel returns the user or runs out.
         if (game.actualGameState == PokerDefs.State.End && !d.savedGame && !game.scriptPlayers.IsSittingOut(PokerDefs.PLAYER_ID)) StartCoroutine(Run(NewTable()));
-        else if (d.waitingForPlayersTurn && d.actualPlayerId != PokerDefs.PLAYER_ID) StartCoroutine(Run(BotTurn(d.actualPlayerId)));
+        else if (d.waitingForPlayersTurn && !d.madeAction && d.actualPlayerId != PokerDefs.PLAYER_ID) StartCoroutine(Run(BotTurn(d.actualPlayerId)));
 
     }
 

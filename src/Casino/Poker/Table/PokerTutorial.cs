@@ -1,4 +1,5 @@
 using Engine;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 

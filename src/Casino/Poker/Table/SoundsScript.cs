@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Audio;
 using Vornak.Casino.Poker.Art;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 

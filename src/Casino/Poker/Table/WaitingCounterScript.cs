@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Vornak.Casino.Poker.Rules;
 
 namespace Vornak.Casino;
 
@@ -34,6 +35,9 @@ public class WaitingCounterScript : Behaviour
         Type.AwayFromKeyboard => PokerDefs.DURATION_AWAY_FROM_KEYBOARD,
         _ => PokerDefs.DURATION_WAITING_FOR_PLAYER,
     };
+
+    /// <summary>The most one frame takes off a turn's count: a stalled frame (a table being built, a window held) costs no turn.</summary>
+    public const float MAX_COUNT_STEP = 0.25f;
 
     public bool IsStateEnd => state == State.End;
 
@@ -80,7 +84,7 @@ public class WaitingCounterScript : Behaviour
                 m_blink = StartCoroutine(Blink(mode));
             }
             yield return null;
-            if (type == Type.Normal && counter > 0f) counter -= Time.DeltaTime;
+            if (type == Type.Normal && counter > 0f) counter -= MathF.Min(Time.DeltaTime, MAX_COUNT_STEP);
         }
     }
 
