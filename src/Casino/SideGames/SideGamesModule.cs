@@ -2,6 +2,8 @@ using Engine;
 using Engine.Art;
 using Vornak.Casino.Art;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Tickets.Rules;
+using Vornak.Casino.Wheels.Rules;
 
 namespace Vornak.Casino;
 

@@ -2,6 +2,7 @@ using Casino.Tests.Core.Lobby;
 using Engine;
 using Vornak.Casino;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Slots.Rules;
 
 namespace Casino.Tests.SideGames;
 

@@ -5,6 +5,7 @@ using Engine;
 using Microsoft.Extensions.Time.Testing;
 using Vornak.Casino;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Tickets.Rules;
 
 namespace Casino.Tests.SideGames.Tickets;
 

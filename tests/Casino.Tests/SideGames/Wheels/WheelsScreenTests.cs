@@ -4,6 +4,7 @@ using Engine;
 using Microsoft.Extensions.Time.Testing;
 using Vornak.Casino;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Wheels.Rules;
 
 namespace Casino.Tests.SideGames.Wheels;
 

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vornak.Casino;
+namespace Vornak.Casino.Slots.Rules;
 
 /// <summary>
 /// The file form of a slot machine (assets/data/SLOT1.json …): one entry per symbol kind with its pays, the five

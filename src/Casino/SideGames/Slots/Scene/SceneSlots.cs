@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Vornak.Casino.Art;
+using Vornak.Casino.Slots.Rules;
 
 namespace Vornak.Casino.Scenes;
 

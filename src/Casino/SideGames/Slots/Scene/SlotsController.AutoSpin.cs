@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.Particles;
 using Engine.UI;
+using Vornak.Casino.Slots.Rules;
 
 namespace Vornak.Casino;
 

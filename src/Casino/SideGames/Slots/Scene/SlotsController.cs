@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Slots.Rules;
 
 namespace Vornak.Casino;
 
@@ -148,9 +149,10 @@ public partial class SlotsController : GameController
         if (m_table == null) return;
         if (m_betValue != null) m_betValue.Value = m_table.NotEnough ? NotEnoughText : TextUtils.FormatMoney(m_table.Bet);
         if (m_totalValue != null) m_totalValue.Value = TextUtils.FormatMoney(m_table.Total);
-        Switch(m_betMinusButton, m_table.BetMinusEnabled);
-        Switch(m_betPlusButton, m_table.BetPlusEnabled);
-        Switch(m_maxBetButton, m_table.MaxBetEnabled);
+        // An autospin run keeps the bets where they are until it ends.
+        Switch(m_betMinusButton, !m_isAutoSpin && m_table.BetMinusEnabled);
+        Switch(m_betPlusButton, !m_isAutoSpin && m_table.BetPlusEnabled);
+        Switch(m_maxBetButton, !m_isAutoSpin && m_table.MaxBetEnabled);
         // During an autospin run the spin button stays pressable: a tap ends the run after the spin in progress.
         Switch(m_spinButton, m_isAutoSpin || m_table.SpinEnabled);
         // Leaving during a spin or a run would lose the wins to come: back waits until both are over.
@@ -232,11 +234,18 @@ public partial class SlotsController : GameController
         return grid;
     }
 
+    /// <summary>
+    /// The reels rest: the spin's whole win is settled and credited in this frame (so the save that follows holds
+    /// it), then its wins are shown one by one; the show changes no money.
+    /// </summary>
     private IEnumerator Evaluate()
     {
         var table = m_table!;
         var result = SlotEvaluation.Evaluate(GridKinds(), m_slotData!, table.Bet, table.Jackpot);
         bool doubled = table.WinStreak == SlotsTable.MaxStreak;
+        int streak = table.WinStreak;
+        long paid = table.Settle(result);
+        Debug.Log("SLOTS> settled; win " + paid + ", total " + Total);
         m_win = 0;
         foreach (var win in result.InShowOrder())
         {
@@ -246,18 +255,20 @@ public partial class SlotsController : GameController
             // A bonus shown ends an autospin run after this spin; its free spins go to the next presses.
             if (win.Type == SlotWin.SlotWinType.Bonus && m_isAutoSpin) m_autoSpinShouldStop = true;
         }
-        int streak = table.WinStreak;
-        long paid = table.FinishSpin(result);
+        table.EndSpin();
         if (table.WinStreak != streak) OnWinStreakChanged(table.WinStreak);
         Debug.Log("SLOTS> spin over; paid " + paid + ", total " + Total);
         if (m_winValue != null) m_winValue.Value = TextUtils.FormatMoney(paid);
         Refresh();
     }
 
+    /// <summary>The cells on the screen of the win on show.</summary>
+    private readonly List<ReelElement> m_winElements = new();
+
     private IEnumerator ShowWin(SlotWin win, long worth)
     {
         var cells = new HashSet<int>(win.Cells);
-        win.Elements.Clear();
+        m_winElements.Clear();
         for (int r = 0; r < SlotEvaluation.Reels; r++)
             for (int k = 0; k < SlotEvaluation.Rows; k++)
             {
@@ -268,7 +279,7 @@ public partial class SlotsController : GameController
         foreach (int c in win.Cells)
         {
             var e = m_matrix[c / SlotEvaluation.Rows, c % SlotEvaluation.Rows];
-            win.Elements.Add(e);
+            m_winElements.Add(e);
             e.LightSweep();
         }
         if (win.Type == SlotWin.SlotWinType.Regular && win.Payline >= 0) StartCoroutine(DrawPayline(m_slotData!.m_paylines[win.Payline]));
@@ -281,10 +292,10 @@ public partial class SlotsController : GameController
         {
             elapsed += Time.DeltaTime;
             float s = 1f + 0.12f * MathF.Sin(Math.Clamp(elapsed / m_animationTime, 0f, 1f) * MathF.PI * 3f);
-            foreach (var e in win.Elements) e.Transform.LocalScale = new Vector3(s, s, 1f);
+            foreach (var e in m_winElements) e.Transform.LocalScale = new Vector3(s, s, 1f);
             yield return null;
         }
-        foreach (var e in win.Elements) e.Transform.LocalScale = Vector3.One;
+        foreach (var e in m_winElements) e.Transform.LocalScale = Vector3.One;
         HidePayline();
         for (int r = 0; r < SlotEvaluation.Reels; r++)
             for (int k = 0; k < SlotEvaluation.Rows; k++)

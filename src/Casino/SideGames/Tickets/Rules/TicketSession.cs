@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Tickets.Rules;
 
 /// <summary>
 /// The two tickets of one opening of the tickets screen, on the player's record: dealt when the screen opens,

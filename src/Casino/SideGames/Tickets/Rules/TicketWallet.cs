@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Tickets.Rules;
 
 /// <summary>
 /// What a ticket costs and pays in the player's record: a ticket is used when its scratching first starts

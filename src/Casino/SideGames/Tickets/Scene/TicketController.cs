@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Tickets.Rules;
 
 namespace Vornak.Casino;
 

@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Wheels.Rules;
 
 /// <summary>
 /// The wheels' bookkeeping on the player's record: taking a spin credit, recording a drawn prize as pending,

@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Wheels.Rules;
 
 /// <summary>A spin's arithmetic: the weighted draw, the wind-up and run-out targets, the stop window and the segment under the pointer.</summary>
 public static class WheelRules

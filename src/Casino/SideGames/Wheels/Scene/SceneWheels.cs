@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Wheels.Rules;
 using static Vornak.Casino.Scenes.DialogWidgets;
 
 namespace Vornak.Casino.Scenes;

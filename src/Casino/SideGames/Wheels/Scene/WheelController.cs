@@ -4,6 +4,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
+using Vornak.Casino.Wheels.Rules;
 
 namespace Vornak.Casino;
 
