@@ -159,6 +159,7 @@ public partial class SlotsController
         while (table.Total >= table.Bet && table.TryStartSpin(reportSpin: false))
         {
             m_autoSpinCounter++;
+            LogCharge();
             yield return SpinReels();
             if (m_autoSpinShouldStop || (limit is { } n && m_autoSpinCounter >= n)) break;
         }

@@ -177,9 +177,12 @@ public partial class SlotsController : GameController
         if (m_isSpinning || m_autoSpinMenuOpen || m_table == null) return;
         if (m_tutorial is { IsActive: true }) m_tutorial.SpinButtonPressed = true;
         if (!m_table.TryStartSpin()) return;
-        Debug.Log("SLOTS> spin; bet " + m_table.Bet + (m_table.PaidSpin ? "" : " free") + ", total " + Total);
+        LogCharge();
         StartCoroutine(SpinSequence());
     }
+
+    /// <summary>"SLOTS> spin; bet …" once per spin started, a press's or a run's.</summary>
+    private void LogCharge() => Debug.Log("SLOTS> spin; bet " + m_table!.Bet + (m_table.PaidSpin ? "" : " free") + ", total " + Total);
 
     private IEnumerator SpinSequence()
     {

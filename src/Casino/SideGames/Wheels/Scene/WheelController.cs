@@ -147,13 +147,21 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
 
     public long GetChips(int id, int posId) => WheelDefs.GetChips(id, posId, Pm.Data.wheelJackpotUpgrade[id]);
 
-    /// <summary>A spin press: only the wheel in front, only while idle, only with a credit; a held spin goes first.</summary>
+    /// <summary>
+    /// A spin press: only the wheel in front, only while idle, only with a credit; a held spin goes first. The
+    /// segment is drawn at the press and its prize recorded as pending in the same save that takes the spin, so a
+    /// kill while the wheel turns costs nothing: the next start pays the prize once.
+    /// </summary>
     public void PressedBtnSpin(int id)
     {
         if (id != FrontWheel || !IsSwitchInteractable() || RaiseOpen || IsSliding) return;
         var data = Pm.Data;
         if (!WheelLedger.TryTakeSpin(data, id, Time.UtcNow.Ticks)) return;
+        SelectedId = WheelRules.Draw(id, Rand.Range(0, WheelRules.TotalWeight(id)));
+        ShownWin = GetChips(id, SelectedId);
+        WheelLedger.RecordPrize(data, id, ShownWin);
         Pm.SaveData();
+        Debug.Log("WHEELS> spin wheel " + id + " segment " + SelectedId + " prize " + ShownWin.ToString(CultureInfo.InvariantCulture));
         ChallengesHelper.Reports.SpinWheel(id);
         SetGameState(id == 0 ? LuckySpinState.SpinBasic : LuckySpinState.SpinPremium);
         Refresh();
@@ -163,7 +171,6 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
     private IEnumerator Spin(int id)
     {
         var disc = m_discs[id];
-        SelectedId = WheelRules.Draw(id, Rand.Range(0, WheelRules.TotalWeight(id)));
         float z = WheelRules.Normalize(disc.LocalEulerAngles.Z);
         var (start, end, duration) = WheelRules.Targets(z, SelectedId);
         disc.RotateZTo(start, WheelRules.DurationStart).Eased(Ease.InCubic);
@@ -177,7 +184,8 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
             yield return WaitForSeconds.Of(0.1f);
         Tweens.CancelById(WheelRules.RunOutTweenId);
         int found = WheelRules.FindNumber(WheelRules.Normalize(disc.LocalEulerAngles.Z));
-        if (found < 0) found = SelectedId;
+        // The stop window lies inside the drawn segment, so the pointer shows the prize already recorded.
+        if (found != SelectedId) found = SelectedId;
         SetResult(id, found);
         disc.RotateZTo(WheelRules.SegmentAngle(found), WheelRules.DurationCentering, TurnMode.Shortest).Eased(Ease.OutBack).WithOvershoot(WheelRules.EasingAmplitude);
         yield return WaitForSeconds.Of(ResultToDialog);
@@ -185,14 +193,12 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         m_spin = null;
     }
 
-    /// <summary>The result: the prize is recorded and saved at once, so a quit from here on cannot lose it.</summary>
+    /// <summary>The wheel has stopped on its segment: the result is shown (its prize was recorded at the press).</summary>
     public void SetResult(int id, int segment)
     {
         long prize = GetChips(id, segment);
         bool jackpot = segment == WheelDefs.JackpotSegment(id);
         if (jackpot) ChallengesHelper.Reports.WinJackpotInWheel(id);
-        WheelLedger.RecordPrize(Pm.Data, id, prize);
-        Pm.SaveData();
         ShownWin = prize;
         if (m_lights != null)
         {
