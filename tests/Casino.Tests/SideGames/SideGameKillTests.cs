@@ -24,6 +24,12 @@ public sealed partial class SideGameKillTests : CasinoTest
     [GeneratedRegex(@"^WHEELS> spin wheel \d segment \d+ prize (\d+)$")]
     private static partial Regex WheelSpinLine();
 
+    [GeneratedRegex(@"^TICKETS> used ticket \d, prize (\d+)$")]
+    private static partial Regex TicketUseLine();
+
+    [GeneratedRegex(@"^TICKETS> credited")]
+    private static partial Regex TicketCreditLine();
+
     [GeneratedRegex(@"^SLOTS> spin; bet (\d+)( free)?")]
     private static partial Regex SlotChargeLine();
 
@@ -62,24 +68,26 @@ public sealed partial class SideGameKillTests : CasinoTest
         CasinoGame.ResetStatics();
         foreach (var f in Directory.GetFiles(DataFolder)) File.Delete(f);
         foreach (var (name, bytes) in disk) File.WriteAllBytes(FilePath(name), bytes);
-        var pm = CreatePlayerManager();
-        Frame(Step);
-        foreach (var module in CasinoGame.Modules) module.OnBoot(pm);
-        Frame(Step);
-        pm.WaitForWrites();
-        return pm;
+        return StartOnFiles();
     }
 
     /// <summary>A second start on what the first one left: nothing is paid twice.</summary>
     private PlayerManager StartAgain(PlayerManager pm)
     {
         EngineObject.DestroyImmediate(pm.GameObject);
-        var again = CreatePlayerManager();
+        return StartOnFiles();
+    }
+
+    /// <summary>The game's start on the files in the data folder: the records load, every module's start-up step runs.</summary>
+    private PlayerManager StartOnFiles()
+    {
+        var pm = CreatePlayerManager();
+        EngineObject.DontDestroyOnLoad(pm.GameObject);
         Frame(Step);
-        foreach (var module in CasinoGame.Modules) module.OnBoot(again);
+        foreach (var module in CasinoGame.Modules) module.OnBoot(pm);
         Frame(Step);
-        again.WaitForWrites();
-        return again;
+        pm.WaitForWrites();
+        return pm;
     }
 
     private IEnumerable<Match> Saved(Regex line) => Log.Take(m_savedLines).Select(l => line.Match(l.Message)).Where(m => m.Success);
@@ -184,5 +192,70 @@ public sealed partial class SideGameKillTests : CasinoTest
             if (run % 4 == 0) Assert.Equal(pm.Data.total, StartAgain(pm).Data.total);
         }
         Assert.True(showing >= 20, showing + " runs killed while a spin's wins were on show");
+    }
+
+    [Fact]
+    public void A_ticket_killed_mid_scratch_pays_its_prize_once_and_comes_back_scratched_with_its_result()
+    {
+        SceneTickets.Register(Runtime.Scenes);
+        int midScratch = 0;
+        for (int run = 0; run < 200; run++)
+        {
+            var random = new Random(run);
+            Reset();
+            long now = Time.Now.Ticks;
+            Boot(d =>
+            {
+                d.ticketCount[0] = 2;
+                d.ticketCount[1] = 2;
+                d.ticketReady[0] = d.ticketReady[1] = false;
+                d.ticketLastDate[0] = d.ticketLastDate[1] = now;
+            });
+            long chips = m_pm.Data.total;
+            Runtime.Scenes.LoadScene(SceneTickets.Name);
+            var s = GameObject.Find("TicketsCanvas/Tickets")!.GetComponent<TicketController>()!;
+            s.random = new Random(run);
+            int killAt = random.Next(1, 200);
+            for (int frame = 0; frame < killAt; frame++)
+            {
+                switch (random.Next(15))
+                {
+                    case 0: s.AutoScratch(s.FrontTicket); break;
+                    case 1: s.CollectResult(); break;
+                    case 2: s.switchItems?.Switch(); break;
+                }
+                Play();
+            }
+            var prizes = Saved(TicketUseLine()).Select(Number).ToList();
+            bool unshown = prizes.Count > Saved(TicketCreditLine()).Count();
+            if (unshown) midScratch++;
+
+            var pm = KillAndStart();
+            long decided = chips + prizes.Sum();
+            string what = $"run {run}, killed at frame {killAt} after {prizes.Count} tickets used";
+            Assert.True(decided == pm.Data.total, what + $": {pm.Data.total} chips, {decided} decided");
+            Assert.Equal(4 - prizes.Count, pm.Data.ticketCount[0] + pm.Data.ticketCount[1]);
+            Assert.Equal(0, pm.Data.ticketTotalWin);
+            Assert.Equal(unshown, pm.Data.ticketResultPending[0] || pm.Data.ticketResultPending[1]);
+            if (!unshown && run % 4 != 0) continue;
+
+            // The next opening of the screen shows the used ticket scratched, with its result, and pays nothing more.
+            Log.Clear();
+            Runtime.Scenes.LoadScene(SceneTickets.Name);
+            s = GameObject.Find("TicketsCanvas/Tickets")!.GetComponent<TicketController>()!;
+            for (int i = 0; i < 100 && !Logged("TICKETS> result:"); i++) Frame(Step);
+            Assert.Equal(unshown, Logged("back in use: shown scratched"));
+            if (unshown)
+            {
+                Assert.True(Logged("TICKETS> result: ticket " + s.ActiveTicket!.id + " pays " + prizes[^1]), what);
+                Assert.True(s.ActiveTicket.TicketScratched, what);
+            }
+            for (int i = 0; i < 100 && s.ActiveTicket != null; i++) Frame(Step);
+            Assert.Null(s.ActiveTicket);
+            Assert.Equal(decided, pm.Data.total);
+            Assert.False(pm.Data.ticketResultPending[0] || pm.Data.ticketResultPending[1]);
+            Assert.Equal(decided, StartAgain(pm).Data.total);
+        }
+        Assert.True(midScratch >= 20, midScratch + " runs killed while a used ticket's result was not yet shown");
     }
 }

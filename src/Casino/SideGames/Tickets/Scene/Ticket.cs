@@ -143,6 +143,19 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         if (coverage.Stamp(painted)) TicketScratched = true;
     }
 
+    /// <summary>
+    /// A ticket that comes back in use (the game stopped before its result was shown): it is uncovered at once,
+    /// as if scratched to the end, and its result follows as after a scratch.
+    /// </summary>
+    public void ShowScratched()
+    {
+        TicketScratched = true;
+        ResultPending = true;
+        CanScratch = false;
+        Debug.Log("TICKETS> ticket " + id + " back in use: shown scratched");
+        highlight.Start(this, HighlightWinningSymbols());
+    }
+
     public void ScratchingFinished()
     {
         if (ResultPending || menu == null) return;
