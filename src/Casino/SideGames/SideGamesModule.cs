@@ -2,6 +2,7 @@ using Engine;
 using Engine.Art;
 using Vornak.Casino.Art;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Slots.Rules;
 using Vornak.Casino.Tickets.Rules;
 using Vornak.Casino.Wheels.Rules;
 
@@ -45,6 +46,7 @@ public sealed class SideGamesModule : CasinoModule
     public override void ResetStatics()
     {
         SlotsController.ResetStatics();
+        SlotMachineAsset.ResetStatics();
         WheelController.ResetStatics();
     }
 }
