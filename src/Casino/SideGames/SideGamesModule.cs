@@ -22,6 +22,8 @@ public sealed class SideGamesModule : CasinoModule
         SceneTickets.Register(scenes);
     }
 
+    public override IEnumerable<(string Name, SoundRecipe Recipe)> Sounds() => WheelSounds.Recipes();
+
     public override void AddArt(ArtLibrary art)
     {
         SlotArt.AddTo(art);

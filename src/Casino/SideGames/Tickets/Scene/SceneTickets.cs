@@ -128,7 +128,7 @@ public static class SceneTickets
 
         // Without a ticket: the lucky one offers an advert for its first free tickets, then a purchase; the royal one a purchase.
         var buy = Pill(k, "BtnBuy" + id, (-250f, -470f), (620, 150), "btn-gold", null);
-        buy.GameObject.AddComponent<CanvasGroup>().Alpha = OfferButtons.ContentAlpha;
+        buy.GameObject.AddComponent<CanvasGroup>().Alpha = OfferButtons.ContentAlpha();
         s.buttonsPurchaseText[id] = Text(k.In(buy), "Text", "", (0f, 2f), (560, 130), 46, Ivory, wrap: true);
         s.buttonsPurchase[id] = buy;
         buy.GameObject.SetActive(false);
