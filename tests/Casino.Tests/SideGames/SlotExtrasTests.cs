@@ -470,4 +470,47 @@ public sealed class SlotExtrasTests : CasinoTest
         }
         Assert.True(s.m_isSpinning);
     }
+
+    [Fact]
+    public void The_spin_buttons_stripe_crosses_it_every_repeat_time_while_it_waits_and_never_while_the_reels_spin()
+    {
+        var s = Open(25_000, Machine(Losing), spin: 1f);
+        var stripe = s.m_spinButtonLightwseep!;
+        int frames = 0;
+        while (!s.m_spinButtonLightwseepPlaying && frames++ < 100) Frame(0.05f);
+        // The timer reaches the two seconds' repeat time, then the next frame starts the sweep.
+        Assert.InRange(frames, 40, 42);
+        Assert.Equal(SlotsController.k_lightwseepStart, stripe.AnchoredPosition.X, 1);
+        Frames(10, 0.05f);
+        Assert.Equal(0f, stripe.AnchoredPosition.X, 1);
+        Frames(11, 0.05f);
+        Assert.False(s.m_spinButtonLightwseepPlaying);
+        Assert.Equal(SlotsController.k_lightwseepStart, stripe.AnchoredPosition.X, 1);
+
+        s.OnSpinButtonClick();
+        Assert.Equal(0f, s.m_spinButtonLightwseepTime);
+        for (int i = 0; i < 60 && s.m_isSpinning; i++)
+        {
+            Frame(0.05f);
+            Assert.False(s.m_spinButtonLightwseepPlaying);
+        }
+    }
+
+    [Fact]
+    public void The_win_text_counts_up_to_each_win_over_the_win_speed()
+    {
+        var s = Open(25_000, Machine("Pic4"));
+        s.OnSpinButtonClick();
+        var seen = new List<string>();
+        for (int i = 0; i < 60 * 20 && s.m_isSpinning; i++)
+        {
+            Frame();
+            string text = s.m_winValue!.Value;
+            if (seen.Count == 0 || seen[^1] != text) seen.Add(text);
+        }
+        // Five Pic4 on the middle line pay 250 per 100 of the 1 000 bet: the text walks there in whole steps.
+        Assert.Equal("2 500", seen[^1]);
+        Assert.True(seen.Count > 10, string.Join(" | ", seen));
+        Assert.Equal(seen.Distinct().Count(), seen.Count);
+    }
 }

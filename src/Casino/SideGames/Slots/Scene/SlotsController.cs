@@ -34,7 +34,19 @@ public partial class SlotsController : GameController
     public float m_minSpinTime = 1f;
     public float m_maxSpinTime = 2f;
     public float m_paylineDrawTime = 0.5f;
+    /// <summary>The win text counts to each new win over about this long squared.</summary>
+    public float m_winAnimSpeed = 1f;
     public float m_animationTime = 1.5f;
+    /// <summary>The spin button's light stripe: it crosses the button in this long, once every repeat time while the button waits.</summary>
+    public RectTransform? m_spinButtonLightwseep;
+    public float m_spinButtonLightwseepSpeed = 1f;
+    public float m_spinButtonLightwseepRepeatTime = 2f;
+    public float m_spinButtonLightwseepTime;
+    public bool m_spinButtonLightwseepPlaying;
+    private float m_lightwseepElapsed;
+    public const float k_lightwseepStart = -345f, k_lightwseepWidth = 690f;
+    /// <summary>The win text's count.</summary>
+    public readonly CountingValue m_winCount = new();
     public float m_cellWidth = 180f;
     public float m_cellHeight = 160f;
 
@@ -176,6 +188,7 @@ public partial class SlotsController : GameController
         }
         if (m_isSpinning || m_autoSpinMenuOpen || m_table == null) return;
         if (m_tutorial is { IsActive: true }) m_tutorial.SpinButtonPressed = true;
+        m_spinButtonLightwseepTime = 0f;
         if (!m_table.TryStartSpin()) return;
         LogCharge();
         StartCoroutine(SpinSequence());
@@ -250,6 +263,7 @@ public partial class SlotsController : GameController
         long paid = table.Settle(result);
         Debug.Log("SLOTS> settled; win " + paid + ", total " + Total);
         m_win = 0;
+        m_winCount.SetImmediate(0);
         foreach (var win in result.InShowOrder())
         {
             long worth = win.Type == SlotWin.SlotWinType.Regular && doubled ? 2 * win.Win : win.Win;
@@ -261,8 +275,50 @@ public partial class SlotsController : GameController
         table.EndSpin();
         if (table.WinStreak != streak) OnWinStreakChanged(table.WinStreak);
         Debug.Log("SLOTS> spin over; paid " + paid + ", total " + Total);
-        if (m_winValue != null) m_winValue.Value = TextUtils.FormatMoney(paid);
+        m_winCount.SetImmediate(paid);
+        ShowWinCount();
         Refresh();
+    }
+
+    private void ShowWinCount()
+    {
+        if (m_winValue != null) m_winValue.Value = TextUtils.FormatMoney(m_winCount.Shown);
+    }
+
+    /// <summary>
+    /// The spin button's sweep: while the button waits enabled, the timer grows to the repeat time and a sweep
+    /// starts; the stripe crosses the button over the sweep's length and goes back to its start.
+    /// </summary>
+    private void UpdateLightwseep()
+    {
+        float dt = Time.DeltaTime;
+        if (m_spinButtonLightwseepPlaying)
+        {
+            if (m_lightwseepElapsed < m_spinButtonLightwseepSpeed)
+            {
+                m_lightwseepElapsed += dt;
+                PlaceLightwseep(k_lightwseepStart + k_lightwseepWidth * Math.Clamp(m_lightwseepElapsed, 0f, 1f));
+                return;
+            }
+            PlaceLightwseep(k_lightwseepStart);
+            m_spinButtonLightwseepPlaying = false;
+            return;
+        }
+        if (m_isSpinning || m_spinButton == null || m_spinButton.Disabled) return;
+        if (m_spinButtonLightwseepTime < m_spinButtonLightwseepRepeatTime)
+        {
+            m_spinButtonLightwseepTime += dt;
+            return;
+        }
+        m_spinButtonLightwseepTime = 0f;
+        m_spinButtonLightwseepPlaying = true;
+        m_lightwseepElapsed = 0f;
+        PlaceLightwseep(k_lightwseepStart);
+    }
+
+    private void PlaceLightwseep(float x)
+    {
+        if (m_spinButtonLightwseep != null) m_spinButtonLightwseep.AnchoredPosition = new Vector2(x, m_spinButtonLightwseep.AnchoredPosition.Y);
     }
 
     /// <summary>The cells on the screen of the win on show.</summary>
@@ -288,7 +344,8 @@ public partial class SlotsController : GameController
         if (win.Type == SlotWin.SlotWinType.Regular && win.Payline >= 0) StartCoroutine(DrawPayline(m_slotData!.m_paylines[win.Payline]));
         m_win += worth;
         CountWin(worth);
-        if (m_winValue != null) m_winValue.Value = TextUtils.FormatMoney(m_win);
+        m_winCount.CountTo(m_win, m_winAnimSpeed, Time.DeltaTime);
+        ShowWinCount();
         // The symbol animation: the win's cells pulse for the animation's length.
         float elapsed = 0f;
         while (elapsed < m_animationTime)
@@ -393,6 +450,8 @@ public partial class SlotsController : GameController
     protected override void Update()
     {
         UpdateExtras();
+        UpdateLightwseep();
+        if (m_winCount.Tick()) ShowWinCount();
         UpdateInfo();
         if (m_isInInfoScreen && Input.GetKeyDown(KeyCode.Escape)) CloseInfoScreen();
         if (m_isSpinning) return;
