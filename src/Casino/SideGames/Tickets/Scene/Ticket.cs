@@ -34,12 +34,22 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     public float rotationSpeed = 0.15f;
     public int maxRotationAngle = 12;
     public const float CanvasWidth = 2560f;
+    /// <summary>The light streak swept across the ticket: one sweep's length and the pause between sweeps.</summary>
+    public RectTransform? shine;
+    public float shineSpeed = 0.9f;
+    public float shineDelay = 3.5f;
+    /// <summary>The darkening of a ticket that cannot be scratched now, and how long it takes to come or go.</summary>
+    public const float FadeAlpha = 0.4f, FadeDuration = 0.25f;
+
+    /// <summary>Sweeps of the shine started, for the screen's tests.</summary>
+    public int ShineSweeps { get; private set; }
 
     public bool Swapping => swap.IsRunning;
 
     private ScratchCoverage? coverage;
     private readonly SequenceSlot highlight = new();
     private readonly SequenceSlot swap = new();
+    private readonly SequenceSlot shineLoop = new();
     private Vector2 lastPos = new(float.NaN, float.NaN);
 
     public bool CanScratch { get; set; }
@@ -62,6 +72,27 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
             cover.AlphaMaskInverted = true;
         }
         m_btnRaise?.OnClick.AddListener(BtnRaiseClick);
+    }
+
+    protected override void OnEnable() => shineLoop.Start(this, RunShine());
+
+    /// <summary>
+    /// The shine loop, as long as the ticket lives: while no other ticket is being scratched, the streak crosses the
+    /// ticket from its left edge to its right over <see cref="shineSpeed"/>; then a pause of <see cref="shineDelay"/>.
+    /// </summary>
+    private IEnumerator RunShine()
+    {
+        while (true)
+        {
+            if (shine != null && (menu == null || menu.ActiveTicket == null || menu.ActiveTicket == this))
+            {
+                float edge = (SurfaceSize.X + shine.Rect.Width) / 2f;
+                shine.AnchoredPosition = new Vector2(-edge, 0f);
+                shine.MoveLocalXTo(edge, shineSpeed).Eased(Ease.Linear);
+                ShineSweeps++;
+            }
+            yield return WaitForSeconds.Of(shineSpeed + shineDelay);
+        }
     }
 
     /// <summary>Draws a freshly dealt grid and covers it again.</summary>
@@ -216,10 +247,10 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         done();
     }
 
-    /// <summary>Darkens the ticket while it cannot be scratched now.</summary>
-    public void Fade(bool dark)
+    /// <summary>Darkens the ticket while it cannot be scratched now, or lights it again, over a quarter second.</summary>
+    public void FadeTicket(bool dark)
     {
-        if (overlay != null) overlay.Color = overlay.Color.WithAlpha(dark ? 0.4f : 0f);
+        overlay?.FadeTo(dark ? FadeAlpha : 0f, FadeDuration);
     }
 
     public void BtnRaiseClick() => menu?.OpenRaise(id);

@@ -138,7 +138,7 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
         {
             bool can = activeTicket == null ? session.CanScratch(i) : activeTicket == tickets[i];
             tickets[i].CanScratch = can && !tickets[i].ResultPending;
-            tickets[i].Fade(!can);
+            tickets[i].FadeTicket(!can);
         }
         UpdateButtons();
     }
@@ -197,7 +197,7 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
                 if (t != ticket)
                 {
                     t.CanScratch = false;
-                    t.Fade(true);
+                    t.FadeTicket(true);
                 }
             UpdateButtons();
         }
