@@ -119,7 +119,7 @@ public static class SceneTickets
         // The light streak that sweeps the surface now and then, cut off at its edges.
         var shineArea = inner.Rect("ShineArea", size: (SurfaceWidth, SurfaceHeight));
         shineArea.GameObject.AddComponent<RectMask>();
-        var shine = inner.In(shineArea).Image("Shine", at: (-SurfaceWidth, 0f), size: (160, SurfaceHeight * 1.3f), sprite: "glow-soft", color: Palette.Ivory.WithAlpha(0.5f), raycastTarget: false);
+        var shine = inner.In(shineArea).Image("Shine", at: (-SurfaceWidth, 0f), size: (200, SurfaceHeight * 1.3f), sprite: "glow-soft", color: Color.White.WithAlpha(0.85f), raycastTarget: false);
         shine.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, -18f);
         ticket.shine = shine.RectTransform;
         ticket.overlay = k.Image("Overlay", size: (1360, 1300), sprite: "ticket-lucky", type: ImageType.Sliced, color: new Color(0f, 0f, 0f, 0f), raycastTarget: false);
