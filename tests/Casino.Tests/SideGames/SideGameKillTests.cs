@@ -94,6 +94,12 @@ public sealed partial class SideGameKillTests : CasinoTest
 
     private static long Number(Match m) => long.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
 
+    /// <summary>Two held of each kind (lucky and royal), the free ones just used, so none comes back during a run.</summary>
+    private static void HoldTwoEach(int[] count, bool[] ready, long[] lastDate, long now)
+    {
+        for (int id = 0; id < 2; id++) (count[id], ready[id], lastDate[id]) = (2, false, now);
+    }
+
     private void Reset()
     {
         var roots = new List<GameObject>();
@@ -114,13 +120,7 @@ public sealed partial class SideGameKillTests : CasinoTest
             var random = new Random(run);
             Reset();
             long now = Time.UtcNow.Ticks;
-            Boot(d =>
-            {
-                d.wheelCount[0] = 2;
-                d.wheelCount[1] = 2;
-                d.wheelReady[0] = d.wheelReady[1] = false;
-                d.wheelLastDate[0] = d.wheelLastDate[1] = now;
-            });
+            Boot(d => HoldTwoEach(d.wheelCount, d.wheelReady, d.wheelLastDate, now));
             long chips = m_pm.Data.total;
             Runtime.Scenes.LoadScene(SceneWheels.Name);
             var s = GameObject.Find("WheelsCanvas/Wheels")!.GetComponent<WheelController>()!;
@@ -204,13 +204,7 @@ public sealed partial class SideGameKillTests : CasinoTest
             var random = new Random(run);
             Reset();
             long now = Time.Now.Ticks;
-            Boot(d =>
-            {
-                d.ticketCount[0] = 2;
-                d.ticketCount[1] = 2;
-                d.ticketReady[0] = d.ticketReady[1] = false;
-                d.ticketLastDate[0] = d.ticketLastDate[1] = now;
-            });
+            Boot(d => HoldTwoEach(d.ticketCount, d.ticketReady, d.ticketLastDate, now));
             long chips = m_pm.Data.total;
             Runtime.Scenes.LoadScene(SceneTickets.Name);
             var s = GameObject.Find("TicketsCanvas/Tickets")!.GetComponent<TicketController>()!;
