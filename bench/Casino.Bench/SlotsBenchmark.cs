@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Engine;
 using Vornak.Casino;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Slots.Rules;
 
 namespace Casino.Bench;
 

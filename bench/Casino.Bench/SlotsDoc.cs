@@ -1,4 +1,5 @@
 using Vornak.Casino;
+using Vornak.Casino.Slots.Rules;
 
 namespace Casino.Bench;
 

@@ -105,6 +105,13 @@ public sealed partial class SlotTipsTests : IClassFixture<VirtualDisplay>, IDisp
             Shot(x, "slots-info-paylines.png");
             Click(x, window, info["BtnInfoClose"]);
             Thread.Sleep(900);
+            // Closed from the paylines tab: nothing of the info lies over the reels, also while they spin.
+            Shot(x, "slots-info-closed-from-paylines.png");
+            int overs = game.Lines.Count(l => l.StartsWith("SLOTS> spin over", StringComparison.Ordinal));
+            Click(x, window, slots["BtnSpin"]);
+            Thread.Sleep(400);
+            Shot(x, "slots-info-closed-spinning.png");
+            game.WaitForLine("SLOTS> spin over", 60, overs);
 
             Click(x, window, slots["BtnBack"]);
             var lobby = Targets(game.WaitForLine("LOBBY> ready", 30, 1));

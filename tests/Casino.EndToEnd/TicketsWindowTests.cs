@@ -70,6 +70,12 @@ public sealed partial class TicketsWindowTests : IClassFixture<VirtualDisplay>, 
             int x2 = int.Parse(s.Groups["x2"].Value, CultureInfo.InvariantCulture), y2 = int.Parse(s.Groups["y2"].Value, CultureInfo.InvariantCulture);
             Thread.Sleep(400);
             Assert.True(Shot(x, "tickets-fresh.png").DistinctColours() > 1000);
+            // The light streak sweeps the ticket once every few seconds: pictures through one cycle catch it.
+            for (int i = 0; i < 6; i++)
+            {
+                Thread.Sleep(400);
+                Shot(x, "tickets-shine-" + i + ".png");
+            }
 
             // Rows from top to bottom, left to right and back, each a stroke of its own.
             var rows = new List<int>();

@@ -70,6 +70,8 @@ public sealed partial class WheelsWindowTests : IClassFixture<VirtualDisplay>, I
             var result = Result().Match(game.WaitForLine("WHEELS> result", 20));
             Assert.True(result.Success);
             long prize = long.Parse(result.Groups["p"].Value, CultureInfo.InvariantCulture);
+            Thread.Sleep(500);
+            Shot(x, "wheels-highlight.png");
             // The drawn prize is in the record before the dialog: a quit from here on cannot lose it.
             string held = WaitForSave(dataDir, t => t.Contains("\"wheelTotalWin\":" + prize + ","));
             Assert.Contains("\"wheelTotalWin\":" + prize + ",", held);

@@ -2,6 +2,9 @@ using Engine;
 using Engine.Art;
 using Vornak.Casino.Art;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Slots.Rules;
+using Vornak.Casino.Tickets.Rules;
+using Vornak.Casino.Wheels.Rules;
 
 namespace Vornak.Casino;
 
@@ -24,6 +27,8 @@ public sealed class SideGamesModule : CasinoModule
         scenes.Register(SceneWheels.Name, SceneWheels.Build);
         SceneTickets.Register(scenes);
     }
+
+    public override IEnumerable<(string Name, SoundRecipe Recipe)> Sounds() => WheelSounds.Recipes();
 
     public override void AddArt(ArtLibrary art)
     {
@@ -49,6 +54,7 @@ public sealed class SideGamesModule : CasinoModule
     public override void ResetStatics()
     {
         SlotsController.ResetStatics();
+        SlotMachineAsset.ResetStatics();
         WheelController.ResetStatics();
     }
 }

@@ -3,6 +3,7 @@ using Engine.Testing;
 using Engine.UI;
 using Vornak.Casino;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Slots.Rules;
 
 namespace Casino.Tests.SideGames;
 
@@ -194,6 +195,45 @@ public sealed class SlotExtrasTests : CasinoTest
     }
 
     [Fact]
+    public void The_bet_buttons_come_back_after_a_spin_and_after_a_run_wherever_the_bet_can_move()
+    {
+        var s = Open(1_000_000, Machine(Losing));
+        string Buttons() => (s.m_betMinusButton!.Disabled ? "-off" : "-on") + (s.m_betPlusButton!.Disabled ? " +off" : " +on");
+        void SpinOnce()
+        {
+            s.OnSpinButtonClick();
+            Assert.Equal("-off +off", Buttons());
+            Until(() => !s.m_isSpinning);
+        }
+        Assert.Equal("-off +on", Buttons());
+        SpinOnce();
+        Assert.Equal("-off +on", Buttons());
+        s.m_betPlusButton!.OnClick.Invoke();
+        Assert.Equal(2000, s.m_table!.Bet);
+        SpinOnce();
+        Assert.Equal("-on +on", Buttons());
+        s.OnMaxBetButtonClick();
+        SpinOnce();
+        Assert.Equal("-on +off", Buttons());
+        s.m_betMinusButton!.OnClick.Invoke();
+        Assert.Equal(9000, s.m_table.Bet);
+
+        s.OnAutoSpinStart(SlotsController.AutoSpinType.Spins10);
+        for (int i = 0; i < 60 && s.m_isAutoSpin; i++)
+        {
+            Frame();
+            Assert.Equal("-off +off", Buttons());
+        }
+        Until(() => !s.m_isAutoSpin);
+        Assert.Equal("-on +on", Buttons());
+        // A run that leaves the total below the bet lowers the bet to the total: it can only go down.
+        s.m_table.SetTotal(12_000);
+        SpinOnce();
+        Assert.Equal(3000, s.m_table.Bet);
+        Assert.Equal("-on +off", Buttons());
+    }
+
+    [Fact]
     public void A_run_stops_when_the_total_no_longer_covers_the_bet_even_with_free_spins_left_while_a_press_spins_free()
     {
         var s = Open(3000, Machine(Losing));
@@ -376,5 +416,101 @@ public sealed class SlotExtrasTests : CasinoTest
         Assert.False(s.m_infoCloseButton.Interactable);
         Assert.Equal(0f, s.m_gameplay.AnchoredPosition.X, 1);
         Assert.Equal(-info, s.m_info.AnchoredPosition.X, 1);
+    }
+
+    /// <summary>The texts of the last drawn frame with the part of each that its clips leave on screen (empty when clipped away).</summary>
+    private List<(string Text, RectF Visible)> VisibleTexts()
+    {
+        var shown = new List<(string, RectF)>();
+        var clips = new Stack<RectF>();
+        clips.Push(new RectF(0, 0, Platform.ScreenWidth, Platform.ScreenHeight));
+        foreach (ref readonly var c in Platform.LastDrawList!.Commands)
+        {
+            if (c.Kind == DrawKind.ClipPush) clips.Push(RectF.Intersect(clips.Peek(), c.ClipRect));
+            else if (c.Kind == DrawKind.ClipPop) clips.Pop();
+            else if (c.Kind == DrawKind.Text)
+            {
+                var a = System.Numerics.Vector2.Transform(c.Rect.Min, c.Transform);
+                var b = System.Numerics.Vector2.Transform(c.Rect.Max, c.Transform);
+                var bounds = RectF.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+                var clip = clips.Peek();
+                shown.Add((c.TextSpan.ToString(), clip.Overlaps(bounds) ? RectF.Intersect(clip, bounds) : default));
+            }
+        }
+        return shown;
+    }
+
+    [Theory]
+    [InlineData("BtnPaylines")]
+    [InlineData("BtnPaytable")]
+    public void The_info_closed_from_either_tab_leaves_none_of_its_pages_over_the_reels_even_while_they_spin(string tab)
+    {
+        var s = Open(25_000, Machine("Pic4 Pic1 Pic2 Wild Bonus Jackpot Pic3 Pic5 Pic6 Pic7 Pic8"), spin: 1f);
+        var pointer = new PointerDriver(Runtime, Platform);
+        var pageTexts = new[] { s.m_infoPaytable!, s.m_infoPaylines! }
+            .SelectMany(p => p.GameObject.GetComponentsInChildren<Text>()).Select(t => t.Value).Where(v => v.Length > 0).ToHashSet();
+        // Only texts that nothing outside the info panel shows as well.
+        var info = s.m_info!.GameObject.GetComponentsInChildren<Text>(true).ToHashSet();
+        pageTexts.ExceptWith(s.GameObject.GetComponentsInChildren<Text>(true).Where(t => !info.Contains(t)).Select(t => t.Value));
+        Assert.NotEmpty(pageTexts);
+        pointer.Click("Slots/SlotsCanvas/BottomBar/BtnInfo");
+        Frames(40);
+        pointer.Click("Slots/SlotsCanvas/InfoArea/Info/Tabs/" + tab);
+        Frames(40);
+        Assert.Contains(VisibleTexts(), t => pageTexts.Contains(t.Text) && t.Visible.Width > 0);
+        pointer.Click("Slots/SlotsCanvas/InfoArea/Info/BtnInfoClose");
+        Frames(40);
+        Assert.False(s.m_isInInfoScreen);
+        s.OnSpinButtonClick();
+        for (int i = 0; i < 30; i++)
+        {
+            Frame();
+            var over = VisibleTexts().Where(t => pageTexts.Contains(t.Text) && t.Visible.Width > 0 && t.Visible.Height > 0).ToList();
+            Assert.True(over.Count == 0, "drawn over the reels: " + string.Join(", ", over.Take(3).Select(t => t.Text + " at " + t.Visible)));
+        }
+        Assert.True(s.m_isSpinning);
+    }
+
+    [Fact]
+    public void The_spin_buttons_stripe_crosses_it_every_repeat_time_while_it_waits_and_never_while_the_reels_spin()
+    {
+        var s = Open(25_000, Machine(Losing), spin: 1f);
+        var stripe = s.m_spinButtonLightwseep!;
+        int frames = 0;
+        while (!s.m_spinButtonLightwseepPlaying && frames++ < 100) Frame(0.05f);
+        // The timer reaches the two seconds' repeat time, then the next frame starts the sweep.
+        Assert.InRange(frames, 40, 42);
+        Assert.Equal(SlotsController.k_lightwseepStart, stripe.AnchoredPosition.X, 1);
+        Frames(10, 0.05f);
+        Assert.Equal(0f, stripe.AnchoredPosition.X, 1);
+        Frames(11, 0.05f);
+        Assert.False(s.m_spinButtonLightwseepPlaying);
+        Assert.Equal(SlotsController.k_lightwseepStart, stripe.AnchoredPosition.X, 1);
+
+        s.OnSpinButtonClick();
+        Assert.Equal(0f, s.m_spinButtonLightwseepTime);
+        for (int i = 0; i < 60 && s.m_isSpinning; i++)
+        {
+            Frame(0.05f);
+            Assert.False(s.m_spinButtonLightwseepPlaying);
+        }
+    }
+
+    [Fact]
+    public void The_win_text_counts_up_to_each_win_over_the_win_speed()
+    {
+        var s = Open(25_000, Machine("Pic4"));
+        s.OnSpinButtonClick();
+        var seen = new List<string>();
+        for (int i = 0; i < 60 * 20 && s.m_isSpinning; i++)
+        {
+            Frame();
+            string text = s.m_winValue!.Value;
+            if (seen.Count == 0 || seen[^1] != text) seen.Add(text);
+        }
+        // Five Pic4 on the middle line pay 250 per 100 of the 1 000 bet: the text walks there in whole steps.
+        Assert.Equal("2 500", seen[^1]);
+        Assert.True(seen.Count > 10, string.Join(" | ", seen));
+        Assert.Equal(seen.Distinct().Count(), seen.Count);
     }
 }

@@ -2,6 +2,7 @@ using Casino.Tests.Core.Lobby;
 using Engine;
 using Vornak.Casino;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Slots.Rules;
 
 namespace Casino.Tests.SideGames;
 
@@ -31,6 +32,7 @@ public sealed class SlotLobbyTests
         Assert.Equal([true, true, false], lobby.slotCards.Select(c => c.frontSideBtnPlay!.ActiveSelf));
         Assert.Equal([false, false, true], lobby.slotCards.Select(c => c.frontSideBtnPlayLocked!.ActiveSelf));
         long before = pm.Data.total;
+        var cardJackpots = lobby.slotCards.Select(c => c.jackpotValue!.Value).ToArray();
 
         t.Pointer.Click(Items + "SlotCard1/FrontSide/BtnPlay");
         t.Until(() => Slots != null && GameObject.Find("Lobby") == null, 3f);
@@ -42,6 +44,10 @@ public sealed class SlotLobbyTests
         Assert.Same(s, GameManager.Instance!.Game);
         Assert.Equal(SlotMachineAsset.Names[1], s.m_slotData!.Name);
         Assert.Equal(before, s.Total);
+        // The card shows the jackpot the machine opens with, from the machine's own record; each machine has its own.
+        Assert.Equal(Format.GetMoney(s.m_slotData.MinJackpot), cardJackpots[1]);
+        Assert.Equal(SlotMachineAsset.Names.Select(n => Format.GetMoney(SlotMachineAsset.Load(n)!.MinJackpot)), cardJackpots);
+        Assert.Equal(3, cardJackpots.Distinct().Count());
 
         long bet = s.m_table!.Bet;
         t.Pointer.Click("Slots/SlotsCanvas/BottomBar/BtnSpin");

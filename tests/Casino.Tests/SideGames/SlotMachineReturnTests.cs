@@ -1,5 +1,6 @@
 using Engine;
 using Vornak.Casino;
+using Vornak.Casino.Slots.Rules;
 
 namespace Casino.Tests.SideGames;
 

@@ -1,6 +1,7 @@
 using Engine;
 using Vornak.Casino;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Slots.Rules;
 
 namespace Casino.Tests.SideGames;
 

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Vornak.Casino;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Slots.Rules;
 
 namespace Casino.Tests.SideGames;
 
@@ -97,7 +98,7 @@ public sealed class SlotPartsTests : CasinoTest
         Assert.Equal(open, card.frontSideIconInfo!.ActiveSelf);
         // The offer glow of the first machine shows only on its open face.
         Assert.Equal(open, card.glow!.ActiveSelf);
-        Assert.Equal(("1 458 225 385", "10", "1 000", "17 524"), (card.jackpotValue!.Value, card.paylinesValue!.Value, card.betMinValue!.Value, card.playersCountValue!.Value));
+        Assert.Equal(("2 000 000", "10", "1 000", "17 524"), (card.jackpotValue!.Value, card.paylinesValue!.Value, card.betMinValue!.Value, card.playersCountValue!.Value));
         Assert.Equal("10 000", card.betLimitValues[1]!.Value);
 
         LoadingParameters.activeGame = -1;

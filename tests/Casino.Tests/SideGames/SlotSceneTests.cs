@@ -2,6 +2,7 @@ using Engine;
 using Engine.Testing;
 using Vornak.Casino;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Slots.Rules;
 
 namespace Casino.Tests.SideGames;
 

@@ -1,4 +1,5 @@
 using Vornak.Casino;
+using Vornak.Casino.Slots.Rules;
 
 namespace Casino.Tests.SideGames;
 
@@ -44,6 +45,25 @@ public class SlotsTableTests
         Assert.Equal(total - bet, t.Total);
         Assert.Equal(expected.Split('|'), reports.Lines);
         Assert.False(t.TryStartSpin());
+    }
+
+    // After a spin the bet buttons come back wherever the bet can move: total after the charge, bet, minus, plus.
+    [Theory]
+    [InlineData(25000, 1000, false, true)]
+    [InlineData(25000, 5000, true, true)]
+    [InlineData(25000, 10000, true, false)]
+    [InlineData(4000, 5000, true, false)]
+    [InlineData(9000, 9000, true, false)]
+    public void AfterASpinTheBetButtonsComeBackWhereTheBetCanMove(long total, long bet, bool minus, bool plus)
+    {
+        var (t, _) = Table(total + bet, bet);
+        Assert.True(t.TryStartSpin());
+        Assert.False(t.BetMinusEnabled || t.BetPlusEnabled);
+        t.Settle(new SlotEvaluation.Result());
+        Assert.False(t.BetMinusEnabled || t.BetPlusEnabled);
+        t.EndSpin();
+        Assert.Equal(minus, t.BetMinusEnabled);
+        Assert.Equal(plus, t.BetPlusEnabled);
     }
 
     [Fact]

@@ -203,6 +203,9 @@ public partial class PlayerManager
         /// <summary>The blackjack table's guided first round has been played or declined (absent in older files: not yet).</summary>
         public bool blackjackTutorialPlayed;
 
+        /// <summary>A used ticket whose result has not been shown (absent in older files: none): its dealt grid stays in the record, and the screen shows it scratched with its result.</summary>
+        public bool[] ticketResultPending;
+
         public PlayerData()
         {
             total = MainDefs.DEFAULT_CHIPS;
@@ -391,6 +394,7 @@ public partial class PlayerManager
             hiddenBotsBet = false;
             pokerTutorialPlayed = false;
             blackjackTutorialPlayed = false;
+            ticketResultPending = [false, false];
         }
 
         /// <summary>Stamps the record with the current UTC time.</summary>

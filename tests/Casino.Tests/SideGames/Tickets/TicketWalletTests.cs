@@ -1,4 +1,5 @@
 using Vornak.Casino;
+using Vornak.Casino.Tickets.Rules;
 
 namespace Casino.Tests.SideGames.Tickets;
 

@@ -5,6 +5,7 @@ using Engine;
 using Microsoft.Extensions.Time.Testing;
 using Vornak.Casino;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Tickets.Rules;
 
 namespace Casino.Tests.SideGames.Tickets;
 
@@ -138,7 +139,10 @@ public sealed class TicketsScreenTests : IDisposable
         t.Pointer.Click(s.buttonsAutoscratch[1].GameObject);
         Assert.Equal(0, d.ticketCount[1]);
         Assert.False(s.tickets[0].CanScratch);
-        Assert.Equal(0.4f, s.tickets[0].overlay!.Color.A, 3);
+        // The other ticket darkens over a quarter second.
+        Assert.InRange(s.tickets[0].overlay!.Color.A, 0f, 0.39f);
+        t.Seconds(Ticket.FadeDuration);
+        Assert.Equal(Ticket.FadeAlpha, s.tickets[0].overlay!.Color.A, 3);
         ScratchRows(t, s.tickets[0], rows: 1);                 // the lucky ticket refuses the finger meanwhile
         t.Pointer.Release();
         Assert.True(d.ticketReady[0]);
@@ -324,5 +328,31 @@ public sealed class TicketsScreenTests : IDisposable
         t.Seconds(0.45f);
         Assert.Equal((0, new Vector3(-250f, 0f, 0f)), (s.FrontTicket, lucky.LocalPosition));
         Assert.True(s.tickets[0].CanScratch);
+    }
+
+    [Fact]
+    public void The_shine_sweeps_each_ticket_edge_to_edge_and_pauses_but_not_a_ticket_left_waiting_for_another()
+    {
+        var (t, s, _) = Open(data => data.ticketCount[1] = 1);
+        var lucky = s.tickets[0];
+        var shine = lucky.shine!;
+        float edge = (lucky.SurfaceSize.X + shine.Rect.Width) / 2f;
+        int sweeps = lucky.ShineSweeps;
+        t.Until(() => lucky.ShineSweeps > sweeps, lucky.shineSpeed + lucky.shineDelay + 1f);
+        Assert.InRange(shine.AnchoredPosition.X, -edge, -edge + 0.2f * edge);
+        t.Seconds(lucky.shineSpeed / 2f);
+        Assert.InRange(shine.AnchoredPosition.X, -0.15f * edge, 0.15f * edge);   // linear: halfway at half time
+        t.Seconds(lucky.shineSpeed / 2f + 0.05f);
+        Assert.Equal(edge, shine.AnchoredPosition.X, 1);
+        t.Seconds(lucky.shineDelay / 2f);
+        Assert.Equal(edge, shine.AnchoredPosition.X, 1);   // the pause
+
+        // While the royal ticket is being scratched, the lucky one's streak stays where it is.
+        t.Pointer.Click(s.buttonsAutoscratch[1].GameObject);
+        sweeps = lucky.ShineSweeps;
+        int royal = s.tickets[1].ShineSweeps;
+        t.Seconds(2f * (lucky.shineSpeed + lucky.shineDelay));
+        Assert.Equal(sweeps, lucky.ShineSweeps);
+        Assert.True(s.tickets[1].ShineSweeps > royal);
     }
 }

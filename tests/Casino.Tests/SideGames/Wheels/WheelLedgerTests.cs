@@ -1,4 +1,5 @@
 using Vornak.Casino;
+using Vornak.Casino.Wheels.Rules;
 
 namespace Casino.Tests.SideGames.Wheels;
 

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Tweening;
 using Engine.UI;
 using Vornak.Casino;
+using Vornak.Casino.Wheels.Rules;
 using Style = Vornak.Casino.WheelLightsScript.LightsAnimationStyle;
 
 namespace Casino.Tests.SideGames.Wheels;

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Particles;
 using Engine.UI;
 using Vornak.Casino;
+using Vornak.Casino.Wheels.Rules;
 
 namespace Casino.Tests.SideGames.Wheels;
 
@@ -167,4 +168,107 @@ public sealed partial class WheelsScreenTests
         t.Seconds(0.2f);
         Assert.False(s.editCountdownTime);
     }
+
+    [Fact]
+    public void A_stopped_wheel_highlights_its_winning_segment_in_steps_and_the_close_fades_it_out()
+    {
+        var (t, s, d) = Open(23);
+        var a = s.m_animation!;
+        void Step(float seconds)
+        {
+            for (float done = 0f; done < seconds - 1e-4f; done += 0.01f) t.Runtime.RunFrame(0.01f);
+        }
+        (float Shine, float Text, float Particles, float Glow) Alphas() =>
+            (a.canvasGroupNumberShineBasic!.Alpha, a.canvasGroupNumberTextWinningNumberBasic!.Alpha, a.canvasGroupWinningNumberParticlesBasic!.Alpha, a.canvasGroupWinningNumberGlowBasic!.Alpha);
+        Assert.Equal((0f, 0f, 0f, 0f), Alphas());
+        Assert.False(a.wheelNumberTextWinningNumberBasic!.ActiveSelf);
+
+        s.m_discs[0].LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        s.SetResult(0, 4);
+        long prize = s.GetChips(0, 4);
+        Assert.Equal(Format.GetMoney(prize), a.textWinningNumberBasic!.Value);
+        Assert.True(a.wheelNumberShineActiveBasic);
+        // The effects wait for the end of the frame, then fade in over 0.05 s: halfway after 0.03 s, whole at 0.06 s.
+        Assert.False(a.wheelNumberTextWinningNumberBasic.ActiveSelf);
+        Step(0.01f);
+        Assert.True(a.wheelNumberTextWinningNumberBasic.ActiveSelf);
+        Assert.True(a.particlesWinningNumberBasic!.IsPlaying);
+        Assert.True(a.winningNumberGlowBasic!.ActiveSelf);
+        Assert.Equal(1, a.ShinesPlayed);
+        Step(0.02f);
+        var mid = Alphas();
+        Assert.InRange(mid.Shine, 0.2f, 0.8f);
+        Assert.InRange(mid.Text, 0.15f, 0.6f);
+        Step(0.04f);
+        Assert.Equal((1f, WheelRules.WINNING_NUMBER_ALPHA, 1f, 1f), Alphas());
+        // The text's punch swells and settles back over its two seconds.
+        Assert.NotEqual(Vector3.One, a.wheelNumberTextWinningNumberBasic.Transform.LocalScale);
+
+        // The shine keeps to the winning segment while the wheel centres under it.
+        s.m_discs[0].LocalEulerAngles = new Vector3(0f, 0f, 97f);
+        Step(0.01f);
+        Assert.Equal(7f, a.wheelNumberShineBasic!.LocalEulerAngles.Z, 2);
+
+        // The close: the particles fade at once over 0.2 s, the rest after a second, then all are hidden.
+        a.HideWinningNumberEffectsBasic();
+        Assert.False(a.particlesWinningNumberBasic.IsPlaying);
+        Step(0.21f);
+        Assert.Equal((1f, WheelRules.WINNING_NUMBER_ALPHA, 0f, 1f), Alphas());
+        Step(0.8f);
+        Assert.Equal(1f, a.canvasGroupWinningNumberGlowBasic!.Alpha);
+        Step(0.1f);
+        Assert.InRange(a.canvasGroupWinningNumberGlowBasic!.Alpha, 0.2f, 0.8f);
+        Step(0.15f);
+        Assert.Equal((0f, 0f, 0f, 0f), Alphas());
+        Assert.False(a.wheelNumberTextWinningNumberBasic.ActiveSelf);
+        Assert.False(a.winningNumberGlowBasic.ActiveSelf);
+        Assert.False(a.winningNumberParticlesBasic!.ActiveSelf);
+        Assert.False(a.wheelNumberShineActiveBasic);
+        // Then the prize labels come back from their dimming.
+        Step(0.11f);
+        Assert.Equal(WheelController.WHEEL_NUMBERS_ALPHA_COLOR_NORMAL, s.m_labelGroups[0]!.Alpha);
+        _ = d;
+    }
+
+    [Fact]
+    public void A_turning_wheel_ticks_once_for_each_segment_it_brings_under_the_pointer_and_stops_ticking_when_stopped()
+    {
+        var (t, s, _) = Open(24);
+        var a = s.m_animation!;
+        var disc = s.m_discs[0];
+        disc.LocalEulerAngles = Vector3.Zero;
+        WheelController.currentState = WheelController.LuckySpinState.SpinBasic;
+        a.SpinStarted();
+        t.Runtime.RunFrame(0.02f);
+        Assert.Equal(1, a.TicksPlayed);   // segment 0 under the pointer at the start
+        t.Runtime.RunFrame(0.02f);
+        Assert.Equal(1, a.TicksPlayed);   // standing still: no tick again
+        // One whole turn backwards, a degree a frame: segments 15 down to 1, then 0 again.
+        for (int deg = 1; deg <= 360; deg++)
+        {
+            disc.LocalEulerAngles = new Vector3(0f, 0f, -deg);
+            t.Runtime.RunFrame(0.02f);
+        }
+        Assert.Equal(17, a.TicksPlayed);
+        a.SpinStopped();
+        for (int deg = 1; deg <= 90; deg++)
+        {
+            disc.LocalEulerAngles = new Vector3(0f, 0f, -deg);
+            t.Runtime.RunFrame(0.02f);
+        }
+        Assert.Equal(17, a.TicksPlayed);
+        WheelController.currentState = WheelController.LuckySpinState.BeforeSpin;
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(354.5f, 0)]
+    [InlineData(11.2f, 0)]
+    [InlineData(11.3f, -1)]
+    [InlineData(16.9f, 1)]
+    [InlineData(33.7f, 1)]
+    [InlineData(33.8f, -1)]
+    [InlineData(337.6f, 15)]
+    public void A_segments_tick_window_runs_from_a_quarter_step_before_it_to_half_a_step_after(float angle, int segment)
+        => Assert.Equal(segment, WheelRules.TickSegment(angle));
 }

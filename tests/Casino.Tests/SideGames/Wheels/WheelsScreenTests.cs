@@ -4,6 +4,7 @@ using Engine;
 using Microsoft.Extensions.Time.Testing;
 using Vornak.Casino;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Wheels.Rules;
 
 namespace Casino.Tests.SideGames.Wheels;
 
@@ -257,7 +258,7 @@ public sealed partial class WheelsScreenTests : IDisposable
         Assert.Equal(WheelController.LuckySpinState.BeforeSpin, WheelController.currentState);
     }
 
-    // Money conservation over seeded presses, raises, taps, closes and restarts: chips end at start plus the prizes drawn,
+    // Money conservation over seeded presses, raises, taps, closes and restarts: chips end at start plus the prizes drawn at the presses,
     // each once; diamonds at start less the raises bought; one credit per spin.
     [Theory]
     [InlineData(21)]
@@ -300,9 +301,12 @@ public sealed partial class WheelsScreenTests : IDisposable
                 default: t.Seconds((float)random.NextDouble() * 3f); break;
             }
             t.Frame();
-            if (state == WheelController.LuckySpinState.BeforeSpin && WheelController.currentState is WheelController.LuckySpinState.SpinBasic or WheelController.LuckySpinState.SpinPremium) spins++;
-            if (state is WheelController.LuckySpinState.SpinBasic or WheelController.LuckySpinState.SpinPremium && WheelController.currentState is WheelController.LuckySpinState.AfterSpinBasic or WheelController.LuckySpinState.AfterSpinPremium)
+            // A spin's prize is drawn at its press: a quit while the wheel turns pays it at the next start.
+            if (state == WheelController.LuckySpinState.BeforeSpin && WheelController.currentState is WheelController.LuckySpinState.SpinBasic or WheelController.LuckySpinState.SpinPremium)
+            {
+                spins++;
                 drawn += s.ShownWin;
+            }
         }
         t.Until(() => WheelController.currentState == WheelController.LuckySpinState.BeforeSpin || s.DialogOpen, 15f);
         boot.OnBoot(t.Pm);

@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Slots.Rules;
 
 /// <summary>
 /// A number shown by a counting text: the field takes a new value at once, the shown value walks to it one step a

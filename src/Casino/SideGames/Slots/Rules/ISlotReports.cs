@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Slots.Rules;
 
 /// <summary>What a slot machine reports to the weekly challenges.</summary>
 public interface ISlotReports

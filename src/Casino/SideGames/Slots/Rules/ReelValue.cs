@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Slots.Rules;
 
 /// <summary>The symbol kinds of the slot machines; the names appear in sprite and animation names.</summary>
 public enum ReelValue

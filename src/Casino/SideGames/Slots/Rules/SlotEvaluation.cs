@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Slots.Rules;
 
 /// <summary>
 /// The wins of fifteen visible symbols on a machine: the jackpot (exactly five jackpot symbols anywhere), then per
@@ -17,16 +17,16 @@ public static class SlotEvaluation
     /// <summary>The wins of one evaluation, in the order they are shown.</summary>
     public sealed class Result
     {
-        public SlotsController.SlotWin? Jackpot { get; set; }
+        public SlotWin? Jackpot { get; set; }
         /// <summary>The jackpot's worth at this bet (0 below the maximum bet, and when there is no jackpot win).</summary>
         public long JackpotWin { get; set; }
-        public List<SlotsController.SlotWin> Bonus { get; } = new();
-        public List<SlotsController.SlotWin> Regular { get; } = new();
+        public List<SlotWin> Bonus { get; } = new();
+        public List<SlotWin> Regular { get; } = new();
 
         /// <summary>The free spins the spin gives: those of its last bonus win, 0 without one.</summary>
         public int FreeSpins { get; set; }
 
-        public IEnumerable<SlotsController.SlotWin> InShowOrder()
+        public IEnumerable<SlotWin> InShowOrder()
         {
             if (Jackpot != null) yield return Jackpot;
             foreach (var w in Bonus) yield return w;
@@ -59,7 +59,7 @@ public static class SlotEvaluation
         {
             long w = machine.m_maxBet > 0 ? bet / machine.m_maxBet * jackpot : 0;
             result.JackpotWin = w;
-            result.Jackpot = new SlotsController.SlotWin(SlotsController.SlotWin.SlotWinType.Jackpot, jackpots, w);
+            result.Jackpot = new SlotWin(SlotWin.SlotWinType.Jackpot, jackpots, w);
         }
 
         Span<int> cells = stackalloc int[Reels];
@@ -96,7 +96,7 @@ public static class SlotEvaluation
             var bonusCells = new List<int>();
             for (int c = 0; c < kinds.Length; c++)
                 if (kinds[c] == ReelValue.Bonus) bonusCells.Add(cells[c]);
-            result.Bonus.Add(new SlotsController.SlotWin(SlotsController.SlotWin.SlotWinType.Bonus, bonusCells, 0));
+            result.Bonus.Add(new SlotWin(SlotWin.SlotWinType.Bonus, bonusCells, 0));
             result.FreeSpins = machine.BonusReward(bonus);
         }
         int required = RequiredGroup(wilds);
@@ -115,7 +115,7 @@ public static class SlotEvaluation
             for (int d = 0; d < kinds.Length; d++)
                 if (kinds[d] == ReelValue.Wild) winCells.Add(cells[d]);
             long reward = machine.ElementOf(kind)?.Reward(n) ?? 0;
-            result.Regular.Add(new SlotsController.SlotWin(SlotsController.SlotWin.SlotWinType.Regular, winCells, reward * (bet / 100), line, lineIndex));
+            result.Regular.Add(new SlotWin(SlotWin.SlotWinType.Regular, winCells, reward * (bet / 100), line, lineIndex));
         }
     }
 

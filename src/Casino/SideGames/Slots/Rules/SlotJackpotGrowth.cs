@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Slots.Rules;
 
 /// <summary>
 /// The jackpot's growth: about once a second a raise run starts, spinning or not. A run splits one unit R into

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vornak.Casino;
+namespace Vornak.Casino.Slots.Rules;
 
 /// <summary>
 /// The file form of a slot machine (assets/data/SLOT1.json …): one entry per symbol kind with its pays, the five
@@ -32,6 +32,21 @@ public sealed class SlotMachineAsset : ConfigurationAsset
     public static readonly string[] Names = ["SLOT1", "SLOT2", "SLOT3"];
 
     public static string FileOf(string assetName) => "data/" + assetName + ".json";
+
+    private static readonly long[] s_jackpots = new long[3];
+
+    /// <summary>
+    /// The jackpot machine <paramref name="machine"/> starts at (its record's smallest jackpot), read once from its
+    /// packed file: the figure its lobby card shows. 0 when the machine cannot be read.
+    /// </summary>
+    public static long StartJackpot(int machine)
+    {
+        if (machine is < 0 or > 2) return 0;
+        if (s_jackpots[machine] == 0) s_jackpots[machine] = Load(Names[machine])?.MinJackpot ?? 0;
+        return s_jackpots[machine];
+    }
+
+    public static void ResetStatics() => Array.Clear(s_jackpots);
 
     /// <summary>Reads a machine from the packed files; null (logged) when the file is missing or unreadable.</summary>
     public static SlotMachineData? Load(string assetName)

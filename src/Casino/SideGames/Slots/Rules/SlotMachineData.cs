@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vornak.Casino;
+namespace Vornak.Casino.Slots.Rules;
 
 /// <summary>One symbol kind placed in strip cells, with what a line of three, four or five of it pays per full 100 chips of bet.</summary>
 public class ReelElementData : ConfigurationAsset

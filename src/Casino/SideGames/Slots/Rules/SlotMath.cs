@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vornak.Casino;
+namespace Vornak.Casino.Slots.Rules;
 
 /// <summary>
 /// The exact figures of a machine over all 33⁵ rest positions of its reels, each equally likely: the line return,

@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Slots.Rules;
 
 /// <summary>The reels' arithmetic: strips of 33 cells, a reel's five cells around its index, and the steps of a spin.</summary>
 public static class SlotRules

@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Slots.Rules;
 
 /// <summary>The slot screen's tournament display and win-streak bar, as plain figures.</summary>
 public static class SlotTournament

@@ -1,37 +1,32 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Slots.Rules;
 
-public partial class SlotsController
+/// <summary>One win of a spin: its cells in order, its worth, its payline (regular wins only) and its kind.</summary>
+public sealed class SlotWin
 {
-    /// <summary>One win of a spin: its cells in order, its worth, its payline (regular wins only) and its kind.</summary>
-    public sealed class SlotWin
+    public enum SlotWinType
     {
-        public enum SlotWinType
-        {
-            Regular = 0,
-            Bonus = 1,
-            Jackpot = 2,
-        }
+        Regular = 0,
+        Bonus = 1,
+        Jackpot = 2,
+    }
 
-        /// <summary>The grid cells of the win (reel × 3 + row), in the order they are shown.</summary>
-        public List<int> Cells { get; }
-        /// <summary>The cells on the screen, filled by the screen when it shows the win.</summary>
-        public List<ReelElement> Elements { get; } = new();
-        public long Win { get; }
-        public PaylineData? PaylineData { get; }
-        /// <summary>The index of the win's payline in the machine's list; -1 for jackpot and bonus wins.</summary>
-        public int Payline { get; }
-        public SlotWinType Type { get; }
+    /// <summary>The grid cells of the win (reel × 3 + row), in the order they are shown.</summary>
+    public List<int> Cells { get; }
+    public long Win { get; }
+    public PaylineData? PaylineData { get; }
+    /// <summary>The index of the win's payline in the machine's list; -1 for jackpot and bonus wins.</summary>
+    public int Payline { get; }
+    public SlotWinType Type { get; }
 
-        public SlotWin(SlotWinType type, List<int> cells, long win)
-            : this(type, cells, win, null, -1) { }
+    public SlotWin(SlotWinType type, List<int> cells, long win)
+        : this(type, cells, win, null, -1) { }
 
-        public SlotWin(SlotWinType type, List<int> cells, long win, PaylineData? paylineData, int payline)
-        {
-            Type = type;
-            Cells = cells;
-            Win = win;
-            PaylineData = paylineData;
-            Payline = payline;
-        }
+    public SlotWin(SlotWinType type, List<int> cells, long win, PaylineData? paylineData, int payline)
+    {
+        Type = type;
+        Cells = cells;
+        Win = win;
+        PaylineData = paylineData;
+        Payline = payline;
     }
 }

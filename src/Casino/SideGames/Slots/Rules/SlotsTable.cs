@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Slots.Rules;
 
 /// <summary>
 /// The play of one slot machine on a working copy of the player's chips: the bet and its buttons, the charge of a
@@ -93,7 +93,13 @@ public sealed class SlotsTable
             BetMinusEnabled = true;
             BetPlusEnabled = MaxBetEnabled = false;
         }
-        else MaxBetEnabled = true;
+        else
+        {
+            MaxBetEnabled = true;
+            // The bet buttons come back wherever the bet can move.
+            BetMinusEnabled = Bet > MinBet;
+            BetPlusEnabled = Bet < MaxBet && Bet < Total;
+        }
         SpinEnabled = true;
     }
 
@@ -138,12 +144,14 @@ public sealed class SlotsTable
     public long WinOf(SlotEvaluation.Result result) => result.RegularWin(WinStreak == MaxStreak) + result.JackpotWin;
 
     /// <summary>
-    /// Ends the spin: the jackpot is lowered by its win, the free spins set by the last bonus, the whole win credited
-    /// once, the reports made and the streak moved; then the controls come back.
+    /// Settles the spin once its reels rest: the jackpot is lowered by its win, the free spins set by the last
+    /// bonus, the whole win credited at once (the screen only shows it afterwards), the reports made and the streak
+    /// moved. The controls stay off until <see cref="EndSpin"/>. Returns the win.
     /// </summary>
-    public long FinishSpin(SlotEvaluation.Result result)
+    public long Settle(SlotEvaluation.Result result)
     {
         long win = WinOf(result);
+        long before = Total, jackpotBefore = Jackpot;
         if (result.JackpotWin > 0)
         {
             Jackpot -= result.JackpotWin;
@@ -151,6 +159,8 @@ public sealed class SlotsTable
         }
         if (result.Bonus.Count > 0) FreeBets = result.FreeSpins;
         if (win > 0) SetTotal(Total + win);
+        // What the lines and the jackpot pay is what the total gained, and the jackpot lost exactly its share.
+        MoneyInvariant.Balanced(result.RegularWin(WinStreak == MaxStreak) + (jackpotBefore - Jackpot), Total - before, "slot spin credit");
         if (win >= 1)
         {
             Reports.WinInGame(GamesDefs.ID_GAME_SLOTS, win);
@@ -168,8 +178,21 @@ public sealed class SlotsTable
             if (PaidSpin && Bet >= 1) Reports.LoseInGame(GamesDefs.ID_GAME_SLOTS, Bet);
             WinStreak = 0;
         }
+        return win;
+    }
+
+    /// <summary>The spin's show is over: the controls come back as the total allows.</summary>
+    public void EndSpin()
+    {
         IsSpinning = false;
         EnableControls();
+    }
+
+    /// <summary>Settles the spin and ends it at once (no show in between).</summary>
+    public long FinishSpin(SlotEvaluation.Result result)
+    {
+        long win = Settle(result);
+        EndSpin();
         return win;
     }
 

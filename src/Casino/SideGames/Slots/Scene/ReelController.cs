@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Slots.Rules;
 
 namespace Vornak.Casino;
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Particles;
 using Engine.UI;
 using Vornak.Casino.Art;
+using Vornak.Casino.Slots.Rules;
 
 namespace Vornak.Casino.Scenes;
 
@@ -100,6 +101,9 @@ public static partial class SceneSlots
 
         var view = ui.Rect("View", anchors: Anchors.Stretch, size: (0, 0));
         view.OffsetMax = new Vector2(0, -110);
+        // The tab that waits beside the view is cut off there, wherever the panel stands: a closed info panel
+        // keeps its paytable (moved aside by the paylines tab) off the reels.
+        view.GameObject.AddComponent<RectMask>();
         var paytable = ui.In(view).Rect("Paytable", anchors: Anchors.Stretch, size: (0, 0));
         var paylines = ui.In(view).Rect("PaylinesTab", anchors: Anchors.Stretch, size: (0, 0));
         s.m_infoPaytable = paytable;

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Vornak.Casino.Art;
+using Vornak.Casino.Slots.Rules;
 
 namespace Vornak.Casino.Scenes;
 
@@ -109,6 +110,11 @@ public static partial class SceneSlots
 
         var spinImage = b.Image("BtnSpin", at: (-250, 110), size: (400, 170), sprite: "menu-panel", color: Palette.Gold, anchors: Anchors.BottomRight, type: ImageType.Sliced);
         spinImage.GameObject.AddComponent<CanvasGroup>();
+        // The light stripe that crosses the waiting button now and then, cut off at the button's edges.
+        spinImage.GameObject.AddComponent<RectMask>();
+        var stripe = b.In(spinImage).Image("Lightsweep", at: (SlotsController.k_lightwseepStart, 0), size: (90, 260), sprite: "glow-soft", color: Palette.Ivory.WithAlpha(0.45f), raycastTarget: false);
+        stripe.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, -20f);
+        s.m_spinButtonLightwseep = stripe.RectTransform;
         var spin = spinImage.GameObject.AddComponent<UISlotSpinButton>();
         spin.m_grayIconOnDisabled = true;
         spin.m_topLabel = DialogWidgets.Text(b.In(spinImage), "Top", UISlotSpinButton.Captions(UISlotSpinButton.SpinButtonState.Ready).Top, (0, 22), (320, 80), 64, Palette.Ivory);

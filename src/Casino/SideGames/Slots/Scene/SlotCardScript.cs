@@ -12,6 +12,8 @@ public class SlotCardScript : Behaviour
     public const float CHANGE_SIDE_DURATION = 0.2f;
 
     public int id;
+    /// <summary>The machine's jackpot as its record starts it, the figure the machine itself shows on opening.</summary>
+    public long jackpot;
     public GameObject? game;
     public GameObject? frontSide;
     public GameObject? backSide;
@@ -42,7 +44,7 @@ public class SlotCardScript : Behaviour
     public void Init()
     {
         glow?.SetActive(false);
-        Set(jackpotValue, Format.GetMoney(GamesDefs.SLOTS_JACKPOT));
+        Set(jackpotValue, Format.GetMoney(jackpot));
         Set(paylinesValue, GamesDefs.SLOTS_PAYLINES[id].ToString(System.Globalization.CultureInfo.InvariantCulture));
         Set(betLimitValues[0], Format.GetMoney(GamesDefs.SLOTS_BET_LIMIT_MIN[id]));
         Set(betMinValue, Format.GetMoney(GamesDefs.SLOTS_BET_LIMIT_MIN[id]));

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Vornak.Casino.Art;
+using Vornak.Casino.Slots.Rules;
 using static Vornak.Casino.Scenes.DialogWidgets;
 
 namespace Vornak.Casino.Scenes;
@@ -30,6 +31,7 @@ public static class SlotCards
         var cardRt = row.Rect("SlotCard" + id, at: at, size: (w, h));
         var card = cardRt.GameObject.AddComponent<SlotCardScript>();
         card.id = id;
+        card.jackpot = SlotMachineAsset.StartJackpot(id);
         card.game = game;
         card.glow = glow.GameObject;
         var c = row.In(cardRt);

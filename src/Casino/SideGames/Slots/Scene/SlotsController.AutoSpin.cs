@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.Particles;
 using Engine.UI;
+using Vornak.Casino.Slots.Rules;
 
 namespace Vornak.Casino;
 
@@ -158,6 +159,7 @@ public partial class SlotsController
         while (table.Total >= table.Bet && table.TryStartSpin(reportSpin: false))
         {
             m_autoSpinCounter++;
+            LogCharge();
             yield return SpinReels();
             if (m_autoSpinShouldStop || (limit is { } n && m_autoSpinCounter >= n)) break;
         }

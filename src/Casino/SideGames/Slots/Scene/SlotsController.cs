@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Slots.Rules;
 
 namespace Vornak.Casino;
 
@@ -33,7 +34,19 @@ public partial class SlotsController : GameController
     public float m_minSpinTime = 1f;
     public float m_maxSpinTime = 2f;
     public float m_paylineDrawTime = 0.5f;
+    /// <summary>The win text counts to each new win over about this long squared.</summary>
+    public float m_winAnimSpeed = 1f;
     public float m_animationTime = 1.5f;
+    /// <summary>The spin button's light stripe: it crosses the button in this long, once every repeat time while the button waits.</summary>
+    public RectTransform? m_spinButtonLightwseep;
+    public float m_spinButtonLightwseepSpeed = 1f;
+    public float m_spinButtonLightwseepRepeatTime = 2f;
+    public float m_spinButtonLightwseepTime;
+    public bool m_spinButtonLightwseepPlaying;
+    private float m_lightwseepElapsed;
+    public const float k_lightwseepStart = -345f, k_lightwseepWidth = 690f;
+    /// <summary>The win text's count.</summary>
+    public readonly CountingValue m_winCount = new();
     public float m_cellWidth = 180f;
     public float m_cellHeight = 160f;
 
@@ -148,9 +161,10 @@ public partial class SlotsController : GameController
         if (m_table == null) return;
         if (m_betValue != null) m_betValue.Value = m_table.NotEnough ? NotEnoughText : TextUtils.FormatMoney(m_table.Bet);
         if (m_totalValue != null) m_totalValue.Value = TextUtils.FormatMoney(m_table.Total);
-        Switch(m_betMinusButton, m_table.BetMinusEnabled);
-        Switch(m_betPlusButton, m_table.BetPlusEnabled);
-        Switch(m_maxBetButton, m_table.MaxBetEnabled);
+        // An autospin run keeps the bets where they are until it ends.
+        Switch(m_betMinusButton, !m_isAutoSpin && m_table.BetMinusEnabled);
+        Switch(m_betPlusButton, !m_isAutoSpin && m_table.BetPlusEnabled);
+        Switch(m_maxBetButton, !m_isAutoSpin && m_table.MaxBetEnabled);
         // During an autospin run the spin button stays pressable: a tap ends the run after the spin in progress.
         Switch(m_spinButton, m_isAutoSpin || m_table.SpinEnabled);
         // Leaving during a spin or a run would lose the wins to come: back waits until both are over.
@@ -174,10 +188,14 @@ public partial class SlotsController : GameController
         }
         if (m_isSpinning || m_autoSpinMenuOpen || m_table == null) return;
         if (m_tutorial is { IsActive: true }) m_tutorial.SpinButtonPressed = true;
+        m_spinButtonLightwseepTime = 0f;
         if (!m_table.TryStartSpin()) return;
-        Debug.Log("SLOTS> spin; bet " + m_table.Bet + (m_table.PaidSpin ? "" : " free") + ", total " + Total);
+        LogCharge();
         StartCoroutine(SpinSequence());
     }
+
+    /// <summary>"SLOTS> spin; bet …" once per spin started, a press's or a run's.</summary>
+    private void LogCharge() => Debug.Log("SLOTS> spin; bet " + m_table!.Bet + (m_table.PaidSpin ? "" : " free") + ", total " + Total);
 
     private IEnumerator SpinSequence()
     {
@@ -232,12 +250,20 @@ public partial class SlotsController : GameController
         return grid;
     }
 
+    /// <summary>
+    /// The reels rest: the spin's whole win is settled and credited in this frame (so the save that follows holds
+    /// it), then its wins are shown one by one; the show changes no money.
+    /// </summary>
     private IEnumerator Evaluate()
     {
         var table = m_table!;
         var result = SlotEvaluation.Evaluate(GridKinds(), m_slotData!, table.Bet, table.Jackpot);
         bool doubled = table.WinStreak == SlotsTable.MaxStreak;
+        int streak = table.WinStreak;
+        long paid = table.Settle(result);
+        Debug.Log("SLOTS> settled; win " + paid + ", total " + Total);
         m_win = 0;
+        m_winCount.SetImmediate(0);
         foreach (var win in result.InShowOrder())
         {
             long worth = win.Type == SlotWin.SlotWinType.Regular && doubled ? 2 * win.Win : win.Win;
@@ -246,18 +272,62 @@ public partial class SlotsController : GameController
             // A bonus shown ends an autospin run after this spin; its free spins go to the next presses.
             if (win.Type == SlotWin.SlotWinType.Bonus && m_isAutoSpin) m_autoSpinShouldStop = true;
         }
-        int streak = table.WinStreak;
-        long paid = table.FinishSpin(result);
+        table.EndSpin();
         if (table.WinStreak != streak) OnWinStreakChanged(table.WinStreak);
         Debug.Log("SLOTS> spin over; paid " + paid + ", total " + Total);
-        if (m_winValue != null) m_winValue.Value = TextUtils.FormatMoney(paid);
+        m_winCount.SetImmediate(paid);
+        ShowWinCount();
         Refresh();
     }
+
+    private void ShowWinCount()
+    {
+        if (m_winValue != null) m_winValue.Value = TextUtils.FormatMoney(m_winCount.Shown);
+    }
+
+    /// <summary>
+    /// The spin button's sweep: while the button waits enabled, the timer grows to the repeat time and a sweep
+    /// starts; the stripe crosses the button over the sweep's length and goes back to its start.
+    /// </summary>
+    private void UpdateLightwseep()
+    {
+        float dt = Time.DeltaTime;
+        if (m_spinButtonLightwseepPlaying)
+        {
+            if (m_lightwseepElapsed < m_spinButtonLightwseepSpeed)
+            {
+                m_lightwseepElapsed += dt;
+                PlaceLightwseep(k_lightwseepStart + k_lightwseepWidth * Math.Clamp(m_lightwseepElapsed, 0f, 1f));
+                return;
+            }
+            PlaceLightwseep(k_lightwseepStart);
+            m_spinButtonLightwseepPlaying = false;
+            return;
+        }
+        if (m_isSpinning || m_spinButton == null || m_spinButton.Disabled) return;
+        if (m_spinButtonLightwseepTime < m_spinButtonLightwseepRepeatTime)
+        {
+            m_spinButtonLightwseepTime += dt;
+            return;
+        }
+        m_spinButtonLightwseepTime = 0f;
+        m_spinButtonLightwseepPlaying = true;
+        m_lightwseepElapsed = 0f;
+        PlaceLightwseep(k_lightwseepStart);
+    }
+
+    private void PlaceLightwseep(float x)
+    {
+        if (m_spinButtonLightwseep != null) m_spinButtonLightwseep.AnchoredPosition = new Vector2(x, m_spinButtonLightwseep.AnchoredPosition.Y);
+    }
+
+    /// <summary>The cells on the screen of the win on show.</summary>
+    private readonly List<ReelElement> m_winElements = new();
 
     private IEnumerator ShowWin(SlotWin win, long worth)
     {
         var cells = new HashSet<int>(win.Cells);
-        win.Elements.Clear();
+        m_winElements.Clear();
         for (int r = 0; r < SlotEvaluation.Reels; r++)
             for (int k = 0; k < SlotEvaluation.Rows; k++)
             {
@@ -268,23 +338,24 @@ public partial class SlotsController : GameController
         foreach (int c in win.Cells)
         {
             var e = m_matrix[c / SlotEvaluation.Rows, c % SlotEvaluation.Rows];
-            win.Elements.Add(e);
+            m_winElements.Add(e);
             e.LightSweep();
         }
         if (win.Type == SlotWin.SlotWinType.Regular && win.Payline >= 0) StartCoroutine(DrawPayline(m_slotData!.m_paylines[win.Payline]));
         m_win += worth;
         CountWin(worth);
-        if (m_winValue != null) m_winValue.Value = TextUtils.FormatMoney(m_win);
+        m_winCount.CountTo(m_win, m_winAnimSpeed, Time.DeltaTime);
+        ShowWinCount();
         // The symbol animation: the win's cells pulse for the animation's length.
         float elapsed = 0f;
         while (elapsed < m_animationTime)
         {
             elapsed += Time.DeltaTime;
             float s = 1f + 0.12f * MathF.Sin(Math.Clamp(elapsed / m_animationTime, 0f, 1f) * MathF.PI * 3f);
-            foreach (var e in win.Elements) e.Transform.LocalScale = new Vector3(s, s, 1f);
+            foreach (var e in m_winElements) e.Transform.LocalScale = new Vector3(s, s, 1f);
             yield return null;
         }
-        foreach (var e in win.Elements) e.Transform.LocalScale = Vector3.One;
+        foreach (var e in m_winElements) e.Transform.LocalScale = Vector3.One;
         HidePayline();
         for (int r = 0; r < SlotEvaluation.Reels; r++)
             for (int k = 0; k < SlotEvaluation.Rows; k++)
@@ -379,6 +450,8 @@ public partial class SlotsController : GameController
     protected override void Update()
     {
         UpdateExtras();
+        UpdateLightwseep();
+        if (m_winCount.Tick()) ShowWinCount();
         UpdateInfo();
         if (m_isInInfoScreen && Input.GetKeyDown(KeyCode.Escape)) CloseInfoScreen();
         if (m_isSpinning) return;

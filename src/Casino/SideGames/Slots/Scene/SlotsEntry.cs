@@ -1,3 +1,4 @@
+using Vornak.Casino.Slots.Rules;
 namespace Vornak.Casino;
 
 /// <summary>The way into a slot machine, from its lobby card or the lobby's way back to the last table.</summary>

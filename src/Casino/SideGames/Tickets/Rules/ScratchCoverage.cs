@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Vornak.Casino;
+namespace Vornak.Casino.Tickets.Rules;
 
 /// <summary>One cell's reveal: the collider rectangles still to be touched by a stamp (in the surface-centred frame).</summary>
 public sealed class ScratchCell

@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Tickets.Rules;
 
 /// <summary>One dealt ticket: the winning symbol (-1 for a loss) and each cell's symbol and value (-1: no value).</summary>
 public sealed record TicketGrid(int WinningSymbol, int[] Symbols, long[] Values)

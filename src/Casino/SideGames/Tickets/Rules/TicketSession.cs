@@ -1,9 +1,10 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Tickets.Rules;
 
 /// <summary>
 /// The two tickets of one opening of the tickets screen, on the player's record: dealt when the screen opens,
 /// used when scratching first starts, credited when the result is shown and then dealt anew. A leftover of a
-/// quit between use and credit is paid once at the next start (<see cref="CreditLeftover"/>).
+/// quit between use and credit is paid once at the next start (<see cref="CreditLeftover"/>), and the ticket
+/// comes back in use, as it was dealt, the next time the screen opens.
 /// </summary>
 public sealed class TicketSession
 {
@@ -25,13 +26,28 @@ public sealed class TicketSession
         for (int id = 0; id < 2; id++)
             if (data.ticketJackpotUpgrade[id] < 0) data.ticketJackpotUpgrade[id] = 0;
         TicketWallet.Renew(data, now());
-        Grids = [Deal(0), Deal(1)];
+        Grids = [Resume(0) ?? Deal(0), Resume(1) ?? Deal(1)];
         save();
     }
 
     public TicketGrid[] Grids { get; }
 
     public int Level(int id) => data.ticketJackpotUpgrade[id];
+
+    /// <summary>
+    /// A ticket used before the game stopped and whose result was never shown comes back as it was dealt, in use
+    /// (its prize was paid at the start): the screen shows it scratched with its result.
+    /// </summary>
+    private TicketGrid? Resume(int id)
+    {
+        if (TicketWallet.LoadTicket(data, id) is not { } grid)
+        {
+            data.ticketResultPending[id] = false;
+            return null;
+        }
+        used[id] = true;
+        return grid;
+    }
 
     /// <summary>The ticket has been used and waits for its result.</summary>
     public bool IsUsed(int id) => used[id];
@@ -55,6 +71,7 @@ public sealed class TicketSession
         if (!used[id]) return 0;
         long won = TicketWallet.Credit(data);
         used[id] = false;
+        data.ticketResultPending[id] = false;
         Grids[id] = Deal(id);
         save();
         return won;

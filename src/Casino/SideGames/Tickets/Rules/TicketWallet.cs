@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Tickets.Rules;
 
 /// <summary>
 /// What a ticket costs and pays in the player's record: a ticket is used when its scratching first starts
@@ -46,16 +46,28 @@ public static class TicketWallet
         }
         else return false;
         data.ticketTotalWin += prize;
+        data.ticketResultPending[id] = true;
         return true;
     }
 
     /// <summary>Pays what used tickets won into the chips, once; returns the amount.</summary>
     public static long Credit(PlayerManager.PlayerData data)
     {
-        long won = data.ticketTotalWin;
+        long won = data.ticketTotalWin, before = data.total;
         data.total += won;
         data.ticketTotalWin = 0;
+        MoneyInvariant.Balanced(won, data.total - before, "ticket prize credit");
         return won;
+    }
+
+    /// <summary>The grid a used ticket keeps in the record until its result has been shown; null when the record holds none that fits.</summary>
+    public static TicketGrid? LoadTicket(PlayerManager.PlayerData data, int id)
+    {
+        int cells = id == TicketDeal.Royal ? TicketDefs.SYMBOLS_COUNT_ROYAL_TICKET : TicketDefs.SYMBOLS_COUNT_LUCKY_TICKET;
+        if (!data.ticketResultPending[id] || !data.ticketSaved[id]
+            || data.ticketSymbolIndices[id] is not { } symbols || symbols.Length != cells
+            || data.ticketSymbolValues[id] is not { } values || values.Length != cells) return null;
+        return new TicketGrid(data.ticketWinningSymbol[id], (int[])symbols.Clone(), (long[])values.Clone());
     }
 
     /// <summary>The diamonds of the next raise, or -1 at the top level.</summary>

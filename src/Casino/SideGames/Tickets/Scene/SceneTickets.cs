@@ -116,6 +116,12 @@ public static class SceneTickets
         }
         ticket.ticketMaskCamera = surface.GameObject.AddComponent<TicketMaskCamera>();
         ticket.cover = inner.Image("Cover", size: (SurfaceWidth, SurfaceHeight), sprite: "scratch-foil", raycastTarget: false);
+        // The light streak that sweeps the surface now and then, cut off at its edges.
+        var shineArea = inner.Rect("ShineArea", size: (SurfaceWidth, SurfaceHeight));
+        shineArea.GameObject.AddComponent<RectMask>();
+        var shine = inner.In(shineArea).Image("Shine", at: (-SurfaceWidth, 0f), size: (200, SurfaceHeight * 1.3f), sprite: "glow-soft", color: Color.White.WithAlpha(0.85f), raycastTarget: false);
+        shine.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, -18f);
+        ticket.shine = shine.RectTransform;
         ticket.overlay = k.Image("Overlay", size: (1360, 1300), sprite: "ticket-lucky", type: ImageType.Sliced, color: new Color(0f, 0f, 0f, 0f), raycastTarget: false);
         ticket.overlay.PixelsPerUnitMultiplier = 0.5f;
         s.tickets[id] = ticket;
@@ -128,7 +134,7 @@ public static class SceneTickets
 
         // Without a ticket: the lucky one offers an advert for its first free tickets, then a purchase; the royal one a purchase.
         var buy = Pill(k, "BtnBuy" + id, (-250f, -470f), (620, 150), "btn-gold", null);
-        buy.GameObject.AddComponent<CanvasGroup>().Alpha = OfferButtons.ContentAlpha;
+        buy.GameObject.AddComponent<CanvasGroup>().Alpha = OfferButtons.ContentAlpha();
         s.buttonsPurchaseText[id] = Text(k.In(buy), "Text", "", (0f, 2f), (560, 130), 46, Ivory, wrap: true);
         s.buttonsPurchase[id] = buy;
         buy.GameObject.SetActive(false);

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Tickets.Rules;
 
 namespace Vornak.Casino;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
+using Vornak.Casino.Tickets.Rules;
 
 namespace Vornak.Casino;
 
@@ -33,12 +34,22 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     public float rotationSpeed = 0.15f;
     public int maxRotationAngle = 12;
     public const float CanvasWidth = 2560f;
+    /// <summary>The light streak swept across the ticket: one sweep's length and the pause between sweeps.</summary>
+    public RectTransform? shine;
+    public float shineSpeed = 0.9f;
+    public float shineDelay = 3.5f;
+    /// <summary>The darkening of a ticket that cannot be scratched now, and how long it takes to come or go.</summary>
+    public const float FadeAlpha = 0.4f, FadeDuration = 0.25f;
+
+    /// <summary>Sweeps of the shine started, for the screen's tests.</summary>
+    public int ShineSweeps { get; private set; }
 
     public bool Swapping => swap.IsRunning;
 
     private ScratchCoverage? coverage;
     private readonly SequenceSlot highlight = new();
     private readonly SequenceSlot swap = new();
+    private readonly SequenceSlot shineLoop = new();
     private Vector2 lastPos = new(float.NaN, float.NaN);
 
     public bool CanScratch { get; set; }
@@ -61,6 +72,27 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
             cover.AlphaMaskInverted = true;
         }
         m_btnRaise?.OnClick.AddListener(BtnRaiseClick);
+    }
+
+    protected override void OnEnable() => shineLoop.Start(this, RunShine());
+
+    /// <summary>
+    /// The shine loop, as long as the ticket lives: while no other ticket is being scratched, the streak crosses the
+    /// ticket from its left edge to its right over <see cref="shineSpeed"/>; then a pause of <see cref="shineDelay"/>.
+    /// </summary>
+    private IEnumerator RunShine()
+    {
+        while (true)
+        {
+            if (shine != null && (menu == null || menu.ActiveTicket == null || menu.ActiveTicket == this))
+            {
+                float edge = (SurfaceSize.X + shine.Rect.Width) / 2f;
+                shine.AnchoredPosition = new Vector2(-edge, 0f);
+                shine.MoveLocalXTo(edge, shineSpeed).Eased(Ease.Linear);
+                ShineSweeps++;
+            }
+            yield return WaitForSeconds.Of(shineSpeed + shineDelay);
+        }
     }
 
     /// <summary>Draws a freshly dealt grid and covers it again.</summary>
@@ -142,6 +174,19 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         if (coverage.Stamp(painted)) TicketScratched = true;
     }
 
+    /// <summary>
+    /// A ticket that comes back in use (the game stopped before its result was shown): it is uncovered at once,
+    /// as if scratched to the end, and its result follows as after a scratch.
+    /// </summary>
+    public void ShowScratched()
+    {
+        TicketScratched = true;
+        ResultPending = true;
+        CanScratch = false;
+        Debug.Log("TICKETS> ticket " + id + " back in use: shown scratched");
+        highlight.Start(this, HighlightWinningSymbols());
+    }
+
     public void ScratchingFinished()
     {
         if (ResultPending || menu == null) return;
@@ -202,10 +247,10 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         done();
     }
 
-    /// <summary>Darkens the ticket while it cannot be scratched now.</summary>
-    public void Fade(bool dark)
+    /// <summary>Darkens the ticket while it cannot be scratched now, or lights it again, over a quarter second.</summary>
+    public void FadeTicket(bool dark)
     {
-        if (overlay != null) overlay.Color = overlay.Color.WithAlpha(dark ? 0.4f : 0f);
+        overlay?.FadeTo(dark ? FadeAlpha : 0f, FadeDuration);
     }
 
     public void BtnRaiseClick() => menu?.OpenRaise(id);

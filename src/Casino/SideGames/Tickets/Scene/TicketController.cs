@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Vornak.Casino.Tickets.Rules;
 
 namespace Vornak.Casino;
 
@@ -83,7 +84,18 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
             m_resultDialog.BeforeClose = () => Pm?.SaveData();
             m_resultDialog.Closed = _ => DecreaseTicketCount();
         }
+        for (int i = 0; i < tickets.Length && activeTicket == null; i++)
+            if (session.IsUsed(i)) ResumeTicket(tickets[i]);
         CheckCanScratch();
+    }
+
+    /// <summary>A ticket used before the game stopped comes back in front, scratched, with its result; the rest waits for it.</summary>
+    private void ResumeTicket(Ticket ticket)
+    {
+        if (switchItems != null && FrontTicket != ticket.id) switchItems.Switch();
+        activeTicket = ticket;
+        SetSwitchInteractable(false);
+        ticket.ShowScratched();
     }
 
     public override void OnScreenLoaded() => WriteBalances(m_total, m_diamonds);
@@ -126,7 +138,7 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
         {
             bool can = activeTicket == null ? session.CanScratch(i) : activeTicket == tickets[i];
             tickets[i].CanScratch = can && !tickets[i].ResultPending;
-            tickets[i].Fade(!can);
+            tickets[i].FadeTicket(!can);
         }
         UpdateButtons();
     }
@@ -178,13 +190,14 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
         if (activeTicket == null)
         {
             if (!session.Start(ticket.id)) return false;
+            Debug.Log(string.Create(CultureInfo.InvariantCulture, $"TICKETS> used ticket {ticket.id}, prize {session.Grids[ticket.id].Prize}"));
             activeTicket = ticket;
             SetSwitchInteractable(false);
             foreach (var t in tickets)
                 if (t != ticket)
                 {
                     t.CanScratch = false;
-                    t.Fade(true);
+                    t.FadeTicket(true);
                 }
             UpdateButtons();
         }

@@ -1,4 +1,5 @@
 using Engine;
+using Vornak.Casino.Tickets.Rules;
 
 namespace Vornak.Casino;
 

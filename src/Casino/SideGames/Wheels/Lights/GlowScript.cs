@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Vornak.Casino.Wheels.Rules;
 
 namespace Vornak.Casino;
 

@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Wheels.Rules;
 
 /// <summary>The prize and weight tables of the lucky wheel (0) and the royal wheel (1), by prize index; the order tables map each rim segment to its prize index.</summary>
 public static class WheelDefs

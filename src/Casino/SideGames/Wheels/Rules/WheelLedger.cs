@@ -1,4 +1,4 @@
-namespace Vornak.Casino;
+namespace Vornak.Casino.Wheels.Rules;
 
 /// <summary>
 /// The wheels' bookkeeping on the player's record: taking a spin credit, recording a drawn prize as pending,
@@ -29,7 +29,7 @@ public static class WheelLedger
         return true;
     }
 
-    /// <summary>Records a drawn prize in the record at once, so that a quit before the dialog cannot lose it.</summary>
+    /// <summary>Records a drawn prize as pending, in the step that takes its spin, so that a kill before the dialog cannot lose it.</summary>
     public static void RecordPrize(PlayerManager.PlayerData d, int id, long prize)
     {
         d.wheelPending[id] = true;
@@ -39,9 +39,10 @@ public static class WheelLedger
     /// <summary>Credits every recorded prize to the chips and clears it; returns what was paid (0 when nothing was pending).</summary>
     public static long PayPending(PlayerManager.PlayerData d)
     {
-        long win = d.wheelTotalWin;
+        long win = d.wheelTotalWin, before = d.total;
         d.total += win;
         d.wheelTotalWin = 0;
+        MoneyInvariant.Balanced(win, d.total - before, "wheel prize credit");
         d.wheelPending[0] = false;
         d.wheelPending[1] = false;
         return win;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
+using Engine.Particles;
 using Engine.UI;
+using Vornak.Casino.Art;
+using Vornak.Casino.Wheels.Rules;
 using static Vornak.Casino.Scenes.DialogWidgets;
 
 namespace Vornak.Casino.Scenes;
@@ -31,6 +34,9 @@ public static class SceneWheels
         var panel = c.Image("Panel", at: (0f, -10f), size: (2960, 1460), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
         panel.PixelsPerUnitMultiplier = 0.5f;
         var lights = screen.GameObject.AddComponent<WheelFrameLightsScript>();
+        var animation = screen.GameObject.AddComponent<WheelAnimationScript>();
+        animation.controller = s;
+        s.m_animation = animation;
         for (int id = 1; id >= 0; id--) Wheel(c, s, id);
         lights.lightsBasic = s.m_bulbs[0];
         lights.lightsPremium = s.m_bulbs[1];
@@ -87,6 +93,8 @@ public static class SceneWheels
         Glow(h, "Glow");
         var disc = h.Image("Disc", at: (0f, 0f), size: (Disc, Disc), sprite: id == 0 ? "wheel-disc-lucky" : "wheel-disc-royal", raycastTarget: false);
         s.m_discs[id] = disc.RectTransform;
+        if (id == 0) s.m_animation!.luckyWheelBasic = disc.RectTransform;
+        else s.m_animation!.luckyWheelPremium = disc.RectTransform;
         // The prize labels fade as one round a result.
         var prizes = h.In(disc).Rect("Prizes", size: (Disc, Disc));
         s.m_labelGroups[id] = prizes.GameObject.AddComponent<CanvasGroup>();
@@ -111,6 +119,7 @@ public static class SceneWheels
             group.Alpha = 0f;
             s.m_shines[id][k] = group;
         }
+        WinningSegment(h, s.m_animation!, id);
         // The frame's bulbs stand still while the disc turns: a dim socket and its lit layer.
         s.m_bulbs[id] = new GameObject[Bulbs];
         for (int k = 0; k < Bulbs; k++)
@@ -168,6 +177,50 @@ public static class SceneWheels
         Label(b, "Label", "wheels_next_free", (0f, 45f), (640, 70), 44, Ivory);
         s.m_nextFreeTimes[id] = Text(b, "Time", "", (0f, -40f), (640, 90), 64, GoldText);
         s.m_nextFreeBoxes[id] = box.GameObject;
+    }
+
+    /// <summary>
+    /// The winning segment's highlight, hidden until a result: a glow under the pointer, the shine that follows the
+    /// winning segment with the prize's text on it, and sparkles at the pointer.
+    /// </summary>
+    private static void WinningSegment(UiBuilder h, WheelAnimationScript a, int id)
+    {
+        var glow = h.Image("WinningGlow", at: (0f, Disc * 0.36f), size: (520, 380), sprite: "glow-soft", color: Palette.GoldLight.WithAlpha(0.8f), raycastTarget: false);
+        var glowGroup = glow.GameObject.AddComponent<CanvasGroup>();
+        var shine = h.Rect("WinningShine", size: (Disc, Disc));
+        var shineGroup = shine.GameObject.AddComponent<CanvasGroup>();
+        h.In(shine).Image("Shine", size: (Disc, Disc), sprite: "wheel-shine", raycastTarget: false);
+        // The prize's text lies on the winning segment's own label, as the labels stand, and turns with it.
+        var text = Text(h.In(shine), "WinningNumber", "", (0f, Disc * 0.34f), (320, 90), 60, GoldText);
+        text.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        var textGroup = text.GameObject.AddComponent<CanvasGroup>();
+        var sparks = h.Rect("WinningParticles", at: (0f, Disc * 0.42f), size: (10, 10));
+        var sparksGroup = sparks.GameObject.AddComponent<CanvasGroup>();
+        var emitter = sparks.GameObject.AddComponent<ParticleEmitter>();
+        emitter.EmissionRate = 30f;
+        emitter.StartLifetime = new ParticleRange(0.5f, 1.2f);
+        emitter.StartSpeed = new ParticleRange(60f, 240f);
+        emitter.StartSize = new ParticleRange(16f, 40f);
+        emitter.Shape = EmitterShape.Circle;
+        emitter.ShapeScale = new Vector2(120f, 60f);
+        emitter.Gravity = new Vector2(0f, -120f);
+        emitter.Sprite = SpriteAtlas.GetSprite("sparkle");
+        emitter.MaxParticles = 90;
+        sparks.GameObject.AddComponent<ParticleGraphic>().Color = Palette.GoldLight;
+        if (id == 0)
+        {
+            (a.winningNumberGlowBasic, a.canvasGroupWinningNumberGlowBasic) = (glow.GameObject, glowGroup);
+            (a.wheelNumberShineBasic, a.canvasGroupNumberShineBasic) = (shine, shineGroup);
+            (a.wheelNumberTextWinningNumberBasic, a.textWinningNumberBasic, a.canvasGroupNumberTextWinningNumberBasic) = (text.GameObject, text, textGroup);
+            (a.winningNumberParticlesBasic, a.canvasGroupWinningNumberParticlesBasic, a.particlesWinningNumberBasic) = (sparks.GameObject, sparksGroup, emitter);
+        }
+        else
+        {
+            (a.winningNumberGlowPremium, a.canvasGroupWinningNumberGlowPremium) = (glow.GameObject, glowGroup);
+            (a.wheelNumberShinePremium, a.canvasGroupNumberShinePremium) = (shine, shineGroup);
+            (a.wheelNumberTextWinningNumberPremium, a.textWinningNumberPremium, a.canvasGroupNumberTextWinningNumberPremium) = (text.GameObject, text, textGroup);
+            (a.winningNumberParticlesPremium, a.canvasGroupWinningNumberParticlesPremium, a.particlesWinningNumberPremium) = (sparks.GameObject, sparksGroup, emitter);
+        }
     }
 
     /// <summary>A bulb: a dim socket with its lit layer (a canvas group, dark at first) and a bright core.</summary>

@@ -5,6 +5,7 @@ using Engine.Audio;
 using Engine.Particles;
 using Engine.Tweening;
 using Engine.UI;
+using Vornak.Casino.Wheels.Rules;
 
 namespace Vornak.Casino;
 

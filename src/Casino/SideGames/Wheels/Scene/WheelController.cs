@@ -4,6 +4,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
+using Vornak.Casino.Wheels.Rules;
 
 namespace Vornak.Casino;
 
@@ -45,12 +46,16 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
     public Button?[] m_btnBuy = new Button?[2];
     public Text?[] m_btnBuyValue = new Text?[2];
     public GameObject? m_viewAdBox, m_noInternetBox;
-    public const float ALPHA_TEXT_ACTIVE = OfferButtons.ALPHA_TEXT_ACTIVE, ALPHA_TEXT_INACTIVE = OfferButtons.ALPHA_TEXT_INACTIVE;
+    /// <summary>The advert button's content: whole with a connection, dimmed to half without one.</summary>
+    public const float ALPHA_TEXT_ACTIVE = OfferButtons.ALPHA_TEXT_ACTIVE, ALPHA_TEXT_INACTIVE = 0.5f;
     /// <summary>Free spins used after which the lucky wheel offers a purchase rather than an advert.</summary>
     public const int TOTAL_REWARDED_VIDEOS_COUNT = 2;
     private bool m_internet;
 
     public WheelFrameLightsScript? m_lights;
+
+    /// <summary>The turning wheel's ticks and the winning segment's highlight.</summary>
+    public WheelAnimationScript? m_animation;
 
     /// <summary>The win dialog, shared with the tickets screen.</summary>
     public ResultDialog? m_resultDialog;
@@ -146,53 +151,62 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
 
     public long GetChips(int id, int posId) => WheelDefs.GetChips(id, posId, Pm.Data.wheelJackpotUpgrade[id]);
 
-    /// <summary>A spin press: only the wheel in front, only while idle, only with a credit; a held spin goes first.</summary>
+    /// <summary>
+    /// A spin press: only the wheel in front, only while idle, only with a credit; a held spin goes first. The
+    /// segment is drawn at the press and its prize recorded as pending in the same save that takes the spin, so a
+    /// kill while the wheel turns costs nothing: the next start pays the prize once.
+    /// </summary>
     public void PressedBtnSpin(int id)
     {
         if (id != FrontWheel || !IsSwitchInteractable() || RaiseOpen || IsSliding) return;
         var data = Pm.Data;
         if (!WheelLedger.TryTakeSpin(data, id, Time.UtcNow.Ticks)) return;
+        SelectedId = WheelRules.Draw(id, Rand.Range(0, WheelRules.TotalWeight(id)));
+        ShownWin = GetChips(id, SelectedId);
+        WheelLedger.RecordPrize(data, id, ShownWin);
         Pm.SaveData();
+        Debug.Log("WHEELS> spin wheel " + id + " segment " + SelectedId + " prize " + ShownWin.ToString(CultureInfo.InvariantCulture));
         ChallengesHelper.Reports.SpinWheel(id);
         SetGameState(id == 0 ? LuckySpinState.SpinBasic : LuckySpinState.SpinPremium);
         Refresh();
+        m_animation?.SpinStarted();
         m_spin = StartCoroutine(Spin(id));
     }
 
     private IEnumerator Spin(int id)
     {
         var disc = m_discs[id];
-        SelectedId = WheelRules.Draw(id, Rand.Range(0, WheelRules.TotalWeight(id)));
         float z = WheelRules.Normalize(disc.LocalEulerAngles.Z);
         var (start, end, duration) = WheelRules.Targets(z, SelectedId);
-        disc.RotateZTo(start, WheelRules.DurationStart).Eased(Ease.InCubic);
-        yield return WaitForSeconds.Of(WheelRules.DurationStart);
-        disc.RotateZTo(end, duration).Eased(Ease.OutCubic).WithId(WheelRules.RunOutTweenId);
+        disc.RotateZTo(start, WheelRules.DURATION_START).Eased(Ease.InCubic);
+        yield return WaitForSeconds.Of(WheelRules.DURATION_START);
+        disc.RotateZTo(end, duration).Eased(Ease.OutCubic).WithId(WheelRules.tweenIdRoulette);
         // The run-out's length differs from spin to spin: waited frame by frame, so no wait object is kept per length.
-        double runOutUntil = Time.TimeAsDouble + Math.Max(0f, duration - (WheelRules.DurationShorten + WheelRules.DurationFindPosition - WheelRules.DurationStart));
+        double runOutUntil = Time.TimeAsDouble + Math.Max(0f, duration - (WheelRules.DURATION_SHORTEN + WheelRules.DURATION_FIND_POSITION - WheelRules.DURATION_START));
         do yield return null;
         while (Time.TimeAsDouble < runOutUntil);
-        while (!WheelRules.InStopWindow(SelectedId, WheelRules.Normalize(disc.LocalEulerAngles.Z)) && Tweens.IsAnimating(WheelRules.RunOutTweenId))
+        while (!WheelRules.InStopWindow(SelectedId, WheelRules.Normalize(disc.LocalEulerAngles.Z)) && Tweens.IsAnimating(WheelRules.tweenIdRoulette))
             yield return WaitForSeconds.Of(0.1f);
-        Tweens.CancelById(WheelRules.RunOutTweenId);
+        Tweens.CancelById(WheelRules.tweenIdRoulette);
+        m_animation?.SpinStopped();
         int found = WheelRules.FindNumber(WheelRules.Normalize(disc.LocalEulerAngles.Z));
-        if (found < 0) found = SelectedId;
+        // The stop window lies inside the drawn segment, so the pointer shows the prize already recorded.
+        if (found != SelectedId) found = SelectedId;
         SetResult(id, found);
-        disc.RotateZTo(WheelRules.SegmentAngle(found), WheelRules.DurationCentering, TurnMode.Shortest).Eased(Ease.OutBack).WithOvershoot(WheelRules.EasingAmplitude);
+        disc.RotateZTo(WheelRules.SegmentAngle(found), WheelRules.DURATION_CENTERING, TurnMode.Shortest).Eased(Ease.OutBack).WithOvershoot(WheelRules.EASING_MAX_AMPLITUDE);
         yield return WaitForSeconds.Of(ResultToDialog);
         OpenDialogWin(ShownWin, found == WheelDefs.JackpotSegment(id));
         m_spin = null;
     }
 
-    /// <summary>The result: the prize is recorded and saved at once, so a quit from here on cannot lose it.</summary>
+    /// <summary>The wheel has stopped on its segment: the result is shown (its prize was recorded at the press).</summary>
     public void SetResult(int id, int segment)
     {
         long prize = GetChips(id, segment);
         bool jackpot = segment == WheelDefs.JackpotSegment(id);
         if (jackpot) ChallengesHelper.Reports.WinJackpotInWheel(id);
-        WheelLedger.RecordPrize(Pm.Data, id, prize);
-        Pm.SaveData();
         ShownWin = prize;
+        m_animation?.ShowWinningNumber(id, segment, prize, jackpot);
         if (m_lights != null)
         {
             if (id == 0) m_lights.SetLightsAnimationStyleByIdBasic((int)WheelFrameLightsScript.LightsAnimationStyle.SlowTurnOff, false);
@@ -247,6 +261,7 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         m_lights?.SetDefaultStyleBasic();
         m_lights?.SetDefaultStylePremium();
         LuckyWheelColorNormal();
+        m_animation?.HideWinningNumberEffects();
         m_activate.Start(this, SetAllWheelsActiveAnimation());
         HideShadowAnimation();
         m_introShineReset.Start(this, WheelsIntroShineAnimation());
@@ -312,7 +327,7 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
     public void PressedBuy(int id)
     {
         if (!IsSwitchInteractable() || RaiseOpen) return;
-        OfferButtons.Press(this, m_btnBuy[id]);
+        OfferButtons.Press(this, m_btnBuy[id], ALPHA_TEXT_INACTIVE);
     }
 
     private void RefreshOffers(PlayerManager.PlayerData data)
@@ -328,7 +343,7 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
                 if (show && !buy.GameObject.ActiveSelf)
                 {
                     if (m_btnBuyValue[id] is { } text) text.Value = OfferButtons.BuyCaption(IAPurchaser.productIdWheel[id]);
-                    buy.GetComponent<CanvasGroup>()!.Alpha = OfferButtons.ContentAlpha;
+                    buy.GetComponent<CanvasGroup>()!.Alpha = OfferButtons.ContentAlpha(ALPHA_TEXT_INACTIVE);
                 }
                 buy.GameObject.SetActive(show);
             }

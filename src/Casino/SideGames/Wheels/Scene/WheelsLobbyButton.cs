@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Wheels.Rules;
 
 namespace Vornak.Casino;
 

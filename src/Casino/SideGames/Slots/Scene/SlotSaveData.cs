@@ -1,3 +1,4 @@
+using Vornak.Casino.Slots.Rules;
 namespace Vornak.Casino;
 
 public partial class SlotsController

@@ -1,0 +1,255 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Engine;
+using Vornak.Casino;
+using Vornak.Casino.Scenes;
+using Vornak.Casino.Wheels.Rules;
+
+namespace Casino.Tests.SideGames;
+
+/// <summary>
+/// Seeded runs of each side game killed at a random frame of a random action: the runtime is dropped without the
+/// quit path, and the game starts again on the files the kill left. The chips, pending prizes and used spins or
+/// tickets after the start are what the game had decided (and saved) before the kill, and a second start pays
+/// nothing more.
+/// </summary>
+public sealed partial class SideGameKillTests : CasinoTest
+{
+    private const float Step = 0.1f;
+
+    private PlayerManager m_pm = null!;
+    /// <summary>The log lines written up to the last frame that ended with nothing left to save.</summary>
+    private int m_savedLines;
+
+    [GeneratedRegex(@"^WHEELS> spin wheel \d segment \d+ prize (\d+)$")]
+    private static partial Regex WheelSpinLine();
+
+    [GeneratedRegex(@"^TICKETS> used ticket \d, prize (\d+)$")]
+    private static partial Regex TicketUseLine();
+
+    [GeneratedRegex(@"^TICKETS> credited")]
+    private static partial Regex TicketCreditLine();
+
+    [GeneratedRegex(@"^SLOTS> spin; bet (\d+)( free)?")]
+    private static partial Regex SlotChargeLine();
+
+    [GeneratedRegex(@"^SLOTS> settled; win (\d+)")]
+    private static partial Regex SlotSettleLine();
+
+    private void Boot(Action<PlayerManager.PlayerData>? setUp)
+    {
+        m_pm = CreatePlayerManager();
+        EngineObject.DontDestroyOnLoad(m_pm.GameObject);
+        Frame(Step);
+        foreach (var module in CasinoGame.Modules) module.OnBoot(m_pm);
+        setUp?.Invoke(m_pm.Data);
+        m_pm.SaveData();
+        Frame(Step);
+        m_pm.WaitForWrites();
+        Log.Clear();
+        m_savedLines = 0;
+    }
+
+    /// <summary>One frame of play; a frame that ends with nothing left to save has all it decided on the disk.</summary>
+    private void Play()
+    {
+        Frame(Step);
+        if (!m_pm.IsDirty) m_savedLines = Log.Count;
+    }
+
+    /// <summary>The kill: the writes already handed over land, the runtime is dropped with no quit path, and the game starts again on the files.</summary>
+    private PlayerManager KillAndStart()
+    {
+        m_pm.WaitForWrites();
+        var disk = Directory.GetFiles(DataFolder).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
+        var roots = new List<GameObject>();
+        Runtime.Scenes.CollectRoots(roots);
+        foreach (var r in roots) EngineObject.DestroyImmediate(r);
+        CasinoGame.ResetStatics();
+        foreach (var f in Directory.GetFiles(DataFolder)) File.Delete(f);
+        foreach (var (name, bytes) in disk) File.WriteAllBytes(FilePath(name), bytes);
+        return StartOnFiles();
+    }
+
+    /// <summary>A second start on what the first one left: nothing is paid twice.</summary>
+    private PlayerManager StartAgain(PlayerManager pm)
+    {
+        EngineObject.DestroyImmediate(pm.GameObject);
+        return StartOnFiles();
+    }
+
+    /// <summary>The game's start on the files in the data folder: the records load, every module's start-up step runs.</summary>
+    private PlayerManager StartOnFiles()
+    {
+        var pm = CreatePlayerManager();
+        EngineObject.DontDestroyOnLoad(pm.GameObject);
+        Frame(Step);
+        foreach (var module in CasinoGame.Modules) module.OnBoot(pm);
+        Frame(Step);
+        pm.WaitForWrites();
+        return pm;
+    }
+
+    private IEnumerable<Match> Saved(Regex line) => Log.Take(m_savedLines).Select(l => line.Match(l.Message)).Where(m => m.Success);
+
+    private static long Number(Match m) => long.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+
+    /// <summary>Two held of each kind (lucky and royal), the free ones just used, so none comes back during a run.</summary>
+    private static void HoldTwoEach(int[] count, bool[] ready, long[] lastDate, long now)
+    {
+        for (int id = 0; id < 2; id++) (count[id], ready[id], lastDate[id]) = (2, false, now);
+    }
+
+    private void Reset()
+    {
+        var roots = new List<GameObject>();
+        Runtime.Scenes.CollectRoots(roots);
+        foreach (var r in roots) EngineObject.DestroyImmediate(r);
+        CasinoGame.ResetStatics();
+        foreach (var f in Directory.GetFiles(DataFolder)) File.Delete(f);
+        Log.Clear();
+    }
+
+    [Fact]
+    public void A_wheel_spin_killed_at_any_frame_pays_its_prize_once_at_the_next_start()
+    {
+        Runtime.Scenes.Register(SceneWheels.Name, SceneWheels.Build);
+        int turning = 0;
+        for (int run = 0; run < 200; run++)
+        {
+            var random = new Random(run);
+            Reset();
+            long now = Time.UtcNow.Ticks;
+            Boot(d => HoldTwoEach(d.wheelCount, d.wheelReady, d.wheelLastDate, now));
+            long chips = m_pm.Data.total;
+            Runtime.Scenes.LoadScene(SceneWheels.Name);
+            var s = GameObject.Find("WheelsCanvas/Wheels")!.GetComponent<WheelController>()!;
+            int killAt = random.Next(1, 250);
+            for (int frame = 0; frame < killAt; frame++)
+            {
+                switch (random.Next(20))
+                {
+                    case 0: s.PressedBtnSpin(s.FrontWheel); break;
+                    case 1: s.TapDialog(); break;
+                    case 2: s.PressedSwitch(); break;
+                }
+                Play();
+            }
+            var prizes = Saved(WheelSpinLine()).Select(Number).ToList();
+            if (WheelController.currentState is WheelController.LuckySpinState.SpinBasic or WheelController.LuckySpinState.SpinPremium) turning++;
+
+            var pm = KillAndStart();
+            string what = $"run {run}, killed at frame {killAt} after {prizes.Count} spins saved";
+            Assert.True(chips + prizes.Sum() == pm.Data.total, what + $": {pm.Data.total} chips, {chips + prizes.Sum()} decided");
+            Assert.Equal(4 - prizes.Count, WheelLedger.Credits(pm.Data, 0) + WheelLedger.Credits(pm.Data, 1));
+            Assert.Equal((0L, false, false), (pm.Data.wheelTotalWin, pm.Data.wheelPending[0], pm.Data.wheelPending[1]));
+            if (run % 4 == 0) Assert.Equal(chips + prizes.Sum(), StartAgain(pm).Data.total);
+        }
+        Assert.True(turning >= 20, turning + " runs killed while a wheel turned");
+    }
+
+    [Fact]
+    public void A_slot_spin_killed_at_any_frame_keeps_its_bet_and_the_win_decided_when_its_reels_rested()
+    {
+        SceneSlots.Register(Runtime.Scenes);
+        int showing = 0;
+        for (int run = 0; run < 200; run++)
+        {
+            var random = new Random(run);
+            Reset();
+            WriteFile(SlotsController.SaveFile, "{\"PlayerTutorial\":true}");
+            Boot(d =>
+            {
+                d.total = 200_000;
+                d.activeGameCasino = run % 3;
+            });
+            long chips = m_pm.Data.total;
+            Runtime.Scenes.LoadScene(SceneSlots.Name);
+            var s = GameObject.Find("Slots")!.GetComponent<SlotsController>()!;
+            s.m_minSpinTime = 0.2f;
+            s.m_maxSpinTime = 0.6f;
+            s.m_animationTime = 0.3f;
+            Frame(Step);
+            int killAt = random.Next(1, 150);
+            for (int frame = 0; frame < killAt; frame++)
+            {
+                switch (random.Next(15))
+                {
+                    case 0: s.OnSpinButtonClick(); break;
+                    case 1: s.OnMaxBetButtonClick(); break;
+                    case 2: s.m_betMinusButton!.OnClick.Invoke(); break;
+                    case 3 when random.Next(4) == 0: s.OnAutoSpinStart(SlotsController.AutoSpinType.Spins10); break;
+                }
+                Play();
+            }
+            long bets = Saved(SlotChargeLine()).Where(m => !m.Groups[2].Success).Sum(Number);
+            long wins = Saved(SlotSettleLine()).Sum(Number);
+            if (s.m_isSpinning && Log.Count(l => l.Message.StartsWith("SLOTS> settled", StringComparison.Ordinal)) > Log.Count(l => l.Message.StartsWith("SLOTS> spin over", StringComparison.Ordinal))) showing++;
+
+            var pm = KillAndStart();
+            string what = $"run {run}, killed at frame {killAt}: {bets} bet, {wins} won";
+            Assert.True(chips - bets + wins == pm.Data.total, what + $"; {pm.Data.total} chips after the start");
+            if (run % 4 == 0) Assert.Equal(pm.Data.total, StartAgain(pm).Data.total);
+        }
+        Assert.True(showing >= 20, showing + " runs killed while a spin's wins were on show");
+    }
+
+    [Fact]
+    public void A_ticket_killed_mid_scratch_pays_its_prize_once_and_comes_back_scratched_with_its_result()
+    {
+        SceneTickets.Register(Runtime.Scenes);
+        int midScratch = 0;
+        for (int run = 0; run < 200; run++)
+        {
+            var random = new Random(run);
+            Reset();
+            long now = Time.Now.Ticks;
+            Boot(d => HoldTwoEach(d.ticketCount, d.ticketReady, d.ticketLastDate, now));
+            long chips = m_pm.Data.total;
+            Runtime.Scenes.LoadScene(SceneTickets.Name);
+            var s = GameObject.Find("TicketsCanvas/Tickets")!.GetComponent<TicketController>()!;
+            s.random = new Random(run);
+            int killAt = random.Next(1, 200);
+            for (int frame = 0; frame < killAt; frame++)
+            {
+                switch (random.Next(15))
+                {
+                    case 0: s.AutoScratch(s.FrontTicket); break;
+                    case 1: s.CollectResult(); break;
+                    case 2: s.switchItems?.Switch(); break;
+                }
+                Play();
+            }
+            var prizes = Saved(TicketUseLine()).Select(Number).ToList();
+            bool unshown = prizes.Count > Saved(TicketCreditLine()).Count();
+            if (unshown) midScratch++;
+
+            var pm = KillAndStart();
+            long decided = chips + prizes.Sum();
+            string what = $"run {run}, killed at frame {killAt} after {prizes.Count} tickets used";
+            Assert.True(decided == pm.Data.total, what + $": {pm.Data.total} chips, {decided} decided");
+            Assert.Equal(4 - prizes.Count, pm.Data.ticketCount[0] + pm.Data.ticketCount[1]);
+            Assert.Equal(0, pm.Data.ticketTotalWin);
+            Assert.Equal(unshown, pm.Data.ticketResultPending[0] || pm.Data.ticketResultPending[1]);
+            if (!unshown && run % 4 != 0) continue;
+
+            // The next opening of the screen shows the used ticket scratched, with its result, and pays nothing more.
+            Log.Clear();
+            Runtime.Scenes.LoadScene(SceneTickets.Name);
+            s = GameObject.Find("TicketsCanvas/Tickets")!.GetComponent<TicketController>()!;
+            for (int i = 0; i < 100 && !Logged("TICKETS> result:"); i++) Frame(Step);
+            Assert.Equal(unshown, Logged("back in use: shown scratched"));
+            if (unshown)
+            {
+                Assert.True(Logged("TICKETS> result: ticket " + s.ActiveTicket!.id + " pays " + prizes[^1]), what);
+                Assert.True(s.ActiveTicket.TicketScratched, what);
+            }
+            for (int i = 0; i < 100 && s.ActiveTicket != null; i++) Frame(Step);
+            Assert.Null(s.ActiveTicket);
+            Assert.Equal(decided, pm.Data.total);
+            Assert.False(pm.Data.ticketResultPending[0] || pm.Data.ticketResultPending[1]);
+            Assert.Equal(decided, StartAgain(pm).Data.total);
+        }
+        Assert.True(midScratch >= 20, midScratch + " runs killed while a used ticket's result was not yet shown");
+    }
+}
