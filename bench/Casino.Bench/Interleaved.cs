@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vornak.Casino;
+using Vornak.Casino.Slots.Rules;
 
 namespace Casino.Bench;
 
