@@ -18,7 +18,7 @@ namespace Casino.Tests.Core;
 public sealed class RulesArchitectureTests
 {
     /// <summary>Rules folders whose types still share a namespace with their subsystem's components, and refer to them; each goes once its rules are apart.</summary>
-    private static readonly string[] FoldersStillMixed = ["src/Casino/SideGames/Slots/Rules"];
+    private static readonly string[] FoldersStillMixed = [];
 
     private static readonly Lazy<GameMetadata> Game = new(() => new GameMetadata(typeof(CasinoGame).Assembly));
 

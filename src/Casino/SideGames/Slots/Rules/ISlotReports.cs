@@ -15,19 +15,19 @@ public interface ISlotReports
     void AutospinInSlots(int machine);
 }
 
-/// <summary>The reports sent to the challenges' shared hooks (the lobby's helper forwards there too).</summary>
+/// <summary>The reports sent to the challenges' shared hooks.</summary>
 public sealed class ChallengeSlotReports : ISlotReports
 {
     public static readonly ChallengeSlotReports Instance = new();
 
-    public void SpinSlot(int machine) => ChallengesHelper.Reports.SpinSlot(machine);
-    public void MaxBetInSlots(int machine) => ChallengesHelper.Reports.MaxBetInSlots(machine);
-    public void PlayAllIn(int gameId) => ChallengesHelper.Reports.PlayAllIn(gameId);
-    public void WinInGame(int gameId, long chips) => ChallengesHelper.Reports.WinInGame(gameId, chips);
-    public void WinInSlots(int machine, long chips) => ChallengesHelper.Reports.WinInSlots(machine, chips);
-    public void LoseInGame(int gameId, long chips) => ChallengesHelper.Reports.LoseInGame(gameId, chips);
-    public void WinJackpotInSlots(int machine) => ChallengesHelper.Reports.WinJackpotInSlots(machine);
-    public void GetWinStreakInSlots(int machine) => ChallengesHelper.Reports.GetWinStreakInSlots(machine);
-    public void GetDoublePrizeInSlots(int machine) => ChallengesHelper.Reports.GetDoublePrizeInSlots(machine);
-    public void AutospinInSlots(int machine) => ChallengesHelper.Reports.AutospinInSlots(machine);
+    public void SpinSlot(int machine) => ChallengeHooks.Shared.SpinSlot(machine);
+    public void MaxBetInSlots(int machine) => ChallengeHooks.Shared.MaxBetInSlots(machine);
+    public void PlayAllIn(int gameId) => ChallengeHooks.Shared.PlayAllIn(gameId);
+    public void WinInGame(int gameId, long chips) => ChallengeHooks.Shared.WinInGame(gameId, chips);
+    public void WinInSlots(int machine, long chips) => ChallengeHooks.Shared.WinInSlots(machine, chips);
+    public void LoseInGame(int gameId, long chips) => ChallengeHooks.Shared.LoseInGame(gameId, chips);
+    public void WinJackpotInSlots(int machine) => ChallengeHooks.Shared.WinJackpotInSlots(machine);
+    public void GetWinStreakInSlots(int machine) => ChallengeHooks.Shared.GetWinStreakInSlots(machine);
+    public void GetDoublePrizeInSlots(int machine) => ChallengeHooks.Shared.GetDoublePrizeInSlots(machine);
+    public void AutospinInSlots(int machine) => ChallengeHooks.Shared.AutospinInSlots(machine);
 }
