@@ -55,6 +55,9 @@ public sealed class TicketsSteadyFrameTests : CasinoTest
         {
             Assert.True(i < 400, "the ticket is revealed");
             int step = i % 120;
+            // A frame that saves reuses the buffers of the last save once the writer's thread has given them back;
+            // on a busy machine that thread may not have run yet, so the frame waits for it before it is counted.
+            The.PlayerManager.WaitForWrites();
             long before = GC.GetAllocatedBytesForCurrentThread();
             ticket.Scratch(1f + (size.X - 2f) * (step % 40) / 40f, size.Y * (1 + 2 * (step / 40)) / 6f);
             Frame();
