@@ -361,7 +361,12 @@ public static class SceneBlackjack
         root.GameObject.AddComponent<CutCardDrag>().cut = cut;
         cut.bubble = inRoot.Panel("Bubble", size: (300, 90), sprite: "menu-panel", raycastTarget: false);
         DialogWidgets.Text(ui.In(cut.bubble), "Text", "Cut card", (0, 0), (260, 60), 36, Palette.GoldLight);
-        cut.hand = inRoot.Image("Hand", size: (90, 110), sprite: "tutorial-arrow", raycastTarget: false).RectTransform;
+        var hand = inRoot.Rect("Hand", size: (90, 110));
+        var inHand = ui.In(hand.GameObject);
+        inHand.Image("HandOff", size: (90, 110), sprite: "tutorial-arrow", raycastTarget: false);
+        inHand.Image("HandOn1", at: (0, 62), size: (70, 70), sprite: "glow-soft", color: Palette.GoldLight, raycastTarget: false);
+        inHand.Image("HandOn2", at: (0, 62), size: (120, 120), sprite: "glow-soft", color: Palette.GoldLight, raycastTarget: false);
+        cut.tutorialHand = hand.GameObject.AddComponent<TutorialHandBlackjack>();
         return cut;
     }
 
