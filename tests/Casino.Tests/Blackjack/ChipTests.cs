@@ -14,9 +14,9 @@ public class ChipTests
     [InlineData(0, new long[0])]
     public void Amounts_break_into_the_largest_chips_first(long amount, long[] chips)
     {
-        var ids = new List<int>();
-        ChipBreakdown.Greedy(amount, ids);
-        Assert.Equal(chips, ids.Select(i => ChipBreakdown.Values[i]));
+        var values = new List<long>();
+        ChipBreakdown.Greedy(amount, values);
+        Assert.Equal(chips, values);
     }
 
     [Theory]

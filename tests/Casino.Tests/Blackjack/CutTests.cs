@@ -124,11 +124,51 @@ public class CutTests
         using var t = EarlyCut(seenBefore: true);
         var cut = Cut;
         Assert.False(cut.bubble.GameObject.ActiveSelf);
-        Assert.False(cut.hand.GameObject.ActiveSelf);
+        Assert.False(cut.tutorialHand.on);
         t.Seconds(cut.timeBeforeCutTutorial);
-        Assert.True(cut.hand.GameObject.ActiveSelf);
+        Assert.True(cut.tutorialHand.on);
         t.Seconds(cut.timeBeforeAutoCut + 2f);
         Assert.False(t.Table.Cutting);
         Assert.Equal(GameStates.Betting, t.Table.GameState);
+    }
+
+    [Fact]
+    public void The_pointing_hand_appears_presses_slides_lets_go_and_starts_over_until_stopped()
+    {
+        using var t = new BlackjackScene(5000);
+        var hand = Cut.tutorialHand;
+        var rect = (Engine.UI.RectTransform)hand.Transform;
+        // The spread that holds the hand shows only while a cut waits; here it is shown on its own.
+        for (var node = hand.Transform; node != null; node = node.Parent) node.GameObject.SetActive(true);
+        float fade = hand.fadeSpeed, slide = hand.animationSpeed;
+        Vector2 from = new(-200f, 50f), to = new(100f, -40f);
+        hand.StartAnimation(from, to);
+        hand.StartAnimation(to, from); // already running: ignored
+        Assert.Equal(from, rect.AnchoredPosition);
+        t.Seconds(fade);
+        Assert.Equal(1f, hand.handOff.Color.A, 2);
+        Assert.Equal(0f, hand.handOn1.Color.A, 2);
+        t.Seconds(2 * fade);
+        // Pressed: smaller, both marks lit, still at the start.
+        Assert.Equal(0.75f, rect.LocalScale.X, 2);
+        Assert.Equal(1f, hand.handOn1.Color.A, 2);
+        Assert.Equal(1f, hand.handOn2.Color.A, 2);
+        t.Seconds(slide);
+        Assert.True(Vector2.Distance(to, rect.AnchoredPosition) < 1f);
+        t.Seconds(fade);
+        Assert.Equal(1f, rect.LocalScale.X, 2);
+        Assert.Equal(0f, hand.handOn2.Color.A, 2);
+        t.Seconds(fade + 0.05f);
+        // The next cycle begins at the start again.
+        Assert.True(Vector2.Distance(from, rect.AnchoredPosition) < 1f);
+
+        t.Seconds(2 * fade);
+        hand.Stop();
+        Assert.False(hand.on);
+        Assert.Equal(1f, rect.LocalScale.X, 2);
+        t.Seconds(fade + 0.05f);
+        Assert.Equal(0f, hand.handOff.Color.A, 2);
+        Assert.Equal(0f, hand.handOn1.Color.A, 2);
+        Assert.Equal(0f, hand.handOn2.Color.A, 2);
     }
 }

@@ -22,10 +22,10 @@ public class MotionTests
         // The chip is on the field (and off the money) at once; the pile shows it once its flight from the bar ends.
         Assert.Equal(4900, table.Data.money);
         Assert.Equal(1, motion.Inbound(field));
-        Assert.False(t.Screen.fieldChips[BlackjackTableScreen.PileChips].Enabled);
+        Assert.Equal(0, t.Screen.ShownChips(field));
         t.Seconds(0.6f);
         Assert.Equal(0, motion.Inbound(field));
-        Assert.True(t.Screen.fieldChips[BlackjackTableScreen.PileChips].Enabled);
+        Assert.Equal(1, t.Screen.ShownChips(field));
 
         t.Click("BetButtons/BtnReady");
         var hand = table.Players[1].Left;

@@ -1,28 +1,34 @@
-using Vornak.Casino.Blackjack.Rules;
 namespace Vornak.Casino;
 
-/// <summary>How a rack turns an amount into chips: greedy, largest value first, or the one all-in chip for all the money.</summary>
+/// <summary>How a rack turns an amount into chips of <see cref="ChipBlackjack.Values"/>: greedy, largest value first, or the one all-in chip for all the money.</summary>
 public static class ChipBreakdown
 {
-    /// <summary>The sixteen chip values by id; id 16 is the all-in chip, whose value is set when it is made.</summary>
-    public static readonly long[] Values =
+    /// <summary>Adds the chip values of <paramref name="total"/>, largest first, to <paramref name="chips"/>; nothing for 0 or less.</summary>
+    public static void Greedy(long total, List<long> chips)
     {
-        1, 10, 25, 50, 100, 500, 1000, 5000, 10000, 25000, 50000, 100000, 500000, 1000000, 5000000, 10000000,
-    };
-
-    public const int AllInId = 16;
-
-    /// <summary>Adds the chip ids of <paramref name="total"/>, largest first, to <paramref name="ids"/>; nothing for 0 or less.</summary>
-    public static void Greedy(long total, List<int> ids)
-    {
-        for (int id = Values.Length - 1; id >= 0; id--)
+        var values = ChipBlackjack.Values;
+        for (int id = values.Length - 1; id >= 0; id--)
         {
-            while (total >= Values[id])
+            while (total >= values[id])
             {
-                ids.Add(id);
-                total -= Values[id];
+                chips.Add(values[id]);
+                total -= values[id];
             }
         }
+    }
+
+    /// <summary>How many chips of each value lie in <paramref name="chips"/>, smallest value first; values with none are left out.</summary>
+    public static List<(long Value, int Count)> CountByValue(IReadOnlyList<long> chips)
+    {
+        var counts = new List<(long, int)>();
+        foreach (long value in ChipBlackjack.Values)
+        {
+            int count = 0;
+            foreach (long chip in chips)
+                if (chip == value) count++;
+            if (count > 0) counts.Add((value, count));
+        }
+        return counts;
     }
 
     /// <summary>Whether an asked amount is all of a you seat's money: the money is above 0 and the amount is the money plus the seat's left bet.</summary>

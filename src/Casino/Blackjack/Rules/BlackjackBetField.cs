@@ -13,7 +13,7 @@ public sealed class BlackjackBetField
     public readonly BlackjackSeat Seat;
     public readonly Kind Place;
     public readonly List<long> Chips = new();
-    private static readonly List<int> s_ids = new();
+    private static readonly List<long> s_values = new();
     private long bet;
 
     public BlackjackBetField(BlackjackSeat seat, Kind place)
@@ -63,9 +63,9 @@ public sealed class BlackjackBetField
             Landing(first, from, done);
             return;
         }
-        s_ids.Clear();
-        ChipBreakdown.Greedy(amount, s_ids);
-        foreach (int id in s_ids) AddChip(ChipBreakdown.Values[id], false, updateMoney);
+        s_values.Clear();
+        ChipBreakdown.Greedy(amount, s_values);
+        foreach (long value in s_values) AddChip(value, false, updateMoney);
         Landing(first, from, done);
     }
 
@@ -94,13 +94,8 @@ public sealed class BlackjackBetField
             AnalyticsBlackjack.Custom("usage_of_chip_all_in", new Dictionary<string, object> { ["frequency"] = 1 });
         else
         {
-            foreach (long value in ChipBreakdown.Values)
-            {
-                int count = 0;
-                foreach (long chip in Chips)
-                    if (chip == value) count++;
-                if (count > 0) AnalyticsBlackjack.Custom("usage_of_chip_" + value.ToString(System.Globalization.CultureInfo.InvariantCulture), new Dictionary<string, object> { ["frequency"] = count });
-            }
+            foreach (var (value, count) in ChipBreakdown.CountByValue(Chips))
+                AnalyticsBlackjack.Custom("usage_of_chip_" + value.ToString(System.Globalization.CultureInfo.InvariantCulture), new Dictionary<string, object> { ["frequency"] = count });
         }
         AnalyticsBlackjack.GameStart(new Dictionary<string, object>
         {

@@ -462,16 +462,26 @@ public sealed class BlackjackTable
         }
     }
 
-    /// <summary>Half the left bet goes on the insurance field, taken from the seat's money; then the turn ends.</summary>
+    /// <summary>Half the left bet goes on the insurance field, taken from the seat's money; the turn ends once the chips lie there.</summary>
     public void Insure(BlackjackSeat seat, bool value)
     {
-        if (value)
+        if (!value)
         {
-            seat.Insured = true;
-            seat.InsuranceField.AddAmount(BlackjackRules.InsuranceCost(seat.LeftField.Bet), updateMoney: true);
-            Stepped?.Invoke();
+            TurnDone();
+            return;
         }
-        TurnDone();
+        seat.Insured = true;
+        // The step is told of the chips as they are put on; the turn ends when they have landed, which without a
+        // motion is at once, inside AddAmount.
+        bool told = false, landed = false;
+        seat.InsuranceField.AddAmount(BlackjackRules.InsuranceCost(seat.LeftField.Bet), updateMoney: true, done: () =>
+        {
+            if (told) TurnDone();
+            else landed = true;
+        });
+        Stepped?.Invoke();
+        told = true;
+        if (landed) TurnDone();
     }
 
     /// <summary>No dealer blackjack under the ace: every insurance goes to the dealer, then the naturals are paid and play begins.</summary>

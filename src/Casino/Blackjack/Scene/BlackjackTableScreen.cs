@@ -34,8 +34,34 @@ public sealed class BlackjackTableScreen : Behaviour
     public Text[] botTotals = [];
     public Button lobbyButton = null!;
     public Button[] fields = [];
-    /// <summary>Each seat's pile: <see cref="PileChips"/> chip pictures per seat, the lowest first.</summary>
-    public Image[] fieldChips = [];
+    /// <summary>The piles' chips, <see cref="PileChips"/> per pile in the order of <see cref="PileOf"/>, the lowest first.</summary>
+    public ChipBlackjack[] fieldChips = [];
+
+    /// <summary>Each field's pile, in the order of <see cref="PileOf"/>.</summary>
+    public RectTransform[] piles = [];
+
+    /// <summary>Three fields a seat: the left (the main bet), the right (the split hand's) and the insurance field.</summary>
+    public const int Piles = 3 * BlackjackRules.Seats;
+
+    /// <summary>Where a split seat's two piles lie either side of the field's middle.</summary>
+    public const float SplitPileX = 36f;
+
+    /// <summary>A split seat's left pile shrinks to the right pile's size.</summary>
+    private const float SplitPileScale = 64f / 96f;
+
+    public static int PileOf(int seat, BlackjackBetField.Kind kind) => (int)kind * BlackjackRules.Seats + seat;
+
+    /// <summary>The pile of <paramref name="field"/>.</summary>
+    public RectTransform PileOf(BlackjackBetField field) => piles[PileOf(field.Seat.Id, field.Place)];
+
+    /// <summary>How many chips the pile of <paramref name="field"/> shows.</summary>
+    public int ShownChips(BlackjackBetField field)
+    {
+        int pile = PileOf(field.Seat.Id, field.Place), n = 0;
+        for (int k = 0; k < PileChips; k++)
+            if (fieldChips[pile * PileChips + k].GameObject.ActiveSelf) n++;
+        return n;
+    }
     public Text[] fieldBets = [];
     public Text[] seatNames = [];
     public Text[] results = [];
@@ -339,7 +365,14 @@ public sealed class BlackjackTableScreen : Behaviour
                     helper.PlaySound(HelperBlackjack.Sounds.BetCheer);
             }
             Pulse(s, occupied && s == pulsing);
-            ShowPile(seat.LeftField.Chips, s, motion?.Inbound(seat.LeftField) ?? 0);
+            // A split seat's left pile moves over and shrinks to make room for the right hand's.
+            var left = piles[PileOf(s, BlackjackBetField.Kind.Left)];
+            left.AnchoredPosition = new Vector2(seat.HasSplit ? -SplitPileX : 0f, 0f);
+            float scale = seat.HasSplit ? SplitPileScale : 1f;
+            left.LocalScale = new Vector3(scale, scale, 1f);
+            ShowPile(seat.LeftField);
+            ShowPile(seat.RightField);
+            ShowPile(seat.InsuranceField);
             results[s].Value = lastResult[s];
             used = ShowHand(seat.Left, s, seat.HasSplit ? -90f : 0f, used);
             used = ShowHand(seat.Right, BlackjackRules.Seats + s, 90f, used);
@@ -372,16 +405,28 @@ public sealed class BlackjackTableScreen : Behaviour
     /// <summary>The name's opacity now.</summary>
     public float NameAlpha(int seat) => nameAlpha[seat];
 
-    /// <summary>The field's pile without the <paramref name="inbound"/> newest chips, which are still flying in.</summary>
-    private void ShowPile(List<long> chips, int seat, int inbound)
+    /// <summary>The field's pile, newest on top, without the chips still flying in.</summary>
+    private void ShowPile(BlackjackBetField field)
     {
-        int landed = Math.Max(0, chips.Count - inbound);
-        int first = Math.Max(0, landed - PileChips);
+        var chips = field.Chips;
+        int landed = Math.Max(0, chips.Count - (motion?.Inbound(field) ?? 0));
+        int first = Math.Max(0, landed - PileChips), pile = PileOf(field.Seat.Id, field.Place);
         for (int k = 0; k < PileChips; k++)
         {
-            var image = fieldChips[seat * PileChips + k];
-            image.Enabled = first + k < landed;
-            if (image.Enabled) image.Sprite = SpriteAtlas.GetSprite(ChipSprite(chips[first + k]));
+            var chip = fieldChips[pile * PileChips + k];
+            bool shown = first + k < landed;
+            if (chip.GameObject.ActiveSelf != shown) chip.GameObject.SetActive(shown);
+            if (!shown) continue;
+            bool allIn = field.FirstChipAllIn && first + k == 0;
+            int id = allIn ? ChipBlackjack.AllInId : ChipBlackjack.IdOf(chips[first + k]);
+            if (chip.ID != id || chip.AllIn != allIn)
+            {
+                chip.AllIn = allIn;
+                chip.Init(id);
+                chip.Value = chips[first + k];
+                // Only the bottom chip of a pile casts a shadow.
+                chip.SetShadow(k == 0);
+            }
         }
     }
 
@@ -511,15 +556,7 @@ public sealed class BlackjackTableScreen : Behaviour
 
     /// <summary>The picture of the largest chip value at most <paramref name="value"/>.</summary>
     public static string ChipSprite(long value)
-    {
-        int id = 0;
-        for (int i = 0; i < ChipBreakdown.Values.Length; i++)
-            if (ChipBreakdown.Values[i] <= value) id = i;
-        return s_chipSprites[id];
-    }
-
-    // Each chip's picture name, made once: the piles look them up every frame.
-    private static readonly string[] s_chipSprites = ChipArt.Chips.Select(c => "chip-" + c.Label).ToArray();
+        => ChipBlackjack.Pictures[ChipBlackjack.IdOf(value)];
 
     /// <summary>The window pixel (from the top left) of a rectangle's centre, as "x,y", for the tools that drive the window.</summary>
     public static string WindowPixel(RectTransform target)

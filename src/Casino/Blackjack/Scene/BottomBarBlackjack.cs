@@ -99,7 +99,7 @@ public sealed class BottomBarBlackjack : Behaviour
             you++;
             if (i > activePlayerId) later++;
         }
-        return you < 2 ? data.money : data.money - ChipBreakdown.Values[0] * later;
+        return you < 2 ? data.money : data.money - ChipBlackjack.Values[0] * later;
     }
 
     /// <summary>Rebet is open when there is a last bet to repeat, it can be paid, and the field does not hold it already.</summary>

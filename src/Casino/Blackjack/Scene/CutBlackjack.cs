@@ -31,7 +31,7 @@ public sealed class CutBlackjack : Behaviour
     public Image coverLeft = null!, coverRight = null!;
     public Image cutCard = null!;
     public RectTransform bubble = null!;
-    public RectTransform hand = null!;
+    public TutorialHandBlackjack tutorialHand = null!;
 
     public enum Phases { Off, Spreading, Waiting, AutoCut, Placing, Closing }
 
@@ -116,8 +116,8 @@ public sealed class CutBlackjack : Behaviour
         cutCard.RectTransform.AnchoredPosition = cutFrom;
         cutCard.Transform.LocalScale = Vector3.Zero;
         bubble.GameObject.SetActive(false);
-        hand.GameObject.SetActive(false);
-        hand.SetAsLastSibling();
+        tutorialHand.Stop();
+        tutorialHand.Transform.SetAsLastSibling();
         bubble.SetAsLastSibling();
         Hovered = -1;
         placed = -1;
@@ -152,7 +152,7 @@ public sealed class CutBlackjack : Behaviour
         {
             Dragged = true;
             bubble.GameObject.SetActive(false);
-            hand.GameObject.SetActive(false);
+            tutorialHand.Stop();
         }
         if (!EngineRuntime.Current.Ui.ScreenToLocal(root, screen, out var local)) return;
         var size = root.Rect;
@@ -234,7 +234,7 @@ public sealed class CutBlackjack : Behaviour
                         bubble.AnchoredPosition = cutFrom + new Vector2(-0.75f * cardW, 0.25f * cardH + 110f);
                         bubble.GameObject.SetActive(true);
                         HelperBlackjack.Self?.PlaySound(HelperBlackjack.Sounds.Bubble);
-                        ShowHint();
+                        tutorialHand.StartAnimation(cutFrom + HandAbove, new Vector2(cutFrom.X - cardW / 2f, -cardH / 2f) + HandAbove);
                         hintShown = true;
                         // The first cut waits for the player.
                         Dragged = false;
@@ -243,16 +243,15 @@ public sealed class CutBlackjack : Behaviour
                 }
                 break;
             case Phases.Waiting:
-                Hint(dt);
                 if (Dragged || float.IsNegativeInfinity(phaseTime)) break;
                 if (!hintShown && phaseTime >= timeBeforeCutTutorial)
                 {
                     hintShown = true;
-                    ShowHint();
+                    tutorialHand.StartAnimation(cutFrom + HandAbove, HandAbove);
                 }
                 if (phaseTime >= timeBeforeCutTutorial + timeBeforeAutoCut)
                 {
-                    hand.GameObject.SetActive(false);
+                    tutorialHand.Stop();
                     CanDrag = false;
                     cutFrom = cutAt;
                     Phase = Phases.AutoCut;
@@ -293,22 +292,8 @@ public sealed class CutBlackjack : Behaviour
         }
     }
 
-    private float handTime;
-
-    private void ShowHint()
-    {
-        hand.GameObject.SetActive(true);
-        handTime = 0f;
-    }
-
-    /// <summary>The pointing hint moves from the cut card towards the middle of the spread, again and again.</summary>
-    private void Hint(float dt)
-    {
-        if (!hand.GameObject.ActiveSelf) return;
-        handTime = (handTime + dt) % 1.6f;
-        float t = Math.Min(1f, handTime / 1.2f);
-        hand.AnchoredPosition = Vector2.Lerp(cutFrom, new Vector2(0f, -cardH / 2f), Easing.Evaluate(Ease.InOutQuad, t)) + new Vector2(0f, 60f);
-    }
+    /// <summary>The hand points from a little above the spot it names.</summary>
+    private static readonly Vector2 HandAbove = new(0f, 60f);
 }
 
 /// <summary>The cut card's pointer events while the cut waits for the player.</summary>

@@ -139,12 +139,10 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
     public Vector2 FieldAt(BlackjackBetField field)
     {
         var at = screen.fields[field.Seat.Id].RectTransform.AnchoredPosition;
-        return field.Place switch
-        {
-            BlackjackBetField.Kind.Right => at + new Vector2(70f, 0f),
-            BlackjackBetField.Kind.Insurance => at + new Vector2(0f, 120f),
-            _ => at,
-        };
+        var pile = screen.PileOf(field).AnchoredPosition;
+        // A split seat's left pile moves over once the split is drawn; its chips already head there.
+        if (field.Place == BlackjackBetField.Kind.Left && field.Seat.HasSplit) pile = new Vector2(-BlackjackTableScreen.SplitPileX, 0f);
+        return at + pile;
     }
 
     /// <summary>The rack a seat's chips come from and go to: the top bar's for a you seat, its own beside the field for a bot.</summary>

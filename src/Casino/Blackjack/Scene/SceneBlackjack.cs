@@ -74,8 +74,39 @@ public static class SceneBlackjack
     public static readonly Vector2[] SeatAnchors = [new(-590f, 10f), new(0f, -60f), new(590f, 10f)];
     public static readonly Vector2 DealerAnchor = new(0f, 290f);
 
+    /// <summary>One field's pile: <see cref="BlackjackTableScreen.PileChips"/> chips of <paramref name="size"/>, the lowest first.</summary>
+    private static void BuildPile(UiBuilder inField, BlackjackTableScreen screen, int pile, string name, (float X, float Y) at, float size)
+    {
+        var root = inField.Rect(name, at: at, size: (size, size));
+        screen.piles[pile] = root;
+        for (int k = 0; k < BlackjackTableScreen.PileChips; k++)
+        {
+            var chip = BuildChip(ui: inField.In(root.GameObject), "Chip" + k, (0, k * size * 0.073f), size);
+            chip.GameObject.SetActive(false);
+            screen.fieldChips[pile * BlackjackTableScreen.PileChips + k] = chip;
+        }
+    }
+
+    /// <summary>A chip object: its shadow, glow, usable and unusable pictures as children 0 to 3, under one opacity group.</summary>
+    public static ChipBlackjack BuildChip(UiBuilder ui, string name, (float X, float Y) at, float size)
+    {
+        var rt = ui.Rect(name, at: at, size: (size, size));
+        var inChip = ui.In(rt.GameObject);
+        var chip = rt.GameObject.AddComponent<ChipBlackjack>();
+        chip.CanvasGroup = rt.GameObject.AddComponent<CanvasGroup>();
+        chip.CanvasGroup.BlocksRaycasts = false;
+        chip.Shadow = inChip.Image("Shadow", at: (size * 0.04f, -size * 0.06f), size: (size, size), sprite: "glow-soft", color: new Color(0f, 0f, 0f, 0.55f), raycastTarget: false).GameObject;
+        chip.Glow = inChip.Image("Glow", size: (size * 1.35f, size * 1.35f), sprite: "glow-soft", color: Palette.GoldLight, raycastTarget: false).GameObject;
+        chip.Active = inChip.Image("Active", size: (size, size), raycastTarget: false);
+        chip.Inactive = inChip.Image("Inactive", size: (size, size), raycastTarget: false);
+        chip.spritesActive = ChipBlackjack.Pictures;
+        chip.spritesInactive = ChipBlackjack.GreyPictures;
+        chip.Init(0);
+        return chip;
+    }
+
     /// <summary>The chip values of the bottom bar: all sixteen.</summary>
-    public static readonly long[] BarChips = ChipBreakdown.Values;
+    public static readonly long[] BarChips = ChipBlackjack.Values;
 
     private static TimerBlackjack BuildScreen(BlackjackController controller)
     {
@@ -103,7 +134,8 @@ public static class SceneBlackjack
 
         var seats = BlackjackRules.Seats;
         screen.fields = new Button[seats];
-        screen.fieldChips = new Image[seats * BlackjackTableScreen.PileChips];
+        screen.fieldChips = new ChipBlackjack[BlackjackTableScreen.Piles * BlackjackTableScreen.PileChips];
+        screen.piles = new RectTransform[BlackjackTableScreen.Piles];
         screen.fieldBets = new Text[seats];
         screen.seatNames = new Text[seats];
         screen.botTotals = new Text[seats];
@@ -116,8 +148,11 @@ public static class SceneBlackjack
             var field = ui.Button("Field" + i, at: (at.X, at.Y - 175f), size: (140, 140), sprite: BlackjackTableArt.Field);
             screen.fields[i] = field;
             var inField = ui.In(field);
-            for (int k = 0; k < BlackjackTableScreen.PileChips; k++)
-                screen.fieldChips[i * BlackjackTableScreen.PileChips + k] = inField.Image("Chip" + k, at: (0, k * 7f), size: (96, 96), sprite: "chip-100", raycastTarget: false);
+            // The left pile holds the main bet (the left hand's after a split), the right pile the split hand's,
+            // and the insurance pile lies below the field's right corner, clear of the result label.
+            BuildPile(inField, screen, BlackjackTableScreen.PileOf(i, BlackjackBetField.Kind.Left), "PileLeft", (0, 0), 96);
+            BuildPile(inField, screen, BlackjackTableScreen.PileOf(i, BlackjackBetField.Kind.Right), "PileRight", (BlackjackTableScreen.SplitPileX, 0), 64);
+            BuildPile(inField, screen, BlackjackTableScreen.PileOf(i, BlackjackBetField.Kind.Insurance), "PileInsurance", (130, -78), 56);
             screen.fieldBets[i] = inField.Text("Bet", "", at: (0, -92), size: (220, 40), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
             screen.seatNames[i] = inField.Text("Name", "", at: (-170, 0), size: (180, 36), fontSize: 28, color: Palette.GoldLight, align: TextAnchor.MiddleRight, wrap: false);
             screen.botTotals[i] = inField.Text("BotTotal", "", at: (-170, -34), size: (180, 32), fontSize: 24, color: Palette.Ivory, align: TextAnchor.MiddleRight, wrap: false);
@@ -326,7 +361,12 @@ public static class SceneBlackjack
         root.GameObject.AddComponent<CutCardDrag>().cut = cut;
         cut.bubble = inRoot.Panel("Bubble", size: (300, 90), sprite: "menu-panel", raycastTarget: false);
         DialogWidgets.Text(ui.In(cut.bubble), "Text", "Cut card", (0, 0), (260, 60), 36, Palette.GoldLight);
-        cut.hand = inRoot.Image("Hand", size: (90, 110), sprite: "tutorial-arrow", raycastTarget: false).RectTransform;
+        var hand = inRoot.Rect("Hand", size: (90, 110));
+        var inHand = ui.In(hand.GameObject);
+        inHand.Image("HandOff", size: (90, 110), sprite: "tutorial-arrow", raycastTarget: false);
+        inHand.Image("HandOn1", at: (0, 62), size: (70, 70), sprite: "glow-soft", color: Palette.GoldLight, raycastTarget: false);
+        inHand.Image("HandOn2", at: (0, 62), size: (120, 120), sprite: "glow-soft", color: Palette.GoldLight, raycastTarget: false);
+        cut.tutorialHand = hand.GameObject.AddComponent<TutorialHandBlackjack>();
         return cut;
     }
 

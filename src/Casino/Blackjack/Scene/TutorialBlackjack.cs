@@ -65,8 +65,8 @@ public sealed class TutorialBlackjack : Behaviour
         if (money >= chipValue) return chipValue;
         if (money >= 1000) return 1000;
         long best = chipValue;
-        for (int i = 0; i < ChipBreakdown.AllInId; i++)
-            if (ChipBreakdown.Values[i] <= money) best = ChipBreakdown.Values[i];
+        for (int i = 0; i < ChipBlackjack.AllInId; i++)
+            if (ChipBlackjack.Values[i] <= money) best = ChipBlackjack.Values[i];
         return best;
     }
 
