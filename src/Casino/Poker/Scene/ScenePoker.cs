@@ -169,7 +169,7 @@ public static partial class ScenePoker
         list.group = content.GameObject.AddComponent<CanvasGroup>();
         var inContent = ui.In(content);
         var frequent = inContent.Rect("Frequent", at: (-200, 370), size: (1400, 200));
-        inContent.Panel("FrequentLine", at: (-200, 262), size: (1000, 3), color: Palette.GoldLight.WithAlpha(0.5f), raycastTarget: false);
+        list.frequentLine = inContent.Panel("FrequentLine", at: (-200, 262), size: (1000, 3), color: Palette.GoldLight.WithAlpha(0.5f), raycastTarget: false);
         var viewport = inContent.Rect("Viewport", at: (-200, -110), size: (1400, 720));
         viewport.GameObject.AddComponent<RectMask>();
         var grid = ui.In(viewport).Rect("Grid", size: (1400, 850), anchors: new Anchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f)), pivot: (0.5f, 1f));
