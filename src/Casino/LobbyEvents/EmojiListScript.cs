@@ -22,6 +22,8 @@ public class EmojiListScript : Behaviour
     public Image[] itemsFrequent = [];
     public Image[] selectors = [];
     public Text[] textItems = [];
+    /// <summary>The line under the row of most-used emojis; it spans the row, short of the panel's edges.</summary>
+    public RectTransform? frequentLine;
     public RectTransform grid = null!;
     public ScrollRect? scroll;
     public RectTransform button = null!;
@@ -51,6 +53,9 @@ public class EmojiListScript : Behaviour
 
     private static PlayerManager Pm => The.PlayerManager;
 
+    /// <summary>The width of the line under a row of <paramref name="frequent"/> cells: the row's width less a margin.</summary>
+    public static float FrequentLineWidth(int frequent) => frequent * 275f - 80f;
+
     /// <summary>Set-up, once per life of the list: the owned emojis, the grid, the row and the layout.</summary>
     public void Init()
     {
@@ -72,6 +77,7 @@ public class EmojiListScript : Behaviour
         int c = EmojiListRules.frequentEmojiCount[(int)type];
         float width = c * 275f + 400f;
         content.SizeDelta = new Vector2(width, 1000f);
+        if (frequentLine != null) frequentLine.SizeDelta = new Vector2(FrequentLineWidth(c), frequentLine.SizeDelta.Y);
         for (int i = 0; i < textItems.Length; i++)
         {
             textItems[i].Value = EmojiDefs.TEXTS[EmojiDefs.CONTENT_TEXT_ORDER[i]];

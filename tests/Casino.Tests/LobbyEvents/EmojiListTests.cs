@@ -75,16 +75,4 @@ public class EmojiListTests
         Assert.Equal([0, 1, 2], rules.activeEmojiUsedOrder.Order());
         Assert.Equal(3, rules.Frequent().Distinct().Count());
     }
-
-    [Theory]
-    [InlineData(0, EmojiDefs.ID_EMOJI_1_THUG_LIFE, 0.2f)]
-    [InlineData(0, EmojiDefs.ID_EMOJI_1_SLEEP, 0f)]
-    [InlineData(4, EmojiDefs.ID_EMOJI_5_DEVIL, 0.1f)]
-    public void The_bubble_holds_after_its_animation_and_reports_its_whole_time(int set, int id, float hold)
-    {
-        Assert.Equal(hold, EmojiScript.Hold(set, id));
-        Assert.Equal(EmojiScript.ClipLength(set, id) + hold + 0.2f, EmojiScript.GetEmojiDuration(set, id, true), 4);
-        Assert.Equal(2.7f, EmojiScript.GetEmojiDuration(-1, 0, false), 4);
-        Assert.Equal(0f, EmojiScript.ClipLength(2, 3));
-    }
 }

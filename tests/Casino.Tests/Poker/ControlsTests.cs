@@ -148,7 +148,7 @@ public class ControlsTests : PokerTable
     {
         UserToAct(150, 5000, facing: 400);
         Assert.Equal("+150", Game.textCallDialogValue);
-        Assert.Equal(0.5f, Game.gameControlBetRaiseAlpha);
+        Assert.Equal(0.5f, Game.scriptGameControlDirectBtn[2].Alpha);
         Game.PressedGameControlDirect(2);
         Assert.False(picker.IsBetListShown());
         Game.PressedGameControlDirect(1);

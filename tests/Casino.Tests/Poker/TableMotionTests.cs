@@ -238,7 +238,7 @@ public class EmojiPickerTests : PokerScene
         Assert.Equal(1, d.emojiUsedCount[set][id]);
         Assert.Equal(0, d.emojiUsedCount[EmojiDefs.EMOJI_ORDER_SET[0]][EmojiDefs.EMOJI_ORDER_ID[0]]);
         Assert.Equal(0, d.emojiUsedOrder[set][id]);
-        Seconds(EmojiScript.GetEmojiDuration(set, id, true));
+        Seconds(bubble.GetEmojiDuration(set, id, true, true));
         Assert.False(bubble.runningAnimation);
 
         // a text counts nothing

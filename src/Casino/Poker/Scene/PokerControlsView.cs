@@ -74,9 +74,9 @@ public class PokerControlsView : Behaviour
         }
         else indirectGroup.Interactable = true;
         for (int i = 0; i < directTexts.Length; i++)
-            directTexts[i].Value = Localization.Get(DirectKeys[Math.Clamp(game.gameControlsDirectText[i], 0, DirectKeys.Length - 1)]) ?? "";
-        betRaiseGroup.Alpha = game.gameControlBetRaiseAlpha;
-        for (int i = 0; i < indirectMarks.Length; i++) indirectMarks[i].SetActive(game.gameControlIndirectSelected[i]);
+            directTexts[i].Value = Localization.Get(DirectKeys[Math.Clamp(game.scriptGameControlDirectBtn[i].TextId, 0, DirectKeys.Length - 1)]) ?? "";
+        betRaiseGroup.Alpha = game.scriptGameControlDirectBtn[2].Alpha;
+        for (int i = 0; i < indirectMarks.Length; i++) indirectMarks[i].SetActive(game.scriptGameControlIndirectBtn[i].IsSetSelected);
 
         callDialog.GameObject.SetActive(m_dialog > 0f);
         callDialogGroup.Alpha = m_dialog;

@@ -77,7 +77,7 @@ public class PokerWindowLog : Behaviour
         bool playing = bubble.runningAnimation;
         if (!playing && m_bubble) m_logged.Remove("POKER> emoji played");
         m_bubble = playing;
-        if (playing && !m_logged.Contains("POKER> emoji played") && bubble.bubble.LocalScale.X >= 1f) WatchBubble(bubble);
+        if (playing && !m_logged.Contains("POKER> emoji played") && bubble.content.LocalScale.X >= 1f) WatchBubble(bubble);
     }
 
     // The lines' extras capture the list or the bubble: in methods of their own, the closures are made only on the
@@ -95,10 +95,12 @@ public class PokerWindowLog : Behaviour
 
     private void WatchBubble(EmojiScript bubble)
     {
-        string shown = bubble.picture.GameObject.ActiveSelf ? bubble.picture.Sprite?.Name ?? "" : "text " + bubble.text.Value;
+        string shown = bubble.contentEmoji.ActiveSelf
+            ? string.Concat(bubble.animationEmoji.Where(p => p.GameObject.ActiveSelf).Select(p => p.AnimationName))
+            : "text " + bubble.text.Value;
         Watch("POKER> emoji played", true, extra: line =>
         {
-            LobbyController.Append(line, "Bubble", bubble.bubble.GameObject);
+            LobbyController.Append(line, "Bubble", bubble.content.GameObject);
             line.Append("; shows ").Append(shown);
         });
     }

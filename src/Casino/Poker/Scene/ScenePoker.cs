@@ -133,12 +133,22 @@ public static partial class ScenePoker
         var holder = ui.Rect("PlayersEmoji", at: (bubbleAt.X, bubbleAt.Y), size: (230, 200));
         var bubble = holder.GameObject.AddComponent<EmojiScript>();
         var bubbleRect = ui.In(holder).Rect("Bubble", size: (230, 200));
-        bubble.bubble = bubbleRect;
+        bubble.content = bubbleRect;
         bubble.sounds = sounds;
         ui.In(bubbleRect).Panel("BubbleBox", size: (230, 200), sprite: "panel", raycastTarget: false);
-        bubble.picture = ui.In(bubbleRect).Image("Picture", size: (160, 160), raycastTarget: false);
-        bubble.text = ui.In(bubbleRect).Text("Text", "", size: (210, 80), fontSize: 34, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
-        bubbleRect.GameObject.SetActive(false);
+        var emojis = ui.In(bubbleRect).Rect("Emoji", size: (200, 200));
+        bubble.contentEmoji = emojis.GameObject;
+        bubble.emoji = [.. Enumerable.Range(0, EmojiDefs.TOTAL_EMOJI_SET_COUNT.Length).Select(set =>
+        {
+            var animation = ui.In(emojis).Rect("Set" + set, size: (200, 200));
+            animation.GameObject.AddComponent<ClipPlayer>().Data = EmojiClips.For(set);
+            animation.GameObject.AddComponent<ClipGraphic>();
+            return animation.GameObject;
+        })];
+        var textHolder = ui.In(bubbleRect).Rect("Texts", size: (210, 80));
+        textHolder.GameObject.AddComponent<CanvasGroup>();
+        bubble.contentText = textHolder.GameObject;
+        bubble.text = ui.In(textHolder).Text("Text", "", size: (210, 80), fontSize: 34, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
 
         var btnAt = seat + new Vector2(-170f, 62f);
         var button = ui.Button("BtnEmoji", at: (btnAt.X, btnAt.Y), size: (72, 72), sprite: "panel");
@@ -159,7 +169,7 @@ public static partial class ScenePoker
         list.group = content.GameObject.AddComponent<CanvasGroup>();
         var inContent = ui.In(content);
         var frequent = inContent.Rect("Frequent", at: (-200, 370), size: (1400, 200));
-        inContent.Panel("FrequentLine", at: (-200, 262), size: (1000, 3), color: Palette.GoldLight.WithAlpha(0.5f), raycastTarget: false);
+        list.frequentLine = inContent.Panel("FrequentLine", at: (-200, 262), size: (1000, 3), color: Palette.GoldLight.WithAlpha(0.5f), raycastTarget: false);
         var viewport = inContent.Rect("Viewport", at: (-200, -110), size: (1400, 720));
         viewport.GameObject.AddComponent<RectMask>();
         var grid = ui.In(viewport).Rect("Grid", size: (1400, 850), anchors: new Anchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f)), pivot: (0.5f, 1f));

@@ -144,8 +144,12 @@ public class CroupierScript : Behaviour
             player.Data = Clips();
             player.Initialize();
         }
-        player.TimeScale = timeScale[0];
-        player.SetAnimation(eventNameIdleHands, true);
+        // The dealer comes in a moment after the table starts; a clip the table began meanwhile plays on.
+        if (player.Current == null)
+        {
+            player.TimeScale = timeScale[0];
+            player.SetAnimation(eventNameIdleHands, true);
+        }
         // A finished clip leaves the hands idling: empty once the deck is down, else holding it between deals.
         player.ClipCompleted += (_, name) =>
         {

@@ -16,14 +16,34 @@ public partial class GameControllerPoker
     /// <summary>The direct buttons and the toggles are up (shown or sliding in).</summary>
     public bool gameControlsDirectShown, gameControlsIndirectShown;
 
+    /// <summary>The direct buttons: Fold, Check or Call, Bet or Raise (dimmed when no amount can be picked).</summary>
+    public readonly GameControlsBtn[] scriptGameControlDirectBtn =
+    [
+        new(GameControlsBtn.Type.Direct, PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_FOLD),
+        new(GameControlsBtn.Type.Direct, PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_CHECK),
+        new(GameControlsBtn.Type.Direct, PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_BET),
+    ];
+
+    /// <summary>The toggles Check/Fold, Check, Call Any; at most one is selected.</summary>
+    public readonly GameControlsBtn[] scriptGameControlIndirectBtn =
+    [
+        new(GameControlsBtn.Type.Indirect, PokerDefs.ID_GAME_CONTROLS_INDIRECT_TEXT_CHECK_FOLD),
+        new(GameControlsBtn.Type.Indirect, PokerDefs.ID_GAME_CONTROLS_INDIRECT_TEXT_CHECK),
+        new(GameControlsBtn.Type.Indirect, PokerDefs.ID_GAME_CONTROLS_INDIRECT_TEXT_CALL_ANY),
+    ];
+
     /// <summary>Text id of each direct button.</summary>
-    public readonly int[] gameControlsDirectText = [PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_FOLD, PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_CHECK, PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_BET];
+    public int[] gameControlsDirectText => [.. scriptGameControlDirectBtn.Select(b => b.TextId)];
 
-    /// <summary>The Bet or Raise button's alpha: dimmed when no amount can be picked.</summary>
-    public float gameControlBetRaiseAlpha = 1f;
+    /// <summary>Which toggle is selected.</summary>
+    public bool[] gameControlIndirectSelected => [.. scriptGameControlIndirectBtn.Select(b => b.IsSetSelected)];
 
-    /// <summary>Which toggle is selected (Check/Fold, Check, Call Any); at most one.</summary>
-    public readonly bool[] gameControlIndirectSelected = new bool[3];
+    private void SetDirectTexts(int fold, int checkOrCall, int betOrRaise)
+    {
+        scriptGameControlDirectBtn[0].SetText(fold);
+        scriptGameControlDirectBtn[1].SetText(checkOrCall);
+        scriptGameControlDirectBtn[2].SetText(betOrRaise);
+    }
 
     public bool callDialogShown;
     public string textCallDialogValue = "+0";
@@ -46,10 +66,13 @@ public partial class GameControllerPoker
     {
         callDialogShown = false;
         textCallDialogValue = "+0";
-        Array.Clear(gameControlIndirectSelected);
-        gameControlsDirectText[0] = PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_FOLD;
-        gameControlsDirectText[1] = PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_CHECK;
-        gameControlsDirectText[2] = PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_BET;
+        foreach (var btn in scriptGameControlDirectBtn) btn.SetAlpha(1f);
+        foreach (var btn in scriptGameControlIndirectBtn)
+        {
+            btn.SetAlpha(1f);
+            btn.SetSelected(false);
+        }
+        SetDirectTexts(PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_FOLD, PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_CHECK, PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_BET);
         gameControlsDirectShown = gameControlsIndirectShown = false;
         oldBetRaiseTextId = -1;
     }
@@ -57,11 +80,11 @@ public partial class GameControllerPoker
     public void ShowGameControlsDirect(bool instant)
     {
         bool behind = UserBehind();
-        gameControlsDirectText[0] = PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_FOLD;
-        gameControlsDirectText[1] = behind ? PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_CALL : PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_CHECK;
-        gameControlsDirectText[2] = behind ? PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_RAISE : PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_BET;
+        SetDirectTexts(PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_FOLD,
+            behind ? PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_CALL : PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_CHECK,
+            behind ? PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_RAISE : PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_BET);
         oldBetRaiseTextId = -1;
-        gameControlBetRaiseAlpha = scriptPlayers.IsBetListAvailable(scriptPlayers.GetMaxBetRaiseValue(PokerDefs.PLAYER_ID)) ? 1f : 0.5f;
+        scriptGameControlDirectBtn[2].SetAlpha(scriptPlayers.IsBetListAvailable(scriptPlayers.GetMaxBetRaiseValue(PokerDefs.PLAYER_ID)) ? 1f : 0.5f);
         if (!instant) sounds?.PlaySoundControls();
         gameControlsDirectShown = true;
         if (behind) ShowCallDialog();
@@ -134,26 +157,30 @@ public partial class GameControllerPoker
             PokerDefs.IndirectAction.CallAny => PokerDefs.ID_GAME_CONTROLS_INDIRECT_TEXT_CALL_ANY,
             _ => -1,
         };
-        for (int i = 0; i < gameControlIndirectSelected.Length; i++)
+        for (int i = 0; i < scriptGameControlIndirectBtn.Length; i++)
         {
+            var btn = scriptGameControlIndirectBtn[i];
             if (i != target)
             {
-                gameControlIndirectSelected[i] = false;
+                btn.SetSelected(false);
                 continue;
             }
-            gameControlIndirectSelected[i] = !gameControlIndirectSelected[i];
-            if (gameControlIndirectSelected[i]) sounds?.PlaySoundYes();
+            btn.SetSelected(!btn.IsSetSelected);
+            if (btn.IsSetSelected) sounds?.PlaySoundYes();
             else sounds?.PlaySoundNo();
         }
     }
 
-    public void DeselectIndirectControl() => Array.Clear(gameControlIndirectSelected);
+    public void DeselectIndirectControl()
+    {
+        foreach (var btn in scriptGameControlIndirectBtn) btn.SetSelected(false);
+    }
 
     /// <summary>The selected pre-selection, None when no toggle is on.</summary>
     public PokerDefs.IndirectAction GetIndirectAction()
-        => gameControlIndirectSelected[0] ? PokerDefs.IndirectAction.CheckFold
-            : gameControlIndirectSelected[1] ? PokerDefs.IndirectAction.Check
-            : gameControlIndirectSelected[2] ? PokerDefs.IndirectAction.CallAny
+        => scriptGameControlIndirectBtn[0].IsSetSelected ? PokerDefs.IndirectAction.CheckFold
+            : scriptGameControlIndirectBtn[1].IsSetSelected ? PokerDefs.IndirectAction.Check
+            : scriptGameControlIndirectBtn[2].IsSetSelected ? PokerDefs.IndirectAction.CallAny
             : PokerDefs.IndirectAction.None;
 
     /// <summary>
@@ -213,10 +240,10 @@ public partial class GameControllerPoker
         if (id == PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_CONFIRM)
         {
             oldBetRaiseTextId = UserBehind() ? PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_RAISE : PokerDefs.ID_GAME_CONTROLS_DIRECT_TEXT_BET;
-            gameControlsDirectText[2] = id;
+            scriptGameControlDirectBtn[2].SetText(id);
             return;
         }
-        if (oldBetRaiseTextId != -1) gameControlsDirectText[2] = oldBetRaiseTextId;
+        if (oldBetRaiseTextId != -1) scriptGameControlDirectBtn[2].SetText(oldBetRaiseTextId);
         oldBetRaiseTextId = -1;
     }
 

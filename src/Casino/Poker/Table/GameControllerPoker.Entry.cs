@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
 using Vornak.Casino.Poker.Rules;
 
@@ -27,10 +28,54 @@ public partial class GameControllerPoker
     /// </summary>
     public override void OnReturnToGame()
     {
+        if (needToRestart)
+        {
+            needToRestart = false;
+            Invoke("RestartGameAfterTutorial", DELAY_RESTART_AFTER_TUTORIAL);
+            return;
+        }
         var pm = The.PlayerManager;
         int seats = Data.savedGame ? Data.actualTotalPlayers : Math.Clamp(LoadingParameters.activeGameNumberOfPlayers, 2, PokerDefs.MAX_PLAYERS);
         Data.playersTotal[PokerDefs.PLAYER_ID] = PokerEntry.HandOver(pm, seats);
         Init();
+    }
+
+    public const float DELAY_SHOW_CROUPIER = 0.25f, DURATION_SHOW_CROUPIER = 0.3f, DELAY_RESTART_AFTER_TUTORIAL = 1f;
+
+    /// <summary>How far above its resting place the dealer waits before it slides in.</summary>
+    public const float CROUPIER_HIDDEN_RISE = 711f;
+
+    /// <summary>The scene's start: the dealer waits hidden above the table and slides in a moment later.</summary>
+    public void HideCroupier()
+    {
+        if (view?.croupier is not { } croupier) return;
+        croupier.GameObject.SetActive(false);
+        ((RectTransform)croupier.Transform).AnchoredPosition = croupier.handsPosition + new System.Numerics.Vector2(0f, CROUPIER_HIDDEN_RISE);
+        Invoke("ShowCroupier", DELAY_SHOW_CROUPIER);
+    }
+
+    /// <summary>Reached by name a moment after the scene starts: the dealer appears and slides down to its place.</summary>
+    public void ShowCroupier()
+    {
+        if (view?.croupier is not { } croupier) return;
+        croupier.GameObject.SetActive(true);
+        ((RectTransform)croupier.Transform).MoveAnchoredYTo(croupier.handsPosition.Y, DURATION_SHOW_CROUPIER);
+    }
+
+    /// <summary>
+    /// Reached by name after the tutorial hand's table is entered again: the tutorial's hints follow the record, and a
+    /// normal hand starts from a fresh deck.
+    /// </summary>
+    public void RestartGameAfterTutorial()
+    {
+        var d = Data;
+        tutorial?.GameObject.SetActive(d.tutorial);
+        d.prepareNextGameFlag = false;
+        d.prepareNextGameStep = 0;
+        Save();
+        scriptCards.InitCards(true);
+        InitPot();
+        PreFlop();
     }
 
     public override void OnBackToLobby() => PressedBtnLobby();

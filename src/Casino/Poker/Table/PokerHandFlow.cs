@@ -23,6 +23,7 @@ public class PokerHandFlow : Behaviour
     protected override void Start()
     {
         if (Singleton<GameManager>.Instance is { } manager) manager.Game = game;
+        game.HideCroupier();
         GameControllerPoker.DropHandForSeatCount(Math.Clamp(LoadingParameters.activeGameNumberOfPlayers, 2, PokerDefs.MAX_PLAYERS));
         game.Init();
         foreach (var card in cards) card.Snap();

@@ -1,0 +1,4 @@
+namespace Vornak.Casino;
+
+/// <summary>A poker seat's display.</summary>
+public class PokerAvatarDisplay : SeatAvatarDisplay;
