@@ -127,6 +127,22 @@ public sealed partial class WheelsScreenTests : IDisposable
         Assert.True(Shown(Lucky + "BtnSpin/Badge"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_wheels_own_dialog_script_opens_the_great_panel_for_a_jackpot_and_keeps_the_balance_in_front(bool jackpot)
+    {
+        var (_, s, _) = Open(8);
+        var script = s.m_dialogScript!;
+        Assert.Same(s.GameObject, script.GameObject);
+        script.jackpot = jackpot;
+        script.OpenDialogWin(5000);
+        var dialog = s.m_resultDialog!;
+        Assert.True(dialog.IsOpen);
+        Assert.Equal((5000L, jackpot), (dialog.winValue, dialog.great));
+        Assert.Equal(s.m_topBar!.Parent!.ChildCount - 1, s.m_topBar.GetSiblingIndex());
+    }
+
     [Fact]
     public void With_a_spin_still_held_the_win_dialog_closes_after_three_seconds_and_a_late_tap_pays_nothing_more()
     {

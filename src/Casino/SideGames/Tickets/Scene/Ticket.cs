@@ -23,6 +23,8 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     public RectTransform? scratchSurface;
     public Image? cover;
     public Image? overlay;
+    /// <summary>Dims the grid while the winning cells are lit.</summary>
+    public CanvasGroup? symbolOverlay;
     public Text? m_jackpotValue;
     public Text? m_raisePrice;
     public Button? m_btnRaise;
@@ -206,9 +208,11 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         {
             foreach (var s in symbols)
                 if (s.Index == grid.WinningSymbol) s.Highlight(true);
+            FadeSymbols(true);
             yield return new WaitForSeconds(highlightTime);
         }
         menu.ShowResultAnimation(grid.Prize, grid.IsJackpot && grid.Prize > 0);
+        FadeSymbols(false);
         if (grid.IsJackpot) ChallengesHelper.Reports.WinJackpotInTicket(id);
     }
 
@@ -252,6 +256,29 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     {
         overlay?.FadeTo(dark ? FadeAlpha : 0f, FadeDuration);
     }
+
+    /// <summary>Dims the grid (<paramref name="fade"/>) or lifts the dimming again, over a quarter second.</summary>
+    public void FadeSymbols(bool fade) => symbolOverlay?.FadeTo(fade ? 1f : 0f, FadeDuration);
+
+    /// <summary>
+    /// The ticket as the screen opens: a negative saved level is repaired to 0 (and saved), and the grid dealt for
+    /// this opening is drawn with the jackpot and the raise button of its level.
+    /// </summary>
+    public void InitJackpot()
+    {
+        if (menu?.Session is not { } session || Singleton<PlayerManager>.Instance is not { } pm) return;
+        if (pm.Data.ticketJackpotUpgrade[id] < 0)
+        {
+            pm.Data.ticketJackpotUpgrade[id] = 0;
+            pm.SaveData();
+        }
+        DrawTicket(session.Grids[id], session.Level(id));
+    }
+
+    /// <summary>The sound of a ticket coming alive.</summary>
+    public void PlayActivationParticles() => SideGameSound.Play(ParticlesSound);
+
+    public const string ParticlesSound = "win-jingle";
 
     public void BtnRaiseClick() => menu?.OpenRaise(id);
 }

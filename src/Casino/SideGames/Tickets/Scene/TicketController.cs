@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
 using Vornak.Casino.Tickets.Rules;
 
@@ -73,7 +74,7 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
         for (int i = 0; i < tickets.Length; i++)
         {
             tickets[i].menu = this;
-            tickets[i].DrawTicket(session.Grids[i], session.Level(i));
+            tickets[i].InitJackpot();
             int id = i;
             if (i < buttonsAutoscratch.Length) buttonsAutoscratch[i].OnClick.AddListener(() => AutoScratch(id));
             if (i < buttonsPurchase.Length) buttonsPurchase[i].OnClick.AddListener(() => PurchaseTicket(id));
@@ -86,7 +87,71 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
         }
         for (int i = 0; i < tickets.Length && activeTicket == null; i++)
             if (session.IsUsed(i)) ResumeTicket(tickets[i]);
+        ShowTickets();
+    }
+
+    /// <summary>A step with no arguments that runs when an animation has ended.</summary>
+    public delegate void AnimationDone();
+
+    /// <summary>Shows the tickets as they stand: which may be scratched, which darken, and their buttons.</summary>
+    public void ShowTickets() => CheckCanScratch();
+
+    /// <summary>An autoscratch has started on this opening of the screen.</summary>
+    public bool IsAutoscratch() => autoScratch;
+
+    /// <summary>The countdown may run on its own; a second's pause after <see cref="DisableAutomaticCountdown"/>.</summary>
+    public bool AutomaticCountdown { get; private set; } = true;
+
+    public void DisableAutomaticCountdown() => StartCoroutine(PauseAutomaticCountdown());
+
+    private IEnumerator PauseAutomaticCountdown()
+    {
+        AutomaticCountdown = false;
+        yield return WaitForSeconds.Of(1f);
+        AutomaticCountdown = true;
+    }
+
+    /// <summary>
+    /// A bought ticket has arrived: the player is marked as a payer and saved, the ticket is added after the end of
+    /// the frame and, a quarter second on, its arrival sounds. Other product ids change nothing.
+    /// </summary>
+    public void OnPurchaseCompletedTicket(string productId)
+    {
+        int id = Array.IndexOf(IAPurchaser.productIdTicket, productId);
+        if (id < 0 || id >= tickets.Length || Pm is not { } pm) return;
+        pm.Data.payer = true;
+        pm.SaveData();
+        StartCoroutine(PurchasedTicket(id));
+    }
+
+    private IEnumerator PurchasedTicket(int id)
+    {
+        yield return null;
+        UpdateTicketCount(id, 1, false);
+        yield return WaitForSeconds.Of(PunchTime);
+        tickets[id].PlayActivationParticles();
+    }
+
+    /// <summary>Adds <paramref name="count"/> held tickets of <paramref name="id"/> and shows them; no advert state is kept to reset.</summary>
+    public void UpdateTicketCount(int id, int count, bool resetAds)
+    {
+        if (Pm is not { } pm || count <= 0) return;
+        pm.Data.ticketCount[id] += count;
+        pm.SaveData();
         CheckCanScratch();
+    }
+
+    /// <summary>The length of a button punch and of the pause before it.</summary>
+    public const float PunchTime = 0.25f;
+
+    /// <summary>A quarter second on, the ticket's buttons (autoscratch, advert, buy) are punched lightly.</summary>
+    public void PunchBtn(int id) => StartCoroutine(PunchButtons(id));
+
+    private IEnumerator PunchButtons(int id)
+    {
+        yield return WaitForSeconds.Of(PunchTime);
+        foreach (var row in new[] { buttonsAutoscratch, buttonsWatchAd, buttonsPurchase })
+            if (id >= 0 && id < row.Length) row[id].Transform.PunchScale(new Vector3(0.05f, 0.05f, 0f), PunchTime, 0, 0f);
     }
 
     /// <summary>A ticket used before the game stopped comes back in front, scratched, with its result; the rest waits for it.</summary>

@@ -68,6 +68,7 @@ public static class SceneWheels
         s.m_closeButton = Round(top, "BtnClose", (-150f, -98f), 150f, "icon-close", Anchors.TopRight);
 
         s.m_resultDialog = ResultDialogLayout.Build(root, "DialogWin", screen.GameObject);
+        s.m_dialogScript = screen.GameObject.AddComponent<WheelDialogScript>();
         s.m_raise = JackpotRaiseLayout.Build(root, screen.GameObject, s);
 
         // Takes every touch while the screen opens.

@@ -57,8 +57,9 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
     /// <summary>The turning wheel's ticks and the winning segment's highlight.</summary>
     public WheelAnimationScript? m_animation;
 
-    /// <summary>The win dialog, shared with the tickets screen.</summary>
+    /// <summary>The win dialog, shared with the tickets screen, and what opens it for a spin.</summary>
     public ResultDialog? m_resultDialog;
+    public WheelDialogScript? m_dialogScript;
 
     /// <summary>The jackpot raise dialog, shared with the tickets screen.</summary>
     public DialogJackpotRaise? m_raise;
@@ -195,7 +196,11 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         SetResult(id, found);
         disc.RotateZTo(WheelRules.SegmentAngle(found), WheelRules.DURATION_CENTERING, TurnMode.Shortest).Eased(Ease.OutBack).WithOvershoot(WheelRules.EASING_MAX_AMPLITUDE);
         yield return WaitForSeconds.Of(ResultToDialog);
-        OpenDialogWin(ShownWin, found == WheelDefs.JackpotSegment(id));
+        if (m_dialogScript != null)
+        {
+            m_dialogScript.jackpot = found == WheelDefs.JackpotSegment(id);
+            m_dialogScript.OpenDialogWin(ShownWin);
+        }
         m_spin = null;
     }
 
@@ -216,17 +221,6 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         else LuckyWheelColorDarkPremium();
         SetGameState(id == 0 ? LuckySpinState.AfterSpinBasic : LuckySpinState.AfterSpinPremium);
         Debug.Log("WHEELS> result wheel " + id + " segment " + segment + " prize " + prize.ToString(CultureInfo.InvariantCulture));
-    }
-
-    public void OpenDialogWin(long value, bool jackpot)
-    {
-        if (m_resultDialog == null) return;
-        m_resultDialog.OpenWin(value, jackpot);
-        // The balance stays in view while the won chips fly to it.
-        SetTopBarOnTop(5f);
-        var line = new System.Text.StringBuilder("WHEELS> dialog " + Format.GetMoney(value));
-        LobbyController.Append(line, "Tap", m_resultDialog.tap?.GameObject);
-        Debug.Log(line.ToString());
     }
 
     /// <summary>A tap on the dialog: ignored for its first half second, then pays and closes.</summary>
