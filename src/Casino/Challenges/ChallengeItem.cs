@@ -24,6 +24,8 @@ public class ChallengeItem : Behaviour
     /// <summary>The claim button's look and its "claimed" label.</summary>
     public CanvasGroup? m_btnClaimGroup;
     public GameObject? m_claimLabel, m_claimedLabel;
+    /// <summary>The difficulty and row whose description the slot shows; none while it shows no row.</summary>
+    public (int Difficulty, int Id)? m_shownRow;
 
     protected override void Awake() => Tweens.Recycling = true;
 

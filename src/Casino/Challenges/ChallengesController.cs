@@ -55,6 +55,20 @@ public partial class ChallengesController : LobbyScreenController
     {
         Tweens.Recycling = true;
         m_game = GameManager.Instance?.Lobby?.GameObject;
+        Localization.LanguageChanged += ShowDescriptions;
+    }
+
+    protected override void OnDestroy() => Localization.LanguageChanged -= ShowDescriptions;
+
+    /// <summary>
+    /// Each slot's description again in the language on show, for the row the slot shows now (during a claim's wait
+    /// that is still the claimed one).
+    /// </summary>
+    private void ShowDescriptions()
+    {
+        foreach (var item in m_challengeItems)
+            if (item.m_textInfo != null && item.m_shownRow is var (difficulty, id))
+                item.m_textInfo.Value = ChallengesDefs.GetChallengeDefinition(difficulty, id, Data) ?? "";
     }
 
     protected override void Start()
@@ -119,6 +133,7 @@ public partial class ChallengesController : LobbyScreenController
         {
             if (item.m_group != null) item.m_group.Alpha = 0.5f;
             item.SetRewardAlpha(0f);
+            item.m_shownRow = null;
             item.Set("", "", false, false);
         }
         if (m_btnChangeChallengeGroup != null) m_btnChangeChallengeGroup.Alpha = 0.5f;
@@ -200,6 +215,7 @@ public partial class ChallengesController : LobbyScreenController
         var item = m_challengeItems[id];
         bool holds = data.challengeItemId[id] != -1 && difficulty >= 0 && difficulty < ChallengesDefs.TOTAL_DIFFICULTIES;
         if (item.m_textPrice != null) item.m_textPrice.Value = holds ? ChallengesDefs.CHANGE_CHALLENGE_DIAMONDS[difficulty].ToString(CultureInfo.InvariantCulture) : "";
+        item.m_shownRow = holds ? (difficulty, data.challengeItemId[id]) : null;
         if (!holds)
             item.Set("", "", false, false);
         else

@@ -50,13 +50,16 @@ public static partial class ChallengesDefs
     public static Challenge? GetRow(int difficulty, int id) =>
         GetTable(difficulty) is { } table && id >= 0 && id < table.Length ? table[id] : null;
 
-    /// <summary>The text shown for a row: null for an unknown difficulty, empty for an id past its table.</summary>
+    /// <summary>
+    /// The text shown for a row in the language on show: null for an unknown difficulty, empty for an id past its
+    /// table. A computed row's number is filled into the language's text, where its token stands.
+    /// </summary>
     public static string? GetChallengeDefinition(int difficulty, int id, PlayerManager.PlayerData? data = null)
     {
         if (GetTable(difficulty) is null) return null;
         if (GetRow(difficulty, id) is not { } row) return "";
-        if (!row.calculationFlag) return row.definition;
-        string text = row.definition;
+        string text = LocalizedDefinition(row);
+        if (!row.calculationFlag) return text;
         int i = text.IndexOf('[');
         int j = text.IndexOf(']');
         long n = GetValueOfHighestTotal(text.Substring(i + 1, j - i - 1), data);
@@ -65,6 +68,29 @@ public static partial class ChallengesDefs
         if (before.Length > 0 && !before.EndsWith(' ')) before += " ";
         if (after.Length > 0 && !after.StartsWith(' ')) after = " " + after;
         return before + n.ToString(CultureInfo.InvariantCulture) + after;
+    }
+
+    /// <summary>The localisation key of a row's text: "challenge_" and the English text in lower case, words joined by "_".</summary>
+    public static string DefinitionKey(string definition)
+    {
+        var key = new System.Text.StringBuilder("challenge_", 10 + definition.Length);
+        foreach (char c in definition.ToLowerInvariant())
+        {
+            if (char.IsAsciiLetterOrDigit(c)) key.Append(c);
+            else if (key[^1] != '_') key.Append('_');
+        }
+        if (key[^1] == '_') key.Length--;
+        return key.ToString();
+    }
+
+    /// <summary>
+    /// A row's text, token and all, in the language on show. English is the row's own text (two rows share a key whose
+    /// texts differ in a capital only); a language the table has no text for shows it too.
+    /// </summary>
+    public static string LocalizedDefinition(Challenge row)
+    {
+        if (Engine.Localization.CurrentIndex == 0) return row.definition;
+        return Engine.Localization.Get(row.key) is { Length: > 0 } text ? text : row.definition;
     }
 
     /// <summary>The row's target amount: its value, or the share of the highest total its token asks for.</summary>

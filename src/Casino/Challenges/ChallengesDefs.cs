@@ -144,6 +144,8 @@ public static partial class ChallengesDefs
         public readonly long value = value;
         public readonly int parameter = parameter;
         public readonly bool inOneDayFlag = inOneDayFlag;
+        /// <summary>The localisation key of <see cref="definition"/>.</summary>
+        public readonly string key = DefinitionKey(definition);
     }
 
     // Slot-machine rows name machine 1 "World Cars", 0 "World Sports" and 2 "World Wars", as the machines are ordered.

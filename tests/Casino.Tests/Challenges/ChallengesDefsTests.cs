@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using Engine;
 using Vornak.Casino;
 using Vornak.Casino.Poker.Rules;
 using Vornak.Casino.Roulette.Rules;
@@ -85,6 +87,55 @@ public class ChallengesDefsTests
     [InlineData(-1, 0, null)]
     public void Row_texts_show_the_computed_amount_between_single_spaces(int difficulty, int id, string? expected) =>
         Assert.Equal(expected, ChallengesDefs.GetChallengeDefinition(difficulty, id, Record(250000)));
+
+    public static TheoryData<int> Difficulties => new(0, 1, 2, 3, 4);
+
+    [Theory]
+    [MemberData(nameof(Difficulties))]
+    public void Every_row_has_its_text_in_all_seven_languages_with_its_token_as_it_stands(int difficulty)
+    {
+        var problems = new List<string>();
+        foreach (var row in ChallengesDefs.GetTable(difficulty)!)
+        {
+            string where = $"{difficulty}/{row.id} {row.key}";
+            if (!string.Equals(row.definition, Localization.Get(row.key, 0), StringComparison.OrdinalIgnoreCase))
+            {
+                problems.Add($"{where}: English is \"{Localization.Get(row.key, 0)}\"");
+                continue;
+            }
+            var token = Regex.Match(row.definition, @"\[[^\]]*\]").Value;
+            for (int language = 1; language < Localization.Codes.Count; language++)
+            {
+                string? text = Localization.Get(row.key, language);
+                if (string.IsNullOrWhiteSpace(text) || text == row.definition)
+                    problems.Add($"{where}: no {Localization.Codes[language]} text");
+                else if (Regex.Match(text, @"\[[^\]]*\]").Value != token || text.Count(c => c == '[') != row.definition.Count(c => c == '['))
+                    problems.Add($"{where}: {Localization.Codes[language]} \"{text}\" does not carry {token}");
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    [InlineData("de", 0, 26, "Gewinne beim Roulette mehr als 50000")]
+    [InlineData("ru", 0, 30, "Проиграйте 25000")]
+    [InlineData("fr", 4, 0, "Misez 50000 sur le rouge à la roulette")]
+    [InlineData("pt-BR", 1, 7, "Ganhe 1M")]
+    [InlineData("de", 3, 0, "Rubble das Königslos")]
+    [InlineData("en", 3, 0, "Scratch Royal lottery")]   // English keeps each row's own text
+    [InlineData("en", 2, 4, "Scratch Royal Lottery")]
+    public void A_row_shows_the_language_on_show_with_its_amount_filled_in(string language, int difficulty, int id, string expected)
+    {
+        Localization.SetLanguage(language);
+        try
+        {
+            Assert.Equal(expected, ChallengesDefs.GetChallengeDefinition(difficulty, id, Record(250000)));
+        }
+        finally
+        {
+            Localization.SetLanguage("en");
+        }
+    }
 
     [Theory]
     [InlineData(2, 14, 2500)]

@@ -127,6 +127,30 @@ public sealed class ChallengesScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_descriptions_follow_a_switch_of_language_in_place_even_during_a_claims_wait()
+    {
+        var (t, _, d) = Open();
+        try
+        {
+            Localization.SetLanguage("de");
+            Assert.Equal(("Verliere beim Roulette 15K", "Spiele Roulette"), (Info(0), Info(2)));
+            t.Pointer.Click(Slot(0) + "BtnClaim");
+            Localization.SetLanguage("ru");
+            // The slot still shows the claimed row until its wait is over, now in Russian; then the refilled one.
+            Assert.Equal("Проиграйте 15K в рулетке", Info(0));
+            t.Seconds(2.6f);
+            Assert.Equal(ChallengesDefs.GetChallengeDefinition(0, d.challengeItemId[0], d), Info(0));
+            Assert.NotEqual(ChallengesDefs.CHALLENGES_ULTRA_EASY[d.challengeItemId[0]].definition, Info(0));
+            Localization.SetLanguage("en");
+            Assert.Equal(("Win " + ChallengesDefs.GetChallengeValue(2, 12, d) + " in Slots", "Play Roulette"), (Info(1), Info(2)));
+        }
+        finally
+        {
+            Localization.SetLanguage("en");
+        }
+    }
+
+    [Fact]
     public void A_re_roll_costs_its_price_through_the_dialog_and_is_refused_without_the_diamonds()
     {
         var (t, s, d) = Open(d => d.diamonds = 7);
