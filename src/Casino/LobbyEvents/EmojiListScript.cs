@@ -18,10 +18,9 @@ public class EmojiListScript : Behaviour
     public RectTransform content = null!;
     public GameObject overlay = null!;
     public CanvasGroup group = null!;
-    public Image[] items = [];
-    public Image[] itemsFrequent = [];
-    public Image[] selectors = [];
-    public Text[] textItems = [];
+    public EmojiItemScript[] items = [];
+    public EmojiItemScript[] itemsFrequent = [];
+    public EmojiTextItemScript[] textItems = [];
     /// <summary>The line under the row of most-used emojis; it spans the row, short of the panel's edges.</summary>
     public RectTransform? frequentLine;
     public RectTransform grid = null!;
@@ -67,21 +66,25 @@ public class EmojiListScript : Behaviour
             bool on = k < rules.activeEmojiCount && k < EmojiListRules.emojiMaxCount[(int)type];
             items[k].GameObject.SetActive(on);
             if (!on) continue;
-            items[k].Sprite = SpriteAtlas.GetSprite(Challenges.RoyalPassArt.Emoji(rules.activeEmojiOrderSet[k], rules.activeEmojiOrderId[k]));
+            items[k].SetIcon(rules.activeEmojiOrderSet[k], rules.activeEmojiOrderId[k]);
+            items[k].ActivateSelector(false);
             // The scrolled layout counts its rows down from the grid's top.
             var at = EmojiListRules.CellPosition(type, k);
             if (type == EmojiListRules.ListType.Type20) at.Y += EmojiListRules.ContentHeight(rules.activeEmojiCount) / 2f;
             ((RectTransform)items[k].Transform).AnchoredPosition = at;
         }
         RefreshFrequent();
+        foreach (var cell in itemsFrequent) cell.ActivateSelector(false);
         int c = EmojiListRules.frequentEmojiCount[(int)type];
         float width = c * 275f + 400f;
         content.SizeDelta = new Vector2(width, 1000f);
         if (frequentLine != null) frequentLine.SizeDelta = new Vector2(FrequentLineWidth(c), frequentLine.SizeDelta.Y);
         for (int i = 0; i < textItems.Length; i++)
         {
-            textItems[i].Value = EmojiDefs.TEXTS[EmojiDefs.CONTENT_TEXT_ORDER[i]];
-            if (textItems[i].Transform.Parent is RectTransform cell) cell.AnchoredPosition = new Vector2(width / 2f - 190f, cell.AnchoredPosition.Y);
+            textItems[i].SetText(EmojiDefs.CONTENT_TEXT_ORDER[i]);
+            textItems[i].ActivateSelector(false);
+            var cell = (RectTransform)textItems[i].Transform;
+            cell.AnchoredPosition = new Vector2(width / 2f - 190f, cell.AnchoredPosition.Y);
         }
         grid.SizeDelta = new Vector2(c * 275f, EmojiListRules.ContentHeight(rules.activeEmojiCount));
         // Up to fifteen the grid stands still under the row; beyond it scrolls from its top.
@@ -98,6 +101,7 @@ public class EmojiListScript : Behaviour
         }
     }
 
+    /// <summary>The most-used row: cell j shows the owned emoji of rank j (picture only).</summary>
     private void RefreshFrequent()
     {
         var row = rules!.Frequent();
@@ -107,7 +111,7 @@ public class EmojiListScript : Behaviour
             bool on = j < row.Length;
             itemsFrequent[j].GameObject.SetActive(on);
             if (!on) continue;
-            itemsFrequent[j].Sprite = SpriteAtlas.GetSprite(Challenges.RoyalPassArt.Emoji(row[j].Set, row[j].Id));
+            itemsFrequent[j].SetIcon(row[j].Set, row[j].Id);
             ((RectTransform)itemsFrequent[j].Transform).AnchoredPosition = new Vector2(EmojiListRules.posEmojiX[(int)type][Math.Min(j, c - 1)], 0f);
         }
     }
@@ -120,7 +124,7 @@ public class EmojiListScript : Behaviour
         overlay.SetActive(true);
         content.GameObject.SetActive(true);
         selectedItemFlag = false;
-        foreach (var s in selectors) s.GameObject.SetActive(false);
+        DeselectAllItems(true);
         sounds?.PlaySoundDialogOpen();
         StartCoroutine(Fly(true));
         if (autoClose != null) StopCoroutine(autoClose);
@@ -161,7 +165,21 @@ public class EmojiListScript : Behaviour
     {
         if (!IsOpen) return;
         Close(false);
+        if (!selectedItemFlag) return;
         selectedItemFlag = false;
+        DeselectAllItems(true);
+        DeselectAllItems(false);
+    }
+
+    /// <summary>Clears the highlights of the emoji cells that are on (<paramref name="emojiFlag"/>), or of the text cells that are on.</summary>
+    public void DeselectAllItems(bool emojiFlag)
+    {
+        if (emojiFlag)
+        {
+            foreach (var cell in items) if (cell.GameObject.ActiveSelf) cell.ActivateSelector(false);
+            foreach (var cell in itemsFrequent) if (cell.GameObject.ActiveSelf) cell.ActivateSelector(false);
+        }
+        else foreach (var cell in textItems) if (cell.GameObject.ActiveSelf) cell.ActivateSelector(false);
     }
 
     private void Close(bool chosen)
@@ -235,14 +253,20 @@ public class EmojiListScript : Behaviour
         int k = frequentFlag ? rules.ByRank(itemId) : itemId;
         if (k < 0 || k >= rules.activeEmojiCount) return;
         selectedItemFlag = true;
-        selectors[frequentFlag ? items.Length + itemId : itemId].GameObject.SetActive(true);
+        (frequentFlag ? itemsFrequent : items)[itemId].ActivateSelector(true);
         StartCoroutine(Choose(rules.activeEmojiOrderSet[k], rules.activeEmojiOrderId[k], true, frequentFlag ? null : items[k].Transform));
     }
 
+    public void SelectItem(int itemId) => SelectItem(itemId, false);
+
+    public void SelectFrequentItem(int itemId) => SelectItem(itemId, true);
+
+    /// <summary>A text cell is chosen (a recent scroll does not block it); it alone is marked chosen.</summary>
     public void SelectTextItem(int itemId)
     {
-        if (selectedItemFlag || !IsOpen) return;
+        if (selectedItemFlag || !IsOpen || itemId < 0 || itemId >= textItems.Length) return;
         selectedItemFlag = true;
+        for (int i = 0; i < textItems.Length; i++) textItems[i].ActivateSelector(i == itemId);
         StartCoroutine(Choose(-1, EmojiDefs.CONTENT_TEXT_ORDER[itemId], false));
     }
 
@@ -269,7 +293,7 @@ public class EmojiListScript : Behaviour
         yield return new WaitForSeconds(DURATION_SELECTOR_DELAY);
         Close(true);
         yield return new WaitForSeconds(DURATION_LIST_HIDE + 0.01f);
-        foreach (var s in selectors) s.GameObject.SetActive(false);
+        DeselectAllItems(emoji);
         if (emoji)
         {
             rules!.SetEmojiUsed(set, id);

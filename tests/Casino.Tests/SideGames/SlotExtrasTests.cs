@@ -418,27 +418,7 @@ public sealed class SlotExtrasTests : CasinoTest
         Assert.Equal(-info, s.m_info.AnchoredPosition.X, 1);
     }
 
-    /// <summary>The texts of the last drawn frame with the part of each that its clips leave on screen (empty when clipped away).</summary>
-    private List<(string Text, RectF Visible)> VisibleTexts()
-    {
-        var shown = new List<(string, RectF)>();
-        var clips = new Stack<RectF>();
-        clips.Push(new RectF(0, 0, Platform.ScreenWidth, Platform.ScreenHeight));
-        foreach (ref readonly var c in Platform.LastDrawList!.Commands)
-        {
-            if (c.Kind == DrawKind.ClipPush) clips.Push(RectF.Intersect(clips.Peek(), c.ClipRect));
-            else if (c.Kind == DrawKind.ClipPop) clips.Pop();
-            else if (c.Kind == DrawKind.Text)
-            {
-                var a = System.Numerics.Vector2.Transform(c.Rect.Min, c.Transform);
-                var b = System.Numerics.Vector2.Transform(c.Rect.Max, c.Transform);
-                var bounds = RectF.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
-                var clip = clips.Peek();
-                shown.Add((c.TextSpan.ToString(), clip.Overlaps(bounds) ? RectF.Intersect(clip, bounds) : default));
-            }
-        }
-        return shown;
-    }
+    private List<(string Text, RectF Visible)> VisibleTexts() => DrawnTexts.Visible(Platform);
 
     [Theory]
     [InlineData("BtnPaylines")]

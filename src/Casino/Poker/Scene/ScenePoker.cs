@@ -182,42 +182,49 @@ public static partial class ScenePoker
         // A chosen cell is scrolled until it stands between these two, clear of the viewport's edges.
         list.limits = [ui.In(viewport).Rect("LimitTop", at: (0, 250), size: (10, 10)), ui.In(viewport).Rect("LimitBottom", at: (0, -250), size: (10, 10))];
 
-        var items = new Image[EmojiDefs.TOTAL_EMOJI];
-        var selectors = new Image[EmojiDefs.TOTAL_EMOJI + 5];
-        for (int k = 0; k < items.Length; k++)
-        {
-            int cell = k;
-            var b = ui.In(grid).Button("Emoji" + k, size: (180, 180), color: new Color(1f, 1f, 1f, 1f));
-            b.OnClick.AddListener(() => list.SelectItem(cell, false));
-            items[k] = (Image)b.TargetGraphic!;
-            ((RectTransform)items[k].Transform).AnchoredPosition = new Vector2(0f, -135f);
-            selectors[k] = ui.In(b).Image("Selector", size: (200, 200), sprite: Vornak.Casino.Poker.Art.CardArt.Light, raycastTarget: false);
-        }
-        var frequentItems = new Image[5];
-        for (int j = 0; j < 5; j++)
-        {
-            int rank = j;
-            var b = ui.In(frequent).Button("Frequent" + j, size: (170, 170));
-            b.OnClick.AddListener(() => list.SelectItem(rank, true));
-            frequentItems[j] = (Image)b.TargetGraphic!;
-            selectors[EmojiDefs.TOTAL_EMOJI + j] = ui.In(b).Image("Selector", size: (190, 190), sprite: Vornak.Casino.Poker.Art.CardArt.Light, raycastTarget: false);
-        }
-        var texts = new Text[EmojiDefs.TOTAL_TEXTS];
+        var sprites = listObject.GameObject.AddComponent<EmojiSprites>();
+        list.items = [.. Enumerable.Range(0, EmojiDefs.TOTAL_EMOJI).Select(k => EmojiCell(ui.In(grid), "Emoji" + k, 180f, k, false, list, sprites))];
+        list.itemsFrequent = [.. Enumerable.Range(0, 5).Select(j => EmojiCell(ui.In(frequent), "Frequent" + j, 170f, j, true, list, sprites))];
         float[] textY = [400f, 200f, 0f, -200f, -400f];
-        for (int i = 0; i < texts.Length; i++)
-        {
-            int cell = i;
-            var b = inContent.Button("Text" + i, at: (690, textY[i]), size: (300, 150), sprite: "panel");
-            b.OnClick.AddListener(() => list.SelectTextItem(cell));
-            texts[i] = ui.In(b).Text("Label", "", size: (280, 130), fontSize: 34, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
-        }
-        list.items = items;
-        list.itemsFrequent = frequentItems;
-        list.selectors = selectors;
-        list.textItems = texts;
+        list.textItems = [.. Enumerable.Range(0, EmojiDefs.TOTAL_TEXTS).Select(i => TextCell(inContent, i, textY[i], list))];
         content.GameObject.SetActive(false);
         button.OnClick.AddListener(list.ShowEmojiList);
         return list;
+    }
+
+    /// <summary>An emoji cell: its touch area, the icon, and the light that shows over it while pointed at or chosen.</summary>
+    private static EmojiItemScript EmojiCell(UiBuilder parent, string name, float size, int id, bool frequent, EmojiListScript list, EmojiSprites sprites)
+    {
+        var area = parent.TouchArea(name, size: (size, size));
+        var inCell = parent.In(area);
+        var cell = area.GameObject.AddComponent<EmojiItemScript>();
+        cell.emojiList = list.GameObject;
+        cell.id = id;
+        cell.frequentFlag = frequent;
+        cell.m_emojiSprites = sprites;
+        cell.icon = inCell.Image("Icon", size: (size, size), raycastTarget: false);
+        cell.selector = inCell.Image("Selector", size: (size + 20f, size + 20f), sprite: Vornak.Casino.Poker.Art.CardArt.Light, raycastTarget: false).GameObject;
+        cell.selector.SetActive(false);
+        var trigger = area.GameObject.AddComponent<EventTriggerEmojiItem>();
+        trigger.item = area.GameObject;
+        trigger.selector = cell.selector;
+        return cell;
+    }
+
+    /// <summary>A text cell: its shadow under the panel while not chosen, the label; a press or a drop on it chooses the text.</summary>
+    private static EmojiTextItemScript TextCell(UiBuilder content, int id, float y, EmojiListScript list)
+    {
+        var shadow = content.Panel("TextShadow" + id, at: (690, y - 8f), size: (300, 150), sprite: "panel", color: new Color(0f, 0f, 0f, 0.45f), raycastTarget: false);
+        var b = content.Button("Text" + id, at: (690, y), size: (300, 150), sprite: "panel");
+        var cell = b.GameObject.AddComponent<EmojiTextItemScript>();
+        cell.emojiList = list.GameObject;
+        cell.id = id;
+        cell.shadow = shadow.GameObject;
+        cell.text = content.In(b).Text("Label", "", size: (280, 130), fontSize: 34, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+        cell.text.GameObject.AddComponent<CanvasGroup>();
+        b.OnClick.AddListener(() => cell.PressedTextEmoji(false));
+        b.GameObject.AddComponent<EmojiTextCellEvents>().cell = cell;
+        return cell;
     }
 
     /// <summary>Bottom right: the direct buttons and the toggles; above them the bet picker; top left the lobby button.</summary>
@@ -261,7 +268,9 @@ public static partial class ScenePoker
         overlay.OnClick.AddListener(picker.PressedBetListOverlay);
         var window = ui.In(pickerRoot).Panel("Content", at: (ControlX[2], -40), size: (250, 620), sprite: "panel", raycastTarget: true);
         ui.In(window).Panel("Selector", at: (0, -30), size: (226, 62), color: new Color(0.85f, 0.68f, 0.25f, 0.35f), raycastTarget: false);
+        // The rows are cut at the list's edges: none is drawn past the panel or over the all-in button.
         var list = ui.In(window).Rect("Items", at: (0, -30), size: (230, 470));
+        list.GameObject.AddComponent<RectMask>();
         list.GameObject.AddComponent<BetListDragRelay>().picker = picker;
         view.rows = new Button[9];
         view.rowTexts = new Text[9];
