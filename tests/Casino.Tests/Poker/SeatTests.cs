@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Engine.UI;
 using Vornak.Casino;
 using Vornak.Casino.Poker.Rules;
 
@@ -158,5 +159,86 @@ public class CountingNumberTests
         for (int i = 1; i <= 10; i++) seen.Add(count.Follow(to, CountingNumber.STEP_TIME));
         Assert.Equal(shown, seen);
         Assert.False(count.IsCounting);
+    }
+}
+
+/// <summary>A seat's labels and bet box on a fixed 0.025 s step: the waiting text and the check label fade, a bet gone to the pot counts down.</summary>
+public class SeatDisplayTests : PokerTable
+{
+    private const float Step = 0.025f;
+    private readonly PlayerScript seat;
+
+    public SeatDisplayTests()
+    {
+        SitDown(100, (0, 5000), (1, 5000));
+        seat = Seat[1];
+        Text Label(string name, out CanvasGroup group)
+        {
+            var go = new GameObject(name);
+            go.Transform.SetParent(seat.Transform);
+            group = go.AddComponent<CanvasGroup>();
+            return go.AddComponent<Text>();
+        }
+        seat.actionText = Label("TextAction", out seat.canvasGroupActionInfo);
+        seat.waitingText = Label("WaitingInfo", out seat.canvasGroupWaitingInfo);
+        seat.betText = Label("BetValue", out _);
+        seat.betBox = seat.betText.GameObject;
+        Frame(Step);
+    }
+
+    /// <summary>The alphas of the check label and the waiting text over <paramref name="frames"/> frames.</summary>
+    private string Fades(int frames)
+    {
+        var seen = new List<string>();
+        for (int i = 0; i < frames; i++)
+        {
+            Frame(Step);
+            seen.Add(string.Create(CultureInfo.InvariantCulture, $"{seat.canvasGroupActionInfo!.Alpha:0.##}/{seat.canvasGroupWaitingInfo!.Alpha:0.##}"));
+        }
+        return string.Join(" ", seen);
+    }
+
+    [Fact]
+    public void The_waiting_text_fades_in_and_gives_way_to_the_check_label_which_fades_out_at_a_bet()
+    {
+        Seats.ShowTextWaiting(1);
+        Assert.Equal("0/0.1 0/0.2 0/0.3 0/0.4 0/0.5 0/0.6 0/0.7 0/0.8 0/0.9 0/1 0/1", Fades(11));
+        Assert.Equal(Localization.Get("poker_waiting") ?? "poker_waiting", seat.waitingText!.Value);
+        // the bot checks: the waiting text goes in 0.1 s while the label comes in 0.25 s
+        Seats.SetAction(1, PokerDefs.DirectAction.Check);
+        Seats.HideWaitingInfoText(1);
+        Assert.Equal("0.1/0.75 0.2/0.5 0.3/0.25 0.4/0 0.5/0 0.6/0 0.7/0 0.8/0 0.9/0 1/0", Fades(10));
+        Assert.False(seat.waitingText.GameObject.ActiveSelf);
+        // a bet takes the label away in 0.1 s, its word kept while it fades
+        seat.bet = 200;
+        Assert.Equal("0.75/0 0.5/0 0.25/0 0/0", Fades(4));
+        Assert.False(seat.actionText!.GameObject.ActiveSelf);
+        Assert.Equal(Localization.Get("poker_check") ?? "poker_check", seat.actionText.Value);
+    }
+
+    [Theory]
+    // the bet, then its text every 0.05 s while the chip flies; the box is gone once the chip lands at 0.4 s
+    [InlineData(7, "6 5 4 3 2 1 0 0")]
+    [InlineData(25_000, "22 500 20 000 17 500 15 000 12 500 10 000 7 500 5 000")]
+    public void A_bet_gone_to_the_pot_counts_down_while_its_chip_flies_and_its_box_leaves_when_it_lands(long bet, string texts)
+    {
+        seat.bet = bet;
+        Frame(Step);
+        Assert.Equal(Format.GetMoney(bet), seat.betText!.Value);
+        Seats.MoveBetToPot(1);
+        // the seat's bet is the pot's at once; only its text counts
+        Assert.Equal(0, seat.bet);
+        var seen = new List<string>();
+        for (int i = 0; i <= 16; i++)
+        {
+            Frame(Step);
+            if (i % 2 == 0 && seat.betBox!.ActiveSelf) seen.Add(seat.betText.Value);
+        }
+        Assert.Equal(texts, string.Join(" ", seen));
+        Assert.False(seat.betBox!.ActiveSelf);
+        // the next street's first bet shows its own amount at once
+        seat.bet = 300;
+        Frame(Step);
+        Assert.Equal(("300", true), (seat.betText.Value, seat.betBox.ActiveSelf));
     }
 }

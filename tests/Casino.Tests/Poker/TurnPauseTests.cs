@@ -34,7 +34,7 @@ public class TurnPauseTests : PokerScene
             if (d.waitingForPlayersTurn && !d.madeAction && d.actualPlayerId != PokerDefs.PLAYER_ID
                 && Seats.GetBet(d.actualPlayerId) <= 0 && Seats.GetAction(d.actualPlayerId) == PokerDefs.DirectAction.None)
             {
-                Assert.Equal("WAITING", Find<Text>($"TableCanvas/Player{d.actualPlayerId}/TextAction").Value);
+                Assert.Equal("WAITING", Find<Text>($"TableCanvas/Player{d.actualPlayerId}/WaitingInfo").Value);
                 sawWaiting = true;
             }
             if (acted < 0 && d.waitingForPlayersTurn && d.madeAction)

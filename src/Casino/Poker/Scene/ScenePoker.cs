@@ -462,6 +462,9 @@ public static partial class ScenePoker
             s.betBox = bet.GameObject;
             BuildSeatCountdown(ui, seat, s);
             s.actionText = inSeat.Text("TextAction", "", at: (0, -78), size: (220, 40), fontSize: 26, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+            s.canvasGroupActionInfo = s.actionText.GameObject.AddComponent<CanvasGroup>();
+            s.waitingText = inSeat.Text("WaitingInfo", "", at: (0, -78), size: (220, 40), fontSize: 26, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
+            s.canvasGroupWaitingInfo = s.waitingText.GameObject.AddComponent<CanvasGroup>();
 
             // The warning covers the bet box while it shows; the all-in label sits on the seat's top edge.
             s.betGroup = bet.GameObject.AddComponent<CanvasGroup>();

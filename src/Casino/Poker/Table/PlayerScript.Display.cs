@@ -11,9 +11,16 @@ public partial class PlayerScript
     public Text? totalText;
     public Text? betText;
     public GameObject? betBox;
-    public Text? actionText;
-    /// <summary>The waiting text shows in the action label while the seat decides.</summary>
+    /// <summary>The check or fold label under the seat, and the waiting text shown in its place while the seat decides.</summary>
+    public Text? actionText, waitingText;
+    public CanvasGroup? canvasGroupActionInfo, canvasGroupWaitingInfo;
+    /// <summary>The seat decides: the waiting text fades in, a check or fold label fades out.</summary>
     public bool waitingInfo;
+    /// <summary>The label's and the waiting text's fades, 0 hidden to 1 shown.</summary>
+    public float actionAlpha, waitingAlpha;
+    private string? m_actionKey;
+    /// <summary>Seconds since the bet left for the pot, its text counting down meanwhile; -1 when no bet is leaving.</summary>
+    private float m_betLeaving = -1f;
     public GameObject? darkOverlay;
     /// <summary>The warning over the bet box, its amount, and the all-in label under the seat's name.</summary>
     public CanvasGroup? warningGroup;
@@ -33,6 +40,32 @@ public partial class PlayerScript
     {
         totalCount.Snap(total);
         betCount.Snap(bet);
+        m_betLeaving = -1f;
+    }
+
+    /// <summary>
+    /// The bet box and its amount: a first bet slides out with its amount and a bet added to it counts up; a bet gone to
+    /// the pot counts down to 0 in ten steps while its chip flies, the box leaving when the chip lands.
+    /// </summary>
+    private void StepBet(float dt)
+    {
+        if (bet > 0) m_betLeaving = -1f;
+        else if (m_betLeaving >= 0f) m_betLeaving += dt;
+        else if (betCount.Shown > 0) m_betLeaving = 0f;
+        if (m_betLeaving >= PokerDefs.DURATION_TRANSFER_BET_TO_POT - 1e-4f) m_betLeaving = -1f;
+        bool leaving = m_betLeaving >= 0f;
+        if (betBox != null) betBox.SetActive(bet > 0 || leaving);
+        if (!leaving && (bet <= 0 || !betCount.IsCounting && betCount.Shown <= 0)) betCount.Snap(bet);
+        long betNow = betCount.Follow(bet, dt);
+        if (betText != null && betNow != betShown) betText.Value = Format.GetMoney(betShown = betNow);
+    }
+
+    private static void ShowLabel(Text? label, CanvasGroup? group, float alpha, string? key)
+    {
+        if (label == null) return;
+        label.GameObject.SetActive(alpha > 0f && key != null);
+        if (group != null) group.Alpha = alpha;
+        if (alpha > 0f && key != null) label.Value = Localization.Get(key) ?? key;
     }
 
     protected override void LateUpdate()
@@ -40,23 +73,19 @@ public partial class PlayerScript
         if (nameText != null) nameText.Value = name;
         long totalNow = totalCount.Follow(total, Time.DeltaTime);
         if (totalText != null && totalNow != totalShown) totalText.Value = Format.GetMoney(totalShown = totalNow);
-        if (betBox != null) betBox.SetActive(bet > 0);
-        // A first bet slides out with its amount; a bet added to it counts up.
-        if (bet <= 0 || !betCount.IsCounting && betCount.Shown <= 0) betCount.Snap(bet);
-        long betNow = betCount.Follow(bet, Time.DeltaTime);
-        if (betText != null && betNow != betShown) betText.Value = Format.GetMoney(betShown = betNow);
-        if (actionText != null)
+        StepBet(Time.DeltaTime);
+        // A check with a bet in front shows no label: the bet says it. A label fading out keeps its word.
+        string? key = waitingInfo ? null : action switch
         {
-            // A check with a bet in front shows no label: the bet says it.
-            string? key = waitingInfo ? "poker_waiting" : action switch
-            {
-                PokerDefs.DirectAction.Fold when bet < 1 => "poker_fold",
-                PokerDefs.DirectAction.Check when bet < 1 => "poker_check",
-                _ => null,
-            };
-            actionText.GameObject.SetActive(key != null);
-            if (key != null) actionText.Value = Localization.Get(key) ?? key;
-        }
+            PokerDefs.DirectAction.Fold when bet < 1 => "poker_fold",
+            PokerDefs.DirectAction.Check when bet < 1 => "poker_check",
+            _ => null,
+        };
+        if (key != null) m_actionKey = key;
+        actionAlpha = Fade(actionAlpha, key != null, Time.DeltaTime);
+        waitingAlpha = Fade(waitingAlpha, waitingInfo, Time.DeltaTime);
+        ShowLabel(actionText, canvasGroupActionInfo, actionAlpha, m_actionKey);
+        ShowLabel(waitingText, canvasGroupWaitingInfo, waitingAlpha, "poker_waiting");
         if (darkOverlay != null) darkOverlay.SetActive(!Data.actualPlayingPlayers[id]);
         StepWarningFade(Time.DeltaTime);
         if (warningGroup != null)

@@ -55,12 +55,11 @@ public partial class PlayerScript
 
     private void StepWarningFade(float dt)
     {
-        float target = IsRaiseWarningActive || IsAllInWarningActive ? 1f : 0f;
-        if (warningInstant) warningAlpha = target;
-        else
-        {
-            float speed = dt / (target > warningAlpha ? DURATION_ACTION_SHOW : DURATION_ACTION_HIDE);
-            warningAlpha = target > warningAlpha ? MathF.Min(target, warningAlpha + speed) : MathF.Max(target, warningAlpha - speed);
-        }
+        bool on = IsRaiseWarningActive || IsAllInWarningActive;
+        warningAlpha = warningInstant ? (on ? 1f : 0f) : Fade(warningAlpha, on, dt);
     }
+
+    /// <summary>A label's fade a frame on: in over <see cref="DURATION_ACTION_SHOW"/>, out over <see cref="DURATION_ACTION_HIDE"/>.</summary>
+    public static float Fade(float alpha, bool on, float dt)
+        => on ? MathF.Min(1f, alpha + dt / DURATION_ACTION_SHOW) : MathF.Max(0f, alpha - dt / DURATION_ACTION_HIDE);
 }
