@@ -52,17 +52,7 @@ public sealed partial class PokerWindowTests : IClassFixture<VirtualDisplay>, ID
         Click(x, window, tab.First(t => t.Key.StartsWith("Card1", StringComparison.Ordinal) && t.Key.EndsWith(".Play", StringComparison.Ordinal)).Value);
         var ready = Targets(game.WaitForLine("POKER> ready", 30));
 
-        var table = Picture.OfScreen(x);
-        // The picker flies out of the emoji button; a cell's choice closes it and the bubble plays that emoji.
-        ClickUntil(game, x, window, ready["BtnEmoji"], "POKER> emojis open");
-        var emojis = Targets(game.Lines.Last(l => l.StartsWith("POKER> emojis open", StringComparison.Ordinal)));
-        var picker = Shot(x, "poker-emoji-picker.png");
-        Assert.True(picker.DistinctColours() > 500);
-        ClickUntil(game, x, window, emojis["Emoji0"], "POKER> emoji played", tries: 2);
-        var played = game.Lines.Last(l => l.StartsWith("POKER> emoji played", StringComparison.Ordinal));
-        var bubbleAt = Targets(played)["Bubble"];
-        var bubble = Shot(x, "poker-emoji-bubble.png");
-        Assert.True(bubble.DifferingPixels(table, int.Parse(bubbleAt.X, CultureInfo.InvariantCulture), int.Parse(bubbleAt.Y, CultureInfo.InvariantCulture), 40) > 400);
+        SendAnEmoji(game, x, window, ready, Picture.OfScreen(x));
 
         var turn = Targets(game.WaitForLine("POKER> turn 0", 90));
         Shot(x, "poker-user-turn.png");

@@ -9,7 +9,8 @@ namespace Vornak.Casino.Scenes;
 /// For tools that drive the window: once the table's buttons stand still (the same places two frames running), the
 /// table logs their window pixels: "POKER> ready" when the table is set up, "POKER> turn N" when the user's N-th
 /// turn (from 0) has its buttons in, "POKER> rankings open" with the list open, "POKER> away" with the away panel,
-/// "POKER> emojis open" with the emoji picker flown out and its cells, and "POKER> emoji played" with the bubble open.
+/// "POKER> emojis open" with the emoji picker flown out and its cells, "POKER> emoji opening" as the bubble starts to pop up
+/// and "POKER> emoji played" with the bubble open.
 /// </summary>
 public class PokerWindowLog : Behaviour
 {
@@ -75,9 +76,14 @@ public class PokerWindowLog : Behaviour
         if (open && !m_logged.Contains("POKER> emojis open") && !list.openingList && list.content.LocalScale.X >= 1f) WatchEmojisOpen(list);
         var bubble = list.bubble;
         bool playing = bubble.runningAnimation;
-        if (!playing && m_bubble) m_logged.Remove("POKER> emoji played");
+        if (!playing && m_bubble)
+        {
+            m_logged.Remove("POKER> emoji opening");
+            m_logged.Remove("POKER> emoji played");
+        }
         m_bubble = playing;
-        if (playing && !m_logged.Contains("POKER> emoji played") && bubble.content.LocalScale.X >= 1f) WatchBubble(bubble);
+        if (playing && !m_logged.Contains("POKER> emoji opening")) WatchBubble(bubble, "POKER> emoji opening");
+        if (playing && !m_logged.Contains("POKER> emoji played") && bubble.content.LocalScale.X >= 1f) WatchBubble(bubble, "POKER> emoji played");
     }
 
     // The lines' extras capture the list or the bubble: in methods of their own, the closures are made only on the
@@ -93,12 +99,12 @@ public class PokerWindowLog : Behaviour
             });
     }
 
-    private void WatchBubble(EmojiScript bubble)
+    private void WatchBubble(EmojiScript bubble, string head)
     {
         string shown = bubble.contentEmoji.ActiveSelf
             ? string.Concat(bubble.animationEmoji.Where(p => p.GameObject.ActiveSelf).Select(p => p.AnimationName))
             : "text " + bubble.text.Value;
-        Watch("POKER> emoji played", true, extra: line =>
+        Watch(head, true, extra: line =>
         {
             LobbyController.Append(line, "Bubble", bubble.content.GameObject);
             line.Append("; shows ").Append(shown);

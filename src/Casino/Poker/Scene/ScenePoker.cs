@@ -129,7 +129,8 @@ public static partial class ScenePoker
     private static EmojiListScript BuildEmojis(UiBuilder ui, SoundsScript sounds, Vector2[] seatAt)
     {
         var seat = seatAt[PokerDefs.PLAYER_ID];
-        var bubbleAt = seat + new Vector2(0f, 190f);
+        // Above the seat, clear of the avatar's head.
+        var bubbleAt = seat + new Vector2(0f, 240f);
         var holder = ui.Rect("PlayersEmoji", at: (bubbleAt.X, bubbleAt.Y), size: (230, 200));
         var bubble = holder.GameObject.AddComponent<EmojiScript>();
         var bubbleRect = ui.In(holder).Rect("Bubble", size: (230, 200));
@@ -211,19 +212,20 @@ public static partial class ScenePoker
         return cell;
     }
 
-    /// <summary>A text cell: its shadow under the panel while not chosen, the label; a press or a drop on it chooses the text.</summary>
+    /// <summary>A text cell: its shadow under the panel while not chosen, the panel with the label; a press or a drop on it chooses the text.</summary>
     private static EmojiTextItemScript TextCell(UiBuilder content, int id, float y, EmojiListScript list)
     {
-        var shadow = content.Panel("TextShadow" + id, at: (690, y - 8f), size: (300, 150), sprite: "panel", color: new Color(0f, 0f, 0f, 0.45f), raycastTarget: false);
-        var b = content.Button("Text" + id, at: (690, y), size: (300, 150), sprite: "panel");
-        var cell = b.GameObject.AddComponent<EmojiTextItemScript>();
+        var holder = content.Rect("Text" + id, at: (690, y), size: (300, 150));
+        var inHolder = content.In(holder);
+        var cell = holder.GameObject.AddComponent<EmojiTextItemScript>();
         cell.emojiList = list.GameObject;
         cell.id = id;
-        cell.shadow = shadow.GameObject;
-        cell.text = content.In(b).Text("Label", "", size: (280, 130), fontSize: 34, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+        cell.shadow = inHolder.Panel("Shadow", at: (0, -9), size: (294, 146), sprite: "panel", color: new Color(0f, 0f, 0f, 0.45f), raycastTarget: false).GameObject;
+        var b = inHolder.Button("Panel", size: (300, 150), sprite: "panel");
+        cell.text = inHolder.In(b).Text("Label", "", size: (280, 130), fontSize: 34, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
         cell.text.GameObject.AddComponent<CanvasGroup>();
         b.OnClick.AddListener(() => cell.PressedTextEmoji(false));
-        b.GameObject.AddComponent<EmojiTextCellEvents>().cell = cell;
+        holder.GameObject.AddComponent<EmojiTextCellEvents>().cell = cell;
         return cell;
     }
 
