@@ -34,8 +34,10 @@ public sealed class TicketPiecesTests : CasinoTest
     [Fact]
     public void A_win_dims_the_grid_over_a_quarter_second_under_lit_copies_of_its_winning_cells_and_lifts_it_at_the_result()
     {
+        (Platform.ScreenWidth, Platform.ScreenHeight) = (1280, 720);  // a window smaller than the screen's own size
         var (s, _) = Open();
         s.m_canvas!.Enabled = true;                              // shown as the lobby shows it
+        s.tickets[1].Transform.Parent!.GameObject.SetActive(false);  // the royal ticket behind, out of the way
         var ticket = s.tickets[0];
         var grid = s.Session!.Grids[0] = TicketDeal.Deal(0, 0, 1f, TicketSession.AvailableSymbolCount, TicketSession.WinningSymbolCount, 15, new Random(5));
         ticket.DrawTicket(grid, 0);
@@ -64,7 +66,12 @@ public sealed class TicketPiecesTests : CasinoTest
         Assert.True(At(c => c.Sprite == winning) < dimAt);
         var above = commands.Skip(dimAt + 1).ToArray();
         Assert.Equal(3, above.Count(c => c.Sprite == lit));
-        Assert.Equal(3, above.Count(c => c.Sprite == winning));
+        string value = ticket.LiftedSymbols[0].symbolValue!.Value;
+        Assert.Equal(3, above.Count(c => c.Kind == DrawKind.Text && c.TextSpan.SequenceEqual(value)));
+        // Each lit copy lies exactly over its cell.
+        static string Place(DrawCommand c) => FormattableString.Invariant($"{System.Numerics.Vector2.Transform(c.Rect.Center, c.Transform):F1}");
+        var cells = commands.Take(dimAt).Where(c => c.Sprite == winning).TakeLast(3).Select(Place).Order().ToArray();
+        Assert.Equal(cells, above.Where(c => c.Sprite == winning).Select(Place).Order());
 
         for (int i = 0; i < 40 && !s.resultDialog!.ActiveSelf; i++) Frame(Step);
         Assert.True(s.resultDialog!.ActiveSelf);

@@ -235,7 +235,8 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     /// </summary>
     private void Lift(ScratchSymbol cell)
     {
-        var copy = Instantiate(cell, Transform, worldPositionStays: true);
+        // The cells are the ticket's children, so the copy keeps the cell's own local place.
+        var copy = Instantiate(cell, Transform, worldPositionStays: false);
         copy.GameObject.Name = cell.GameObject.Name + "Lit";
         copy.Transform.LocalScale = Vector3.One;
         var bg = copy.GameObject.AddComponent<Image>();
