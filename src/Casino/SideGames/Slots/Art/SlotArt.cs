@@ -88,7 +88,7 @@ public static class SlotArt
             _ => ("JACKPOT", Palette.Hex(0x3A2600), Palette.Gold),
         };
         Backdrops[machine](r, glow);
-        r.Text(word, FontStyle.Bold, word.Length > 5 ? 24f : 32f, r.Centre, ink, Size - 44);
+        r.Text(word, FontStyle.Bold, word.Length > 5 ? 24f : 32f, r.Centre, ink, Size - 60); // inside every backdrop
         return r;
     }
 }
