@@ -50,17 +50,7 @@ public sealed class SlotArtTests : CasinoTest
     [InlineData(2, "Army_")]
     public void A_machine_shows_its_own_pictures_on_every_reel_cell_and_paytable_row(int machine, string prefix)
     {
-        SpriteAtlas.ClearProviders();
-        CasinoArt.Install(Platform);
-        WriteFile(SlotsController.SaveFile, "{\"PlayerTutorial\":true}");
-        var pm = CreatePlayerManager();
-        EngineObject.DontDestroyOnLoad(pm.GameObject);
-        Frame();
-        pm.Data.activeGameCasino = machine;
-        SceneSlots.Register(Runtime.Scenes);
-        Runtime.Scenes.LoadScene(SceneSlots.Name);
-        Frames(2);
-        var s = GameObject.Find("Slots")!.GetComponent<SlotsController>()!;
+        var s = OpenSlotMachine(machine, 250_000, 2);
 
         Sprite Own(ReelValue kind) => Assert.IsType<Sprite>(SpriteAtlas.GetSprite(prefix + kind), exactMatch: false);
         var cells = s.m_reels.SelectMany(r => r.Transform.GetComponentsInChildren<ReelElement>()).ToList();
