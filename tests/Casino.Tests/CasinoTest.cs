@@ -63,6 +63,26 @@ public abstract class CasinoTest : IDisposable
         return pm;
     }
 
+    /// <summary>
+    /// The slot screen with every picture, on machine <paramref name="machine"/> with <paramref name="total"/> chips,
+    /// its tips seen already, after <paramref name="frames"/> frames.
+    /// </summary>
+    protected SlotsController OpenSlotMachine(int machine, long total, int frames)
+    {
+        SpriteAtlas.ClearProviders();
+        Vornak.Casino.Art.CasinoArt.Install(Platform);
+        WriteFile(SlotsController.SaveFile, "{\"PlayerTutorial\":true}");
+        var pm = CreatePlayerManager();
+        EngineObject.DontDestroyOnLoad(pm.GameObject);
+        Frame();
+        pm.Data.total = total;
+        pm.Data.activeGameCasino = machine;
+        Vornak.Casino.Scenes.SceneSlots.Register(Runtime.Scenes);
+        Runtime.Scenes.LoadScene(Vornak.Casino.Scenes.SceneSlots.Name);
+        Frames(frames);
+        return GameObject.Find("Slots")!.GetComponent<SlotsController>()!;
+    }
+
     protected bool Logged(string fragment) => Log.Exists(l => l.Message.Contains(fragment, StringComparison.Ordinal));
 
     public virtual void Dispose()

@@ -159,6 +159,9 @@ public class Text : Graphic
 
     private static IPlatform Platform => EngineRuntime.Current.Platform;
 
+    // A copy starts with layouts of its own, empty: it lays its text out again when first drawn.
+    protected internal override void OnInstantiated() => drawText = null;
+
     protected internal override void PopulateDrawList(DrawContext ctx)
     {
         if (text.Length == 0) return;

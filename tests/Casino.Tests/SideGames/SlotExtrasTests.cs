@@ -114,6 +114,18 @@ public sealed class SlotExtrasTests : CasinoTest
         Assert.Equal(4f, SlotTournament.StreakBar(1f, 4f, 3f));
     }
 
+    [Theory]
+    [InlineData(2_000_000, "2 000 000")]
+    [InlineData(0, "1 458 225 385")]        // a machine whose record gives no jackpot
+    public void A_lobby_card_shows_its_machines_jackpot_or_the_slots_common_one_without_a_record(long jackpot, string shown)
+    {
+        var card = new GameObject("Card", typeof(RectTransform)).AddComponent<SlotCardScript>();
+        card.jackpot = jackpot;
+        card.jackpotValue = new GameObject("Value", typeof(RectTransform)).AddComponent<Text>();
+        card.Init();
+        Assert.Equal(shown, card.jackpotValue.Value);
+    }
+
     // ---- the screen --------------------------------------------------------------------------------
 
     /// <summary>A machine of one payline (the middle row) whose strips hold only <paramref name="strip"/>.</summary>

@@ -14,18 +14,7 @@ public sealed class SlotSteadyFrameTests : CasinoTest
     [Fact]
     public void The_frames_of_spinning_reels_allocate_nothing()
     {
-        SpriteAtlas.ClearProviders();
-        CasinoArt.Install(Platform);
-        WriteFile(SlotsController.SaveFile, "{\"PlayerTutorial\":true}");
-        var pm = CreatePlayerManager();
-        EngineObject.DontDestroyOnLoad(pm.GameObject);
-        Frame();
-        pm.Data.total = 1_000_000_000;
-        pm.Data.activeGameCasino = 0;
-        SceneSlots.Register(Runtime.Scenes);
-        Runtime.Scenes.LoadScene(SceneSlots.Name);
-        Frames(10);
-        var slots = GameObject.Find("Slots")!.GetComponent<SlotsController>()!;
+        var slots = OpenSlotMachine(0, 1_000_000_000, 10);
         // The jackpot's growth is held: while it grows its text shows a new amount every few frames, a new string each.
         slots.m_slotData!.m_raisePerSecond = 0;
         slots.OnAutoSpinStart(SlotsController.AutoSpinType.Spins100);

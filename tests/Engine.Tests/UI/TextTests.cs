@@ -31,6 +31,18 @@ public class TextTests : UiTest
     }
 
     [Fact]
+    public void A_copy_of_a_drawn_text_is_drawn_too()
+    {
+        var ui = NewCanvas();
+        var t = ui.Text("T", "5 200", size: (200, 40), fontSize: 20);
+        Frame();
+        var copy = EngineObject.Instantiate(t.GameObject, t.Transform.Parent);
+        Frame();
+        Assert.Equal(new[] { "5 200", "5 200" }, Array.ConvertAll(Runs(), r => r.Text));
+        Assert.NotNull(copy);
+    }
+
+    [Fact]
     public void Rich_text_bold_makes_runs_of_their_own_and_other_tags_show_as_written()
     {
         var ui = NewCanvas();

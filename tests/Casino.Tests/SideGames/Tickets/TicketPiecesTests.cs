@@ -4,6 +4,7 @@ using Engine.UI;
 using Vornak.Casino;
 using Vornak.Casino.Art;
 using Vornak.Casino.Scenes;
+using Vornak.Casino.Tickets.Rules;
 
 namespace Casino.Tests.SideGames.Tickets;
 
@@ -31,24 +32,53 @@ public sealed class TicketPiecesTests : CasinoTest
     }
 
     [Fact]
-    public void The_grid_dims_over_a_quarter_second_and_lifts_again()
+    public void A_win_dims_the_grid_over_a_quarter_second_under_lit_copies_of_its_winning_cells_and_lifts_it_at_the_result()
     {
+        (Platform.ScreenWidth, Platform.ScreenHeight) = (1280, 720);  // a window smaller than the screen's own size
         var (s, _) = Open();
+        s.m_canvas!.Enabled = true;                              // shown as the lobby shows it
+        s.tickets[1].Transform.Parent!.GameObject.SetActive(false);  // the royal ticket behind, out of the way
         var ticket = s.tickets[0];
-        var group = ticket.symbolOverlay = ticket.GameObject.AddComponent<CanvasGroup>();
-        group.Alpha = 0f;
+        var grid = s.Session!.Grids[0] = TicketDeal.Deal(0, 0, 1f, TicketSession.AvailableSymbolCount, TicketSession.WinningSymbolCount, 15, new Random(5));
+        ticket.DrawTicket(grid, 0);
+        ticket.resultDelay = 0f;
+        ticket.highlightTime = 1f;
+        var overlay = ticket.symbolOverlay!;
+        Assert.Equal(0f, overlay.Alpha);
 
-        ticket.FadeSymbols(true);
-        Frames(3, Step);
-        Assert.InRange(group.Alpha, 0.01f, 0.99f);
-        Frame(Step);
-        Assert.Equal(1f, group.Alpha, 4);
+        ticket.ShowScratched();
+        for (int i = 0; i < 20 && ticket.LiftedSymbols.Count == 0; i++) Frame(Step);
+        Assert.Equal(TicketSession.WinningSymbolCount, ticket.LiftedSymbols.Count);
+        Assert.All(ticket.LiftedSymbols, c => Assert.Equal(grid.WinningSymbol, c.Index));
+        Frames(2, Step);
+        Assert.InRange(overlay.Alpha, 0.01f, 0.99f);
+        Frames(2, Step);
+        Assert.Equal(1f, overlay.Alpha, 4);
 
-        ticket.FadeSymbols(false);
-        Frames(3, Step);
-        Assert.InRange(group.Alpha, 0.01f, 0.99f);
-        Frame(Step);
-        Assert.Equal(0f, group.Alpha, 4);
+        // Drawn in this order: the grid, the dimming, then the lit copies with their pictures.
+        var commands = Platform.LastDrawList!.Commands.ToArray();
+        int At(Func<DrawCommand, bool> match) => Array.FindIndex(commands, c => match(c));
+        var dim = SpriteAtlas.GetSprite("ticket-dim");
+        var lit = SpriteAtlas.GetSprite("ticket-cell-lit");
+        var winning = SpriteAtlas.GetSprite(ScratchSymbol.Sprites[grid.WinningSymbol]);
+        int dimAt = At(c => c.Sprite == dim);
+        Assert.True(dimAt > 0);
+        Assert.True(At(c => c.Sprite == winning) < dimAt);
+        var above = commands.Skip(dimAt + 1).ToArray();
+        Assert.Equal(3, above.Count(c => c.Sprite == lit));
+        string value = ticket.LiftedSymbols[0].symbolValue!.Value;
+        Assert.Equal(3, above.Count(c => c.Kind == DrawKind.Text && c.TextSpan.SequenceEqual(value)));
+        // Each lit copy lies exactly over its cell.
+        static string Place(DrawCommand c) => FormattableString.Invariant($"{System.Numerics.Vector2.Transform(c.Rect.Center, c.Transform):F1}");
+        var cells = commands.Take(dimAt).Where(c => c.Sprite == winning).TakeLast(3).Select(Place).Order().ToArray();
+        Assert.Equal(cells, above.Where(c => c.Sprite == winning).Select(Place).Order());
+
+        for (int i = 0; i < 40 && !s.resultDialog!.ActiveSelf; i++) Frame(Step);
+        Assert.True(s.resultDialog!.ActiveSelf);
+        Assert.Empty(ticket.LiftedSymbols);
+        Assert.DoesNotContain(ticket.Transform.GetComponentsInChildren<ScratchSymbol>(), c => c.GameObject.Name.EndsWith("Lit", StringComparison.Ordinal));
+        Frames(4, Step);
+        Assert.Equal(0f, overlay.Alpha, 4);
     }
 
     [Fact]

@@ -6,13 +6,15 @@ using Vornak.Casino.Slots.Rules;
 namespace Vornak.Casino.Art;
 
 /// <summary>
-/// The slot symbols, 160 pixels: for each machine ("Sports_", "Cars_", "Army_") nine gem tiles of rising worth,
-/// the wild, the bonus and the jackpot, on the machine's own tile colours; and the reel window's cell frame.
+/// The slot symbols, 160 pixels, each machine its own set on its own tile colours: sports ("Sports_"), cars
+/// ("Cars_") and army ranks ("Army_"), nine ordinary symbols of rising worth and the wild, the bonus and the jackpot
+/// on the machine's own backdrop; and the reel window's cell frame.
 /// </summary>
 public static class SlotArt
 {
     private const int Size = 160;
-    private static readonly string[] Prefixes = ["Sports_", "Cars_", "Army_"];
+    /// <summary>The machines' sprite prefixes, machine 0 first.</summary>
+    public static readonly string[] Prefixes = ["Sports_", "Cars_", "Army_"];
     // Tile colours per machine: top and bottom of the tile.
     private static readonly Color[][] Tiles =
     [
@@ -20,11 +22,8 @@ public static class SlotArt
         [Palette.Hex(0x8E2430), Palette.Hex(0x3C0A12)],
         [Palette.Hex(0x5C6B32), Palette.Hex(0x232A12)],
     ];
-    // The nine ordinary symbols: colour and number of star tips (a circle for 0), from the lowest pay up.
-    private static readonly (int Rgb, int Tips)[] Gems =
-    [
-        (0x4FC3F7, 0), (0x81C784, 3), (0xFFB74D, 4), (0xBA68C8, 5), (0x4DD0E1, 6), (0xF06292, 7), (0xFFD54F, 8), (0xE57373, 5), (0xFFF176, 6),
-    ];
+    private static readonly Action<PaintRecipe>[][] Ordinary = [SportsSymbols.Ordinary, CarsSymbols.Ordinary, ArmySymbols.Ordinary];
+    private static readonly Action<PaintRecipe, Color>[] Backdrops = [SportsSymbols.Special, CarsSymbols.Special, ArmySymbols.Special];
 
     public static void AddTo(ArtLibrary lib)
     {
@@ -69,24 +68,17 @@ public static class SlotArt
         return r;
     }
 
-    private static PaintRecipe Symbol(int machine, ReelValue kind)
+    /// <summary>The picture of <paramref name="kind"/> on machine <paramref name="machine"/> (0 sports, 1 cars, 2 army).</summary>
+    internal static PaintRecipe Symbol(int machine, ReelValue kind)
     {
         var r = new PaintRecipe(Size, Size);
-        var c = r.Centre;
         var tile = Shape.RoundRect(new RectF(8, 8, Size - 16, Size - 16), 26f);
         r.Shadow(tile, new Vector2(0, 4), 6f, Palette.Shadow);
         r.Fill(tile, Paint.Linear(new Vector2(0, 8), Tiles[machine][0], new Vector2(0, Size - 8), Tiles[machine][1]));
         r.Stroke(tile, 4f, Palette.Gold);
         if (kind <= ReelValue.Pic9)
         {
-            var (rgb, tips) = Gems[(int)kind - 1];
-            var colour = Palette.Hex(rgb);
-            float outer = 36f + 3f * (int)kind;
-            var gem = tips == 0 ? Shape.Circle(c, outer) : Shape.Star(c, outer, outer * (tips <= 4 ? 0.62f : 0.52f), tips);
-            r.Shadow(gem, new Vector2(0, 3), 4f, Palette.Shadow);
-            r.Fill(gem, Paint.Radial(c - new Vector2(10, 12), outer * 1.4f, Color.Lerp(colour, Color.White, 0.55f), Palette.Shade(colour, -0.35f)));
-            r.Stroke(gem, 3f, Palette.Shade(colour, -0.5f));
-            if ((int)kind >= 7) r.Stroke(Shape.Ring(c, outer + 10f, outer + 7f), 2f, Palette.GoldLight);
+            Ordinary[machine][(int)kind - 1](r);
             return r;
         }
         var (word, ink, glow) = kind switch
@@ -95,11 +87,8 @@ public static class SlotArt
             ReelValue.Bonus => ("BONUS", Palette.Ivory, Palette.Hex(0x1565C0)),
             _ => ("JACKPOT", Palette.Hex(0x3A2600), Palette.Gold),
         };
-        var badge = Shape.RoundRect(new RectF(18, 50, Size - 36, 60), 18f);
-        r.Fill(Shape.Star(c, 66f, 46f, 12), Paint.Radial(c, 70f, Color.Lerp(glow, Color.White, 0.4f), glow));
-        r.Fill(badge, Paint.Linear(new Vector2(0, 50), Color.Lerp(glow, Color.White, 0.25f), new Vector2(0, 110), Palette.Shade(glow, -0.4f)));
-        r.Stroke(badge, 3f, Palette.GoldLight);
-        r.Text(word, FontStyle.Bold, word.Length > 5 ? 24f : 32f, c, ink, Size - 44);
+        Backdrops[machine](r, glow);
+        r.Text(word, FontStyle.Bold, word.Length > 5 ? 24f : 32f, r.Centre, ink, Size - 60); // inside every backdrop
         return r;
     }
 }

@@ -12,7 +12,10 @@ public class SlotCardScript : Behaviour
     public const float CHANGE_SIDE_DURATION = 0.2f;
 
     public int id;
-    /// <summary>The machine's jackpot as its record starts it, the figure the machine itself shows on opening.</summary>
+    /// <summary>
+    /// The machine's jackpot as its record starts it, the figure the machine itself shows on opening; 0 when the
+    /// record gives none (missing or unreadable), and the card then shows the slots' common jackpot.
+    /// </summary>
     public long jackpot;
     public GameObject? game;
     public GameObject? frontSide;
@@ -44,13 +47,16 @@ public class SlotCardScript : Behaviour
     public void Init()
     {
         glow?.SetActive(false);
-        Set(jackpotValue, Format.GetMoney(jackpot));
+        Set(jackpotValue, Format.GetMoney(JackpotShown));
         Set(paylinesValue, GamesDefs.SLOTS_PAYLINES[id].ToString(System.Globalization.CultureInfo.InvariantCulture));
         Set(betLimitValues[0], Format.GetMoney(GamesDefs.SLOTS_BET_LIMIT_MIN[id]));
         Set(betMinValue, Format.GetMoney(GamesDefs.SLOTS_BET_LIMIT_MIN[id]));
         Set(betLimitValues[1], Format.GetMoney(GamesDefs.SLOTS_BET_LIMIT_MAX[id]));
         Set(playersCountValue, Format.GetMoney(GamesDefs.MULTIPLAYER_SLOTS_ACTIVE_PLAYERS_COUNT[id]));
     }
+
+    /// <summary>The jackpot on the card: the machine's own, or the slots' common figure where its record has none.</summary>
+    public long JackpotShown => jackpot > 0 ? jackpot : GamesDefs.SLOTS_JACKPOT;
 
     /// <summary>True when the chips reach the machine's smallest bet.</summary>
     public static bool Unlocked(long total, int id) => total >= GamesDefs.SLOTS_BET_LIMIT_MIN[id];

@@ -7,7 +7,8 @@ namespace Vornak.Casino.Art;
 /// <summary>
 /// The scratch tickets' pictures, 160 pixels: the four suits ("ticket-club", "ticket-diamond", "ticket-heart",
 /// "ticket-spade") on ivory discs, the gold jackpot star ("ticket-jackpot"), the lit frame of a winning cell
-/// ("ticket-glow") and the two ticket cards ("ticket-lucky", "ticket-royal"), sliced, and the lobby's "icon-ticket".
+/// ("ticket-glow"), the background of a winning cell shown above the dimmed grid ("ticket-cell-lit") and the dimming
+/// itself ("ticket-dim", white to be tinted), the two ticket cards ("ticket-lucky", "ticket-royal"), sliced, and the lobby's "icon-ticket".
 /// </summary>
 public static class TicketArt
 {
@@ -22,6 +23,10 @@ public static class TicketArt
         foreach (var (name, glyph, ink) in Suits) lib.Add(name, Suit(glyph, Palette.Hex(ink)));
         lib.Add("ticket-jackpot", Jackpot());
         lib.Add("ticket-glow", Glow());
+        lib.Add("ticket-cell-lit", LitCell());
+        var dim = new PaintRecipe(64, 64) { Border = new SpriteBorder(12, 12, 12, 12) };
+        dim.Fill(Shape.RoundRect(new RectF(0, 0, 64, 64), 10f), Color.White);
+        lib.Add("ticket-dim", dim);
         lib.Add("ticket-lucky", Card(Palette.Hex(0x2E7D4F), Palette.Hex(0x0E3B22)));
         lib.Add("ticket-royal", Card(Palette.Hex(0x6A1B9A), Palette.Hex(0x2A0A3C)));
         lib.Add("icon-ticket", IconArt.Icon(Shape.Polygon(new(6, 18), new(58, 18), new(58, 27), new(53, 32), new(58, 37), new(58, 46), new(6, 46), new(6, 37), new(11, 32), new(6, 27))));
@@ -58,6 +63,17 @@ public static class TicketArt
         var frame = Shape.RoundRect(new RectF(6, 6, 84, 84), 20f);
         r.Fill(frame, Palette.GoldLight.WithAlpha(0.28f));
         r.Stroke(frame, 6f, Palette.GoldLight);
+        return r;
+    }
+
+    /// <summary>The background of a winning cell lifted above the dimmed grid: the surface's ivory, warmer, in gold.</summary>
+    private static PaintRecipe LitCell()
+    {
+        var r = new PaintRecipe(96, 96) { Border = new SpriteBorder(30, 30, 30, 30) };
+        var cell = Shape.RoundRect(new RectF(4, 4, 88, 88), 22f);
+        r.Shadow(cell, new Vector2(0, 3), 5f, Palette.Shadow);
+        r.Fill(cell, Paint.Linear(new Vector2(0, 4), Palette.Hex(0xFFF8E4), new Vector2(0, 92), Palette.Hex(0xF1DFA8)));
+        r.Stroke(cell, 3f, Palette.Gold);
         return r;
     }
 

@@ -122,6 +122,11 @@ public static class SceneTickets
         var shine = inner.In(shineArea).Image("Shine", at: (-SurfaceWidth, 0f), size: (200, SurfaceHeight * 1.3f), sprite: "glow-soft", color: Color.White.WithAlpha(0.85f), raycastTarget: false);
         shine.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, -18f);
         ticket.shine = shine.RectTransform;
+        // The dimming of the grid while its winning cells are shown: the lit copies of those cells are laid above it.
+        var dim = inner.Image("SymbolOverlay", size: (SurfaceWidth, SurfaceHeight), sprite: "ticket-dim", type: ImageType.Sliced, color: new Color(0.02f, 0.03f, 0.04f, 0.62f), raycastTarget: false);
+        ticket.symbolOverlay = dim.GameObject.AddComponent<CanvasGroup>();
+        ticket.symbolOverlay.Alpha = 0f;
+        ticket.sprItemBg = SpriteAtlas.GetSprite("ticket-cell-lit");
         ticket.overlay = k.Image("Overlay", size: (1360, 1300), sprite: "ticket-lucky", type: ImageType.Sliced, color: new Color(0f, 0f, 0f, 0f), raycastTarget: false);
         ticket.overlay.PixelsPerUnitMultiplier = 0.5f;
         s.tickets[id] = ticket;

@@ -25,6 +25,8 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     public Image? overlay;
     /// <summary>Dims the grid while the winning cells are lit.</summary>
     public CanvasGroup? symbolOverlay;
+    /// <summary>The background of a winning cell's copy, lifted above the dimmed grid.</summary>
+    public Sprite? sprItemBg;
     public Text? m_jackpotValue;
     public Text? m_raisePrice;
     public Button? m_btnRaise;
@@ -52,6 +54,7 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     private readonly SequenceSlot highlight = new();
     private readonly SequenceSlot swap = new();
     private readonly SequenceSlot shineLoop = new();
+    private readonly List<ScratchSymbol> lifted = new();
     private Vector2 lastPos = new(float.NaN, float.NaN);
 
     public bool CanScratch { get; set; }
@@ -61,6 +64,9 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     public bool ResultPending { get; private set; }
 
     public int ScratchedSymbols => coverage?.Revealed ?? 0;
+
+    /// <summary>The copies of the winning cells shown above the dimmed grid while the win is shown.</summary>
+    public IReadOnlyList<ScratchSymbol> LiftedSymbols => lifted;
 
     public Vector2 SurfaceSize => scratchSurface == null ? Vector2.Zero : new(scratchSurface.Rect.Width, scratchSurface.Rect.Height);
 
@@ -109,6 +115,7 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         TicketScratched = false;
         ResultPending = false;
         highlight.Stop();
+        DropLifted();
         ticketMaskCamera?.Clear();
         if (m_jackpotValue != null) m_jackpotValue.Value = Format.GetMoney(TicketDeal.Jackpot(id, level));
         int price = TicketWallet.RaisePrice(id, level);
@@ -157,6 +164,7 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         if (menu == null || !menu.TakeTicket(this)) return false;
         ticketMaskCamera?.ScratchStarted();
         highlight.Stop();
+        DropLifted();
         ResultPending = false;
         return true;
     }
@@ -207,13 +215,42 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         if (grid.WinningSymbol >= 0)
         {
             foreach (var s in symbols)
-                if (s.Index == grid.WinningSymbol) s.Highlight(true);
+                if (s.Index == grid.WinningSymbol)
+                {
+                    s.Highlight(true);
+                    Lift(s);
+                }
             FadeSymbols(true);
             yield return new WaitForSeconds(highlightTime);
         }
         menu.ShowResultAnimation(grid.Prize, grid.IsJackpot && grid.Prize > 0);
         FadeSymbols(false);
+        DropLifted();
         if (grid.IsJackpot) ChallengesHelper.Reports.WinJackpotInTicket(id);
+    }
+
+    /// <summary>
+    /// A lit copy of a winning cell, in the cell's place but laid over the grid's dimming: the ticket's last child,
+    /// on its own background.
+    /// </summary>
+    private void Lift(ScratchSymbol cell)
+    {
+        // The cells are the ticket's children, so the copy keeps the cell's own local place.
+        var copy = Instantiate(cell, Transform, worldPositionStays: false);
+        copy.GameObject.Name = cell.GameObject.Name + "Lit";
+        copy.Transform.LocalScale = Vector3.One;
+        var bg = copy.GameObject.AddComponent<Image>();
+        bg.Sprite = sprItemBg;
+        bg.Type = ImageType.Sliced;
+        bg.RaycastTarget = false;
+        copy.Highlight(true);
+        lifted.Add(copy);
+    }
+
+    private void DropLifted()
+    {
+        foreach (var copy in lifted) Destroy(copy.GameObject);
+        lifted.Clear();
     }
 
     /// <summary>
