@@ -11,6 +11,11 @@ if (args is ["slots-doc", ..])
     SlotsDoc.Run();
     return;
 }
+if (args is ["slots-play", ..])
+{
+    SlotsPlay.Run(args.Length > 1 && double.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out double millions) ? millions : 100);
+    return;
+}
 if (args is ["disk-full", var folder, ..])
 {
     DiskFull.Run(folder, args.Length > 2 && int.TryParse(args[2], out int sessions) ? sessions : 20);

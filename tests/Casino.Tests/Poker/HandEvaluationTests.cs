@@ -13,18 +13,21 @@ public class HandEvaluationTests
     {
         var totals = new long[10];
         var gate = new object();
-        Parallel.For(0, 52 - size + 1, first =>
+        // one task per pair of first cards, so the tasks are of like sizes
+        Parallel.For(0, 52 * 52, () => new long[10], (pair, _, counts) =>
         {
-            var counts = new long[10];
-            Enumerate(size, 1, first + 1, s_bit[first], counts);
-            lock (gate) for (int i = 0; i < 10; i++) totals[i] += counts[i];
-        });
+            int first = pair / 52, second = pair % 52;
+            if (first < second && second <= 52 - size + 1) Enumerate(size, 2, second + 1, s_bit[first] | s_bit[second], counts);
+            return counts;
+        }, counts => { lock (gate) for (int i = 0; i < 10; i++) totals[i] += counts[i]; });
         Assert.Equal(expected, totals);
     }
 
     /// <summary>Each card's bit: value v of suit s at bit 16 s + v.</summary>
     private static readonly ulong[] s_bit = Enumerable.Range(0, 52).Select(c => 1UL << (16 * PokerDefs.GetSuit(c) + PokerDefs.GetValue(c))).ToArray();
 
+    // optimised in a debug build too: the last card's loop rates tens of millions of hands
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static void Enumerate(int size, int depth, int from, ulong held, long[] counts)
     {
         if (depth == size - 1)
@@ -108,6 +111,19 @@ public class HandEvaluationTests
         Assert.Equal([PokerCards.Id("Qs"), 1, 10], a.GetCardCombinationKicker(3));
         var sorted = a.GetSortedCardsCombination();
         Assert.Equal((PokerCards.Id("5h"), 0, 0, 3), (sorted[0].mainId, sorted[0].id, sorted[0].suit, sorted[0].value));
+    }
+
+    [Fact]
+    public void The_slots_read_later_are_those_of_the_hand_rated_even_when_its_array_was_reused()
+    {
+        var hand = PokerCards.Hand("Ks 4d Kh Kd 9c 2h 4c");
+        var a = new CardsAnalysis();
+        a.SetCardsCombination(hand);
+        PokerCards.Hand("2s 3s 5d 7c 9h Jd Kc").CopyTo(hand, 0);
+        Assert.Equal([1, 6, 0, 2, 3], a.cardsCombinationIds);
+        Assert.Equal("4 4 K K K", PokerCards.Values(a.cardsCombinationValues));
+        Assert.Equal([PokerCards.Id("Kh"), 0, 11], a.GetCardCombinationKicker(3));
+        Assert.Equal(3, a.valuesCount[11]);
     }
 
     [Fact]

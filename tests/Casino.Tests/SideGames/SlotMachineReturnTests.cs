@@ -33,6 +33,29 @@ public class SlotMachineReturnTests
     }
 
     [Fact]
+    public void PlayedSpinsReturnWhatTheEnumerationGivesWithinTheirInterval()
+    {
+        // Reels moving on from their last rests return a little less than independent draws, a few tenths of a point
+        // (docs/performance.md): a win makes the next less likely, so the streak's doubling comes less often. A
+        // seeded run of 480 000 spins, its line wins taken at their exact mean, holds the enumeration's figure within
+        // its 99 % interval once that loss of at most half a point is allowed, and fails when play pays plainly
+        // otherwise (the streak's doubling or half the free spins lost, a point each). The figures are the page's,
+        // which the test below holds to a fresh enumeration.
+        var machine = SlotMachineAsset.Load("SLOT1")!;
+        var page = File.ReadAllLines(Path.Combine(RepoRoot(), "docs", "subsystems", "side-games.md"));
+        double Figure(string row, string after) => double.Parse(page.Single(l => l.StartsWith("| " + row, StringComparison.Ordinal)).Split('|')[2].Split(after)[^1].Trim(' ', '%', '(', ')'), System.Globalization.CultureInfo.InvariantCulture) / 100;
+        double independent = Figure("total return over independent draws", "|"), lineReturn = Figure("line return per chip", "(");
+        var runs = new SlotPlay.Figures[12];
+        Parallel.For(0, runs.Length, run => runs[run] = SlotPlay.Play(machine, SlotPlay.Timing.Game, 4, 10_000, 5 + run));
+        var played = SlotPlay.Figures.Join(runs).WithLinesAtTheirMean(lineReturn);
+        Assert.Equal(480_000, played.SpinCount);
+        double half = played.HalfWidth(2.576);
+        const double MotionLoss = 0.005;
+        Assert.True(half is > 0.0005 and < 0.003 && played.Return - half < independent && independent < played.Return + MotionLoss + half,
+            $"played {played.Return:P3} ± {half:P3}, independent draws {independent:P3}");
+    }
+
+    [Fact]
     public void TheSideGamesPageHoldsTheReturnsAFullEnumerationGivesToday()
     {
         // Recomputed from the packed strips: a change of strips or pays without the page rewritten fails here.

@@ -64,6 +64,39 @@ public sealed class SlotSceneTests : CasinoTest
         Assert.Equal(rest, Controller.m_reels.Select(r => r.CurrentIndex));
     }
 
+    [Fact]
+    public void EachReelMovesFromItsLastRestByTheStepsThePlayedReturnAssumes()
+    {
+        // The played figure's motion, checked against the screen's own spins at 60 frames a second: the frame at
+        // which each reel is told to stop decides how far it moves from where it rested.
+        Start(1_000_000);
+        var s = Controller;
+        Assert.Equal((s.m_minSpinTime, s.m_maxSpinTime), (SlotPlay.Timing.Game.MinSpinTime, SlotPlay.Timing.Game.MaxSpinTime));
+        var timing = SlotPlay.Timing.Game;
+        var moved = new HashSet<int>();
+        for (int spin = 0; spin < 8; spin++)
+        {
+            var from = s.m_reels.Select(r => r.CurrentIndex).ToArray();
+            var stopFrame = new int[5];
+            s.OnSpinButtonClick();
+            for (int f = 1; f < 60 * 30 && s.m_isSpinning; f++)
+            {
+                Frame();
+                for (int r = 0; r < 5; r++)
+                    if (stopFrame[r] == 0 && s.m_reels[r].m_shouldStop) stopFrame[r] = f;
+            }
+            Assert.False(s.m_isSpinning);
+            for (int r = 0; r < 5; r++)
+            {
+                int steps = SlotRules.Wrap(from[r] - s.m_reels[r].CurrentIndex);
+                Assert.Equal(SlotRules.Wrap(timing.Steps(stopFrame[r])), steps);
+                moved.Add(steps);
+            }
+        }
+        // the waits differ from spin to spin, and so do the steps
+        Assert.True(moved.Count > 8, string.Join(",", moved));
+    }
+
     [Theory]
     [InlineData("{\"PlayerTutorial\":false,\"Matrix\":[17,3,32,0,25]}", "17,3,32,0,25")]
     [InlineData("{\"PlayerTutorial\":false,\"Matrix\":[17,3]}", "17,3,*,*,*")]

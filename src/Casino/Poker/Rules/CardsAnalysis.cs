@@ -1,13 +1,17 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Vornak.Casino.Poker.Rules;
 
 /// <summary>
 /// One seat's analysis of the cards it sees (two hole cards and the board so far): the combination id and the five
-/// stored combination slots. The combination is chosen from the suits' bit masks of held values with one small
-/// table (the runs); the slots, and the per-card counts, are filled from a copy of the rated hand only when first
-/// read, by the category methods (<see cref="IsRoyalFlush"/> … <see cref="IsOnePair"/>). Counting is separate from
-/// the choice, so a caller that adds and removes cards one at a time (<see cref="AddCardForAnalysis"/>,
+/// stored combination slots. The combination is chosen from the suits' bit masks of held values: the values held
+/// twice, three and four times from the masks' intersections, pairs and runs from one table of the 8192 value sets,
+/// the flush from the suits' counts, and the category from a table of those features. The hand itself is kept as
+/// one word of card ids; the slots, and the per-card counts, are filled from it only when first read, by the
+/// category methods (<see cref="IsRoyalFlush"/> … <see cref="IsOnePair"/>). Counting is separate from the choice,
+/// so a caller that adds and removes cards one at a time (<see cref="AddCardForAnalysis"/>,
 /// <see cref="RemoveCardForAnalysis"/>) can rate every hand without counting it again; nothing allocates once each
 /// hand length has been rated.
 /// </summary>
@@ -41,9 +45,17 @@ public sealed class CardsAnalysis
     /// <summary>Bit v of entry k is set while value v has at least k cards.</summary>
     private readonly int[] m_countMask = new int[8];
 
+    private const int BitsPerCard = 6;
+    /// <summary>The longest hand kept as one word of <see cref="BitsPerCard"/> bits a card.</summary>
+    private const int PackedCards = 7;
+
     /// <summary>Copies of the hand last rated, one per hand length (the category methods read the hand's length).</summary>
-    private readonly CardItem[]?[] m_hands = new CardItem[]?[8];
+    private readonly CardItem[]?[] m_hands = new CardItem[]?[PackedCards + 1];
     private CardItem[] m_hand = [];
+    /// <summary>The hand last rated, its card ids in hand order, while not yet copied out.</summary>
+    private ulong m_order;
+    /// <summary>The number of cards in <see cref="m_order"/>; -1 when <see cref="m_hand"/> holds the hand.</summary>
+    private int m_orderLength = -1;
     /// <summary>The counts still have to be made from <see cref="m_hand"/>.</summary>
     private bool m_countsPending;
     /// <summary>The slots still have to be filled for <see cref="m_hand"/>.</summary>
@@ -57,6 +69,7 @@ public sealed class CardsAnalysis
         cardsCombination = -1;
         m_countsPending = m_slotsPending = m_countsMoved = false;
         m_hand = [];
+        m_orderLength = -1;
         ClearSlots();
         ClearCounts();
     }
@@ -90,13 +103,41 @@ public sealed class CardsAnalysis
     /// <summary>Analyses the hand array: the combination id now, the five slots and the counts when first read.</summary>
     public void SetCardsCombination(CardItem[] cards)
     {
-        // Value v of suit s at bit 16 s + v: no branch on the suit.
-        ulong held = 0;
-        foreach (ref readonly var c in cards.AsSpan()) held |= 1UL << ((c.suit << 4) + c.value);
-        int s0 = (int)held & 0x1FFF, s1 = (int)(held >> 16) & 0x1FFF, s2 = (int)(held >> 32) & 0x1FFF, s3 = (int)(held >> 48) & 0x1FFF;
-        cardsCombination = Combination(cards.Length, s0, s1, s2, s3);
-        Keep(cards);
-        m_countsPending = true;
+        // Card id v + 13 s (value v, suit s) at bit v + 13 s: one read a card, no branch on the suit. The ids in hand
+        // order are all the slots need later, so the hand is kept as one word and not copied.
+        ulong held = 0, order = 0;
+        int n = cards.Length;
+        ref CardItem first = ref MemoryMarshal.GetArrayDataReference(cards);
+        if (n == 7)
+        {
+            // a seat's two cards and the whole board, the common case, without a loop
+            ulong c0 = (uint)first.mainId, c1 = (uint)Unsafe.Add(ref first, 1).mainId, c2 = (uint)Unsafe.Add(ref first, 2).mainId, c3 = (uint)Unsafe.Add(ref first, 3).mainId;
+            ulong c4 = (uint)Unsafe.Add(ref first, 4).mainId, c5 = (uint)Unsafe.Add(ref first, 5).mainId, c6 = (uint)Unsafe.Add(ref first, 6).mainId;
+            held = (1UL << (int)c0) | (1UL << (int)c1) | (1UL << (int)c2) | (1UL << (int)c3) | (1UL << (int)c4) | (1UL << (int)c5) | (1UL << (int)c6);
+            order = c0 | (c1 << BitsPerCard) | (c2 << (2 * BitsPerCard)) | (c3 << (3 * BitsPerCard)) | (c4 << (4 * BitsPerCard)) | (c5 << (5 * BitsPerCard)) | (c6 << (6 * BitsPerCard));
+        }
+        else
+        {
+            for (int i = 0; i < n; i++)
+            {
+                ulong id = (uint)Unsafe.Add(ref first, i).mainId;
+                held |= 1UL << (int)id;
+                order |= id << (BitsPerCard * i);
+            }
+        }
+        const int V = 13; // values a suit
+        cardsCombination = Combination(n, (int)held & 0x1FFF, (int)(held >> V) & 0x1FFF, (int)(held >> (2 * V)) & 0x1FFF, (int)(held >> (3 * V)) & 0x1FFF);
+        if (n <= PackedCards)
+        {
+            m_order = order;
+            m_orderLength = n;
+            m_slotsPending = m_countsPending = true;
+        }
+        else
+        {
+            Keep(cards);
+            m_countsPending = true;
+        }
     }
 
     /// <summary>
@@ -114,27 +155,42 @@ public sealed class CardsAnalysis
     /// <summary>
     /// The combination of <paramref name="n"/> cards from each suit's held values, decided as the category methods
     /// are tried (royal flush first): two cards are a pair or a high card, three or four always a high card. The
-    /// hand's features are bits of an index into <see cref="s_byFeatures"/>, so choosing takes no branch.
+    /// values held twice, three and four times come from the suits' masks taken in two halves; the hand's features
+    /// are bits of an index into <see cref="s_byFeatures"/>, so choosing takes no branch but the rare flush's.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int Combination(int n, int s0, int s1, int s2, int s3)
     {
-        int two = (s0 & s1) | (s0 & s2) | (s0 & s3) | (s1 & s2) | (s1 & s3) | (s2 & s3);
-        if (n == 2) return two != 0 ? PokerDefs.ID_COMBINATION_ONE_PAIR : PokerDefs.ID_COMBINATION_HIGH_CARD;
-        if (n < 5) return PokerDefs.ID_COMBINATION_HIGH_CARD;
-        // The first suit holding five cards, as FlushSuit finds it.
-        int f0 = BitOperations.PopCount((uint)s0) >= 5 ? s0 : 0, f1 = BitOperations.PopCount((uint)s1) >= 5 ? s1 : 0;
-        int f2 = BitOperations.PopCount((uint)s2) >= 5 ? s2 : 0, f3 = BitOperations.PopCount((uint)s3) >= 5 ? s3 : 0;
-        int flush = f0 != 0 ? f0 : f1 != 0 ? f1 : f2 != 0 ? f2 : f3;
-        int three = (s0 & s1 & (s2 | s3)) | ((s0 | s1) & s2 & s3);
-        int features = (two != 0 ? OnePairBit : 0)
-            | ((two & (two - 1)) != 0 ? TwoPairsBit : 0)
-            | (three != 0 ? ThreeBit : 0)
-            | (s_runStart[s0 | s1 | s2 | s3] >= -1 ? StraightBit : 0)
-            | (flush != 0 ? FlushBit : 0)
-            | ((s0 & s1 & s2 & s3) != 0 ? FourBit : 0)
-            | (s_runStart[flush] >= -1 ? StraightFlushBit : 0)
-            | ((flush & ROYAL_MASK) == ROYAL_MASK ? RoyalBit : 0);
-        return s_byFeatures[features];
+        int both01 = s0 & s1, either01 = s0 | s1, both23 = s2 & s3, either23 = s2 | s3;
+        int two = both01 | both23 | (either01 & either23);
+        if (n < 5) return n == 2 && two != 0 ? PokerDefs.ID_COMBINATION_ONE_PAIR : PokerDefs.ID_COMBINATION_HIGH_CARD;
+        int three = (both01 & either23) | (both23 & either01);
+        ref byte masks = ref MemoryMarshal.GetArrayDataReference(s_maskFeatures);
+        int features = (Unsafe.Add(ref masks, two) & (OnePairBit | TwoPairsBit)) | (Unsafe.Add(ref masks, either01 | either23) & StraightBit)
+            // x + 0x1FFF >> 13 is 1 for any thirteen-bit x but 0, and 0 for 0
+            | (((three + 0x1FFF) >> 13) * ThreeBit) | ((((both01 & both23) + 0x1FFF) >> 13) * FourBit);
+        int p0 = BitOperations.PopCount((uint)s0), p1 = BitOperations.PopCount((uint)s1), p2 = BitOperations.PopCount((uint)s2), p3 = BitOperations.PopCount((uint)s3);
+        if (p0 >= 5 || p1 >= 5 || p2 >= 5 || p3 >= 5)
+        {
+            // The first suit holding five cards, as FlushSuit finds it.
+            int flush = p0 >= 5 ? s0 : p1 >= 5 ? s1 : p2 >= 5 ? s2 : s3;
+            features |= FlushBit | (Unsafe.Add(ref masks, flush) & StraightBit) * (StraightFlushBit / StraightBit) | ((flush & ROYAL_MASK) == ROYAL_MASK ? RoyalBit : 0);
+        }
+        return Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(s_byFeatures), features);
+    }
+
+    /// <summary>
+    /// For every set of values (bit v for value v): <see cref="OnePairBit"/> when it holds one or more,
+    /// <see cref="TwoPairsBit"/> when two or more, <see cref="StraightBit"/> when the run scan succeeds over it.
+    /// </summary>
+    private static readonly byte[] s_maskFeatures = BuildMaskTable();
+
+    private static byte[] BuildMaskTable()
+    {
+        var table = new byte[1 << 13];
+        for (int m = 0; m < table.Length; m++)
+            table[m] = (byte)((m != 0 ? OnePairBit : 0) | (BitOperations.PopCount((uint)m) >= 2 ? TwoPairsBit : 0) | (ScanRun(m) >= -1 ? StraightBit : 0));
+        return table;
     }
 
     private const int OnePairBit = 1, TwoPairsBit = 2, ThreeBit = 4, StraightBit = 8, FlushBit = 16, FourBit = 32, StraightFlushBit = 64, RoyalBit = 128;
@@ -168,10 +224,25 @@ public sealed class CardsAnalysis
     private void Keep(CardItem[] cards)
     {
         int n = cards.Length;
-        var hand = n < m_hands.Length ? m_hands[n] ??= new CardItem[n] : new CardItem[n];
+        var hand = n <= PackedCards ? m_hands[n] ??= new CardItem[n] : new CardItem[n];
         cards.AsSpan().CopyTo(hand);
         m_hand = hand;
+        m_orderLength = -1;
         m_slotsPending = true;
+    }
+
+    /// <summary>Writes out the hand kept as one word: each card from its id, the card object's index being the same number.</summary>
+    private void Unpack()
+    {
+        int n = m_orderLength;
+        if (n < 0) return;
+        m_orderLength = -1;
+        var hand = m_hands[n] ??= new CardItem[n];
+        for (int i = 0; i < n; i++)
+        {
+            hand[i] = CardItem.FromId((int)(m_order >> (BitsPerCard * i)) & 63);
+        }
+        m_hand = hand;
     }
 
     private int[] Slots(int[] slots)
@@ -191,6 +262,7 @@ public sealed class CardsAnalysis
     {
         if (!m_countsPending) return;
         m_countsPending = false;
+        Unpack();
         ClearCounts();
         foreach (var c in m_hand) Count(c);
     }
@@ -205,6 +277,7 @@ public sealed class CardsAnalysis
             m_countsPending = true;
         }
         MakeCounts();
+        Unpack();
         int chosen = cardsCombination;
         ChooseWithSlots(m_hand);
         System.Diagnostics.Debug.Assert(chosen == cardsCombination, "the masks and the category methods choose alike");

@@ -10,7 +10,6 @@ namespace Vornak.Casino.Slots.Rules;
 public sealed class SlotMath
 {
     public const long Positions = 33L * 33 * 33 * 33 * 33;
-    private const int KindBits = 4;
     private const int KindRadix = 13;
     private const int Radix5 = KindRadix * KindRadix * KindRadix * KindRadix * KindRadix;
     private const byte RegularBit = 1;
@@ -100,39 +99,41 @@ public sealed class SlotMath
         for (int r = 0; r < SlotEvaluation.Reels; r++)
             strips[r] = machine.m_reelsData[r].m_reelElements.Select(e => (int)e.m_value).ToArray();
 
-        // Every combination of five kinds: its reward and a byte of its regular win and bonus code.
-        int size = 1 << (KindBits * SlotEvaluation.Reels);
-        var rewards = new long[size];
-        var flags = new byte[size];
-        Span<ReelValue> kinds = stackalloc ReelValue[SlotEvaluation.Reels];
-        for (int index = 0; index < size; index++)
-        {
-            bool valid = true;
-            for (int r = 0; r < SlotEvaluation.Reels; r++)
-            {
-                int k = (index >> (KindBits * r)) & 15;
-                if (k is < 1 or > 12) { valid = false; break; }
-                kinds[r] = (ReelValue)k;
-            }
-            if (!valid) continue;
-            var (reward, regular, bonus) = SlotEvaluation.LineOutcome(kinds, (kind, n) => machine.ElementOf(kind)?.Reward(n) ?? 0);
-            rewards[index] = reward;
-            flags[index] = (byte)((regular && reward > 0 ? RegularBit : 0) | (bonus >= 3 ? (bonus - 2) << 1 : 0));
-        }
-
-        // The line return: every line's five cells are independent and each uniform over its strip.
-        var counts = new long[SlotEvaluation.Reels, 16];
+        // Every combination of five kinds, one task for each kind of the first reel: its reward, weighted by the
+        // ways the reels show it (every line's five cells are independent and each uniform over its strip), and a
+        // byte of its regular win and bonus code in a flat table of 13⁵ (kind k of reel r counts k·13ʳ).
+        var counts = new long[SlotEvaluation.Reels, KindRadix];
         for (int r = 0; r < SlotEvaluation.Reels; r++)
             foreach (int k in strips[r]) counts[r, k]++;
-        BigInteger perLine = 0;
-        for (int index = 0; index < size; index++)
+        var pays = new long[KindRadix, SlotEvaluation.Reels + 1];
+        for (int k = 1; k < KindRadix; k++)
+            for (int n = 3; n <= SlotEvaluation.Reels; n++) pays[k, n] = machine.ElementOf((ReelValue)k)?.Reward(n) ?? 0;
+        Func<ReelValue, int, long> reward = (kind, n) => n <= SlotEvaluation.Reels ? pays[(int)kind, n] : 0;
+        var flat = new byte[Radix5];
+        Int128 perLine = 0;
+        var sumGate = new object();
+        Parallel.For(1, KindRadix, k0 =>
         {
-            if (rewards[index] == 0) continue;
-            long weight = 1;
-            for (int r = 0; r < SlotEvaluation.Reels; r++) weight *= counts[r, (index >> (KindBits * r)) & 15];
-            perLine += (BigInteger)weight * rewards[index];
-        }
-        math.RewardSum = perLine * math.Paylines;
+            Span<ReelValue> kinds = stackalloc ReelValue[SlotEvaluation.Reels];
+            kinds[0] = (ReelValue)k0;
+            Int128 sum = 0;
+            for (int k1 = 1; k1 < KindRadix; k1++)
+                for (int k2 = 1; k2 < KindRadix; k2++)
+                    for (int k3 = 1; k3 < KindRadix; k3++)
+                        for (int k4 = 1; k4 < KindRadix; k4++)
+                        {
+                            kinds[1] = (ReelValue)k1;
+                            kinds[2] = (ReelValue)k2;
+                            kinds[3] = (ReelValue)k3;
+                            kinds[4] = (ReelValue)k4;
+                            var (pay, regular, bonus) = SlotEvaluation.LineOutcome(kinds, reward);
+                            flat[(((k4 * KindRadix + k3) * KindRadix + k2) * KindRadix + k1) * KindRadix + k0] =
+                                (byte)((regular && pay > 0 ? RegularBit : 0) | (bonus >= 3 ? (bonus - 2) << 1 : 0));
+                            if (pay != 0) sum += (Int128)(counts[0, k0] * counts[1, k1] * counts[2, k2] * counts[3, k3] * counts[4, k4]) * pay;
+                        }
+            lock (sumGate) perLine += sum;
+        });
+        math.RewardSum = (BigInteger)perLine * math.Paylines;
 
         // Jackpot symbols: the chance of exactly five among the fifteen cells, by convolving the reels' windows.
         var jackpotWays = new long[16];
@@ -151,16 +152,8 @@ public sealed class SlotMath
         }
         math.FiveJackpots = jackpotWays[5];
 
-        // Hits and free spins need every position: lines share cells. A line's five kinds index a flat table of
-        // 13⁵ flags (kind k of reel r counts k·13ʳ), and each line's partial index is carried from reel to reel.
-        var flat = new byte[Radix5];
-        for (int index = 0; index < size; index++)
-        {
-            if (flags[index] == 0) continue;
-            int at = 0;
-            for (int r = SlotEvaluation.Reels - 1; r >= 0; r--) at = at * KindRadix + ((index >> (KindBits * r)) & 15);
-            flat[at] = flags[index];
-        }
+        // Hits and free spins need every position: lines share cells. Each line's partial index into the flat
+        // table is carried from reel to reel.
         var lines = machine.m_paylines.Select(l => l.Indices.Select(p => p.Y).ToArray()).ToArray();
         int lineCount = lines.Length;
         const int Stops = SlotRules.StripLength;
@@ -175,18 +168,21 @@ public sealed class SlotMath
         var rowAt = new int[SlotEvaluation.Reels * lineCount];
         for (int r = 0; r < SlotEvaluation.Reels; r++)
             for (int l = 0; l < lineCount; l++) rowAt[r * lineCount + l] = (r * SlotEvaluation.Rows + lines[l][r]) * Stops;
+        // The last reel's weighted kinds by rest, then line: lastKinds[i4 · lines + l].
+        var lastKinds = new int[Stops * lineCount];
+        for (int i4 = 0; i4 < Stops; i4++)
+            for (int l = 0; l < lineCount; l++) lastKinds[i4 * lineCount + l] = window[rowAt[4 * lineCount + l] + i4];
         var joint = new long[2, 4];
         var gate = new object();
         Parallel.For(0, Stops * Stops, first =>
         {
             int i0 = first / Stops, i1 = first % Stops;
-            var local = new long[8];
+            // Positions with a regular win, counted in a register; the rare bonus positions by (win, code).
+            long hits = 0;
+            var bonus = new long[2, 4];
             var partial2 = new int[lineCount];
             var partial3 = new int[lineCount];
             var partial4 = new int[lineCount];
-            // Per rest of the last reel: the regular-win bit and the bonus code of the last line that has one.
-            Span<int> hit = stackalloc int[Stops];
-            Span<int> code = stackalloc int[Stops];
             for (int l = 0; l < lineCount; l++) partial2[l] = window[rowAt[l] + i0] + window[rowAt[lineCount + l] + i1];
             for (int i2 = 0; i2 < Stops; i2++)
             {
@@ -194,25 +190,29 @@ public sealed class SlotMath
                 for (int i3 = 0; i3 < Stops; i3++)
                 {
                     for (int l = 0; l < lineCount; l++) partial4[l] = partial3[l] + window[rowAt[3 * lineCount + l] + i3];
-                    hit.Clear();
-                    code.Clear();
-                    for (int l = 0; l < lineCount; l++)
+                    for (int i4 = 0; i4 < Stops; i4++)
                     {
-                        var lineFlags = flat.AsSpan(partial4[l]);
-                        var last = window.AsSpan(rowAt[4 * lineCount + l], Stops);
-                        for (int i4 = 0; i4 < Stops; i4++)
+                        // The regular-win bit of any line and the bonus code of the last line that has one.
+                        var kinds = lastKinds.AsSpan(i4 * lineCount, lineCount);
+                        int hit = 0, code = 0;
+                        for (int l = 0; l < kinds.Length; l++)
                         {
-                            int f = lineFlags[last[i4]];
-                            hit[i4] |= f & RegularBit;
-                            if (f > 1) code[i4] = f >> 1;
+                            int f = flat[partial4[l] + kinds[l]];
+                            hit |= f;
+                            if (f > RegularBit) code = f >> 1;
                         }
+                        hits += hit & RegularBit;
+                        if (code != 0) bonus[hit & RegularBit, code]++;
                     }
-                    for (int i4 = 0; i4 < Stops; i4++) local[hit[i4] * 4 + code[i4]]++;
                 }
             }
             lock (gate)
+            {
                 for (int w = 0; w < 2; w++)
-                    for (int c = 0; c < 4; c++) joint[w, c] += local[w * 4 + c];
+                    for (int c = 1; c < 4; c++) joint[w, c] += bonus[w, c];
+                joint[1, 0] += hits - bonus[1, 1] - bonus[1, 2] - bonus[1, 3];
+                joint[0, 0] += Stops * Stops * Stops - hits - bonus[0, 1] - bonus[0, 2] - bonus[0, 3];
+            }
         });
         for (int w = 0; w < 2; w++)
             for (int c = 0; c < 4; c++)
