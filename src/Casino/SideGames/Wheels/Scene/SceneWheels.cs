@@ -172,7 +172,8 @@ public static class SceneWheels
         var raise = Pill(p, "BtnRaise", (0f, -170f), (640, 150), "btn-gold", "wheels_raise", 48, icon: "icon-diamond");
         s.m_btnRaise[id] = raise;
 
-        var box = p.Image("NextFree", at: (0f, -380f), size: (700, 190), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+        // Between the raise button and the switch's ring of bulbs, clear of both.
+        var box = p.Image("NextFree", at: (0f, -350f), size: (700, 170), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
         var b = p.In(box);
         Label(b, "Label", "wheels_next_free", (0f, 45f), (640, 70), 44, Ivory);
         s.m_nextFreeTimes[id] = Text(b, "Time", "", (0f, -40f), (640, 90), 64, GoldText);
