@@ -26,6 +26,8 @@ public static class DialogArt
         lib.Add("menu-card", Card());
         lib.Add("menu-check", Check());
         lib.Add("btn-round-gold", RoundGold());
+        // A count's badge: the gold disc, widening to a pill round a longer number.
+        lib.Add("badge-gold", RoundGold(new SpriteBorder(64, 64, 64, 64)));
         lib.Add("wheel-mini-eu", MiniWheel(false));
         lib.Add("wheel-mini-us", MiniWheel(true));
         lib.Add("tile-green", Tile(Palette.Hex(0x1D8A4A), Palette.Hex(0x0B4A26)));
@@ -95,9 +97,9 @@ public static class DialogArt
     }
 
     /// <summary>A round button: a gold ring around deep green, lit from the top.</summary>
-    private static PaintRecipe RoundGold()
+    private static PaintRecipe RoundGold(SpriteBorder border = default)
     {
-        var r = new PaintRecipe(128, 128);
+        var r = new PaintRecipe(128, 128) { Border = border };
         var c = r.Centre;
         r.Shadow(Shape.Circle(c, 58f), new Vector2(0f, 4f), 5f, Palette.Shadow);
         r.Fill(Shape.Circle(c, 58f), GoldRim(c.Y - 58f, c.Y + 58f));

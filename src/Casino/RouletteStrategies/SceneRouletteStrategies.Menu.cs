@@ -33,7 +33,10 @@ public static partial class SceneRouletteStrategies
         close.OnClick.AddListener(s.PressedBtnX);
         ui.In(close).Image("Icon", size: (44, 44), sprite: "icon-close", color: Palette.Ivory, raycastTarget: false);
 
-        var row = ui.Rect("Row", at: (0, 10), size: (10, k_CardHeight));
+        var view = ui.Rect("CardsView", size: (StrategiesController.CardsViewWidth, 0), anchors: new Anchors(0.5f, 0f, 0.5f, 1f));
+        view.GameObject.AddComponent<RectMask>();
+        s.cardsView = view;
+        var row = ui.In(view).Rect("Row", at: (0, 10), size: (10, k_CardHeight));
         s.scrollRectContent = row;
         var cards = new StrategyItemController[TOTAL_STRATEGIES];
         for (int id = 0; id < TOTAL_STRATEGIES; id++) cards[id] = Card(ui.In(row), s, id);

@@ -22,6 +22,12 @@ public partial class StrategiesController
     public StrategyItemController[] scriptStrategyItemController = Array.Empty<StrategyItemController>();
     /// <summary>The moving row of cards; its local x decides which card is centred.</summary>
     public RectTransform? scrollRectContent;
+    /// <summary>
+    /// The window the row shows through: the centred card and its neighbours whole, the cards past them hidden
+    /// (a wide window has room for part of one more). As wide as <see cref="CardsViewWidth"/> at the row's scale.
+    /// </summary>
+    public RectTransform? cardsView;
+    public const float CardsViewWidth = 2040f;
     /// <summary>The point (the table's strategies button) the content grows from and shrinks into.</summary>
     public Transform? pivot;
     public CanvasGroup? contentGroup;
@@ -98,6 +104,7 @@ public partial class StrategiesController
             defaultContentLocalPosX[i] = s * rt.AnchoredPosition.X;
         }
         if (scrollRectContent != null) scrollRectContent.LocalScale = new Vector3(s, s, 1f);
+        if (cardsView != null) cardsView.SizeDelta = new Vector2(CardsViewWidth * s, cardsView.SizeDelta.Y);
     }
 
     private void PrepareCards(bool setDefault)

@@ -15,7 +15,8 @@ namespace Engine.UI;
 /// has its own words for.</item>
 /// </list>
 /// What the player cannot see is left alone: inactive or transparent objects, texts and buttons wholly outside
-/// the window or their clip (a screen slid away, a list scrolled past), and overflows inside scroll views.
+/// the window or their clip (a screen slid away, a list scrolled past), overflows inside scroll views, and what of
+/// an item a mask hides while the item stands partly behind it.
 /// </summary>
 public static class LayoutCheck
 {
@@ -67,7 +68,7 @@ public static class LayoutCheck
             if (panel != null)
             {
                 var panelBox = ScreenBox(ui, panel, panel.Rect);
-                if (panelBox.Overlaps(canvas) && !Inside(box, panelBox))
+                if (panelBox.Overlaps(canvas) && !Inside(box, panelBox) && !CarriedPast(ui, rt, panel, panelBox))
                     problems.Add($"out-of-panel {path}: {shown} at {Show(box)} leaves {PathOf(panel)} {Show(panelBox)}");
             }
             if (!text.FitsItsRect) problems.Add($"overflow {path}: {shown} does not fit {rt.Rect.Width:0}x{rt.Rect.Height:0}");
@@ -206,6 +207,19 @@ public static class LayoutCheck
             if (prt.graphic is Image { Enabled: true, Type: ImageType.Sliced } image && Visible(image)) return prt;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Whether the text leaves its mask only because what it sits on stands partly behind that mask (an item seen
+    /// through a window, as the item behind on a stage): the mask hides that part, and the item's own texts are
+    /// what counts.
+    /// </summary>
+    private static bool CarriedPast(UiSystem ui, RectTransform rt, RectTransform panel, RectF panelBox)
+    {
+        if (panel.rectMask is not { Enabled: true } && panel.mask is not { Enabled: true }) return false;
+        Transform item = rt;
+        while (item.Parent != null && !ReferenceEquals(item.Parent, panel)) item = item.Parent;
+        return !ReferenceEquals(item, rt) && item is RectTransform irt && !Inside(ScreenBox(ui, irt, irt.Rect), panelBox);
     }
 
     private static readonly RectF Everywhere = new(-1e9f, -1e9f, 2e9f, 2e9f);

@@ -45,6 +45,8 @@ public sealed class ScreenLayoutTests
         ["settings"] = r => r.Screen(SceneSettings.Name),
         ["wheels"] = r => r.Screen(SceneWheels.Name),
         ["tickets"] = r => r.Screen(SceneTickets.Name),
+        ["wheels switched"] = r => Switched(r, SceneWheels.Name, "WheelsCanvas/Wheels/Content"),
+        ["tickets switched"] = r => Switched(r, SceneTickets.Name, "TicketsCanvas/Tickets/Content"),
         ["poker"] = r =>
         {
             LoadingParameters.total = 20000;
@@ -56,7 +58,34 @@ public sealed class ScreenLayoutTests
         ["slots 2"] = r => Slot(r, 1),
         ["slots 3"] = r => Slot(r, 2),
         ["legacy"] = r => r.Load(Vornak.Casino.Legacy.SceneLegacyCustomization.Name),
+        ["layer tool"] = r =>
+        {
+            Vornak.Casino.Legacy.LegacyScreenHost.s_LayerTool = true;
+            r.Load(Vornak.Casino.Legacy.SceneLegacyCustomization.Name);
+        },
+        ["event festival"] = r => Popup(r, b => b.m_millionairesFestivalScript),
+        ["event neverending fun"] = r => Popup(r, b => b.m_neverendingFunScript),
+        ["event special offer"] = r => Popup(r, b => b.m_specialOfferScript),
+        ["event secret deals"] = r => Popup(r, b => b.m_secretDealsScript),
+        ["event grand prize"] = r => Popup(r, b => b.m_casinoGrandPrizeScript),
+        ["event piggy bank"] = r => Popup(r, b => b.m_piggyBankScript),
     };
+
+    /// <summary>One of the lobby's event pop-ups, opened as its top-bar button opens it.</summary>
+    private static void Popup(LayoutRig r, Func<TopBar, EventPopup?> popup)
+    {
+        var lobby = r.Lobby();
+        popup(lobby.topBarHosts.First(h => h.Name == "TopBarEventsHost").GetComponent<TopBar>()!)!.Show();
+        r.Seconds(1f);
+    }
+
+    /// <summary>The screen with its second item brought to the front by the switch.</summary>
+    private static void Switched(LayoutRig r, string scene, string stage)
+    {
+        r.Screen(scene);
+        GameObject.Find(stage)!.GetComponent<SwitchItems>()!.Switch();
+        r.Seconds(1f);
+    }
 
     private static void Slot(LayoutRig r, int machine)
     {
@@ -71,18 +100,16 @@ public sealed class ScreenLayoutTests
     public void A_screen_lays_out_cleanly_at_every_size_and_in_every_language(string screen)
     {
         var problems = new List<string>();
-        var known = new HashSet<string>();
         var widths = new Dictionary<string, float>();
         foreach (var language in Localization.Codes)
-            widths[language] = Check(screen, language, language == "en" ? Sizes : Sizes[..2], problems, known);
+            widths[language] = Check(screen, language, language == "en" ? Sizes : Sizes[..2], problems);
         string longest = widths.Where(w => w.Key != "en").MaxBy(w => w.Value).Key;
-        Check(screen, longest, Sizes[2..], problems, known);
+        Check(screen, longest, Sizes[2..], problems);
         Assert.True(problems.Count == 0, screen + ": " + problems.Count + " problems\n" + string.Join("\n", problems.Take(300)));
-        Assert.Empty(KnownProblems.Stale(screen, known));
     }
 
     /// <summary>The screen built in the language and checked at each size; gives how wide its texts run at the first.</summary>
-    private static float Check(string screen, string language, (int W, int H)[] sizes, List<string> problems, HashSet<string> known)
+    private static float Check(string screen, string language, (int W, int H)[] sizes, List<string> problems)
     {
         using var rig = new LayoutRig(language);
         Screens[screen](rig);
@@ -91,8 +118,7 @@ public sealed class ScreenLayoutTests
         {
             rig.Resize(w, h);
             if (width == 0f) width = rig.TextWidth();
-            foreach (var p in LayoutCheck.Run(rig.Runtime))
-                if (!KnownProblems.Allowed(screen, p, known)) problems.Add($"{w}x{h} {language} {p}");
+            foreach (var p in LayoutCheck.Run(rig.Runtime)) problems.Add($"{w}x{h} {language} {p}");
         }
         return width;
     }

@@ -77,7 +77,7 @@ public class StrategiesMenuSceneTests
         using var t = Open();
         var s = t.S;
         var card = s.scriptStrategyItemController[0];
-        t.Click("Content/Row/Card0/Content/Face/BtnDetail");
+        t.Click("Content/CardsView/Row/Card0/Content/Face/BtnDetail");
         t.Table.Seconds(0.9f);
         Assert.True(card.showDetail);
         Assert.True(t.Rd.strategyFirstTimeHints);
@@ -85,10 +85,10 @@ public class StrategiesMenuSceneTests
         Assert.Equal(new[] { StrategyVariants.ID_POSITION_RED }, card.LitPositions());
         card.PressedHelpSwitch();
         t.Table.Seconds(0.3f);
-        t.Click("Content/Row/Card0/Content/Right/VariantB");
+        t.Click("Content/CardsView/Row/Card0/Content/Right/VariantB");
         Assert.Equal(1, t.Rd.strategyVariant[0]);
         Assert.Equal(new[] { StrategyVariants.ID_POSITION_BLACK }, card.LitPositions());
-        t.Click("Content/Row/Card0/Content/Face/BtnDetail");
+        t.Click("Content/CardsView/Row/Card0/Content/Face/BtnDetail");
         t.Table.Seconds(0.5f);
         Assert.False(card.showDetail);
         Assert.False(card.HintsOn);
@@ -107,7 +107,7 @@ public class StrategiesMenuSceneTests
         Assert.Equal(spins, t.Rd.strategyRoundsCount[0]);
         long start = t.Table.SeatMoney(), funds = t.Funds, house = 0;
 
-        t.Click("Content/Row/Card0/Content/Face/BtnSpin");
+        t.Click("Content/CardsView/Row/Card0/Content/Face/BtnSpin");
         t.Table.Until(() => t.ChipsPlaced(t.Rd.strategyActualBet[0]) && t.Rd.strategyActive, 10);
         Assert.True(RouletteHelper.s_Bets[t.Table.Local].SelectMany(a => a).All(b => b.Zone.ID == "Zone Red"));
         for (int i = 0; i < spins && t.Rd.strategyActive; i++)

@@ -43,12 +43,13 @@ public static class DialogWidgets
         var button = ui.Button(name, at: at, size: size, sprite: sprite, type: ImageType.Sliced);
         button.Image!.PixelsPerUnitMultiplier = 0.6f;
         var inner = ui.In(button);
+        // The label takes the room right of the icon, a small gap apart, and never runs under it.
         float textLeft = 0f;
         if (icon != null)
         {
             float s = size.H * 0.52f;
             inner.Image("Icon", at: (-size.W / 2f + size.H * 0.55f, 2f), size: (s, s), sprite: icon, raycastTarget: false);
-            textLeft = size.H * 0.45f;
+            textLeft = size.H * 0.55f;
         }
         if (key != null) Label(inner, "Text", key, (textLeft / 2f, 2f), (size.W - textLeft - size.H * 0.6f, size.H * 0.7f), fontSize, upper: true);
         return button;

@@ -24,6 +24,9 @@ public static class TableArt
         lib.Add("scratch-foil", Foil());
         var circle = new PaintRecipe(64, 64);
         lib.Add("circle", circle.Fill(Shape.Circle(circle.Centre, 31f), Color.White));
+        // A count's badge, to tint: a disc that widens to a pill round a longer number.
+        var badge = new PaintRecipe(64, 64) { Border = new SpriteBorder(32, 32, 32, 32) };
+        lib.Add("badge-disc", badge.Fill(Shape.Circle(badge.Centre, 31f), Color.White));
     }
 
     /// <summary>Lit from the middle, darker to the edges, with a fine weave.</summary>

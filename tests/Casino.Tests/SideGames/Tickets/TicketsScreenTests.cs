@@ -136,6 +136,7 @@ public sealed class TicketsScreenTests : IDisposable
         var royal = s.tickets[1];
         Assert.Equal("1", s.spinBtnIconNotificationValue[1].Value);
         long start = d.total, prize = s.Grid(1).Prize;
+        FrontRoyal(t);
         t.Pointer.Click(s.buttonsAutoscratch[1].GameObject);
         Assert.Equal(0, d.ticketCount[1]);
         Assert.False(s.tickets[0].CanScratch);
@@ -348,11 +349,19 @@ public sealed class TicketsScreenTests : IDisposable
         Assert.Equal(edge, shine.AnchoredPosition.X, 1);   // the pause
 
         // While the royal ticket is being scratched, the lucky one's streak stays where it is.
+        FrontRoyal(t);
         t.Pointer.Click(s.buttonsAutoscratch[1].GameObject);
         sweeps = lucky.ShineSweeps;
         int royal = s.tickets[1].ShineSweeps;
         t.Seconds(2f * (lucky.shineSpeed + lucky.shineDelay));
         Assert.Equal(sweeps, lucky.ShineSweeps);
         Assert.True(s.tickets[1].ShineSweeps > royal);
+    }
+
+    /// <summary>The switch brings the royal ticket to the front, where its buttons can be reached.</summary>
+    private static void FrontRoyal(RouletteTable t)
+    {
+        t.Pointer.Click(Screen + "Content/BtnSwitch");
+        t.Seconds(SwitchItems.SWITCH_DURATION + 0.1f);
     }
 }

@@ -15,8 +15,8 @@ namespace Casino.Tests.SideGames.Wheels;
 public sealed partial class WheelsScreenTests : IDisposable
 {
     private const string Screen = "WheelsCanvas/Wheels/";
-    private const string Lucky = Screen + "Content/Lucky/Side/";
-    private const string Royal = Screen + "Content/Royal/Side/";
+    private const string Lucky = Screen + "Content/Stage/Lucky/Side/";
+    private const string Royal = Screen + "Content/Stage/Royal/Side/";
     private readonly FakeTimeProvider clock = new(new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
     private readonly TimeProvider oldClock = Time.Clock;
     private RouletteTable? table;
@@ -231,8 +231,8 @@ public sealed partial class WheelsScreenTests : IDisposable
         });
         Assert.False(Shown(Lucky + "BtnSpin"));
         Assert.True(Shown(Lucky + "BtnAd"));
-        Assert.True(Shown(Screen + "Content/Lucky/NoInternet"));
-        Assert.False(Shown(Screen + "Content/Lucky/ViewAd"));
+        Assert.True(Shown(Screen + "Content/Stage/Lucky/NoInternet"));
+        Assert.False(Shown(Screen + "Content/Stage/Lucky/ViewAd"));
         Assert.Equal(WheelController.ALPHA_TEXT_INACTIVE, s.m_btnAd!.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
         long total = d.total;
 
@@ -448,7 +448,7 @@ public sealed partial class WheelsScreenTests : IDisposable
             d.wheelState[0] = 1;
         });
         Assert.True(s2.showNoInternetConnection);
-        var offline = GameObject.Find(Screen + "Content/Lucky/NoInternet")!.Transform;
+        var offline = GameObject.Find(Screen + "Content/Stage/Lucky/NoInternet")!.Transform;
         var countdown = GameObject.Find(Lucky + "NextFree")!.Transform;
         Assert.True(countdown.LocalScale.X < 1f);          // its time is there from the start: in after 0.3 + 0.55 + 0.5 s
         t2.Seconds(0.7f);

@@ -68,7 +68,7 @@ public static class SceneRoyalPass
     private static void Tracks(UiBuilder c, RoyalPassController s, float cellsTop, float barY)
     {
         const float x = -1150f;
-        var info = Pill(c, "BtnInfo", (x, barY), (480, 120), "btn-gold", "royal_pass_how", 44, "icon-info");
+        var info = Pill(c, "BtnInfo", (x, barY), (520, 120), "btn-gold", "royal_pass_how", 44, "icon-info");
         s.m_btnInfo = info;
         var free = c.Image("FreeTrack", at: (x, cellsTop - (FreeHeight / 2f)), size: (520, FreeHeight - 20f), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
         var f = c.In(free);

@@ -38,8 +38,7 @@ public static class SceneTickets
         content.SetSiblingIndex(bar.RectTransform.GetSiblingIndex()); // the top bar stays above a ticket's jump
         s.m_content = content;
         var c = root.In(content);
-        var panel = c.Image("Panel", at: (0f, -10f), size: (2960, 1460), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
-        panel.PixelsPerUnitMultiplier = 0.5f;
+        var stage = SideGameStage.Build(c);
         s.tickets = new Ticket[2];
         s.buttonsAutoscratch = new Button[2];
         s.spinBtnIconNotification = new GameObject[2];
@@ -48,7 +47,7 @@ public static class SceneTickets
         s.nextFreeCountdown = new Text[2];
         s.buttonsPurchase = new Button[2];
         s.buttonsPurchaseText = new Text[2];
-        for (int id = 0; id < 2; id++) BuildTicket(c, s, id);
+        for (int id = 0; id < 2; id++) BuildTicket(stage, s, id);
         // The lucky ticket in front at the left, the royal one small behind it at the right edge; the switch between.
         var switchItems = content.GameObject.AddComponent<SwitchItems>();
         switchItems.m_item1 = s.tickets[0].Transform.Parent;
@@ -133,7 +132,7 @@ public static class SceneTickets
 
         var auto = Pill(k, "BtnAutoscratch" + id, (-250f, -470f), (620, 150), "btn-green", "tickets_autoscratch", 48);
         s.buttonsAutoscratch[id] = auto;
-        var badge = k.In(auto).Image("Badge", at: (285f, 60f), size: (84, 84), sprite: "circle", color: Palette.Red, raycastTarget: false);
+        var badge = k.In(auto).Image("Badge", at: (285f, 60f), size: (84, 84), sprite: "badge-disc", type: ImageType.Sliced, color: Palette.Red, raycastTarget: false);
         s.spinBtnIconNotification[id] = badge.GameObject;
         s.spinBtnIconNotificationValue[id] = Text(k.In(badge), "Value", "1", (0f, 2f), (70, 60), 48, Ivory);
 

@@ -31,13 +31,12 @@ public static class SceneWheels
         content.AnchoredPosition = new Vector2(0f, -SceneLobby.TopBarHeight / 2f);
         s.m_content = content;
         var c = root.In(content);
-        var panel = c.Image("Panel", at: (0f, -10f), size: (2960, 1460), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
-        panel.PixelsPerUnitMultiplier = 0.5f;
+        var stage = SideGameStage.Build(c);
         var lights = screen.GameObject.AddComponent<WheelFrameLightsScript>();
         var animation = screen.GameObject.AddComponent<WheelAnimationScript>();
         animation.controller = s;
         s.m_animation = animation;
-        for (int id = 1; id >= 0; id--) Wheel(c, s, id);
+        for (int id = 1; id >= 0; id--) Wheel(stage, s, id);
         lights.lightsBasic = s.m_bulbs[0];
         lights.lightsPremium = s.m_bulbs[1];
         s.m_lights = lights;
@@ -134,7 +133,7 @@ public static class SceneWheels
 
         var side = h.Rect("Side", at: (1050f, 0f), size: (760, 1200));
         var p = h.In(side);
-        Label(p, "Name", id == 0 ? "wheels_lucky" : "wheels_royal", (0f, 470f), (720, 110), 76, GoldText, upper: true);
+        Label(p, "Name", id == 0 ? "wheels_lucky" : "wheels_royal", (0f, 470f), (880, 110), 76, GoldText, upper: true);
         var jack = p.Image("Jackpot", at: (0f, 290f), size: (700, 200), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
         var j = p.In(jack);
         Label(j, "Label", "jackpot", (0f, 45f), (600, 70), 48, Ivory, upper: true);
@@ -143,7 +142,7 @@ public static class SceneWheels
         var spin = Pill(p, "BtnSpin", (0f, 40f), (640, 190), "btn-green", "wheels_spin", 64);
         spin.GameObject.AddComponent<CanvasGroup>();
         s.m_btnSpin[id] = spin;
-        var badge = p.In(spin).Image("Badge", at: (300f, 80f), size: (90, 90), sprite: "btn-round-gold", raycastTarget: false);
+        var badge = p.In(spin).Image("Badge", at: (300f, 80f), size: (90, 90), sprite: "badge-gold", type: ImageType.Sliced, raycastTarget: false);
         s.m_badges[id] = badge.GameObject;
         s.m_badgeValues[id] = Text(p.In(badge), "Value", "1", (0f, 2f), (70, 60), 48, Ivory);
 
@@ -173,7 +172,8 @@ public static class SceneWheels
         var raise = Pill(p, "BtnRaise", (0f, -170f), (640, 150), "btn-gold", "wheels_raise", 48, icon: "icon-diamond");
         s.m_btnRaise[id] = raise;
 
-        var box = p.Image("NextFree", at: (0f, -380f), size: (700, 190), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+        // Between the raise button and the switch's ring of bulbs, clear of both.
+        var box = p.Image("NextFree", at: (0f, -350f), size: (700, 170), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
         var b = p.In(box);
         Label(b, "Label", "wheels_next_free", (0f, 45f), (640, 70), 44, Ivory);
         s.m_nextFreeTimes[id] = Text(b, "Time", "", (0f, -40f), (640, 90), 64, GoldText);
