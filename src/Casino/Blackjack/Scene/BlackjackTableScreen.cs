@@ -182,14 +182,13 @@ public sealed class BlackjackTableScreen : Behaviour
         controller.activePlayerId = seat;
     }
 
-    /// <summary>A tapped bar chip: it flies from the bar onto the seat's field.</summary>
-    public void TappedChip(int seat, long chip) => PlaceChip(seat, chip, ChipSource.Bar);
-
-    /// <summary>A bar chip dropped onto a you seat's field: it lies where it was let go, without flight.</summary>
-    public void DroppedChip(int seat, long chip) => PlaceChip(seat, chip, ChipSource.InPlace);
-
-    private void PlaceChip(int seat, long chip, ChipSource from)
+    /// <summary>
+    /// A chip of the bar placed on a you seat's field: flying from the bar, or (<paramref name="animate"/> false) lying
+    /// where it was let go. The all-in chip (<see cref="BottomBarBlackjack.AllIn"/>) takes all the seat may stake.
+    /// </summary>
+    public void PlaceChip(int seat, long chip, bool animate)
     {
+        var from = animate ? ChipSource.Bar : ChipSource.InPlace;
         var table = Table;
         if (table == null || table.GameState != GameStates.Betting || !table.Players[seat].IsYou) return;
         controller.activePlayerId = seat;

@@ -153,7 +153,7 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
 
     private Vector2 SourceAt(BlackjackBetField field, long value, ChipSource from) => from switch
     {
-        ChipSource.Bar => screen.bottomBar.ChipButton(value)?.RectTransform.AnchoredPosition ?? new Vector2(0f, -470f),
+        ChipSource.Bar => screen.bottomBar.ChipOf(value)?.RectTransform.AnchoredPosition ?? new Vector2(0f, -470f),
         ChipSource.Dealer => dealerRackAt,
         _ => RackAt(field.Seat),
     };

@@ -181,11 +181,9 @@ public static class SceneBlackjack
         controller.cut = BuildCut(ui, controller);
         screen.helper = BuildHelper(ui, controller, topBar.timer);
         // A chip lifted off the bar is drawn above everything.
-        bar.ghostChip = ui.Image("GhostChip", size: (100, 100), sprite: "chip-100", raycastTarget: false);
-        bar.ghostChip.GameObject.SetActive(false);
+        bar.copyLayer = ui.Rect("ChipCopies", anchors: Anchors.Stretch, size: (0, 0));
         bar.fields = screen.fields;
-        bar.dropChip = screen.DroppedChip;
-        bar.tapChip = screen.TappedChip;
+        bar.placeChip = screen.PlaceChip;
         _ = tutorial;
         return topBar.timer;
     }
@@ -430,20 +428,12 @@ public static class SceneBlackjack
         strip.GameObject.AddComponent<ChipStripDrag>().bar = bar;
         ui.In(strip).Image("DragArea", at: (-400, -470), size: (1000, 120), color: Color.Clear);
         bar.chipValues = BarChips;
-        bar.chips = new Button[BarChips.Length];
+        bar.chips = new ChipBlackjack[BarChips.Length];
         for (int i = 0; i < BarChips.Length; i++)
-        {
-            bar.chips[i] = ui.In(strip).Button("Chip" + BarChips[i], at: (-850 + i * 111, -470), size: (100, 100), sprite: BlackjackTableScreen.ChipSprite(BarChips[i]));
-            var gesture = bar.chips[i].GameObject.AddComponent<ChipBarGesture>();
-            gesture.bar = bar;
-            gesture.value = BarChips[i];
-        }
+            bar.chips[i] = BarChip(ui.In(strip), bar, strip, "Chip" + BarChips[i], i, (-850 + i * 111, -470));
         bar.leftScrollButton = Arrow(ui, "BtnScrollLeft", -928f, "icon-arrow-left");
         bar.rightScrollButton = Arrow(ui, "BtnScrollRight", 128f, "icon-arrow-right");
-        bar.allInChip = ui.Button("ChipAllIn", at: (222, -470), size: (100, 100), sprite: "chip-all-in");
-        var allInGesture = bar.allInChip.GameObject.AddComponent<ChipBarGesture>();
-        allInGesture.bar = bar;
-        allInGesture.value = BottomBarBlackjack.AllIn;
+        bar.allInChip = BarChip(ui, bar, strip, "ChipAllIn", ChipBlackjack.AllInId, (222, -470));
         var bets = ui.Rect("BetButtons", anchors: Anchors.Stretch, size: (0, 0));
         var play = ui.Rect("GameplayButtons", anchors: Anchors.Stretch, size: (0, 0));
         bar.betButtons = bets.GameObject;
@@ -458,6 +448,18 @@ public static class SceneBlackjack
         bar.buttonHit = BarButton(ui.In(play), "BtnHit", 535, 170, "btn-green", "bj_hit");
         bar.buttonStand = BarButton(ui.In(play), "BtnStand", 710, 170, "btn-red", "bj_stand");
         bar.buttonDoubleDown = BarButton(ui.In(play), "BtnDoubleDown", 870, 140, "btn-gold", "bj_double");
+    }
+
+    /// <summary>A chip of the bar: it takes presses on its pictures and knows its bar.</summary>
+    private static ChipBlackjack BarChip(UiBuilder ui, BottomBarBlackjack bar, RectTransform strip, string name, int id, (float X, float Y) at)
+    {
+        var chip = BuildChip(ui, name, at, 100);
+        chip.CanvasGroup.BlocksRaycasts = true;
+        chip.Active.RaycastTarget = chip.Inactive.RaycastTarget = true;
+        chip.ghostAlpha = 0.8f;
+        chip.AllIn = id == ChipBlackjack.AllInId;
+        chip.Init(id, bar, strip);
+        return chip;
     }
 
     private static Button Arrow(UiBuilder ui, string name, float x, string icon)
