@@ -7,14 +7,14 @@ using Vornak.Casino.Blackjack.Rules;
 namespace Vornak.Casino;
 
 /// <summary>
-/// The table in motion: chips flying from the chip bar, a seat's rack or the dealer's rack onto a field and from a
-/// field to a rack (credited only as they land), cards gliding from the shoe into their hand, hands closing up when
-/// one grows, and the cards of a settled hand going to the tray one by one. Positions are in the table canvas's
-/// layout units.
+/// The table in motion: chips flying from the chip bar or a rack (<see cref="ChipRackBlackjack"/>, which times them)
+/// onto a field and from a field into a rack (credited only as they land), cards gliding from the shoe into their
+/// hand, hands closing up when one grows, and the cards of a settled hand going to the tray one by one. Positions
+/// are in the table canvas's layout units.
 /// </summary>
 public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
 {
-    /// <summary>A chip's flight time is a uniform real between these, as is a chip's flight into a rack.</summary>
+    /// <summary>A chip's flight onto a field takes a uniform time between these, in seconds.</summary>
     public Vector2 chipAnimationTime = new(0.35f, 0.55f);
 
     /// <summary>Seconds between the columns of a field giving up its chips.</summary>
@@ -22,11 +22,6 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
 
     /// <summary>Seconds between the cards of a hand going to the tray.</summary>
     public float cardClearSpeed = 0.08f;
-
-    /// <summary>A rack sends its chips in groups of this many, <see cref="chunkDelay"/> apart.</summary>
-    public int maxChunkCount = 5;
-
-    public float chunkDelay = 0.08f;
 
     /// <summary>A card's move to the tray.</summary>
     public float cardAnimationTime = 0.3f;
@@ -40,7 +35,11 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
 
     /// <summary>The tray's pile: one back per third of a deck in it, up to all of them.</summary>
     public Image[] trayPile = [];
-    public Vector2 shoeAt, trayAt, dealerRackAt;
+    public Vector2 shoeAt, trayAt;
+
+    /// <summary>The dealer's rack, and each seat's own beside its field (a bot's).</summary>
+    public ChipRackBlackjack dealerRack = null!;
+    public ChipRackBlackjack[] seatRacks = [];
 
     private struct Flight
     {
@@ -52,6 +51,7 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         public BlackjackSeat? To_;
         public int Group;
         public BlackjackBetField? Field;
+        public ChipRackBlackjack? Rack;
     }
 
     private struct Group
@@ -120,12 +120,12 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         return n;
     }
 
-    private static bool Launch(Flight[] pool, Image[] images, Vector2 from, Vector2 to, float delay, float duration, string sprite, long value, bool credit, BlackjackSeat? owner, int group, BlackjackBetField? field = null)
+    private static bool Launch(Flight[] pool, Image[] images, Vector2 from, Vector2 to, float delay, float duration, string sprite, long value, bool credit, BlackjackSeat? owner, int group, BlackjackBetField? field = null, ChipRackBlackjack? rack = null)
     {
         for (int i = 0; i < pool.Length; i++)
         {
             if (pool[i].Live) continue;
-            pool[i] = new Flight { Live = true, Delay = delay, Duration = duration, From = from, To = to, Value = value, Credit = credit, To_ = owner, Group = group, Field = field };
+            pool[i] = new Flight { Live = true, Delay = delay, Duration = duration, From = from, To = to, Value = value, Credit = credit, To_ = owner, Group = group, Field = field, Rack = rack };
             var image = images[i];
             image.Sprite = SpriteAtlas.GetSprite(sprite);
             image.RectTransform.AnchoredPosition = from;
@@ -135,28 +135,26 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         return false;
     }
 
-    /// <summary>Where a field's chips lie on screen.</summary>
+    /// <summary>Where a field's column lies on screen.</summary>
     public Vector2 FieldAt(BlackjackBetField field)
     {
         var at = screen.fields[field.Seat.Id].RectTransform.AnchoredPosition;
-        var pile = screen.PileOf(field).AnchoredPosition;
-        // A split seat's left pile moves over once the split is drawn; its chips already head there.
-        if (field.Place == BlackjackBetField.Kind.Left && field.Seat.HasSplit) pile = new Vector2(-BlackjackTableScreen.SplitPileX, 0f);
-        return at + pile;
+        var column = screen.ColumnOf(field).RectTransform.AnchoredPosition;
+        // A split seat's left column moves over once the split is drawn; its chips already head there.
+        if (field.Place == BlackjackBetField.Kind.Left && field.Seat.HasSplit) column = new Vector2(-BlackjackTableScreen.SplitColumnX, 0f);
+        return at + column;
     }
 
     /// <summary>The rack a seat's chips come from and go to: the top bar's for a you seat, its own beside the field for a bot.</summary>
-    public Vector2 RackAt(BlackjackSeat seat)
-        => seat.IsYou || seat.Type == Types.Human
-            ? screen.topBar.chipRack?.AnchoredPosition ?? Vector2.Zero
-            : screen.fields[seat.Id].RectTransform.AnchoredPosition + new Vector2(-170f, -34f);
+    public ChipRackBlackjack RackOf(BlackjackSeat seat)
+        => seat.IsYou || seat.Type == Types.Human ? screen.topBar.chipRack ?? dealerRack : seatRacks[seat.Id];
 
-    private Vector2 SourceAt(BlackjackBetField field, long value, ChipSource from) => from switch
+    /// <summary>Where a rectangle's middle lies on screen, in the motion's layout units.</summary>
+    public Vector2 PlaceOf(RectTransform target)
     {
-        ChipSource.Bar => screen.bottomBar.ChipOf(value)?.RectTransform.AnchoredPosition ?? new Vector2(0f, -470f),
-        ChipSource.Dealer => dealerRackAt,
-        _ => RackAt(field.Seat),
-    };
+        var ui = EngineRuntime.Current.Ui;
+        return ui.ScreenToLocal((RectTransform)Transform, ui.LocalToScreen(target, target.Rect.Center), out var local) ? local : target.AnchoredPosition;
+    }
 
     public void ChipsToField(BlackjackBetField field, int first, ChipSource from, Action? done)
     {
@@ -167,16 +165,34 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         }
         int count = field.Chips.Count - first;
         int group = done != null ? NewGroup(count, done) : -1;
-        var to = FieldAt(field);
-        float delay = 0f;
+        if (from != ChipSource.Bar)
+        {
+            (from == ChipSource.Dealer ? dealerRack : RackOf(field.Seat)).AnimateChips(field, first, group);
+            return;
+        }
+        // The bar's chip leaves from where it sits on the strip.
         for (int k = 0; k < count; k++)
         {
-            // A rack sends its chips in groups; the bar's chip leaves at once.
-            if (k > 0 && k % Math.Max(1, maxChunkCount) == 0) delay += chunkDelay;
-            long value = field.Chips[first + k];
-            if (!Launch(chipFlights, chipPool, SourceAt(field, value, from), to, delay, FlightTime(), BlackjackTableScreen.ChipSprite(value), value, false, null, group, field))
-                Landed(group);
+            var chip = screen.bottomBar.ChipOf(field.Chips[first + k]);
+            ToField(chip != null ? chip.RectTransform.AnchoredPosition : new Vector2(0f, -470f), field, first + k, 0f, group);
         }
+    }
+
+    /// <summary>Chip <paramref name="index"/> of the field flies from <paramref name="from"/> onto it after <paramref name="delay"/>.</summary>
+    public void ToField(Vector2 from, BlackjackBetField field, int index, float delay, int group)
+    {
+        long value = field.Chips[index];
+        if (!Launch(chipFlights, chipPool, from, FieldAt(field), delay, FlightTime(), BlackjackTableScreen.ChipSprite(value), value, false, null, group, field))
+            Landed(group);
+    }
+
+    /// <summary>A chip flies from <paramref name="from"/> into the rack and is credited to <paramref name="owner"/> (none: the dealer) as it lands.</summary>
+    public void ToRack(ChipRackBlackjack rack, Vector2 from, float delay, float duration, long value, BlackjackSeat? owner, int group)
+    {
+        if (Launch(chipFlights, chipPool, from, rack.At, delay, duration, BlackjackTableScreen.ChipSprite(value), value, true, owner, group, rack: rack)) return;
+        table?.ChipLanded(owner, value);
+        rack.Swallowed();
+        Landed(group);
     }
 
     public void ChipsToRack(BlackjackBetField field, List<long> chips, BlackjackSeat? owner, Action done)
@@ -191,7 +207,7 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         }
         int group = NewGroup(values.Count, done);
         var from = FieldAt(field);
-        var target = to == null ? dealerRackAt : RackAt(to);
+        var rack = to == null ? dealerRack : RackOf(to);
         // The field waits a moment, then gives up one column (one chip value) every clearRate, the newest first.
         float delay = screen.controller.actionDelay;
         long column = values[^1];
@@ -203,11 +219,7 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
                 column = value;
                 delay += clearRate;
             }
-            if (!Launch(chipFlights, chipPool, from, target, delay, FlightTime(), BlackjackTableScreen.ChipSprite(value), value, true, to, group))
-            {
-                table.ChipLanded(to, value);
-                Landed(group);
-            }
+            rack.AddChip(from, delay, value, to, group);
         }
     }
 
@@ -260,6 +272,7 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
             f.Live = false;
             image.Enabled = false;
             if (f.Credit) table?.ChipLanded(f.To_, f.Value);
+            f.Rack?.Swallowed();
             Landed(f.Group);
         }
     }

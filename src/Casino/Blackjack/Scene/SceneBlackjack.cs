@@ -74,16 +74,18 @@ public static class SceneBlackjack
     public static readonly Vector2[] SeatAnchors = [new(-590f, 10f), new(0f, -60f), new(590f, 10f)];
     public static readonly Vector2 DealerAnchor = new(0f, 290f);
 
-    /// <summary>One field's pile: <see cref="BlackjackTableScreen.PileChips"/> chips of <paramref name="size"/>, the lowest first.</summary>
-    private static void BuildPile(UiBuilder inField, BlackjackTableScreen screen, int pile, string name, (float X, float Y) at, float size)
+    /// <summary>One field's column: <paramref name="size"/> chips of its height, the lowest first.</summary>
+    private static void BuildColumn(UiBuilder inField, BlackjackTableScreen screen, int index, string name, (float X, float Y) at, float size)
     {
         var root = inField.Rect(name, at: at, size: (size, size));
-        screen.piles[pile] = root;
-        for (int k = 0; k < BlackjackTableScreen.PileChips; k++)
+        var column = root.GameObject.AddComponent<ColumnBlackjack>();
+        screen.columns[index] = column;
+        column.chips = new ChipBlackjack[column.maxChips];
+        for (int k = 0; k < column.maxChips; k++)
         {
-            var chip = BuildChip(ui: inField.In(root.GameObject), "Chip" + k, (0, k * size * 0.073f), size);
+            var chip = BuildChip(ui: inField.In(root.GameObject), "Chip" + k, (0, 0), size);
             chip.GameObject.SetActive(false);
-            screen.fieldChips[pile * BlackjackTableScreen.PileChips + k] = chip;
+            column.chips[k] = chip;
         }
     }
 
@@ -128,14 +130,13 @@ public static class SceneBlackjack
         topBar.buttonLobby = screen.lobbyButton.GameObject.AddComponent<CanvasGroup>();
         screen.moneyText = ui.Text("Money", "", at: (-560, 495), size: (300, 60), fontSize: 40, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleLeft, wrap: false);
         topBar.moneyText = screen.moneyText;
-        topBar.chipRack = ui.Image("MoneyChip", at: (-560, 495), size: (50, 50), sprite: "chip-1000", raycastTarget: false).RectTransform;
+        topBar.chipRack = ui.Image("MoneyChip", at: (-560, 495), size: (50, 50), sprite: "chip-1000", raycastTarget: false).GameObject.AddComponent<ChipRackBlackjack>();
         topBar.timer = BuildTimer(ui);
         screen.topBar = topBar;
 
         var seats = BlackjackRules.Seats;
         screen.fields = new Button[seats];
-        screen.fieldChips = new ChipBlackjack[BlackjackTableScreen.Piles * BlackjackTableScreen.PileChips];
-        screen.piles = new RectTransform[BlackjackTableScreen.Piles];
+        screen.columns = new ColumnBlackjack[BlackjackTableScreen.Columns];
         screen.fieldBets = new Text[seats];
         screen.seatNames = new Text[seats];
         screen.botTotals = new Text[seats];
@@ -148,11 +149,11 @@ public static class SceneBlackjack
             var field = ui.Button("Field" + i, at: (at.X, at.Y - 175f), size: (140, 140), sprite: BlackjackTableArt.Field);
             screen.fields[i] = field;
             var inField = ui.In(field);
-            // The left pile holds the main bet (the left hand's after a split), the right pile the split hand's,
-            // and the insurance pile lies below the field's right corner, clear of the result label.
-            BuildPile(inField, screen, BlackjackTableScreen.PileOf(i, BlackjackBetField.Kind.Left), "PileLeft", (0, 0), 96);
-            BuildPile(inField, screen, BlackjackTableScreen.PileOf(i, BlackjackBetField.Kind.Right), "PileRight", (BlackjackTableScreen.SplitPileX, 0), 64);
-            BuildPile(inField, screen, BlackjackTableScreen.PileOf(i, BlackjackBetField.Kind.Insurance), "PileInsurance", (130, -78), 56);
+            // The left column holds the main bet (the left hand's after a split), the right column the split hand's,
+            // and the insurance column lies below the field's right corner, clear of the result label.
+            BuildColumn(inField, screen, BlackjackTableScreen.ColumnOf(i, BlackjackBetField.Kind.Left), "ColumnLeft", (0, 0), 96);
+            BuildColumn(inField, screen, BlackjackTableScreen.ColumnOf(i, BlackjackBetField.Kind.Right), "ColumnRight", (BlackjackTableScreen.SplitColumnX, 0), 64);
+            BuildColumn(inField, screen, BlackjackTableScreen.ColumnOf(i, BlackjackBetField.Kind.Insurance), "ColumnInsurance", (130, -78), 56);
             screen.fieldBets[i] = inField.Text("Bet", "", at: (0, -92), size: (220, 40), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
             screen.seatNames[i] = inField.Text("Name", "", at: (-170, 0), size: (180, 36), fontSize: 28, color: Palette.GoldLight, align: TextAnchor.MiddleRight, wrap: false);
             screen.botTotals[i] = inField.Text("BotTotal", "", at: (-170, -34), size: (180, 32), fontSize: 24, color: Palette.Ivory, align: TextAnchor.MiddleRight, wrap: false);
@@ -199,7 +200,12 @@ public static class SceneBlackjack
         motion.screen = screen;
         motion.shoeAt = screen.shoeAt = ShoeAt;
         motion.trayAt = TrayAt;
-        motion.dealerRackAt = DealerRackAt;
+        // The racks: the dealer's on the cloth, each seat's own beside its field, the top bar's by the table money.
+        motion.dealerRack = ui.In(root).Rect("DealerRack", at: (DealerRackAt.X, DealerRackAt.Y), size: (50, 50)).GameObject.AddComponent<ChipRackBlackjack>();
+        motion.seatRacks = new ChipRackBlackjack[screen.fields.Length];
+        for (int i = 0; i < screen.fields.Length; i++)
+            motion.seatRacks[i] = ui.In(screen.fields[i]).Rect("ChipRack", at: (-170, -34), size: (50, 50)).GameObject.AddComponent<ChipRackBlackjack>();
+        foreach (var rack in motion.seatRacks.Append(motion.dealerRack).Append(screen.topBar.chipRack!)) rack.motion = motion;
         var inRoot = ui.In(root);
         // The shoe: a slanted stack of backs the cards leave from; the tray's pile shows once it holds cards.
         for (int i = 0; i < 3; i++)
