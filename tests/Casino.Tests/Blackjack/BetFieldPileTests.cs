@@ -79,6 +79,26 @@ public class BetFieldPileTests
 /// <summary>A chip object's looks: its id, value and pictures, and how usable, ghost and fade settle its opacity, shadow and glow.</summary>
 public class ChipObjectTests
 {
+    [Fact]
+    public void A_chip_moves_to_its_place_swelling_half_way_and_ends_tilted_within_its_range()
+    {
+        using var t = new BlackjackScene(5000);
+        var chip = t.Screen.motion!.chipPool[0];
+        chip.GameObject.SetActive(true);
+        chip.RectTransform.AnchoredPosition = System.Numerics.Vector2.Zero;
+        int done = 0;
+        chip.MoveTo(120f, -60f, 0.5f, Engine.Tweening.Ease.Linear, () => done++);
+        t.Frames(15);   // a quarter of a second: half way
+        Assert.Equal(60f, chip.RectTransform.AnchoredPosition.X, 0);
+        Assert.Equal(chip.animationScale, chip.Transform.LocalScale.X, 1);
+        t.Frames(16);
+        Assert.Equal(1, done);
+        Assert.Equal(new System.Numerics.Vector2(120f, -60f), chip.RectTransform.AnchoredPosition);
+        Assert.Equal(1f, chip.Transform.LocalScale.X, 3);
+        float z = chip.Transform.LocalEulerAngles.Z;
+        Assert.True(MathF.Min(z, 360f - z) <= chip.angleRange + 0.01f);
+    }
+
     [Theory]
     [InlineData(true, false, 1f, 1f)]
     [InlineData(false, false, 1f, 0.45f)]

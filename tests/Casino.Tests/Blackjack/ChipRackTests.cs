@@ -16,7 +16,7 @@ public class ChipRackTests
         // 5 000, 1 000, 500, 100, 50, 25, 10 and six of 1: thirteen chips from the you seat's rack.
         Assert.Equal(MoveCheck.Ok, t.Table.PlaceBet(1, 6691, ChipSource.SeatRack));
         Assert.Equal(13, t.Table.Players[1].LeftField.Chips.Count);
-        int Flying() => pool.Count(c => c.Enabled);
+        int Flying() => pool.Count(c => c.GameObject.ActiveSelf);
         // Frames of 1/60 s: the second group leaves at the fifth (0.083 s), the third at the tenth.
         t.Frame();
         Assert.Equal(3, Flying());

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
 using Vornak.Casino.Blackjack.Rules;
 
@@ -41,6 +42,9 @@ public sealed class ChipBlackjack : Behaviour, IPointerDownHandler, IPointerUpHa
     public long Value;
     public bool AllIn;
     public float ghostAlpha = 0.6f, inactiveAlpha = 0.45f;
+
+    /// <summary>Peak scale of a chip on the move; the tilt a moving chip ends at lies within ± this many degrees.</summary>
+    public float animationScale = 1.25f, angleRange = 12f;
 
     /// <summary>The press time before a ghost copy is lifted, in seconds.</summary>
     public float holdTime = 0.3f;
@@ -323,6 +327,22 @@ public sealed class ChipBlackjack : Behaviour, IPointerDownHandler, IPointerUpHa
         var r = field.Rect;
         float m = bottomBar.fieldDropMargin;
         return local.X > r.X - m && local.X < r.X + r.Width + m && local.Y > r.Y - m && local.Y < r.Y + r.Height + m;
+    }
+
+    // The tilts are looks only: they draw from a source of their own, not from the table's.
+    private readonly RandomGenerator tilt = new();
+
+    /// <summary>
+    /// The chip moves to (<paramref name="x"/>, <paramref name="y"/>) over <paramref name="time"/> with the ease,
+    /// <paramref name="done"/> at the end; meanwhile it swells to <see cref="animationScale"/> half way and back, and
+    /// turns to a tilt within <see cref="angleRange"/>.
+    /// </summary>
+    public void MoveTo(float x, float y, float time, Ease ease, Action? done)
+    {
+        var move = RectTransform.MoveAnchoredTo(new Vector2(x, y), time).Eased(ease);
+        if (done != null) move.WhenCompleted(done);
+        Transform.ScaleTo(animationScale, time / 2f).Eased(ease).Looped(2, LoopMode.Yoyo);
+        Transform.RotateZTo(tilt.Range(-angleRange, angleRange), time);
     }
 
     private void Refresh() => CanvasGroup.Alpha = (ghost ? ghostAlpha : interactable ? 1f : inactiveAlpha) * alpha;

@@ -26,11 +26,9 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
     /// <summary>A card's move to the tray.</summary>
     public float cardAnimationTime = 0.3f;
 
-    /// <summary>Peak scale of a chip in flight.</summary>
-    public float animationScale = 1.25f;
-
     public BlackjackTableScreen screen = null!;
-    public Image[] chipPool = [];
+    /// <summary>The chips in flight, each moved by <see cref="ChipBlackjack.MoveTo"/> once its wait is over.</summary>
+    public ChipBlackjack[] chipPool = [];
     public Image[] cardPool = [];
 
     /// <summary>The tray's pile: one back per third of a deck in it, up to all of them.</summary>
@@ -67,10 +65,18 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
     private readonly Stack<int> freeGroups = new();
     private BlackjackTable? table;
 
+    private Action[] landings = [];
+
     protected override void Awake()
     {
         chipFlights = new Flight[chipPool.Length];
         cards = new Flight[cardPool.Length];
+        landings = new Action[chipPool.Length];
+        for (int i = 0; i < landings.Length; i++)
+        {
+            int slot = i;
+            landings[i] = () => Land(slot);
+        }
     }
 
     /// <summary>Chips still flying anywhere on the table, or cards still on their way to the tray.</summary>
@@ -120,19 +126,28 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         return n;
     }
 
-    private static bool Launch(Flight[] pool, Image[] images, Vector2 from, Vector2 to, float delay, float duration, string sprite, long value, bool credit, BlackjackSeat? owner, int group, BlackjackBetField? field = null, ChipRackBlackjack? rack = null)
+    private static int Launch(Flight[] pool, Vector2 from, Vector2 to, float delay, float duration, long value, bool credit, BlackjackSeat? owner, int group, BlackjackBetField? field = null, ChipRackBlackjack? rack = null)
     {
         for (int i = 0; i < pool.Length; i++)
         {
             if (pool[i].Live) continue;
             pool[i] = new Flight { Live = true, Delay = delay, Duration = duration, From = from, To = to, Value = value, Credit = credit, To_ = owner, Group = group, Field = field, Rack = rack };
-            var image = images[i];
-            image.Sprite = SpriteAtlas.GetSprite(sprite);
-            image.RectTransform.AnchoredPosition = from;
-            image.Enabled = false;
-            return true;
+            return i;
         }
-        return false;
+        return -1;
+    }
+
+    private bool LaunchChip(Vector2 from, Vector2 to, float delay, float duration, long value, bool credit, BlackjackSeat? owner, int group, BlackjackBetField? field = null, ChipRackBlackjack? rack = null)
+    {
+        int i = Launch(chipFlights, from, to, delay, duration, value, credit, owner, group, field, rack);
+        if (i < 0) return false;
+        var chip = chipPool[i];
+        chip.Init(ChipBlackjack.IdOf(value));
+        chip.RectTransform.AnchoredPosition = from;
+        chip.Transform.LocalScale = Vector3.One;
+        chip.Transform.LocalEulerAngles = Vector3.Zero;
+        chip.GameObject.SetActive(false);
+        return true;
     }
 
     /// <summary>Where a field's column lies on screen.</summary>
@@ -182,14 +197,14 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
     public void ToField(Vector2 from, BlackjackBetField field, int index, float delay, int group)
     {
         long value = field.Chips[index];
-        if (!Launch(chipFlights, chipPool, from, FieldAt(field), delay, FlightTime(), BlackjackTableScreen.ChipSprite(value), value, false, null, group, field))
+        if (!LaunchChip(from, FieldAt(field), delay, FlightTime(), value, false, null, group, field))
             Landed(group);
     }
 
     /// <summary>A chip flies from <paramref name="from"/> into the rack and is credited to <paramref name="owner"/> (none: the dealer) as it lands.</summary>
     public void ToRack(ChipRackBlackjack rack, Vector2 from, float delay, float duration, long value, BlackjackSeat? owner, int group)
     {
-        if (Launch(chipFlights, chipPool, from, rack.At, delay, duration, BlackjackTableScreen.ChipSprite(value), value, true, owner, group, rack: rack)) return;
+        if (LaunchChip(from, rack.At, delay, duration, value, true, owner, group, rack: rack)) return;
         table?.ChipLanded(owner, value);
         rack.Swallowed();
         Landed(group);
@@ -230,8 +245,15 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         for (int k = count - 1, n = 0; k >= 0; k--, n++)
         {
             var from = screen.CardShownAt(hand, k);
-            if (!Launch(cards, cardPool, from, trayAt, n * cardClearSpeed, cardAnimationTime, CardBlackjack.BackSprite, 0, false, null, group))
+            int i = Launch(cards, from, trayAt, n * cardClearSpeed, cardAnimationTime, 0, false, null, group);
+            if (i < 0)
+            {
                 Landed(group);
+                continue;
+            }
+            cardPool[i].Sprite = SpriteAtlas.GetSprite(CardBlackjack.BackSprite);
+            cardPool[i].RectTransform.AnchoredPosition = from;
+            cardPool[i].Enabled = false;
         }
     }
 
@@ -240,17 +262,45 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         float dt = Time.DeltaTime;
         if (screen.controller.Table is { } t)
             for (int i = 0; i < trayPile.Length; i++) trayPile[i].Enabled = t.Shoe.Tray.Count > i * CardBlackjack.CardCount / 3;
-        Step(chipFlights, chipPool, dt, true);
-        Step(cards, cardPool, dt, false);
+        StepChips(dt);
+        StepCards(dt);
     }
 
-    private void Step(Flight[] pool, Image[] images, float dt, bool chip)
+    // A chip waits out its delay, then moves; it lands when its move ends.
+    private void StepChips(float dt)
     {
-        for (int i = 0; i < pool.Length; i++)
+        for (int i = 0; i < chipFlights.Length; i++)
         {
-            ref var f = ref pool[i];
+            ref var f = ref chipFlights[i];
+            if (!f.Live || f.Delay < 0f) continue;
+            f.Delay -= dt;
+            if (f.Delay > 0f) continue;
+            f.Delay = -1f;
+            var chip = chipPool[i];
+            chip.GameObject.SetActive(true);
+            chip.RectTransform.SetAsLastSibling();
+            chip.MoveTo(f.To.X, f.To.Y, f.Duration, Ease.Linear, landings[i]);
+        }
+    }
+
+    private void Land(int i)
+    {
+        ref var f = ref chipFlights[i];
+        if (!f.Live) return;
+        f.Live = false;
+        chipPool[i].GameObject.SetActive(false);
+        if (f.Credit) table?.ChipLanded(f.To_, f.Value);
+        f.Rack?.Swallowed();
+        Landed(f.Group);
+    }
+
+    private void StepCards(float dt)
+    {
+        for (int i = 0; i < cards.Length; i++)
+        {
+            ref var f = ref cards[i];
             if (!f.Live) continue;
-            var image = images[i];
+            var image = cardPool[i];
             float step = dt;
             if (f.Delay > 0f)
             {
@@ -263,16 +313,14 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
             image.Enabled = true;
             f.Elapsed += step;
             float t = f.Duration > 0f ? Math.Min(1f, f.Elapsed / f.Duration) : 1f;
-            float eased = chip ? t : Easing.Evaluate(Ease.OutExpo, t);
+            float eased = Easing.Evaluate(Ease.OutExpo, t);
             image.RectTransform.AnchoredPosition = Vector2.Lerp(f.From, f.To, eased);
-            // A chip swells to its peak scale half way and back; a card shrinks into the tray.
-            float s = chip ? 1f + (animationScale - 1f) * (1f - MathF.Abs(2f * t - 1f)) : 1f - 0.3f * eased;
+            // A card shrinks into the tray.
+            float s = 1f - 0.3f * eased;
             image.RectTransform.LocalScale = new Vector3(s, s, 1f);
             if (t < 1f) continue;
             f.Live = false;
             image.Enabled = false;
-            if (f.Credit) table?.ChipLanded(f.To_, f.Value);
-            f.Rack?.Swallowed();
             Landed(f.Group);
         }
     }

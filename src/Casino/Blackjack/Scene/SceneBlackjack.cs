@@ -221,11 +221,11 @@ public static class SceneBlackjack
             back.Enabled = false;
             motion.trayPile[i] = back;
         }
-        motion.chipPool = new Image[48];
+        motion.chipPool = new ChipBlackjack[48];
         for (int i = 0; i < motion.chipPool.Length; i++)
         {
-            motion.chipPool[i] = inRoot.Image("FlyingChip" + i, size: (80, 80), sprite: "chip-100", raycastTarget: false);
-            motion.chipPool[i].Enabled = false;
+            motion.chipPool[i] = BuildChip(inRoot, "FlyingChip" + i, (0, 0), 80);
+            motion.chipPool[i].GameObject.SetActive(false);
         }
         motion.cardPool = new Image[16];
         for (int i = 0; i < motion.cardPool.Length; i++)
