@@ -157,7 +157,11 @@ public static class SceneBlackjack
             screen.fieldBets[i] = inField.Text("Bet", "", at: (0, -92), size: (220, 40), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
             screen.seatNames[i] = inField.Text("Name", "", at: (-170, 0), size: (180, 36), fontSize: 28, color: Palette.GoldLight, align: TextAnchor.MiddleRight, wrap: false);
             screen.botTotals[i] = inField.Text("BotTotal", "", at: (-170, -34), size: (180, 32), fontSize: 24, color: Palette.Ivory, align: TextAnchor.MiddleRight, wrap: false);
-            screen.results[i] = inField.Text("Result", "", at: (235, 0), size: (320, 44), fontSize: 32, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleLeft, wrap: false);
+            // The right seat's result ends at the window's edge: a long result shrinks to stay inside it.
+            screen.results[i] = inField.Text("Result", "", at: (220, 0), size: (280, 44), fontSize: 32, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleLeft, wrap: false);
+            var fit = screen.results[i].GameObject.AddComponent<TextFit>();
+            fit.m_MaxSize = 32;
+            fit.m_MinSize = 23;
             screen.handAnchors[i] = at;
             screen.handAnchors[seats + i] = at;
         }
