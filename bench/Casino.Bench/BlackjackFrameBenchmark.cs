@@ -49,9 +49,9 @@ public class BlackjackFrameBenchmark
         screen.topBar.timer.time = 1e9f;
         // Bot 10, 7; the user 8, 8; bot 9, 9; the dealer 10 and 7 under it; the split eights draw 10 and 3.
         table.Shoe.PlaceAtBeginning([10, 8, 9, 10, 7, 8, 9, 7, 10, 3]);
-        screen.bottomBar.selectedChip = 1000;
         screen.PressedField(1);
-        screen.PressedField(1);
+        screen.bottomBar.ChipOf(1000)!.CopyAndPlace(false);
+        screen.bottomBar.ChipOf(1000)!.CopyAndPlace(false);
         table.Ready();
         Frames(60);
         if (!table.Act(BlackjackMove.Split)) throw new InvalidOperationException("the user's eights were not split");

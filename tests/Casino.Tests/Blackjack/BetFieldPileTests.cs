@@ -3,7 +3,7 @@ using Vornak.Casino.Blackjack.Rules;
 
 namespace Casino.Tests.Blackjack;
 
-/// <summary>The seats' three fields at the table: the main bet, the split hand's and the insurance, each with its own pile.</summary>
+/// <summary>The seats' three fields at the table: the main bet, the split hand's and the insurance, each with its own column.</summary>
 public class BetFieldPileTests
 {
     private static void Bet(BlackjackScene t)
@@ -23,8 +23,8 @@ public class BetFieldPileTests
         Bet(t);
         t.Until(() => table.AwaitingHand != null);
         var seat = table.Players[1];
-        var left = t.Screen.PileOf(seat.LeftField);
-        var right = t.Screen.PileOf(seat.RightField);
+        var left = t.Screen.ColumnOf(seat.LeftField).RectTransform;
+        var right = t.Screen.ColumnOf(seat.RightField).RectTransform;
         Assert.Equal(0f, left.AnchoredPosition.X);
         Assert.Equal(0, t.Screen.ShownChips(seat.RightField));
 
@@ -34,7 +34,7 @@ public class BetFieldPileTests
         Assert.Equal([100L], seat.RightField.Chips);
         Assert.Equal(1, t.Screen.ShownChips(seat.RightField));
         Assert.Equal(1, t.Screen.ShownChips(seat.LeftField));
-        // The two piles stand apart, the left hand's on the left; the split chips flew to where their pile is.
+        // The two columns stand apart, the left hand's on the left; the split chips flew to where their column is.
         Assert.True(left.AnchoredPosition.X < 0f && right.AnchoredPosition.X > 0f);
         Assert.Equal(t.Screen.fields[1].RectTransform.AnchoredPosition + right.AnchoredPosition, t.Screen.motion!.FieldAt(seat.RightField));
         Assert.Equal(t.Screen.fields[1].RectTransform.AnchoredPosition + left.AnchoredPosition, t.Screen.motion!.FieldAt(seat.LeftField));
@@ -44,7 +44,7 @@ public class BetFieldPileTests
         table.Act(BlackjackMove.Stand);
         t.UntilBetting();
         t.Frames(1);
-        // Back to one pile in the middle for the next bet.
+        // Back to one column in the middle for the next bet.
         Assert.Equal(0, t.Screen.ShownChips(seat.RightField));
         Assert.Equal(0f, left.AnchoredPosition.X);
     }
@@ -66,10 +66,10 @@ public class BetFieldPileTests
         t.Until(() => t.Screen.ShownChips(seat.InsuranceField) == 1);
         Assert.Equal([50L], seat.InsuranceField.Chips);
         Assert.Equal(1, t.Screen.ShownChips(seat.LeftField));
-        // The insurance pile is a place of its own: the left pile keeps the bet.
-        Assert.NotEqual(t.Screen.PileOf(seat.LeftField).AnchoredPosition, t.Screen.PileOf(seat.InsuranceField).AnchoredPosition);
-        Assert.Equal(ChipBlackjack.IdOf(50), t.Screen.fieldChips[BlackjackTableScreen.PileOf(1, BlackjackBetField.Kind.Insurance) * BlackjackTableScreen.PileChips].ID);
-        Assert.Equal(t.Screen.fields[1].RectTransform.AnchoredPosition + t.Screen.PileOf(seat.InsuranceField).AnchoredPosition, t.Screen.motion!.FieldAt(seat.InsuranceField));
+        // The insurance column is a place of its own: the left column keeps the bet.
+        Assert.NotEqual(t.Screen.ColumnOf(seat.LeftField).RectTransform.AnchoredPosition, t.Screen.ColumnOf(seat.InsuranceField).RectTransform.AnchoredPosition);
+        Assert.Equal(ChipBlackjack.IdOf(50), t.Screen.ColumnOf(seat.InsuranceField).chips[0].ID);
+        Assert.Equal(t.Screen.fields[1].RectTransform.AnchoredPosition + t.Screen.ColumnOf(seat.InsuranceField).RectTransform.AnchoredPosition, t.Screen.motion!.FieldAt(seat.InsuranceField));
         t.UntilBetting();
         t.Frames(1);
         Assert.Equal(0, t.Screen.ShownChips(seat.InsuranceField));
@@ -79,6 +79,26 @@ public class BetFieldPileTests
 /// <summary>A chip object's looks: its id, value and pictures, and how usable, ghost and fade settle its opacity, shadow and glow.</summary>
 public class ChipObjectTests
 {
+    [Fact]
+    public void A_chip_moves_to_its_place_swelling_half_way_and_ends_tilted_within_its_range()
+    {
+        using var t = new BlackjackScene(5000);
+        var chip = t.Screen.motion!.chipPool[0];
+        chip.GameObject.SetActive(true);
+        chip.RectTransform.AnchoredPosition = System.Numerics.Vector2.Zero;
+        int done = 0;
+        chip.MoveTo(120f, -60f, 0.5f, Engine.Tweening.Ease.Linear, () => done++);
+        t.Frames(15);   // a quarter of a second: half way
+        Assert.Equal(60f, chip.RectTransform.AnchoredPosition.X, 0);
+        Assert.Equal(chip.animationScale, chip.Transform.LocalScale.X, 1);
+        t.Frames(16);
+        Assert.Equal(1, done);
+        Assert.Equal(new System.Numerics.Vector2(120f, -60f), chip.RectTransform.AnchoredPosition);
+        Assert.Equal(1f, chip.Transform.LocalScale.X, 3);
+        float z = chip.Transform.LocalEulerAngles.Z;
+        Assert.True(MathF.Min(z, 360f - z) <= chip.angleRange + 0.01f);
+    }
+
     [Theory]
     [InlineData(true, false, 1f, 1f)]
     [InlineData(false, false, 1f, 0.45f)]
@@ -88,7 +108,7 @@ public class ChipObjectTests
     public void The_opacity_follows_usable_ghost_and_fade(bool interactable, bool ghost, float alpha, float expected)
     {
         using var t = new BlackjackScene(5000);
-        var chip = t.Screen.fieldChips[0];
+        var chip = t.Screen.columns[0].chips[0];
         chip.Init(4);
         chip.Interactable = interactable;
         chip.Ghost = ghost;
@@ -103,7 +123,7 @@ public class ChipObjectTests
     public void Init_takes_the_value_and_pictures_of_the_id_and_the_all_in_chip_casts_no_shadow_or_glow()
     {
         using var t = new BlackjackScene(5000, art: true);
-        var chip = t.Screen.fieldChips[0];
+        var chip = t.Screen.columns[0].chips[0];
         chip.SetGlow(true);
         chip.Init(9);
         Assert.Equal(25000, chip.Value);

@@ -71,7 +71,7 @@ public class BottomBarTests
         Assert.Equal(12, bar.GetScrolledChipID());
         Assert.True(bar.chips[11].Interactable);
         Assert.False(bar.chips[12].Interactable);
-        Assert.False(bar.chips[0].Interactable); // faded out at the left edge
+        Assert.True(bar.chips[0].Alpha < 0.5f && !bar.chips[0].CanvasGroup.BlocksRaycasts); // faded out at the left edge, it takes no press
         Assert.True(bar.leftScrollButton.Interactable);
         t.Click("BtnScrollLeft");
         t.Seconds(0.6f);
@@ -82,6 +82,47 @@ public class BottomBarTests
         // A drag to the left moves the strip on.
         bar.Drag(-200f);
         Assert.True(bar.Position > 0f);
+    }
+
+    [Fact]
+    public void Three_hands_after_a_round_rebet_fills_the_selected_seat_and_next_hand_lights_with_its_bet()
+    {
+        using var t = new BlackjackScene(5000, setUp: pm =>
+        {
+            for (int i = 0; i < 3; i++) pm.BlackjackData.playerYouActive[i] = true;
+        });
+        var table = t.Table;
+        var bar = t.Screen.bottomBar;
+        table.Shoe.PlaceAtBeginning([10, 10, 10, 10, 9, 9, 9, 8]);
+        foreach (int seat in new[] { 0, 1, 2 })
+        {
+            t.Click("Field" + seat);
+            t.Click("ChipStrip/Chip100");
+        }
+        t.Seconds(1f);   // next hand gives way to ready
+        t.Click("BetButtons/BtnReady");
+        for (int i = 0; i < 3; i++)
+        {
+            t.Until(() => table.AwaitingHand != null);
+            t.Click("GameplayButtons/BtnStand");
+        }
+        t.UntilBetting();
+        t.Seconds(1f);   // ready gives way to next hand for the first seat
+        // The first seat is selected and holds nothing yet: next hand shows, dim, and rebet is open.
+        Assert.Equal(0, table.activePlayerId);
+        Assert.True(bar.buttonNextHand.GameObject.ActiveSelf);
+        Assert.Equal((false, true), (bar.buttonNextHand.Interactable, bar.buttonLastBet.Interactable));
+        // Rebet fills the selected seat only; next hand lights with its bet and moves on to the next seat.
+        t.Click("BetButtons/BtnRebet");
+        Assert.Equal((100L, 0L, 0L), (table.Players[0].LeftField.Bet, table.Players[1].LeftField.Bet, table.Players[2].LeftField.Bet));
+        t.Frames(1);
+        Assert.True(bar.buttonNextHand.Interactable);
+        t.Click("BetButtons/BtnNextHand");
+        Assert.Equal(1, table.activePlayerId);
+        t.Frames(1);
+        Assert.False(bar.buttonNextHand.Interactable);
+        t.Click("BetButtons/BtnRebet");
+        Assert.Equal((100L, 100L, 0L), (table.Players[0].LeftField.Bet, table.Players[1].LeftField.Bet, table.Players[2].LeftField.Bet));
     }
 
     [Fact]

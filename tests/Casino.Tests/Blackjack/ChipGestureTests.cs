@@ -5,7 +5,10 @@ using Vornak.Casino.Blackjack.Rules;
 
 namespace Casino.Tests.Blackjack;
 
-/// <summary>Bar chips under the pointer: held or dragged off the bar a ghost copy follows, and a drop on a field places it without flight.</summary>
+/// <summary>
+/// Bar chips under the pointer: a tap flies a copy onto the selected seat's field; held or dragged off the bar a ghost
+/// copy follows, and a drop on that field places it without flight; in the guided round the tutorial takes the tap.
+/// </summary>
 public class ChipGestureTests
 {
     private static BlackjackScene Table(Action<PlayerManager>? setUp = null)
@@ -21,21 +24,26 @@ public class ChipGestureTests
     public void A_held_chip_lifts_a_ghost_that_drops_onto_the_field_where_it_lies()
     {
         using var t = Table();
-        var bar = t.Screen.bottomBar;
+        var chip = t.Screen.bottomBar.ChipOf(100)!;
         var table = t.Table;
         t.Pointer.MoveTo(At(t, "ChipStrip/Chip100"));
         t.Pointer.Press();
-        t.Seconds(bar.holdTime / 2f);
-        Assert.Null(bar.Ghost); // not yet held long enough
-        t.Seconds(bar.holdTime);
-        Assert.Equal(100, bar.Ghost);
-        Assert.True(bar.ghostChip.GameObject.ActiveSelf);
+        t.Seconds(chip.holdTime / 2f);
+        Assert.Null(chip.copy); // not yet held long enough
+        Assert.True(chip.Glow.ActiveSelf);
+        t.Seconds(chip.holdTime);
+        var copy = chip.copy!;
+        Assert.True(copy.Ghost);
+        Assert.Equal((100L, 0.8f), (copy.Value, copy.CanvasGroup.Alpha));
         // Moved over the field (the ghost drawn above the pointer still lies on it) and let go.
         var field = At(t, "Field0");
         for (int i = 1; i <= 8; i++) t.Pointer.MoveTo(Vector2.Lerp(At(t, "ChipStrip/Chip100"), field, i / 8f));
+        Assert.True(copy.RectTransform.AnchoredPosition.Y > t.Screen.fields[0].RectTransform.AnchoredPosition.Y); // above the pointer
         t.Pointer.Release();
-        Assert.Null(bar.Ghost);
-        Assert.False(bar.ghostChip.GameObject.ActiveSelf);
+        t.Frame();
+        Assert.Null(chip.copy);
+        Assert.True(copy.IsDestroyed);
+        Assert.False(chip.Glow.ActiveSelf);
         Assert.Equal(100, table.Players[0].LeftField.Bet);
         Assert.Equal(4900, table.Data.money);
         Assert.False(t.Screen.motion!.Busy); // no chip flies in
@@ -82,14 +90,14 @@ public class ChipGestureTests
     public void A_drag_off_the_bar_lifts_a_ghost_and_a_release_away_from_any_field_places_nothing()
     {
         using var t = Table();
-        var bar = t.Screen.bottomBar;
+        var chip = t.Screen.bottomBar.ChipOf(100)!;
         var table = t.Table;
         var from = At(t, "ChipStrip/Chip100");
         // Quickly, straight up off the bar to an empty stretch of the cloth.
         t.Pointer.Drag(from, At(t, "Status"), steps: 8, release: false);
-        Assert.Equal(100, bar.Ghost);
+        Assert.True(chip.copy is { Ghost: true, Value: 100 });
         t.Pointer.Release();
-        Assert.Null(bar.Ghost);
+        Assert.Null(chip.copy);
         Assert.Equal(0, table.Players[0].LeftField.Bet);
         Assert.Equal(5000, table.Data.money);
     }
@@ -105,7 +113,7 @@ public class ChipGestureTests
         var to = from + new Vector2(bar.Position > 0.5f ? 200f : -200f, 0f);
         t.Pointer.Drag(from, to, steps: 6);
         Assert.NotEqual(before, bar.Position);
-        Assert.Null(bar.Ghost);
+        Assert.Null(bar.ChipOf(25)!.copy);
         Assert.Equal(0, t.Table.Players[0].LeftField.Bet);
     }
 
@@ -114,27 +122,47 @@ public class ChipGestureTests
     {
         using (var t = Table())
         {
-            var bar = t.Screen.bottomBar;
+            var chip = t.Screen.bottomBar.ChipOf(1000)!;
             var from = At(t, "ChipStrip/Chip1000");
             t.Table.Data.money = 500; // the 1000 chip greys
             t.Frames(2);
+            Assert.False(chip.Interactable);
             t.Pointer.MoveTo(from);
             t.Pointer.Press();
-            t.Seconds(bar.holdTime * 2f);
-            Assert.Null(bar.Ghost);
+            t.Seconds(chip.holdTime * 2f);
+            Assert.Null(chip.copy);
             t.Pointer.Release();
+            Assert.Equal((0L, 500L), (t.Table.Players[0].LeftField.Bet, t.Table.Data.money)); // nor does a tap place it
         }
         using (var t = new BlackjackScene(5000, tutorial: true))
         {
-            var bar = t.Screen.bottomBar;
+            var chip = t.Screen.bottomBar.ChipOf(1000)!;
             t.Frames(2);
             if (TutorialBlackjack.Self is not { Active: true }) return;
             t.Pointer.MoveTo(At(t, "ChipStrip/Chip1000"));
             t.Pointer.Press();
-            t.Seconds(bar.holdTime * 2f);
-            Assert.Null(bar.Ghost);
+            t.Seconds(chip.holdTime * 2f);
+            Assert.Null(chip.copy);
             t.Pointer.Release();
         }
+    }
+
+    [Fact]
+    public void In_the_guided_round_a_tap_goes_to_the_tutorial_which_places_only_its_chip_by_force()
+    {
+        using var t = new BlackjackScene(5000, tutorial: true);
+        t.Click("Helper/Dialog/BtnYes");
+        t.Seconds(1f);
+        var tutorial = t.Tutorial;
+        var field = t.Table.Players[1].LeftField;
+        Assert.Equal(TutorialBlackjack.Steps.Chip, tutorial.Step);
+        t.Screen.bottomBar.ChipOf(100)!.CopyAndPlace(false);   // not the tutorial's chip: refused
+        Assert.Equal((0L, TutorialBlackjack.Steps.Chip), (field.Bet, tutorial.Step));
+        var chip = t.Screen.bottomBar.ChipOf(1000)!;
+        chip.CopyAndPlace(false);
+        Assert.Equal((1000L, 4000L, TutorialBlackjack.Steps.Bet), (field.Bet, t.Table.Data.money, tutorial.Step));
+        Assert.Null(chip.copy);
+        Assert.True(t.Screen.motion!.Busy); // it flies from the bar
     }
 
     [Fact]

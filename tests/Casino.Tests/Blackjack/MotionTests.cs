@@ -19,7 +19,7 @@ public class MotionTests
 
         t.Click("ChipStrip/Chip100");
         t.Click("Field1");
-        // The chip is on the field (and off the money) at once; the pile shows it once its flight from the bar ends.
+        // The chip is on the field (and off the money) at once; the column shows it once its flight from the bar ends.
         Assert.Equal(4900, table.Data.money);
         Assert.Equal(1, motion.Inbound(field));
         Assert.Equal(0, t.Screen.ShownChips(field));

@@ -33,8 +33,8 @@ public sealed class SteadyFrameTests
             // Bot 10, 7; the user 8, 8; bot 9, 9; the dealer 10 and 7 under it; the split eights draw 10 and 3.
             table.Shoe.PlaceAtBeginning([10, 8, 9, 10, 7, 8, 9, 7, 10, 3]);
             screen.PressedField(1);
-            screen.bottomBar.PressedChip(1000);
-            screen.bottomBar.PressedChip(1000);
+            screen.bottomBar.ChipOf(1000)!.CopyAndPlace(false);
+            screen.bottomBar.ChipOf(1000)!.CopyAndPlace(false);
             table.Ready();
             t.Frames(60);
             Assert.True(table.Act(BlackjackMove.Split));

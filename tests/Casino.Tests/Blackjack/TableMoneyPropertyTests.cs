@@ -88,7 +88,7 @@ public class TableMoneyPropertyTests
                 {
                     // The seat's field chosen, then a chip of the bar tapped.
                     t.Screen.PressedField(seat);
-                    bar.PressedChip(Math.Min(table.Data.money, new long[] { 1, 25, 100, 500, 1000 }[random.Range(0, 5)]));
+                    bar.chips[ChipBlackjack.IdOf(Math.Min(table.Data.money, new long[] { 1, 25, 100, 500, 1000 }[random.Range(0, 5)]))].CopyAndPlace(false);
                 }
                 else if (roll < 66) bar.ClearBet();
                 else if (roll < 90) bar.PlayerReady(false);

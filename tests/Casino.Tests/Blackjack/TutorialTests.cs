@@ -25,7 +25,7 @@ public class TutorialTests
         t.Click("Helper/Dialog/BtnYes");
         t.Seconds(1f);
         Assert.Equal(Steps.Chip, t.Tutorial.Step);
-        Assert.Same(t.Tutorial.bottomBar.ChipButton(1000)!.RectTransform, t.Tutorial.Target);
+        Assert.Same(t.Tutorial.bottomBar.ChipOf(1000)!.RectTransform, t.Tutorial.Target);
         // The overlay takes every press but the tutorial chip's.
         Assert.Contains("Overlay' is on top", Assert.Throws<InvalidOperationException>(() => t.Click("Field1")).Message);
         Assert.Contains("Overlay' is on top", Assert.Throws<InvalidOperationException>(() => t.Click("ChipStrip/Chip100")).Message);

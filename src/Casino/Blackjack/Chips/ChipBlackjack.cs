@@ -1,13 +1,20 @@
+using System.Collections;
+using System.Numerics;
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
+using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 
 /// <summary>
-/// One chip of the table: on a bet field, on a rack or a ghost copy under the finger. Its id picks its value and
-/// its pictures; its group's opacity follows whether it is usable, a ghost copy and the chip bar's fade.
+/// One chip of the table: on the chip bar, on a bet field, on a rack or a ghost copy under the finger. Its id picks
+/// its value and its pictures; its group's opacity follows whether it is usable, a ghost copy and the chip bar's fade.
+/// A chip of the bar answers the pointer: a tap places a copy on the selected seat's field, flying from the bar; a
+/// press held for <see cref="holdTime"/>, or a drag off the bar, lifts a ghost copy that follows the pointer a little
+/// above it and is placed where it lies when let go over that field; a drag along the bar scrolls it.
 /// </summary>
-public sealed class ChipBlackjack : Behaviour
+public sealed class ChipBlackjack : Behaviour, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>The sixteen chip values by id; id 16, one past them, is the all-in chip, whose value is set when it is made.</summary>
     public static readonly long[] Values =
@@ -35,6 +42,28 @@ public sealed class ChipBlackjack : Behaviour
     public long Value;
     public bool AllIn;
     public float ghostAlpha = 0.6f, inactiveAlpha = 0.45f;
+
+    /// <summary>Peak scale of a chip on the move; the tilt a moving chip ends at lies within ± this many degrees.</summary>
+    public float animationScale = 1.25f, angleRange = 12f;
+
+    /// <summary>The press time before a ghost copy is lifted, in seconds.</summary>
+    public float holdTime = 0.3f;
+
+    /// <summary>How far above the pointer a ghost copy is drawn: set from the chip's height when it is made.</summary>
+    public float ghostChipOffset;
+
+    /// <summary>A ghost copy stands this many of the chip's heights above the pointer.</summary>
+    public const float GhostHeights = 0.9f;
+
+    /// <summary>The bar this chip sits on and its strip (none for a chip of a field or a rack).</summary>
+    public BottomBarBlackjack? bottomBar;
+    public RectTransform? chipBar;
+
+    /// <summary>The current press started on the bar.</summary>
+    public bool canCopy;
+
+    /// <summary>The copy this bar chip is placing.</summary>
+    public ChipBlackjack? copy;
 
     /// <summary>The pictures by id, the all-in chip's last.</summary>
     public string[] spritesActive = [], spritesInactive = [];
@@ -95,9 +124,17 @@ public sealed class ChipBlackjack : Behaviour
         }
     }
 
-    /// <summary>A chip of <paramref name="chipId"/>: its value from <see cref="Values"/> (the all-in chip's is set by its maker), glow off, usable, full opacity, shadow on.</summary>
-    public void Init(int chipId)
+    public RectTransform RectTransform => (RectTransform)Transform;
+
+    /// <summary>
+    /// A chip of <paramref name="chipId"/>: its value from <see cref="Values"/> (the all-in chip's is set by its
+    /// maker), linked to the bar when one is given, glow off, usable, full opacity, shadow on.
+    /// </summary>
+    public void Init(int chipId, BottomBarBlackjack? bar = null, RectTransform? strip = null)
     {
+        bottomBar = bar;
+        chipBar = strip;
+        ghostChipOffset = RectTransform.SizeDelta.Y * GhostHeights * RectTransform.LocalScale.Y;
         ID = chipId;
         if (chipId < Values.Length) Value = Values[chipId];
         SetGlow(false);
@@ -111,6 +148,202 @@ public sealed class ChipBlackjack : Behaviour
 
     /// <summary>The glow shows when asked on a chip that is not the all-in chip.</summary>
     public void SetGlow(bool on) => Glow.SetActive(on && !AllIn);
+
+    // ----- The pointer on a chip of the bar -----
+
+    private Vector2 pointer;
+    private bool dragging;
+
+    private static bool InTutorial => TutorialBlackjack.Self is { Active: true };
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        pointer = eventData.Position;
+        if (bottomBar == null || !interactable || bottomBar.DisableChipManipulation)
+        {
+            canCopy = false;
+            return;
+        }
+        canCopy = IsOnBar(pointer);
+        if (!canCopy) return;
+        SetShadow(false);
+        SetGlow(true);
+        if (!InTutorial) StartCoroutine(nameof(Holding));
+    }
+
+    /// <summary>A press held for <see cref="holdTime"/> lifts a ghost copy above the pointer.</summary>
+    public IEnumerator Holding()
+    {
+        yield return new WaitForSeconds(holdTime);
+        if (canCopy && copy == null) LiftGhost();
+    }
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        if (InTutorial || bottomBar == null) return;
+        dragging = true;
+        StopCoroutine(nameof(Holding));
+        bottomBar.StopScroll();
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (InTutorial || bottomBar == null) return;
+        pointer = eventData.Position;
+        if (copy != null) FollowPointer(copy);
+        else if (IsOnBar(pointer)) bottomBar.DragStrip(eventData);
+        else if (canCopy) LiftGhost();
+    }
+
+    public void OnEndDrag(PointerEventData eventData) { }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        StopCoroutine(nameof(Holding));
+        pointer = eventData.Position;
+        bool gesture = dragging || eventData.Dragging || copy != null;
+        dragging = false;
+        if (!gesture)
+        {
+            if (canCopy) CopyAndPlace(false);
+        }
+        else if (!InTutorial && bottomBar != null)
+        {
+            if (copy != null && IsOnBetField(pointer, ghostChipOffset)) Place(false);
+            else DropCopy();
+            bottomBar.ScrollToNearestChip();
+        }
+        canCopy = false;
+        Settle();
+    }
+
+    /// <summary>The app lost focus mid-gesture: the copy goes and the bar settles.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused || bottomBar == null) return;
+        StopCoroutine(nameof(Holding));
+        dragging = false;
+        if (!InTutorial && copy != null)
+        {
+            DropCopy();
+            bottomBar.ScrollToNearestChip();
+        }
+        canCopy = false;
+        Settle();
+    }
+
+    // Glow off; the shadow only while the table takes bets.
+    private void Settle()
+    {
+        SetGlow(false);
+        SetShadow(bottomBar?.controller.Table?.GameState == GameStates.Betting && alpha >= 1f);
+    }
+
+    /// <summary>
+    /// A tap: in the guided round (unless <paramref name="force"/>d) the chip is handed to the tutorial, which places
+    /// it when it is the chip it asks for; otherwise a copy flies onto the selected seat's field.
+    /// </summary>
+    public void CopyAndPlace(bool force)
+    {
+        if (!force && InTutorial)
+        {
+            TutorialBlackjack.Self!.ChipPressed(this);
+            return;
+        }
+        Copy();
+        Place(true);
+    }
+
+    /// <summary>
+    /// The copy goes onto the selected seat's left field: flying from the bar, or (<paramref name="animate"/> false)
+    /// lying where it was let go. The all-in chip carries what the bar offers plus the bet already there, which it
+    /// replaces. The seat controls hide once a chip lies on a field.
+    /// </summary>
+    public void Place(bool animate)
+    {
+        if (copy is not { } placed || bottomBar == null) return;
+        placed.Ghost = false;
+        placed.Interactable = true;
+        bottomBar.PlaceChip(placed, animate);
+        MultihandScript.Self?.SetMultihandBtns();
+        // The field draws its chips; the copy's part ends here.
+        Destroy(placed.GameObject);
+        copy = null;
+    }
+
+    /// <summary>A copy of this chip under the table, at the pointer.</summary>
+    private ChipBlackjack Copy()
+    {
+        DropCopy();
+        var made = Instantiate(this, bottomBar!.copyLayer);
+        made.AllIn = AllIn;
+        made.Value = Value;
+        made.Init(id, bottomBar, chipBar);
+        made.CanvasGroup.BlocksRaycasts = false;
+        made.RectTransform.LocalScale = Vector3.One;
+        if (EngineRuntime.Current.Ui.ScreenToLocal(bottomBar.copyLayer, pointer, out var local))
+            made.RectTransform.AnchoredPosition = local;
+        copy = made;
+        return made;
+    }
+
+    private void LiftGhost()
+    {
+        var made = Copy();
+        made.Ghost = true;
+        FollowPointer(made);
+    }
+
+    private void FollowPointer(ChipBlackjack chip)
+    {
+        if (EngineRuntime.Current.Ui.ScreenToLocal(bottomBar!.copyLayer, pointer, out var local))
+            chip.RectTransform.AnchoredPosition = local + new Vector2(0f, ghostChipOffset);
+    }
+
+    private void DropCopy()
+    {
+        if (copy == null) return;
+        Destroy(copy.GameObject);
+        copy = null;
+    }
+
+    /// <summary>The pointer (screen pixels) is on the bar.</summary>
+    public bool IsOnBar(Vector2 screen)
+        => bottomBar != null && EngineRuntime.Current.Ui.ScreenToLocal((RectTransform)bottomBar.Transform, screen, out var local) && local.Y <= bottomBar.barTop;
+
+    /// <summary>
+    /// The pointer raised by <paramref name="offset"/> layout units (where a ghost copy is drawn; 0 for a tap) lies on
+    /// the selected seat's left field, grown by the bar's drop margin, while the table takes bets.
+    /// </summary>
+    public bool IsOnBetField(Vector2 screen, float offset)
+    {
+        if (bottomBar?.controller.Table is not { GameState: GameStates.Betting } table) return false;
+        int seat = bottomBar.GetPlayerId();
+        if (!table.Players[seat].IsYou || seat >= bottomBar.fields.Length) return false;
+        var ui = EngineRuntime.Current.Ui;
+        if (!ui.ScreenToLocal(bottomBar.copyLayer, screen, out var at)) return false;
+        var field = bottomBar.fields[seat].RectTransform;
+        if (!ui.ScreenToLocal(field, ui.LocalToScreen(bottomBar.copyLayer, at + new Vector2(0f, offset)), out var local)) return false;
+        var r = field.Rect;
+        float m = bottomBar.fieldDropMargin;
+        return local.X > r.X - m && local.X < r.X + r.Width + m && local.Y > r.Y - m && local.Y < r.Y + r.Height + m;
+    }
+
+    // The tilts are looks only: they draw from a source of their own, not from the table's.
+    private readonly RandomGenerator tilt = new();
+
+    /// <summary>
+    /// The chip moves to (<paramref name="x"/>, <paramref name="y"/>) over <paramref name="time"/> with the ease,
+    /// <paramref name="done"/> at the end; meanwhile it swells to <see cref="animationScale"/> half way and back, and
+    /// turns to a tilt within <see cref="angleRange"/>.
+    /// </summary>
+    public void MoveTo(float x, float y, float time, Ease ease, Action? done)
+    {
+        var move = RectTransform.MoveAnchoredTo(new Vector2(x, y), time).Eased(ease);
+        if (done != null) move.WhenCompleted(done);
+        Transform.ScaleTo(animationScale, time / 2f).Eased(ease).Looped(2, LoopMode.Yoyo);
+        Transform.RotateZTo(tilt.Range(-angleRange, angleRange), time);
+    }
 
     private void Refresh() => CanvasGroup.Alpha = (ghost ? ghostAlpha : interactable ? 1f : inactiveAlpha) * alpha;
 }

@@ -18,9 +18,6 @@ public sealed class BlackjackTableScreen : Behaviour
 {
     public const float CardW = 110f, CardH = 154f, CardStep = 52f;
 
-    /// <summary>The chips of a field shown as a pile, newest on top.</summary>
-    public const int PileChips = 6;
-
     /// <summary>Seconds the dealer's last cards stay on show before the settlement.</summary>
     public float settleDelay = 1.4f;
 
@@ -34,34 +31,25 @@ public sealed class BlackjackTableScreen : Behaviour
     public Text[] botTotals = [];
     public Button lobbyButton = null!;
     public Button[] fields = [];
-    /// <summary>The piles' chips, <see cref="PileChips"/> per pile in the order of <see cref="PileOf"/>, the lowest first.</summary>
-    public ChipBlackjack[] fieldChips = [];
-
-    /// <summary>Each field's pile, in the order of <see cref="PileOf"/>.</summary>
-    public RectTransform[] piles = [];
+    /// <summary>Each field's column of chips, in the order of <see cref="ColumnOf(int, BlackjackBetField.Kind)"/>.</summary>
+    public ColumnBlackjack[] columns = [];
 
     /// <summary>Three fields a seat: the left (the main bet), the right (the split hand's) and the insurance field.</summary>
-    public const int Piles = 3 * BlackjackRules.Seats;
+    public const int Columns = 3 * BlackjackRules.Seats;
 
-    /// <summary>Where a split seat's two piles lie either side of the field's middle.</summary>
-    public const float SplitPileX = 36f;
+    /// <summary>Where a split seat's two columns lie either side of the field's middle.</summary>
+    public const float SplitColumnX = 36f;
 
-    /// <summary>A split seat's left pile shrinks to the right pile's size.</summary>
-    private const float SplitPileScale = 64f / 96f;
+    /// <summary>A split seat's left column shrinks to the right column's size.</summary>
+    private const float SplitColumnScale = 64f / 96f;
 
-    public static int PileOf(int seat, BlackjackBetField.Kind kind) => (int)kind * BlackjackRules.Seats + seat;
+    public static int ColumnOf(int seat, BlackjackBetField.Kind kind) => (int)kind * BlackjackRules.Seats + seat;
 
-    /// <summary>The pile of <paramref name="field"/>.</summary>
-    public RectTransform PileOf(BlackjackBetField field) => piles[PileOf(field.Seat.Id, field.Place)];
+    /// <summary>The column of <paramref name="field"/>.</summary>
+    public ColumnBlackjack ColumnOf(BlackjackBetField field) => columns[ColumnOf(field.Seat.Id, field.Place)];
 
-    /// <summary>How many chips the pile of <paramref name="field"/> shows.</summary>
-    public int ShownChips(BlackjackBetField field)
-    {
-        int pile = PileOf(field.Seat.Id, field.Place), n = 0;
-        for (int k = 0; k < PileChips; k++)
-            if (fieldChips[pile * PileChips + k].GameObject.ActiveSelf) n++;
-        return n;
-    }
+    /// <summary>How many chips the column of <paramref name="field"/> shows.</summary>
+    public int ShownChips(BlackjackBetField field) => ColumnOf(field).Shown;
     public Text[] fieldBets = [];
     public Text[] seatNames = [];
     public Text[] results = [];
@@ -182,14 +170,13 @@ public sealed class BlackjackTableScreen : Behaviour
         controller.activePlayerId = seat;
     }
 
-    /// <summary>A tapped bar chip: it flies from the bar onto the seat's field.</summary>
-    public void TappedChip(int seat, long chip) => PlaceChip(seat, chip, ChipSource.Bar);
-
-    /// <summary>A bar chip dropped onto a you seat's field: it lies where it was let go, without flight.</summary>
-    public void DroppedChip(int seat, long chip) => PlaceChip(seat, chip, ChipSource.InPlace);
-
-    private void PlaceChip(int seat, long chip, ChipSource from)
+    /// <summary>
+    /// A chip of the bar placed on a you seat's field: flying from the bar, or (<paramref name="animate"/> false) lying
+    /// where it was let go. The all-in chip (<see cref="BottomBarBlackjack.AllIn"/>) takes all the seat may stake.
+    /// </summary>
+    public void PlaceChip(int seat, long chip, bool animate)
     {
+        var from = animate ? ChipSource.Bar : ChipSource.InPlace;
         var table = Table;
         if (table == null || table.GameState != GameStates.Betting || !table.Players[seat].IsYou) return;
         controller.activePlayerId = seat;
@@ -365,14 +352,14 @@ public sealed class BlackjackTableScreen : Behaviour
                     helper.PlaySound(HelperBlackjack.Sounds.BetCheer);
             }
             Pulse(s, occupied && s == pulsing);
-            // A split seat's left pile moves over and shrinks to make room for the right hand's.
-            var left = piles[PileOf(s, BlackjackBetField.Kind.Left)];
-            left.AnchoredPosition = new Vector2(seat.HasSplit ? -SplitPileX : 0f, 0f);
-            float scale = seat.HasSplit ? SplitPileScale : 1f;
+            // A split seat's left column moves over and shrinks to make room for the right hand's.
+            var left = columns[ColumnOf(s, BlackjackBetField.Kind.Left)].RectTransform;
+            left.AnchoredPosition = new Vector2(seat.HasSplit ? -SplitColumnX : 0f, 0f);
+            float scale = seat.HasSplit ? SplitColumnScale : 1f;
             left.LocalScale = new Vector3(scale, scale, 1f);
-            ShowPile(seat.LeftField);
-            ShowPile(seat.RightField);
-            ShowPile(seat.InsuranceField);
+            ShowColumn(seat.LeftField);
+            ShowColumn(seat.RightField);
+            ShowColumn(seat.InsuranceField);
             results[s].Value = lastResult[s];
             used = ShowHand(seat.Left, s, seat.HasSplit ? -90f : 0f, used);
             used = ShowHand(seat.Right, BlackjackRules.Seats + s, 90f, used);
@@ -405,30 +392,9 @@ public sealed class BlackjackTableScreen : Behaviour
     /// <summary>The name's opacity now.</summary>
     public float NameAlpha(int seat) => nameAlpha[seat];
 
-    /// <summary>The field's pile, newest on top, without the chips still flying in.</summary>
-    private void ShowPile(BlackjackBetField field)
-    {
-        var chips = field.Chips;
-        int landed = Math.Max(0, chips.Count - (motion?.Inbound(field) ?? 0));
-        int first = Math.Max(0, landed - PileChips), pile = PileOf(field.Seat.Id, field.Place);
-        for (int k = 0; k < PileChips; k++)
-        {
-            var chip = fieldChips[pile * PileChips + k];
-            bool shown = first + k < landed;
-            if (chip.GameObject.ActiveSelf != shown) chip.GameObject.SetActive(shown);
-            if (!shown) continue;
-            bool allIn = field.FirstChipAllIn && first + k == 0;
-            int id = allIn ? ChipBlackjack.AllInId : ChipBlackjack.IdOf(chips[first + k]);
-            if (chip.ID != id || chip.AllIn != allIn)
-            {
-                chip.AllIn = allIn;
-                chip.Init(id);
-                chip.Value = chips[first + k];
-                // Only the bottom chip of a pile casts a shadow.
-                chip.SetShadow(k == 0);
-            }
-        }
-    }
+    /// <summary>The field's column, newest on top, without the chips still flying in.</summary>
+    private void ShowColumn(BlackjackBetField field)
+        => ColumnOf(field).Show(field, Math.Max(0, field.Chips.Count - (motion?.Inbound(field) ?? 0)));
 
     /// <summary>A new card's move from the shoe into its hand (ease out-expo) and the close-up of the cards already there (linear).</summary>
     public float cardAnimationTime = 0.3f, cardShiftTime = 0.2f;

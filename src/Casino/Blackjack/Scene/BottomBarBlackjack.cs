@@ -9,9 +9,9 @@ namespace Vornak.Casino;
 /// <summary>
 /// The strip along the bottom of the table. While betting: the sixteen chips on a strip that scrolls (by its arrows,
 /// by dragging, and by itself to the highest usable chip when betting opens), their ends fading at the strip's edges;
-/// the all-in chip; rebet, undo, clear, and ready or next hand (swapped with a small scale animation). A click on a
-/// chip chooses the chip the next click on a bet field places; a chip above what the selected seat may still stake is
-/// greyed. During the user's turn: hit, stand, double down and split, each pressable only when the waiting hand may
+/// the all-in chip; rebet, undo, clear, and ready or next hand (swapped with a small scale animation). The chips
+/// answer the pointer themselves (<see cref="ChipBlackjack"/>); a chip above what the selected seat may still stake
+/// is greyed. During the user's turn: hit, stand, double down and split, each pressable only when the waiting hand may
 /// make that move.
 /// </summary>
 public sealed class BottomBarBlackjack : Behaviour
@@ -24,9 +24,9 @@ public sealed class BottomBarBlackjack : Behaviour
     public BlackjackController controller = null!;
     public GameObject betButtons = null!;
     public GameObject gameplayButtons = null!;
-    public Button[] chips = [];
+    public ChipBlackjack[] chips = [];
     public long[] chipValues = [];
-    public Button allInChip = null!;
+    public ChipBlackjack allInChip = null!;
     public Button buttonLastBet = null!, buttonUndoBet = null!, buttonClearBet = null!, buttonPlayerReady = null!, buttonNextHand = null!;
     public Button buttonHit = null!, buttonStand = null!, buttonDoubleDown = null!, buttonSplit = null!;
     public Button leftScrollButton = null!, rightScrollButton = null!;
@@ -38,9 +38,6 @@ public sealed class BottomBarBlackjack : Behaviour
     public int scrollAmount = 3;
 
     public float scrollArrowEdgeTolerance = 0.02f, chipBarScrollTime = 0.4f;
-
-    /// <summary>The chip the next click on a bet field places (<see cref="AllIn"/> for the all-in chip).</summary>
-    public long selectedChip;
 
     /// <summary>What the selected you seat may still place.</summary>
     public long tempMoney;
@@ -56,7 +53,6 @@ public sealed class BottomBarBlackjack : Behaviour
     public bool Scrolling => scrollTime >= 0f;
 
     private BlackjackTable? Table => controller.Table;
-    private string[] faces = [], greyFaces = [];
     private float scrollFrom, scrollTo, scrollTime = -1f;
     private bool readyBtnFirstTimeFlag, wasBetting;
     private float swapTime = -1f;
@@ -124,17 +120,6 @@ public sealed class BottomBarBlackjack : Behaviour
 
     protected override void Start()
     {
-        faces = new string[chips.Length];
-        greyFaces = new string[chips.Length];
-        for (int i = 0; i < chips.Length; i++)
-        {
-            faces[i] = BlackjackTableScreen.ChipSprite(chipValues[i]);
-            greyFaces[i] = "Grey-" + faces[i];
-            long value = chipValues[i];
-            chips[i].OnClick.AddListener(() => PressedChip(value));
-        }
-        allInChip.OnClick.AddListener(() => PressedChip(AllIn));
-        if (chipValues.Length > 0) selectedChip = chipValues[Math.Min(4, chipValues.Length - 1)];
         buttonLastBet.OnClick.AddListener(LastBet);
         buttonUndoBet.OnClick.AddListener(UndoBet);
         buttonClearBet.OnClick.AddListener(ClearBet);
@@ -154,26 +139,13 @@ public sealed class BottomBarBlackjack : Behaviour
     /// <summary>The width of one chip's place on the strip: the chip and its gap.</summary>
     public float Slot => chipWidth + ChipOffset;
 
-    /// <summary>The bar's button of a chip value, if the bar has one.</summary>
-    public Button? ChipButton(long value)
+    /// <summary>The bar's chip of a value, if the bar has one.</summary>
+    public ChipBlackjack? ChipOf(long value)
     {
         if (value == AllIn) return allInChip;
         for (int i = 0; i < chips.Length; i++)
             if (chipValues[i] == value) return chips[i];
         return null;
-    }
-
-    /// <summary>A tap on a chip of the bar: a copy flies onto the selected you seat's field; in the tutorial it goes to the tutorial.</summary>
-    public void PressedChip(long value)
-    {
-        if (DisableChipManipulation && TutorialBlackjack.Self is not { Active: true }) return;
-        if (TutorialBlackjack.Self is { Active: true } tutorial)
-        {
-            tutorial.ChipPressed(value);
-            return;
-        }
-        selectedChip = value;
-        tapChip?.Invoke(GetPlayerId(), value);
     }
 
     /// <summary>The seat the buttons act on: the selected seat when it is a you seat, else the first you seat, else seat 0.</summary>
@@ -344,93 +316,25 @@ public sealed class BottomBarBlackjack : Behaviour
             Drag(now.X - before.X);
     }
 
-    // ----- Lifting a chip onto a field -----
+    // ----- Chips placed from the bar -----
 
-    /// <summary>The press time on a bar chip before a ghost copy is lifted, in seconds.</summary>
-    public float holdTime = 0.3f;
-
-    /// <summary>How far above the pointer the ghost copy is drawn, in layout units; its opacity.</summary>
-    public float ghostChipOffset = 90f, ghostAlpha = 0.8f;
-
-    /// <summary>The bet field takes a dropped chip this far outside its own rectangle, in layout units.</summary>
+    /// <summary>The bet field takes a chip let go this far outside its own rectangle, in layout units.</summary>
     public float fieldDropMargin = 40f;
 
     /// <summary>The top of the bar, in layout units: a pointer below it is on the bar.</summary>
     public float barTop = -400f;
 
-    /// <summary>The ghost copy's picture, drawn above the whole table.</summary>
-    public Image ghostChip = null!;
+    /// <summary>Where the chips' copies are drawn while they are lifted, above the whole table.</summary>
+    public RectTransform copyLayer = null!;
 
-    /// <summary>The screen's fields, where a ghost copy may be dropped.</summary>
+    /// <summary>The screen's fields, where a copy may be let go.</summary>
     public Button[] fields = [];
 
-    /// <summary>Where a dropped chip goes: the seat and the chip value (the screen places it without flight).</summary>
-    public Action<int, long>? dropChip;
+    /// <summary>Where a placed chip goes: the seat, the chip value (<see cref="AllIn"/> for the all-in chip) and whether it flies from the bar.</summary>
+    public Action<int, long, bool>? placeChip;
 
-    /// <summary>Places a tapped chip on a seat's field, flying from the bar.</summary>
-    public Action<int, long>? tapChip;
-
-    /// <summary>The value of the ghost copy under the pointer, if one is lifted.</summary>
-    public long? Ghost { get; private set; }
-
-    /// <summary>The pointer (screen pixels) is on the bar.</summary>
-    public bool IsOnBar(Vector2 screen)
-        => EngineRuntime.Current.Ui.ScreenToLocal((RectTransform)Transform, screen, out var local) && local.Y <= barTop;
-
-    /// <summary>A ghost copy of a bar chip appears a little above the pointer.</summary>
-    public void LiftGhost(long value, Vector2 screen)
-    {
-        Ghost = value;
-        ghostChip.Sprite = SpriteAtlas.GetSprite(value == AllIn ? "chip-all-in" : BlackjackTableScreen.ChipSprite(value));
-        ghostChip.Color = new Color(1f, 1f, 1f, ghostAlpha);
-        ghostChip.GameObject.SetActive(true);
-        MoveGhost(screen);
-    }
-
-    public void MoveGhost(Vector2 screen)
-    {
-        var parent = (RectTransform)ghostChip.Transform.Parent!;
-        if (EngineRuntime.Current.Ui.ScreenToLocal(parent, screen, out var local))
-            ghostChip.RectTransform.AnchoredPosition = local + new Vector2(0f, ghostChipOffset);
-    }
-
-    /// <summary>The you seat whose field (grown by the margin) lies under the ghost copy, or −1.</summary>
-    public int FieldUnderGhost()
-    {
-        var table = Table;
-        if (Ghost == null || table == null) return -1;
-        var ui = EngineRuntime.Current.Ui;
-        var parent = (RectTransform)ghostChip.Transform.Parent!;
-        var at = ui.LocalToScreen(parent, ghostChip.RectTransform.AnchoredPosition);
-        for (int i = 0; i < fields.Length; i++)
-        {
-            if (!table.Players[i].IsYou || !ui.ScreenToLocal(fields[i].RectTransform, at, out var local)) continue;
-            var r = fields[i].RectTransform.Rect;
-            if (local.X > r.X - fieldDropMargin && local.X < r.X + r.Width + fieldDropMargin
-                && local.Y > r.Y - fieldDropMargin && local.Y < r.Y + r.Height + fieldDropMargin)
-                return i;
-        }
-        return -1;
-    }
-
-    /// <summary>The ghost copy is let go: over a you seat's field its chip is placed there, elsewhere it is gone.</summary>
-    public void DropGhost()
-    {
-        if (Ghost is not { } value) return;
-        int seat = Table?.GameState == GameStates.Betting ? FieldUnderGhost() : -1;
-        Ghost = null;
-        ghostChip.GameObject.SetActive(false);
-        if (seat >= 0) dropChip?.Invoke(seat, value);
-    }
-
-    /// <summary>The app lost focus mid-gesture: the ghost copy goes and the strip settles.</summary>
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (!paused || Ghost == null) return;
-        Ghost = null;
-        ghostChip.GameObject.SetActive(false);
-        ScrollToNearestChip();
-    }
+    /// <summary>A chip's copy goes onto the selected seat's field, flying from the bar or lying where it was let go.</summary>
+    public void PlaceChip(ChipBlackjack chip, bool animate) => placeChip?.Invoke(GetPlayerId(), chip.AllIn ? AllIn : chip.Value, animate);
 
     /// <summary>The chips at their places for the scroll position; the arrows and the edge fade.</summary>
     private void Place()
@@ -441,25 +345,27 @@ public sealed class BottomBarBlackjack : Behaviour
         for (int i = 0; i < chips.Length; i++)
         {
             float p = ChipOffset / 2f + slot * i - offset;
-            var rt = chips[i].RectTransform;
+            var chip = chips[i];
+            var rt = chip.RectTransform;
             rt.AnchoredPosition = new Vector2(viewportLeft + p + chipWidth / 2f, rt.AnchoredPosition.Y);
             float alpha = EdgeAlpha(p, chipWidth, viewportWidth);
             bool usable = betting && table != null && chipValues[i] <= tempMoney
                 && (TutorialBlackjack.Self is not { Active: true } t || (table.Players[GetPlayerId()].LeftField.Bet == 0 && chipValues[i] == t.chipValue));
-            chips[i].Interactable = usable && alpha > 0.5f;
-            if (chips[i].TargetGraphic is Image face)
-            {
-                face.Sprite = SpriteAtlas.GetSprite(usable ? faces[i] : greyFaces[i]);
-                face.Color = new Color(1f, 1f, 1f, alpha);
-                face.RaycastTarget = alpha > 0.5f;
-            }
-            float s = chipValues[i] == selectedChip ? 1.18f : 1f;
-            rt.LocalScale = new Vector3(s, s, 1f);
+            // A chip fading out at the strip's edge takes no press: the strip under it scrolls.
+            Show(chip, usable, alpha);
         }
         bool left = !DisableScroll && Position > scrollArrowEdgeTolerance;
         bool right = !DisableScroll && Position < 1f - scrollArrowEdgeTolerance;
         SetArrow(leftScrollButton, left);
         SetArrow(rightScrollButton, right);
+    }
+
+    // Written only when it changes, so a pressed chip keeps its glow and lost shadow.
+    private static void Show(ChipBlackjack chip, bool usable, float alpha)
+    {
+        if (chip.Interactable != usable) chip.Interactable = usable;
+        if (chip.Alpha != alpha) chip.Alpha = alpha;
+        chip.CanvasGroup.BlocksRaycasts = alpha > 0.5f;
     }
 
     private static void SetArrow(Button arrow, bool on)
@@ -555,10 +461,7 @@ public sealed class BottomBarBlackjack : Behaviour
         Place();
         bool multihand = MultihandScript.Self?.MULTIHAND ?? true;
         bool allIn = betting && tempMoney > 0 && !tutorial && !(multihand && YouSeats(data) >= 2);
-        allInChip.Interactable = allIn;
-        if (allInChip.TargetGraphic is Image allInFace) allInFace.Sprite = SpriteAtlas.GetSprite(allIn ? "chip-all-in" : "Grey-chip-all-in");
-        float allInScale = selectedChip == AllIn ? 1.18f : 1f;
-        allInChip.Transform.LocalScale = new Vector3(allInScale, allInScale, 1f);
+        Show(allInChip, allIn, 1f);
         long bet = table.activePlayerId >= 0 ? table.Players[table.activePlayerId].LeftField.Bet : 0;
         bool seatBet = betting && table.Players[id].IsYou && bet > 0;
         SetPressable(buttonLastBet, betting && !tutorial && table.activePlayerId >= 0
@@ -600,68 +503,4 @@ public sealed class ChipStripDrag : Behaviour, IBeginDragHandler, IDragHandler, 
     public void OnDrag(PointerEventData eventData) => bar.DragStrip(eventData);
 
     public void OnEndDrag(PointerEventData eventData) => bar.ScrollToNearestChip();
-}
-
-/// <summary>
-/// A chip of the bar under the finger. A press held for the bar's hold time, or a drag that leaves the strip, lifts a
-/// ghost copy that follows the pointer a little above it; released over a you seat's bet field the chip is placed
-/// there where it lies, without flight, released elsewhere the copy goes. A drag along the strip scrolls it. A quick
-/// tap stays the button's click, which chooses the chip. In the guided round only the tap works.
-/// </summary>
-public sealed class ChipBarGesture : Behaviour, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
-{
-    public BottomBarBlackjack bar = null!;
-    public long value;
-
-    private bool canCopy;
-    private float held = -1f;
-    private Vector2 pointer;
-
-    private static bool InTutorial => TutorialBlackjack.Self is { Active: true };
-
-    private Button Chip => GameObject.GetComponent<Button>()!;
-
-    public void OnPointerDown(PointerEventData eventData)
-    {
-        pointer = eventData.Position;
-        canCopy = Chip.Interactable && !bar.DisableChipManipulation && bar.IsOnBar(pointer);
-        held = canCopy && !InTutorial ? 0f : -1f;
-    }
-
-    protected override void Update()
-    {
-        if (held < 0f) return;
-        held += Time.DeltaTime;
-        if (held < bar.holdTime) return;
-        held = -1f;
-        if (canCopy && bar.Ghost == null) bar.LiftGhost(value, pointer);
-    }
-
-    public void OnBeginDrag(PointerEventData eventData)
-    {
-        if (InTutorial) return;
-        held = -1f;
-        bar.StopScroll();
-    }
-
-    public void OnDrag(PointerEventData eventData)
-    {
-        if (InTutorial) return;
-        pointer = eventData.Position;
-        if (bar.Ghost != null) bar.MoveGhost(pointer);
-        else if (bar.IsOnBar(pointer)) bar.DragStrip(eventData);
-        else if (canCopy && bar.Ghost == null) bar.LiftGhost(value, pointer);
-    }
-
-    public void OnEndDrag(PointerEventData eventData) { }
-
-    public void OnPointerUp(PointerEventData eventData)
-    {
-        held = -1f;
-        bool gesture = eventData.Dragging || bar.Ghost != null;
-        canCopy = false;
-        if (!gesture || InTutorial) return;
-        bar.DropGhost();
-        bar.ScrollToNearestChip();
-    }
 }

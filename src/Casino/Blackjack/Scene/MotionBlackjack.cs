@@ -7,14 +7,14 @@ using Vornak.Casino.Blackjack.Rules;
 namespace Vornak.Casino;
 
 /// <summary>
-/// The table in motion: chips flying from the chip bar, a seat's rack or the dealer's rack onto a field and from a
-/// field to a rack (credited only as they land), cards gliding from the shoe into their hand, hands closing up when
-/// one grows, and the cards of a settled hand going to the tray one by one. Positions are in the table canvas's
-/// layout units.
+/// The table in motion: chips flying from the chip bar or a rack (<see cref="ChipRackBlackjack"/>, which times them)
+/// onto a field and from a field into a rack (credited only as they land), cards gliding from the shoe into their
+/// hand, hands closing up when one grows, and the cards of a settled hand going to the tray one by one. Positions
+/// are in the table canvas's layout units.
 /// </summary>
 public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
 {
-    /// <summary>A chip's flight time is a uniform real between these, as is a chip's flight into a rack.</summary>
+    /// <summary>A chip's flight onto a field takes a uniform time between these, in seconds.</summary>
     public Vector2 chipAnimationTime = new(0.35f, 0.55f);
 
     /// <summary>Seconds between the columns of a field giving up its chips.</summary>
@@ -23,24 +23,21 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
     /// <summary>Seconds between the cards of a hand going to the tray.</summary>
     public float cardClearSpeed = 0.08f;
 
-    /// <summary>A rack sends its chips in groups of this many, <see cref="chunkDelay"/> apart.</summary>
-    public int maxChunkCount = 5;
-
-    public float chunkDelay = 0.08f;
-
     /// <summary>A card's move to the tray.</summary>
     public float cardAnimationTime = 0.3f;
 
-    /// <summary>Peak scale of a chip in flight.</summary>
-    public float animationScale = 1.25f;
-
     public BlackjackTableScreen screen = null!;
-    public Image[] chipPool = [];
+    /// <summary>The chips in flight, each moved by <see cref="ChipBlackjack.MoveTo"/> once its wait is over.</summary>
+    public ChipBlackjack[] chipPool = [];
     public Image[] cardPool = [];
 
     /// <summary>The tray's pile: one back per third of a deck in it, up to all of them.</summary>
     public Image[] trayPile = [];
-    public Vector2 shoeAt, trayAt, dealerRackAt;
+    public Vector2 shoeAt, trayAt;
+
+    /// <summary>The dealer's rack, and each seat's own beside its field (a bot's).</summary>
+    public ChipRackBlackjack dealerRack = null!;
+    public ChipRackBlackjack[] seatRacks = [];
 
     private struct Flight
     {
@@ -52,6 +49,7 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         public BlackjackSeat? To_;
         public int Group;
         public BlackjackBetField? Field;
+        public ChipRackBlackjack? Rack;
     }
 
     private struct Group
@@ -67,10 +65,18 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
     private readonly Stack<int> freeGroups = new();
     private BlackjackTable? table;
 
+    private Action[] landings = [];
+
     protected override void Awake()
     {
         chipFlights = new Flight[chipPool.Length];
         cards = new Flight[cardPool.Length];
+        landings = new Action[chipPool.Length];
+        for (int i = 0; i < landings.Length; i++)
+        {
+            int slot = i;
+            landings[i] = () => Land(slot);
+        }
     }
 
     /// <summary>Chips still flying anywhere on the table, or cards still on their way to the tray.</summary>
@@ -120,43 +126,50 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         return n;
     }
 
-    private static bool Launch(Flight[] pool, Image[] images, Vector2 from, Vector2 to, float delay, float duration, string sprite, long value, bool credit, BlackjackSeat? owner, int group, BlackjackBetField? field = null)
+    private static int Launch(Flight[] pool, Vector2 from, Vector2 to, float delay, float duration, long value, bool credit, BlackjackSeat? owner, int group, BlackjackBetField? field = null, ChipRackBlackjack? rack = null)
     {
         for (int i = 0; i < pool.Length; i++)
         {
             if (pool[i].Live) continue;
-            pool[i] = new Flight { Live = true, Delay = delay, Duration = duration, From = from, To = to, Value = value, Credit = credit, To_ = owner, Group = group, Field = field };
-            var image = images[i];
-            image.Sprite = SpriteAtlas.GetSprite(sprite);
-            image.RectTransform.AnchoredPosition = from;
-            image.Enabled = false;
-            return true;
+            pool[i] = new Flight { Live = true, Delay = delay, Duration = duration, From = from, To = to, Value = value, Credit = credit, To_ = owner, Group = group, Field = field, Rack = rack };
+            return i;
         }
-        return false;
+        return -1;
     }
 
-    /// <summary>Where a field's chips lie on screen.</summary>
+    private bool LaunchChip(Vector2 from, Vector2 to, float delay, float duration, long value, bool credit, BlackjackSeat? owner, int group, BlackjackBetField? field = null, ChipRackBlackjack? rack = null)
+    {
+        int i = Launch(chipFlights, from, to, delay, duration, value, credit, owner, group, field, rack);
+        if (i < 0) return false;
+        var chip = chipPool[i];
+        chip.Init(ChipBlackjack.IdOf(value));
+        chip.RectTransform.AnchoredPosition = from;
+        chip.Transform.LocalScale = Vector3.One;
+        chip.Transform.LocalEulerAngles = Vector3.Zero;
+        chip.GameObject.SetActive(false);
+        return true;
+    }
+
+    /// <summary>Where a field's column lies on screen.</summary>
     public Vector2 FieldAt(BlackjackBetField field)
     {
         var at = screen.fields[field.Seat.Id].RectTransform.AnchoredPosition;
-        var pile = screen.PileOf(field).AnchoredPosition;
-        // A split seat's left pile moves over once the split is drawn; its chips already head there.
-        if (field.Place == BlackjackBetField.Kind.Left && field.Seat.HasSplit) pile = new Vector2(-BlackjackTableScreen.SplitPileX, 0f);
-        return at + pile;
+        var column = screen.ColumnOf(field).RectTransform.AnchoredPosition;
+        // A split seat's left column moves over once the split is drawn; its chips already head there.
+        if (field.Place == BlackjackBetField.Kind.Left && field.Seat.HasSplit) column = new Vector2(-BlackjackTableScreen.SplitColumnX, 0f);
+        return at + column;
     }
 
     /// <summary>The rack a seat's chips come from and go to: the top bar's for a you seat, its own beside the field for a bot.</summary>
-    public Vector2 RackAt(BlackjackSeat seat)
-        => seat.IsYou || seat.Type == Types.Human
-            ? screen.topBar.chipRack?.AnchoredPosition ?? Vector2.Zero
-            : screen.fields[seat.Id].RectTransform.AnchoredPosition + new Vector2(-170f, -34f);
+    public ChipRackBlackjack RackOf(BlackjackSeat seat)
+        => seat.IsYou || seat.Type == Types.Human ? screen.topBar.chipRack ?? dealerRack : seatRacks[seat.Id];
 
-    private Vector2 SourceAt(BlackjackBetField field, long value, ChipSource from) => from switch
+    /// <summary>Where a rectangle's middle lies on screen, in the motion's layout units.</summary>
+    public Vector2 PlaceOf(RectTransform target)
     {
-        ChipSource.Bar => screen.bottomBar.ChipButton(value)?.RectTransform.AnchoredPosition ?? new Vector2(0f, -470f),
-        ChipSource.Dealer => dealerRackAt,
-        _ => RackAt(field.Seat),
-    };
+        var ui = EngineRuntime.Current.Ui;
+        return ui.ScreenToLocal((RectTransform)Transform, ui.LocalToScreen(target, target.Rect.Center), out var local) ? local : target.AnchoredPosition;
+    }
 
     public void ChipsToField(BlackjackBetField field, int first, ChipSource from, Action? done)
     {
@@ -167,16 +180,34 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         }
         int count = field.Chips.Count - first;
         int group = done != null ? NewGroup(count, done) : -1;
-        var to = FieldAt(field);
-        float delay = 0f;
+        if (from != ChipSource.Bar)
+        {
+            (from == ChipSource.Dealer ? dealerRack : RackOf(field.Seat)).AnimateChips(field, first, group);
+            return;
+        }
+        // The bar's chip leaves from where it sits on the strip.
         for (int k = 0; k < count; k++)
         {
-            // A rack sends its chips in groups; the bar's chip leaves at once.
-            if (k > 0 && k % Math.Max(1, maxChunkCount) == 0) delay += chunkDelay;
-            long value = field.Chips[first + k];
-            if (!Launch(chipFlights, chipPool, SourceAt(field, value, from), to, delay, FlightTime(), BlackjackTableScreen.ChipSprite(value), value, false, null, group, field))
-                Landed(group);
+            var chip = screen.bottomBar.ChipOf(field.Chips[first + k]);
+            ToField(chip != null ? chip.RectTransform.AnchoredPosition : new Vector2(0f, -470f), field, first + k, 0f, group);
         }
+    }
+
+    /// <summary>Chip <paramref name="index"/> of the field flies from <paramref name="from"/> onto it after <paramref name="delay"/>.</summary>
+    public void ToField(Vector2 from, BlackjackBetField field, int index, float delay, int group)
+    {
+        long value = field.Chips[index];
+        if (!LaunchChip(from, FieldAt(field), delay, FlightTime(), value, false, null, group, field))
+            Landed(group);
+    }
+
+    /// <summary>A chip flies from <paramref name="from"/> into the rack and is credited to <paramref name="owner"/> (none: the dealer) as it lands.</summary>
+    public void ToRack(ChipRackBlackjack rack, Vector2 from, float delay, float duration, long value, BlackjackSeat? owner, int group)
+    {
+        if (LaunchChip(from, rack.At, delay, duration, value, true, owner, group, rack: rack)) return;
+        table?.ChipLanded(owner, value);
+        rack.Swallowed();
+        Landed(group);
     }
 
     public void ChipsToRack(BlackjackBetField field, List<long> chips, BlackjackSeat? owner, Action done)
@@ -191,7 +222,7 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         }
         int group = NewGroup(values.Count, done);
         var from = FieldAt(field);
-        var target = to == null ? dealerRackAt : RackAt(to);
+        var rack = to == null ? dealerRack : RackOf(to);
         // The field waits a moment, then gives up one column (one chip value) every clearRate, the newest first.
         float delay = screen.controller.actionDelay;
         long column = values[^1];
@@ -203,11 +234,7 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
                 column = value;
                 delay += clearRate;
             }
-            if (!Launch(chipFlights, chipPool, from, target, delay, FlightTime(), BlackjackTableScreen.ChipSprite(value), value, true, to, group))
-            {
-                table.ChipLanded(to, value);
-                Landed(group);
-            }
+            rack.AddChip(from, delay, value, to, group);
         }
     }
 
@@ -218,8 +245,15 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         for (int k = count - 1, n = 0; k >= 0; k--, n++)
         {
             var from = screen.CardShownAt(hand, k);
-            if (!Launch(cards, cardPool, from, trayAt, n * cardClearSpeed, cardAnimationTime, CardBlackjack.BackSprite, 0, false, null, group))
+            int i = Launch(cards, from, trayAt, n * cardClearSpeed, cardAnimationTime, 0, false, null, group);
+            if (i < 0)
+            {
                 Landed(group);
+                continue;
+            }
+            cardPool[i].Sprite = SpriteAtlas.GetSprite(CardBlackjack.BackSprite);
+            cardPool[i].RectTransform.AnchoredPosition = from;
+            cardPool[i].Enabled = false;
         }
     }
 
@@ -228,17 +262,45 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         float dt = Time.DeltaTime;
         if (screen.controller.Table is { } t)
             for (int i = 0; i < trayPile.Length; i++) trayPile[i].Enabled = t.Shoe.Tray.Count > i * CardBlackjack.CardCount / 3;
-        Step(chipFlights, chipPool, dt, true);
-        Step(cards, cardPool, dt, false);
+        StepChips(dt);
+        StepCards(dt);
     }
 
-    private void Step(Flight[] pool, Image[] images, float dt, bool chip)
+    // A chip waits out its delay, then moves; it lands when its move ends.
+    private void StepChips(float dt)
     {
-        for (int i = 0; i < pool.Length; i++)
+        for (int i = 0; i < chipFlights.Length; i++)
         {
-            ref var f = ref pool[i];
+            ref var f = ref chipFlights[i];
+            if (!f.Live || f.Delay < 0f) continue;
+            f.Delay -= dt;
+            if (f.Delay > 0f) continue;
+            f.Delay = -1f;
+            var chip = chipPool[i];
+            chip.GameObject.SetActive(true);
+            chip.RectTransform.SetAsLastSibling();
+            chip.MoveTo(f.To.X, f.To.Y, f.Duration, Ease.Linear, landings[i]);
+        }
+    }
+
+    private void Land(int i)
+    {
+        ref var f = ref chipFlights[i];
+        if (!f.Live) return;
+        f.Live = false;
+        chipPool[i].GameObject.SetActive(false);
+        if (f.Credit) table?.ChipLanded(f.To_, f.Value);
+        f.Rack?.Swallowed();
+        Landed(f.Group);
+    }
+
+    private void StepCards(float dt)
+    {
+        for (int i = 0; i < cards.Length; i++)
+        {
+            ref var f = ref cards[i];
             if (!f.Live) continue;
-            var image = images[i];
+            var image = cardPool[i];
             float step = dt;
             if (f.Delay > 0f)
             {
@@ -251,15 +313,14 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
             image.Enabled = true;
             f.Elapsed += step;
             float t = f.Duration > 0f ? Math.Min(1f, f.Elapsed / f.Duration) : 1f;
-            float eased = chip ? t : Easing.Evaluate(Ease.OutExpo, t);
+            float eased = Easing.Evaluate(Ease.OutExpo, t);
             image.RectTransform.AnchoredPosition = Vector2.Lerp(f.From, f.To, eased);
-            // A chip swells to its peak scale half way and back; a card shrinks into the tray.
-            float s = chip ? 1f + (animationScale - 1f) * (1f - MathF.Abs(2f * t - 1f)) : 1f - 0.3f * eased;
+            // A card shrinks into the tray.
+            float s = 1f - 0.3f * eased;
             image.RectTransform.LocalScale = new Vector3(s, s, 1f);
             if (t < 1f) continue;
             f.Live = false;
             image.Enabled = false;
-            if (f.Credit) table?.ChipLanded(f.To_, f.Value);
             Landed(f.Group);
         }
     }

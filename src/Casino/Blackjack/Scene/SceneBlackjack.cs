@@ -74,16 +74,18 @@ public static class SceneBlackjack
     public static readonly Vector2[] SeatAnchors = [new(-590f, 10f), new(0f, -60f), new(590f, 10f)];
     public static readonly Vector2 DealerAnchor = new(0f, 290f);
 
-    /// <summary>One field's pile: <see cref="BlackjackTableScreen.PileChips"/> chips of <paramref name="size"/>, the lowest first.</summary>
-    private static void BuildPile(UiBuilder inField, BlackjackTableScreen screen, int pile, string name, (float X, float Y) at, float size)
+    /// <summary>One field's column: <paramref name="size"/> chips of its height, the lowest first.</summary>
+    private static void BuildColumn(UiBuilder inField, BlackjackTableScreen screen, int index, string name, (float X, float Y) at, float size)
     {
         var root = inField.Rect(name, at: at, size: (size, size));
-        screen.piles[pile] = root;
-        for (int k = 0; k < BlackjackTableScreen.PileChips; k++)
+        var column = root.GameObject.AddComponent<ColumnBlackjack>();
+        screen.columns[index] = column;
+        column.chips = new ChipBlackjack[column.maxChips];
+        for (int k = 0; k < column.maxChips; k++)
         {
-            var chip = BuildChip(ui: inField.In(root.GameObject), "Chip" + k, (0, k * size * 0.073f), size);
+            var chip = BuildChip(ui: inField.In(root.GameObject), "Chip" + k, (0, 0), size);
             chip.GameObject.SetActive(false);
-            screen.fieldChips[pile * BlackjackTableScreen.PileChips + k] = chip;
+            column.chips[k] = chip;
         }
     }
 
@@ -128,14 +130,13 @@ public static class SceneBlackjack
         topBar.buttonLobby = screen.lobbyButton.GameObject.AddComponent<CanvasGroup>();
         screen.moneyText = ui.Text("Money", "", at: (-560, 495), size: (300, 60), fontSize: 40, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleLeft, wrap: false);
         topBar.moneyText = screen.moneyText;
-        topBar.chipRack = ui.Image("MoneyChip", at: (-560, 495), size: (50, 50), sprite: "chip-1000", raycastTarget: false).RectTransform;
+        topBar.chipRack = ui.Image("MoneyChip", at: (-560, 495), size: (50, 50), sprite: "chip-1000", raycastTarget: false).GameObject.AddComponent<ChipRackBlackjack>();
         topBar.timer = BuildTimer(ui);
         screen.topBar = topBar;
 
         var seats = BlackjackRules.Seats;
         screen.fields = new Button[seats];
-        screen.fieldChips = new ChipBlackjack[BlackjackTableScreen.Piles * BlackjackTableScreen.PileChips];
-        screen.piles = new RectTransform[BlackjackTableScreen.Piles];
+        screen.columns = new ColumnBlackjack[BlackjackTableScreen.Columns];
         screen.fieldBets = new Text[seats];
         screen.seatNames = new Text[seats];
         screen.botTotals = new Text[seats];
@@ -148,15 +149,19 @@ public static class SceneBlackjack
             var field = ui.Button("Field" + i, at: (at.X, at.Y - 175f), size: (140, 140), sprite: BlackjackTableArt.Field);
             screen.fields[i] = field;
             var inField = ui.In(field);
-            // The left pile holds the main bet (the left hand's after a split), the right pile the split hand's,
-            // and the insurance pile lies below the field's right corner, clear of the result label.
-            BuildPile(inField, screen, BlackjackTableScreen.PileOf(i, BlackjackBetField.Kind.Left), "PileLeft", (0, 0), 96);
-            BuildPile(inField, screen, BlackjackTableScreen.PileOf(i, BlackjackBetField.Kind.Right), "PileRight", (BlackjackTableScreen.SplitPileX, 0), 64);
-            BuildPile(inField, screen, BlackjackTableScreen.PileOf(i, BlackjackBetField.Kind.Insurance), "PileInsurance", (130, -78), 56);
+            // The left column holds the main bet (the left hand's after a split), the right column the split hand's,
+            // and the insurance column lies below the field's right corner, clear of the result label.
+            BuildColumn(inField, screen, BlackjackTableScreen.ColumnOf(i, BlackjackBetField.Kind.Left), "ColumnLeft", (0, 0), 96);
+            BuildColumn(inField, screen, BlackjackTableScreen.ColumnOf(i, BlackjackBetField.Kind.Right), "ColumnRight", (BlackjackTableScreen.SplitColumnX, 0), 64);
+            BuildColumn(inField, screen, BlackjackTableScreen.ColumnOf(i, BlackjackBetField.Kind.Insurance), "ColumnInsurance", (130, -78), 56);
             screen.fieldBets[i] = inField.Text("Bet", "", at: (0, -92), size: (220, 40), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
             screen.seatNames[i] = inField.Text("Name", "", at: (-170, 0), size: (180, 36), fontSize: 28, color: Palette.GoldLight, align: TextAnchor.MiddleRight, wrap: false);
             screen.botTotals[i] = inField.Text("BotTotal", "", at: (-170, -34), size: (180, 32), fontSize: 24, color: Palette.Ivory, align: TextAnchor.MiddleRight, wrap: false);
-            screen.results[i] = inField.Text("Result", "", at: (235, 0), size: (320, 44), fontSize: 32, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleLeft, wrap: false);
+            // The right seat's result ends at the window's edge: a long result shrinks to stay inside it.
+            screen.results[i] = inField.Text("Result", "", at: (220, 0), size: (280, 44), fontSize: 32, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleLeft, wrap: false);
+            var fit = screen.results[i].GameObject.AddComponent<TextFit>();
+            fit.m_MaxSize = 32;
+            fit.m_MinSize = 23;
             screen.handAnchors[i] = at;
             screen.handAnchors[seats + i] = at;
         }
@@ -181,11 +186,9 @@ public static class SceneBlackjack
         controller.cut = BuildCut(ui, controller);
         screen.helper = BuildHelper(ui, controller, topBar.timer);
         // A chip lifted off the bar is drawn above everything.
-        bar.ghostChip = ui.Image("GhostChip", size: (100, 100), sprite: "chip-100", raycastTarget: false);
-        bar.ghostChip.GameObject.SetActive(false);
+        bar.copyLayer = ui.Rect("ChipCopies", anchors: Anchors.Stretch, size: (0, 0));
         bar.fields = screen.fields;
-        bar.dropChip = screen.DroppedChip;
-        bar.tapChip = screen.TappedChip;
+        bar.placeChip = screen.PlaceChip;
         _ = tutorial;
         return topBar.timer;
     }
@@ -201,7 +204,12 @@ public static class SceneBlackjack
         motion.screen = screen;
         motion.shoeAt = screen.shoeAt = ShoeAt;
         motion.trayAt = TrayAt;
-        motion.dealerRackAt = DealerRackAt;
+        // The racks: the dealer's on the cloth, each seat's own beside its field, the top bar's by the table money.
+        motion.dealerRack = ui.In(root).Rect("DealerRack", at: (DealerRackAt.X, DealerRackAt.Y), size: (50, 50)).GameObject.AddComponent<ChipRackBlackjack>();
+        motion.seatRacks = new ChipRackBlackjack[screen.fields.Length];
+        for (int i = 0; i < screen.fields.Length; i++)
+            motion.seatRacks[i] = ui.In(screen.fields[i]).Rect("ChipRack", at: (-170, -34), size: (50, 50)).GameObject.AddComponent<ChipRackBlackjack>();
+        foreach (var rack in motion.seatRacks.Append(motion.dealerRack).Append(screen.topBar.chipRack!)) rack.motion = motion;
         var inRoot = ui.In(root);
         // The shoe: a slanted stack of backs the cards leave from; the tray's pile shows once it holds cards.
         for (int i = 0; i < 3; i++)
@@ -217,11 +225,11 @@ public static class SceneBlackjack
             back.Enabled = false;
             motion.trayPile[i] = back;
         }
-        motion.chipPool = new Image[48];
+        motion.chipPool = new ChipBlackjack[48];
         for (int i = 0; i < motion.chipPool.Length; i++)
         {
-            motion.chipPool[i] = inRoot.Image("FlyingChip" + i, size: (80, 80), sprite: "chip-100", raycastTarget: false);
-            motion.chipPool[i].Enabled = false;
+            motion.chipPool[i] = BuildChip(inRoot, "FlyingChip" + i, (0, 0), 80);
+            motion.chipPool[i].GameObject.SetActive(false);
         }
         motion.cardPool = new Image[16];
         for (int i = 0; i < motion.cardPool.Length; i++)
@@ -430,20 +438,12 @@ public static class SceneBlackjack
         strip.GameObject.AddComponent<ChipStripDrag>().bar = bar;
         ui.In(strip).Image("DragArea", at: (-400, -470), size: (1000, 120), color: Color.Clear);
         bar.chipValues = BarChips;
-        bar.chips = new Button[BarChips.Length];
+        bar.chips = new ChipBlackjack[BarChips.Length];
         for (int i = 0; i < BarChips.Length; i++)
-        {
-            bar.chips[i] = ui.In(strip).Button("Chip" + BarChips[i], at: (-850 + i * 111, -470), size: (100, 100), sprite: BlackjackTableScreen.ChipSprite(BarChips[i]));
-            var gesture = bar.chips[i].GameObject.AddComponent<ChipBarGesture>();
-            gesture.bar = bar;
-            gesture.value = BarChips[i];
-        }
+            bar.chips[i] = BarChip(ui.In(strip), bar, strip, "Chip" + BarChips[i], i, (-850 + i * 111, -470));
         bar.leftScrollButton = Arrow(ui, "BtnScrollLeft", -928f, "icon-arrow-left");
         bar.rightScrollButton = Arrow(ui, "BtnScrollRight", 128f, "icon-arrow-right");
-        bar.allInChip = ui.Button("ChipAllIn", at: (222, -470), size: (100, 100), sprite: "chip-all-in");
-        var allInGesture = bar.allInChip.GameObject.AddComponent<ChipBarGesture>();
-        allInGesture.bar = bar;
-        allInGesture.value = BottomBarBlackjack.AllIn;
+        bar.allInChip = BarChip(ui, bar, strip, "ChipAllIn", ChipBlackjack.AllInId, (222, -470));
         var bets = ui.Rect("BetButtons", anchors: Anchors.Stretch, size: (0, 0));
         var play = ui.Rect("GameplayButtons", anchors: Anchors.Stretch, size: (0, 0));
         bar.betButtons = bets.GameObject;
@@ -458,6 +458,18 @@ public static class SceneBlackjack
         bar.buttonHit = BarButton(ui.In(play), "BtnHit", 535, 170, "btn-green", "bj_hit");
         bar.buttonStand = BarButton(ui.In(play), "BtnStand", 710, 170, "btn-red", "bj_stand");
         bar.buttonDoubleDown = BarButton(ui.In(play), "BtnDoubleDown", 870, 140, "btn-gold", "bj_double");
+    }
+
+    /// <summary>A chip of the bar: it takes presses on its pictures and knows its bar.</summary>
+    private static ChipBlackjack BarChip(UiBuilder ui, BottomBarBlackjack bar, RectTransform strip, string name, int id, (float X, float Y) at)
+    {
+        var chip = BuildChip(ui, name, at, 100);
+        chip.CanvasGroup.BlocksRaycasts = true;
+        chip.Active.RaycastTarget = chip.Inactive.RaycastTarget = true;
+        chip.ghostAlpha = 0.8f;
+        chip.AllIn = id == ChipBlackjack.AllInId;
+        chip.Init(id, bar, strip);
+        return chip;
     }
 
     private static Button Arrow(UiBuilder ui, string name, float x, string icon)

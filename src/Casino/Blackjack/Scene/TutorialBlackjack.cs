@@ -122,17 +122,16 @@ public sealed class TutorialBlackjack : Behaviour
         fadeTo = 0f;
     }
 
-    /// <summary>A chip of the bar pressed while the tutorial runs: only the tutorial chip, only at its step, and it goes on the bet.</summary>
-    public void ChipPressed(long value)
+    /// <summary>A chip of the bar tapped while the tutorial runs: only the tutorial chip, only at its step, and it goes on the bet.</summary>
+    public void ChipPressed(ChipBlackjack chip)
     {
-        if (Step != Steps.Chip || value != chipValue) return;
+        if (Step != Steps.Chip || chip.AllIn || chip.Value != chipValue) return;
         Unpoint();
         var table = controller.Table!;
         int seat = table.TutorialSeat();
-        if (seat < 0 || table.Data.money < value) return;
-        bottomBar.selectedChip = value;
-        table.PlaceBet(seat, value);
-        HelperBlackjack.Self?.PlaySound(HelperBlackjack.Sounds.Chip);
+        if (seat < 0 || table.Data.money < chip.Value) return;
+        controller.activePlayerId = seat;
+        chip.CopyAndPlace(true);
         Step = Steps.Bet;
         wait = tutorialStepDelay;
     }
@@ -189,7 +188,7 @@ public sealed class TutorialBlackjack : Behaviour
         switch (Step)
         {
             case Steps.Starting:
-                if (bottomBar.ChipButton(chipValue) is { } chip)
+                if (bottomBar.ChipOf(chipValue) is { } chip)
                 {
                     Step = Steps.Chip;
                     Point(chip.RectTransform);

@@ -17,7 +17,7 @@ public sealed class TopBarBlackjack : Behaviour
 
     public TimerBlackjack timer = null!;
     public Text moneyText = null!;
-    public RectTransform? chipRack;
+    public ChipRackBlackjack? chipRack;
     public CanvasGroup buttonLobby = null!;
     public float moneyTextUpdateRate = 0.5f;
     public float maxScaleDiff = 0.2f;
@@ -56,9 +56,9 @@ public sealed class TopBarBlackjack : Behaviour
     public void SetMoneyText(long value)
     {
         moneyText.Value = Format.GetMoney(value);
-        if (chipRack != null)
-            chipRack.AnchoredPosition = new Vector2(moneyText.RectTransform.AnchoredPosition.X - moneyText.RectTransform.Rect.Width / 2f
-                + moneyText.PreferredWidth + chipRack.Rect.Width * chipRack.LocalScale.X * 0.5f + 8f, chipRack.AnchoredPosition.Y);
+        if (chipRack?.RectTransform is { } rack)
+            rack.AnchoredPosition = new Vector2(moneyText.RectTransform.AnchoredPosition.X - moneyText.RectTransform.Rect.Width / 2f
+                + moneyText.PreferredWidth + rack.Rect.Width * rack.LocalScale.X * 0.5f + 8f, rack.AnchoredPosition.Y);
     }
 
     public void SetButtonLobby(bool active) => buttonLobby.Alpha = active ? 1f : 0.5f;
