@@ -60,12 +60,13 @@ internal static unsafe class GpuResources
     public static TextureHandle? Texture(Engine.Texture2D t)
     {
         var h = t.PlatformHandle as TextureHandle;
-        if (h != null && (h.Revision == t.Revision || t.Pixels == null)) return h;
-        if (t.Pixels == null || t.Pixels.Length < t.Width * t.Height * 4) return h;
+        if (h != null && (h.Revision == t.Revision || !t.HasPixels)) return h;
+        var pixels = t.PixelSpan;
+        if (pixels.Length < t.Width * t.Height * 4) return h;
         // The revision read before the pixels: pixels that change during the upload make it stale at once.
         int revision = t.Revision;
         bool part = t.TakeChanged(h?.Revision ?? int.MinValue, out int x, out int y, out int w, out int hh);
-        fixed (byte* px = t.Pixels)
+        fixed (byte* px = pixels)
         {
             if (h != null && TextureUpdates.Available && h.Texture.Width == t.Width && h.Texture.Height == t.Height && h.Texture.Format == PixelFormat.UncompressedR8G8B8A8)
             {
