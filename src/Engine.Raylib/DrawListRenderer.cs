@@ -463,8 +463,8 @@ internal sealed unsafe class DrawListRenderer : IDisposable
                 RL.UnloadRenderTexture(l.Shape);
                 RL.UnloadRenderTexture(l.Content);
             }
-            l.Shape = RL.LoadRenderTexture(screenW, screenH);
-            l.Content = RL.LoadRenderTexture(screenW, screenH);
+            l.Shape = GpuResources.LoadColorTarget(screenW, screenH);
+            l.Content = GpuResources.LoadColorTarget(screenW, screenH);
             l.Width = screenW;
             l.Height = screenH;
         }
