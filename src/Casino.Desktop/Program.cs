@@ -121,7 +121,8 @@ public static class Program
                 art.PaintInBackground();
             });
             runtime.Quit();   // the last changes are written before the window goes
-            Debug.Log($"BOOT> ran {ran} frames{(window == null ? " headless" : "")}; collections: {GC.CollectionCount(0)} gen-0, {GC.CollectionCount(1)} gen-1, {GC.CollectionCount(2)} gen-2");
+            Debug.Log($"BOOT> ran {ran} frames{(window == null ? " headless" : "")}");
+            Debug.Log($"BOOT> collections: {GC.CollectionCount(0)} gen-0, {GC.CollectionCount(1)} gen-1, {GC.CollectionCount(2)} gen-2");
         }
         finally
         {
