@@ -17,7 +17,7 @@ export CASINO_LOG_TO_STDERR=1
 for i in $(seq "$runs"); do
   data=$(mktemp -d)
   xvfb-run -a -s "-screen 0 1280x720x24" /usr/bin/time -f "peak %M KB" dotnet "$game" --data-dir "$data" --frames "$frames" 2>&1 \
-    | grep -E "first frame presented|^peak" | sed -e 's/.*BOOT> //' -e "s/^/game $i: /"
+    | grep -E "first frame presented|collections:|^peak" | sed -e 's/.*BOOT> //' -e "s/^/game $i: /"
   rm -rf "$data"
   xvfb-run -a -s "-screen 0 1280x720x24" /usr/bin/time -f "peak %M KB" dotnet "$bare" "$hold" 2>&1 \
     | grep -E "first frame presented|^peak" | sed "s/^/bare $i: /"

@@ -114,7 +114,7 @@ public static class Program
             if (strategyCards != null) StrategyCardsPreview.Arm(strategyCards);
             runtime.Scenes.LoadScene(demo ? SceneDemo.Name : CasinoGame.BootScene);
             long mainMs = Environment.TickCount64 - started;
-            Debug.Log($"BOOT> started in {mainMs} ms from Main, which began {(DateTime.UtcNow - StartedAt()).TotalMilliseconds - mainMs:F0} ms after the player's start (window and fonts {windowMs} ms, pictures placed after that {packedMs - windowMs} ms), data folder {Application.PersistentDataPath}");
+            Debug.Log($"BOOT> started in {mainMs} ms from Main, which began {(DateTime.UtcNow - StartedAt()).TotalMilliseconds - mainMs:F0} ms after the player's start (window {windowMs} ms, pictures placed after that {packedMs - windowMs} ms), data folder {Application.PersistentDataPath}");
             int ran = window == null ? runtime.RunFrames(frames < 0 ? 60 : frames, () => 1f / 60f) : RunWindow(runtime, window, art, frames, () =>
             {
                 Debug.Log($"BOOT> {art.PaintedOnFirstUse} of {art.Count} pictures painted for the first frame");
@@ -122,6 +122,7 @@ public static class Program
             });
             runtime.Quit();   // the last changes are written before the window goes
             Debug.Log($"BOOT> ran {ran} frames{(window == null ? " headless" : "")}");
+            Debug.Log($"BOOT> collections: {GC.CollectionCount(0)} gen-0, {GC.CollectionCount(1)} gen-1, {GC.CollectionCount(2)} gen-2");
         }
         finally
         {
@@ -205,25 +206,18 @@ public static class Program
                     + $"the boot scene's first frame after {(DateTime.UtcNow - start).TotalMilliseconds:F0} ms");
                 afterFirstFrame();
             }
-            if (!released && !art.IsPainting) released = GiveBackPagePixels();
+            // A page whose pictures are all painted goes up whole, even while nothing on it is drawn.
+            art.UploadPaintedPage();
+            if (!released && !art.IsPainting)
+            {
+                // The pages' pixels, held outside the collected heap, went back to the system as each page was uploaded.
+                released = true;
+                Debug.Log($"BOOT> pictures painted and uploaded after {(DateTime.UtcNow - StartedAt()).TotalMilliseconds:F0} ms");
+            }
             double dt = Math.Min(now - last, MaxDelta);
             last = now;
             return (float)dt;
         });
-    }
-
-    /// <summary>
-    /// Every picture is painted and on the graphics card, and the pages' pixels were let go: the collected heap
-    /// gives their memory (some 90 MB, with the painters' leftovers) back to the system at once, in one full
-    /// collection of a few tens of milliseconds, instead of holding it for the whole session.
-    /// </summary>
-    private static bool GiveBackPagePixels()
-    {
-        long before = GC.GetTotalMemory(false);
-        var clock = Stopwatch.StartNew();
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Debug.Log($"BOOT> pictures painted and uploaded; {(before - GC.GetTotalMemory(false)) >> 20} MB of their pixels given back in {clock.ElapsedMilliseconds} ms");
-        return true;
     }
 }
 

@@ -15,7 +15,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
 {
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
-    private readonly FontFace regular, bold;
+    private readonly Lazy<FontFace> regular, bold;
     private readonly Shader imageShader, compositeShader;
     private readonly int locGray, locUseMask, locMaskInverted, locMaskRegion, locMaskTexture;
     private readonly int locCompositeMask, locCompositeInverted;
@@ -51,7 +51,8 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     private float lastGray = -1f;
     private int screenW, screenH;
 
-    public DrawListRenderer(FontFace regular, FontFace bold)
+    /// <summary>The fonts are made when the first text is drawn.</summary>
+    public DrawListRenderer(Lazy<FontFace> regular, Lazy<FontFace> bold)
     {
         this.regular = regular;
         this.bold = bold;
@@ -263,7 +264,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     {
         if (c.TextLength <= 0 || c.FontSize <= 0f) return;
         UseDefaultShader();
-        var face = c.Font == FontStyle.Bold ? bold : regular;
+        var face = (c.Font == FontStyle.Bold ? bold : regular).Value;
         float scale = c.FontSize / face.EmPixels;
         if (c.OutlineSize > 0f && c.OutlineColor.A > 0f)
         {
@@ -462,8 +463,8 @@ internal sealed unsafe class DrawListRenderer : IDisposable
                 RL.UnloadRenderTexture(l.Shape);
                 RL.UnloadRenderTexture(l.Content);
             }
-            l.Shape = RL.LoadRenderTexture(screenW, screenH);
-            l.Content = RL.LoadRenderTexture(screenW, screenH);
+            l.Shape = GpuResources.LoadColorTarget(screenW, screenH);
+            l.Content = GpuResources.LoadColorTarget(screenW, screenH);
             l.Width = screenW;
             l.Height = screenH;
         }

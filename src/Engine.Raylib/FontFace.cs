@@ -103,6 +103,11 @@ internal sealed unsafe class FontFace : IDisposable
         Rectangle* recs = null;
         var atlas = RL.GenImageFontAtlas(p.Info, &recs, codepoints.Length, BaseSize, Padding, 0);
         p.Recs = recs;
+        // The library's atlas is a square of a power of two, about half of it below the last row of glyphs: cut to
+        // the rows used (and the padding under them), it is as big as the glyphs need.
+        int used = 0;
+        for (int i = 0; i < p.Count; i++) used = Math.Max(used, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + Padding);
+        if (used < atlas.Height) RL.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, used));
         p.Chain = GpuResources.BuildMipChain((byte*)atlas.Data, atlas.Width, atlas.Height, 2);
         // The glyph images become the atlas's grey-and-alpha cut-outs: text drawn into images (the art's labels) needs their alpha.
         for (int i = 0; i < p.Count; i++)

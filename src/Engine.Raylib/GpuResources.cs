@@ -60,12 +60,13 @@ internal static unsafe class GpuResources
     public static TextureHandle? Texture(Engine.Texture2D t)
     {
         var h = t.PlatformHandle as TextureHandle;
-        if (h != null && (h.Revision == t.Revision || t.Pixels == null)) return h;
-        if (t.Pixels == null || t.Pixels.Length < t.Width * t.Height * 4) return h;
+        if (h != null && (h.Revision == t.Revision || !t.HasPixels)) return h;
+        var pixels = t.PixelSpan;
+        if (pixels.Length < t.Width * t.Height * 4) return h;
         // The revision read before the pixels: pixels that change during the upload make it stale at once.
         int revision = t.Revision;
         bool part = t.TakeChanged(h?.Revision ?? int.MinValue, out int x, out int y, out int w, out int hh);
-        fixed (byte* px = t.Pixels)
+        fixed (byte* px = pixels)
         {
             if (h != null && TextureUpdates.Available && h.Texture.Width == t.Width && h.Texture.Height == t.Height && h.Texture.Format == PixelFormat.UncompressedR8G8B8A8)
             {
@@ -283,11 +284,36 @@ internal static unsafe class GpuResources
         }
     }
 
+    /// <summary>
+    /// A render target of colour alone. The library's own adds a depth buffer, which the 2-D drawing never reads
+    /// (4 bytes a pixel: 3.7 MB for each screen-sized layer at 1280 × 720); where the driver refuses the target
+    /// without one, it is the library's.
+    /// </summary>
+    public static RenderTexture2D LoadColorTarget(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Raylib_cs.Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete) return target;
+        RL.UnloadRenderTexture(target);
+        return RL.LoadRenderTexture(width, height);
+    }
+
     /// <summary>The render target of an engine render texture, made (and cleared) on first use.</summary>
     public static TargetHandle Target(RenderTexture rt)
     {
         if (rt.PlatformHandle is TargetHandle h) return h;
-        h = new TargetHandle { Target = RL.LoadRenderTexture(Math.Max(1, rt.Width), Math.Max(1, rt.Height)) };
+        h = new TargetHandle { Target = LoadColorTarget(Math.Max(1, rt.Width), Math.Max(1, rt.Height)) };
         RL.SetTextureFilter(h.Target.Texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(h.Target.Texture, TextureWrap.Clamp);
         RL.BeginTextureMode(h.Target);

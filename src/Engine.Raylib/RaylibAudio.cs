@@ -31,16 +31,24 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     private int nextVoice = 1;
     private bool paused;
 
-    public bool Available { get; }
+    // The device is opened on a worker (tens of milliseconds, longer without a sound card): the first frames do
+    // not wait for it; the first call that needs it does.
+    private readonly Task<bool> opening;
+
+    public bool Available => opening.GetAwaiter().GetResult();
 
     public RaylibAudio()
     {
-        AlsaQuiet.Apply();
-        RaylibLog.Muted = true;
-        try { RL.InitAudioDevice(); }
-        finally { RaylibLog.Muted = false; }
-        Available = RL.IsAudioDeviceReady();
-        if (!Available) Debug.Log("AUDIO> no sound device: the game plays silently");
+        opening = Task.Run(() =>
+        {
+            AlsaQuiet.Apply();
+            RaylibLog.Muted = true;
+            try { RL.InitAudioDevice(); }
+            finally { RaylibLog.Muted = false; }
+            bool ready = RL.IsAudioDeviceReady();
+            if (!ready) Debug.Log("AUDIO> no sound device: the game plays silently");
+            return ready;
+        });
     }
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
@@ -113,7 +121,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     /// <summary>Once a frame: restarts looping voices that ran out and forgets finished ones.</summary>
     public void Update()
     {
-        if (!Available || paused) return;
+        if (!opening.IsCompleted || !Available || paused) return;
         finished.Clear();
         foreach (var (id, v) in voices)
         {

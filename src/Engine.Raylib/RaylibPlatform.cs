@@ -14,7 +14,9 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
 {
-    private readonly FontFace regular, bold;
+    // The fonts are made from their glyphs, rendered on workers, when first asked for: the boot scene's first frame
+    // draws no text and does not wait for them.
+    private readonly Lazy<FontFace> regular, bold;
     private readonly DrawListRenderer renderer;
     private readonly RaylibAudio audio;
     private bool minimized, focused = true, screenshotWanted, disposed;
@@ -34,10 +36,10 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     private bool closeSeen;
 
     /// <summary>
-    /// Opens the window, then prepares the fonts. Throws <see cref="NoDisplayException"/> when there is no display to
+    /// Opens the window, then starts preparing the fonts. Throws <see cref="NoDisplayException"/> when there is no display to
     /// open it on. The caller starts its work for other threads in <paramref name="windowOpened"/>, not before.
     /// </summary>
-    /// <param name="windowOpened">Runs once the window and its graphics context exist, before the fonts are waited for: the caller's own work for other threads starts there.</param>
+    /// <param name="windowOpened">Runs once the window and its graphics context exist: the caller's own work for other threads starts there.</param>
     public RaylibPlatform(string title, int width = 1280, int height = 720, string? fontFolder = null, Action? windowOpened = null)
     {
         if (!DisplayProbe.CanOpenWindow()) throw new NoDisplayException();
@@ -63,8 +65,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
 
         RL.SetExitKey(KeyboardKey.Null);   // Escape is the game's back key, not a way out.
         RL.SetWindowMinSize(640, 360);
-        regular = new FontFace(regularGlyphs.GetAwaiter().GetResult());
-        bold = new FontFace(boldGlyphs.GetAwaiter().GetResult());
+        regular = new Lazy<FontFace>(() => new FontFace(regularGlyphs.GetAwaiter().GetResult()));
+        bold = new Lazy<FontFace>(() => new FontFace(boldGlyphs.GetAwaiter().GetResult()));
         renderer = new DrawListRenderer(regular, bold);
         audio = new RaylibAudio();
         ApplyFrameRate();
@@ -192,8 +194,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         // The fonts' textures wait for the first text drawn; otherwise they go up in the two frames after the first.
         if (presented < 3)
         {
-            if (presented == 1) regular.EnsureTexture();
-            else if (presented == 2) bold.EnsureTexture();
+            if (presented == 1) regular.Value.EnsureTexture();
+            else if (presented == 2) bold.Value.EnsureTexture();
             presented++;
         }
     }
@@ -229,10 +231,10 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     }
 
     public Vector2 MeasureText(ReadOnlySpan<char> text, FontStyle font, float size)
-        => (font == FontStyle.Bold ? bold : regular).Measure(text, size);
+        => (font == FontStyle.Bold ? bold : regular).Value.Measure(text, size);
 
     public GlyphImage RasterizeText(string text, FontStyle font, float size)
-        => (font == FontStyle.Bold ? bold : regular).Rasterize(text, size);
+        => (font == FontStyle.Bold ? bold : regular).Value.Rasterize(text, size);
 
     public void UploadTexture(Texture2D texture) => GpuResources.Texture(texture);
 
@@ -248,8 +250,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         disposed = true;
         audio.Dispose();
         renderer.Dispose();
-        regular.Dispose();
-        bold.Dispose();
+        regular.Value.Dispose();
+        bold.Value.Dispose();
         RL.CloseWindow();
     }
 }

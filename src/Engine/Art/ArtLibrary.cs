@@ -54,9 +54,15 @@ public sealed class ArtLibrary : ISpriteProvider
     private Dictionary<string, int> indexOf = new();
     private SerialGlyphs? sharedGlyphs;
     private ArtPainter? mainPainter;
+    // Per page: the pictures still to paint that it holds or that read it (grey copies of its pictures elsewhere).
+    // At 0 the page is uploaded whole and its pixels go, while the pictures of the pages after it are painted.
+    private int[] unpaintedOfPage = Array.Empty<int>();
+    private bool[] pageFinished = Array.Empty<bool>();
+    private int finishedPages;
+    // The order the background paints in: page by page, so few pages' pixels are held at once.
+    private int[] paintOrder = Array.Empty<int>();
     private Action<Texture2D>? pendingUpload;
     private bool releaseAfterUpload, finished;
-    private volatile bool backgroundDone;
     private volatile bool stopRequested;
     private Task? background;
 
@@ -86,8 +92,9 @@ public sealed class ArtLibrary : ISpriteProvider
         IsBaked = true;
         places = Pack();
         bool paint = glyphs != null;
+        // The pages' pixels are held outside the collected heap: let go once uploaded, their memory goes back at once.
         foreach (var page in pages)
-            if (paint) page.Pixels = new byte[page.Width * page.Height * 4];
+            if (paint) page.AllocateNativePixels();
 
         for (int i = 0; i < entries.Count; i++)
         {
@@ -101,6 +108,14 @@ public sealed class ArtLibrary : ISpriteProvider
 
         state = new int[entries.Count];
         published = new bool[entries.Count];
+        unpaintedOfPage = new int[pages.Count];
+        pageFinished = new bool[pages.Count];
+        foreach (var e in entries)
+        {
+            unpaintedOfPage[places[e.Name].Page]++;
+            if (e.GreyOf != null && places[e.GreyOf].Page != places[e.Name].Page) unpaintedOfPage[places[e.GreyOf].Page]++;
+        }
+        paintOrder = Enumerable.Range(0, entries.Count).OrderBy(i => places[entries[i].Name].Page).ToArray();
         // Pictures own disjoint rectangles of their pages (and of the padding around them), so they paint side by
         // side, one painter (with its scratch buffer) per worker; the platform's text is lent to one painter at a time.
         sharedGlyphs = new SerialGlyphs(glyphs!);
@@ -116,15 +131,15 @@ public sealed class ArtLibrary : ISpriteProvider
         Finish();
     }
 
-    /// <summary>Paints, on worker threads, every picture not painted yet; the pages are then uploaded whole, one a frame, as the game draws.</summary>
+    /// <summary>
+    /// Paints, on worker threads, every picture not painted yet, page by page; each page whose pictures are all
+    /// painted is uploaded whole (one a frame, as the game draws, or at <see cref="UploadPaintedPage"/>) and its
+    /// pixels let go.
+    /// </summary>
     public void PaintInBackground()
     {
         if (state.Length == 0 || finished || background != null) return;
-        background = Task.Run(() =>
-        {
-            PaintAll();
-            backgroundDone = true;
-        });
+        background = Task.Run(PaintAll);
     }
 
     /// <summary>Waits for <see cref="PaintInBackground"/> to have painted every picture.</summary>
@@ -143,26 +158,29 @@ public sealed class ArtLibrary : ISpriteProvider
     // A few painters at most: each holds a scratch canvas of 16 bytes a pixel while it paints a picture.
     private static readonly ParallelOptions s_painters = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
 
+    // The pictures are taken one at a time in page order, so the painters work on one or two pages at once.
     private void PaintAll()
-        => Parallel.For(0, entries.Count, s_painters, () => new ArtPainter(sharedGlyphs!), (i, loop, painter) =>
-        {
-            if (stopRequested) { loop.Stop(); return painter; }
-            Ensure(i, painter);
-            return painter;
-        }, static painter => painter.ReleaseScratch());
+        => Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(paintOrder, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering),
+            s_painters, () => new ArtPainter(sharedGlyphs!), (i, loop, painter) =>
+            {
+                if (stopRequested) { loop.Stop(); return painter; }
+                Ensure(i, painter);
+                return painter;
+            }, static painter => painter.ReleaseScratch());
 
     /// <summary>
-    /// Main thread, before a picture is drawn: once every picture is painted, the pages are uploaded whole (and
-    /// their pixels let go where the platform keeps them); before that, the picture is painted now if it is not
-    /// yet, and its page's revision moves on so that the platform uploads it again before this frame is shown.
+    /// Main thread, before a picture is drawn: a page whose pictures are all painted is uploaded whole (and its
+    /// pixels let go where the platform keeps them), one a frame; a picture of a page not yet uploaded is painted
+    /// now if it is not yet, and its page's revision moves on so that the platform uploads it again before this
+    /// frame is shown.
     /// </summary>
     internal void Prepare(int index)
     {
         if (finished) return;
-        if (backgroundDone) FinishPageOfThisFrame();
+        UploadPaintedPage();
         if (finished) return;
         int page = places[entries[index].Name].Page;
-        if (published[index] || page < finalPages) return;
+        if (published[index] || pageFinished[page]) return;
         if (Volatile.Read(ref state[index]) == Unpainted) PaintedOnFirstUse++;
         Ensure(index, mainPainter!);
         // The picture and the half of its padding it bleeds into: the platform updates that part of the page.
@@ -172,15 +190,22 @@ public sealed class ArtLibrary : ISpriteProvider
         published[index] = true;
     }
 
-    // Every picture is painted: one page a frame is uploaded whole (a long frame per page, not one for them all).
-    private int finalPages, finalFrame = -1;
+    private int finalFrame = -1;
 
-    private void FinishPageOfThisFrame()
+    /// <summary>
+    /// Main thread, once a frame (more calls in the same frame do nothing): uploads whole the first page whose
+    /// pictures are all painted and lets its pixels go (a long frame per page, not one for them all).
+    /// </summary>
+    public void UploadPaintedPage()
     {
-        if (Time.FrameCount == finalFrame) return;
-        finalFrame = Time.FrameCount;
-        FinishPage(finalPages++);
-        if (finalPages == pages.Count) Finished();
+        if (finished || state.Length == 0 || Time.FrameCount == finalFrame) return;
+        for (int p = 0; p < pages.Count; p++)
+        {
+            if (pageFinished[p] || Volatile.Read(ref unpaintedOfPage[p]) > 0) continue;
+            finalFrame = Time.FrameCount;
+            FinishPage(p);
+            return;
+        }
     }
 
     // Paints one picture unless it is painted or being painted; in that case waits until it is.
@@ -191,6 +216,10 @@ public sealed class ArtLibrary : ISpriteProvider
         {
             PaintOne(index, painter);
             Volatile.Write(ref state[index], Painted);
+            var e = entries[index];
+            int page = places[e.Name].Page;
+            Interlocked.Decrement(ref unpaintedOfPage[page]);
+            if (e.GreyOf != null && places[e.GreyOf].Page != page) Interlocked.Decrement(ref unpaintedOfPage[places[e.GreyOf].Page]);
             return;
         }
         var spin = new SpinWait();
@@ -208,19 +237,19 @@ public sealed class ArtLibrary : ISpriteProvider
             // A grey copy reads its source, painted first, on the same page or another one.
             Ensure(indexOf[e.GreyOf], painter);
             var (sp, sx, sy) = places[e.GreyOf];
-            if (sp == page) ArtPainter.CopyGrey(tex.Pixels!, tex.Width, sx, sy, r.Width, r.Height, x, y);
+            if (sp == page) ArtPainter.CopyGrey(tex.PixelSpan, tex.Width, sx, sy, r.Width, r.Height, x, y);
             else CopyGreyAcross(pages[sp], sx, sy, tex, x, y, r.Width, r.Height);
         }
-        else painter.Paint(r, tex.Pixels!, tex.Width, x, y);
-        Bleed(tex.Pixels!, tex.Width, tex.Height, x, y, r.Width, r.Height);
+        else painter.Paint(r, tex.PixelSpan, tex.Width, x, y);
+        Bleed(tex.PixelSpan, tex.Width, tex.Height, x, y, r.Width, r.Height);
     }
 
     // Every picture is painted: each page is uploaded whole once, then (where asked) its pixels go.
     private void Finish()
     {
-        for (int i = 0; i < pages.Count; i++) FinishPage(i);
-        finalPages = pages.Count;
-        Finished();
+        for (int i = 0; i < pages.Count; i++)
+            if (!pageFinished[i]) FinishPage(i);
+        if (!finished) Finished();
     }
 
     private void FinishPage(int index)
@@ -228,8 +257,10 @@ public sealed class ArtLibrary : ISpriteProvider
         var page = pages[index];
         lock (pages) page.Revision++;
         pendingUpload?.Invoke(page);
-        // Every grey copy is made by now, so no picture reads this page's pixels again.
-        if (pendingUpload != null && releaseAfterUpload) page.Pixels = null;
+        // Every grey copy of its pictures is made by now, so no picture reads this page's pixels again.
+        if (pendingUpload != null && releaseAfterUpload) page.ReleasePixels();
+        pageFinished[index] = true;
+        if (++finishedPages == pages.Count) Finished();
     }
 
     private void Finished()
@@ -254,8 +285,8 @@ public sealed class ArtLibrary : ISpriteProvider
     private static void CopyGreyAcross(Texture2D from, int fx, int fy, Texture2D to, int tx, int ty, int w, int h)
     {
         for (int y = 0; y < h; y++)
-            Buffer.BlockCopy(from.Pixels!, ((fy + y) * from.Width + fx) * 4, to.Pixels!, ((ty + y) * to.Width + tx) * 4, w * 4);
-        ArtPainter.CopyGrey(to.Pixels!, to.Width, tx, ty, w, h, tx, ty);
+            from.PixelSpan.Slice(((fy + y) * from.Width + fx) * 4, w * 4).CopyTo(to.PixelSpan[(((ty + y) * to.Width + tx) * 4)..]);
+        ArtPainter.CopyGrey(to.PixelSpan, to.Width, tx, ty, w, h, tx, ty);
     }
 
     /// <summary>Shelf packing, tallest first; pages are cut to the height they use.</summary>
@@ -293,7 +324,7 @@ public sealed class ArtLibrary : ISpriteProvider
     }
 
     /// <summary>Repeats a picture's outer pixels into half of the padding around it.</summary>
-    private static void Bleed(byte[] page, int pw, int ph, int px, int py, int w, int h)
+    private static void Bleed(Span<byte> page, int pw, int ph, int px, int py, int w, int h)
     {
         const int bleed = Padding / 2;
         for (int y = -bleed; y < h + bleed; y++)
@@ -305,7 +336,7 @@ public sealed class ArtLibrary : ISpriteProvider
                 if (x >= 0 && x < w && y >= 0 && y < h) { x = w - 1; continue; }
                 int sx = Math.Clamp(x, 0, w - 1), tx = px + x;
                 if ((uint)tx >= (uint)pw) continue;
-                Buffer.BlockCopy(page, ((py + sy) * pw + px + sx) * 4, page, (ty * pw + tx) * 4, 4);
+                page.Slice(((py + sy) * pw + px + sx) * 4, 4).CopyTo(page[((ty * pw + tx) * 4)..]);
             }
         }
     }

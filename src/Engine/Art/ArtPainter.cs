@@ -28,7 +28,7 @@ public sealed unsafe class ArtPainter
     }
 
     /// <summary>Paints the recipe into <paramref name="target"/> (RGBA8, <paramref name="targetWidth"/> pixels a row) with its top left at (x, y).</summary>
-    public void Paint(PaintRecipe recipe, byte[] target, int targetWidth, int x, int y)
+    public void Paint(PaintRecipe recipe, Span<byte> target, int targetWidth, int x, int y)
     {
         int w = recipe.Width, h = recipe.Height;
         // One scratch canvas for the recipes a painter paints one after another.
@@ -65,7 +65,7 @@ public sealed unsafe class ArtPainter
     private const int KeptScratchPixels = 512 * 512;
 
     /// <summary>Writes a grey copy (luminance, alpha kept) of a <paramref name="w"/> by <paramref name="h"/> block of RGBA8 pixels to another place of the same image.</summary>
-    public static void CopyGrey(byte[] image, int imageWidth, int fromX, int fromY, int w, int h, int toX, int toY)
+    public static void CopyGrey(Span<byte> image, int imageWidth, int fromX, int fromY, int w, int h, int toX, int toY)
     {
         for (int y = 0; y < h; y++)
         {
@@ -258,7 +258,7 @@ public sealed unsafe class ArtPainter
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Store(Span<Vector4> buf, int w, int h, byte[] target, int targetWidth, int x0, int y0)
+    private static void Store(Span<Vector4> buf, int w, int h, Span<byte> target, int targetWidth, int x0, int y0)
     {
         for (int y = 0; y < h; y++)
         {

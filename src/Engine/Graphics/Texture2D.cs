@@ -12,8 +12,51 @@ public sealed class Texture2D
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    /// <summary>RGBA8 pixels, rows from the top; null where no pixels are kept (headless art).</summary>
+    /// <summary>RGBA8 pixels, rows from the top; null where no pixels are kept (headless art) or they are held outside the collected heap.</summary>
     public byte[]? Pixels { get; set; }
+
+    // Pixels outside the collected heap (see AllocateNativePixels).
+    private NativePixels? native;
+
+    /// <summary>The texture holds pixels, in <see cref="Pixels"/> or outside the collected heap.</summary>
+    public bool HasPixels => Pixels != null || native != null;
+
+    /// <summary>The pixels wherever they are held (empty without pixels).</summary>
+    public Span<byte> PixelSpan => native != null ? native.Span : Pixels;
+
+    /// <summary>
+    /// Holds the pixels (cleared) outside the collected heap, in place of <see cref="Pixels"/>: a large texture whose
+    /// pixels go once they are uploaded (the art's pages) gives their memory back to the system at
+    /// <see cref="ReleasePixels"/>, with no collection.
+    /// </summary>
+    public void AllocateNativePixels()
+    {
+        ReleasePixels();
+        native = new NativePixels(Width * Height * 4);
+    }
+
+    /// <summary>Lets the pixels go (the uploaded texture stays): outside the collected heap, at once.</summary>
+    public void ReleasePixels()
+    {
+        Pixels = null;
+        native?.Free();
+        native = null;
+    }
+
+    private sealed unsafe class NativePixels(int length)
+    {
+        private byte* data = (byte*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)length);
+
+        public Span<byte> Span => new(data, length);
+
+        public void Free()
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(data);
+            data = null;
+        }
+
+        ~NativePixels() => System.Runtime.InteropServices.NativeMemory.Free(data);   // null once freed
+    }
     /// <summary>The platform's own object for the uploaded texture.</summary>
     public object? PlatformHandle { get; set; }
     /// <summary>Bumped when the pixels change, so the platform uploads them again.</summary>

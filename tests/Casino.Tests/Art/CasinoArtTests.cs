@@ -99,6 +99,7 @@ public sealed class CasinoArtTests : IDisposable
     {
         var t = s.Texture!;
         int i = (((int)s.TextureRect.Y + y) * t.Width + (int)s.TextureRect.X + x) * 4;
-        return (t.Pixels![i], t.Pixels[i + 1], t.Pixels[i + 2], t.Pixels[i + 3]);
+        var px = t.PixelSpan;
+        return (px[i], px[i + 1], px[i + 2], px[i + 3]);
     }
 }

@@ -28,7 +28,7 @@ public class ArtLibraryTests
         Assert.Equal(new SpriteBorder(4, 4, 4, 4), bar.Border);
         Assert.Equal(new Vector2(0f, 0.5f), bar.Pivot);
         Assert.NotNull(bar.Texture);
-        Assert.All(lib.Pages, p => Assert.Null(p.Pixels));
+        Assert.All(lib.Pages, p => Assert.False(p.HasPixels));
         Assert.Null(lib.GetSprite("nothing"));
     }
 
@@ -60,13 +60,13 @@ public class ArtLibraryTests
         var seen = new List<(int Red, int GreyRed)>();
         lib.Bake(new BoxGlyphs(), page =>
         {
-            Assert.NotNull(page.Pixels);
+            Assert.True(page.HasPixels);
             seen.Add((Pixel(lib.GetSprite("dot")!, 10, 10).R, Pixel(lib.GetSprite("Grey-dot")!, 10, 10).R));
         }, releaseUploaded: true);
 
         Assert.Equal(lib.Pages.Count, seen.Count);
         Assert.Equal((255, 77), seen[^1]);
-        Assert.All(lib.Pages, page => Assert.Null(page.Pixels));
+        Assert.All(lib.Pages, page => Assert.False(page.HasPixels));
     }
 
     [Fact]
@@ -103,6 +103,7 @@ public class ArtLibraryTests
     {
         var t = s.Texture!;
         int i = (((int)s.TextureRect.Y + y) * t.Width + (int)s.TextureRect.X + x) * 4;
-        return (t.Pixels![i], t.Pixels[i + 1], t.Pixels[i + 2], t.Pixels[i + 3]);
+        var px = t.PixelSpan;
+        return (px[i], px[i + 1], px[i + 2], px[i + 3]);
     }
 }

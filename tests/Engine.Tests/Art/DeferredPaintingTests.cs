@@ -24,7 +24,7 @@ public class DeferredPaintingTests : UiTest
         var r = s.TextureRect;
         var o = new byte[(int)r.Width * (int)r.Height * 4];
         for (int y = 0; y < (int)r.Height; y++)
-            Array.Copy(t.Pixels!, (((int)r.Y + y) * t.Width + (int)r.X) * 4, o, y * (int)r.Width * 4, (int)r.Width * 4);
+            t.PixelSpan.Slice((((int)r.Y + y) * t.Width + (int)r.X) * 4, (int)r.Width * 4).CopyTo(o.AsSpan(y * (int)r.Width * 4));
         return o;
     }
 
@@ -69,8 +69,26 @@ public class DeferredPaintingTests : UiTest
         for (int i = 0; i < 10 && lib.IsPainting; i++) Runtime.RunFrame(1f / 60f);
         Assert.False(lib.IsPainting);
         Assert.Equal(lib.Pages, uploads);
-        Assert.All(lib.Pages, p => Assert.Null(p.Pixels));
+        Assert.All(lib.Pages, p => Assert.False(p.HasPixels));
         foreach (var name in all.Names) Assert.True(PixelsOf(all.GetSprite(name)!).SequenceEqual(copies[name]!), name + " differs");
+    }
+
+    [Fact]
+    public void A_page_whose_pictures_are_all_painted_is_uploaded_and_let_go_while_the_others_are_still_painted()
+    {
+        var lib = Library();
+        var uploads = new List<Texture2D>();
+        lib.Bake(new BoxGlyphs(), uploads.Add, releaseUploaded: true, deferred: true);
+        var last = lib.Pages[^1];
+        foreach (var name in lib.Names)
+            if (lib.GetSprite(name)!.Texture == last) lib.GetSprite(name)!.PrepareForDraw();
+
+        lib.UploadPaintedPage();
+        lib.UploadPaintedPage();   // once a frame
+        Assert.Equal([last], uploads);
+        Assert.False(last.HasPixels);
+        Assert.All(lib.Pages.Take(lib.Pages.Count - 1), p => Assert.True(p.HasPixels));
+        Assert.True(lib.IsPainting);
     }
 
     /// <summary>Text from the window's fonts, which must not be asked for once the window has gone.</summary>
