@@ -79,7 +79,7 @@ public sealed class ScreenPainter
         ref var c = ref list.Add(DrawKind.Text);
         c.Transform = Place(x, y, extent.X, extent.Y);
         c.Rect = new RectF(0f, 0f, extent.X, extent.Y);
-        c.Text = text;
+        c.Text = text.AsMemory();
         c.TextStart = 0;
         c.TextLength = text.Length;
         c.Font = font;

@@ -288,7 +288,7 @@ public partial class StrategiesController
         disabledIntroSounds = false;
         if (intro) yield break;
         while (m_RowTween.IsActive) yield return null;
-        Debug.Log("STRATEGIES> card " + Decimal(c) + ": " + ControlsLine());
+        Debug.Log($"STRATEGIES> card {c}: {ControlsLine()}");
     }
 
     // Every card that passes the centre clicks once while the row scrolls; the card it started from does not.

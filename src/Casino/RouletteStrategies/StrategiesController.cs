@@ -184,21 +184,27 @@ public partial class StrategiesController : Behaviour
         flagEnabledUpdate = true;
         yield return null;
         while (disabledNextStrategy || m_RowTween.IsActive) yield return null;
-        Debug.Log("STRATEGIES> open: " + ControlsLine());
+        Debug.Log($"STRATEGIES> open: {ControlsLine()}");
     }
 
-    // Where the menu's controls are drawn, in window pixels, for tools that drive the real window.
-    internal string ControlsLine()
+    // Where the menu's controls are drawn, in window pixels, for tools that drive the real window: one builder,
+    // written anew for each line.
+    private readonly System.Text.StringBuilder m_ControlsLine = new();
+
+    internal System.Text.StringBuilder ControlsLine()
     {
-        var sb = new System.Text.StringBuilder();
-        void Add(string name, Transform? t)
+        var sb = m_ControlsLine.Clear();
+        void Add(string name, Transform? t, int index = -1)
         {
-            if (t != null && t.GameObject.ActiveInHierarchy) sb.Append(name).Append(" at ").Append(ScreenPoint.Of(t)).Append("; ");
+            if (t == null || !t.GameObject.ActiveInHierarchy) return;
+            sb.Append(name);
+            if (index >= 0) sb.Append(index);
+            ScreenPoint.AppendTo(sb.Append(" at "), t).Append("; ");
         }
         var root = strategiesContent?.Transform;
         Add("ArrowLeft", root?.FindDeep("ArrowLeft"));
         Add("ArrowRight", root?.FindDeep("ArrowRight"));
-        for (int i = 0; i < labelNavigationItemsActive.Length; i++) Add("Dot" + i, labelNavigationItemsActive[i]?.Transform.Parent);
+        for (int i = 0; i < labelNavigationItemsActive.Length; i++) Add("Dot", labelNavigationItemsActive[i]?.Transform.Parent, i);
         Add("BtnX", root?.FindDeep("BtnX"));
         if (centeredStrategyId >= 0 && centeredStrategyId < scriptStrategyItemController.Length)
         {
@@ -208,7 +214,8 @@ public partial class StrategiesController : Behaviour
             Add("BtnDetail", card.Transform.FindDeep("BtnDetail"));
             Add("BtnSpin", card.Transform.FindDeep("BtnSpin"));
         }
-        return sb.ToString().TrimEnd(' ', ';');
+        if (sb.Length >= 2) sb.Length -= 2; // the last "; "
+        return sb;
     }
 
     private long m_ShownTotal = long.MinValue;

@@ -65,7 +65,7 @@ public struct DrawCommand
     public bool AlphaMaskInverted;
 
     // Text: the run's top-left sits at (Rect.X, Rect.YMax); its em is FontSize local units.
-    public string? Text;
+    public ReadOnlyMemory<char> Text;
     public int TextStart, TextLength;
     public FontStyle Font;
     public float FontSize;
@@ -76,7 +76,7 @@ public struct DrawCommand
     public RectF ClipRect;
     public bool MaskInverted;
 
-    public readonly ReadOnlySpan<char> TextSpan => Text == null ? default : Text.AsSpan(TextStart, TextLength);
+    public readonly ReadOnlySpan<char> TextSpan => Text.Span.Slice(TextStart, TextLength);
 }
 
 /// <summary>The frame's drawing, in order (later on top). Reused from frame to frame without allocating.</summary>

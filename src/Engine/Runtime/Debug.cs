@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 public enum LogLevel { Info, Warning, Error }
@@ -12,12 +14,16 @@ public static class Debug
     // Each sink with the flow of work it was added in (see EngineRuntime): a line logged in a flow reaches that flow's
     // sinks; a line logged off any flow (a worker the game queued) reaches every sink. Tests side by side, each in its
     // own flow, hear their own lines, and the workers'.
-    private static readonly List<(Action<LogLevel, string> Sink, object Flow)> sinks = new();
+    // Replaced whole under the gate when a sink comes or goes, so a line reads it without a copy.
+    private static (Action<LogLevel, string> Sink, object Flow)[] sinks = [];
     private static readonly object gate = new();
     private static StreamWriter? file;
     private static string? filePath;
     private static long fileBytes;
-    private static string? lastLine;
+    // The last line written (its level's prefix included), to count a line that comes again at once.
+    private static char[] lastLine = new char[256];
+    private static int lastLength = -1;
+    private static char[] line = new char[256];
     private static int repeats;
 
     /// <summary>Past this size the log file is moved to "name.1" (replacing an older one) and a new one begun.</summary>
@@ -37,9 +43,17 @@ public static class Debug
     /// A line logged now goes somewhere: to standard error, the log file or a sink. A caller whose line costs
     /// work to build (texts joined per call on a hot path) asks first and builds it only then.
     /// </summary>
-    public static bool IsWriting => WriteToStandardError || file != null || sinks.Count > 0;
+    public static bool IsWriting => WriteToStandardError || file != null || sinks.Length > 0;
 
     public static void Log(object? message) => Write(LogLevel.Info, message?.ToString() ?? "Null");
+
+    /// <summary>An information line built from its parts with no string made for it (see <see cref="LogText"/>).</summary>
+    public static void Log([InterpolatedStringHandlerArgument] ref LogText message)
+    {
+        if (!message.Built) return; // the log went nowhere when the line began
+        Write(LogLevel.Info, message.Text, null);
+        message.Release();
+    }
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message?.ToString() ?? "Null");
     public static void LogError(object? message) => Write(LogLevel.Error, message?.ToString() ?? "Null");
     public static void LogException(Exception e) => Write(LogLevel.Error, e.ToString());
@@ -48,15 +62,15 @@ public static class Debug
     public static void AddSink(Action<LogLevel, string> sink)
     {
         var flow = EngineRuntime.EnsureFlowLogToken();
-        lock (gate) sinks.Add((sink, flow));
+        lock (gate) sinks = [.. sinks, (sink, flow)];
     }
 
     public static void RemoveSink(Action<LogLevel, string> sink)
     {
         lock (gate)
         {
-            int i = sinks.FindIndex(s => s.Sink == sink);
-            if (i >= 0) sinks.RemoveAt(i);
+            int i = Array.FindIndex(sinks, s => s.Sink == sink);
+            if (i >= 0) sinks = [.. sinks[..i], .. sinks[(i + 1)..]];
         }
     }
 
@@ -118,7 +132,7 @@ public static class Debug
         Guard(FlushRepeats);
         DisposeQuietly(file);
         file = null;
-        lastLine = null;
+        lastLength = -1;
         repeats = 0;
     }
 
@@ -133,7 +147,7 @@ public static class Debug
         OpenFile();
     }
 
-    private static void FileLine(string line)
+    private static void FileLine(ReadOnlySpan<char> line)
     {
         file!.WriteLine(line);
         fileBytes += System.Text.Encoding.UTF8.GetByteCount(line) + 1;
@@ -185,22 +199,30 @@ public static class Debug
     }
 
     /// <summary>A line on standard error, unless standard error cannot take it (closed, a full disk).</summary>
-    private static void ErrorLine(string line)
+    private static void ErrorLine(ReadOnlySpan<char> line)
     {
         try { Console.Error.WriteLine(line); }
         catch (Exception e) when (e is not OutOfMemoryException) { }
     }
 
-    private static void Write(LogLevel level, string message)
+    private static void Write(LogLevel level, string message) => Write(level, message, message);
+
+    // The line's text, and the same as a string when the caller has one (sinks take strings; one is made for them
+    // only when the caller has none).
+    private static void Write(LogLevel level, ReadOnlySpan<char> message, string? text)
     {
         (Action<LogLevel, string> Sink, object Flow)[] copy;
         var from = EngineRuntime.FlowLogToken;
         lock (gate)
         {
             string prefix = level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" };
-            string line = prefix + message;
-            bool repeated = line == lastLine;
-            if (WriteToStandardError && !repeated && level >= StandardErrorLevel) ErrorLine(line);
+            int length = prefix.Length + message.Length;
+            if (line.Length < length) line = new char[Math.Max(length, 2 * line.Length)];
+            prefix.CopyTo(line);
+            message.CopyTo(line.AsSpan(prefix.Length));
+            var whole = line.AsSpan(0, length);
+            bool repeated = lastLength == length && whole.SequenceEqual(lastLine.AsSpan(0, length));
+            if (WriteToStandardError && !repeated && level >= StandardErrorLevel) ErrorLine(whole);
             if (file != null)
             {
                 if (repeated) repeats++;
@@ -209,7 +231,7 @@ public static class Debug
                     try
                     {
                         FlushRepeats();
-                        FileLine(line);
+                        FileLine(whole);
                     }
                     catch (Exception e) when (e is not OutOfMemoryException)
                     {
@@ -217,10 +239,10 @@ public static class Debug
                     }
                 }
             }
-            lastLine = line;
-            copy = sinks.ToArray();
+            (line, lastLine, lastLength) = (lastLine, line, length);
+            copy = sinks;
         }
         foreach (var (sink, flow) in copy)
-            if (from == null || ReferenceEquals(flow, from)) sink(level, message);
+            if (from == null || ReferenceEquals(flow, from)) sink(level, text ??= new string(message));
     }
 }

@@ -7,12 +7,17 @@ public enum VerticalWrapMode { Truncate, Overflow }
 /// A text in the rectangle. Lines are laid out here (see <see cref="TextLayout"/>) with the platform's
 /// text measure and placed by <see cref="Alignment"/>; each run of a line becomes one text command whose
 /// em is <see cref="FontSize"/> canvas units. The layout is kept until the text, its settings or the
-/// rectangle change, so a steady text costs no measuring and no allocation per frame.
+/// rectangle change, so a steady text costs no measuring and no allocation per frame. A text that changes often (a
+/// growing amount) can be written as characters (<see cref="SetChars"/>), copied into a buffer the element keeps, so
+/// writing it makes no string.
 /// Defaults: regular, size 14, upper left, wrapping, lines past the bottom still drawn, rich text on.
 /// </summary>
 public class Text : Graphic
 {
-    private string text = "";
+    private string? text = "";
+    private char[] chars = [];
+    private ReadOnlyMemory<char> content = "".AsMemory();
+    private int textVersion;
     private FontStyle font = FontStyle.Regular;
     private int fontSize = 14;
     private TextAnchor alignment = TextAnchor.UpperLeft;
@@ -27,22 +32,44 @@ public class Text : Graphic
 
     private readonly TextLayout drawLayout = new();
     private readonly TextLayout measureLayout = new();
-    private string? drawText;
+    private int drawText = -1;
     private int drawSettings = -1;
     private RectF drawRect;
 
-    private string? widthText;
+    private int widthText = -1;
     private int widthSettings = -1;
     private float preferredWidth;
-    private string? heightText;
+    private int heightText = -1;
     private int heightSettings = -1;
     private float heightForWidth;
     private float preferredHeight;
 
+    /// <summary>The text; read after <see cref="SetChars"/>, it is made into a string once.</summary>
     public string Value
     {
-        get => text;
-        set => text = value ?? "";
+        get => text ??= new string(content.Span);
+        set
+        {
+            value ??= "";
+            if (ReferenceEquals(value, text)) return;
+            text = value;
+            content = value.AsMemory();
+            textVersion++;
+        }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="value"/> without making a string: the characters are copied into the element's own buffer
+    /// (grown when too small, else reused). The same characters again change nothing.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(content.Span)) return;
+        if (chars.Length < value.Length) chars = new char[Math.Max(value.Length, 2 * chars.Length)];
+        value.CopyTo(chars);
+        content = chars.AsMemory(0, value.Length);
+        text = null;
+        textVersion++;
     }
 
     public FontStyle Font { get => font; set { if (font != value) { font = value; settingsVersion++; } } }
@@ -72,13 +99,13 @@ public class Text : Graphic
         {
             var rect = RectTransform.Rect;
             var (size, wrap) = Fit(Platform, rect);
-            return text.Length == 0 || Fits(measureLayout, Platform, size, wrap, rect);
+            return content.Length == 0 || Fits(measureLayout, Platform, size, wrap, rect);
         }
     }
 
     private bool Fits(TextLayout layout, IPlatform platform, int size, bool wrap, RectF rect)
     {
-        layout.Build(platform, text, font, size, supportRichText, wrap, rect.Width, lineSpacing);
+        layout.Build(platform, content.Span, font, size, supportRichText, wrap, rect.Width, lineSpacing);
         if (layout.MaxLineWidth > rect.Width + 0.5f) return false;
         return layout.Lines.Count <= 1 || layout.Lines.Count * layout.LineHeight <= rect.Height + 0.5f;
     }
@@ -92,9 +119,9 @@ public class Text : Graphic
         get
         {
             var rect = RectTransform.Rect;
-            if (text.Length == 0) return new RectF(rect.Center.X, rect.Center.Y, 0f, 0f);
+            if (content.Length == 0) return new RectF(rect.Center.X, rect.Center.Y, 0f, 0f);
             var (size, wrap) = Fit(Platform, rect);
-            measureLayout.Build(Platform, text, font, size, supportRichText, wrap, rect.Width, lineSpacing);
+            measureLayout.Build(Platform, content.Span, font, size, supportRichText, wrap, rect.Width, lineSpacing);
             float lh = measureLayout.LineHeight;
             int lines = measureLayout.Lines.Count;
             if (verticalOverflow == VerticalWrapMode.Truncate) lines = Math.Min(lines, (int)MathF.Floor(rect.Height / lh + 0.001f));
@@ -113,7 +140,7 @@ public class Text : Graphic
     private (int Size, bool Wrap) Fit(IPlatform platform, RectF rect)
     {
         bool wrap = horizontalOverflow == HorizontalWrapMode.Wrap;
-        if (!shrinkToFit || text.Length == 0 || rect.Width <= 0f) return (fontSize, wrap);
+        if (!shrinkToFit || content.Length == 0 || rect.Width <= 0f) return (fontSize, wrap);
         int min = Math.Max(1, (int)MathF.Ceiling(fontSize * MinFitScale));
         for (int size = fontSize; size >= min; size--)
         {
@@ -128,11 +155,11 @@ public class Text : Graphic
     {
         get
         {
-            if (!ReferenceEquals(widthText, text) || widthSettings != settingsVersion)
+            if (widthText != textVersion || widthSettings != settingsVersion)
             {
-                measureLayout.Build(Platform, text, font, fontSize, supportRichText, false, 0f, lineSpacing);
+                measureLayout.Build(Platform, content.Span, font, fontSize, supportRichText, false, 0f, lineSpacing);
                 preferredWidth = measureLayout.MaxLineWidth;
-                widthText = text;
+                widthText = textVersion;
                 widthSettings = settingsVersion;
             }
             return preferredWidth;
@@ -145,11 +172,11 @@ public class Text : Graphic
         get
         {
             float width = RectTransform.Size.X;
-            if (!ReferenceEquals(heightText, text) || heightSettings != settingsVersion || heightForWidth != width)
+            if (heightText != textVersion || heightSettings != settingsVersion || heightForWidth != width)
             {
-                measureLayout.Build(Platform, text, font, fontSize, supportRichText, horizontalOverflow == HorizontalWrapMode.Wrap, width, lineSpacing);
+                measureLayout.Build(Platform, content.Span, font, fontSize, supportRichText, horizontalOverflow == HorizontalWrapMode.Wrap, width, lineSpacing);
                 preferredHeight = measureLayout.Lines.Count * measureLayout.LineHeight;
-                heightText = text;
+                heightText = textVersion;
                 heightSettings = settingsVersion;
                 heightForWidth = width;
             }
@@ -164,13 +191,13 @@ public class Text : Graphic
 
     protected internal override void PopulateDrawList(DrawContext ctx)
     {
-        if (text.Length == 0) return;
+        if (content.Length == 0) return;
         var rect = RectTransform.Rect;
-        if (!ReferenceEquals(drawText, text) || drawSettings != settingsVersion || drawRect != rect)
+        if (drawText != textVersion || drawSettings != settingsVersion || drawRect != rect)
         {
             (drawSize, drawWrap) = Fit(ctx.Platform, rect);
-            drawLayout.Build(ctx.Platform, text, font, drawSize, supportRichText, drawWrap, rect.Width, lineSpacing);
-            drawText = text;
+            drawLayout.Build(ctx.Platform, content.Span, font, drawSize, supportRichText, drawWrap, rect.Width, lineSpacing);
+            drawText = textVersion;
             drawSettings = settingsVersion;
             drawRect = rect;
         }
@@ -208,7 +235,7 @@ public class Text : Graphic
             {
                 var run = runs[line.FirstRun + r];
                 ref var c = ref ctx.Add(DrawKind.Text, new RectF(x + run.X, lineTop - lh, run.Width, lh), Color);
-                c.Text = text;
+                c.Text = content;
                 c.TextStart = run.Start;
                 c.TextLength = run.Length;
                 c.Font = run.Font;

@@ -2,7 +2,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// Breaks a text into lines and runs. A run is a stretch of one line in one font style and is always a
-/// contiguous part of the source string (rich-text tags fall between runs). Lines break at "\n" and, when
+/// contiguous part of the source text (rich-text tags fall between runs). Lines break at "\n" and, when
 /// wrapping, between words (at spaces) so that a line fits the width; a word longer than the width stays
 /// whole on its own line. Spaces at the end of a wrapped line are dropped. Rich text knows &lt;b&gt; and
 /// &lt;/b&gt; (nesting counts); any other "&lt;...&gt;" is shown as it stands.
@@ -51,7 +51,7 @@ internal sealed class TextLayout
         }
     }
 
-    public void Build(IPlatform platform, string text, FontStyle baseFont, float size, bool richText, bool wrap, float width, float lineSpacing)
+    public void Build(IPlatform platform, ReadOnlySpan<char> text, FontStyle baseFont, float size, bool richText, bool wrap, float width, float lineSpacing)
     {
         pieces.Clear();
         Runs.Clear();
@@ -95,7 +95,7 @@ internal sealed class TextLayout
         EmitLine(platform, text, size, lineStart, pieces.Count);
     }
 
-    private void Split(IPlatform platform, string s, FontStyle baseFont, float size, bool rich)
+    private void Split(IPlatform platform, ReadOnlySpan<char> s, FontStyle baseFont, float size, bool rich)
     {
         int boldDepth = 0;
         int i = 0, n = s.Length;
@@ -128,23 +128,23 @@ internal sealed class TextLayout
                 if (rich && d == '<' && TagLength(s, i, out _) > 0) break;
                 i++;
             }
-            float w = platform.MeasureText(s.AsSpan(start, i - start), font, size).X;
+            float w = platform.MeasureText(s[start..i], font, size).X;
             pieces.Add(new Piece { Kind = kind, Start = start, Length = i - start, Font = font, Width = w });
         }
     }
 
     /// <summary>Length of a recognised tag at <paramref name="i"/> (0 if none); <paramref name="boldChange"/> is +1 for &lt;b&gt;, -1 for &lt;/b&gt;.</summary>
-    private static int TagLength(string s, int i, out int boldChange)
+    private static int TagLength(ReadOnlySpan<char> s, int i, out int boldChange)
     {
         boldChange = 0;
-        var rest = s.AsSpan(i);
+        var rest = s[i..];
         if (rest.StartsWith("<b>", StringComparison.Ordinal)) { boldChange = 1; return 3; }
         if (rest.StartsWith("</b>", StringComparison.Ordinal)) { boldChange = -1; return 4; }
         return 0;
     }
 
     /// <summary>Makes a line of pieces [from, to), without its trailing spaces, merging neighbours into runs.</summary>
-    private void EmitLine(IPlatform platform, string text, float size, int from, int to)
+    private void EmitLine(IPlatform platform, ReadOnlySpan<char> text, float size, int from, int to)
     {
         while (to > from && pieces[to - 1].Kind != PieceKind.Word) to--;
         var line = new Line { FirstRun = Runs.Count };
@@ -160,7 +160,7 @@ internal sealed class TextLayout
                 end += pieces[k].Length;
                 k++;
             }
-            float w = platform.MeasureText(text.AsSpan(start, end - start), p.Font, size).X;
+            float w = platform.MeasureText(text[start..end], p.Font, size).X;
             Runs.Add(new Run { Start = start, Length = end - start, Font = p.Font, X = x, Width = w });
             x += w;
         }

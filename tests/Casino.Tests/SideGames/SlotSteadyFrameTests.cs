@@ -7,7 +7,8 @@ namespace Casino.Tests.SideGames;
 
 /// <summary>
 /// The frames of the slot machine's reels spinning allocate nothing: every reel stepping and scrolling, the reels
-/// stopping one after another, the tournament clock, over the spins of an autospin run with every picture.
+/// stopping one after another, the tournament clock and the growing jackpot's text, over the spins of an autospin run
+/// with every picture.
 /// </summary>
 public sealed class SlotSteadyFrameTests : CasinoTest
 {
@@ -15,8 +16,6 @@ public sealed class SlotSteadyFrameTests : CasinoTest
     public void The_frames_of_spinning_reels_allocate_nothing()
     {
         var slots = OpenSlotMachine(0, 1_000_000_000, 10);
-        // The jackpot's growth is held: while it grows its text shows a new amount every few frames, a new string each.
-        slots.m_slotData!.m_raisePerSecond = 0;
         slots.OnAutoSpinStart(SlotsController.AutoSpinType.Spins100);
         Spins(slots, 3, out _);
 

@@ -179,4 +179,34 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(["[warn] a warning"], console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(["> id: 28, difficulty: 0, type: 35", "[warn] a warning"], File.ReadAllLines(LogPath));
     }
+    private enum Kind { Line, Bonus }
+
+    [Fact]
+    public void A_line_built_from_parts_is_written_as_one_line_in_invariant_digits_and_makes_no_garbage_once_warm()
+    {
+        EngineRuntime.EnsureFlowLogToken(); // this flow's lines reach no other test's sink
+        Debug.OpenLogFile(LogPath);
+        string longPart = new('x', 600);
+        using (new CultureScope("de-DE"))
+        {
+            long amount = -1_234_567;
+            for (int i = 0; i < 3; i++) Debug.Log($"SLOTS> win {Kind.Bonus} line {i} worth {amount}");
+            Debug.Log("SLOTS> win Bonus line 2 worth -1234567");
+            Debug.Log($"{longPart}{1.5f}|{longPart}");
+            Debug.Log($"SLOTS> win {Kind.Line} worth {amount}");
+        }
+        void Lines(int from)
+        {
+            for (int i = from; i < from + 20; i++) Debug.Log($"SLOTS> spin over; paid {i}, total {1_000_000_000L - i}");
+        }
+        Lines(0);
+        long allocated = SteadyFrames.Allocated(() => SteadyFrames.Of(() => Lines(20)));
+        Debug.CloseLogFile();
+
+        var lines = File.ReadAllLines(LogPath);
+        Assert.Equal(["SLOTS> win Bonus line 0 worth -1234567", "SLOTS> win Bonus line 1 worth -1234567", "SLOTS> win Bonus line 2 worth -1234567",
+            "(the line above came 1 more times)", longPart + "1.5|" + longPart, "SLOTS> win Line worth -1234567"], lines[..6]);
+        Assert.Equal("SLOTS> spin over; paid 39, total 999999961", lines[^1]);
+        Assert.Equal(0, allocated);
+    }
 }

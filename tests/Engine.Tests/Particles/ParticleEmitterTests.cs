@@ -86,9 +86,7 @@ public class ParticleEmitterTests : EngineTest
         var a = Run();
         var b = Run();
         Frames(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(30);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyFrames.Allocated(() => SteadyFrames.Of(() => Frames(30))));
         Assert.Equal(a.Particles.ToArray(), b.Particles.ToArray());
         Assert.True(a.ParticleCount > 50);
     }

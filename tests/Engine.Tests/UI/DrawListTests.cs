@@ -237,14 +237,12 @@ public class DrawListTests : UiTest
         Assert.Equal(empty, AllocatedOver(20));
     }
 
-    private long AllocatedOver(int frames)
+    private long AllocatedOver(int frames) => SteadyFrames.Allocated(() => SteadyFrames.Of(() =>
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
             Platform.NextInput.PointerPosition = Screen(i % 2, 100 + i % 3);
             Frame();
         }
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    }));
 }

@@ -109,4 +109,44 @@ public class TextTests : UiTest
         Frame();
         Assert.Equal(20, Array.Find(Commands(), c => c.Kind == DrawKind.Text).FontSize);
     }
+    [Fact]
+    public void A_text_written_as_characters_is_laid_out_again_when_they_change_and_makes_no_string()
+    {
+        var ui = NewCanvas();
+        var t = ui.Text("T", "", size: (200, 30), fontSize: 10, align: TextAnchor.UpperLeft, wrap: false);
+        void Show(long number)
+        {
+            Span<char> chars = stackalloc char[16];
+            number.TryFormat(chars, out int written, provider: System.Globalization.CultureInfo.InvariantCulture);
+            t.SetChars(chars[..written]);
+        }
+        Show(999);
+        Frame();
+        Assert.Equal(new[] { ("999", FontStyle.Regular) }, Array.ConvertAll(Runs(), r => (r.Text, r.Font)));
+        AssertNear(3 * 5.5f, t.PreferredWidth);
+        Show(1000);
+        Frame();
+        Assert.Equal("1000", Runs()[0].Text);
+        AssertNear(4 * 5.5f, Runs()[0].Rect.Width);
+        AssertNear(4 * 5.5f, t.PreferredWidth);
+        Assert.Equal("1000", t.Value);
+        t.Value = "x";
+        Frame();
+        Assert.Equal("x", Runs()[0].Text);
+        Show(123_456);
+        Frame();
+        Assert.Equal("123456", Runs()[0].Text);
+
+        long number = 123_456;
+        long allocated = SteadyFrames.Allocated(() => SteadyFrames.Of(() =>
+        {
+            for (int i = 0; i < 30; i++)
+            {
+                Show(++number);
+                Frame();
+            }
+        }));
+        Assert.Equal(0, allocated);
+        Assert.Equal(number.ToString(System.Globalization.CultureInfo.InvariantCulture), Runs()[0].Text);
+    }
 }

@@ -10,6 +10,17 @@ public static class TextUtils
     public static string FormatMoney(long number) => number.ToString("n0", s_MoneyFormat);
     public static string FormatMoney(int number) => number.ToString("n0", s_MoneyFormat);
     public static string FormatMoney(float number) => number.ToString("n0", s_MoneyFormat);
+
+    /// <summary>
+    /// Writes <see cref="FormatMoney(long)"/> of <paramref name="number"/> into <paramref name="label"/> as characters,
+    /// with no new string: for an amount that changes on most frames.
+    /// </summary>
+    public static void ShowMoney(Engine.UI.Text label, long number)
+    {
+        Span<char> chars = stackalloc char[32];
+        number.TryFormat(chars, out int written, "n0", s_MoneyFormat);
+        label.SetChars(chars[..written]);
+    }
 }
 
 /// <summary>The invariant number format with a single space as the group separator.</summary>

@@ -274,11 +274,8 @@ public partial class SlotsController
 
     private void ShowJackpot()
     {
-        if (m_jackpotValue != null) m_jackpotValue.Value = m_jackpotText.Money(m_jackpotCount.Shown);
+        if (m_jackpotValue != null) TextUtils.ShowMoney(m_jackpotValue, m_jackpotCount.Shown);
     }
-
-    // A raise that leaves the shown amount as it was writes the same string again.
-    private NumberText m_jackpotText;
 
     /// <summary>Every frame: the tournament clock, the jackpot's growth and its counting text, the streak bar.</summary>
     private void UpdateExtras()

@@ -100,7 +100,7 @@ public partial class SlotsController : GameController
     private IEnumerator LogReady()
     {
         yield return null;
-        var line = new System.Text.StringBuilder("SLOTS> ready; machine " + MachineIndex + " (" + m_slotData!.Name + "), total " + Total + ", reels " + string.Join(",", m_reels.Select(r => r.CurrentIndex)));
+        var line = new System.Text.StringBuilder("SLOTS> ready; machine " + MachineIndex + " (" + m_slotData!.Name + "), total " + Total + ", reels ").Append(RestIndices());
         LobbyController.Append(line, "BtnBack", m_backToLobbyButton?.GameObject);
         LobbyController.Append(line, "BtnBetMinus", m_betMinusButton?.GameObject);
         LobbyController.Append(line, "BtnBetPlus", m_betPlusButton?.GameObject);
@@ -195,7 +195,21 @@ public partial class SlotsController : GameController
     }
 
     /// <summary>"SLOTS> spin; bet …" once per spin started, a press's or a run's.</summary>
-    private void LogCharge() => Debug.Log("SLOTS> spin; bet " + m_table!.Bet + (m_table.PaidSpin ? "" : " free") + ", total " + Total);
+    // The reels' rest indices joined by commas, for the log: one builder, written anew each time.
+    private readonly System.Text.StringBuilder m_restIndices = new();
+
+    private System.Text.StringBuilder RestIndices()
+    {
+        m_restIndices.Clear();
+        foreach (var reel in m_reels)
+        {
+            if (m_restIndices.Length > 0) m_restIndices.Append(',');
+            m_restIndices.Append(reel.CurrentIndex);
+        }
+        return m_restIndices;
+    }
+
+    private void LogCharge() => Debug.Log($"SLOTS> spin; bet {m_table!.Bet}{(m_table.PaidSpin ? "" : " free")}, total {Total}");
 
     private IEnumerator SpinSequence()
     {
@@ -222,7 +236,7 @@ public partial class SlotsController : GameController
         }
         while (AnyReelSpinning()) yield return null;
         UpdateMatrix();
-        Debug.Log("SLOTS> rest " + string.Join(",", m_reels.Select(r => r.CurrentIndex)));
+        Debug.Log($"SLOTS> rest {RestIndices()}");
         yield return Evaluate();
         m_isSpinning = false;
         Refresh();
@@ -261,20 +275,21 @@ public partial class SlotsController : GameController
         bool doubled = table.WinStreak == SlotsTable.MaxStreak;
         int streak = table.WinStreak;
         long paid = table.Settle(result);
-        Debug.Log("SLOTS> settled; win " + paid + ", total " + Total);
+        Debug.Log($"SLOTS> settled; win {paid}, total {Total}");
         m_win = 0;
         m_winCount.SetImmediate(0);
         foreach (var win in result.InShowOrder())
         {
             long worth = win.Type == SlotWin.SlotWinType.Regular && doubled ? 2 * win.Win : win.Win;
-            Debug.Log("SLOTS> win " + win.Type + (win.Payline >= 0 ? " line " + win.Payline : "") + " worth " + worth);
+            if (win.Payline >= 0) Debug.Log($"SLOTS> win {win.Type} line {win.Payline} worth {worth}");
+            else Debug.Log($"SLOTS> win {win.Type} worth {worth}");
             yield return ShowWin(win, worth);
             // A bonus shown ends an autospin run after this spin; its free spins go to the next presses.
             if (win.Type == SlotWin.SlotWinType.Bonus && m_isAutoSpin) m_autoSpinShouldStop = true;
         }
         table.EndSpin();
         if (table.WinStreak != streak) OnWinStreakChanged(table.WinStreak);
-        Debug.Log("SLOTS> spin over; paid " + paid + ", total " + Total);
+        Debug.Log($"SLOTS> spin over; paid {paid}, total {Total}");
         m_winCount.SetImmediate(paid);
         ShowWinCount();
         Refresh();
@@ -282,7 +297,7 @@ public partial class SlotsController : GameController
 
     private void ShowWinCount()
     {
-        if (m_winValue != null) m_winValue.Value = TextUtils.FormatMoney(m_winCount.Shown);
+        if (m_winValue != null) TextUtils.ShowMoney(m_winValue, m_winCount.Shown);
     }
 
     /// <summary>

@@ -166,7 +166,7 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         ShownWin = GetChips(id, SelectedId);
         WheelLedger.RecordPrize(data, id, ShownWin);
         Pm.SaveData();
-        Debug.Log("WHEELS> spin wheel " + id + " segment " + SelectedId + " prize " + ShownWin.ToString(CultureInfo.InvariantCulture));
+        Debug.Log($"WHEELS> spin wheel {id} segment {SelectedId} prize {ShownWin}");
         ChallengesHelper.Reports.SpinWheel(id);
         SetGameState(id == 0 ? LuckySpinState.SpinBasic : LuckySpinState.SpinPremium);
         Refresh();
@@ -220,7 +220,7 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         if (id == 0) LuckyWheelColorDarkBasic();
         else LuckyWheelColorDarkPremium();
         SetGameState(id == 0 ? LuckySpinState.AfterSpinBasic : LuckySpinState.AfterSpinPremium);
-        Debug.Log("WHEELS> result wheel " + id + " segment " + segment + " prize " + prize.ToString(CultureInfo.InvariantCulture));
+        Debug.Log($"WHEELS> result wheel {id} segment {segment} prize {prize}");
     }
 
     /// <summary>A tap on the dialog: ignored for its first half second, then pays and closes.</summary>
@@ -233,7 +233,7 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         long before = data.total;
         long paid = WheelLedger.PayPending(data);
         Pm.SaveData();
-        Debug.Log("WHEELS> paid " + paid.ToString(CultureInfo.InvariantCulture) + ", total " + data.total.ToString(CultureInfo.InvariantCulture));
+        Debug.Log($"WHEELS> paid {paid}, total {data.total}");
         if (paid <= 0) return;
         var effects = Singleton<EffectManager>.Instance;
         var chip = m_resultDialog?.dialogWinLabelIconChip;

@@ -1,4 +1,4 @@
-namespace Casino.Tests;
+namespace Engine.Tests;
 
 /// <summary>
 /// Main-thread bytes of a screen's steady frames, counted where the runtime's own work cannot be mistaken for the
