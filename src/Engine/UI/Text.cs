@@ -186,8 +186,13 @@ public class Text : Graphic
 
     private static IPlatform Platform => EngineRuntime.Current.Platform;
 
-    // A copy starts with layouts of its own, empty: it lays its text out again when first drawn.
-    protected internal override void OnInstantiated() => drawText = null;
+    // A copy starts with layouts of its own, empty: it lays its text out again when first drawn. Characters written
+    // with SetChars are read from the copy's own buffer, not the original's.
+    protected internal override void OnInstantiated()
+    {
+        drawText = -1;
+        if (text == null) content = chars.AsMemory(0, content.Length);
+    }
 
     protected internal override void PopulateDrawList(DrawContext ctx)
     {

@@ -40,6 +40,15 @@ public class TextTests : UiTest
         Frame();
         Assert.Equal(new[] { "5 200", "5 200" }, Array.ConvertAll(Runs(), r => r.Text));
         Assert.NotNull(copy);
+
+        // Characters written into the original's buffer are its own: a copy made from them keeps its text.
+        t.SetChars("7 300");
+        Frame();
+        var second = EngineObject.Instantiate(t.GameObject, t.Transform.Parent);
+        t.SetChars("8 400");
+        Frame();
+        Assert.Equal(new[] { "8 400", "5 200", "7 300" }, Array.ConvertAll(Runs(), r => r.Text));
+        Assert.NotNull(second);
     }
 
     [Fact]
