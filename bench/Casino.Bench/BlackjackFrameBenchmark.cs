@@ -53,7 +53,8 @@ public class BlackjackFrameBenchmark
         screen.bottomBar.ChipOf(1000)!.CopyAndPlace(false);
         screen.bottomBar.ChipOf(1000)!.CopyAndPlace(false);
         table.Ready();
-        Frames(60);
+        // The bot before the user thinks for a random while: the user's turn comes when it has played.
+        for (int i = 0; i < 600 && (table.AwaitingHand == null || table.ActivePlayer != table.Players[1]); i++) Frames(1);
         if (!table.Act(BlackjackMove.Split)) throw new InvalidOperationException("the user's eights were not split");
         Frames(300);
         if (table.AwaitingHand == null || !table.Players[1].HasSplit || !screen.motion.Busy)
