@@ -238,6 +238,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         {
             if (!dragging && (offset != Vector2.Zero || velocity != Vector2.Zero))
             {
+                EngineRuntime.Current.Settle.Moving();
                 var position = content.AnchoredPosition;
                 for (int axis = 0; axis < 2; axis++)
                 {

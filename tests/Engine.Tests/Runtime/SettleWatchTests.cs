@@ -1,0 +1,110 @@
+using System.Collections;
+using Engine.Tweening;
+
+namespace Engine.Tests.Runtime;
+
+public class SettleWatchTests : EngineTest
+{
+    private sealed class Host : Behaviour
+    {
+        public int Glows;
+
+        public int Calls;
+
+        public void Later() => Calls++;
+
+        // Goes on for ever: a glow of one second made anew every two.
+        public IEnumerator GlowForEver()
+        {
+            while (true)
+            {
+                Glows++;
+                Transform.MoveLocalXTo(Transform.LocalPosition.X + 10f, 1f);
+                yield return new WaitForSeconds(2f);
+            }
+        }
+
+        public IEnumerator DealThenPause()
+        {
+            Transform.MoveLocalYTo(50f, 0.3f);
+            yield return new WaitForSeconds(0.8f);
+            Transform.MoveLocalYTo(0f, 0.3f);
+        }
+    }
+
+    private readonly Host host;
+
+    public SettleWatchTests() => host = new GameObject("Host").AddComponent<Host>();
+
+    private List<int> Settled() => Log.Where(l => l.Message.StartsWith(SettleWatch.Prefix, StringComparison.Ordinal))
+        .Select(l => int.Parse(l.Message.Split("; frame ")[1].Split(';')[0], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+
+    private void Click()
+    {
+        Platform.NextInput.MousePressed[0] = true;
+        Platform.NextInput.MouseReleased[0] = true;
+    }
+
+    [Fact]
+    public void A_click_is_answered_by_one_line_once_its_one_shot_motion_has_ended_and_the_screen_stayed_still()
+    {
+        Frames(30);
+        Log.Clear();
+        Click();
+        Frame();
+        int clicked = Time.FrameCount;
+        host.Transform.MoveLocalXTo(100f, 0.5f);   // 30 frames
+        Frames(120);
+        var settled = Assert.Single(Settled());
+        // The tween ends 30 frames after the click; then four still frames and a quarter of a second.
+        Assert.InRange(settled, clicked + 29 + 14, clicked + 30 + 17);
+        Assert.EndsWith("pointer 0,720", Log.Single(l => l.Message.StartsWith(SettleWatch.Prefix, StringComparison.Ordinal)).Message);
+
+        // A sequence's pause between two steps, a delayed call still due and a scroll of the wheel all hold it off.
+        Log.Clear();
+        Debug.Log("GAME> dealt");
+        host.StartCoroutine(host.DealThenPause());
+        Frames(60);
+        Assert.Empty(Settled());
+        Frames(60);
+        Assert.Single(Settled());
+        Log.Clear();
+        host.Invoke(nameof(Host.Later), 1f);
+        Debug.Log("GAME> a change");
+        Frames(70);
+        Assert.Empty(Settled());
+        Frames(30);
+        Assert.Single(Settled());
+        Log.Clear();
+        Platform.NextInput.ScrollDelta = 1f;
+        Frame();
+        Platform.NextInput.ScrollDelta = 0f;
+        Frames(30);
+        Assert.Single(Settled());
+    }
+
+    [Fact]
+    public void What_goes_on_for_ever_neither_keeps_the_screen_from_settling_nor_starts_a_watch()
+    {
+        host.StartCoroutine(host.GlowForEver());
+        host.Transform.RotateZTo(360f, 1f).Looped(-1);
+        host.InvokeRepeating(nameof(Host.Later), 0.5f, 0.5f);
+        Frames(60);
+        Log.Clear();
+        Click();
+        Frame();
+        Frames(300);
+        Assert.True(host.Glows >= 3);
+        // Settled once after the click; the glows made after the sequence's first two seconds start no watch.
+        Assert.Single(Settled());
+
+        // A line logged again and again (a state logged every frame) is one change, not one a frame.
+        Log.Clear();
+        for (int i = 0; i < 120; i++)
+        {
+            Debug.Log("GAME> the same state");
+            Frame();
+        }
+        Assert.Single(Settled());
+    }
+}
