@@ -63,7 +63,9 @@ internal static partial class Window
         try { (line, index) = game.WaitForLineAfter(prefix, mark, seconds); }
         catch (Xunit.Sdk.XunitException)
         {
-            Shot(x, "click-unanswered.png");
+            // A picture of what the click met, if the screen can still be read.
+            try { Shot(x, "click-unanswered.png"); }
+            catch (InvalidOperationException) { }
             throw;
         }
         if (settle) game.WaitForSettled(index, Rest);

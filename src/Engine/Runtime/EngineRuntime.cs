@@ -197,7 +197,7 @@ public sealed partial class EngineRuntime
         FlushDestroys();
         Scenes.ProcessQueue();
         CompactBehaviours();
-        Settle.EndFrame(Input.ChangedThisFrame);
+        Settle.EndFrame();
         InFrame = false;
 
         if (events.QuitRequested || quitPending) Quit();

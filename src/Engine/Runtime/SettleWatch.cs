@@ -10,6 +10,7 @@ namespace Engine;
 /// call, a sequence running longer than the horizon) never keeps the screen from settling, and never starts a watch.
 /// Motion a component drives itself frame by frame (a scroll view coasting) says so with <see cref="Moving"/>. A watch
 /// still busy after <see cref="ReportAfter"/> seconds logs once what keeps it ("BUSY> …"), for whoever waits on it.
+/// It watches only while <see cref="Reporting"/> is on (the desktop game turns it on).
 /// </summary>
 public sealed class SettleWatch
 {
@@ -37,6 +38,9 @@ public sealed class SettleWatch
 
     internal void LeaveAmbient() => ambientDepth--;
 
+    /// <summary>Watches and logs; off by default, so a runtime that no one drives by its log spends nothing on it.</summary>
+    public bool Reporting { get; set; }
+
     /// <summary>A watch is running: the screen changed and has not been reported at rest since.</summary>
     public bool Watching => armed;
 
@@ -45,7 +49,7 @@ public sealed class SettleWatch
     /// <summary>A line the game logged: a change unless it repeats the last such line (a state logged every frame).</summary>
     internal void Logged(string line)
     {
-        if (writing || InAmbient || line == lastLine) return;
+        if (!Reporting || writing || InAmbient || line == lastLine) return;
         lastLine = line;
         Changed();
     }
@@ -56,7 +60,7 @@ public sealed class SettleWatch
     /// <summary>Starts (or restarts) the watch: something changed.</summary>
     public void Changed()
     {
-        if (writing || InAmbient) return;
+        if (!Reporting || writing || InAmbient) return;
         if (!armed)
         {
             watchSince = Time.UnscaledTimeAsDouble;
@@ -68,11 +72,12 @@ public sealed class SettleWatch
     }
 
     /// <summary>Once a frame, after its last step.</summary>
-    internal void EndFrame(bool inputChanged)
+    internal void EndFrame()
     {
-        if (inputChanged) Changed();
         bool moved = moving;
         moving = false;
+        if (!Reporting) return;
+        if (Input.ChangedThisFrame) Changed();
         if (!armed) return;
         double now = Time.UnscaledTimeAsDouble;
         if (moved || Busy(now))

@@ -34,7 +34,11 @@ public class SettleWatchTests : EngineTest
 
     private readonly Host host;
 
-    public SettleWatchTests() => host = new GameObject("Host").AddComponent<Host>();
+    public SettleWatchTests()
+    {
+        Runtime.Settle.Reporting = true;
+        host = new GameObject("Host").AddComponent<Host>();
+    }
 
     private List<int> Settled() => Log.Where(l => l.Message.StartsWith(SettleWatch.Prefix, StringComparison.Ordinal))
         .Select(l => int.Parse(l.Message.Split("; frame ")[1].Split(';')[0], System.Globalization.CultureInfo.InvariantCulture)).ToList();
