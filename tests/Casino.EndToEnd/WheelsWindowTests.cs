@@ -60,7 +60,9 @@ public sealed partial class WheelsWindowTests : IClassFixture<VirtualDisplay>, I
             // A click on the shade beside the dialog closes it.
             Window.ClickSettled(game, x, window, ("40", "700"));
 
-            Window.ClickSettled(game, x, window, wheels["BtnSpin0"]);
+            Click(x, window, wheels["BtnSpin0"]);
+            // A picture of the wheel turning, 0.3 s into the spin, by the clock.
+            Thread.Sleep(300);
             Shot(x, "wheels-running.png");
             var result = Result().Match(game.WaitForLine("WHEELS> result", 20));
             Assert.True(result.Success);

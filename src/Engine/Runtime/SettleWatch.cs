@@ -16,7 +16,7 @@ public sealed class SettleWatch
 {
     public const int QuietFrames = 4;
     public const double QuietSeconds = 0.25;
-    public const double Horizon = 2.0;
+    public const double Horizon = 3.0;
     public const string Prefix = "SETTLED> ";
     public const double ReportAfter = 10.0;
 
@@ -46,12 +46,15 @@ public sealed class SettleWatch
 
     private string? lastLine;
 
-    /// <summary>A line the game logged: a change unless it repeats the last such line (a state logged every frame).</summary>
+    /// <summary>
+    /// A line the game logged: a change unless it repeats the last such line (a state logged every frame), also when
+    /// a long-running sequence logs it (a round's end told by the sequence that ran the round).
+    /// </summary>
     internal void Logged(string line)
     {
-        if (!Reporting || writing || InAmbient || line == lastLine) return;
+        if (!Reporting || writing || line == lastLine) return;
         lastLine = line;
-        Changed();
+        Arm();
     }
 
     /// <summary>Something a component drives itself moves this frame: the screen is not at rest.</summary>
@@ -61,6 +64,11 @@ public sealed class SettleWatch
     public void Changed()
     {
         if (!Reporting || writing || InAmbient) return;
+        Arm();
+    }
+
+    private void Arm()
+    {
         if (!armed)
         {
             watchSince = Time.UnscaledTimeAsDouble;

@@ -99,7 +99,7 @@ public class SettleWatchTests : EngineTest
         Frame();
         Frames(300);
         Assert.True(host.Glows >= 3);
-        // Settled once after the click; the glows made after the sequence's first two seconds start no watch.
+        // Settled once after the click; the glows made after the sequence's first three seconds start no watch.
         Assert.Single(Settled());
 
         // A line logged again and again (a state logged every frame) is one change, not one a frame.
