@@ -8,7 +8,8 @@ namespace Engine;
 /// sequence that ends by itself, a delayed call due within <see cref="Horizon"/>, or a timed sequence younger than
 /// <see cref="Horizon"/> that waits on time or frames. What loops for ever (a tween looping without end, a repeating
 /// call, a sequence running longer than the horizon) never keeps the screen from settling, and never starts a watch.
-/// Motion a component drives itself frame by frame (a scroll view coasting) says so with <see cref="Moving"/>. A watch
+/// Motion a component drives itself frame by frame (a scroll view coasting) says so with <see cref="Moving"/>, naming
+/// itself. A watch
 /// still busy after <see cref="ReportAfter"/> seconds logs once what keeps it ("BUSY> …"), for whoever waits on it.
 /// It watches only while <see cref="Reporting"/> is on (the desktop game turns it on).
 /// </summary>
@@ -25,7 +26,7 @@ public sealed class SettleWatch
     private bool writing;
     private int quietFrames;
     private double busySince, watchSince;
-    private bool moving, reported;
+    private bool reported;
 
     internal SettleWatch(EngineRuntime runtime) => this.runtime = runtime;
 
@@ -57,8 +58,10 @@ public sealed class SettleWatch
         Arm();
     }
 
+    private Component? mover;
+
     /// <summary>Something a component drives itself moves this frame: the screen is not at rest.</summary>
-    public void Moving() => moving = true;
+    public void Moving(Component who) => mover ??= who;
 
     /// <summary>Starts (or restarts) the watch: something changed.</summary>
     public void Changed()
@@ -82,13 +85,13 @@ public sealed class SettleWatch
     /// <summary>Once a frame, after its last step.</summary>
     internal void EndFrame()
     {
-        bool moved = moving;
-        moving = false;
+        var moved = mover;
+        mover = null;
         if (!Reporting) return;
         if (Input.ChangedThisFrame) Changed();
         if (!armed) return;
         double now = Time.UnscaledTimeAsDouble;
-        if (moved || Busy(now))
+        if (moved != null || Busy(now))
         {
             quietFrames = 0;
             busySince = now;
@@ -106,12 +109,12 @@ public sealed class SettleWatch
         finally { writing = false; }
     }
 
-    private void Report(double now, bool moved)
+    private void Report(double now, Component? moved)
     {
         reported = true;
         if (!Debug.IsWriting) return;
         var why = new System.Text.StringBuilder("BUSY> ");
-        if (moved) why.Append("moving; ");
+        if (moved != null) why.Append("moving ").Append(moved.GetType().Name).Append(' ').Append(moved.GameObject.Name).Append("; ");
         runtime.GetService<Tweening.TweenEngine>()?.DescribeEnding(why);
         runtime.Invokes.DescribeOneShotBefore(now + Horizon, why);
         runtime.Coroutines.DescribeTimedSince(now - Horizon, why);

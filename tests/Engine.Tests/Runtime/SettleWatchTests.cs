@@ -111,4 +111,18 @@ public class SettleWatchTests : EngineTest
         }
         Assert.Single(Settled());
     }
+
+    [Fact]
+    public void A_watch_held_by_a_component_that_moves_names_it_when_busy()
+    {
+        Log.Clear();
+        Debug.Log("GAME> a change");
+        for (int i = 0; i < 11 * 60; i++)
+        {
+            Runtime.Settle.Moving(host);
+            Frame();
+        }
+        Assert.Empty(Settled());
+        Assert.Contains(Log, l => l.Message == "BUSY> moving Host Host; ");
+    }
 }
