@@ -9,7 +9,8 @@ namespace Engine;
 /// <see cref="Horizon"/> that waits on time or frames. What loops for ever (a tween looping without end, a repeating
 /// call, a sequence running longer than the horizon) never keeps the screen from settling, and never starts a watch.
 /// Motion a component drives itself frame by frame (a scroll view coasting) says so with <see cref="Moving"/>, naming
-/// itself. A watch
+/// itself. A line logged in the frame after one of its shape (the same text, numbers aside: a place logged every frame
+/// while it changes) is no new change. A watch
 /// still busy after <see cref="ReportAfter"/> seconds logs once what keeps it ("BUSY> …"), for whoever waits on it.
 /// It watches only while <see cref="Reporting"/> is on (the desktop game turns it on).
 /// </summary>
@@ -45,17 +46,33 @@ public sealed class SettleWatch
     /// <summary>A watch is running: the screen changed and has not been reported at rest since.</summary>
     public bool Watching => armed;
 
-    private string? lastLine;
+    private string? lastLine, lastShape;
+    private int lastShapeFrame;
 
     /// <summary>
-    /// A line the game logged: a change unless it repeats the last such line (a state logged every frame), also when
-    /// a long-running sequence logs it (a round's end told by the sequence that ran the round).
+    /// A line the game logged: a change unless it repeats the last such line (a state logged every frame) or has the
+    /// shape of a line logged this frame or the one before (a place logged every frame while it moves); also when a
+    /// long-running sequence logs it (a round's end told by the sequence that ran the round).
     /// </summary>
     internal void Logged(string line)
     {
         if (!Reporting || writing || line == lastLine) return;
         lastLine = line;
-        Arm();
+        string shape = Shape(line);
+        bool again = shape == lastShape && Time.FrameCount - lastShapeFrame <= 1;
+        lastShape = shape;
+        lastShapeFrame = Time.FrameCount;
+        if (!again) Arm();
+    }
+
+    /// <summary>The line with each run of digits as one '#'.</summary>
+    internal static string Shape(string line)
+    {
+        var into = new System.Text.StringBuilder(line.Length);
+        for (int i = 0; i < line.Length; i++)
+            if (!char.IsAsciiDigit(line[i])) into.Append(line[i]);
+            else if (i == 0 || !char.IsAsciiDigit(line[i - 1])) into.Append('#');
+        return into.ToString();
     }
 
     private Component? mover;

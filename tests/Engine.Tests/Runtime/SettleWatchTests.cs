@@ -112,6 +112,23 @@ public class SettleWatchTests : EngineTest
         Assert.Single(Settled());
     }
 
+    // A line logged every few frames, its number changing: settled lines counted once the last one's frames have run.
+    [Theory]
+    [InlineData("TUTORIAL> step 1: the chip at 265,{0}", 1, 120, 1)]   // a place logged every frame while it moves
+    [InlineData("TUTORIAL> step 1: the chip at 265,668", 1, 120, 1)]   // a state logged every frame as it stands
+    [InlineData("SLOTS> tips step {0}", 40, 3, 3)]                     // steps with the screen at rest between
+    public void A_line_changes_the_screen_unless_it_tells_again_what_the_frame_before_told(string format, int every, int times, int settled)
+    {
+        Frames(30);
+        Log.Clear();
+        for (int i = 0; i < times; i++)
+        {
+            Debug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, 668 + i));
+            Frames(every);
+        }
+        Assert.Equal(settled, Settled().Count);
+    }
+
     [Fact]
     public void A_watch_held_by_a_component_that_moves_names_it_when_busy()
     {
