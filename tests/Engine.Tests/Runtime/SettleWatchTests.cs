@@ -24,6 +24,17 @@ public class SettleWatchTests : EngineTest
             }
         }
 
+        // A tour of steps, each told in the log, the later ones long after the tour began.
+        public IEnumerator Tour()
+        {
+            for (int step = 1; step <= 3; step++)
+            {
+                yield return new WaitForSeconds(4f);
+                Transform.MoveLocalYTo(step * 10f, 0.3f);
+                Debug.Log("GAME> tour step " + step);
+            }
+        }
+
         public IEnumerator DealThenPause()
         {
             Transform.MoveLocalYTo(50f, 0.3f);
@@ -127,6 +138,22 @@ public class SettleWatchTests : EngineTest
             Frames(every);
         }
         Assert.Equal(settled, Settled().Count);
+    }
+
+    [Fact]
+    public void A_step_a_long_running_sequence_tells_in_the_log_is_answered_by_its_own_settled_line()
+    {
+        Frames(30);
+        host.StartCoroutine(host.Tour());
+        Log.Clear();
+        Frames(4 * 60 * 3 + 60);
+        var lines = Log.Select(l => l.Message).ToList();
+        for (int step = 1; step <= 3; step++)
+        {
+            int told = lines.IndexOf("GAME> tour step " + step);
+            Assert.True(told >= 0);
+            Assert.Contains(lines.Skip(told + 1).TakeWhile(l => !l.StartsWith("GAME> tour", StringComparison.Ordinal)), l => l.StartsWith(SettleWatch.Prefix, StringComparison.Ordinal));
+        }
     }
 
     [Fact]
