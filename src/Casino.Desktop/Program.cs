@@ -104,6 +104,8 @@ public static class Program
         try
         {
             var runtime = EngineRuntime.Create(platform);
+            // The log tells tools that drive the window when the screen is at rest (tests' runtimes leave it off).
+            runtime.Settle.Reporting = true;
             long windowMs = Environment.TickCount64 - started;
             art = CasinoArt.Install(platform, recipes!.GetAwaiter().GetResult());
             long packedMs = Environment.TickCount64 - started;

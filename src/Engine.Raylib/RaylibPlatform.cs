@@ -26,8 +26,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     // frame never shows in the held state, yet counts as one frame held.
     private readonly bool[] tapped = new bool[512], tappedSoon = new bool[512];
     // Mouse presses and releases since the last frame, and the wheel's turn. The library keeps no queue of the
-    // mouse's buttons, only their state as of each poll of its events, so the window polls once more in the
-    // middle of each frame (before the frame is swapped, the long step of a software-rendered window) and
+    // mouse's buttons, only their state as of each poll of its events, so the window polls twice more in
+    // each frame (before and after the drawing, the long step of a software-rendered window) and
     // keeps the edges each poll shows until the next frame takes them: a click whose press and release come
     // in different polls is a click, however short the frame made it look.
     private readonly InputState edges = new();
@@ -152,6 +152,14 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         wheel += RL.GetMouseWheelMove();
     }
 
+    /// <summary>Polls the window's events now and keeps what the poll saw for the next frame.</summary>
+    private void PollSoon()
+    {
+        RL.PollInputEvents();
+        closeSeen |= RL.WindowShouldClose();
+        TakeEvents(tappedSoon);
+    }
+
     private Vector2 PointerPosition()
     {
         var m = RL.GetMousePosition();
@@ -178,13 +186,12 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     public void Present(DrawList list)
     {
         ApplyFrameRate();
+        PollSoon();
         renderer.PrepareTargets(list);
         RL.BeginDrawing();
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         renderer.Draw(list, ScreenWidth, ScreenHeight);
-        RL.PollInputEvents();
-        closeSeen |= RL.WindowShouldClose();
-        TakeEvents(tappedSoon);
+        PollSoon();
         if (screenshotWanted)
         {
             screenshotWanted = false;

@@ -34,30 +34,35 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
     private long SavedWallet() => long.Parse(SavedTotal().Match(File.ReadAllText(Path.Combine(dataDir, "playerKQD.dat"))).Groups["total"].Value, CultureInfo.InvariantCulture);
 
     /// <summary>The lobby from the roulette table, the blackjack tab, and the offline card's play; returns the table's targets.</summary>
-    private static Dictionary<string, (string X, string Y)> OpenTable(GameProcess game, string x, string window, int nth)
+    private static Dictionary<string, (string X, string Y)> OpenTable(GameProcess game, string x, string window)
     {
-        var table = LobbyTests.Targets(game.WaitForLine("TABLE> ready", 90));
-        LobbyTests.Click(x, window, table["BtnLobby"]);
-        var lobby = LobbyTests.Targets(game.WaitForLine("LOBBY> ready", 30, 0));
-        LobbyTests.Click(x, window, lobby["Tab3"]);
-        game.WaitForLine("LOBBY> tab 3", 10);
-        Thread.Sleep(900);
+        var table = LobbyTests.Targets(game.Settle(game.WaitForLine("TABLE> ready", 90)));
+        var lobby = LobbyTests.Targets(Window.ClickFor(game, x, window, table["BtnLobby"], "LOBBY> ready", 60, settle: true));
+        Window.ClickFor(game, x, window, lobby["Tab3"], "LOBBY> tab 3", settle: true);
+        int mark = game.Mark;
         // The offline card is the last of the row: the row is dragged left to its end, which puts that card at the right edge.
         Tools.Run(x, "xdotool", "mousemove", "--window", window, "1000", "300", "mousedown", "1", "sleep", "0.1",
             "mousemove", "--window", window, "850", "300", "sleep", "0.05", "mousemove", "--window", window, "650", "300", "sleep", "0.05",
             "mousemove", "--window", window, "400", "300", "sleep", "0.1", "mouseup", "1", "sleep", "0.1", "mousemove", "--window", window, "4", "4");
-        Thread.Sleep(1200);
+        game.WaitForSettled(mark, Window.Rest);
         LobbyTests.Shot(x, "blackjack-lobby-tab.png");
-        LobbyTests.Click(x, window, ("1137", lobby["Card00.Play"].Y));
-        var targets = LobbyTests.Targets(game.WaitForLine("BLACKJACK> ready", 30, nth));
         // The table settles (the dialog's pop-in, the seat controls) before it is pressed.
-        Thread.Sleep(2500);
-        return targets;
+        return LobbyTests.Targets(Window.ClickFor(game, x, window, ("1137", lobby["Card00.Play"].Y), "BLACKJACK> ready", 30, settle: true));
     }
 
-    /// <summary>Clicks until the game logs the line the click leads to (see <see cref="Window.ClickUntil"/>).</summary>
-    private static void ClickUntil(GameProcess game, string x, string window, (string X, string Y) at, string line, int tries = 3)
-        => Window.ClickUntil(game, x, window, at, line, tries, seconds: 4);
+    private static string ClickFor(GameProcess game, string x, string window, (string X, string Y) at, string line, bool settle = false)
+        => Window.ClickFor(game, x, window, at, line, settle: settle);
+
+    /// <summary>The next turn or result of the player's hand after the first <paramref name="after"/> lines, with its place.</summary>
+    private static (string Line, int Index) NextTurnOrResult(GameProcess game, int after)
+        => game.WaitForLineAfter("BLACKJACK> ", after, 30, l => l.StartsWith("BLACKJACK> your turn", StringComparison.Ordinal) || l.StartsWith("BLACKJACK> result;", StringComparison.Ordinal));
+
+    /// <summary>The saved wallet comes to <paramref name="expected"/> (the save is written off the main thread).</summary>
+    private void SavedWalletIs(long expected)
+    {
+        SideGamesWindow.WaitForSave(dataDir, _ => SavedWallet() == expected);
+        Assert.Equal(expected, SavedWallet());
+    }
 
     private static void Until(Func<bool> done, int seconds, Func<string>? log = null)
     {
@@ -106,57 +111,50 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
         string window;
         using (var game = new GameProcess(x, dataDir))
         {
-            game.WaitForLine("TABLE> ready", 90);
+            game.Settle(game.WaitForLine("TABLE> ready", 90));
             window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-            var at = OpenTable(game, x, window, 0);
+            var at = OpenTable(game, x, window);
             game.WaitForLine("BLACKJACK> tutorial offered", 5);
             var offer = LobbyTests.Targets(game.WaitForLine("BLACKJACK> dialog shown", 10));
-            Thread.Sleep(300);
             Assert.True(LobbyTests.Shot(x, "blackjack-offer.png").DistinctColours() > 1000);
 
             // The guided round: yes, the one chip it allows, deal, double down.
-            ClickUntil(game, x, window, offer["yes"], "BLACKJACK> tutorial; chip 1000");
-            Thread.Sleep(1500);
+            ClickFor(game, x, window, offer["yes"], "BLACKJACK> tutorial; chip 1000", settle: true);
             LobbyTests.Shot(x, "blackjack-tutorial-chip.png");
-            LobbyTests.Click(x, window, at["field1"]);
-            ClickUntil(game, x, window, at["chip-1000"], "BLACKJACK> bet; seat 1, field 1000");
-            Thread.Sleep(1500);
+            Window.ClickSettled(game, x, window, at["field1"]);
+            ClickFor(game, x, window, at["chip-1000"], "BLACKJACK> bet; seat 1, field 1000", settle: true);
             LobbyTests.Shot(x, "blackjack-tutorial-deal.png");
-            ClickUntil(game, x, window, at["ready"], "BLACKJACK> your turn; seat 1 left 11");
-            Thread.Sleep(1200);
+            ClickFor(game, x, window, at["ready"], "BLACKJACK> your turn; seat 1 left 11", settle: true);
             LobbyTests.Shot(x, "blackjack-tutorial-double.png");
-            ClickUntil(game, x, window, at["double"], "BLACKJACK> result; seat 1 left");
-            Assert.Contains("Win +2 000", game.WaitForLine("BLACKJACK> result; seat 1 left", 20));
+            Assert.Contains("Win +2 000", ClickFor(game, x, window, at["double"], "BLACKJACK> result; seat 1 left"));
             game.WaitForLine("BLACKJACK> betting", 20);
-            Thread.Sleep(1000);
-            Assert.Equal(wallet + 2000, SavedWallet());
+            SavedWalletIs(wallet + 2000);
 
             // A round of its own: a chip of 100 tapped onto the field, deal, hit and stand.
-            ClickUntil(game, x, window, at["chip-100"], "BLACKJACK> bet; seat 1, field 100");
-            Thread.Sleep(500);
+            ClickFor(game, x, window, at["chip-100"], "BLACKJACK> bet; seat 1, field 100", settle: true);
             LobbyTests.Shot(x, "blackjack-bet.png");
-            ClickUntil(game, x, window, at["ready"], "TurnDone> money");
+            int dealt = game.Mark;
+            ClickFor(game, x, window, at["ready"], "TurnDone> money");
             int Count(string prefix) => game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
             UntilTurnOrResult(game, x, window, 2);
             if (Count("BLACKJACK> your turn") >= 2)
             {
-                // The timer's alert begins with five of its fifteen seconds left.
+                // The timer's alert begins with five of its fifteen seconds left: the test lets that time run.
                 Thread.Sleep(10500);
                 LobbyTests.Shot(x, "blackjack-timer.png");
+                int hit = game.Mark;
                 LobbyTests.Click(x, window, at["hit"]);
-                Thread.Sleep(900);
-                if (Count("BLACKJACK> your turn") >= 3) LobbyTests.Click(x, window, at["stand"]);
+                if (NextTurnOrResult(game, hit).Line.StartsWith("BLACKJACK> your turn", StringComparison.Ordinal)) LobbyTests.Click(x, window, at["stand"]);
             }
-            Until(() => Count("BLACKJACK> result;") >= 2, 20, () => string.Join("\n", game.Lines.TakeLast(8)));
-            game.WaitForLine("BLACKJACK> betting", 20, 1);
-            Thread.Sleep(800);
-            ClickUntil(game, x, window, at["lobby"], "BLACKJACK> back to the lobby");
-            var back = game.WaitForLine("BLACKJACK> back to the lobby; wallet ", 10);
+            game.WaitForLineAfter("BLACKJACK> result;", dealt, 20);
+            var betting = game.WaitForLineAfter("BLACKJACK> betting", dealt, 20).Index;
+            game.WaitForSettled(betting);
+            int leave = game.Mark;
+            var back = ClickFor(game, x, window, at["lobby"], "BLACKJACK> back to the lobby; wallet ");
             long money = long.Parse(back[(back.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture);
-            game.WaitForLine("LOBBY> ready", 30, 1);
-            Thread.Sleep(1000);
+            game.WaitForSettled(game.WaitForLineAfter("LOBBY> ready", leave, 30).Index);
             LobbyTests.Shot(x, "blackjack-back-in-lobby.png");
-            Assert.Equal(money, SavedWallet());
+            SavedWalletIs(money);
             X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
             Assert.Equal(0, game.WaitForExit());
         }
@@ -167,22 +165,20 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
         File.WriteAllText(preferences, Regex.Replace(File.ReadAllText(preferences), "\"lang\":-?\\d+", "\"lang\":1"));
         using (var again = new GameProcess(x, dataDir))
         {
-            again.WaitForLine("TABLE> ready", 90);
+            again.Settle(again.WaitForLine("TABLE> ready", 90));
             window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-            var at = OpenTable(again, x, window, 0);
-            Thread.Sleep(1500);
+            var at = OpenTable(again, x, window);
             LobbyTests.Shot(x, "blackjack-after-restart-de.png");
             Assert.DoesNotContain(again.Lines, l => l.Contains("BLACKJACK> tutorial offered", StringComparison.Ordinal));
             // A bot at seat 0 through its add control and choice, then a bet and the turn.
-            LobbyTests.Click(x, window, at["add0"]);
-            Thread.Sleep(600);
+            Window.ClickSettled(again, x, window, at["add0"]);
             LobbyTests.Shot(x, "blackjack-seat-choice-de.png");
-            ClickUntil(again, x, window, at["bot0"], "BLACKJACK> seats; you 010, bots 100");
-            Thread.Sleep(600);
-            ClickUntil(again, x, window, at["chip-100"], "BLACKJACK> bet; seat 1");
-            ClickUntil(again, x, window, at["ready"], "TurnDone> money");
+            ClickFor(again, x, window, at["bot0"], "BLACKJACK> seats; you 010, bots 100", settle: true);
+            ClickFor(again, x, window, at["chip-100"], "BLACKJACK> bet; seat 1");
+            int dealt = again.Mark;
+            ClickFor(again, x, window, at["ready"], "TurnDone> money");
             UntilTurnOrResult(again, x, window, 1);
-            Thread.Sleep(1500);
+            again.WaitForSettled(NextTurnOrResult(again, dealt).Index);
             LobbyTests.Shot(x, "blackjack-turn-de.png");
             X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
             Assert.Equal(0, again.WaitForExit());
@@ -207,14 +203,12 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             File.WriteAllText(roulette, File.ReadAllText(roulette).Replace("\"tutorial\":true", "\"tutorial\":false"));
             Directory.CreateDirectory(TableRoundTests.ShotsFolder);
             using var game = GameProcess.InFolder(bin, x, dataDir);
-            game.WaitForLine("TABLE> ready", 90);
+            game.Settle(game.WaitForLine("TABLE> ready", 90));
             string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-            var at = OpenTable(game, x, window, 0);
+            var at = OpenTable(game, x, window);
             game.WaitForLine("BLACKJACK> tutorial offered", 5);
             var offer = LobbyTests.Targets(game.WaitForLine("BLACKJACK> dialog shown", 10));
-            Thread.Sleep(300);
-            ClickUntil(game, x, window, offer["no"], "BLACKJACK> tutorial declined");
-            Thread.Sleep(500);
+            ClickFor(game, x, window, offer["no"], "BLACKJACK> tutorial declined", settle: true);
             // The chip held until its ghost copy lifts, then dragged onto the field and let go there.
             var (chipX, chipY) = at["chip-100"];
             var (fieldX, fieldY) = at["field1"];
@@ -224,12 +218,13 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             LobbyTests.Shot(x, "blackjack-chip-dragged.png");
             Tools.Run(x, "xdotool", "mouseup", "1", "sleep", "0.1", "mousemove", "--window", window, "4", "4");
             game.WaitForLine("BLACKJACK> bet; seat 1, field 100", 10);
-            ClickUntil(game, x, window, at["ready"], "TurnDone> money");
+            ClickFor(game, x, window, at["ready"], "TurnDone> money");
             int Count(string prefix) => game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
             UntilTurnOrResult(game, x, window, 1);
             if (Count("BLACKJACK> your turn") >= 1) LobbyTests.Click(x, window, at["stand"]);
-            var cut = LobbyTests.Targets(game.WaitForLine("BLACKJACK> cut ready", 30));
-            Thread.Sleep(400);
+            var cutLine = game.WaitForLineAfter("BLACKJACK> cut ready", 0, 30);
+            var cut = LobbyTests.Targets(cutLine.Line);
+            game.WaitForSettled(cutLine.Index);
             Assert.True(LobbyTests.Shot(x, "blackjack-cut.png").DistinctColours() > 1000);
             var (cx, cy) = cut["card"];
             var (tx, ty) = cut["depth8"];
@@ -239,8 +234,7 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             // The first uncovered card under the dropped cut card takes it: the one aimed at or its neighbour above.
             var placed = game.WaitForLine("BLACKJACK> cut at depth", 10);
             Assert.True(placed.EndsWith(" 7", StringComparison.Ordinal) || placed.EndsWith(" 8", StringComparison.Ordinal), placed);
-            game.WaitForLine("BLACKJACK> betting", 10);
-            Thread.Sleep(500);
+            game.WaitForSettled(game.WaitForLineAfter("BLACKJACK> betting", cutLine.Index, 10).Index);
             LobbyTests.Shot(x, "blackjack-after-cut.png");
             X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
             Assert.Equal(0, game.WaitForExit());

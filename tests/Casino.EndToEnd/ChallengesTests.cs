@@ -47,16 +47,11 @@ public sealed partial class ChallengesTests : IClassFixture<VirtualDisplay>, IDi
     /// <summary>From the table to the challenges screen by mouse; the screen's targets once it rests.</summary>
     private static Dictionary<string, (string X, string Y)> OpenChallenges(GameProcess game, string x, out string window, out Dictionary<string, (string X, string Y)> lobby)
     {
-        var table = Targets(game.WaitForLine("TABLE> ready", 90));
+        var table = Targets(game.Settle(game.WaitForLine("TABLE> ready", 90)));
         window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-        Click(x, window, table["BtnLobby"]);
-        lobby = Targets(game.WaitForLine("LOBBY> ready", 30));
+        lobby = Targets(Window.ClickFor(game, x, window, table["BtnLobby"], "LOBBY> ready", 60, settle: true));
         Assert.Contains("BtnChallenges", lobby.Keys);
-        Thread.Sleep(300);
-        Click(x, window, lobby["BtnChallenges"]);
-        var screen = Targets(game.WaitForLine("CHALLENGES> ready", 15));
-        Thread.Sleep(500);
-        return screen;
+        return Targets(Window.ClickFor(game, x, window, lobby["BtnChallenges"], "CHALLENGES> ready", settle: true));
     }
 
     [SkippableFact]
@@ -75,20 +70,15 @@ public sealed partial class ChallengesTests : IClassFixture<VirtualDisplay>, IDi
         {
             var screen = OpenChallenges(game, x, out var window, out var lobby);
             Assert.True(Shot(x, "challenges-en.png").DistinctColours() > 1000);
-            Click(x, window, screen["Claim0"]);
-            Thread.Sleep(1200);
+            Window.ClickSettled(game, x, window, screen["Claim0"]);
             Shot(x, "challenges-claim-en.png");
-            Thread.Sleep(2500);
-            Click(x, window, screen["Change1"]);
-            Thread.Sleep(800);
+            Window.ClickSettled(game, x, window, screen["Change1"]);
             Shot(x, "challenges-change-en.png");
-            Tools.Run(x, "xdotool", "key", "--window", window, "Escape");
-            Thread.Sleep(1200);
+            Window.KeySettled(game, x, window, "Escape");
             Shot(x, "lobby-after-claim-en.png");
 
             // Opened again: the claimed slot holds its next challenge, open, with its change button.
-            Click(x, window, lobby["BtnChallenges"]);
-            var again = Targets(game.WaitForLine("CHALLENGES> ready", 15, 1));
+            var again = Targets(Window.ClickFor(game, x, window, lobby["BtnChallenges"], "CHALLENGES> ready"));
             Assert.Contains("Change0", again.Keys);
             Assert.DoesNotContain("Claim0", again.Keys);
             X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
@@ -102,8 +92,7 @@ public sealed partial class ChallengesTests : IClassFixture<VirtualDisplay>, IDi
         {
             var screen = OpenChallenges(ru, x, out var window, out _);
             Shot(x, "challenges-ru.png");
-            Click(x, window, screen["Change1"]);
-            Thread.Sleep(800);
+            Window.ClickSettled(ru, x, window, screen["Change1"]);
             Shot(x, "challenges-change-ru.png");
             X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
             Assert.Equal(0, ru.WaitForExit());

@@ -43,23 +43,14 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
 
     /// <summary>The first line after the first <paramref name="from"/> that <paramref name="match"/> accepts, within ten seconds.</summary>
     private static string WaitFor(GameProcess game, int from, Func<string, bool> match, int seconds = 10)
-    {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < until)
-        {
-            var lines = game.Lines;
-            for (int i = from; i < lines.Length; i++) if (match(lines[i])) return lines[i];
-            Thread.Sleep(50);
-        }
-        throw new TimeoutException("no matching log line; the log was:\n" + string.Join("\n", game.Lines));
-    }
+        => game.WaitForLineAfter("", from, seconds, match).Line;
 
-    /// <summary>Clicks once and waits for the game to log what the click does.</summary>
+    /// <summary>Clicks once, waits for the game to log what the click does and then for the screen to rest.</summary>
     private static void ClickFor(GameProcess game, string x, string window, (string X, string Y) at, Func<string, bool> match)
     {
-        int from = game.Lines.Length;
+        int from = game.Mark;
         Hold(x, window, at);
-        WaitFor(game, from, match, 20);
+        game.WaitForSettled(game.WaitForLineAfter("", from, 20, match).Index, Window.Rest);
     }
 
     /// <summary>A click held 0.4 s, as a hand holds it.</summary>
@@ -82,15 +73,13 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
         string window, saved;
         using (var game = new GameProcess(x, dataDir))
         {
-            var table = Targets(game.WaitForLine("TABLE> ready", 90));
+            var table = Targets(game.Settle(game.WaitForLine("TABLE> ready", 90)));
             window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-            var lobby = Targets(Window.ClickFor(game, x, window, table["BtnLobby"], "LOBBY> ready"));
-            Thread.Sleep(500);
+            var lobby = Targets(Window.ClickFor(game, x, window, table["BtnLobby"], "LOBBY> ready", 60, settle: true));
             var before = Shot(x, "custom-lobby-before.png");
 
             ClickFor(game, x, window, lobby["BtnProfile"], l => l.StartsWith("CUSTOM> ready", StringComparison.Ordinal));
             var screen = Targets(game.WaitForLine("CUSTOM> ready", 15));
-            Thread.Sleep(400);
             Assert.True(Shot(x, "custom-tab0-face.png").DistinctColours() > 500);
 
             // Every tab, then the hairstyle tab: two steps and a colour.
@@ -98,50 +87,40 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
             for (int tab = 2; tab < 7; tab++)
             {
                 ClickFor(game, x, window, screen["Tab" + tab.ToString(CultureInfo.InvariantCulture)], l => l == "CUSTOM> tab: " + names[tab]);
-                Thread.Sleep(500);
                 Shot(x, "custom-tab" + tab.ToString(CultureInfo.InvariantCulture) + ".png");
             }
             ClickFor(game, x, window, screen["Tab1"], l => l == "CUSTOM> tab: Hairstyle");
-            Thread.Sleep(400);
             ClickFor(game, x, window, screen["BtnRight1"], l => l == "CUSTOM> centred Hairstyle 1");
-            Thread.Sleep(300);
             ClickFor(game, x, window, screen["BtnRight1"], l => l == "CUSTOM> centred Hairstyle 2");
-            Thread.Sleep(300);
             // Hairstyle 2 has one colour; hairstyle 1 two: step back to it and take its second colour.
-            int shown = game.Lines.Length;
+            int shown = game.Mark;
             ClickFor(game, x, window, screen["BtnLeft1"], l => l == "CUSTOM> centred Hairstyle 1");
             var colours = Targets(WaitFor(game, shown, l => l.StartsWith("CUSTOM> colours; Swatch0", StringComparison.Ordinal)));
             Assert.True(colours.ContainsKey("Swatch1"), "the two-colour hairstyle shows its swatches");
+            shown = game.Mark;
             Hold(x, window, colours["Swatch1"]);
-            Thread.Sleep(400);
+            game.WaitForSettled(shown, Window.Rest);
             Shot(x, "custom-hair-colour.png");
 
             // A cap turned backwards cannot be worn over a hairstyle: the warning, then remove.
             ClickFor(game, x, window, screen["Tab5"], l => l == "CUSTOM> tab: Hats");
             foreach (int hat in new[] { 2, 4, 6, 8 })
-            {
                 ClickFor(game, x, window, screen["BtnRight2"], l => l == "CUSTOM> centred Hats " + hat.ToString(CultureInfo.InvariantCulture));
-                Thread.Sleep(200);
-            }
-            shown = game.Lines.Length;
+            shown = game.Mark;
             ClickFor(game, x, window, screen["BtnRight1"], l => l == "CUSTOM> centred Hats 9");
             var warning = Targets(WaitFor(game, shown, l => l.StartsWith("CUSTOM> warning: 1", StringComparison.Ordinal)));
-            Thread.Sleep(300);
+            game.WaitForSettled(shown, Window.Rest);
             Shot(x, "custom-warning.png");
             ClickFor(game, x, window, warning["BtnRemove"], l => l == "CUSTOM> removed: 1");
-            Thread.Sleep(500);
             Shot(x, "custom-warning-removed.png");
 
             // Randomize on the face tab, where nothing the carousel passes can collide.
             ClickFor(game, x, window, screen["Tab0"], l => l == "CUSTOM> tab: Face");
 
             ClickFor(game, x, window, screen["BtnRandomize"], l => l == "CUSTOM> randomize");
-            Thread.Sleep(1500);
             Shot(x, "custom-randomized.png");
             ClickFor(game, x, window, screen["BtnSave"], l => l == "CUSTOM> preset saved: 0");
-            Thread.Sleep(400);
             ClickFor(game, x, window, screen["BtnClose"], l => l == "CUSTOM> closed");
-            Thread.Sleep(1200);
             var after = Shot(x, "custom-lobby-after.png");
             var (px, py) = (int.Parse(lobby["BtnProfile"].X, CultureInfo.InvariantCulture), int.Parse(lobby["BtnProfile"].Y, CultureInfo.InvariantCulture));
             Assert.True(after.DifferingPixels(before, px, py, 30) > 100, "the lobby's picture shows the new look");
@@ -157,17 +136,14 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
         File.WriteAllText(prefs, System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(prefs), "\"lang\":-?[0-9]+,", "\"lang\":1,"));
         using (var again = new GameProcess(x, dataDir))
         {
-            var table = Targets(again.WaitForLine("TABLE> ready", 90));
+            var table = Targets(again.Settle(again.WaitForLine("TABLE> ready", 90)));
             window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-            var lobby = Targets(Window.ClickFor(again, x, window, table["BtnLobby"], "LOBBY> ready"));
-            Thread.Sleep(500);
+            var lobby = Targets(Window.ClickFor(again, x, window, table["BtnLobby"], "LOBBY> ready", 60, settle: true));
             Shot(x, "custom-lobby-restart.png");
             ClickFor(again, x, window, lobby["BtnProfile"], l => l.StartsWith("CUSTOM> ready", StringComparison.Ordinal));
             var screen = Targets(again.WaitForLine("CUSTOM> ready", 15));
-            Thread.Sleep(500);
             Shot(x, "custom-restart-de.png");
             ClickFor(again, x, window, screen["BtnClose"], l => l == "CUSTOM> closed");
-            Thread.Sleep(800);
             X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
             Assert.Equal(0, again.WaitForExit());
         }

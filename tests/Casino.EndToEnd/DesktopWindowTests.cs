@@ -42,8 +42,7 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
         int digits = screen.Count(Picture.Dark, chipX, chipY, 8);
         Assert.True(digits > 10, $"the 100 chip shows its value ({digits} dark pixels at its centre)");
 
-        Window.Click(x, window, (chipX.ToString(CultureInfo.InvariantCulture), chipY.ToString(CultureInfo.InvariantCulture)));
-        game.WaitForLine("DEMO> picked chip-100", 20);
+        Window.ClickFor(game, x, window, (chipX.ToString(CultureInfo.InvariantCulture), chipY.ToString(CultureInfo.InvariantCulture)), "DEMO> picked chip-100");
 
         Tools.Run(x, "xdotool", "windowfocus", window, "key", "Escape");
         game.WaitForLine("DEMO> back", 20);

@@ -60,6 +60,48 @@ public sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>How many log lines have come so far: a mark to wait for lines after.</summary>
+    public int Mark { get { lock (gate) return lines.Count; } }
+
+    /// <summary>
+    /// The first log line that starts with <paramref name="prefix"/> and came after the first <paramref name="after"/>
+    /// lines (a <see cref="Mark"/>), waiting for it up to <paramref name="seconds"/>; with its place in the log.
+    /// </summary>
+    public (string Line, int Index) WaitForLineAfter(string prefix, int after, int seconds = 30, Func<string, bool>? match = null)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        bool exited = false;
+        lock (gate)
+        {
+            while (true)
+            {
+                for (int i = after; i < lines.Count; i++)
+                    if (lines[i].StartsWith(prefix, StringComparison.Ordinal) && (match == null || match(lines[i]))) return (lines[i], i);
+                if (DateTime.UtcNow >= until || exited)
+                    throw new Xunit.Sdk.XunitException($"no log line \"{prefix}...\" after line {after} in {seconds} s; the log ends:\n{string.Join('\n', lines.Skip(Math.Max(after - 3, 0)).TakeLast(25))}");
+                exited = process.HasExited;
+                Monitor.Wait(gate, 200);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Waits until the game reports its screen at rest ("SETTLED> …": no one-shot animation left) after the first
+    /// <paramref name="after"/> lines; with <paramref name="pointer"/> ("x,y" in window pixels) only a report made
+    /// with the pointer there, so a click's last move is in it.
+    /// </summary>
+    public string WaitForSettled(int after, string? pointer = null, int seconds = 30)
+        => WaitForLineAfter("SETTLED> ", after, seconds, pointer == null ? null : l => l.EndsWith("; pointer " + pointer, StringComparison.Ordinal)).Line;
+
+    /// <summary>Waits until the screen is at rest after <paramref name="line"/> (a line already logged, its last time); returns the line.</summary>
+    public string Settle(string line)
+    {
+        int index;
+        lock (gate) index = lines.LastIndexOf(line);
+        WaitForSettled(index + 1);
+        return line;
+    }
+
     /// <summary>The exit code, waiting up to <paramref name="seconds"/>; null if the game is still running.</summary>
     public int? WaitForExit(int seconds = 30)
     {

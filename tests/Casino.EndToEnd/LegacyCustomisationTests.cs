@@ -32,17 +32,11 @@ public sealed class LegacyCustomisationTests : IClassFixture<VirtualDisplay>, ID
             .Select(t => t.Split(',')).Select(p => (p[0], p[1])).ToArray();
         Assert.Equal(7, tabs.Length);
         string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-        Thread.Sleep(800);
+        game.Settle(ready);
         var face = Shot(x, "legacy-face.png");
         Assert.True(face.DistinctColours() > 500);
 
-        for (int attempt = 0; attempt < 3 && !game.Lines.Contains("LEGACY> category: Hats"); attempt++)
-        {
-            Tools.Run(x, "xdotool", "mousemove", "--window", window, tabs[5].Item1, tabs[5].Item2, "sleep", "0.1", "mousedown", "1", "sleep", "0.4",
-                "mouseup", "1", "sleep", "0.2", "mousemove", "--window", window, "4", "4");
-            Thread.Sleep(1500);
-        }
-        Assert.Contains("LEGACY> category: Hats", game.Lines);
+        Window.ClickFor(game, x, window, tabs[5], "LEGACY> category: Hats", settle: true);
         var hats = Shot(x, "legacy-hats.png");
         Assert.True(hats.DistinctColours() > 500);
         Assert.True(hats.DifferingPixels(face, 640, 360, 360) > 1000, "the hats show where the faces were");

@@ -51,49 +51,34 @@ public sealed partial class LobbyTests : IClassFixture<VirtualDisplay>, IDisposa
         string window;
         using (var game = new GameProcess(x, dataDir))
         {
-            var table = Targets(game.WaitForLine("TABLE> ready", 90));
+            var table = Targets(game.Settle(game.WaitForLine("TABLE> ready", 90)));
             window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-            Click(x, window, table["BtnLobby"]);
-            var lobby = Targets(game.WaitForLine("LOBBY> ready", 30, 0));
-            Thread.Sleep(500);
+            var lobby = Targets(Window.ClickFor(game, x, window, table["BtnLobby"], "LOBBY> ready", 60, settle: true));
             Assert.True(Shot(x, "lobby-roulette.png").DistinctColours() > 1000);
 
             foreach (var (tab, name) in new[] { ("Tab2", "poker"), ("Tab3", "blackjack"), ("Tab1", "roulette-again") })
             {
-                Click(x, window, lobby[tab]);
-                game.WaitForLine("LOBBY> tab " + tab[3..], 10);
-                Thread.Sleep(600);
+                Window.ClickFor(game, x, window, lobby[tab], "LOBBY> tab " + tab[3..], settle: true);
                 Shot(x, "lobby-" + name + ".png");
             }
-            Click(x, window, lobby["Card00.Info"]);
-            Thread.Sleep(800);
+            Window.ClickSettled(game, x, window, lobby["Card00.Info"]);
             Shot(x, "lobby-card-back.png");
 
-            Click(x, window, lobby["BtnSettings"]);
-            var settings = Targets(game.WaitForLine("SETTINGS> ready", 10));
-            Thread.Sleep(300);
+            var settings = Targets(Window.ClickFor(game, x, window, lobby["BtnSettings"], "SETTINGS> ready", settle: true));
             Shot(x, "settings-en.png");
-            for (int i = 0; i < 6; i++)
-            {
-                Click(x, window, settings["LanguageRight"]);
-                Thread.Sleep(250);
-            }
-            game.WaitForLine("SETTINGS> language ru", 10);
-            Thread.Sleep(400);
+            string language = "";
+            for (int i = 0; i < 6; i++) language = Window.ClickFor(game, x, window, settings["LanguageRight"], "SETTINGS> language ", settle: true);
+            Assert.Equal("SETTINGS> language ru", language);
             Shot(x, "settings-ru.png");
-            Tools.Run(x, "xdotool", "key", "--window", window, "Escape");
-            Thread.Sleep(1200);
+            Window.KeySettled(game, x, window, "Escape");
             Shot(x, "lobby-ru.png");
 
-            Click(x, window, lobby["BtnBackToTable"]);
-            table = Targets(game.WaitForLine("TABLE> ready", 30, 1));
+            table = Targets(Window.ClickFor(game, x, window, lobby["BtnBackToTable"], "TABLE> ready", 30, settle: true));
             Shot(x, "table-ru.png");
 
             // A second round trip.
-            Click(x, window, table["BtnLobby"]);
-            lobby = Targets(game.WaitForLine("LOBBY> ready", 30, 1));
-            Click(x, window, lobby["BtnBackToTable"]);
-            game.WaitForLine("TABLE> ready", 30, 2);
+            lobby = Targets(Window.ClickFor(game, x, window, table["BtnLobby"], "LOBBY> ready", 60, settle: true));
+            Window.ClickFor(game, x, window, lobby["BtnBackToTable"], "TABLE> ready", 30);
 
             X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
             Assert.Equal(0, game.WaitForExit());
@@ -102,11 +87,9 @@ public sealed partial class LobbyTests : IClassFixture<VirtualDisplay>, IDisposa
 
         using (var again = new GameProcess(x, dataDir))
         {
-            var table = Targets(again.WaitForLine("TABLE> ready", 90));
+            var table = Targets(again.Settle(again.WaitForLine("TABLE> ready", 90)));
             window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-            Click(x, window, table["BtnLobby"]);
-            again.WaitForLine("LOBBY> ready", 30);
-            Thread.Sleep(500);
+            Window.ClickFor(again, x, window, table["BtnLobby"], "LOBBY> ready", 60, settle: true);
             Shot(x, "lobby-after-restart.png");
             X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
             Assert.Equal(0, again.WaitForExit());

@@ -33,10 +33,6 @@ public sealed partial class PokerWindowTests : IClassFixture<VirtualDisplay>, ID
     [GeneratedRegex(@"^POKER> left; stack (?<stack>\d+); in hand (?<bet>\d+)")]
     private static partial Regex Left();
 
-    /// <summary>Clicks until a new line with the prefix is logged (see <see cref="Window.ClickUntil"/>).</summary>
-    private static void ClickUntil(GameProcess game, string x, string window, (string X, string Y) at, string prefix, int tries = 4, int wait = 3)
-        => Window.ClickUntil(game, x, window, at, prefix, tries, wait);
-
     [SkippableFact]
     public void From_the_lobby_a_check_or_call_and_a_fold_by_mouse_the_rankings_and_back_with_the_wallet_intact()
     {
@@ -47,10 +43,8 @@ public sealed partial class PokerWindowTests : IClassFixture<VirtualDisplay>, ID
 
         using var game = new GameProcess(x, dataDir);
         var lobby = SideGamesWindow.OpenLobby(game, x, out string window);
-        Click(x, window, lobby["Tab2"]);
-        var tab = Targets(game.WaitForLine("LOBBY> tab 2 shown", 10));
-        Click(x, window, tab.First(t => t.Key.StartsWith("Card1", StringComparison.Ordinal) && t.Key.EndsWith(".Play", StringComparison.Ordinal)).Value);
-        var ready = Targets(game.WaitForLine("POKER> ready", 30));
+        var tab = Targets(Window.ClickFor(game, x, window, lobby["Tab2"], "LOBBY> tab 2 shown", settle: true));
+        var ready = Targets(Window.ClickFor(game, x, window, tab.First(t => t.Key.StartsWith("Card1", StringComparison.Ordinal) && t.Key.EndsWith(".Play", StringComparison.Ordinal)).Value, "POKER> ready", 30, settle: true));
 
         SendAnEmoji(game, x, window, ready, Picture.OfScreen(x));
 
@@ -58,8 +52,7 @@ public sealed partial class PokerWindowTests : IClassFixture<VirtualDisplay>, ID
         Shot(x, "poker-user-turn.png");
         // The bet picker opens on its middle row; the list dragged slowly by about two rows snaps to another row,
         // and the button confirms that amount as a raise.
-        ClickUntil(game, x, window, turn["BtnDirect2"], "POKER> bet list row");
-        string first = game.Lines.Last(l => l.StartsWith("POKER> bet list row", StringComparison.Ordinal));
+        string first = Window.ClickFor(game, x, window, turn["BtnDirect2"], "POKER> bet list row");
         var list = Targets(first)["BetList"];
         int lx = int.Parse(list.X, CultureInfo.InvariantCulture), ly = int.Parse(list.Y, CultureInfo.InvariantCulture);
         var drag = new List<string> { "mousemove", "--window", window, lx.ToString(CultureInfo.InvariantCulture), ly.ToString(CultureInfo.InvariantCulture), "mousedown", "1", "sleep", "0.15" };
@@ -70,19 +63,20 @@ public sealed partial class PokerWindowTests : IClassFixture<VirtualDisplay>, ID
         string rested = game.WaitForLine("POKER> bet list row", 5, 1);
         Assert.NotEqual(first.Split(';')[0], rested.Split(';')[0]);
         Shot(x, "poker-bet-list-dragged.png");
-        ClickUntil(game, x, window, turn["BtnDirect2"], "CHALLENGE> UseFunctionInPoker> id: 1");
+        Window.ClickFor(game, x, window, turn["BtnDirect2"], "CHALLENGE> UseFunctionInPoker> id: 1");
         turn = Targets(game.WaitForLine("POKER> turn 1", 90));
-        ClickUntil(game, x, window, turn["BtnDirect0"], "CHALLENGE> UseFunctionInPoker> id: 0");
 
-        // The list opens while a betting round or the hand's end is on; during the showdown the button waits.
-        ClickUntil(game, x, window, turn["BtnHandRankings"], "POKER> rankings open", tries: 6);
-        var open = Targets(game.Lines.Last(l => l.StartsWith("POKER> rankings open", StringComparison.Ordinal)));
+        // The list opens while a betting round or the hand's end is on (during the showdown the button waits): here
+        // in the user's turn; the catcher behind it closes it.
+        var open = Targets(Window.ClickFor(game, x, window, turn["BtnHandRankings"], "POKER> rankings open"));
         Assert.True(Shot(x, "poker-hand-rankings.png").DistinctColours() > 500);
-        Click(x, window, open["HandRankingsOverlay"]);
-        Thread.Sleep(400);
+        Window.ClickSettled(game, x, window, open["HandRankingsOverlay"]);
+        int fold = game.Mark;
+        Window.ClickFor(game, x, window, turn["BtnDirect0"], "CHALLENGE> UseFunctionInPoker> id: 0");
 
-        // The lobby button is refused while it fades for the showdown: pressed until the lobby opens.
-        ClickUntil(game, x, window, turn["BtnLobby"], "LOBBY> ready", tries: 8);
+        // The lobby button is refused while it fades for the showdown: pressed once it is back.
+        game.WaitForLineAfter("POKER> lobby shown", fold, 90);
+        Window.ClickFor(game, x, window, turn["BtnLobby"], "LOBBY> ready", 60);
         var left = Left().Match(game.WaitForLine("POKER> left", 5));
         long wallet = long.Parse(left.Groups["stack"].Value, CultureInfo.InvariantCulture) + long.Parse(left.Groups["bet"].Value, CultureInfo.InvariantCulture);
         SideGamesWindow.WaitForSave(dataDir, _ => SideGamesWindow.SavedTotal(dataDir) == wallet);

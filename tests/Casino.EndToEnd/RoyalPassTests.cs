@@ -47,23 +47,18 @@ public sealed partial class RoyalPassTests : IClassFixture<VirtualDisplay>, IDis
 
         using (var game = new GameProcess(x, dataDir))
         {
-            var table = Targets(game.WaitForLine("TABLE> ready", 90));
+            var table = Targets(game.Settle(game.WaitForLine("TABLE> ready", 90)));
             string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-            var lobby = Targets(Window.ClickFor(game, x, window, table["BtnLobby"], "LOBBY> ready"));
-            Thread.Sleep(300);
+            var lobby = Targets(Window.ClickFor(game, x, window, table["BtnLobby"], "LOBBY> ready", 60, settle: true));
             Assert.Contains("BtnRoyalPass", lobby.Keys);
-            var pass = Targets(Window.ClickFor(game, x, window, lobby["BtnRoyalPass"], "ROYALPASS> ready"));
-            Thread.Sleep(300);
+            var pass = Targets(Window.ClickFor(game, x, window, lobby["BtnRoyalPass"], "ROYALPASS> ready", settle: true));
             Assert.True(Shot(x, "royal-pass-intro-end-en.png").DistinctColours() > 1000);
             Assert.Contains("Free0", pass.Keys);
             Assert.Contains("Premium2", pass.Keys);
-            Click(x, window, pass["Free0"]);
-            Thread.Sleep(900);
-            Click(x, window, pass["Premium2"]);
-            Thread.Sleep(2500);
+            Window.ClickSettled(game, x, window, pass["Free0"]);
+            Window.ClickSettled(game, x, window, pass["Premium2"]);
             Shot(x, "royal-pass-claimed-en.png");
-            Tools.Run(x, "xdotool", "key", "--window", window, "Escape");
-            Thread.Sleep(1200);
+            Window.KeySettled(game, x, window, "Escape");
             Shot(x, "royal-pass-widget-en.png");
             X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
             Assert.Equal(0, game.WaitForExit());

@@ -46,27 +46,18 @@ public sealed class ShopTests : IClassFixture<VirtualDisplay>, IDisposable
         File.WriteAllText(prefs, File.ReadAllText(prefs).Replace("\"lang\":0,", "\"lang\":6,"));
         using (var ru = new GameProcess(x, dataDir))
         {
-            var table = Targets(ru.WaitForLine("TABLE> ready", 90));
+            var table = Targets(ru.Settle(ru.WaitForLine("TABLE> ready", 90)));
             string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-            Click(x, window, table["BtnLobby"]);
-            var lobby = Targets(ru.WaitForLine("LOBBY> ready", 30));
-            Thread.Sleep(300);
-            Click(x, window, lobby["Tab0"]);
-            var shop = Targets(ru.WaitForLine("SHOP> ready area 0", 15));
-            Thread.Sleep(1200);
+            var lobby = Targets(Window.ClickFor(ru, x, window, table["BtnLobby"], "LOBBY> ready", 60, settle: true));
+            var shop = Targets(Window.ClickFor(ru, x, window, lobby["Tab0"], "SHOP> ready area 0", 15, settle: true));
             Shot(x, "shop-area0-ru.png");
-            Click(x, window, shop["Dot1"]);
-            ru.WaitForLine("SHOP> ready area 1", 10);
-            Thread.Sleep(400);
+            Window.ClickFor(ru, x, window, shop["Dot1"], "SHOP> ready area 1", 10, settle: true);
             Shot(x, "shop-vip-ru.png");
             foreach (var (button, item) in new[] { ("BtnFestival", "MillionairesFestival"), ("BtnGrandPrize", "CasinoGrandPrize"), ("BtnNeverendingFun", "NeverendingFun") })
             {
-                Click(x, window, lobby[button]);
-                var shown = Targets(ru.WaitForLine("EVENTS> shown " + item, 10));
-                Thread.Sleep(200);
+                var shown = Targets(Window.ClickFor(ru, x, window, lobby[button], "EVENTS> shown " + item, 10, settle: true));
                 Shot(x, "popup-" + item + "-ru.png");
-                Click(x, window, shown["Close"]);
-                ru.WaitForLine("EVENTS> hidden " + item, 10);
+                Window.ClickFor(ru, x, window, shown["Close"], "EVENTS> hidden " + item, 10);
             }
             X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
             Assert.Equal(0, ru.WaitForExit());
@@ -77,63 +68,43 @@ public sealed class ShopTests : IClassFixture<VirtualDisplay>, IDisposable
 
     private static void Drive(GameProcess game, string x)
     {
-        var table = Targets(game.WaitForLine("TABLE> ready", 90));
+        var table = Targets(game.Settle(game.WaitForLine("TABLE> ready", 90)));
         string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-        Click(x, window, table["BtnLobby"]);
-        var lobby = Targets(game.WaitForLine("LOBBY> ready", 30));
-        Thread.Sleep(300);
+        var lobby = Targets(Window.ClickFor(game, x, window, table["BtnLobby"], "LOBBY> ready", 60, settle: true));
         Shot(x, "lobby-top-bar-events-en.png");
 
-        Click(x, window, lobby["Tab0"]);
-        var shop = Targets(game.WaitForLine("SHOP> ready area 0", 15));
-        Thread.Sleep(1200);
+        var shop = Targets(Window.ClickFor(game, x, window, lobby["Tab0"], "SHOP> ready area 0", 15, settle: true));
         Assert.True(Shot(x, "shop-area0-en.png").DistinctColours() > 1000);
         Assert.DoesNotContain("ArrowLeft", shop.Keys);
-        Click(x, window, shop["ArrowRight"]);
-        shop = Targets(game.WaitForLine("SHOP> ready area 1", 10));
-        Thread.Sleep(400);
+        shop = Targets(Window.ClickFor(game, x, window, shop["ArrowRight"], "SHOP> ready area 1", 10, settle: true));
         Shot(x, "shop-vip-en.png");
-        Click(x, window, shop["Dot3"]);
-        shop = Targets(game.WaitForLine("SHOP> ready area 3", 10));
-        Thread.Sleep(400);
+        shop = Targets(Window.ClickFor(game, x, window, shop["Dot3"], "SHOP> ready area 3", 10, settle: true));
         Shot(x, "shop-diamonds-en.png");
-        Click(x, window, shop["Dot2"]);
-        game.WaitForLine("SHOP> ready area 2", 10);
-        Thread.Sleep(400);
+        Window.ClickFor(game, x, window, shop["Dot2"], "SHOP> ready area 2", 10, settle: true);
         Shot(x, "shop-chips-en.png");
 
         string[] popups = ["BtnFestival", "BtnNeverendingFun", "BtnSpecialOffer", "BtnSecretDeals", "BtnGrandPrize", "BtnPiggyBank"];
         string[] items = ["MillionairesFestival", "NeverendingFun", "SpecialOffer", "SecretDeals", "CasinoGrandPrize", "PiggyBank"];
         for (int i = 0; i < popups.Length; i++)
         {
-            Click(x, window, lobby[popups[i]]);
-            var shown = Targets(game.WaitForLine("EVENTS> shown " + items[i], 10));
-            Thread.Sleep(200);
+            var shown = Targets(Window.ClickFor(game, x, window, lobby[popups[i]], "EVENTS> shown " + items[i], 10, settle: true));
             Assert.True(Shot(x, "popup-" + items[i] + "-en.png").DistinctColours() > 500);
-            Click(x, window, shown["Close"]);
-            game.WaitForLine("EVENTS> hidden " + items[i], 10);
-            Thread.Sleep(200);
+            Window.ClickFor(game, x, window, shown["Close"], "EVENTS> hidden " + items[i], 10, settle: true);
         }
         Shot(x, "lobby-after-popups-en.png");
 
         // The VIP button leads back to the shop's VIP cards.
-        Click(x, window, lobby["BtnVip"]);
-        game.WaitForLine("SHOP> ready area 1", 10, 1);
+        Window.ClickFor(game, x, window, lobby["BtnVip"], "SHOP> ready area 1", 10, settle: true);
 
-        Click(x, window, lobby["BtnLeaderboard"]);
-        var board = Targets(game.WaitForLine("LEADERBOARD> ready", 15));
-        Assert.EndsWith("scroll 1.00", game.WaitForLine("LEADERBOARD> ready", 1));
-        Thread.Sleep(300);
+        var board = Targets(Window.ClickFor(game, x, window, lobby["BtnLeaderboard"], "LEADERBOARD> ready", 15));
+        Assert.EndsWith("scroll 1.00", game.Settle(game.WaitForLine("LEADERBOARD> ready", 1)));
         Shot(x, "leaderboard-en.png");
         for (int i = 0; i < 3; i++)
         {
-            Click(x, window, board["ArrowDown"]);
-            Thread.Sleep(250);
+            Window.ClickSettled(game, x, window, board["ArrowDown"]);
         }
-        Thread.Sleep(300);
         Shot(x, "leaderboard-scrolled-en.png");
-        Tools.Run(x, "xdotool", "key", "--window", window, "Escape");
-        Thread.Sleep(1000);
+        Window.KeySettled(game, x, window, "Escape");
         X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
         Assert.Equal(0, game.WaitForExit());
     }

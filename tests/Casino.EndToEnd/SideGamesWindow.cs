@@ -40,11 +40,9 @@ internal static partial class SideGamesWindow
     /// <summary>From the table to the lobby by mouse; the lobby's targets once it rests.</summary>
     public static Dictionary<string, (string X, string Y)> OpenLobby(GameProcess game, string x, out string window)
     {
-        var table = Targets(game.WaitForLine("TABLE> ready", 90));
+        var table = Targets(game.Settle(game.WaitForLine("TABLE> ready", 90)));
         window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-        var lobby = Targets(Window.ClickUntil(game, x, window, table["BtnLobby"], "LOBBY> ready"));
-        Thread.Sleep(300);
-        return lobby;
+        return Targets(Window.ClickFor(game, x, window, table["BtnLobby"], "LOBBY> ready", 60, settle: true));
     }
 
     /// <summary>Waits until the saved record satisfies <paramref name="check"/> (the game writes on its next frame).</summary>

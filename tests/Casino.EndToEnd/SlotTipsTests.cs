@@ -36,10 +36,9 @@ public sealed partial class SlotTipsTests : IClassFixture<VirtualDisplay>, IDisp
     {
         var lobby = SideGamesWindow.OpenLobby(game, x, out window);
         Click(x, window, lobby["Tab4"]);
-        var tab = Targets(game.WaitForLine("LOBBY> tab 4 shown", 10, nth));
-        Thread.Sleep(400);
+        var tab = Targets(game.Settle(game.WaitForLine("LOBBY> tab 4 shown", 10, nth)));
         Click(x, window, tab["SlotCard0.Play"]);
-        return Targets(game.WaitForLine("SLOTS> ready", 20, nth));
+        return Targets(game.Settle(game.WaitForLine("SLOTS> ready", 20, nth)));
     }
 
     private static void Hold(string x, string window, (string X, string Y) at, double seconds)
@@ -58,67 +57,45 @@ public sealed partial class SlotTipsTests : IClassFixture<VirtualDisplay>, IDisp
         using (var game = new GameProcess(x, dataDir))
         {
             var slots = OpenMachine(game, x, 0, out window);
-            game.WaitForLine("SLOTS> tips step 2", 10);
-            Thread.Sleep(1200);
+            game.Settle(game.WaitForLine("SLOTS> tips step 2", 10));
             Shot(x, "slots-tips-bet.png");
-            game.WaitForLine("SLOTS> tips step 5", 30);
-            Thread.Sleep(1200);
+            game.Settle(game.WaitForLine("SLOTS> tips step 5", 30));
             Assert.True(Shot(x, "slots-tips-max-bet.png").DistinctColours() > 200);
-            Click(x, window, slots["BtnMaxBet"]);
-            game.WaitForLine("SLOTS> tips step 8", 10);
-            Thread.Sleep(800);
-            Click(x, window, slots["BtnSpin"]);
-            game.WaitForLine("SLOTS> tips step 12", 60);
-            Thread.Sleep(1200);
+            Window.ClickFor(game, x, window, slots["BtnMaxBet"], "SLOTS> tips step 8", 10, settle: true);
+            Window.ClickFor(game, x, window, slots["BtnSpin"], "SLOTS> tips step 12", 60, settle: true);
             Shot(x, "slots-tips-streak.png");
-            game.WaitForLine("SLOTS> tips step 17", 30);
-            Thread.Sleep(1200);
+            game.Settle(game.WaitForLine("SLOTS> tips step 17", 30));
             Shot(x, "slots-tips-stars.png");
-            game.WaitForLine("SLOTS> tips step 21", 30);
-            Thread.Sleep(300);
+            game.Settle(game.WaitForLine("SLOTS> tips step 21", 30));
 
             Hold(x, window, slots["BtnSpin"], 1.4);
-            var menu = Targets(game.WaitForLine("SLOTS> autospin menu", 10));
-            Thread.Sleep(300);
+            var menu = Targets(game.Settle(game.WaitForLine("SLOTS> autospin menu", 10)));
             Shot(x, "slots-autospin-menu.png");
-            Click(x, window, menu["Btn10"]);
-            game.WaitForLine("SLOTS> autospin Spins10", 10);
+            int run = game.Mark;
+            Window.ClickFor(game, x, window, menu["Btn10"], "SLOTS> autospin Spins10", 10);
             // Ten spins run to their end in the rules' own tests; here the run is seen going and cancelled by a tap.
-            int spinsBefore = game.Lines.Count(l => l.StartsWith("SLOTS> spin over", StringComparison.Ordinal));
-            var until = DateTime.UtcNow.AddSeconds(60);
-            while (game.Lines.Count(l => l.StartsWith("SLOTS> spin over", StringComparison.Ordinal)) == spinsBefore && DateTime.UtcNow < until) Thread.Sleep(100);
-            Thread.Sleep(500);
+            game.WaitForLineAfter("SLOTS> spin over", run, 60);
             Shot(x, "slots-autospin-run.png");
-            Click(x, window, slots["BtnSpin"]);
-            game.WaitForLine("SLOTS> autospin cancelled", 10);
+            Window.ClickFor(game, x, window, slots["BtnSpin"], "SLOTS> autospin cancelled", 10);
             var end = game.WaitForLine("SLOTS> autospin end", 60);
             int after = int.Parse(end["SLOTS> autospin end after ".Length..end.IndexOf(';', StringComparison.Ordinal)], CultureInfo.InvariantCulture);
             Assert.InRange(after, 1, 9);
             Shot(x, "slots-autospin-cancel.png");
 
-            Click(x, window, slots["BtnInfo"]);
-            var info = Targets(game.WaitForLine("SLOTS> info open", 10));
-            Thread.Sleep(300);
+            var info = Targets(Window.ClickFor(game, x, window, slots["BtnInfo"], "SLOTS> info open", 10, settle: true));
             Assert.True(Shot(x, "slots-info-paytable.png").DistinctColours() > 200);
-            Click(x, window, info["BtnPaylines"]);
-            Thread.Sleep(900);
+            Window.ClickSettled(game, x, window, info["BtnPaylines"]);
             Shot(x, "slots-info-paylines.png");
-            Click(x, window, info["BtnInfoClose"]);
-            Thread.Sleep(900);
+            Window.ClickSettled(game, x, window, info["BtnInfoClose"]);
             // Closed from the paylines tab: nothing of the info lies over the reels, also while they spin.
             Shot(x, "slots-info-closed-from-paylines.png");
             int overs = game.Lines.Count(l => l.StartsWith("SLOTS> spin over", StringComparison.Ordinal));
-            Click(x, window, slots["BtnSpin"]);
-            Thread.Sleep(400);
+            Window.ClickSettled(game, x, window, slots["BtnSpin"]);
             Shot(x, "slots-info-closed-spinning.png");
             game.WaitForLine("SLOTS> spin over", 60, overs);
 
-            Click(x, window, slots["BtnBack"]);
-            var lobby = Targets(game.WaitForLine("LOBBY> ready", 30, 1));
-            Thread.Sleep(300);
-            Click(x, window, lobby["BtnBackToTable"]);
-            game.WaitForLine("SLOTS> ready", 20, 1);
-            Thread.Sleep(1500);
+            var lobby = Targets(Window.ClickFor(game, x, window, slots["BtnBack"], "LOBBY> ready", 60, settle: true));
+            Window.ClickFor(game, x, window, lobby["BtnBackToTable"], "SLOTS> ready", settle: true);
             Assert.Equal(1, game.Lines.Count(l => l.Contains("SLOTS> tips step 0", StringComparison.Ordinal)));
             SideGamesWindow.Close(game, x, window);
         }
@@ -127,7 +104,7 @@ public sealed partial class SlotTipsTests : IClassFixture<VirtualDisplay>, IDisp
         using (var again = new GameProcess(x, dataDir))
         {
             OpenMachine(again, x, 0, out window);
-            Thread.Sleep(1500);
+            again.Settle(again.WaitForLine("SLOTS> ready", 20));
             Assert.DoesNotContain(again.Lines, l => l.Contains("SLOTS> tips step", StringComparison.Ordinal));
             SideGamesWindow.Close(again, x, window);
         }

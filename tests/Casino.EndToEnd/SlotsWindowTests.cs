@@ -57,16 +57,13 @@ public sealed partial class SlotsWindowTests : IClassFixture<VirtualDisplay>, ID
         using (var game = new GameProcess(x, dataDir))
         {
             var lobby = OpenLobby(game, x, out var window);
-            Click(x, window, lobby["Tab4"]);
-            var tab = Targets(game.WaitForLine("LOBBY> tab 4 shown", 10));
-            Thread.Sleep(300);
+            var tab = Targets(Window.ClickFor(game, x, window, lobby["Tab4"], "LOBBY> tab 4 shown", 10, settle: true));
             Assert.True(Shot(x, "slots-cards.png").DistinctColours() > 1000);
-            Click(x, window, tab["SlotCard0.Play"]);
-            var readyLine = game.WaitForLine("SLOTS> ready", 60);
+            var readyLine = Window.ClickFor(game, x, window, tab["SlotCard0.Play"], "SLOTS> ready", 60);
             var machine = Targets(readyLine);
             var ready = Ready().Match(readyLine);
             Assert.Equal(start, Num(ready, "t"));
-            Thread.Sleep(500);
+            game.Settle(readyLine);
             Shot(x, "slots-machine.png");
 
             Click(x, window, machine["BtnBetPlus"]);
@@ -82,6 +79,7 @@ public sealed partial class SlotsWindowTests : IClassFixture<VirtualDisplay>, ID
                 Assert.Equal(charge.Groups["f"].Success ? total : total - bet, Num(charge, "t"));
                 if (spin == 0)
                 {
+                    // The reels are meant to be caught turning, 0.7 s into the spin.
                     Thread.Sleep(700);
                     Shot(x, "slots-spinning.png");
                 }
@@ -92,6 +90,7 @@ public sealed partial class SlotsWindowTests : IClassFixture<VirtualDisplay>, ID
                 {
                     if (Count(game, "SLOTS> win ") > winsBefore)
                     {
+                        // The lines are shown one after another while the spin goes on: the picture comes 0.7 s into the first.
                         Thread.Sleep(700);
                         Shot(x, "slots-win.png");
                         break;
@@ -106,9 +105,7 @@ public sealed partial class SlotsWindowTests : IClassFixture<VirtualDisplay>, ID
             }
             rest = game.Lines.Last(l => l.StartsWith("SLOTS> rest", StringComparison.Ordinal))["SLOTS> rest ".Length..];
 
-            Click(x, window, machine["BtnBack"]);
-            lobby = Targets(game.WaitForLine("LOBBY> ready", 30, 1));
-            Thread.Sleep(600);
+            lobby = Targets(Window.ClickFor(game, x, window, machine["BtnBack"], "LOBBY> ready", 60, settle: true));
             Shot(x, "slots-back-in-lobby.png");
             Assert.Contains("SLOTS> back to lobby; total " + total, game.Lines);
             WaitForSave(dataDir, t => t.Contains("\"total\":" + total + ","));
@@ -116,11 +113,11 @@ public sealed partial class SlotsWindowTests : IClassFixture<VirtualDisplay>, ID
             Assert.Contains("[" + rest + "]", File.ReadAllText(Path.Combine(dataDir, "slots.dat")));
 
             // The way back leads to the machine last left, its reels where they rested.
-            Click(x, window, lobby["BtnBackToTable"]);
-            var again = Ready().Match(game.WaitForLine("SLOTS> ready", 60, 1));
+            var againLine = Window.ClickFor(game, x, window, lobby["BtnBackToTable"], "SLOTS> ready", 60);
+            var again = Ready().Match(againLine);
             Assert.Equal(rest, again.Groups["r"].Value);
             Assert.Equal(total, Num(again, "t"));
-            Thread.Sleep(500);
+            game.Settle(againLine);
             Shot(x, "slots-second-visit.png");
             Close(game, x, window);
         }

@@ -76,44 +76,32 @@ public sealed class StatisticsScreenTests : IClassFixture<VirtualDisplay>, IDisp
         PrepareRecord(dataDir);
 
         using var game = new GameProcess(x, dataDir);
-        var table = LobbyTests.Targets(game.WaitForLine("TABLE> ready", 90));
+        var table = LobbyTests.Targets(game.Settle(game.WaitForLine("TABLE> ready", 90)));
         string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
 
         // Two spins of this session first, so that its view holds numbers too.
         for (int spin = 0; spin < 2; spin++) BetAndSpin(x, window, game, table, spin);
 
-        var screen = Window.Controls(Window.ClickFor(game, x, window, table["BtnStatistics"], "STATISTICS> open: "));
+        var screen = Window.Controls(Window.ClickFor(game, x, window, table["BtnStatistics"], "STATISTICS> open: ", settle: true));
         foreach (var name in new[] { "BtnAllTime", "BtnSession", "BtnVariant0", "BtnVariant3", "Wheel", "BtnClose" })
             Assert.Contains(name, screen.Keys);
-        Thread.Sleep(2500);   // the count-up
         var allTime = Window.Shot(x, "statistics-all-time.png");
         Assert.True(allTime.DistinctColours() > 1000 && allTime.Share(Picture.Red) > 0.01, "the panel, its bars and the wheel are drawn");
 
-        Window.ClickFor(game, x, window, screen["BtnSession"], "STATISTICS> session");
-        Thread.Sleep(700);
-        Window.ClickFor(game, x, window, screen["BtnVariant3"], "STATISTICS> panel 3");
-        Thread.Sleep(300);
-        Window.Click(x, window, screen["Wheel"]);
-        game.WaitForLine("STATISTICS> wheel counts", 10);
-        Thread.Sleep(2000);
+        Window.ClickFor(game, x, window, screen["BtnSession"], "STATISTICS> session", settle: true);
+        Window.ClickFor(game, x, window, screen["BtnVariant3"], "STATISTICS> panel 3", settle: true);
+        Window.ClickFor(game, x, window, screen["Wheel"], "STATISTICS> wheel counts", 10, settle: true);
         var session = Window.Shot(x, "statistics-session-hot-cold-counts.png");
         Assert.True(session.DistinctColours() > 1000);
-        Window.Click(x, window, screen["BtnAllTime"]);
-        game.WaitForLine("STATISTICS> all time", 10);
-        Thread.Sleep(2000);
+        Window.ClickFor(game, x, window, screen["BtnAllTime"], "STATISTICS> all time", 10, settle: true);
         Window.Shot(x, "statistics-all-time-hot-cold-counts.png");
 
-        Window.Click(x, window, screen["BtnClose"]);
-        game.WaitForLine("STATISTICS> closed", 10);
-        Thread.Sleep(400);
+        Window.ClickFor(game, x, window, screen["BtnClose"], "STATISTICS> closed", 10, settle: true);
 
         // Opened again, it keeps the last view; Escape closes it and gives the table back.
-        Window.Click(x, window, table["BtnStatistics"]);
-        game.WaitForLine("STATISTICS> open: ", 20, 1);
-        Thread.Sleep(800);
+        Window.ClickFor(game, x, window, table["BtnStatistics"], "STATISTICS> open: ", settle: true);
         Tools.Run(x, "xdotool", "windowfocus", window, "key", "Escape");
-        game.WaitForLine("STATISTICS> closed", 10, 1);
-        Thread.Sleep(600);
+        game.Settle(game.WaitForLine("STATISTICS> closed", 10, 1));
 
         var number = BetAndSpin(x, window, game, table, 2);
         output.WriteLine($"number {number}; screenshots in {TableRoundTests.ShotsFolder}");
@@ -126,12 +114,10 @@ public sealed class StatisticsScreenTests : IClassFixture<VirtualDisplay>, IDisp
     // A chip on red and a spin; the table decides a number and pays (the nth round of this start).
     private static string BetAndSpin(string x, string window, GameProcess game, Dictionary<string, (string X, string Y)> table, int nth)
     {
-        Window.Click(x, window, table["Zone Red"]);
-        Thread.Sleep(800);
+        Window.ClickSettled(game, x, window, table["Zone Red"]);
         Window.Click(x, window, table["BtnSpin"]);
         var number = game.WaitForLine("TABLE> number ", 60, nth)["TABLE> number ".Length..];
-        game.WaitForLine("TABLE> paid, total ", 60, nth);
-        Thread.Sleep(1500);
+        game.Settle(game.WaitForLine("TABLE> paid, total ", 60, nth));
         return number;
     }
 
@@ -164,10 +150,9 @@ public sealed class WideStatisticsScreenTests : IClassFixture<WideVirtualDisplay
         string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
         Tools.Run(x, "xdotool", "windowsize", window, display.Width.ToString(CultureInfo.InvariantCulture), display.Height.ToString(CultureInfo.InvariantCulture),
             "windowmove", window, "0", "0");
-        var table = LobbyTests.Targets(game.WaitForLine("TABLE> ready", 90));
+        var table = LobbyTests.Targets(game.Settle(game.WaitForLine("TABLE> ready", 90)));
 
-        var screen = Window.Controls(Window.ClickFor(game, x, window, table["BtnStatistics"], "STATISTICS> open: "));
-        Thread.Sleep(2500);
+        var screen = Window.Controls(Window.ClickFor(game, x, window, table["BtnStatistics"], "STATISTICS> open: ", settle: true));
         var shot = Window.Shot(x, "statistics-21x9.png");
         Assert.Equal(display.Width, shot.Width);
         Assert.True(shot.DistinctColours() > 1000 && shot.Share(Picture.Red) > 0.01, "the panel is drawn across the wide window");

@@ -47,44 +47,41 @@ public sealed class StrategiesMenuTests : IClassFixture<VirtualDisplay>, IDispos
         Window.FirstStart(dataDir);
 
         using var game = new GameProcess(x, dataDir);
-        var table = LobbyTests.Targets(game.WaitForLine("TABLE> ready", 90));
+        var table = LobbyTests.Targets(game.Settle(game.WaitForLine("TABLE> ready", 90)));
         Assert.Contains("BtnStatistics", table.Keys);
         string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
 
-        var menu = Window.Controls(Window.ClickFor(game, x, window, table["BtnStrategies"], "STRATEGIES> open: "));
+        var menu = Window.Controls(Window.ClickFor(game, x, window, table["BtnStrategies"], "STRATEGIES> open: ", settle: true));
         foreach (var name in new[] { "ArrowRight", "Dot0", "Dot12", "BtnX", "Slider1", "Slider2", "BtnDetail", "BtnSpin" })
             Assert.Contains(name, menu.Keys);
         Assert.DoesNotContain("ArrowLeft", menu.Keys);   // card 0 is centred: nothing lies to its left
-        Thread.Sleep(400);
         var shot = Window.Shot(x, "strategies-menu.png");
         Assert.True(shot.DistinctColours() > 1000 && shot.Share(Picture.Gold) > 0.005, "the menu's cards are drawn");
 
         // Away and back by the arrows.
-        var card1 = Window.Controls(Window.ClickFor(game, x, window, menu["ArrowRight"], "STRATEGIES> card 1: "));
-        Thread.Sleep(300);
-        menu = Window.Controls(Window.ClickFor(game, x, window, card1["ArrowLeft"], "STRATEGIES> card 0: "));
-        Thread.Sleep(300);
+        var card1 = Window.Controls(Window.ClickFor(game, x, window, menu["ArrowRight"], "STRATEGIES> card 1: ", settle: true));
+        menu = Window.Controls(Window.ClickFor(game, x, window, card1["ArrowLeft"], "STRATEGIES> card 0: ", settle: true));
 
         // The spins slider dragged to its left end: one spin, saved.
         var slider = menu["Slider2"];
         int sx = int.Parse(slider.X, CultureInfo.InvariantCulture);
+        int drag = game.Mark;
         Tools.Run(x, "xdotool", "mousemove", "--window", window, slider.X, slider.Y, "mousedown", "1", "sleep", "0.15",
             "mousemove", "--window", window, (sx - 120).ToString(CultureInfo.InvariantCulture), slider.Y, "sleep", "0.1",
             "mousemove", "--window", window, (sx - 400).ToString(CultureInfo.InvariantCulture), slider.Y, "sleep", "0.15", "mouseup", "1");
-        Thread.Sleep(1200);
+        game.WaitForSettled(drag);
+        // The save is written off the main thread.
+        SpinWait.SpinUntil(() => SavedArrayEntry("strategyRoundsCount", 0) == 1, 10_000);
         Assert.Equal(1, SavedArrayEntry("strategyRoundsCount", 0));
         Window.Shot(x, "strategies-slider.png");
 
-        Window.Click(x, window, menu["BtnDetail"]);
-        Thread.Sleep(1500);
+        Window.ClickSettled(game, x, window, menu["BtnDetail"]);
         Window.Shot(x, "strategies-detail.png");
         Tools.Run(x, "xdotool", "windowfocus", window, "key", "Escape");
-        game.WaitForLine("STRATEGIES> closed", 10);
-        Thread.Sleep(300);
+        game.Settle(game.WaitForLine("STRATEGIES> closed", 10));
 
         // Reopened on Martingale with its detail view; its spin starts the run.
-        menu = Window.Controls(Window.ClickFor(game, x, window, table["BtnStrategies"], "STRATEGIES> open: "));
-        Thread.Sleep(300);
+        menu = Window.Controls(Window.ClickFor(game, x, window, table["BtnStrategies"], "STRATEGIES> open: ", settle: true));
         Window.Shot(x, "strategies-reopened.png");
         long bet = SavedArrayEntry("strategyActualBet", 0);
         long total = SavedTotal();
@@ -101,25 +98,18 @@ public sealed class StrategiesMenuTests : IClassFixture<VirtualDisplay>, IDispos
         Assert.EndsWith(" " + (total - bet + (red ? 2 * bet : 0)).ToString(CultureInfo.InvariantCulture), paid);
 
         // One spin was the whole run: its end bubble's OK brings the menu back.
-        var bubble = Window.Controls(game.WaitForLine("STRATEGIES> ended: ", 20));
-        Thread.Sleep(1500);
+        var bubble = Window.Controls(game.Settle(game.WaitForLine("STRATEGIES> ended: ", 20)));
         Window.Shot(x, "strategies-end.png");
-        menu = Window.Controls(Window.ClickFor(game, x, window, bubble["BtnOk"], "STRATEGIES> open: "));
-        Thread.Sleep(300);
-        menu = Window.Controls(Window.ClickFor(game, x, window, menu["Dot3"], "STRATEGIES> card 3: "));
-        Thread.Sleep(300);
+        menu = Window.Controls(Window.ClickFor(game, x, window, bubble["BtnOk"], "STRATEGIES> open: ", settle: true));
+        menu = Window.Controls(Window.ClickFor(game, x, window, menu["Dot3"], "STRATEGIES> card 3: ", settle: true));
         Window.Shot(x, "strategies-fibonacci-card.png");
         panel = Window.Controls(Window.ClickFor(game, x, window, menu["BtnSpin"], "STRATEGIES> placed 3: "));
-        Window.Click(x, window, panel["BtnPreview"]);
-        Thread.Sleep(900);
+        Window.ClickSettled(game, x, window, panel["BtnPreview"]);
         var strip = Window.Shot(x, "strategies-fibonacci.png");
         Assert.True(strip.DistinctColours() > 1000, "the sequence strip and its first-time hint are drawn");
         // The first tap closes the strip's hint; the next one spins.
-        Window.Click(x, window, panel["BtnSpin"]);
-        Thread.Sleep(800);
-        Window.Click(x, window, panel["BtnSpin"]);
-        game.WaitForLine("TABLE> paid, total ", 60, 1);
-        Thread.Sleep(2500);
+        Window.ClickSettled(game, x, window, panel["BtnSpin"]);
+        Window.ClickFor(game, x, window, panel["BtnSpin"], "TABLE> paid, total ", 60, settle: true);
         Window.Shot(x, "strategies-fibonacci-after-a-spin.png");
         output.WriteLine($"number {number}; screenshots in {TableRoundTests.ShotsFolder}");
 

@@ -31,37 +31,30 @@ public sealed class TableBackKeyTests : IClassFixture<VirtualDisplay>, IDisposab
         Directory.CreateDirectory(TableRoundTests.ShotsFolder);
 
         using var game = new GameProcess(x, dataDir);
-        var table = LobbyTests.Targets(game.WaitForLine("TABLE> ready", 90));
+        var table = LobbyTests.Targets(game.Settle(game.WaitForLine("TABLE> ready", 90)));
         string window = TableWindow.Find(x);
         Tools.Run(x, "xdotool", "mousemove", "--window", window, "4", "4");
 
         // The idle table: Escape asks to quit, No closes the dialog and the game goes on.
         TableWindow.Escape(x, window);
-        var quit = game.WaitForLine("MENU> ContentQuit open:", 20);
-        Thread.Sleep(300);
+        var quit = game.Settle(game.WaitForLine("MENU> ContentQuit open:", 20));
         TableWindow.Shot(x, window, "back-key-quit.png");
-        TableOverlayTests.Click(x, window, TableOverlayTests.Button(quit, "BtnQuitNo"));
-        game.WaitForLine("MENU> closed", 20);
-        Thread.Sleep(400);
+        Window.ClickFor(game, x, window, TableOverlayTests.Text(TableOverlayTests.Button(quit, "BtnQuitNo")), "MENU> closed", settle: true);
 
         // Over the statistics screen and over the strategies menu Escape closes them, and only them.
         foreach (var (button, screen) in new[] { ("BtnStatistics", "STATISTICS"), ("BtnStrategies", "STRATEGIES") })
         {
             LobbyTests.Click(x, window, table[button]);
-            game.WaitForLine(screen + "> open", 20);
-            Thread.Sleep(300);
+            game.Settle(game.WaitForLine(screen + "> open", 20));
             TableWindow.Shot(x, window, "back-key-" + screen.ToLowerInvariant() + ".png");
             TableWindow.Escape(x, window);
-            game.WaitForLine(screen + "> closed", 20);
-            Thread.Sleep(600);
+            game.Settle(game.WaitForLine(screen + "> closed", 20));
         }
         Assert.Single(game.Lines, l => l.StartsWith("MENU> ContentQuit open:", StringComparison.Ordinal));
 
         // The table still takes a bet: the 25K chip on red.
-        LobbyTests.Click(x, window, table["chip-25K"]);
-        Thread.Sleep(900);
-        LobbyTests.Click(x, window, table["Zone Red"]);
-        Thread.Sleep(1200);
+        Window.ClickSettled(game, x, window, table["chip-25K"]);
+        Window.ClickSettled(game, x, window, table["Zone Red"]);
         Assert.Equal(total - 25000, TableWindow.TotalIn(dataDir));
         TableWindow.Shot(x, window, "back-key-bet.png");
 

@@ -32,53 +32,42 @@ public sealed class TableOverlayTests : IClassFixture<VirtualDisplay>, IDisposab
 
         var chip = game.WaitForLine("TUTORIAL> step 1: the chip at ", 90);
         string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-        Thread.Sleep(600);
+        game.Settle(chip);
         Shot(x, "tutorial-1-chip");
-        Click(x, window, At(chip));
-
-        var red = game.WaitForLine("TUTORIAL> step 3: red at ", 20);
-        Thread.Sleep(500);
+        var red = Window.ClickFor(game, x, window, Text(At(chip)), "TUTORIAL> step 3: red at ", settle: true);
         Shot(x, "tutorial-2-red");
-        Click(x, window, At(red));
-
-        var spin = game.WaitForLine("TUTORIAL> step 4: spin at ", 20);
-        Thread.Sleep(500);
+        var spin = Window.ClickFor(game, x, window, Text(At(red)), "TUTORIAL> step 4: spin at ", settle: true);
         Shot(x, "tutorial-3-spin");
         Click(x, window, At(spin));
 
         // The ball can only settle on red: the bet of 1000 on red pays 2000.
         var win = game.WaitForLine("WIN> ", 90);
         Assert.Equal("WIN> 2000", win);
-        Thread.Sleep(500);
+        game.Settle(win);
         var dialog = Shot(x, "win-dialog");
         Assert.True(dialog.Share(Picture.Gold) > 0.01, "the win dialog's gold shows");
         game.WaitForLine("TUTORIAL> done", 20);
 
         // A second after the tutorial the menu opens on its main content.
-        var main = WaitForNew(game, "MENU> ContentMain open:", 0, 20);
-        Thread.Sleep(300);
+        var main = game.Settle(WaitForNew(game, "MENU> ContentMain open:", 0, 20));
         Shot(x, "menu-main");
         Click(x, window, Button(main, "BtnAvatar"));
-        WaitForNew(game, "MENU> ContentAvatar open:", 0, 20);
-        Thread.Sleep(300);
+        game.Settle(WaitForNew(game, "MENU> ContentAvatar open:", 0, 20));
         Shot(x, "menu-looks");
         var looks = game.Lines.Last(l => l.StartsWith("MENU> ContentAvatar open:", StringComparison.Ordinal));
         Click(x, window, Button(looks, "BtnSelectAvatar"));
         main = WaitForNew(game, "MENU> ContentMain open:", 1, 20);
         Click(x, window, Button(main, "BtnQuit"));
-        var quit = WaitForNew(game, "MENU> ContentQuit open:", 0, 20);
-        Thread.Sleep(300);
+        var quit = game.Settle(WaitForNew(game, "MENU> ContentQuit open:", 0, 20));
         Shot(x, "menu-quit");
 
         // No brings the main content back; Close hides the menu; the settings open from the top bar.
         Click(x, window, Button(quit, "BtnQuitNo"));
         main = WaitForNew(game, "MENU> ContentMain open:", 2, 20);
-        Click(x, window, Button(main, "BtnClose"));
-        Thread.Sleep(800);
+        Window.ClickSettled(game, x, window, Text(Button(main, "BtnClose")));
         var bar = game.WaitForLine("MENU> top bar: ", 5);
         Click(x, window, Button(bar, "BtnSettings"));
-        var settings = WaitForNew(game, "MENU> ContentSettings open:", 0, 20);
-        Thread.Sleep(300);
+        var settings = game.Settle(WaitForNew(game, "MENU> ContentSettings open:", 0, 20));
         Shot(x, "menu-settings");
         Click(x, window, Button(settings, "BtnQuit"));
         quit = WaitForNew(game, "MENU> ContentQuit open:", 1, 20);
@@ -105,8 +94,10 @@ public sealed class TableOverlayTests : IClassFixture<VirtualDisplay>, IDisposab
         return picture;
     }
 
-    internal static void Click(string x, string window, (int X, int Y) at)
-        => Window.Click(x, window, (at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture)));
+    internal static void Click(string x, string window, (int X, int Y) at) => Window.Click(x, window, Text(at));
+
+    /// <summary>A window pixel as the window helpers take it.</summary>
+    internal static (string X, string Y) Text((int X, int Y) at) => (at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The "x,y" after " at " in a log line.</summary>
     private static (int X, int Y) At(string line) => Point(line[(line.LastIndexOf(" at ", StringComparison.Ordinal) + 4)..]);

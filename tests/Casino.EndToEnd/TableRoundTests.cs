@@ -54,12 +54,14 @@ public sealed partial class TableRoundTests : IClassFixture<VirtualDisplay>, IDi
         long total = TotalIn(dataDir);
 
         using var game = new GameProcess(x, dataDir);
-        var ready = game.WaitForLine("TABLE> ready", 90);
+        var ready = game.Settle(game.WaitForLine("TABLE> ready", 90));
         var at = new Dictionary<string, (string X, string Y)>();
         foreach (Match m in Target().Matches(ready)) at[m.Groups["name"].Value] = (m.Groups["x"].Value, m.Groups["y"].Value);
         string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
         Directory.CreateDirectory(ShotsFolder);
-        Tools.Run(x, "xdotool", "mousemove", "--window", window, "4", "4", "sleep", "0.6");
+        int mark = game.Mark;
+        Tools.Run(x, "xdotool", "mousemove", "--window", window, Window.Rest.Split(',')[0], Window.Rest.Split(',')[1]);
+        game.WaitForSettled(mark, Window.Rest);
 
         var table = Shot(x, "table.png");
         Assert.True(table.DistinctColours() > 2000, $"only {table.DistinctColours()} colours");
@@ -67,13 +69,12 @@ public sealed partial class TableRoundTests : IClassFixture<VirtualDisplay>, IDi
         Assert.True(felt > 0.3 && red > 0.01 && gold > 0.003, $"the cloth and the chips are drawn: felt {felt:P0}, red {red:P1}, gold {gold:P1}");
 
         // The 25K chip left of the one chosen at the start, then red.
-        Click(x, window, at["chip-25K"]);
-        Thread.Sleep(900);
-        Click(x, window, at["Zone Red"]);
-        Thread.Sleep(1200);
+        Window.ClickSettled(game, x, window, at["chip-25K"]);
+        Window.ClickSettled(game, x, window, at["Zone Red"]);
         Assert.Equal(total - 25000, TotalIn(dataDir));
 
         Click(x, window, at["BtnSpin"]);
+        // The screenshot is meant to catch the wheel turning: 2.5 s into a spin of about 10 s.
         Thread.Sleep(2500);
         var spin = Shot(x, "spin.png");
         Assert.True(spin.DistinctColours() > 2000, $"only {spin.DistinctColours()} colours during the spin");

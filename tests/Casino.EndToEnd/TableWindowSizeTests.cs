@@ -41,7 +41,7 @@ public sealed class TableWindowSizeTests : IClassFixture<LargeVirtualDisplay>, I
         Directory.CreateDirectory(TableRoundTests.ShotsFolder);
 
         using var game = new GameProcess(x, dataDir);
-        var at = LobbyTests.Targets(game.WaitForLine("TABLE> ready", 90));
+        var at = LobbyTests.Targets(game.Settle(game.WaitForLine("TABLE> ready", 90)));
         string window = TableWindow.Find(x);
         // The window opens in the middle of the screen; in its corner it can grow to every size asked for.
         Tools.Run(x, "xdotool", "windowmove", "--sync", window, "0", "0");
@@ -63,18 +63,16 @@ public sealed class TableWindowSizeTests : IClassFixture<LargeVirtualDisplay>, I
 
         // At the widest shape the table still takes a bet where the line says its places are.
         round.Leave(6);
-        LobbyTests.Click(x, window, at["chip-25K"]);
-        Thread.Sleep(900);
-        LobbyTests.Click(x, window, at["Zone Red"]);
-        Thread.Sleep(1200);
+        Window.ClickSettled(game, x, window, at["chip-25K"]);
+        Window.ClickSettled(game, x, window, at["Zone Red"]);
         Assert.Equal(total - 25000, TableWindow.TotalIn(dataDir));
 
         // A resize while the wheel spins waits for the round's end; the strip is back at the left edge.
         at = Resize(game, x, window, 1280, 720, placed++);
         int paid = round.Paid;
-        LobbyTests.Click(x, window, at["BtnSpin"]);
-        Thread.Sleep(1500);
+        Window.ClickSettled(game, x, window, at["BtnSpin"]);
         Tools.Run(x, "xdotool", "windowsize", "--sync", window, "1680", "720");
+        // The wheel turns on, so the screen does not rest: a few frames of the new size are let through for the shot.
         Thread.Sleep(500);
         TableWindow.Shot(x, window, $"size-{code}-1680x720-spin.png");
         TableOverlayTests.WaitForNew(game, "TABLE> paid, total ", paid, 60);
@@ -100,7 +98,7 @@ public sealed class TableWindowSizeTests : IClassFixture<LargeVirtualDisplay>, I
         Tools.Run(x, "xdotool", "windowsize", "--sync", window, w.ToString(CultureInfo.InvariantCulture), h.ToString(CultureInfo.InvariantCulture));
         var line = TableOverlayTests.WaitForNew(game, "TABLE> placed ", seen, 60);
         Assert.StartsWith($"TABLE> placed {w}x{h};", line);
-        Thread.Sleep(300);
+        game.Settle(line);
         return LobbyTests.Targets(line);
     }
 
@@ -117,9 +115,8 @@ public sealed class TableWindowSizeTests : IClassFixture<LargeVirtualDisplay>, I
         public void Leave(int seconds)
         {
             if ((DateTime.UtcNow - started).TotalSeconds < 26 - seconds) return;
-            TableOverlayTests.WaitForNew(game, "TABLE> paid, total ", Paid, 90);
+            game.Settle(TableOverlayTests.WaitForNew(game, "TABLE> paid, total ", Paid, 90));
             started = DateTime.UtcNow;
-            Thread.Sleep(1000);
         }
     }
 

@@ -61,16 +61,15 @@ public sealed partial class TicketsWindowTests : IClassFixture<VirtualDisplay>, 
         using (var game = new GameProcess(x, dataDir))
         {
             var lobby = OpenLobby(game, x, out var window);
-            Click(x, window, lobby["BtnTickets"]);
-            var readyLine = game.WaitForLine("TICKETS> ready", 15);
+            var readyLine = Window.ClickFor(game, x, window, lobby["BtnTickets"], "TICKETS> ready", 15);
             var targets = Targets(readyLine.Replace("TICKETS> ready:", "TICKETS> ready;", StringComparison.Ordinal));
             var s = Surface().Match(readyLine);
             Assert.True(s.Success, readyLine);
             int x1 = int.Parse(s.Groups["x1"].Value, CultureInfo.InvariantCulture), y1 = int.Parse(s.Groups["y1"].Value, CultureInfo.InvariantCulture);
             int x2 = int.Parse(s.Groups["x2"].Value, CultureInfo.InvariantCulture), y2 = int.Parse(s.Groups["y2"].Value, CultureInfo.InvariantCulture);
-            Thread.Sleep(400);
+            game.Settle(readyLine);
             Assert.True(Shot(x, "tickets-fresh.png").DistinctColours() > 1000);
-            // The light streak sweeps the ticket once every few seconds: pictures through one cycle catch it.
+            // The light streak sweeps the ticket once every few seconds: pictures through one cycle, by the clock, catch it.
             for (int i = 0; i < 6; i++)
             {
                 Thread.Sleep(400);
@@ -100,6 +99,7 @@ public sealed partial class TicketsWindowTests : IClassFixture<VirtualDisplay>, 
             Assert.Contains("\"ticketTotalWin\":" + prize + ",", held);
             Assert.Contains("\"ticketReady\":[false,", held);
             Assert.Contains("\"total\":" + start + ",", held);
+            // The dialog pays by itself 1.15 s after it opens: its picture is taken before that, by the clock.
             Thread.Sleep(500);
             Shot(x, "tickets-dialog.png");
 
@@ -108,10 +108,11 @@ public sealed partial class TicketsWindowTests : IClassFixture<VirtualDisplay>, 
             Assert.Equal(prize, long.Parse(credited.Groups["p"].Value, CultureInfo.InvariantCulture));
             total = long.Parse(credited.Groups["t"].Value, CultureInfo.InvariantCulture);
             Assert.Equal(start + prize, total);
+            // A picture in the middle of the swap, 1.7 s after the credit.
             Thread.Sleep(1700);
             Shot(x, "tickets-swap.png");
             // The dialog goes, the used ticket is swapped for a fresh one, and the screen is given back.
-            Thread.Sleep(2300);
+            game.Settle(game.WaitForLine("TICKETS> credited", 10));
             Shot(x, "tickets-after.png");
             string saved = WaitForSave(dataDir, t => t.Contains("\"ticketTotalWin\":0,") && t.Contains("\"total\":" + total + ","));
             Assert.Equal(total, SavedTotal(dataDir));
@@ -122,14 +123,12 @@ public sealed partial class TicketsWindowTests : IClassFixture<VirtualDisplay>, 
             // (A click can fall into one frame of the game and go unseen: it is repeated until the game logs it.)
             for (int i = 0; i < 3 && !game.Lines.Any(l => l.StartsWith("TICKETS> switched", StringComparison.Ordinal)); i++)
             {
-                Click(x, window, targets["BtnSwitch"]);
-                Thread.Sleep(700);
+                Window.ClickSettled(game, x, window, targets["BtnSwitch"]);
             }
             Assert.True(game.Lines.Any(l => l.StartsWith("TICKETS> switched: ticket 1 in front", StringComparison.Ordinal)), readyLine + "\n" + string.Join("\n", game.Lines.TakeLast(6)));
             Shot(x, "tickets-switched.png");
 
-            Click(x, window, targets["BtnClose"]);
-            Thread.Sleep(1200);
+            Window.ClickSettled(game, x, window, targets["BtnClose"]);
             Shot(x, "tickets-back-in-lobby.png");
             Close(game, x, window);
         }

@@ -52,24 +52,22 @@ public sealed partial class WheelsWindowTests : IClassFixture<VirtualDisplay>, I
         using (var game = new GameProcess(x, dataDir))
         {
             var lobby = OpenLobby(game, x, out var window);
-            Click(x, window, lobby["BtnWheels"]);
-            var wheels = Targets(game.WaitForLine("WHEELS> ready", 15));
-            Thread.Sleep(300);
+            var wheels = Targets(Window.ClickFor(game, x, window, lobby["BtnWheels"], "WHEELS> ready", 15, settle: true));
             Assert.True(Shot(x, "wheels-idle.png").DistinctColours() > 1000);
 
-            Click(x, window, wheels["BtnRaise0"]);
-            Thread.Sleep(600);
+            Window.ClickSettled(game, x, window, wheels["BtnRaise0"]);
             Shot(x, "wheels-raise.png");
             // A click on the shade beside the dialog closes it.
-            Click(x, window, ("40", "700"));
-            Thread.Sleep(400);
+            Window.ClickSettled(game, x, window, ("40", "700"));
 
             Click(x, window, wheels["BtnSpin0"]);
-            Thread.Sleep(1800);
+            // A picture of the wheel turning, 0.3 s into the spin, by the clock.
+            Thread.Sleep(300);
             Shot(x, "wheels-running.png");
             var result = Result().Match(game.WaitForLine("WHEELS> result", 20));
             Assert.True(result.Success);
             long prize = long.Parse(result.Groups["p"].Value, CultureInfo.InvariantCulture);
+            // The highlight plays before the win dialog opens: its picture is taken half a second in, by the clock.
             Thread.Sleep(500);
             Shot(x, "wheels-highlight.png");
             // The drawn prize is in the record before the dialog: a quit from here on cannot lose it.
@@ -77,15 +75,14 @@ public sealed partial class WheelsWindowTests : IClassFixture<VirtualDisplay>, I
             Assert.Contains("\"wheelTotalWin\":" + prize + ",", held);
             Assert.Equal(start, SavedTotal(dataDir));
 
-            var dialog = Targets(game.WaitForLine("WHEELS> dialog", 10));
-            Thread.Sleep(700);
+            var dialog = Targets(game.Settle(game.WaitForLine("WHEELS> dialog", 10)));
             Shot(x, "wheels-win-dialog.png");
             Click(x, window, dialog["Tap"]);
             var paid = Paid().Match(game.WaitForLine("WHEELS> paid", 10));
             Assert.Equal(prize, long.Parse(paid.Groups["p"].Value, CultureInfo.InvariantCulture));
             total = long.Parse(paid.Groups["t"].Value, CultureInfo.InvariantCulture);
             Assert.Equal(start + prize, total);
-            Thread.Sleep(2500);
+            game.Settle(game.WaitForLine("WHEELS> paid", 10));
             Shot(x, "wheels-after-win.png");
 
             string saved = WaitForSave(dataDir, t => t.Contains("\"wheelTotalWin\":0,") && t.Contains("\"total\":" + total + ","));
@@ -95,8 +92,7 @@ public sealed partial class WheelsWindowTests : IClassFixture<VirtualDisplay>, I
             Assert.InRange(DateTime.UtcNow - new DateTime(date, DateTimeKind.Utc), TimeSpan.Zero, TimeSpan.FromMinutes(5));
             Assert.Single(game.Lines, l => l.StartsWith("WHEELS> paid", StringComparison.Ordinal));
 
-            Click(x, window, wheels["BtnClose"]);
-            Thread.Sleep(1200);
+            Window.ClickSettled(game, x, window, wheels["BtnClose"]);
             Shot(x, "wheels-back-in-lobby.png");
             Close(game, x, window);
         }

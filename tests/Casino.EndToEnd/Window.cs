@@ -26,9 +26,13 @@ internal static partial class Window
         return at;
     }
 
+    /// <summary>Where <see cref="Click"/> leaves the pointer, in window pixels.</summary>
+    public const string Rest = "4,4";
+
     /// <summary>
-    /// A click as a hand makes it: the pointer settles, the button is held for a few frames, the pointer leaves.
-    /// The hold stays short of the blackjack chips' 0.3 s hold; a press and release that fall into one frame are still a click.
+    /// A click as a hand makes it: the pointer settles, the button is held for a few frames, the pointer leaves
+    /// (to <see cref="Rest"/>). The hold stays short of the blackjack chips' 0.3 s hold; the window keeps a press and
+    /// its release for the next frame however long the frame, so a click is never lost.
     /// </summary>
     public static void Click(string x, string window, (string X, string Y) at)
     {
@@ -38,52 +42,42 @@ internal static partial class Window
         catch (InvalidOperationException) { }
     }
 
-    /// <summary>
-    /// Clicks once and waits for a new log line with <paramref name="prefix"/>, for at most <paramref name="seconds"/>:
-    /// the window keeps a press and its release for the next frame however long the frame, so a click is never lost
-    /// and one is enough. Returns the new line.
-    /// </summary>
-    public static string ClickFor(GameProcess game, string x, string window, (string X, string Y) at, string prefix, int seconds = 20)
+    /// <summary>Clicks once and waits until the game reports its screen at rest after it.</summary>
+    public static string ClickSettled(GameProcess game, string x, string window, (string X, string Y) at)
     {
-        int before = Count(game, prefix);
+        int mark = game.Mark;
         Click(x, window, at);
-        return NewLine(game, prefix, before, seconds) ?? Unanswered(game, x, prefix, 1);
+        return game.WaitForSettled(mark, Rest);
     }
 
     /// <summary>
-    /// Clicks and waits for a new log line with <paramref name="prefix"/>; clicks again, at most
-    /// <paramref name="tries"/> times in all, only when none came in <paramref name="seconds"/>. Returns the new line.
+    /// Clicks once and waits for a new log line with <paramref name="prefix"/>, for at most <paramref name="seconds"/>;
+    /// with <paramref name="settle"/>, then until the screen is at rest as well. Returns the new line.
     /// </summary>
-    public static string ClickUntil(GameProcess game, string x, string window, (string X, string Y) at, string prefix, int tries = 3, int seconds = 8)
+    public static string ClickFor(GameProcess game, string x, string window, (string X, string Y) at, string prefix, int seconds = 20, bool settle = false)
     {
-        int before = Count(game, prefix);
-        for (int i = 0; i < tries; i++)
+        int mark = game.Mark;
+        Click(x, window, at);
+        string line;
+        int index;
+        try { (line, index) = game.WaitForLineAfter(prefix, mark, seconds); }
+        catch (Xunit.Sdk.XunitException)
         {
-            Click(x, window, at);
-            if (NewLine(game, prefix, before, seconds) is { } line) return line;
+            // A picture of what the click met, if the screen can still be read.
+            try { Shot(x, "click-unanswered.png"); }
+            catch (InvalidOperationException) { }
+            throw;
         }
-        return Unanswered(game, x, prefix, tries);
+        if (settle) game.WaitForSettled(index, Rest);
+        return line;
     }
 
-    private static int Count(GameProcess game, string prefix) => game.Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
-
-    private static string? NewLine(GameProcess game, string prefix, int before, int seconds)
+    /// <summary>Presses a key in the window and waits until the game reports its screen at rest after it.</summary>
+    public static void KeySettled(GameProcess game, string x, string window, string key)
     {
-        var end = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < end)
-        {
-            var seen = game.Lines.Where(l => l.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
-            if (seen.Length > before) return seen[^1];
-            Thread.Sleep(100);
-        }
-        return null;
-    }
-
-    private static string Unanswered(GameProcess game, string x, string prefix, int clicks)
-    {
-        Shot(x, "click-unanswered.png");
-        Assert.Fail("no \"" + prefix + "\" after " + clicks + " click(s); the log ends:\n" + string.Join("\n", game.Lines.TakeLast(8)));
-        return "";
+        int mark = game.Mark;
+        Tools.Run(x, "xdotool", "windowfocus", window, "key", key);
+        game.WaitForSettled(mark);
     }
 
     /// <summary>The whole screen, kept under <paramref name="name"/> in the screenshots folder.</summary>

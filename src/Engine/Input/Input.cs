@@ -62,6 +62,20 @@ public static class Input
         return new Touch { FingerId = 0, Position = now.PointerPosition, DeltaPosition = delta, Phase = phase };
     }
 
+    /// <summary>The devices changed since the last frame: a button or key, the wheel, the pointer's place.</summary>
+    internal static bool ChangedThisFrame
+    {
+        get
+        {
+            var n = now;
+            var b = before;
+            if (delta != Vector2.Zero || n.ScrollDelta != 0f) return true;
+            for (int i = 0; i < 3; i++)
+                if (n.MousePressed[i] || n.MouseReleased[i] || n.MouseButtons[i] != b.MouseButtons[i]) return true;
+            return n.Keys.AsSpan().SequenceEqual(b.Keys) == false;
+        }
+    }
+
     internal static void BeginFrame(IPlatform platform)
     {
         before.CopyFrom(now);

@@ -11,6 +11,7 @@ public sealed class Coroutine
     internal WaitKind Wait;
     internal double WaitUntilTime;
     internal int WaitFrame;              // frame on which the wait began; a resume needs a later frame
+    internal double StartedAt;           // unscaled time of the start
     internal CustomYieldInstruction? Custom;
     internal Coroutine? Other;
 

@@ -20,7 +20,7 @@ internal sealed class CoroutineScheduler
             Debug.LogWarning($"Coroutine '{name ?? routine.GetType().Name}' couldn't be started because the game object '{owner.GameObject.Name}' is inactive!");
             return null;
         }
-        var co = new Coroutine(owner, routine, name);
+        var co = new Coroutine(owner, routine, name) { StartedAt = runtime.Settle.InAmbient ? double.NegativeInfinity : Time.UnscaledTimeAsDouble };
         running.Add(co);
         Step(co);
         return co;
@@ -87,6 +87,19 @@ internal sealed class CoroutineScheduler
 
     /// <summary>Runs the sequence up to its next wait (or its end).</summary>
     private void Step(Coroutine co)
+    {
+        bool ambient = co.StartedAt < Time.UnscaledTimeAsDouble - SettleWatch.Horizon;
+        if (!ambient)
+        {
+            StepOn(co);
+            return;
+        }
+        runtime.Settle.EnterAmbient();
+        try { StepOn(co); }
+        finally { runtime.Settle.LeaveAmbient(); }
+    }
+
+    private void StepOn(Coroutine co)
     {
         co.Wait = Coroutine.WaitKind.None;
         co.Custom = null;
@@ -161,6 +174,22 @@ internal sealed class CoroutineScheduler
                 co.Wait = Coroutine.WaitKind.NextFrame;
                 return true;
         }
+    }
+
+    /// <summary>A sequence started at <paramref name="time"/> or later waits on time or frames (not on a condition or another sequence).</summary>
+    public bool AnyTimedSince(double time)
+    {
+        foreach (var co in running)
+            if (co.IsRunning && co.StartedAt >= time && co.Wait is not (Coroutine.WaitKind.Custom or Coroutine.WaitKind.Other or Coroutine.WaitKind.None)) return true;
+        return false;
+    }
+
+
+    public void DescribeTimedSince(double time, System.Text.StringBuilder into)
+    {
+        foreach (var co in running)
+            if (co.IsRunning && co.StartedAt >= time && co.Wait is not (Coroutine.WaitKind.Custom or Coroutine.WaitKind.Other or Coroutine.WaitKind.None))
+                into.Append("sequence ").Append(co.Owner.GetType().Name).Append('.').Append(co.Stack.Count > 0 ? co.Stack.Peek().GetType().Name : co.MethodName).Append("; ");
     }
 
     public void Clear()

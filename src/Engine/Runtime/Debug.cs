@@ -213,6 +213,7 @@ public static class Debug
     {
         (Action<LogLevel, string> Sink, object Flow)[] copy;
         var from = EngineRuntime.FlowLogToken;
+
         lock (gate)
         {
             string prefix = level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" };
@@ -242,6 +243,8 @@ public static class Debug
             (line, lastLine, lastLength) = (lastLine, line, length);
             copy = sinks;
         }
+        // A line the game logs in its own flow of work (not a worker's) may tell of a change the screen still shows.
+        if (from != null && EngineRuntime.CurrentOrNull is { } runtime) runtime.Settle.Logged(message);
         foreach (var (sink, flow) in copy)
             if (from == null || ReferenceEquals(flow, from)) sink(level, text ??= new string(message));
     }

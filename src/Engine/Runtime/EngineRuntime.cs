@@ -71,6 +71,8 @@ public sealed partial class EngineRuntime
     internal readonly InvokeScheduler Invokes;
 
     public SceneManager Scenes { get; }
+    /// <summary>Reports in the log when the screen has come to rest after a change.</summary>
+    public SettleWatch Settle { get; }
     public IPlatform Platform { get; }
     public DrawList DrawList { get; } = new();
     public bool InFrame { get; private set; }
@@ -83,9 +85,11 @@ public sealed partial class EngineRuntime
     {
         Platform = platform;
         TimeState = new Time.State { Clock = clock };
+        Settle = new SettleWatch(this);
         Coroutines = new CoroutineScheduler(this);
-        Invokes = new InvokeScheduler();
+        Invokes = new InvokeScheduler(Settle);
         Scenes = new SceneManager(this);
+        Scenes.SceneLoaded += (_, _) => Settle.Changed();
         systems = new List<IFrameSystem>[Enum.GetValues<FrameStage>().Length];
         for (int i = 0; i < systems.Length; i++) systems[i] = new List<IFrameSystem>();
     }
@@ -193,6 +197,7 @@ public sealed partial class EngineRuntime
         FlushDestroys();
         Scenes.ProcessQueue();
         CompactBehaviours();
+        Settle.EndFrame();
         InFrame = false;
 
         if (events.QuitRequested || quitPending) Quit();

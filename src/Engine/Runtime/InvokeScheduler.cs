@@ -9,6 +9,7 @@ public sealed class InvokeHandle
     internal double DueTime;
     internal float RepeatRate;
     internal int RequestFrame;
+    internal bool Ambient;   // asked for by something that goes on for ever
     public bool IsPending { get; internal set; } = true;
 
     public void Cancel() => IsPending = false;
@@ -17,6 +18,9 @@ public sealed class InvokeHandle
 internal sealed class InvokeScheduler
 {
     private readonly List<InvokeHandle> pending = new(32);
+    private readonly SettleWatch settle;
+
+    public InvokeScheduler(SettleWatch settle) => this.settle = settle;
 
     public InvokeHandle Add(Behaviour owner, string? name, Action? action, float delay, float repeatRate)
     {
@@ -28,6 +32,7 @@ internal sealed class InvokeScheduler
             DueTime = Time.TimeAsDouble + Math.Max(0f, delay),
             RepeatRate = repeatRate,
             RequestFrame = Time.FrameCount,
+            Ambient = repeatRate > 0f || settle.InAmbient,
         };
         pending.Add(h);
         return h;
@@ -63,6 +68,7 @@ internal sealed class InvokeScheduler
                 h.RequestFrame = frame;
             }
             else h.IsPending = false;
+            if (h.Ambient) settle.EnterAmbient();
             try
             {
                 if (h.Action != null) h.Action();
@@ -72,11 +78,30 @@ internal sealed class InvokeScheduler
             {
                 Debug.LogException(e);
             }
+            finally
+            {
+                if (h.Ambient) settle.LeaveAmbient();
+            }
         }
         int w = 0;
         for (int r = 0; r < pending.Count; r++)
             if (pending[r].IsPending) pending[w++] = pending[r];
         if (w < pending.Count) pending.RemoveRange(w, pending.Count - w);
+    }
+
+    /// <summary>A call that fires once is pending and due before <paramref name="time"/>.</summary>
+    public bool AnyOneShotBefore(double time)
+    {
+        foreach (var h in pending)
+            if (h.IsPending && !h.Ambient && h.DueTime < time && !h.Owner.IsDestroyed) return true;
+        return false;
+    }
+
+
+    public void DescribeOneShotBefore(double time, System.Text.StringBuilder into)
+    {
+        foreach (var h in pending)
+            if (h.IsPending && !h.Ambient && h.DueTime < time && !h.Owner.IsDestroyed) into.Append("call ").Append(h.Owner.GetType().Name).Append('.').Append(h.MethodName).Append("; ");
     }
 
     public void Clear() => pending.Clear();

@@ -23,6 +23,7 @@ internal sealed class TweenCore
     internal readonly TweenEngine Engine;
     internal int Generation;
     internal bool Alive;
+    internal bool Ambient;   // made by something that goes on for ever (a long-running sequence, a repeating call)
     internal TweenCore? Parent;
     /// <summary>The frame the tween was created in, during a frame: it does not advance in that frame.</summary>
     internal int BornFrame;

@@ -24,6 +24,7 @@ internal sealed class TweenEngine : IFrameSystem
         var from = sequence ? sequencePool : pool;
         var core = from.Count > 0 ? from.Pop() : new TweenCore(this);
         core.Init(property, target, duration, runtime.InFrame ? Time.FrameCount : -1);
+        core.Ambient = runtime.Settle.InAmbient;
         live.Add(core);
         return core;
     }
@@ -51,6 +52,8 @@ internal sealed class TweenEngine : IFrameSystem
             if (c.TargetGone) { c.Die(); continue; }
             if (c.Paused) continue;
             if (c.BornFrame != frame) c.Elapsed += c.Unscaled ? Time.UnscaledDeltaTime : Time.DeltaTime;
+            bool ambient = c.Ambient;
+            if (ambient) rt.Settle.EnterAmbient();
             try
             {
                 bool done = c.GoTo(c.Elapsed);
@@ -61,6 +64,10 @@ internal sealed class TweenEngine : IFrameSystem
             {
                 Debug.LogException(e);
                 c.Die();
+            }
+            finally
+            {
+                if (ambient) rt.Settle.LeaveAmbient();
             }
         }
         Compact();
@@ -145,6 +152,25 @@ internal sealed class TweenEngine : IFrameSystem
             if (c.Alive && c.Parent == null && !c.Paused && Matches(c, id, target)) return true;
         }
         return false;
+    }
+
+    /// <summary>A tween or sequence is playing that ends by itself (not one that loops for ever).</summary>
+    internal bool AnyEnding()
+    {
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = live[i];
+            if (c.Alive && c.Parent == null && !c.Paused && c.Loops >= 0 && !c.Ambient && !c.TargetGone) return true;
+        }
+        return false;
+    }
+
+
+    internal void DescribeEnding(System.Text.StringBuilder into)
+    {
+        foreach (var c in live)
+            if (c.Alive && c.Parent == null && !c.Paused && c.Loops >= 0 && !c.Ambient && !c.TargetGone)
+                into.Append("tween ").Append(c.Target is Component k ? k.GameObject.Name : c.Target?.ToString()).Append("; ");
     }
 
     private static bool Matches(TweenCore c, object? id, EngineObject? target)

@@ -236,8 +236,9 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         var offset = CalculateOffset(Vector2.Zero);
         if (dt > 0f)
         {
-            if (!dragging && (offset != Vector2.Zero || velocity != Vector2.Zero))
+            if (!dragging && !collapsed && (offset != Vector2.Zero || velocity != Vector2.Zero))
             {
+                EngineRuntime.Current.Settle.Moving(this);
                 var position = content.AnchoredPosition;
                 for (int axis = 0; axis < 2; axis++)
                 {
@@ -302,6 +303,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     // ---- bounds ----------------------------------------------------------------------------
 
+    private bool collapsed;
+
     private void UpdateBounds()
     {
         var view = ViewRect;
@@ -311,7 +314,10 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
             contentBounds = default;
             return;
         }
-        var toView = content.LocalToWorldMatrix * view.WorldToLocalMatrix;
+        // A view scaled to nothing (a pop-up shrunk away) shows nothing to scroll: the content holds still until it
+        // is seen again, rather than chase a place it cannot reach.
+        collapsed = !Matrix4x4.Invert(view.LocalToWorldMatrix, out var fromWorld);
+        var toView = content.LocalToWorldMatrix * fromWorld;
         var r = content.Rect;
         var a = Vector3.Transform(new Vector3(r.X, r.Y, 0), toView);
         var b = Vector3.Transform(new Vector3(r.XMax, r.YMax, 0), toView);

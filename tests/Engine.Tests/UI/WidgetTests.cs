@@ -223,6 +223,25 @@ public class WidgetTests : UiTest
     }
 
     [Fact]
+    public void A_list_shrunk_to_nothing_holds_still_and_lets_the_screen_settle_then_springs_back_when_seen_again()
+    {
+        Runtime.Settle.Reporting = true;
+        var (scroll, content) = List(MovementType.Elastic);
+        content.AnchoredPosition = new Vector2(0f, -100f);
+        ((RectTransform)scroll.Transform).AnchoredPosition = new Vector2(300f, 200f);
+        scroll.Transform.LocalScale = new Vector3(0f, 0f, 1f);   // a pop-up shrunk away, off the middle
+        Frames(5);
+        Log.Clear();
+        Debug.Log("GAME> hidden");
+        Frames(60);
+        Assert.Equal(-100f, content.AnchoredPosition.Y);
+        Assert.Single(Log, l => l.Message.StartsWith(SettleWatch.Prefix, StringComparison.Ordinal));
+        scroll.Transform.LocalScale = Vector3.One;
+        Frames(60);
+        AssertNear(0f, content.AnchoredPosition.Y, 0.5f);
+    }
+
+    [Fact]
     public void Inertia_runs_the_list_on_after_release_and_slows_it_to_a_stop()
     {
         var (scroll, content) = List(MovementType.Clamped);

@@ -9,8 +9,9 @@ namespace Vornak.Casino.Scenes;
 /// For tools that drive the window: once the table's buttons stand still (the same places two frames running), the
 /// table logs their window pixels: "POKER> ready" when the table is set up, "POKER> turn N" when the user's N-th
 /// turn (from 0) has its buttons in, "POKER> rankings open" with the list open, "POKER> away" with the away panel,
-/// "POKER> emojis open" with the emoji picker flown out and its cells, "POKER> emoji opening" as the bubble starts to pop up
-/// and "POKER> emoji played" with the bubble open.
+/// "POKER> emojis open" with the emoji picker flown out and its cells, "POKER> emoji opening" as the bubble starts to pop up,
+/// "POKER> emoji played" with the bubble open, and "POKER> lobby shown" each time the lobby button is fully in again
+/// after a fade (it refuses a press while it fades).
 /// </summary>
 public class PokerWindowLog : Behaviour
 {
@@ -26,7 +27,7 @@ public class PokerWindowLog : Behaviour
 
     private readonly Dictionary<string, string> m_last = new();
     private readonly HashSet<string> m_logged = new();
-    private bool m_turnOpen, m_rankingsOpen, m_away, m_emojisOpen, m_bubble;
+    private bool m_turnOpen, m_rankingsOpen, m_away, m_emojisOpen, m_bubble, m_lobbyIn = true;
     private int m_turns = -1;
     private string m_turnHead = "";
 
@@ -51,6 +52,10 @@ public class PokerWindowLog : Behaviour
             + " " + (rankings.canvasGroupList?.Alpha ?? 1f).ToString("0.00", CultureInfo.InvariantCulture)
             + " " + (rankings.btnArrow.Length > 0 ? rankings.btnArrow[0].LocalEulerAngles.Z : 0f).ToString("0", CultureInfo.InvariantCulture));
         if (away) Watch("POKER> away", true);
+        bool lobbyIn = game.canvasGroupBtnLobby is not { Alpha: < 1f };
+        if (!lobbyIn && m_lobbyIn) m_logged.Remove("POKER> lobby shown");
+        m_lobbyIn = lobbyIn;
+        if (lobbyIn && m_logged.Contains("POKER> ready")) Watch("POKER> lobby shown", true);
         WatchEmojis();
         WatchBetList();
     }
