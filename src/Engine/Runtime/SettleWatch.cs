@@ -46,7 +46,9 @@ public sealed class SettleWatch
     /// <summary>A watch is running: the screen changed and has not been reported at rest since.</summary>
     public bool Watching => armed;
 
-    private string? lastLine, lastShape;
+    // The last line that counted, kept as characters: comparing a new line with it makes no garbage.
+    private char[] lastLine = new char[128];
+    private int lastLength = -1;
     private int lastShapeFrame;
 
     /// <summary>
@@ -54,25 +56,36 @@ public sealed class SettleWatch
     /// shape of a line logged this frame or the one before (a place logged every frame while it moves); also when a
     /// long-running sequence logs it (a round's end told by the sequence that ran the round).
     /// </summary>
-    internal void Logged(string line)
+    internal void Logged(ReadOnlySpan<char> line)
     {
-        if (!Reporting || writing || line == lastLine) return;
-        lastLine = line;
-        string shape = Shape(line);
-        bool again = shape == lastShape && Time.FrameCount - lastShapeFrame <= 1;
-        lastShape = shape;
+        if (!Reporting || writing) return;
+        var last = lastLength < 0 ? default : lastLine.AsSpan(0, lastLength);
+        if (lastLength >= 0 && line.SequenceEqual(last)) return;
+        bool again = lastLength >= 0 && SameShape(line, last) && Time.FrameCount - lastShapeFrame <= 1;
+        if (lastLine.Length < line.Length) lastLine = new char[Math.Max(line.Length, 2 * lastLine.Length)];
+        line.CopyTo(lastLine);
+        lastLength = line.Length;
         lastShapeFrame = Time.FrameCount;
         if (!again) Arm();
     }
 
-    /// <summary>The line with each run of digits as one '#'.</summary>
-    internal static string Shape(string line)
+    /// <summary>Whether the two lines are the same with each run of digits taken as one placeholder.</summary>
+    internal static bool SameShape(ReadOnlySpan<char> a, ReadOnlySpan<char> b)
     {
-        var into = new System.Text.StringBuilder(line.Length);
-        for (int i = 0; i < line.Length; i++)
-            if (!char.IsAsciiDigit(line[i])) into.Append(line[i]);
-            else if (i == 0 || !char.IsAsciiDigit(line[i - 1])) into.Append('#');
-        return into.ToString();
+        int i = 0, j = 0;
+        while (i < a.Length && j < b.Length)
+        {
+            bool da = char.IsAsciiDigit(a[i]), db = char.IsAsciiDigit(b[j]);
+            if (da != db) return false;
+            if (da)
+            {
+                while (i < a.Length && char.IsAsciiDigit(a[i])) i++;
+                while (j < b.Length && char.IsAsciiDigit(b[j])) j++;
+                continue;
+            }
+            if (a[i++] != b[j++]) return false;
+        }
+        return i == a.Length && j == b.Length;
     }
 
     private Component? mover;
