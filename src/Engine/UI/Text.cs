@@ -187,7 +187,7 @@ public class Text : Graphic
     private static IPlatform Platform => EngineRuntime.Current.Platform;
 
     // A copy starts with layouts of its own, empty: it lays its text out again when first drawn. Characters written
-    // with SetChars are read from the copy's own buffer, not the original's.
+    // with SetChars are read from the copy's own buffer, not from the one it was copied from.
     protected internal override void OnInstantiated()
     {
         drawText = -1;

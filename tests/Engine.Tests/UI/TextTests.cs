@@ -41,7 +41,7 @@ public class TextTests : UiTest
         Assert.Equal(new[] { "5 200", "5 200" }, Array.ConvertAll(Runs(), r => r.Text));
         Assert.NotNull(copy);
 
-        // Characters written into the original's buffer are its own: a copy made from them keeps its text.
+        // Characters written into a text's buffer are its own: a copy made from them keeps its text.
         t.SetChars("7 300");
         Frame();
         var second = EngineObject.Instantiate(t.GameObject, t.Transform.Parent);
