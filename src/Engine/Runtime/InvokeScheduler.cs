@@ -93,16 +93,17 @@ internal sealed class InvokeScheduler
     public bool AnyOneShotBefore(double time)
     {
         foreach (var h in pending)
-            if (h.IsPending && !h.Ambient && h.DueTime < time && !h.Owner.IsDestroyed) return true;
+            if (OneShotBefore(h, time)) return true;
         return false;
     }
-
 
     public void DescribeOneShotBefore(double time, System.Text.StringBuilder into)
     {
         foreach (var h in pending)
-            if (h.IsPending && !h.Ambient && h.DueTime < time && !h.Owner.IsDestroyed) into.Append("call ").Append(h.Owner.GetType().Name).Append('.').Append(h.MethodName).Append("; ");
+            if (OneShotBefore(h, time)) into.Append("call ").Append(h.Owner.GetType().Name).Append('.').Append(h.MethodName).Append("; ");
     }
+
+    private static bool OneShotBefore(InvokeHandle h, double time) => h.IsPending && !h.Ambient && h.DueTime < time && !h.Owner.IsDestroyed;
 
     public void Clear() => pending.Clear();
 }

@@ -159,19 +159,20 @@ internal sealed class TweenEngine : IFrameSystem
     {
         for (int i = 0; i < live.Count; i++)
         {
-            var c = live[i];
-            if (c.Alive && c.Parent == null && !c.Paused && c.Loops >= 0 && !c.Ambient && !c.TargetGone) return true;
+            if (Ending(live[i])) return true;
         }
         return false;
     }
 
-
+    /// <summary>Names what <see cref="AnyEnding"/> finds playing.</summary>
     internal void DescribeEnding(System.Text.StringBuilder into)
     {
         foreach (var c in live)
-            if (c.Alive && c.Parent == null && !c.Paused && c.Loops >= 0 && !c.Ambient && !c.TargetGone)
+            if (Ending(c))
                 into.Append("tween ").Append(c.Target is Component k ? k.GameObject.Name : c.Target?.ToString()).Append("; ");
     }
+
+    private static bool Ending(TweenCore c) => c.Alive && c.Parent == null && !c.Paused && c.Loops >= 0 && !c.Ambient && !c.TargetGone;
 
     private static bool Matches(TweenCore c, object? id, EngineObject? target)
         => id != null ? Equals(c.Id, id) : target is not null && ReferenceEquals(c.Target, target);
