@@ -25,11 +25,12 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     // Keys pressed since the last frame, from the library's queue: a press released within the same
     // frame never shows in the held state, yet counts as one frame held.
     private readonly bool[] tapped = new bool[512], tappedSoon = new bool[512];
-    // Mouse presses and releases since the last frame, and the wheel's turn. The library keeps no queue of the
-    // mouse's buttons, only their state as of each poll of its events, so the window polls twice more in
-    // each frame (before and after the drawing, the long step of a software-rendered window) and
-    // keeps the edges each poll shows until the next frame takes them: a click whose press and release come
-    // in different polls is a click, however short the frame made it look.
+    // Mouse presses and releases since the last frame, and the wheel's turn, kept until the next frame takes them.
+    // They come event by event from the window's callbacks (see PointerEvents), so a press released before the
+    // next poll is still a click. Where the callbacks cannot be wrapped, the library keeps only the buttons'
+    // state as of each poll: then the window polls twice more in each frame (before and after the drawing, the
+    // long step of a software-rendered window), and a click whose press and release come in different polls is a
+    // click, however short the frame made it look.
     private readonly InputState edges = new();
     private float wheel;
     // The library keeps a close request only until its next poll: one seen by the poll in the middle of a frame waits here.
@@ -70,7 +71,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         renderer = new DrawListRenderer(regular, bold);
         audio = new RaylibAudio();
         ApplyFrameRate();
-        Debug.Log($"WINDOW> opened {RL.GetScreenWidth()}x{RL.GetScreenHeight()} \"{title}\"");
+        bool everyEvent = PointerEvents.Install();
+        Debug.Log($"WINDOW> opened {RL.GetScreenWidth()}x{RL.GetScreenHeight()} \"{title}\"; mouse {(everyEvent ? "by event" : "by poll")}");
     }
 
     /// <summary>Tries to open the window three times (the last two without multisampling, which some drivers refuse).</summary>
@@ -142,6 +144,11 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     {
         for (int k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
             if ((uint)k < (uint)keys.Length) keys[k] = true;
+        if (PointerEvents.Installed)
+        {
+            PointerEvents.Take(edges, ref wheel);
+            return;
+        }
         for (int i = 0; i < Buttons.Length; i++)
         {
             if (RL.IsMouseButtonReleased(Buttons[i])) edges.MouseReleased[i] = true;

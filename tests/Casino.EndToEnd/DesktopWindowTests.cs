@@ -42,10 +42,19 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
         int digits = screen.Count(Picture.Dark, chipX, chipY, 8);
         Assert.True(digits > 10, $"the 100 chip shows its value ({digits} dark pixels at its centre)");
 
-        Window.ClickFor(game, x, window, (chipX.ToString(CultureInfo.InvariantCulture), chipY.ToString(CultureInfo.InvariantCulture)), "DEMO> picked chip-100");
-
-        Tools.Run(x, "xdotool", "windowfocus", window, "key", "Escape");
-        game.WaitForLine("DEMO> back", 20);
+        var chip = (chipX.ToString(CultureInfo.InvariantCulture), chipY.ToString(CultureInfo.InvariantCulture));
+        Window.ClickFor(game, x, window, chip, "DEMO> picked chip-100");
+        // A tap whose press and release reach the window together, within one poll of its events, is a click as
+        // well. (The back key in between makes each pick a new line: the log counts a repeated line, not prints it.)
+        for (int tap = 0; tap < 3; tap++)
+        {
+            int mark = game.Mark;
+            Tools.Run(x, "xdotool", "windowfocus", window, "key", "Escape");
+            mark = game.WaitForLineAfter("DEMO> back", mark, 20).Index;
+            Tools.Run(x, "xdotool", "mousemove", "--window", window, chip.Item1, chip.Item2, "sleep", "0.1", "mousedown", "1", "mouseup", "1");
+            game.WaitForLineAfter("DEMO> picked chip-100", mark, 20);
+        }
+        Assert.Contains(game.Lines, l => l.StartsWith("WINDOW> opened ", StringComparison.Ordinal) && l.EndsWith("; mouse by event", StringComparison.Ordinal));
 
         Tools.Run(x, "xdotool", "key", "F12");
         var saved = game.WaitForLine("SCREEN> saved ", 20)["SCREEN> saved ".Length..];

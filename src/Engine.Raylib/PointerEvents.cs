@@ -1,0 +1,101 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The mouse's buttons and wheel as the window system reports them, event by event. The graphics library keeps
+/// only each button's state as of its last poll of the window's events and the last wheel turn of that poll, so a
+/// press released before the next poll, or two wheel turns in one poll, never show there. Where the library's
+/// windowing layer can be reached (its own table of functions names where; see <see cref="LibrarySymbols"/>),
+/// the window's button and wheel callbacks are wrapped: each event is noted here, with where the pointer was,
+/// and then handed on to the library's own callback, which goes on as before. Elsewhere <see cref="Installed"/>
+/// stays false and the platform reads the library's polled state.
+/// </summary>
+internal static unsafe class PointerEvents
+{
+    private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> nextButton;
+    private static delegate* unmanaged[Cdecl]<nint, double, double, void> nextScroll;
+
+    // What happened since the last take: per button, a press and a release; where the last left press was; the wheel's sum.
+    private static readonly bool[] pressed = new bool[3], released = new bool[3];
+    private static Vector2 pressAt;
+    private static float wheel;
+
+    /// <summary>Whether the callbacks are wrapped, so <see cref="Take"/> holds every press, release and wheel turn.</summary>
+    public static bool Installed { get; private set; }
+
+    /// <summary>
+    /// Wraps the open window's callbacks, once, on the thread that polls the window's events. False when the
+    /// windowing layer cannot be reached; then nothing changed.
+    /// </summary>
+    public static bool Install()
+    {
+        if (Installed) return true;
+        var window = (nint)RL.GetWindowHandle();
+        if (window == 0) return false;
+        nint export = 0;
+        try
+        {
+            var library = NativeLibrary.Load("raylib", typeof(RL).Assembly, null);
+            if (!NativeLibrary.TryGetExport(library, "InitWindow", out export)) return false;
+        }
+        catch (DllNotFoundException) { return false; }
+        var found = LibrarySymbols.Find(export, "InitWindow", "glfwSetMouseButtonCallback", "glfwSetScrollCallback");
+        if (found == null) return false;
+
+        var setButton = (delegate* unmanaged[Cdecl]<nint, nint, nint>)found[0];
+        var setScroll = (delegate* unmanaged[Cdecl]<nint, nint, nint>)found[1];
+        nextButton = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)setButton(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);
+        nextScroll = (delegate* unmanaged[Cdecl]<nint, double, double, void>)setScroll(window, (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnScroll);
+        Installed = true;
+        return true;
+    }
+
+    /// <summary>Moves what happened since the last take into <paramref name="edges"/> (kept there until the frame reads them) and the wheel's sum into <paramref name="turned"/>.</summary>
+    public static void Take(InputState edges, ref float turned)
+    {
+        for (int i = 0; i < pressed.Length; i++)
+        {
+            if (pressed[i])
+            {
+                edges.MousePressed[i] = true;
+                if (i == 0) edges.PressPosition = pressAt;
+            }
+            if (released[i]) edges.MouseReleased[i] = true;
+            pressed[i] = released[i] = false;
+        }
+        turned += wheel;
+        wheel = 0f;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnButton(nint window, int button, int action, int mods)
+    {
+        if ((uint)button < (uint)pressed.Length)
+        {
+            if (action != 0)
+            {
+                pressed[button] = true;
+                // The library has seen every move before this press, so its pointer is where the press was.
+                if (button == 0)
+                {
+                    var m = RL.GetMousePosition();
+                    pressAt = new Vector2(m.X, RL.GetScreenHeight() - m.Y);
+                }
+            }
+            else released[button] = true;
+        }
+        if (nextButton != null) nextButton(window, button, action, mods);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnScroll(nint window, double x, double y)
+    {
+        // The library reads the larger of the two turns, as it does with its own.
+        wheel += (float)(Math.Abs(x) > Math.Abs(y) ? x : y);
+        if (nextScroll != null) nextScroll(window, x, y);
+    }
+}
