@@ -8,15 +8,7 @@ namespace Casino.Tests.Poker;
 /// <summary>The bet picker as drawn: at either end of the list the rows stay inside the list's panel, below the all-in button.</summary>
 public class BetListDrawTests : PokerScene
 {
-    /// <summary>A rectangle's drawn bounds (the draw list's pixels, from the top left).</summary>
-    private RectF Drawn(string path)
-    {
-        var rt = (RectTransform)GameObject.Find(path)!.Transform;
-        var a = Runtime.Ui.LocalToScreen(rt, rt.Rect.Min);
-        var b = Runtime.Ui.LocalToScreen(rt, rt.Rect.Max);
-        float h = Platform.ScreenHeight;
-        return RectF.MinMax(MathF.Min(a.X, b.X), h - MathF.Max(a.Y, b.Y), MathF.Max(a.X, b.X), h - MathF.Min(a.Y, b.Y));
-    }
+    private RectF Drawn(string path) => Drawn((RectTransform)GameObject.Find(path)!.Transform);
 
     [Theory]
     [InlineData(false)]

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Vornak.Casino;
 using Vornak.Casino.Art;
 using Vornak.Casino.Poker.Rules;
@@ -46,6 +47,15 @@ public abstract class PokerScene : CasinoTest
     }
 
     protected static T Find<T>(string path) where T : Component => GameObject.Find(path)!.GetComponent<T>()!;
+
+    /// <summary>A rectangle's drawn bounds (the draw list's pixels, from the top left).</summary>
+    protected RectF Drawn(RectTransform rt)
+    {
+        var a = Runtime.Ui.LocalToScreen(rt, rt.Rect.Min);
+        var b = Runtime.Ui.LocalToScreen(rt, rt.Rect.Max);
+        float h = Platform.ScreenHeight;
+        return RectF.MinMax(MathF.Min(a.X, b.X), h - MathF.Max(a.Y, b.Y), MathF.Max(a.X, b.X), h - MathF.Min(a.Y, b.Y));
+    }
 
     protected GameControllerPoker Game => Find<GameControllerPoker>("Table");
     protected PlayersControllerScript Seats => Find<PlayersControllerScript>("Table");

@@ -15,6 +15,13 @@ public static class EmojiClips
 {
     public const string EVENT_BEAT = "beat";
 
+    /// <summary>
+    /// How high the head rises in a hop and in a spin. The face, a disc about 127 units across in its 150-unit picture,
+    /// stays inside the bubble's frame, whose gold line runs 89.5 units above the bubble's middle: at the top of a hop
+    /// the face reaches 85, at the top of a spin (grown by a quarter) 86.
+    /// </summary>
+    public const float HOP = 24f, SPIN_RISE = 10f;
+
     private static readonly ClipSet?[] sets = new ClipSet?[5];
 
     /// <summary>The animation names of a set; none for an unknown set.</summary>
@@ -56,7 +63,7 @@ public static class EmojiClips
                     // two hops, the head squashed as it lands
                     float hop = MathF.Abs(MathF.Sin(t * MathF.PI * 2f)) * fade;
                     float squash = 1f - 0.15f * (1f - hop) * fade;
-                    return (new Vector2(0f, 38f * hop), 0f, new Vector2(2f - squash, squash));
+                    return (new Vector2(0f, HOP * hop), 0f, new Vector2(2f - squash, squash));
                 }
             case 1:
                 return (Vector2.Zero, 0.35f * MathF.Sin(t * MathF.Tau * 2f) * fade, Vector2.One);
@@ -66,7 +73,7 @@ public static class EmojiClips
                 {
                     float spin = Easing.Evaluate(Ease.InOutCubic, Math.Clamp(t * 1.4f, 0f, 1f));
                     float grow = 1f + 0.25f * MathF.Sin(t * MathF.PI);
-                    return (new Vector2(0f, 20f * MathF.Sin(t * MathF.PI)), spin * MathF.Tau, new Vector2(grow));
+                    return (new Vector2(0f, SPIN_RISE * MathF.Sin(t * MathF.PI)), spin * MathF.Tau, new Vector2(grow));
                 }
         }
     }
@@ -76,7 +83,7 @@ public static class EmojiClips
         var (offset, turn, scale) = Pose(kind, p.Normalized);
         const float size = 150f;
         // the shadow keeps to the ground and shrinks as the head rises
-        float lift = Math.Clamp(offset.Y / 40f, 0f, 1f);
+        float lift = Math.Clamp(offset.Y / HOP, 0f, 1f);
         float shadow = size * (0.7f - 0.25f * lift);
         painter.Quad(new RectF(-shadow / 2f, -size / 2f - 8f, shadow, 16f), new Color(0f, 0f, 0f, 0.25f * (1f - 0.5f * lift)), SpriteAtlas.GetSprite("circle"));
         var centre = offset;

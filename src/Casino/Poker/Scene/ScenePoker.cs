@@ -457,11 +457,17 @@ public static partial class ScenePoker
             // The bet box beyond the cards towards the table's middle, the action label under the seat.
             var cards = new Vector2(cx, cy);
             var towards = cards + Vector2.Normalize(-cards) * 150f - at;
+            // A first bet slides out of the stack box: its content starts on the seat's middle and rests in the box.
             var bet = ui.In(seat).Rect("BetMain", at: (towards.X, towards.Y), size: (170, 48));
-            ui.In(bet).Panel("BetBox", size: (170, 48), color: new Color(0f, 0f, 0f, 0.45f), raycastTarget: false);
-            ui.In(bet).Image("BetChip", at: (-60, 0), size: (34, 34), sprite: "chip-1000", raycastTarget: false);
-            s.betText = ui.In(bet).Text("BetValue", "", at: (16, 0), size: (120, 40), fontSize: 26, color: Palette.Ivory, wrap: false);
+            s.canvasGroupBet = bet.GameObject.AddComponent<CanvasGroup>();
+            var betContent = ui.In(bet).Rect("BetContent", size: (170, 48));
+            ui.In(betContent).Panel("BetBox", size: (170, 48), color: new Color(0f, 0f, 0f, 0.45f), raycastTarget: false);
+            ui.In(betContent).Image("BetChip", at: (-60, 0), size: (34, 34), sprite: "chip-1000", raycastTarget: false);
+            s.betText = ui.In(betContent).Text("BetValue", "", at: (16, 0), size: (120, 40), fontSize: 26, color: Palette.Ivory, wrap: false);
             s.betBox = bet.GameObject;
+            s.betContent = betContent;
+            s.betMainPos = betContent.AnchoredPosition;
+            s.betDefaultPos = -towards;
             BuildSeatCountdown(ui, seat, s);
             s.actionText = inSeat.Text("TextAction", "", at: (0, -78), size: (220, 40), fontSize: 26, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
             s.canvasGroupActionInfo = s.actionText.GameObject.AddComponent<CanvasGroup>();
@@ -469,7 +475,7 @@ public static partial class ScenePoker
             s.canvasGroupWaitingInfo = s.waitingText.GameObject.AddComponent<CanvasGroup>();
 
             // The warning covers the bet box while it shows; the all-in label sits on the seat's top edge.
-            s.betGroup = bet.GameObject.AddComponent<CanvasGroup>();
+            s.betGroup = betContent.GameObject.AddComponent<CanvasGroup>();
             var warning = ui.In(seat).Rect("Warning", at: (towards.X, towards.Y), size: (170, 48));
             s.warningGroup = warning.GameObject.AddComponent<CanvasGroup>();
             s.warningGroup.Alpha = 0f;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
 using Vornak.Casino.Poker.Rules;
 
@@ -11,6 +13,15 @@ public partial class PlayerScript
     public Text? totalText;
     public Text? betText;
     public GameObject? betBox;
+    /// <summary>
+    /// The bet box's own fade, and its content (box, chip and amount), which slides out of the stack box at a first bet:
+    /// from <see cref="betDefaultPos"/> (on the stack box) to <see cref="betMainPos"/> (its rest in the bet box).
+    /// </summary>
+    public CanvasGroup? canvasGroupBet;
+    public RectTransform? betContent;
+    public Vector2 betDefaultPos, betMainPos;
+    private Tween m_betFade, m_betSlide;
+    private bool m_betBoxShown;
     /// <summary>The check or fold label under the seat, and the waiting text shown in its place while the seat decides.</summary>
     public Text? actionText, waitingText;
     public CanvasGroup? canvasGroupActionInfo, canvasGroupWaitingInfo;
@@ -43,6 +54,29 @@ public partial class PlayerScript
         m_betLeaving = -1f;
     }
 
+    /// <summary>The bet box shows: a bet stands in front of the seat, or one is leaving for the pot.</summary>
+    public bool BetBoxShown => m_betBoxShown;
+
+    /// <summary>
+    /// A first bet: the bet box fades in over half the transfer time while its content slides from the stack box to its
+    /// rest over the whole of it.
+    /// </summary>
+    public void TransferBetMain()
+    {
+        m_betFade.Cancel();
+        m_betSlide.Cancel();
+        if (canvasGroupBet != null)
+        {
+            canvasGroupBet.Alpha = 0f;
+            m_betFade = canvasGroupBet.FadeTo(1f, PokerDefs.DURATION_TRANSFER_BET * 0.5f);
+        }
+        if (betContent != null)
+        {
+            betContent.AnchoredPosition = betDefaultPos;
+            m_betSlide = betContent.MoveAnchoredTo(betMainPos, PokerDefs.DURATION_TRANSFER_BET).Eased(Ease.OutCubic);
+        }
+    }
+
     /// <summary>
     /// The bet box and its amount: a first bet slides out with its amount and a bet added to it counts up; a bet gone to
     /// the pot counts down to 0 in ten steps while its chip flies, the box leaving when the chip lands.
@@ -54,7 +88,18 @@ public partial class PlayerScript
         else if (betCount.Shown > 0) m_betLeaving = 0f;
         if (m_betLeaving >= PokerDefs.DURATION_TRANSFER_BET_TO_POT - 1e-4f) m_betLeaving = -1f;
         bool leaving = m_betLeaving >= 0f;
-        if (betBox != null) betBox.SetActive(bet > 0 || leaving);
+        bool show = bet > 0 || leaving;
+        if (show != m_betBoxShown)
+        {
+            m_betBoxShown = show;
+            if (show && bet > 0) TransferBetMain();
+            else if (!show)
+            {
+                m_betFade.Cancel();
+                m_betSlide.Cancel();
+            }
+        }
+        if (betBox != null) betBox.SetActive(show);
         if (!leaving && (bet <= 0 || !betCount.IsCounting && betCount.Shown <= 0)) betCount.Snap(bet);
         long betNow = betCount.Follow(bet, dt);
         if (betText != null && betNow != betShown) betText.Value = Format.GetMoney(betShown = betNow);

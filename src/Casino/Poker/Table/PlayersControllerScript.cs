@@ -228,10 +228,13 @@ public partial class PlayersControllerScript : Behaviour
         Save();
     }
 
+    /// <summary>Moves chips to the seat's bet: a first bet slides out of the stack box, a chip flies to a bet already shown.</summary>
     public void BetChips(int playerId, long value)
     {
-        scriptPlayer[playerId].BetChips(value);
-        if (value > 0) scriptGameController?.view?.ChipToBet(playerId);
+        var p = scriptPlayer[playerId];
+        bool shown = p.BetBoxShown;
+        p.BetChips(value);
+        if (value > 0 && shown) scriptGameController?.view?.ChipToBet(playerId);
     }
 
     /// <summary>The seat's bet goes into the pot.</summary>
