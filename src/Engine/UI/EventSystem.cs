@@ -10,7 +10,8 @@ namespace Engine.UI;
 /// <item>Press (at the pointer's place when the button went down): pointer-down goes to the nearest handler at or above the hit; that handler (or, failing it,
 /// the nearest click handler) becomes <see cref="PointerEventData.PointerPress"/>. The nearest drag handler
 /// becomes <see cref="PointerEventData.PointerDrag"/> and gets initialise-potential-drag.</item>
-/// <item>Release (after the press when both came within the frame, else before it): pointer-up goes to the pressed object; click follows only when the nearest click handler
+/// <item>Release (after the press when both came within the frame, else before it; a release that leaves the button up
+/// first delivers the frame's move as a drag, as in the drag step below): pointer-up goes to the pressed object; click follows only when the nearest click handler
 /// above the object now under the pointer is that same pressed object; a drop goes to the nearest drop
 /// handler under the pointer when a drag was under way, then end-drag to the dragged object.</item>
 /// <item>Enter and exit, whether or not the button is held: exit to the objects left (from the old one up to
@@ -183,7 +184,12 @@ public sealed class EventSystem
             Press(d, at == position ? hit : Raycast(at));
             d.Delta = position - at;   // a move since the press may begin a drag this frame
         }
-        if (up && !held) Release(d, over);
+        if (up && !held)
+        {
+            // The moves of the frame that lets go still drag first: what is dragged ends where it was let go.
+            ProcessDrag(d);
+            Release(d, over);
+        }
         HandleEnterExit(d, over);
         if (Input.GetMouseButton(0)) ProcessDrag(d);
         if (d.ScrollDelta != Vector2.Zero) ExecuteEvents.ExecuteHierarchy(over, d, ExecuteEvents.ScrollHandler);

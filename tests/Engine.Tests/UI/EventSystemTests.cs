@@ -209,6 +209,38 @@ public class EventSystemTests : UiTest
     }
 
     [Fact]
+    public void A_move_and_the_release_within_one_frame_drag_to_where_the_pointer_was_let_go()
+    {
+        var ui = NewCanvas();
+        var piece = ui.Image("Piece", at: (-100, 0), size: (100, 100));
+        DragProbe(piece, "piece");
+        Vector2? last = null;
+        piece.GameObject.AddComponent<DragSpy>().Seen = d => last = d.Position;
+        Pointer.MoveTo(Screen(-100, 0));
+        Pointer.Press();
+        Pointer.MoveTo(Screen(-60, 0));
+        journal.Clear();
+
+        Platform.NextInput.PointerPosition = Screen(100, 0);
+        Pointer.Release();
+
+        Assert.Equal(new[] { "piece.drag", "piece.end" }, journal);
+        AssertNear(Screen(100, 0), last!.Value);
+
+        // A press moved and let go within one frame is a drag from the press to the release.
+        journal.Clear();
+        Pointer.PressWithinFrame(Screen(-100, 0), release: true, endAt: Screen(-40, 0));
+        Assert.Equal(new[] { "piece.init", "piece.begin", "piece.drag", "piece.end" }, journal);
+        AssertNear(Screen(-40, 0), last!.Value);
+    }
+
+    private sealed class DragSpy : Behaviour, IDragHandler
+    {
+        public Action<PointerEventData>? Seen { get; set; }
+        public void OnDrag(PointerEventData eventData) => Seen?.Invoke(eventData);
+    }
+
+    [Fact]
     public void A_press_and_release_within_one_long_frame_is_a_click_and_a_press_held_since_then_clicks_again()
     {
         var ui = NewCanvas();
