@@ -72,6 +72,8 @@ public static class Program
         Task<ArtLibrary>? recipes = null;
         void PrepareOnWorkers()
         {
+            // The texts' table on a worker of its own: the recipes read it (the banners' words), the boot scene too.
+            Task.Run(Localization.EnsureLoaded);
             recipes = Task.Run(CasinoArt.Build);
             PlayerManager.PrepareSaveWriters();
         }
@@ -107,16 +109,17 @@ public static class Program
             // The log tells tools that drive the window when the screen is at rest (tests' runtimes leave it off).
             runtime.Settle.Reporting = true;
             long windowMs = Environment.TickCount64 - started;
-            art = CasinoArt.Install(platform, recipes!.GetAwaiter().GetResult());
-            long packedMs = Environment.TickCount64 - started;
+            // The sounds and scenes are registered while the pictures' recipes are still being made on a worker.
             CasinoSounds.Install();
             CasinoGame.RegisterScenes(runtime);
+            art = CasinoArt.Install(platform, recipes!.GetAwaiter().GetResult());
+            long packedMs = Environment.TickCount64 - started;
             if (legacy) MasterController.s_SceneAfterBoot = Legacy.SceneLegacyCustomization.Name;
             Legacy.LegacyScreenHost.s_LayerTool = layerTool;
             if (strategyCards != null) StrategyCardsPreview.Arm(strategyCards);
             runtime.Scenes.LoadScene(demo ? SceneDemo.Name : CasinoGame.BootScene);
             long mainMs = Environment.TickCount64 - started;
-            Debug.Log($"BOOT> started in {mainMs} ms from Main, which began {(DateTime.UtcNow - StartedAt()).TotalMilliseconds - mainMs:F0} ms after the player's start (window {windowMs} ms, pictures placed after that {packedMs - windowMs} ms), data folder {Application.PersistentDataPath}");
+            Debug.Log($"BOOT> started in {mainMs} ms from Main, which began {(DateTime.UtcNow - StartedAt()).TotalMilliseconds - mainMs:F0} ms after the player's start (window {windowMs} ms, sounds, scenes and pictures placed after that {packedMs - windowMs} ms), data folder {Application.PersistentDataPath}");
             int ran = window == null ? runtime.RunFrames(frames < 0 ? 60 : frames, () => 1f / 60f) : RunWindow(runtime, window, art, frames, () =>
             {
                 Debug.Log($"BOOT> {art.PaintedOnFirstUse} of {art.Count} pictures painted for the first frame");

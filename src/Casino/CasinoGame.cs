@@ -31,8 +31,20 @@ public static class CasinoGame
 
     private static SaveRecord[]? s_saveRecords;
 
-    /// <summary>The saved records of every module, in the order their files are written.</summary>
-    public static IReadOnlyList<SaveRecord> SaveRecords => s_saveRecords ??= CollectSaveRecords();
+    /// <summary>
+    /// The saved records of every module, in the order their files are written. Gathered once, by whichever thread
+    /// asks first (the save writers' preparation on a worker, or the load): every thread gets the same records.
+    /// </summary>
+    public static IReadOnlyList<SaveRecord> SaveRecords
+    {
+        get
+        {
+            var rows = Volatile.Read(ref s_saveRecords);
+            if (rows != null) return rows;
+            var made = CollectSaveRecords();
+            return Interlocked.CompareExchange(ref s_saveRecords, made, null) ?? made;
+        }
+    }
 
     /// <summary>The scene the boot sequence opens: the first module's that names one.</summary>
     public static string MainScene

@@ -118,7 +118,11 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         ApplyScissor();
 
         var cmds = list.Commands;
-        for (int i = 0; i < cmds.Length; i++)
+        // A plain opaque quad over the whole screen hides everything before it: the screen is cleared to its colour
+        // instead, which a software renderer does far faster than it fills the quad.
+        int from = list.LastScreenCover(width, height);
+        if (from >= 0) RL.ClearBackground(GpuResources.ToRl(cmds[from].Color));
+        for (int i = from + 1; i < cmds.Length; i++)
         {
             ref readonly var c = ref cmds[i];
             switch (c.Kind)

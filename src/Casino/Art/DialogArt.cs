@@ -37,8 +37,12 @@ public static class DialogArt
         lib.Add("glow-soft", SoftGlow());
         lib.Add("tutorial-arrow", Arrow());
         lib.Add("tutorial-ring", Ring());
+        // The banners' words are looked up when they are painted: the recipes do not wait for the texts' table.
         for (int i = 0; i < Languages.Length; i++)
-            lib.Add(YouWinSprite(Languages[i]), YouWin(Localization.Get("you_win", i) ?? "YOU WIN!"));
+        {
+            int language = i;
+            lib.Add(YouWinSprite(Languages[i]), YouWin(() => (Localization.Get("you_win", language) ?? "YOU WIN!").ToUpperInvariant()));
+        }
         AddIcons(lib);
     }
 
@@ -196,11 +200,10 @@ public static class DialogArt
     }
 
     /// <summary>The words of the win dialog as a gold title with a dark edge.</summary>
-    private static PaintRecipe YouWin(string words)
+    private static PaintRecipe YouWin(Func<string> text)
     {
         var r = new PaintRecipe(720, 150);
         var c = r.Centre;
-        string text = words.ToUpperInvariant();
         r.Text(text, FontStyle.Bold, 96f, c + new Vector2(0f, 5f), new Color(0.2f, 0.08f, 0f, 0.8f), maxWidth: 680f);
         r.Text(text, FontStyle.Bold, 96f, c, Paint.Linear(c - new Vector2(0f, 45f), Palette.Shade(Palette.GoldLight, 0.3f), c + new Vector2(0f, 45f), Palette.Gold), maxWidth: 680f);
         return r;

@@ -201,12 +201,14 @@ public sealed unsafe class ArtPainter
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DrawText(Span<Vector4> buf, int w, int h, in PaintOp op, IGlyphRasterizer? glyphs)
     {
-        if (glyphs == null || string.IsNullOrEmpty(op.Text)) return;
-        var img = glyphs.RasterizeText(op.Text, op.Font, op.FontSize);
+        if (glyphs == null) return;
+        string? text = op.TextOf != null ? op.TextOf() : op.Text;
+        if (string.IsNullOrEmpty(text)) return;
+        var img = glyphs.RasterizeText(text, op.Font, op.FontSize);
         var ink = InkBounds(img);
         if (op.MaxWidth > 0f && ink.Width > op.MaxWidth)
         {
-            img = glyphs.RasterizeText(op.Text, op.Font, op.FontSize * op.MaxWidth / ink.Width);
+            img = glyphs.RasterizeText(text, op.Font, op.FontSize * op.MaxWidth / ink.Width);
             ink = InkBounds(img);
         }
         if (ink.Width <= 0) return;

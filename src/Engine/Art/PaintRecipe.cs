@@ -15,7 +15,8 @@ public readonly record struct PaintOp(
     FontStyle Font = FontStyle.Regular,
     float FontSize = 0f,
     float MaxWidth = 0f,
-    int Seed = 0);
+    int Seed = 0,
+    Func<string>? TextOf = null);
 
 /// <summary>
 /// How to draw one picture: a canvas size in pixels and a list of shape steps, painted in order (later on
@@ -67,6 +68,10 @@ public sealed class PaintRecipe
     /// </summary>
     public PaintRecipe Text(string text, FontStyle font, float size, Vector2 centre, Paint paint, float maxWidth = 0f)
         => Add(new PaintOp(PaintOpKind.Text, Shape.Circle(centre, 0f), paint, Offset: centre, Text: text, Font: font, FontSize: size, MaxWidth: maxWidth));
+
+    /// <summary>The same with a text looked up when the picture is painted (a table the recipe need not wait for).</summary>
+    public PaintRecipe Text(Func<string> text, FontStyle font, float size, Vector2 centre, Paint paint, float maxWidth = 0f)
+        => Add(new PaintOp(PaintOpKind.Text, Shape.Circle(centre, 0f), paint, Offset: centre, Font: font, FontSize: size, MaxWidth: maxWidth, TextOf: text));
 
     private PaintRecipe Add(PaintOp op)
     {

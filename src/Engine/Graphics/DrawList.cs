@@ -100,6 +100,39 @@ public sealed class DrawList
         return ref c;
     }
 
+    /// <summary>
+    /// The last command outside every clip and mask that paints the whole <paramref name="width"/> ×
+    /// <paramref name="height"/> screen in one opaque colour (a plain, unshaded quad covering it), or -1: what
+    /// comes before it cannot show, so a renderer may clear the screen to its colour and draw from the next command.
+    /// </summary>
+    public int LastScreenCover(int width, int height)
+    {
+        int last = -1, depth = 0;
+        var cmds = Commands;
+        for (int i = 0; i < cmds.Length; i++)
+        {
+            ref readonly var c = ref cmds[i];
+            switch (c.Kind)
+            {
+                case DrawKind.ClipPush or DrawKind.MaskShapeBegin: depth++; break;
+                case DrawKind.ClipPop or DrawKind.MaskPop: depth--; break;
+                case DrawKind.Quad when depth == 0 && CoversScreen(in c, width, height): last = i; break;
+            }
+        }
+        return last;
+    }
+
+    private static bool CoversScreen(in DrawCommand c, int width, int height)
+    {
+        if (c.Sprite != null || c.Texture != null || c.RenderTexture != null || c.AlphaMask != null) return false;
+        if (c.ImageType == ImageType.Filled || c.Grayscale > 0f || c.Color.A < 1f) return false;
+        var m = c.Transform;
+        if (m.M12 != 0f || m.M21 != 0f) return false;
+        var a = Vector2.Transform(c.Rect.Min, m);
+        var b = Vector2.Transform(c.Rect.Max, m);
+        return MathF.Min(a.X, b.X) <= 0f && MathF.Min(a.Y, b.Y) <= 0f && MathF.Max(a.X, b.X) >= width && MathF.Max(a.Y, b.Y) >= height;
+    }
+
     public void Clear()
     {
         // Drop references so textures and strings of earlier frames can go.

@@ -186,14 +186,26 @@ public static class Localization
         Array.Clear(textsOf);
     }
 
+    private static readonly Lock packedLoad = new();
+
+    /// <summary>
+    /// Reads the packed table now unless one is loaded: a start can read it on a worker, and a text asked for
+    /// meanwhile waits for that read instead of making its own.
+    /// </summary>
+    public static void EnsureLoaded() => _ = table ?? LoadPacked();
+
     private static Dictionary<string, string?[]> LoadPacked()
     {
-        if (PackedFiles.Exists(TableFile)) Load(PackedFiles.ReadAllText(TableFile));
-        else
+        lock (packedLoad)
         {
-            Debug.LogError($"Localization: the packed table {TableFile} is missing.");
-            table = new Dictionary<string, string?[]>(StringComparer.Ordinal);
+            if (table != null) return table;
+            if (PackedFiles.Exists(TableFile)) Load(PackedFiles.ReadAllText(TableFile));
+            else
+            {
+                Debug.LogError($"Localization: the packed table {TableFile} is missing.");
+                table = new Dictionary<string, string?[]>(StringComparer.Ordinal);
+            }
+            return table!;
         }
-        return table!;
     }
 }

@@ -112,6 +112,20 @@ public class ArtPainterTests
     }
 
     [Fact]
+    public void A_text_looked_up_when_painted_is_read_then_each_time()
+    {
+        string words = "AB";
+        var recipe = new PaintRecipe(100, 40).Text(() => words, FontStyle.Bold, 20f, new Vector2(50f, 20f), Red, maxWidth: 30f);
+        words = "ABCD";
+        var glyphs = new BoxGlyphs();
+
+        Paint(recipe, glyphs);
+
+        // Read at paint time: the later words, 40 wide at 20, drawn again at 15 to fit in 30.
+        Assert.Equal(new[] { ("ABCD", 20f), ("ABCD", 15f) }, glyphs.Calls);
+    }
+
+    [Fact]
     public void A_grey_copy_keeps_brightness_and_alpha()
     {
         var img = new byte[] { 255, 0, 0, 200, 0, 255, 0, 255, 0, 0, 0, 0, 0, 0, 0, 0 };

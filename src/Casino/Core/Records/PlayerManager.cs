@@ -97,23 +97,27 @@ public partial class PlayerManager : Singleton<PlayerManager>
         SetLanguage();
         Time.TargetFrameRate = 60;
         PrepareSaveWriters();
+        // The first save, the longest (every record formatted whole), waits for the frame after the one the records
+        // were loaded in, so that the first screen does not wait for it; a pause or a quit still writes at once.
+        m_firstSaveFrame = Time.FrameCount + 1;
     }
+
+    private int m_firstSaveFrame;
 
     private static bool s_savePrepared;
 
     /// <summary>
-    /// Builds the records' written forms on a worker, once: the first save (in the first frame) would otherwise
-    /// build them on the main thread, tens of milliseconds. The game's start asks for it before the window opens.
+    /// Builds the records' written forms on a worker, once: the first save would otherwise build them on the main
+    /// thread, tens of milliseconds. The game's start asks for it once the window is open; the records' list is
+    /// gathered on the worker too.
     /// </summary>
     public static void PrepareSaveWriters()
     {
         if (s_savePrepared) return;
         s_savePrepared = true;
-        var types = new Type[SaveRecords.Count];
-        for (int i = 0; i < types.Length; i++) types[i] = SaveRecords[i].RecordType;
         Task.Run(() =>
         {
-            foreach (var type in types) JsonForm.Prepare(type);
+            foreach (var row in SaveRecords) JsonForm.Prepare(row.RecordType);
         });
     }
 
@@ -122,7 +126,7 @@ public partial class PlayerManager : Singleton<PlayerManager>
         if (Data.sessionTimePointer < Data.sessionTime.Length) Data.sessionTimeActual += Time.DeltaTime;
         UpdateHighestTotal();
         // The window is landscape already: no orientation request on the desktop.
-        if (saveFlag && Time.UnscaledTimeAsDouble >= m_nextSaveTime)
+        if (saveFlag && Time.FrameCount >= m_firstSaveFrame && Time.UnscaledTimeAsDouble >= m_nextSaveTime)
         {
             Save();
             saveFlag = false;
