@@ -8,7 +8,7 @@ namespace Vornak.Casino.Scenes;
 /// <summary>
 /// The frame every full lobby screen is built in: its own canvas over the lobby, a shade, the screen's object
 /// carrying its controller, a top bar with the title ribbon, the two balances and the close button, and the
-/// content area below it with its felt panel.
+/// content area below it with its backdrop and its felt panel.
 /// </summary>
 public sealed class LobbyScreenFrame
 {
@@ -48,6 +48,7 @@ public sealed class LobbyScreenFrame
         content.AnchoredPosition = new Vector2(0f, -SceneLobby.TopBarHeight / 2f);
         s.m_content = content;
         var c = root.In(content);
+        Backdrop(c);
         if (panel)
         {
             var felt = c.Image("Panel", at: (0f, -10f), size: (2960, 1460), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
@@ -58,6 +59,14 @@ public sealed class LobbyScreenFrame
         s.m_canvas = canvas;
         return new LobbyScreenFrame { Ui = ui, Root = root, Content = c, Total = total, Diamonds = diamonds, TotalIcon = totalIcon, DiamondsIcon = diamondsIcon };
     }
+
+    /// <summary>
+    /// The screen's own felt behind its content, over the whole window (the content stops at the top bar, the backdrop
+    /// runs on under it and to the window's bottom edge): a full screen hides the lobby once it has slid in, and the
+    /// lobby shows, shaded, only beside it while it slides. The content's first child.
+    /// </summary>
+    public static void Backdrop(UiBuilder content)
+        => content.Image("Backdrop", anchors: Anchors.Stretch, size: (0, SceneLobby.TopBarHeight), sprite: "bg-felt", raycastTarget: false);
 
     /// <summary>A balance plate of the lobby's bars: its icon and its value.</summary>
     public static (Text Value, Transform Icon) Balance(UiBuilder top, string name, float x, string icon)
