@@ -176,14 +176,21 @@ public sealed class EventSystem
         // A frame may carry both edges: a held button released and pressed again (it is held now), or a
         // press released again within the frame (a click however short: down, up and click all come now).
         bool down = Input.GetMouseButtonDown(0), up = Input.GetMouseButtonUp(0), held = Input.GetMouseButton(0);
-        if (up && held) Release(d, over);
+        // A release counts where the button came up: a long frame may find the pointer moved off since.
+        var releasedOver = over;
+        if (up)
+        {
+            var releasedAt = Input.MouseReleasePosition;
+            if (releasedAt != position) releasedOver = Raycast(releasedAt).GameObject;
+        }
+        if (up && held) Release(d, releasedOver);
         if (down)
         {
             var at = Input.MousePressPosition;
             Press(d, at == position ? hit : Raycast(at));
             d.Delta = position - at;   // a move since the press may begin a drag this frame
         }
-        if (up && !held) Release(d, over);
+        if (up && !held) Release(d, releasedOver);
         HandleEnterExit(d, over);
         if (Input.GetMouseButton(0)) ProcessDrag(d);
         if (d.ScrollDelta != Vector2.Zero) ExecuteEvents.ExecuteHierarchy(over, d, ExecuteEvents.ScrollHandler);

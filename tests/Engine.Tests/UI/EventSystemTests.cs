@@ -233,6 +233,31 @@ public class EventSystemTests : UiTest
         Assert.Empty(journal);
     }
 
+    [Theory]
+    [InlineData(true, false)]   // held since an earlier frame, released on the button, the pointer off it by the sample
+    [InlineData(true, true)]    // pressed and released on the button within the frame, the pointer off it by its end
+    [InlineData(false, false)]  // released off the button: no click, as ever
+    public void A_release_counts_where_the_button_came_up_though_the_pointer_moved_off_before_the_frame_took_it(bool onButton, bool withinFrame)
+    {
+        var ui = NewCanvas();
+        Probe(ui.Image("Button", size: (100, 100)), "button", hover: false);
+        var released = onButton ? Screen(10, 0) : Screen(200, 0);
+        if (withinFrame) Platform.NextInput.MousePressed[0] = true;
+        else
+        {
+            Pointer.MoveTo(Screen(0, 0));
+            Pointer.Press();
+        }
+        Platform.NextInput.PressPosition = Screen(0, 0);
+        Platform.NextInput.MouseButtons[0] = false;
+        Platform.NextInput.MouseReleased[0] = true;
+        Platform.NextInput.ReleasePosition = released;
+        Platform.NextInput.PointerPosition = Screen(400, 0);
+        Pointer.Step();
+
+        Assert.Equal(onButton ? new[] { "button.down", "button.up", "button.click" } : new[] { "button.down", "button.up" }, journal);
+    }
+
     [Fact]
     public void A_press_and_a_move_within_one_frame_begin_a_drag_from_the_press()
     {
