@@ -8,7 +8,8 @@ namespace Casino.Tests.Layout;
 
 /// <summary>
 /// The lobby's full screens, once slid in over the lobby, cover the whole window with their own opaque pictures
-/// at 4:3, 16:9 and 21:9: nothing of the lobby (its tabs, its cards) shows beside their panels.
+/// at 4:3, 16:9 and 21:9: nothing of the lobby (its tabs, its cards) shows beside their panels, and their own
+/// backdrop stays under their top bar.
 /// </summary>
 public sealed class LobbyScreenCoverTests
 {
@@ -25,34 +26,44 @@ public sealed class LobbyScreenCoverTests
     {
         using var rig = new LayoutRig("en");
         rig.Screen(scene);
-        var canvas = GameManager.Instance!.Lobby!.CurrentLobbyScreen!.Canvas!;
+        var screen = GameManager.Instance!.Lobby!.CurrentLobbyScreen!;
+        var canvas = screen.Canvas!;
+        var close = screen.m_closeButton!.GetComponent<Image>()!;
         var seen = new List<string>();
         foreach (var (w, h) in Sizes)
         {
             rig.Resize(w, h);
-            var opaque = OpaqueBoxes(rig.Runtime.Ui, canvas);
+            var opaque = OpaqueBoxes(rig.Runtime.Ui, canvas, close);
+            // Nothing opaque is drawn over the close button: the backdrop stays under the top bar.
+            var centre = Box(rig.Runtime.Ui, close.RectTransform).Center;
+            Assert.DoesNotContain(opaque.Where(b => b.After), b => b.Box.Contains(centre));
             for (int i = 0; i < Columns; i++)
                 for (int j = 0; j < Rows; j++)
                 {
                     var p = new Vector2((i + 0.5f) * w / Columns, (j + 0.5f) * h / Rows);
-                    if (!opaque.Any(b => b.Contains(p))) seen.Add($"{w}x{h} ({p.X:0},{h - p.Y:0})");
+                    if (!opaque.Any(b => b.Box.Contains(p))) seen.Add($"{w}x{h} ({p.X:0},{h - p.Y:0})");
                 }
         }
         Assert.True(seen.Count == 0, $"{scene}: the lobby shows at {seen.Count} points: {string.Join(", ", seen.Take(20))}");
     }
 
-    /// <summary>The window boxes of the canvas's drawn pictures that hide what lies behind (full alpha), cut by their clips.</summary>
-    private static List<RectF> OpaqueBoxes(UiSystem ui, Canvas canvas)
+    /// <summary>
+    /// The window boxes of the canvas's drawn pictures that hide what lies behind (full alpha), cut by their clips, in
+    /// drawing order, each told whether it is drawn after <paramref name="mark"/>.
+    /// </summary>
+    private static List<(RectF Box, bool After)> OpaqueBoxes(UiSystem ui, Canvas canvas, Image mark)
     {
-        var boxes = new List<RectF>();
+        var boxes = new List<(RectF, bool)>();
+        bool after = false;
         foreach (var image in canvas.GetComponentsInChildren<Image>(false))
         {
-            if (!image.Enabled || Alpha(image) < 0.99f) continue;
+            if (ReferenceEquals(image, mark)) after = true;
+            if (!image.Enabled || Alpha(image) < 0.99f || image.Transform.IsChildOf(mark.Transform)) continue;
             var box = Box(ui, image.RectTransform);
             for (var t = image.Transform.Parent; t != null; t = t.Parent)
                 if (t.GameObject.GetComponent<RectMask>() != null || t.GameObject.GetComponent<Mask>() != null)
                     box = RectF.Intersect(box, Box(ui, (RectTransform)t));
-            if (box.Width > 0f && box.Height > 0f) boxes.Add(box);
+            if (box.Width > 0f && box.Height > 0f) boxes.Add((box, after));
         }
         return boxes;
     }

@@ -61,12 +61,16 @@ public sealed class LobbyScreenFrame
     }
 
     /// <summary>
-    /// The screen's own felt behind its content, over the whole window (the content stops at the top bar, the backdrop
-    /// runs on under it and to the window's bottom edge): a full screen hides the lobby once it has slid in, and the
-    /// lobby shows, shaded, only beside it while it slides. The content's first child.
+    /// The screen's own felt behind its content, over the whole window below the top bar (the content at rest stands
+    /// centred, half a bar short of the window's bottom edge; the backdrop reaches it and stops where the bar begins,
+    /// so whatever of the content rises over the bar still shows): a full screen hides the lobby once it has slid in,
+    /// and the lobby shows, shaded, only beside it while it slides. The content's first child.
     /// </summary>
     public static void Backdrop(UiBuilder content)
-        => content.Image("Backdrop", anchors: Anchors.Stretch, size: (0, SceneLobby.TopBarHeight), sprite: "bg-felt", raycastTarget: false);
+    {
+        var felt = content.Image("Backdrop", anchors: Anchors.Stretch, size: (0, 0), sprite: "bg-felt", raycastTarget: false);
+        felt.RectTransform.AnchoredPosition = new Vector2(0f, -SceneLobby.TopBarHeight / 2f);
+    }
 
     /// <summary>A balance plate of the lobby's bars: its icon and its value.</summary>
     public static (Text Value, Transform Icon) Balance(UiBuilder top, string name, float x, string icon)
