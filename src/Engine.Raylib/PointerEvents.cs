@@ -21,7 +21,7 @@ internal static unsafe class PointerEvents
 
     // What happened since the last take: per button, a press and a release; where the last left press was; the wheel's sum.
     private static readonly bool[] pressed = new bool[3], released = new bool[3];
-    private static Vector2 pressAt;
+    private static Vector2 pressAt, releaseAt;
     private static float wheel;
 
     /// <summary>Whether the callbacks are wrapped, so <see cref="Take"/> holds every press, release and wheel turn.</summary>
@@ -64,7 +64,11 @@ internal static unsafe class PointerEvents
                 edges.MousePressed[i] = true;
                 if (i == 0) edges.PressPosition = pressAt;
             }
-            if (released[i]) edges.MouseReleased[i] = true;
+            if (released[i])
+            {
+                edges.MouseReleased[i] = true;
+                if (i == 0) edges.ReleasePosition = releaseAt;
+            }
             pressed[i] = released[i] = false;
         }
         turned += wheel;
@@ -76,19 +80,25 @@ internal static unsafe class PointerEvents
     {
         if ((uint)button < (uint)pressed.Length)
         {
+            // The library has seen every move before this event, so its pointer is where the button went down or up.
             if (action != 0)
             {
                 pressed[button] = true;
-                // The library has seen every move before this press, so its pointer is where the press was.
-                if (button == 0)
-                {
-                    var m = RL.GetMousePosition();
-                    pressAt = new Vector2(m.X, RL.GetScreenHeight() - m.Y);
-                }
+                if (button == 0) pressAt = Pointer();
             }
-            else released[button] = true;
+            else
+            {
+                released[button] = true;
+                if (button == 0) releaseAt = Pointer();
+            }
         }
         if (nextButton != null) nextButton(window, button, action, mods);
+    }
+
+    private static Vector2 Pointer()
+    {
+        var m = RL.GetMousePosition();
+        return new Vector2(m.X, RL.GetScreenHeight() - m.Y);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

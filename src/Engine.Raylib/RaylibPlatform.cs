@@ -32,6 +32,9 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     // long step of a software-rendered window), and a click whose press and release come in different polls is a
     // click, however short the frame made it look.
     private readonly InputState edges = new();
+    // Where the pointer was at the last poll that found the left button held: the place of its release, since a
+    // poll that sees the release may also see the pointer moved on after it (the library keeps no event's place).
+    private Vector2? heldAt;
     private float wheel;
     // The library keeps a close request only until its next poll: one seen by the poll in the middle of a frame waits here.
     private bool closeSeen;
@@ -151,11 +154,16 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         }
         for (int i = 0; i < Buttons.Length; i++)
         {
-            if (RL.IsMouseButtonReleased(Buttons[i])) edges.MouseReleased[i] = true;
+            if (RL.IsMouseButtonReleased(Buttons[i]))
+            {
+                edges.MouseReleased[i] = true;
+                if (i == 0) edges.ReleasePosition = heldAt ?? PointerPosition();
+            }
             if (!RL.IsMouseButtonPressed(Buttons[i])) continue;
             edges.MousePressed[i] = true;
             if (i == 0) edges.PressPosition = PointerPosition();
         }
+        heldAt = RL.IsMouseButtonDown(MouseButton.Left) ? PointerPosition() : null;
         wheel += RL.GetMouseWheelMove();
     }
 
@@ -183,6 +191,7 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
             state.MouseReleased[i] = edges.MouseReleased[i];
         }
         state.PressPosition = edges.PressPosition;
+        state.ReleasePosition = edges.ReleasePosition;
         edges.ClearEdges();
         state.ScrollDelta = wheel;
         wheel = 0f;

@@ -35,6 +35,9 @@ public static class Input
     /// <summary>Where the pointer was when the left button went down this frame (else where it is).</summary>
     public static Vector2 MousePressPosition => now.MousePressed[0] ? now.PressPosition : now.PointerPosition;
 
+    /// <summary>Where the pointer was when the left button came up this frame, if the platform says (else where it is).</summary>
+    public static Vector2 MouseReleasePosition => now.MouseReleased[0] && now.ReleasePosition is { } at ? at : now.PointerPosition;
+
     public static bool GetKey(KeyCode key) => now.Keys[(int)key];
     public static bool GetKeyDown(KeyCode key) => now.Keys[(int)key] && !before.Keys[(int)key];
     public static bool GetKeyUp(KeyCode key) => !now.Keys[(int)key] && before.Keys[(int)key];

@@ -17,6 +17,11 @@ public sealed class InputState
     public readonly bool[] MouseReleased = new bool[3];
     /// <summary>Where the pointer was when the left button went down (meaningful when <c>MousePressed[0]</c>).</summary>
     public Vector2 PressPosition;
+    /// <summary>
+    /// Where the pointer was when the left button came up, when the platform knows it (with <c>MouseReleased[0]</c>):
+    /// a long frame may find the pointer moved on since. None: where the pointer is.
+    /// </summary>
+    public Vector2? ReleasePosition;
     public float ScrollDelta;
     public readonly bool[] Keys = new bool[(int)KeyCode.Count];
 
@@ -27,6 +32,7 @@ public sealed class InputState
         Array.Copy(other.MousePressed, MousePressed, MousePressed.Length);
         Array.Copy(other.MouseReleased, MouseReleased, MouseReleased.Length);
         PressPosition = other.PressPosition;
+        ReleasePosition = other.ReleasePosition;
         ScrollDelta = other.ScrollDelta;
         Array.Copy(other.Keys, Keys, Keys.Length);
     }
@@ -44,6 +50,7 @@ public sealed class InputState
     {
         Array.Clear(MousePressed);
         Array.Clear(MouseReleased);
+        ReleasePosition = null;
     }
 }
 

@@ -177,7 +177,11 @@ public sealed class EventSystem
         // A frame may carry both edges: a held button released and pressed again (it is held now), or a
         // press released again within the frame (a click however short: down, up and click all come now).
         bool down = Input.GetMouseButtonDown(0), up = Input.GetMouseButtonUp(0), held = Input.GetMouseButton(0);
-        if (up && held) Release(d, over);
+        // A release counts where the button came up: a long frame may find the pointer moved off since.
+        var releasedOver = over;
+        var releasedAt = up ? Input.MouseReleasePosition : position;
+        if (releasedAt != position) releasedOver = Raycast(releasedAt).GameObject;
+        if (up && held) Release(d, releasedOver);
         if (down)
         {
             var at = Input.MousePressPosition;
@@ -186,9 +190,9 @@ public sealed class EventSystem
         }
         if (up && !held)
         {
-            // The moves of the frame that lets go still drag first: what is dragged ends where it was let go.
-            ProcessDrag(d);
-            Release(d, over);
+            // The frame's move up to where the button came up still drags first: what is dragged ends where it was let go.
+            DragTo(d, releasedAt);
+            Release(d, releasedOver);
         }
         HandleEnterExit(d, over);
         if (Input.GetMouseButton(0)) ProcessDrag(d);
@@ -235,6 +239,18 @@ public sealed class EventSystem
             ExecuteEvents.Execute(d.PointerDrag, d, ExecuteEvents.EndDragHandler);
         d.Dragging = false;
         d.PointerDrag = null;
+    }
+
+    /// <summary>Drags as if the pointer had moved to <paramref name="at"/> this frame; then puts it back where it is.</summary>
+    private void DragTo(PointerEventData d, Vector2 at)
+    {
+        if (d.PointerDrag == null) return;
+        Vector2 position = d.Position, delta = d.Delta;
+        d.Delta = delta + (at - position);
+        d.Position = at;
+        ProcessDrag(d);
+        d.Position = position;
+        d.Delta = delta;
     }
 
     private void ProcessDrag(PointerEventData d)

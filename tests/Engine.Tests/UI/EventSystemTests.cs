@@ -232,6 +232,18 @@ public class EventSystemTests : UiTest
         Pointer.PressWithinFrame(Screen(-100, 0), release: true, endAt: Screen(-40, 0));
         Assert.Equal(new[] { "piece.init", "piece.begin", "piece.drag", "piece.end" }, journal);
         AssertNear(Screen(-40, 0), last!.Value);
+
+        // Where the platform knows the release's place, the drag ends there, not where the pointer went after it.
+        journal.Clear();
+        Pointer.MoveTo(Screen(-100, 0));
+        Pointer.Press();
+        Pointer.MoveTo(Screen(-60, 0));
+        Platform.NextInput.PointerPosition = Screen(300, 0);
+        Platform.NextInput.MouseReleased[0] = true;
+        Platform.NextInput.ReleasePosition = Screen(50, 0);
+        Pointer.Release();
+        Assert.Equal(new[] { "piece.init", "piece.begin", "piece.drag", "piece.drag", "piece.end" }, journal);
+        AssertNear(Screen(50, 0), last!.Value);
     }
 
     private sealed class DragSpy : Behaviour, IDragHandler
@@ -263,6 +275,31 @@ public class EventSystemTests : UiTest
         journal.Clear();
         Pointer.Step(2);
         Assert.Empty(journal);
+    }
+
+    [Theory]
+    [InlineData(true, false)]   // held since an earlier frame, released on the button, the pointer off it by the sample
+    [InlineData(true, true)]    // pressed and released on the button within the frame, the pointer off it by its end
+    [InlineData(false, false)]  // released off the button: no click, as ever
+    public void A_release_counts_where_the_button_came_up_though_the_pointer_moved_off_before_the_frame_took_it(bool onButton, bool withinFrame)
+    {
+        var ui = NewCanvas();
+        Probe(ui.Image("Button", size: (100, 100)), "button", hover: false);
+        var released = onButton ? Screen(10, 0) : Screen(200, 0);
+        if (withinFrame) Platform.NextInput.MousePressed[0] = true;
+        else
+        {
+            Pointer.MoveTo(Screen(0, 0));
+            Pointer.Press();
+        }
+        Platform.NextInput.PressPosition = Screen(0, 0);
+        Platform.NextInput.MouseButtons[0] = false;
+        Platform.NextInput.MouseReleased[0] = true;
+        Platform.NextInput.ReleasePosition = released;
+        Platform.NextInput.PointerPosition = Screen(400, 0);
+        Pointer.Step();
+
+        Assert.Equal(onButton ? new[] { "button.down", "button.up", "button.click" } : new[] { "button.down", "button.up" }, journal);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Vornak.Casino.Scenes;
 /// <summary>
 /// The frame every full lobby screen is built in: its own canvas over the lobby, a shade, the screen's object
 /// carrying its controller, a top bar with the title ribbon, the two balances and the close button, and the
-/// content area below it with its felt panel.
+/// content area below it with its backdrop and its felt panel.
 /// </summary>
 public sealed class LobbyScreenFrame
 {
@@ -48,6 +48,7 @@ public sealed class LobbyScreenFrame
         content.AnchoredPosition = new Vector2(0f, -SceneLobby.TopBarHeight / 2f);
         s.m_content = content;
         var c = root.In(content);
+        Backdrop(c);
         if (panel)
         {
             var felt = c.Image("Panel", at: (0f, -10f), size: (2960, 1460), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: true);
@@ -57,6 +58,18 @@ public sealed class LobbyScreenFrame
         canvas.Enabled = false;
         s.m_canvas = canvas;
         return new LobbyScreenFrame { Ui = ui, Root = root, Content = c, Total = total, Diamonds = diamonds, TotalIcon = totalIcon, DiamondsIcon = diamondsIcon };
+    }
+
+    /// <summary>
+    /// The screen's own felt behind its content, over the whole window below the top bar (the content at rest stands
+    /// centred, half a bar short of the window's bottom edge; the backdrop reaches it and stops where the bar begins,
+    /// so whatever of the content rises over the bar still shows): a full screen hides the lobby once it has slid in,
+    /// and the lobby shows, shaded, only beside it while it slides. The content's first child.
+    /// </summary>
+    public static void Backdrop(UiBuilder content)
+    {
+        var felt = content.Image("Backdrop", anchors: Anchors.Stretch, size: (0, 0), sprite: "bg-felt", raycastTarget: false);
+        felt.RectTransform.AnchoredPosition = new Vector2(0f, -SceneLobby.TopBarHeight / 2f);
     }
 
     /// <summary>A balance plate of the lobby's bars: its icon and its value.</summary>

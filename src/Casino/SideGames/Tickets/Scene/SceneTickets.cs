@@ -38,6 +38,7 @@ public static class SceneTickets
         content.SetSiblingIndex(bar.RectTransform.GetSiblingIndex()); // the top bar stays above a ticket's jump
         s.m_content = content;
         var c = root.In(content);
+        LobbyScreenFrame.Backdrop(c);
         var stage = SideGameStage.Build(c);
         s.tickets = new Ticket[2];
         s.buttonsAutoscratch = new Button[2];

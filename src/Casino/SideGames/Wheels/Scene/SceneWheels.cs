@@ -31,6 +31,7 @@ public static class SceneWheels
         content.AnchoredPosition = new Vector2(0f, -SceneLobby.TopBarHeight / 2f);
         s.m_content = content;
         var c = root.In(content);
+        LobbyScreenFrame.Backdrop(c);
         var stage = SideGameStage.Build(c);
         var lights = screen.GameObject.AddComponent<WheelFrameLightsScript>();
         var animation = screen.GameObject.AddComponent<WheelAnimationScript>();
