@@ -216,21 +216,22 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
         ClickFor(game, x, window, at["chip-100"], "BLACKJACK> bet; seat 1, field 100", settle: true);
         ClickFor(game, x, window, at["chip-500"], "BLACKJACK> bet; seat 1, field 600", settle: true);
         ClickFor(game, x, window, at["chip-100"], "BLACKJACK> bet; seat 1, field 700", settle: true);
-        ClickFor(game, x, window, at["chip-25"], "BLACKJACK> bet; seat 1, field 725", settle: true);
-        // A chip of 10 held until its ghost lifts and let go on the field's upper left: its column starts there.
-        var (chipX, chipY) = at["chip-10"];
+        ClickFor(game, x, window, at["chip-1000"], "BLACKJACK> bet; seat 1, field 1700", settle: true);
+        LobbyTests.Shot(x, "blackjack-columns.png");
+        // A chip of 5000 held until its ghost lifts and let go on the field's lower right: its column starts there, or it joins the column it lies on.
+        var (chipX, chipY) = at["chip-5000"];
         var (fieldX, fieldY) = at["field1"];
-        string dropX = (int.Parse(fieldX, CultureInfo.InvariantCulture) - 30).ToString(CultureInfo.InvariantCulture);
-        string dropY = (int.Parse(fieldY, CultureInfo.InvariantCulture) - 40).ToString(CultureInfo.InvariantCulture);
+        string dropX = (int.Parse(fieldX, CultureInfo.InvariantCulture) + 35).ToString(CultureInfo.InvariantCulture);
+        string dropY = (int.Parse(fieldY, CultureInfo.InvariantCulture) + 20).ToString(CultureInfo.InvariantCulture);
         Tools.Run(x, "xdotool", "mousemove", "--window", window, chipX, chipY, "mousedown", "1", "sleep", "0.6",
             "mousemove", "--window", window, chipX, ((int.Parse(chipY, CultureInfo.InvariantCulture) + int.Parse(fieldY, CultureInfo.InvariantCulture)) / 2).ToString(CultureInfo.InvariantCulture), "sleep", "0.1",
             "mousemove", "--window", window, dropX, (int.Parse(dropY, CultureInfo.InvariantCulture) + 60).ToString(CultureInfo.InvariantCulture), "sleep", "0.2",
             "mouseup", "1", "sleep", "0.1", "mousemove", "--window", window, "4", "4");
-        game.Settle(game.WaitForLine("BLACKJACK> bet; seat 1, field 735", 10));
-        LobbyTests.Shot(x, "blackjack-columns.png");
+        game.Settle(game.WaitForLine("BLACKJACK> bet; seat 1, field 6700", 10));
+        LobbyTests.Shot(x, "blackjack-chip-dropped.png");
         // The chip under the pointer goes back to the table money.
         string back = ClickFor(game, x, window, (dropX, dropY), "BLACKJACK> chip back; seat 1", settle: true);
-        Assert.Matches("field (725|635|715|710)$", back);
+        Assert.Matches("field (6600|6200|5700|1700)$", back);
         LobbyTests.Shot(x, "blackjack-chip-taken-back.png");
         X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
         Assert.Equal(0, game.WaitForExit());
