@@ -225,7 +225,11 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
             Landed(group);
     }
 
-    public void ChipTakenOff(BlackjackBetField field, int index, long value) => screen.FieldOf(field).Removed(field, index, value);
+    public void ChipTakenOff(BlackjackBetField field, int index, long value)
+    {
+        // The dealer's own fields are never drawn.
+        if (!field.Seat.IsDealer) screen.FieldOf(field).Removed(field, index, value);
+    }
 
     /// <summary>A chip flies from <paramref name="from"/> into the rack and is credited to <paramref name="owner"/> (none: the dealer) as it lands.</summary>
     public void ToRack(ChipRackBlackjack rack, Vector2 from, float delay, float duration, long value, BlackjackSeat? owner, int group)
