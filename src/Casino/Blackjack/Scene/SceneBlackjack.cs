@@ -175,7 +175,7 @@ public static class SceneBlackjack
             var inField = ui.In(field);
             // The left field holds the main bet (the left hand's after a split), the right field the split hand's,
             // and the insurance field lies below the field's right corner, clear of the result label.
-            BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Left), "BetFieldLeft", (0, 0), 124, 108, 64, 6);
+            BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Left), "BetFieldLeft", (0, 0), 140, 120, 56, 6);
             BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Right), "BetFieldRight", (BlackjackTableScreen.SplitColumnX, 0), 64, 64, 56, 3);
             BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Insurance), "BetFieldInsurance", (130, -78), 56, 56, 48, 2);
             screen.fieldBets[i] = inField.Text("Bet", "", at: (0, -92), size: (220, 40), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
