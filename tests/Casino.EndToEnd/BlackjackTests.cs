@@ -50,6 +50,28 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
         return LobbyTests.Targets(Window.ClickFor(game, x, window, ("1137", lobby["Card00.Play"].Y), "BLACKJACK> ready", 30, settle: true));
     }
 
+    /// <summary>The first start, headless, ends cleanly; the roulette's guided round is then marked done.</summary>
+    private void FirstStart(GameProcess first)
+    {
+        using (first)
+            Assert.Equal(0, first.WaitForExit(120));
+        var roulette = Path.Combine(dataDir, "rouletteKQD.dat");
+        File.WriteAllText(roulette, File.ReadAllText(roulette).Replace("\"tutorial\":true", "\"tutorial\":false"));
+        Directory.CreateDirectory(TableRoundTests.ShotsFolder);
+    }
+
+    /// <summary>The table opened from the lobby with its guided round declined: the window and the table's targets.</summary>
+    private static (string Window, Dictionary<string, (string X, string Y)> At) TableWithoutGuidedRound(GameProcess game, string x)
+    {
+        game.Settle(game.WaitForLine("TABLE> ready", 90));
+        string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
+        var at = OpenTable(game, x, window);
+        game.WaitForLine("BLACKJACK> tutorial offered", 5);
+        var offer = LobbyTests.Targets(game.WaitForLine("BLACKJACK> dialog shown", 10));
+        ClickFor(game, x, window, offer["no"], "BLACKJACK> tutorial declined", settle: true);
+        return (window, at);
+    }
+
     private static string ClickFor(GameProcess game, string x, string window, (string X, string Y) at, string line, bool settle = false)
         => Window.ClickFor(game, x, window, at, line, settle: settle);
 
@@ -101,11 +123,7 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
     {
         Skip.If(display.Name == null, display.Reason);
         string x = display.Name!;
-        using (var first = new GameProcess(null, dataDir, "--headless", "--frames", "400"))
-            Assert.Equal(0, first.WaitForExit(120));
-        var roulette = Path.Combine(dataDir, "rouletteKQD.dat");
-        File.WriteAllText(roulette, File.ReadAllText(roulette).Replace("\"tutorial\":true", "\"tutorial\":false"));
-        Directory.CreateDirectory(TableRoundTests.ShotsFolder);
+        FirstStart(new GameProcess(null, dataDir, "--headless", "--frames", "400"));
         long wallet = SavedWallet();
 
         string window;
@@ -188,6 +206,38 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
     }
 
     [SkippableFact]
+    public void Chips_of_each_value_stand_in_their_own_column_and_a_tap_on_one_takes_it_back()
+    {
+        Skip.If(display.Name == null, display.Reason);
+        string x = display.Name!;
+        FirstStart(new GameProcess(null, dataDir, "--headless", "--frames", "400"));
+        using var game = new GameProcess(x, dataDir);
+        var (window, at) = TableWithoutGuidedRound(game, x);
+        ClickFor(game, x, window, at["chip-100"], "BLACKJACK> bet; seat 1, field 100", settle: true);
+        ClickFor(game, x, window, at["chip-500"], "BLACKJACK> bet; seat 1, field 600", settle: true);
+        ClickFor(game, x, window, at["chip-100"], "BLACKJACK> bet; seat 1, field 700", settle: true);
+        ClickFor(game, x, window, at["chip-1000"], "BLACKJACK> bet; seat 1, field 1700", settle: true);
+        LobbyTests.Shot(x, "blackjack-columns.png");
+        // A chip of 5000 held until its ghost lifts and let go on the field's lower right: its column starts there, or it joins the column it lies on.
+        var (chipX, chipY) = at["chip-5000"];
+        var (fieldX, fieldY) = at["field1"];
+        string dropX = (int.Parse(fieldX, CultureInfo.InvariantCulture) + 35).ToString(CultureInfo.InvariantCulture);
+        string dropY = (int.Parse(fieldY, CultureInfo.InvariantCulture) + 20).ToString(CultureInfo.InvariantCulture);
+        Tools.Run(x, "xdotool", "mousemove", "--window", window, chipX, chipY, "mousedown", "1", "sleep", "0.6",
+            "mousemove", "--window", window, chipX, ((int.Parse(chipY, CultureInfo.InvariantCulture) + int.Parse(fieldY, CultureInfo.InvariantCulture)) / 2).ToString(CultureInfo.InvariantCulture), "sleep", "0.1",
+            "mousemove", "--window", window, dropX, (int.Parse(dropY, CultureInfo.InvariantCulture) + 60).ToString(CultureInfo.InvariantCulture), "sleep", "0.2",
+            "mouseup", "1", "sleep", "0.1", "mousemove", "--window", window, "4", "4");
+        game.Settle(game.WaitForLine("BLACKJACK> bet; seat 1, field 6700", 10));
+        LobbyTests.Shot(x, "blackjack-chip-dropped.png");
+        // The chip under the pointer goes back to the table money.
+        string back = ClickFor(game, x, window, (dropX, dropY), "BLACKJACK> chip back; seat 1", settle: true);
+        Assert.Matches("field (6600|6200|5700|1700)$", back);
+        LobbyTests.Shot(x, "blackjack-chip-taken-back.png");
+        X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
+        Assert.Equal(0, game.WaitForExit());
+    }
+
+    [SkippableFact]
     public void A_copy_with_one_deck_and_an_early_cut_has_its_second_shoe_cut_by_dragging()
     {
         Skip.If(display.Name == null, display.Reason);
@@ -197,18 +247,9 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
         try
         {
             File.WriteAllText(Path.Combine(bin, "assets", "data", "BlackjackTable.json"), "{\"numberOfDecks\":1,\"firstCutPercentage\":0.05,\"maxCardsToCut\":20}");
-            using (var first = GameProcess.InFolder(bin, null, dataDir, "--headless", "--frames", "400"))
-                Assert.Equal(0, first.WaitForExit(120));
-            var roulette = Path.Combine(dataDir, "rouletteKQD.dat");
-            File.WriteAllText(roulette, File.ReadAllText(roulette).Replace("\"tutorial\":true", "\"tutorial\":false"));
-            Directory.CreateDirectory(TableRoundTests.ShotsFolder);
+            FirstStart(GameProcess.InFolder(bin, null, dataDir, "--headless", "--frames", "400"));
             using var game = GameProcess.InFolder(bin, x, dataDir);
-            game.Settle(game.WaitForLine("TABLE> ready", 90));
-            string window = Tools.RunText(x, "xdotool", "search", "--name", "^Vornak Casino$").Split('\n')[0];
-            var at = OpenTable(game, x, window);
-            game.WaitForLine("BLACKJACK> tutorial offered", 5);
-            var offer = LobbyTests.Targets(game.WaitForLine("BLACKJACK> dialog shown", 10));
-            ClickFor(game, x, window, offer["no"], "BLACKJACK> tutorial declined", settle: true);
+            var (window, at) = TableWithoutGuidedRound(game, x);
             // The chip held until its ghost copy lifts, then dragged onto the field and let go there.
             var (chipX, chipY) = at["chip-100"];
             var (fieldX, fieldY) = at["field1"];

@@ -23,9 +23,9 @@ public class BetFieldPileTests
         Bet(t);
         t.Until(() => table.AwaitingHand != null);
         var seat = table.Players[1];
-        var left = t.Screen.ColumnOf(seat.LeftField).RectTransform;
-        var right = t.Screen.ColumnOf(seat.RightField).RectTransform;
-        Assert.Equal(0f, left.AnchoredPosition.X);
+        var left = t.Screen.FieldOf(seat.LeftField).RectTransform;
+        var right = t.Screen.FieldOf(seat.RightField).RectTransform;
+        float resting = left.AnchoredPosition.X;
         Assert.Equal(0, t.Screen.ShownChips(seat.RightField));
 
         Assert.True(table.Act(BlackjackMove.Split));
@@ -34,19 +34,20 @@ public class BetFieldPileTests
         Assert.Equal([100L], seat.RightField.Chips);
         Assert.Equal(1, t.Screen.ShownChips(seat.RightField));
         Assert.Equal(1, t.Screen.ShownChips(seat.LeftField));
-        // The two columns stand apart, the left hand's on the left; the split chips flew to where their column is.
-        Assert.True(left.AnchoredPosition.X < 0f && right.AnchoredPosition.X > 0f);
-        Assert.Equal(t.Screen.fields[1].RectTransform.AnchoredPosition + right.AnchoredPosition, t.Screen.motion!.FieldAt(seat.RightField));
-        Assert.Equal(t.Screen.fields[1].RectTransform.AnchoredPosition + left.AnchoredPosition, t.Screen.motion!.FieldAt(seat.LeftField));
+        // The two fields stand apart, the left hand's on the left; the split chips flew to where their column is.
+        var motion = t.Screen.motion!;
+        Assert.True(motion.FieldAt(seat.LeftField).X < motion.FieldAt(seat.RightField).X);
+        Assert.True(left.AnchoredPosition.X < resting);
+        Assert.Equal(motion.ChipAt(seat.RightField, 0), t.Screen.fields[1].RectTransform.AnchoredPosition + right.AnchoredPosition + t.Screen.FieldOf(seat.RightField).ColumnAt(0));
 
         table.Act(BlackjackMove.Stand);
         t.Until(() => table.AwaitingHand != null);
         table.Act(BlackjackMove.Stand);
         t.UntilBetting();
         t.Frames(1);
-        // Back to one column in the middle for the next bet.
+        // Back to one field in the middle for the next bet.
         Assert.Equal(0, t.Screen.ShownChips(seat.RightField));
-        Assert.Equal(0f, left.AnchoredPosition.X);
+        Assert.Equal(resting, left.AnchoredPosition.X);
     }
 
     [Fact]
@@ -67,9 +68,10 @@ public class BetFieldPileTests
         Assert.Equal([50L], seat.InsuranceField.Chips);
         Assert.Equal(1, t.Screen.ShownChips(seat.LeftField));
         // The insurance column is a place of its own: the left column keeps the bet.
-        Assert.NotEqual(t.Screen.ColumnOf(seat.LeftField).RectTransform.AnchoredPosition, t.Screen.ColumnOf(seat.InsuranceField).RectTransform.AnchoredPosition);
-        Assert.Equal(ChipBlackjack.IdOf(50), t.Screen.ColumnOf(seat.InsuranceField).chips[0].ID);
-        Assert.Equal(t.Screen.fields[1].RectTransform.AnchoredPosition + t.Screen.ColumnOf(seat.InsuranceField).RectTransform.AnchoredPosition, t.Screen.motion!.FieldAt(seat.InsuranceField));
+        var insurance = t.Screen.FieldOf(seat.InsuranceField);
+        Assert.NotEqual(t.Screen.FieldOf(seat.LeftField).RectTransform.AnchoredPosition, insurance.RectTransform.AnchoredPosition);
+        Assert.Equal(ChipBlackjack.IdOf(50), insurance.columns[0].chips[0].ID);
+        Assert.Equal(t.Screen.fields[1].RectTransform.AnchoredPosition + insurance.RectTransform.AnchoredPosition + insurance.ColumnAt(0), t.Screen.motion!.ChipAt(seat.InsuranceField, 0));
         t.UntilBetting();
         t.Frames(1);
         Assert.Equal(0, t.Screen.ShownChips(seat.InsuranceField));
@@ -108,7 +110,7 @@ public class ChipObjectTests
     public void The_opacity_follows_usable_ghost_and_fade(bool interactable, bool ghost, float alpha, float expected)
     {
         using var t = new BlackjackScene(5000);
-        var chip = t.Screen.columns[0].chips[0];
+        var chip = t.Screen.betFields[0].columns[0].chips[0];
         chip.Init(4);
         chip.Interactable = interactable;
         chip.Ghost = ghost;
@@ -123,7 +125,7 @@ public class ChipObjectTests
     public void Init_takes_the_value_and_pictures_of_the_id_and_the_all_in_chip_casts_no_shadow_or_glow()
     {
         using var t = new BlackjackScene(5000, art: true);
-        var chip = t.Screen.columns[0].chips[0];
+        var chip = t.Screen.betFields[0].columns[0].chips[0];
         chip.SetGlow(true);
         chip.Init(9);
         Assert.Equal(25000, chip.Value);

@@ -145,8 +145,8 @@ public class BottomBarTests
         t.Click("BetButtons/BtnRebet");
         Assert.Equal(300, table.Players[0].LeftField.Bet);
         Assert.False(bar.buttonLastBet.Interactable);
+        // A tap on a chip flies it onto the selected seat's field (a click on the field's chips would take one back).
         t.Click("ChipStrip/Chip25");
-        t.Click("Field0");
         Assert.Equal(325, table.Players[0].LeftField.Bet);
         t.Click("BetButtons/BtnUndo");
         Assert.Equal(300, table.Players[0].LeftField.Bet);

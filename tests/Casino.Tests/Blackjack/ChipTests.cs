@@ -14,19 +14,42 @@ public class ChipTests
     [InlineData(0, new long[0])]
     public void Amounts_break_into_the_largest_chips_first(long amount, long[] chips)
     {
-        var values = new List<long>();
-        ChipBreakdown.Greedy(amount, values);
-        Assert.Equal(chips, values);
+        var rack = new BlackjackRig("Y").Table.Players[0].ChipRack;
+        rack.CreateChips(0, amount, canUseAllIn: false);
+        Assert.Equal(chips, rack.Chips);
     }
 
+    // A you seat (or a bot) holding leftBet on its field, money left, asks for an amount: all the money is one all-in chip.
     [Theory]
-    [InlineData(true, 5000, 0, 5000, true)]
-    [InlineData(false, 5000, 0, 5000, false)]
-    [InlineData(true, 4700, 300, 5000, true)]
-    [InlineData(true, 5000, 0, 4999, false)]
-    [InlineData(true, 0, 0, 0, false)]
-    public void All_the_money_asked_by_a_you_seat(bool human, long money, long leftBet, long asked, bool allMoney)
-        => Assert.Equal(allMoney, ChipBreakdown.IsAllTheMoney(human, money, asked, leftBet));
+    [InlineData(true, 5000, 0, 5000, false, true)]
+    [InlineData(false, 5000, 0, 5000, false, false)]
+    [InlineData(true, 4700, 300, 5000, false, true)]
+    [InlineData(true, 5000, 0, 4999, false, false)]
+    [InlineData(true, 5000, 0, 5000, true, true)]
+    [InlineData(false, 5000, 0, 5000, true, true)]
+    public void All_the_money_asked_by_a_you_seat_is_one_all_in_chip(bool human, long money, long leftBet, long asked, bool afterSave, bool allIn)
+    {
+        var rig = new BlackjackRig("Y", money: money + leftBet);
+        var table = rig.Table;
+        table.activePlayerId = 0;
+        if (leftBet > 0) table.PlaceBet(0, leftBet);
+        if (!human) table.Players[0].Type = Types.AI;
+        var rack = table.Players[0].ChipRackHuman;
+        if (afterSave) rack.CreateChipsAfterSave(0, asked, canUseAllIn: true);
+        else rack.CreateChips(0, asked, canUseAllIn: true);
+        Assert.Equal(allIn, rack.AllIn);
+        Assert.Equal(asked, rack.Chips.Sum());
+    }
+
+    [Fact]
+    public void With_no_money_left_nothing_is_all_in()
+    {
+        var rig = new BlackjackRig("Y", money: 0);
+        var rack = rig.Table.Players[0].ChipRackHuman;
+        rack.CreateChips(0, 0, canUseAllIn: true);
+        Assert.False(rack.AllIn);
+        Assert.Empty(rack.Chips);
+    }
 
     [Theory]
     [InlineData(true, 5000, true)]
@@ -35,11 +58,22 @@ public class ChipTests
     public void A_rack_asked_for_all_the_money_makes_one_all_in_chip_when_allowed(bool allowed, long amount, bool allIn)
     {
         var rig = new BlackjackRig("Y");
-        var field = rig.Table.Players[0].LeftField;
-        field.AddAmount(amount, updateMoney: true, canUseAllIn: allowed);
-        Assert.Equal(allIn, field.FirstChipAllIn);
-        Assert.Equal(allIn ? 1 : field.Chips.Count, field.Chips.Count);
-        Assert.Equal((amount, 5000 - amount), (field.Bet, rig.Data.money));
+        var seat = rig.Table.Players[0];
+        int done = 0;
+        seat.ChipRackHuman.RequestAndPlaceChips(0, amount, seat.LeftField, () => done++, updateMoney: true, animate: false, canUseAllIn: allowed);
+        Assert.Equal(allIn, seat.LeftField.FirstChipAllIn);
+        Assert.Equal(allIn ? 1 : seat.LeftField.Chips.Count, seat.LeftField.Chips.Count);
+        Assert.Equal((amount, 5000 - amount, 1), (seat.LeftField.Bet, rig.Data.money, done));
+    }
+
+    [Fact]
+    public void A_request_for_nothing_puts_no_chip_and_is_done_at_once()
+    {
+        var rig = new BlackjackRig("Y");
+        var seat = rig.Table.Players[0];
+        int done = 0;
+        seat.ChipRack.RequestAndPlaceChips(0, 0, seat.LeftField, () => done++, updateMoney: true, animate: true, canUseAllIn: true);
+        Assert.Equal((0, 1, 5000L), (seat.LeftField.Chips.Count, done, rig.Data.money));
     }
 
     [Fact]

@@ -17,10 +17,7 @@ namespace Vornak.Casino;
 public sealed class ChipBlackjack : Behaviour, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>The sixteen chip values by id; id 16, one past them, is the all-in chip, whose value is set when it is made.</summary>
-    public static readonly long[] Values =
-    {
-        1, 10, 25, 50, 100, 500, 1000, 5000, 10000, 25000, 50000, 100000, 500000, 1000000, 5000000, 10000000,
-    };
+    public static readonly long[] Values = BlackjackChipRack.Values;
 
     public const int AllInId = 16;
 
@@ -58,6 +55,9 @@ public sealed class ChipBlackjack : Behaviour, IPointerDownHandler, IPointerUpHa
     /// <summary>The bar this chip sits on and its strip (none for a chip of a field or a rack).</summary>
     public BottomBarBlackjack? bottomBar;
     public RectTransform? chipBar;
+
+    /// <summary>The column this chip lies in on a field (none for a chip of the bar, a rack or a flight).</summary>
+    public ColumnBlackjack? column;
 
     /// <summary>The current press started on the bar.</summary>
     public bool canCopy;
@@ -205,7 +205,8 @@ public sealed class ChipBlackjack : Behaviour, IPointerDownHandler, IPointerUpHa
         dragging = false;
         if (!gesture)
         {
-            if (canCopy) CopyAndPlace(false);
+            if (column != null) Remove();
+            else if (canCopy) CopyAndPlace(false);
         }
         else if (!InTutorial && bottomBar != null)
         {
@@ -269,6 +270,13 @@ public sealed class ChipBlackjack : Behaviour, IPointerDownHandler, IPointerUpHa
         // The field draws its chips; the copy's part ends here.
         Destroy(placed.GameObject);
         copy = null;
+    }
+
+    /// <summary>A chip lying on the selected seat's left field goes back to the table money (a tap on it while betting).</summary>
+    public void Remove()
+    {
+        if (column?.field is not { } field || !field.screen.IsBetting) return;
+        field.screen.RemoveChip(field, column, this);
     }
 
     /// <summary>A copy of this chip under the table, at the pointer.</summary>

@@ -8,7 +8,7 @@ namespace Vornak.Casino;
 /// <summary>
 /// A spot on the table that sends chips onto a field and swallows chips that fly into it: the top bar's for the you
 /// seats, each seat's own beside its field for a bot, and the dealer's. The amount is broken into chips by the rules
-/// (<see cref="BlackjackBetField.AddAmount"/>); the rack sends them in groups of <see cref="maxChunkCount"/>,
+/// (<see cref="BlackjackChipRack.RequestAndPlaceChips"/>); the rack sends them in groups of <see cref="maxChunkCount"/>,
 /// <see cref="chunkDelay"/> apart, the first group taking what is left over, and counts the chips still flying into it.
 /// </summary>
 public sealed class ChipRackBlackjack : Behaviour

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Vornak.Casino.Blackjack.Rules;
 
 namespace Vornak.Casino;
 
@@ -9,7 +8,7 @@ namespace Vornak.Casino;
 /// One stack of chips on a bet field; its chips are its children, the bottom chip first. Each chip stands
 /// <see cref="chipOffset"/>.Y of its height above the one below, up to <see cref="maxChips"/> chips, and those above
 /// the first are shifted sideways by up to <see cref="chipOffset"/>.X of its width. The column shows the newest
-/// chips of its field that have landed, the newest on top.
+/// chips of the column that have landed, the newest on top.
 /// </summary>
 public sealed class ColumnBlackjack : Behaviour
 {
@@ -36,10 +35,15 @@ public sealed class ColumnBlackjack : Behaviour
         }
     }
 
-    /// <summary>The field's chips that have landed (the first <paramref name="landed"/>), the newest <see cref="maxChips"/> of them.</summary>
-    public void Show(BlackjackBetField field, int landed)
+    /// <summary>The field the column stands on.</summary>
+    public BetFieldBlackjack? field;
+
+    /// <summary>
+    /// The column's chips that have landed (the first <paramref name="landed"/> of <paramref name="values"/>, the
+    /// bottom first), the newest <see cref="maxChips"/> of them; the bottom chip may be the all-in chip.
+    /// </summary>
+    public void Show(List<long> values, bool allInBottom, int landed)
     {
-        var values = field.Chips;
         int count = Math.Min(chips.Length, maxChips), first = Math.Max(0, landed - count);
         for (int k = 0; k < chips.Length; k++)
         {
@@ -47,9 +51,9 @@ public sealed class ColumnBlackjack : Behaviour
             bool shown = k < count && first + k < landed;
             if (chip.GameObject.ActiveSelf != shown) chip.GameObject.SetActive(shown);
             if (!shown) continue;
-            bool allIn = field.FirstChipAllIn && first + k == 0;
+            bool allIn = allInBottom && first + k == 0;
             int id = allIn ? ChipBlackjack.AllInId : ChipBlackjack.IdOf(values[first + k]);
-            if (chip.ID == id && chip.AllIn == allIn) continue;
+            if (chip.ID == id && chip.AllIn == allIn && chip.Value == values[first + k]) continue;
             chip.AllIn = allIn;
             chip.Init(id);
             chip.Value = values[first + k];

@@ -13,7 +13,6 @@ public sealed class BlackjackBetField
     public readonly BlackjackSeat Seat;
     public readonly Kind Place;
     public readonly List<long> Chips = new();
-    private static readonly List<long> s_values = new();
     private long bet;
 
     public BlackjackBetField(BlackjackSeat seat, Kind place)
@@ -48,36 +47,8 @@ public sealed class BlackjackBetField
         if (updateMoney) Seat.Money -= value;
     }
 
-    /// <summary>
-    /// A rack's chips for <paramref name="amount"/>, largest value first; nothing for 0 or less. With
-    /// <paramref name="canUseAllIn"/>, an amount that is all a you seat's table money plus the selected seat's left
-    /// bet is one all-in chip. The table's motion flies them in from <paramref name="from"/>; <paramref name="done"/>
-    /// once they lie on the field.
-    /// </summary>
-    public void AddAmount(long amount, bool updateMoney, ChipSource from = ChipSource.SeatRack, Action? done = null, bool canUseAllIn = false)
-    {
-        int first = Chips.Count;
-        if (canUseAllIn && IsAllTheMoney(amount))
-        {
-            AddChip(amount, allIn: true, updateMoney);
-            Landing(first, from, done);
-            return;
-        }
-        s_values.Clear();
-        ChipBreakdown.Greedy(amount, s_values);
-        foreach (long value in s_values) AddChip(value, false, updateMoney);
-        Landing(first, from, done);
-    }
-
-    private bool IsAllTheMoney(long amount)
-    {
-        var table = Seat.Table;
-        int current = table.activePlayerId;
-        long currentBet = current is >= 0 and < BlackjackRules.Seats ? table.Players[current].LeftField.Bet : 0;
-        return ChipBreakdown.IsAllTheMoney(Seat.Type == Types.Human, table.Data.money, amount, currentBet);
-    }
-
-    private void Landing(int first, ChipSource from, Action? done)
+    /// <summary>Chips <paramref name="first"/> and on have just been put on the field: the table's motion flies them in from <paramref name="from"/>; <paramref name="done"/> once they lie there.</summary>
+    public void Landing(int first, ChipSource from, Action? done)
     {
         var motion = Seat.Table.Motion;
         if (motion != null && Chips.Count > first) motion.ChipsToField(this, first, from, done);
@@ -94,8 +65,12 @@ public sealed class BlackjackBetField
             AnalyticsBlackjack.Custom("usage_of_chip_all_in", new Dictionary<string, object> { ["frequency"] = 1 });
         else
         {
-            foreach (var (value, count) in ChipBreakdown.CountByValue(Chips))
-                AnalyticsBlackjack.Custom("usage_of_chip_" + value.ToString(System.Globalization.CultureInfo.InvariantCulture), new Dictionary<string, object> { ["frequency"] = count });
+            foreach (long value in BlackjackChipRack.Values)
+            {
+                int count = Chips.Count(chip => chip == value);
+                if (count > 0)
+                    AnalyticsBlackjack.Custom("usage_of_chip_" + value.ToString(System.Globalization.CultureInfo.InvariantCulture), new Dictionary<string, object> { ["frequency"] = count });
+            }
         }
         AnalyticsBlackjack.GameStart(new Dictionary<string, object>
         {
@@ -107,13 +82,20 @@ public sealed class BlackjackBetField
     }
 
     /// <summary>Takes the newest chip off; with <paramref name="refund"/> its value goes back to the seat's money.</summary>
-    public long RemoveLastChip(bool refund)
+    public long RemoveLastChip(bool refund) => RemoveChipAt(Chips.Count - 1, refund);
+
+    /// <summary>
+    /// Takes chip <paramref name="index"/> off; with <paramref name="refund"/> its value goes back to the seat's money.
+    /// The table's motion is told, so the field's columns lose it too.
+    /// </summary>
+    public long RemoveChipAt(int index, bool refund)
     {
-        long value = Chips[^1];
-        Chips.RemoveAt(Chips.Count - 1);
+        long value = Chips[index];
+        Chips.RemoveAt(index);
+        if (index == 0) FirstChipAllIn = false;
         Bet -= value;
         if (refund) Seat.Money += value;
-        if (Chips.Count == 0) FirstChipAllIn = false;
+        Seat.Table.Motion?.ChipTakenOff(this, index, value);
         return value;
     }
 

@@ -11,6 +11,12 @@ public sealed class BlackjackSeat
     public readonly BlackjackBetField RightField;
     public readonly BlackjackBetField InsuranceField;
 
+    /// <summary>The seat's own rack: a bot's bets and winnings, every seat's double-down chips; the dealer's pays.</summary>
+    public readonly BlackjackChipRack ChipRack;
+
+    /// <summary>The rack a you seat's chips come from at this seat.</summary>
+    public readonly BlackjackChipRack ChipRackHuman;
+
     public Types Type;
     public bool Ready;
     public bool Timeout;
@@ -31,6 +37,8 @@ public sealed class BlackjackSeat
         LeftField = new BlackjackBetField(this, BlackjackBetField.Kind.Left);
         RightField = new BlackjackBetField(this, BlackjackBetField.Kind.Right);
         InsuranceField = new BlackjackBetField(this, BlackjackBetField.Kind.Insurance);
+        ChipRack = new BlackjackChipRack(table, IsDealer ? ChipSource.Dealer : ChipSource.SeatRack);
+        ChipRackHuman = new BlackjackChipRack(table, ChipSource.SeatRack);
         ActiveHand = Left;
     }
 

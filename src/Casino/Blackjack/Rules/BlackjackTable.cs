@@ -233,8 +233,8 @@ public sealed class BlackjackTable
             {
                 seat.Type = Types.Human;
                 long left = Data.leftBetFieldMoney[i], right = Data.rightBetFieldMoney[i];
-                if (seat.LeftField.Bet == 0) seat.LeftField.AddAmount(left, updateMoney: false);
-                if (seat.RightField.Bet == 0) seat.RightField.AddAmount(right, updateMoney: false);
+                if (seat.LeftField.Bet == 0) seat.ChipRackHuman.RequestAndPlaceChipsAfterSave(i, left, seat.LeftField, null, updateMoney: false, animate: false, canUseAllIn: false);
+                if (seat.RightField.Bet == 0) seat.ChipRackHuman.RequestAndPlaceChipsAfterSave(i, right, seat.RightField, null, updateMoney: false, animate: false, canUseAllIn: false);
             }
             else if (Data.playerBotActive[i]) seat.Type = Types.AI;
         }
@@ -251,7 +251,7 @@ public sealed class BlackjackTable
         var check = CanBet(seat);
         if (!check.Allowed) return Refuse("bet", check.Reason!);
         if (amount < 1 || amount > seat.Money) return Refuse("bet", "a bet takes between 1 and all of the table money, not " + amount);
-        seat.LeftField.AddAmount(amount, updateMoney: true, from, canUseAllIn: canUseAllIn);
+        seat.ChipRackHuman.PlaceFrom(from, seatId, amount, seat.LeftField, canUseAllIn);
         Debug.Log("BLACKJACK> bet; seat " + seatId + ", field " + seat.LeftField.Bet);
         return MoveCheck.Ok;
     }
@@ -260,6 +260,19 @@ public sealed class BlackjackTable
     {
         if (GameState != GameStates.Betting) return MoveCheck.Refuse("the table is not betting (" + GameState + ")");
         if (!seat.IsYou) return MoveCheck.Refuse("seat " + seat.Id + " is not a you seat");
+        return MoveCheck.Ok;
+    }
+
+    /// <summary>Chip <paramref name="index"/> of a you seat's left field goes back to the table money (a tap on it while betting).</summary>
+    public MoveCheck RemoveChip(int seatId, int index)
+    {
+        var seat = Players[seatId];
+        var check = CanBet(seat);
+        if (!check.Allowed) return Refuse("chip back", check.Reason!);
+        if (Tutorial) return Refuse("chip back", "the guided round keeps its chip");
+        if (index < 0 || index >= seat.LeftField.Chips.Count) return Refuse("chip back", "the field has no chip " + index);
+        seat.LeftField.RemoveChipAt(index, refund: true);
+        Debug.Log("BLACKJACK> chip back; seat " + seatId + ", field " + seat.LeftField.Bet);
         return MoveCheck.Ok;
     }
 
@@ -345,7 +358,7 @@ public sealed class BlackjackTable
         if (count == 0) return 0;
         long userBet = Players[you[RandomRange(0, count)]].LeftField.Bet;
         long bet = BotBets.AIBet(userBet, bot.AiBetTableRow, bot.Money);
-        bot.LeftField.AddAmount(bet, updateMoney: true);
+        bot.ChipRack.RequestAndPlaceChips(bot.Id, bet, bot.LeftField, null, updateMoney: true, animate: true, canUseAllIn: false);
         bot.AiBetTableRow = BotBets.NextAIBetRow(bot.AiBetTableRow, bot.Id);
         bot.Ready = true;
         Stepped?.Invoke();
@@ -472,13 +485,14 @@ public sealed class BlackjackTable
         }
         seat.Insured = true;
         // The step is told of the chips as they are put on; the turn ends when they have landed, which without a
-        // motion is at once, inside AddAmount.
+        // motion is at once, inside RequestAndPlaceChips.
         bool told = false, landed = false;
-        seat.InsuranceField.AddAmount(BlackjackRules.InsuranceCost(seat.LeftField.Bet), updateMoney: true, done: () =>
+        var rack = seat.Type == Types.AI ? seat.ChipRack : seat.ChipRackHuman;
+        rack.RequestAndPlaceChips(seat.Id, BlackjackRules.InsuranceCost(seat.LeftField.Bet), seat.InsuranceField, done: () =>
         {
             if (told) TurnDone();
             else landed = true;
-        });
+        }, updateMoney: true, animate: true, canUseAllIn: false);
         Stepped?.Invoke();
         told = true;
         if (landed) TurnDone();
@@ -703,7 +717,7 @@ public sealed class BlackjackTable
         if (seat.Type == Types.Human) ChallengeHooks.Shared.UseFunctionInBlackjack(0);
         var hand = seat.ActiveHand;
         hand.DoubleDownDone = true;
-        hand.Field.AddAmount(hand.Bet, updateMoney: true);
+        seat.ChipRack.RequestAndPlaceChips(seat.Id, hand.Bet, hand.Field, null, updateMoney: true, animate: true, canUseAllIn: false);
         HandHit(hand);
     }
 
@@ -719,7 +733,8 @@ public sealed class BlackjackTable
         seat.HasSplit = true;
         if (seat.Type == Types.Human) ChallengeHooks.Shared.MakeSplitInBlackjack();
         seat.Right.AddCard(seat.Left.RemoveCard(), true);
-        seat.RightField.AddAmount(seat.LeftField.Bet, updateMoney: true);
+        var rack = seat.Type == Types.AI ? seat.ChipRack : seat.ChipRackHuman;
+        rack.RequestAndPlaceChips(seat.Id, seat.LeftField.Bet, seat.RightField, null, updateMoney: true, animate: true, canUseAllIn: false);
         Give(seat.Left, true);
         Give(seat.Right, true);
         seat.ActiveHand = seat.Left;
@@ -877,7 +892,7 @@ public sealed class BlackjackTable
             return;
         }
         DealerPaid += amount;
-        field.AddAmount(amount, updateMoney: false, ChipSource.Dealer, done);
+        Dealer.ChipRack.RequestAndPlaceChips(field.Seat.Id, amount, field, done, updateMoney: false, animate: true, canUseAllIn: false);
         Stepped?.Invoke();
     }
 

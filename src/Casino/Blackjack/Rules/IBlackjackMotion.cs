@@ -26,6 +26,9 @@ public interface IBlackjackMotion
     /// <summary>Chips <paramref name="first"/> and on of the field have just been put on it; <paramref name="done"/> once they lie there.</summary>
     void ChipsToField(BlackjackBetField field, int first, ChipSource from, Action? done);
 
+    /// <summary>Chip <paramref name="index"/> of the field, worth <paramref name="value"/>, has just been taken off it.</summary>
+    void ChipTakenOff(BlackjackBetField field, int index, long value);
+
     /// <summary>
     /// The chips just taken off the field fly to a rack, the top bar's for a you seat, a bot's own, or the dealer's
     /// when <paramref name="owner"/> is null; each lands through <see cref="BlackjackTable.ChipLanded"/>, then <paramref name="done"/>.

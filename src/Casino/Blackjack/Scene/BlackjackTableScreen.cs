@@ -31,25 +31,29 @@ public sealed class BlackjackTableScreen : Behaviour
     public Text[] botTotals = [];
     public Button lobbyButton = null!;
     public Button[] fields = [];
-    /// <summary>Each field's column of chips, in the order of <see cref="ColumnOf(int, BlackjackBetField.Kind)"/>.</summary>
-    public ColumnBlackjack[] columns = [];
+    /// <summary>Each seat's fields as drawn, with their columns of chips, in the order of <see cref="FieldOf(int, BlackjackBetField.Kind)"/>.</summary>
+    public BetFieldBlackjack[] betFields = [];
 
     /// <summary>Three fields a seat: the left (the main bet), the right (the split hand's) and the insurance field.</summary>
     public const int Columns = 3 * BlackjackRules.Seats;
 
-    /// <summary>Where a split seat's two columns lie either side of the field's middle.</summary>
-    public const float SplitColumnX = 36f;
+    /// <summary>Where a split seat's two fields lie either side of the field's middle.</summary>
+    public const float SplitColumnX = 50f;
 
-    /// <summary>A split seat's left column shrinks to the right column's size.</summary>
-    private const float SplitColumnScale = 64f / 96f;
+    /// <summary>A split seat's left field shrinks to make room for the right one.</summary>
+    public const float SplitColumnScale = 2f / 3f;
 
-    public static int ColumnOf(int seat, BlackjackBetField.Kind kind) => (int)kind * BlackjackRules.Seats + seat;
+    public static int FieldOf(int seat, BlackjackBetField.Kind kind) => (int)kind * BlackjackRules.Seats + seat;
 
-    /// <summary>The column of <paramref name="field"/>.</summary>
-    public ColumnBlackjack ColumnOf(BlackjackBetField field) => columns[ColumnOf(field.Seat.Id, field.Place)];
+    /// <summary>How <paramref name="field"/> is drawn.</summary>
+    public BetFieldBlackjack FieldOf(BlackjackBetField field) => betFields[FieldOf(field.Seat.Id, field.Place)];
 
-    /// <summary>How many chips the column of <paramref name="field"/> shows.</summary>
-    public int ShownChips(BlackjackBetField field) => ColumnOf(field).Shown;
+    /// <summary>How many chips <paramref name="field"/> shows.</summary>
+    public int ShownChips(BlackjackBetField field) => FieldOf(field).Shown;
+
+    /// <summary>Where the left field of a seat stands in its seat's field: moved over and shrunk after a split.</summary>
+    public static (Vector2 At, float Scale) LeftFieldPlace(BlackjackSeat seat, Vector2 at)
+        => seat.HasSplit ? (new Vector2(at.X - SplitColumnX, at.Y), SplitColumnScale) : (at, 1f);
     public Text[] fieldBets = [];
     public Text[] seatNames = [];
     public Text[] results = [];
@@ -83,6 +87,9 @@ public sealed class BlackjackTableScreen : Behaviour
     private readonly string[] lastResult = new string[BlackjackRules.Seats];
 
     private BlackjackTable? Table => controller.Table;
+
+    /// <summary>The table takes bets.</summary>
+    public bool IsBetting => Table?.GameState == GameStates.Betting;
 
     protected override void Start()
     {
@@ -176,6 +183,12 @@ public sealed class BlackjackTableScreen : Behaviour
     /// </summary>
     public void PlaceChip(int seat, long chip, bool animate)
     {
+        Place(seat, chip, animate);
+        betFields[FieldOf(seat, BlackjackBetField.Kind.Left)].ForgetDrop();
+    }
+
+    private void Place(int seat, long chip, bool animate)
+    {
         var from = animate ? ChipSource.Bar : ChipSource.InPlace;
         var table = Table;
         if (table == null || table.GameState != GameStates.Betting || !table.Players[seat].IsYou) return;
@@ -193,6 +206,32 @@ public sealed class BlackjackTableScreen : Behaviour
         }
         helper.PlaySound(HelperBlackjack.Sounds.Chip);
         lastResult[seat] = "";
+    }
+
+    /// <summary>A chip of the bar is let go at <paramref name="screen"/> (pixels) on the seat's left field: its column starts there.</summary>
+    public void DropChip(int seat, Vector2 screen)
+    {
+        var field = betFields[FieldOf(seat, BlackjackBetField.Kind.Left)];
+        if (EngineRuntime.Current.Ui.ScreenToLocal(field.RectTransform, screen, out var local)) field.DropAt(local);
+    }
+
+    /// <summary>
+    /// A tap on a chip lying on the selected you seat's left field while betting: the chip goes back to the table
+    /// money, with the chip sound. A tap on a chip of another you seat's field selects that seat, as a tap on its
+    /// field does.
+    /// </summary>
+    public void RemoveChip(BetFieldBlackjack drawn, ColumnBlackjack column, ChipBlackjack chip)
+    {
+        var table = Table;
+        if (table == null || drawn.Field is not { } field || field.Seat.IsDealer) return;
+        int seat = bottomBar.GetPlayerId();
+        if (field != table.Players[seat].LeftField)
+        {
+            PressedField(field.Seat.Id);
+            return;
+        }
+        int index = drawn.IndexOf(column, chip.Value);
+        if (index >= 0 && table.RemoveChip(seat, index).Allowed) helper.PlaySound(HelperBlackjack.Sounds.Chip);
     }
 
     /// <summary>The label of a seat as the seat manager has it: "You", "Bot", "Bot 2", or nothing.</summary>
@@ -352,11 +391,11 @@ public sealed class BlackjackTableScreen : Behaviour
                     helper.PlaySound(HelperBlackjack.Sounds.BetCheer);
             }
             Pulse(s, occupied && s == pulsing);
-            // A split seat's left column moves over and shrinks to make room for the right hand's.
-            var left = columns[ColumnOf(s, BlackjackBetField.Kind.Left)].RectTransform;
-            left.AnchoredPosition = new Vector2(seat.HasSplit ? -SplitColumnX : 0f, 0f);
-            float scale = seat.HasSplit ? SplitColumnScale : 1f;
-            left.LocalScale = new Vector3(scale, scale, 1f);
+            // A split seat's left field moves over and shrinks to make room for the right hand's.
+            var left = betFields[FieldOf(s, BlackjackBetField.Kind.Left)];
+            var (leftAt, scale) = LeftFieldPlace(seat, left.restingAt);
+            left.RectTransform.AnchoredPosition = leftAt;
+            left.RectTransform.LocalScale = new Vector3(scale, scale, 1f);
             ShowColumn(seat.LeftField);
             ShowColumn(seat.RightField);
             ShowColumn(seat.InsuranceField);
@@ -392,9 +431,8 @@ public sealed class BlackjackTableScreen : Behaviour
     /// <summary>The name's opacity now.</summary>
     public float NameAlpha(int seat) => nameAlpha[seat];
 
-    /// <summary>The field's column, newest on top, without the chips still flying in.</summary>
-    private void ShowColumn(BlackjackBetField field)
-        => ColumnOf(field).Show(field, Math.Max(0, field.Chips.Count - (motion?.Inbound(field) ?? 0)));
+    /// <summary>The field's columns, newest on top, without the chips still flying in.</summary>
+    private void ShowColumn(BlackjackBetField field) => FieldOf(field).Show(field, motion);
 
     /// <summary>A new card's move from the shoe into its hand (ease out-expo) and the close-up of the cards already there (linear).</summary>
     public float cardAnimationTime = 0.3f, cardShiftTime = 0.2f;

@@ -334,7 +334,16 @@ public sealed class BottomBarBlackjack : Behaviour
     public Action<int, long, bool>? placeChip;
 
     /// <summary>A chip's copy goes onto the selected seat's field, flying from the bar or lying where it was let go.</summary>
-    public void PlaceChip(ChipBlackjack chip, bool animate) => placeChip?.Invoke(GetPlayerId(), chip.AllIn ? AllIn : chip.Value, animate);
+    public void PlaceChip(ChipBlackjack chip, bool animate)
+    {
+        int seat = GetPlayerId();
+        // A copy let go on the field starts its column where it lies.
+        if (!animate) dropChip?.Invoke(seat, EngineRuntime.Current.Ui.LocalToScreen((RectTransform)chip.Transform.Parent!, chip.RectTransform.AnchoredPosition));
+        placeChip?.Invoke(seat, chip.AllIn ? AllIn : chip.Value, animate);
+    }
+
+    /// <summary>Where (screen pixels) a copy was let go on the seat's field, told before it is placed there.</summary>
+    public Action<int, Vector2>? dropChip;
 
     /// <summary>The chips at their places for the scroll position; the arrows and the edge fade.</summary>
     private void Place()

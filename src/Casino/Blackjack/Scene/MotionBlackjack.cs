@@ -50,6 +50,7 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         public int Group;
         public BlackjackBetField? Field;
         public ChipRackBlackjack? Rack;
+        public ChipColumnLayout.Column? Column;
     }
 
     private struct Group
@@ -126,20 +127,29 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         return n;
     }
 
-    private static int Launch(Flight[] pool, Vector2 from, Vector2 to, float delay, float duration, long value, bool credit, BlackjackSeat? owner, int group, BlackjackBetField? field = null, ChipRackBlackjack? rack = null)
+    /// <summary>The chips still flying onto one column of a field.</summary>
+    public int Inbound(ChipColumnLayout.Column column)
+    {
+        int n = 0;
+        foreach (var f in chipFlights)
+            if (f.Live && f.Column == column) n++;
+        return n;
+    }
+
+    private static int Launch(Flight[] pool, Vector2 from, Vector2 to, float delay, float duration, long value, bool credit, BlackjackSeat? owner, int group, BlackjackBetField? field = null, ChipRackBlackjack? rack = null, ChipColumnLayout.Column? column = null)
     {
         for (int i = 0; i < pool.Length; i++)
         {
             if (pool[i].Live) continue;
-            pool[i] = new Flight { Live = true, Delay = delay, Duration = duration, From = from, To = to, Value = value, Credit = credit, To_ = owner, Group = group, Field = field, Rack = rack };
+            pool[i] = new Flight { Live = true, Delay = delay, Duration = duration, From = from, To = to, Value = value, Credit = credit, To_ = owner, Group = group, Field = field, Rack = rack, Column = column };
             return i;
         }
         return -1;
     }
 
-    private bool LaunchChip(Vector2 from, Vector2 to, float delay, float duration, long value, bool credit, BlackjackSeat? owner, int group, BlackjackBetField? field = null, ChipRackBlackjack? rack = null)
+    private bool LaunchChip(Vector2 from, Vector2 to, float delay, float duration, long value, bool credit, BlackjackSeat? owner, int group, BlackjackBetField? field = null, ChipRackBlackjack? rack = null, ChipColumnLayout.Column? column = null)
     {
-        int i = Launch(chipFlights, from, to, delay, duration, value, credit, owner, group, field, rack);
+        int i = Launch(chipFlights, from, to, delay, duration, value, credit, owner, group, field, rack, column);
         if (i < 0) return false;
         var chip = chipPool[i];
         chip.Init(ChipBlackjack.IdOf(value));
@@ -150,14 +160,25 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         return true;
     }
 
-    /// <summary>Where a field's column lies on screen.</summary>
+    /// <summary>Where a field lies on screen: the middle of its columns' spread.</summary>
     public Vector2 FieldAt(BlackjackBetField field)
     {
-        var at = screen.fields[field.Seat.Id].RectTransform.AnchoredPosition;
-        var column = screen.ColumnOf(field).RectTransform.AnchoredPosition;
-        // A split seat's left column moves over once the split is drawn; its chips already head there.
-        if (field.Place == BlackjackBetField.Kind.Left && field.Seat.HasSplit) column = new Vector2(-BlackjackTableScreen.SplitColumnX, 0f);
-        return at + column;
+        var drawn = screen.FieldOf(field);
+        float half = (drawn.chipSize - drawn.allowedOverlap * drawn.chipSize) / 2f;
+        return Place(field, new Vector2(half, half));
+    }
+
+    /// <summary>Where the column of chip <paramref name="index"/> of the field lies on screen.</summary>
+    public Vector2 ChipAt(BlackjackBetField field, int index) => Place(field, screen.FieldOf(field).ColumnAt(index));
+
+    // A point of the field (its own units, from its middle) on screen. A split seat's left field moves over and
+    // shrinks once the split is drawn; its chips already head there.
+    private Vector2 Place(BlackjackBetField field, Vector2 local)
+    {
+        var drawn = screen.FieldOf(field);
+        var (at, scale) = (drawn.RectTransform.AnchoredPosition, drawn.RectTransform.LocalScale.X);
+        if (field.Place == BlackjackBetField.Kind.Left) (at, scale) = BlackjackTableScreen.LeftFieldPlace(field.Seat, drawn.restingAt);
+        return screen.fields[field.Seat.Id].RectTransform.AnchoredPosition + at + local * scale;
     }
 
     /// <summary>The rack a seat's chips come from and go to: the top bar's for a you seat, its own beside the field for a bot.</summary>
@@ -173,6 +194,7 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
 
     public void ChipsToField(BlackjackBetField field, int first, ChipSource from, Action? done)
     {
+        screen.FieldOf(field).Added(field, first, from == ChipSource.InPlace);
         if (from == ChipSource.InPlace)
         {
             done?.Invoke();
@@ -197,8 +219,16 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
     public void ToField(Vector2 from, BlackjackBetField field, int index, float delay, int group)
     {
         long value = field.Chips[index];
-        if (!LaunchChip(from, FieldAt(field), delay, FlightTime(), value, false, null, group, field))
+        var layout = screen.FieldOf(field).Layout;
+        var column = index < layout.ChipColumns.Count ? layout.ChipColumns[index] : null;
+        if (!LaunchChip(from, ChipAt(field, index), delay, FlightTime(), value, false, null, group, field, column: column))
             Landed(group);
+    }
+
+    public void ChipTakenOff(BlackjackBetField field, int index, long value)
+    {
+        // The dealer's own fields are never drawn.
+        if (!field.Seat.IsDealer) screen.FieldOf(field).Removed(field, index, value);
     }
 
     /// <summary>A chip flies from <paramref name="from"/> into the rack and is credited to <paramref name="owner"/> (none: the dealer) as it lands.</summary>

@@ -74,18 +74,42 @@ public static class SceneBlackjack
     public static readonly Vector2[] SeatAnchors = [new(-590f, 10f), new(0f, -60f), new(590f, 10f)];
     public static readonly Vector2 DealerAnchor = new(0f, 290f);
 
-    /// <summary>One field's column: <paramref name="size"/> chips of its height, the lowest first.</summary>
-    private static void BuildColumn(UiBuilder inField, BlackjackTableScreen screen, int index, string name, (float X, float Y) at, float size)
+    /// <summary>
+    /// One field: an area of <paramref name="width"/> by <paramref name="height"/> where columns of
+    /// <paramref name="chip"/>-sized chips stand, <paramref name="count"/> of them at most. Columns keep
+    /// <c>allowedOverlap</c> of a chip from the area's lower and left edges and may reach a chip beyond the others, so
+    /// the area sits that much below and left of <paramref name="middle"/>, which the columns' spread is centred on.
+    /// </summary>
+    private static void BuildBetField(UiBuilder inField, BlackjackTableScreen screen, int index, string name, (float X, float Y) middle, float width, float height, float chip, int count)
     {
-        var root = inField.Rect(name, at: at, size: (size, size));
-        var column = root.GameObject.AddComponent<ColumnBlackjack>();
-        screen.columns[index] = column;
-        column.chips = new ChipBlackjack[column.maxChips];
-        for (int k = 0; k < column.maxChips; k++)
+        const float overlap = 0.15f;
+        float shift = (overlap * chip - chip) / 2f;
+        var root = inField.Rect(name, at: (middle.X + shift, middle.Y + shift), size: (width, height));
+        var field = root.GameObject.AddComponent<BetFieldBlackjack>();
+        field.allowedOverlap = overlap;
+        field.chipSize = chip;
+        field.screen = screen;
+        screen.betFields[index] = field;
+        var inArea = inField.In(root.GameObject);
+        field.columns = new ColumnBlackjack[count];
+        for (int c = 0; c < count; c++)
         {
-            var chip = BuildChip(ui: inField.In(root.GameObject), "Chip" + k, (0, 0), size);
-            chip.GameObject.SetActive(false);
-            column.chips[k] = chip;
+            var node = inArea.Rect("Column" + c, size: (chip, chip));
+            var column = node.GameObject.AddComponent<ColumnBlackjack>();
+            column.chips = new ChipBlackjack[column.maxChips];
+            for (int k = 0; k < column.maxChips; k++)
+            {
+                var made = BuildChip(ui: inArea.In(node.GameObject), "Chip" + k, (0, 0), chip);
+                // A chip lying on a field takes the pointer: a tap takes it back.
+                made.CanvasGroup.BlocksRaycasts = true;
+                made.Active.RaycastTarget = true;
+                made.Inactive.RaycastTarget = true;
+                made.column = column;
+                made.GameObject.SetActive(false);
+                column.chips[k] = made;
+            }
+            node.GameObject.SetActive(false);
+            field.columns[c] = column;
         }
     }
 
@@ -136,7 +160,7 @@ public static class SceneBlackjack
 
         var seats = BlackjackRules.Seats;
         screen.fields = new Button[seats];
-        screen.columns = new ColumnBlackjack[BlackjackTableScreen.Columns];
+        screen.betFields = new BetFieldBlackjack[BlackjackTableScreen.Columns];
         screen.fieldBets = new Text[seats];
         screen.seatNames = new Text[seats];
         screen.botTotals = new Text[seats];
@@ -149,11 +173,11 @@ public static class SceneBlackjack
             var field = ui.Button("Field" + i, at: (at.X, at.Y - 175f), size: (140, 140), sprite: BlackjackTableArt.Field);
             screen.fields[i] = field;
             var inField = ui.In(field);
-            // The left column holds the main bet (the left hand's after a split), the right column the split hand's,
-            // and the insurance column lies below the field's right corner, clear of the result label.
-            BuildColumn(inField, screen, BlackjackTableScreen.ColumnOf(i, BlackjackBetField.Kind.Left), "ColumnLeft", (0, 0), 96);
-            BuildColumn(inField, screen, BlackjackTableScreen.ColumnOf(i, BlackjackBetField.Kind.Right), "ColumnRight", (BlackjackTableScreen.SplitColumnX, 0), 64);
-            BuildColumn(inField, screen, BlackjackTableScreen.ColumnOf(i, BlackjackBetField.Kind.Insurance), "ColumnInsurance", (130, -78), 56);
+            // The left field holds the main bet (the left hand's after a split), the right field the split hand's,
+            // and the insurance field lies below the field's right corner, clear of the result label.
+            BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Left), "BetFieldLeft", (0, 0), 140, 120, 56, 6);
+            BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Right), "BetFieldRight", (BlackjackTableScreen.SplitColumnX, 0), 64, 64, 56, 3);
+            BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Insurance), "BetFieldInsurance", (130, -78), 56, 56, 48, 2);
             screen.fieldBets[i] = inField.Text("Bet", "", at: (0, -92), size: (220, 40), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
             screen.seatNames[i] = inField.Text("Name", "", at: (-170, 0), size: (180, 36), fontSize: 28, color: Palette.GoldLight, align: TextAnchor.MiddleRight, wrap: false);
             screen.botTotals[i] = inField.Text("BotTotal", "", at: (-170, -34), size: (180, 32), fontSize: 24, color: Palette.Ivory, align: TextAnchor.MiddleRight, wrap: false);
@@ -189,6 +213,7 @@ public static class SceneBlackjack
         bar.copyLayer = ui.Rect("ChipCopies", anchors: Anchors.Stretch, size: (0, 0));
         bar.fields = screen.fields;
         bar.placeChip = screen.PlaceChip;
+        bar.dropChip = screen.DropChip;
         _ = tutorial;
         return topBar.timer;
     }
