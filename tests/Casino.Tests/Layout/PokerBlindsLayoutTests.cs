@@ -26,6 +26,19 @@ public sealed class PokerBlindsLayoutTests
         }
     }
 
+    [Fact]
+    public void The_emoji_picker_opens_over_the_blinds()
+    {
+        using var rig = new LayoutRig("ru");
+        LoadingParameters.total = 20000;
+        LoadingParameters.activeGameNumberOfPlayers = 4;
+        rig.Load(ScenePoker.Name);
+        var info = FindText("Labelpoker_small_blind").Transform.Parent!;
+        var picker = info.Parent!.Find("EmojiList");
+        Assert.NotNull(picker);
+        Assert.True(info.GetSiblingIndex() < picker.GetSiblingIndex(), "the blinds are drawn after the picker");
+    }
+
     private static Text FindText(string name)
     {
         var roots = new List<GameObject>();
