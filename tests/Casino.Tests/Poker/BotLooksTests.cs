@@ -115,4 +115,24 @@ public class SeatLooksSceneTests : PokerScene
         Assert.Equal(before, after);
         Assert.Equal(shown, bots.Select(i => Seats.scriptPlayer[i].scriptGameAvatar!.hairstyleType));
     }
+
+    [Theory]
+    [InlineData("PLAYER", "ru", "ИГРОК")]    // the default name handed over from the lobby
+    [InlineData("", "de", "SPIELER")]        // none handed over: the profile's, the default one
+    [InlineData("ANNA", "ru", "ANNA")]
+    public void The_users_seat_shows_the_default_name_in_the_language_on_show(string handedOver, string language, string shown)
+    {
+        Manager.Preferences.lang = Localization.IndexOf(language);
+        try
+        {
+            LoadingParameters.avatarName = handedOver;
+            LeaveAndEnter();
+            Seconds(0.5f);
+            Assert.Equal(shown, Seats.scriptPlayer[0].nameText!.Value);
+        }
+        finally
+        {
+            Localization.SetLanguage("en");
+        }
+    }
 }

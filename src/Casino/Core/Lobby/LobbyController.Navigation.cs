@@ -82,7 +82,7 @@ public partial class LobbyController
     {
         if (container?.Transform is RectTransform strip)
         {
-            float x = -id * SCREEN_WIDTH;
+            float x = -id * TabsWidth;
             if (duration > 0f) strip.MoveAnchoredXTo(x, duration).Eased(Ease.OutQuad);
             else strip.AnchoredPosition = new Vector2(x, strip.AnchoredPosition.Y);
         }
@@ -199,7 +199,10 @@ public class LobbyRow : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHand
     public RectTransform? m_items;
     private float m_start;
 
-    private static float Min => GamesController.GetGameLimits()[1];
+    /// <summary>How far the row drags to the left: as far as its items reach past its window (the one item in a 16:9 window, none where all show).</summary>
+    private float Min => m_items == null ? 0f : MinOf(m_items, ((RectTransform)Transform).Rect.Width);
+
+    internal static float MinOf(RectTransform items, float viewWidth) => Math.Min(0f, viewWidth - items.Rect.Width);
 
     public void OnBeginDrag(PointerEventData eventData)
     {

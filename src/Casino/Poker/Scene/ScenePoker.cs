@@ -241,15 +241,18 @@ public static partial class ScenePoker
         lobby.OnClick.AddListener(game.PressedBtnLobby);
 
         // Top right: the blinds.
-        var info = ui.Panel("TableInfo", at: (760, 486), size: (320, 88), sprite: "panel", raycastTarget: false);
+        // The labels' box holds the longest language's words at full size, so the two lines read alike.
+        var info = ui.Panel("TableInfo", at: (710, 486), size: (420, 88), sprite: "panel", raycastTarget: false);
+        // The emoji picker opens over it (in a 4:3 window the picker's corner reaches the blinds).
+        if (game.emojiList != null) info.Transform.SetSiblingIndex(game.emojiList.Transform.GetSiblingIndex());
         var labels = ui.In(info);
         foreach (var (key, y) in new[] { ("poker_small_blind", 18f), ("poker_big_blind", -18f) })
         {
-            var label = labels.Text("Label" + key, "", at: (-58, y), size: (170, 34), fontSize: 22, color: Palette.Ivory, align: TextAnchor.MiddleLeft, wrap: false);
+            var label = labels.Text("Label" + key, "", at: (-80, y), size: (230, 34), fontSize: 22, color: Palette.Ivory, align: TextAnchor.MiddleLeft, wrap: false);
             FitLocalized(label, key, 22, 12);
         }
-        var sbValue = labels.Text("SBValue", "", at: (80, 18), size: (120, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
-        var bbValue = labels.Text("BBValue", "", at: (80, -18), size: (120, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
+        var sbValue = labels.Text("SBValue", "", at: (120, 18), size: (150, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
+        var bbValue = labels.Text("BBValue", "", at: (120, -18), size: (150, 34), fontSize: 24, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleRight, wrap: false);
 
         var holder = new GameObject("Controls");
         holder.SetActive(false);

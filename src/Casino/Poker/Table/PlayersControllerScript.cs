@@ -51,10 +51,10 @@ public partial class PlayersControllerScript : Behaviour
         if (!d.savedGame || d.tutorial) d.shownPlayersCombination = false;
     }
 
-    /// <summary>The user's seat shows the handed-over name, else the profile's.</summary>
+    /// <summary>The user's seat shows the handed-over name, else the profile's; the default name in the language on show.</summary>
     private static string UserName() =>
-        !string.IsNullOrEmpty(LoadingParameters.avatarName) ? LoadingParameters.avatarName
-        : Singleton<PlayerManager>.Instance?.DataAvatar.avatarName is { Length: > 0 } name ? name.AsShownName() : "PLAYER".AsShownName();
+        (!string.IsNullOrEmpty(LoadingParameters.avatarName) ? LoadingParameters.avatarName
+        : Singleton<PlayerManager>.Instance?.DataAvatar.avatarName is { Length: > 0 } name ? name : MainDefs.DEFAULT_PLAYERS_NAME).AsShownName();
 
     private void ChooseSeats(PlayerManager.PokerPlayerData d)
     {

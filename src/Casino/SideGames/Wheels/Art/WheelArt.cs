@@ -9,6 +9,9 @@ public static class WheelArt
 {
     private const int Size = 512;
 
+    /// <summary>How far from the centre a disc's wedges reach, as a share of the disc's width (the gold rim lies beyond).</summary>
+    public const float WedgeOuter = (Size / 2f - 6f - 26f) / Size;
+
     public static void AddTo(ArtLibrary lib)
     {
         lib.Add("wheel-disc-lucky", Disc(Palette.Hex(0x1F7A4A), Palette.Hex(0x0F4A2C)));
@@ -43,7 +46,7 @@ public static class WheelArt
     {
         var r = new PaintRecipe(Size, Size);
         var c = r.Centre;
-        const float outer = Size / 2f - 6f;
+        const float outer = Size / 2f - 6f;   // the rim's outer edge; the wedges end 26 px inside it (WedgeOuter)
         r.Shadow(Shape.Circle(c, outer), new Vector2(0, 6), 10f, Palette.Shadow);
         for (int i = 0; i < 16; i++)
         {

@@ -17,6 +17,11 @@ public static class SceneWheels
 {
     public const string Name = "SceneWheels";
     private const float Disc = 1150f;
+
+    // A prize label runs along its segment's middle from clear of the hub to short of the rim and its bulbs; a long
+    // prize shrinks to that length.
+    private const float LabelInner = Disc * 0.2f, LabelOuter = Disc * WheelArt.WedgeOuter - 20f;
+    private const float LabelRadius = (LabelInner + LabelOuter) / 2f, LabelLength = LabelOuter - LabelInner;
     private const int Bulbs = 24;
 
     public static void Build(SceneBuildContext context)
@@ -104,8 +109,8 @@ public static class SceneWheels
         {
             // Segment seg sits clockwise from the top, so turning the disc by 22.5·seg brings it under the pointer.
             float a = MathF.PI / 180f * WheelRules.SegmentAngle(seg);
-            float r = Disc * 0.34f;
-            var label = Text(d, "Prize" + seg, "", (MathF.Sin(a) * r, MathF.Cos(a) * r), (300, 80), 48, seg == WheelDefs.JackpotSegment(id) ? GoldText : Ivory);
+            float r = LabelRadius;
+            var label = Text(d, "Prize" + seg, "", (MathF.Sin(a) * r, MathF.Cos(a) * r), (LabelLength, 80), 48, seg == WheelDefs.JackpotSegment(id) ? GoldText : Ivory);
             label.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f - WheelRules.SegmentAngle(seg));
             s.m_prices[id][seg] = label;
         }
@@ -193,7 +198,7 @@ public static class SceneWheels
         var shineGroup = shine.GameObject.AddComponent<CanvasGroup>();
         h.In(shine).Image("Shine", size: (Disc, Disc), sprite: "wheel-shine", raycastTarget: false);
         // The prize's text lies on the winning segment's own label, as the labels stand, and turns with it.
-        var text = Text(h.In(shine), "WinningNumber", "", (0f, Disc * 0.34f), (320, 90), 60, GoldText);
+        var text = Text(h.In(shine), "WinningNumber", "", (0f, LabelRadius), (LabelLength, 90), 60, GoldText);
         text.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         var textGroup = text.GameObject.AddComponent<CanvasGroup>();
         var sparks = h.Rect("WinningParticles", at: (0f, Disc * 0.42f), size: (10, 10));
