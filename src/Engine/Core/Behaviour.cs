@@ -65,7 +65,7 @@ public abstract class Behaviour : Component
 
     public void StopCoroutine(Coroutine? coroutine)
     {
-        if (coroutine != null && coroutine.Owner == this) coroutine.Stop();
+        if (coroutine is { } c && c.Owner == this) c.Stop();
     }
 
     /// <summary>Stops every run of this component started under <paramref name="methodName"/>.</summary>
