@@ -81,7 +81,7 @@ public sealed class ResultDialog : Behaviour
                 panel.Transform.LocalScale = Vector3.One;
                 panel.SetActive(false);
             }
-        foreach (var part in smallParts.Concat(greatParts)) part.LocalScale = Vector3.Zero;
+        HideParts();
         Place(dialogWinLabel, xLabelLeft, false);
         Place(dialogLoseLabel, xLabelLeft, false);
         currentDialogStep = DialogStep.None;
@@ -104,6 +104,12 @@ public sealed class ResultDialog : Behaviour
     public static float LabelY(bool great) => great ? -210f : -180f;
 
     /// <summary>Opens the win dialog for <paramref name="value"/>: the great panel when <paramref name="isGreat"/>.</summary>
+    private void HideParts()
+    {
+        foreach (var part in smallParts) part.LocalScale = Vector3.Zero;
+        foreach (var part in greatParts) part.LocalScale = Vector3.Zero;
+    }
+
     public void OpenWin(long value, bool isGreat)
     {
         close.Stop();
@@ -115,7 +121,7 @@ public sealed class ResultDialog : Behaviour
             dialogWinShine.LocalScale = Vector3.Zero;
             dialogWinShine.GameObject.SetActive(true);
         }
-        foreach (var part in smallParts.Concat(greatParts)) part.LocalScale = Vector3.Zero;
+        HideParts();
         if (dialogWinLabelContent != null) dialogWinLabelContent.AnchoredPosition = new Vector2(xLabelCenter + ContentOffset(value), dialogWinLabelContent.AnchoredPosition.Y);
         if (textWinValue != null) textWinValue.Value = Format.GetMoney(value);
         Place(dialogWinLabel, xLabelLeft, true);

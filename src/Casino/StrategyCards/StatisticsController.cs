@@ -84,9 +84,17 @@ public class StatisticsController : Behaviour
     public int hotNumbersCount, coldNumbersCount;
     public int[] hotNumbersId = [], coldNumbersId = [];
 
-    private Coroutine? m_Opening, m_Closing, m_CountUp, m_Line, m_WheelText;
+    private Coroutine? m_Opening, m_Closing, m_CountUp, m_WheelText;
     private readonly Dictionary<object, Coroutine?> m_Tiles = new();
-    private readonly Coroutine?[] m_PanelScale = new Coroutine?[4];
+    // Kept for every switch: each tile's show or hide, the count-up and what it reads, the hot and cold numbers.
+    private readonly Dictionary<CanvasGroup, TileFade> m_TileFades = new();
+    private CountUp? m_CountUpSteps;
+    private readonly Target m_Target = new();
+    private long[] m_ViewCounts = [];
+    private int[] m_ViewOrder = [];
+    private readonly int[]?[] m_HotOfLength = new int[]?[TOTAL_HOT_AND_COLD_NUMBERS + 1];
+    private readonly int[]?[] m_ColdOfLength = new int[]?[TOTAL_HOT_AND_COLD_NUMBERS + 1];
+    private readonly Dictionary<Graphic, Action> m_HideWhenFaded = new();
 
     private static PlayerManager Pm => The.PlayerManager;
 
@@ -356,16 +364,15 @@ public class StatisticsController : Behaviour
     {
         int kind = IsSession(statsType) ? 1 : 0;
         for (int i = 0; i < btns.Length; i++) btns[i].Alpha = i == kind ? 1f : 0.5f;
-        if (m_Line != null) StopCoroutine(m_Line);
-        m_Line = StartCoroutine(MoveLineUnderBtns(animate));
+        if (GameObject.ActiveInHierarchy) MoveLineUnderBtns(animate);
     }
 
-    private IEnumerator MoveLineUnderBtns(bool animate)
+    private void MoveLineUnderBtns(bool animate)
     {
-        if (btnsLine == null || btnsLinePos.Length < 2) yield break;
+        if (btnsLine == null || btnsLinePos.Length < 2) return;
         var target = btnsLinePos[IsSession(statsType) ? 1 : 0].LocalPosition;
         var own = btnsLine.LocalPosition;
-        if (own.X == target.X) yield break;
+        if (own.X == target.X) return;
         if (animate) btnsLine.MoveLocalTo(new Vector3(target.X, own.Y, own.Z), 0.5f).Eased(Ease.OutCubic);
         else btnsLine.LocalPosition = new Vector3(target.X, target.Y, own.Z);
     }
@@ -379,23 +386,16 @@ public class StatisticsController : Behaviour
             if (i < leftPanelTitle.Length) leftPanelTitle[i].SetActive(on);
             if (i < leftPanelBgActive.Length) leftPanelBgActive[i].SetActive(on);
             if (i < leftPanelBgInactive.Length) leftPanelBgInactive[i].SetActive(!on);
-            if (m_PanelScale[i] != null) StopCoroutine(m_PanelScale[i]);
-            m_PanelScale[i] = StartCoroutine(ChangeLeftPanelScale(i, on ? LEFT_PANEL_SCALE_ACTIVE : LEFT_PANEL_SCALE_INACTIVE));
+            if (GameObject.ActiveInHierarchy) leftPanelBtns[i].ScaleTo(on ? LEFT_PANEL_SCALE_ACTIVE : LEFT_PANEL_SCALE_INACTIVE, 0.1f);
         }
         var black = Swatch(numberBgColor, 1);
         for (int i = 0; i < hotNumbersBg.Length && i < hotNumbersOutline.Length; i++)
             hotNumbersOutline[i].SetActive(HotTileOutlined(hotNumbersBg[i].Color, black, statsVariant));
     }
 
-    private IEnumerator ChangeLeftPanelScale(int id, float localScale)
-    {
-        leftPanelBtns[id].ScaleTo(localScale, 0.1f);
-        yield return WaitForSeconds.Of(0.1f);
-    }
-
     private void SetLastNumbers()
     {
-        var numbers = GetLastNumbers(Pm.RouletteData, statsType);
+        var numbers = LastNumbers(Pm.RouletteData, statsType);
         var black = Swatch(numberBgColor, 1);
         for (int i = 0; i < lastNumbers.Length; i++)
         {
@@ -405,18 +405,23 @@ public class StatisticsController : Behaviour
                 lastNumbersBg[i].Color = c;
                 if (i < lastNumbersOutline.Length) lastNumbersOutline[i].SetActive(LastTileOutlined(c, black));
                 lastNumbersValueText[i].Value = NumberLabel(numbers[i]);
-                Tile(lastNumbers[i], ShowTile(lastNumbers[i], firstShowNumbers));
+                Tile(lastNumbers[i], show: true, wait: firstShowNumbers);
             }
-            else Tile(lastNumbers[i], HideTile(lastNumbers[i]));
+            else Tile(lastNumbers[i], show: false);
         }
         firstShowNumbers = false;
     }
 
     private void SetHotAndColdNumbers()
     {
-        var (hot, cold) = GetHotAndCold(GetWheelNumbersCount(Pm.RouletteData, statsType), GetWheelNumbersOrder(Pm.RouletteData, statsType));
-        hotNumbersId = hot;
-        coldNumbersId = cold;
+        int count = NumbersOf(statsType);
+        if (m_ViewCounts.Length != count) (m_ViewCounts, m_ViewOrder) = (new long[count], new int[count]);
+        GetWheelNumbersCount(Pm.RouletteData, statsType, m_ViewCounts);
+        GetWheelNumbersOrder(Pm.RouletteData, statsType, m_ViewOrder);
+        Span<int> hotPicks = stackalloc int[TOTAL_HOT_AND_COLD_NUMBERS], coldPicks = stackalloc int[TOTAL_HOT_AND_COLD_NUMBERS];
+        var (hotLength, coldLength) = GetHotAndCold(m_ViewCounts, m_ViewOrder, hotPicks, coldPicks);
+        var hot = hotNumbersId = OfLength(m_HotOfLength, hotPicks[..hotLength]);
+        var cold = coldNumbersId = OfLength(m_ColdOfLength, coldPicks[..coldLength]);
         hotNumbersCount = hot.Length;
         coldNumbersCount = cold.Length;
         var black = Swatch(numberBgColor, 1);
@@ -428,11 +433,11 @@ public class StatisticsController : Behaviour
                 hotNumbersBg[i].Color = c;
                 if (i < hotNumbersOutline.Length) hotNumbersOutline[i].SetActive(HotTileOutlined(c, black, statsVariant));
                 hotNumbersValueText[i].Value = NumberLabel(hot[i]);
-                Tile(hotNumbers[i], ShowTile(hotNumbers[i], false));
+                Tile(hotNumbers[i], show: true);
             }
-            else Tile(hotNumbers[i], HideTile(hotNumbers[i]));
+            else Tile(hotNumbers[i], show: false);
         }
-        if (hotNumbersInfo != null) Tile(hotNumbersInfo, hotNumbersCount == 0 ? ShowTile(hotNumbersInfo, false) : HideTile(hotNumbersInfo));
+        if (hotNumbersInfo != null) Tile(hotNumbersInfo, show: hotNumbersCount == 0);
         for (int i = 0; i < coldNumbers.Length; i++)
         {
             if (i < coldNumbersCount)
@@ -440,38 +445,95 @@ public class StatisticsController : Behaviour
                 coldNumbersBg[i].Color = GetNumberBg(cold[i]);
                 if (i < coldNumbersOutline.Length) coldNumbersOutline[i].SetActive(false);
                 coldNumbersValueText[i].Value = NumberLabel(cold[i]);
-                Tile(coldNumbers[i], ShowTile(coldNumbers[i], false));
+                Tile(coldNumbers[i], show: true);
             }
-            else Tile(coldNumbers[i], HideTile(coldNumbers[i]));
+            else Tile(coldNumbers[i], show: false);
         }
-        if (coldNumbersInfo != null) Tile(coldNumbersInfo, coldNumbersCount == 0 ? ShowTile(coldNumbersInfo, false) : HideTile(coldNumbersInfo));
+        if (coldNumbersInfo != null) Tile(coldNumbersInfo, show: coldNumbersCount == 0);
     }
 
-    /// <summary>Starts a tile's show or hide, stopping the one it had running.</summary>
-    private void Tile(CanvasGroup tile, IEnumerator routine)
+    /// <summary>The kept array of the picks' length, holding them (the arrays the wheel's colours read).</summary>
+    private static int[] OfLength(int[]?[] kept, ReadOnlySpan<int> picks)
+    {
+        var array = kept[picks.Length] ??= new int[picks.Length];
+        picks.CopyTo(array);
+        return array;
+    }
+
+    /// <summary>Starts a tile's show (after a twentieth of a second when <paramref name="wait"/>) or hide, stopping the one it had running.</summary>
+    private void Tile(CanvasGroup tile, bool show, bool wait = false)
     {
         if (m_Tiles.TryGetValue(tile, out var running) && running != null) StopCoroutine(running);
-        m_Tiles[tile] = GameObject.ActiveInHierarchy ? StartCoroutine(routine) : null;
-    }
-
-    private static IEnumerator ShowTile(CanvasGroup tile, bool wait)
-    {
-        if (wait) yield return WaitForSeconds.Of(0.05f);
-        if (!tile.GameObject.ActiveSelf)
+        if (!GameObject.ActiveInHierarchy)
         {
-            tile.Alpha = 0f;
-            tile.GameObject.SetActive(true);
-            yield return null;
+            m_Tiles[tile] = null;
+            return;
         }
-        tile.FadeTo(1f, DURATION_NUMBER_SHOW);
+        if (!m_TileFades.TryGetValue(tile, out var fade)) m_TileFades[tile] = fade = new TileFade(tile);
+        m_Tiles[tile] = StartCoroutine(fade.Begin(show, wait));
     }
 
-    private static IEnumerator HideTile(CanvasGroup tile)
+    /// <summary>
+    /// A tile's show (fade in, switched on first if it was off) or hide (fade out, then off), as a sequence the tile
+    /// keeps and starts again at every switch.
+    /// </summary>
+    private sealed class TileFade(CanvasGroup tile) : IEnumerator
     {
-        if (!tile.GameObject.ActiveSelf) yield break;
-        tile.FadeTo(0f, DURATION_NUMBER_HIDE);
-        yield return WaitForSeconds.Of(DURATION_NUMBER_HIDE);
-        tile.GameObject.SetActive(false);
+        private bool show, wait;
+        private int step;
+
+        public object? Current { get; private set; }
+
+        public TileFade Begin(bool show, bool wait)
+        {
+            (this.show, this.wait, step, Current) = (show, wait, 0, null);
+            return this;
+        }
+
+        public bool MoveNext() => show ? Show() : Hide();
+
+        private bool Show()
+        {
+            if (step == 0)
+            {
+                step = 1;
+                if (wait) return Yield(WaitForSeconds.Of(0.05f));
+            }
+            if (step == 1)
+            {
+                step = 2;
+                if (!tile.GameObject.ActiveSelf)
+                {
+                    tile.Alpha = 0f;
+                    tile.GameObject.SetActive(true);
+                    return Yield(null);
+                }
+            }
+            if (step == 2) tile.FadeTo(1f, DURATION_NUMBER_SHOW);
+            step = 3;
+            return false;
+        }
+
+        private bool Hide()
+        {
+            if (step == 0 && tile.GameObject.ActiveSelf)
+            {
+                step = 1;
+                tile.FadeTo(0f, DURATION_NUMBER_HIDE);
+                return Yield(WaitForSeconds.Of(DURATION_NUMBER_HIDE));
+            }
+            if (step == 1) tile.GameObject.SetActive(false);
+            step = 2;
+            return false;
+        }
+
+        private bool Yield(object? wait)
+        {
+            Current = wait;
+            return true;
+        }
+
+        public void Reset() => step = 0;
     }
 
     // ---- the figures and their count-up ----------------------------------------------------------------------
@@ -479,7 +541,11 @@ public class StatisticsController : Behaviour
     public void InitParams(bool animate)
     {
         if (m_CountUp != null) { StopCoroutine(m_CountUp); m_CountUp = null; }
-        if (animate && GameObject.ActiveInHierarchy) { m_CountUp = StartCoroutine(InitParamsAnimation()); return; }
+        if (animate && GameObject.ActiveInHierarchy)
+        {
+            m_CountUp = StartCoroutine((m_CountUpSteps ??= new CountUp(this)).Begin());
+            return;
+        }
         var t = Targets();
         End(t);
         var images = Images();
@@ -494,117 +560,186 @@ public class StatisticsController : Behaviour
         }
     }
 
+    /// <summary>The figures a count-up ends on, read from the record into arrays kept from switch to switch.</summary>
     private sealed class Target
     {
         public Main Main;
-        public float[] Wheel = [], Panel = [], WheelBars = [], PanelBars = [];
+        public float[] Wheel = [], Panel = new float[6], WheelBars = [], PanelBars = new float[6];
         public long[] Counts = [];
     }
 
     private Target Targets()
     {
         var d = Pm.RouletteData;
-        var counts = GetWheelNumbersCount(d, statsType);
-        var wheel = GetWheelNumbersPercentage(counts);
-        var panel = GetLeftPanelPercentage(counts);
-        return new Target
-        {
-            Main = GetMain(d, statsType),
-            Counts = counts,
-            Wheel = wheel,
-            Panel = panel,
-            WheelBars = GetWheelNumbersBarWidth(wheel),
-            PanelBars = GetLeftPanelBarWidth(panel),
-        };
+        var t = m_Target;
+        int count = NumbersOf(statsType);
+        if (t.Counts.Length != count) (t.Counts, t.Wheel, t.WheelBars) = (new long[count], new float[count], new float[count]);
+        t.Main = GetMain(d, statsType);
+        GetWheelNumbersCount(d, statsType, t.Counts);
+        GetWheelNumbersPercentage(t.Counts, t.Wheel);
+        GetLeftPanelPercentage(t.Counts, t.Panel);
+        GetWheelNumbersBarWidth(t.Wheel, t.WheelBars);
+        GetLeftPanelBarWidth(t.Panel, t.PanelBars);
+        return t;
     }
 
-    private IEnumerator InitParamsAnimation()
+    /// <summary>
+    /// The count-up after a change: half a second's wait the first time, the targets read, and at the end of the frame
+    /// the bars, colours and labels start their tweens; then <see cref="ANIMATION_STEPS"/> steps of the figures a
+    /// twentieth of a second apart, and the targets themselves. One kept per screen and started again at each change.
+    /// </summary>
+    private sealed class CountUp(StatisticsController screen) : IEnumerator
     {
-        if (firstDelay)
-        {
-            firstDelay = false;
-            yield return WaitForSeconds.Of(0.5f);
-        }
-        var t = Targets();
-        var m = t.Main;
-        float oldWinRate = winRate;
-        yield return WaitForEndOfFrame.Instance;
-        int count = t.Counts.Length;
-        if (wheelNumbersCount.Length != count) { wheelNumbersCount = new long[count]; wheelNumbersPercentage = new float[count]; }
+        private int state, step;
+        private Target t = null!;
+        private float oldWinRate, targetRate, sRate;
+        private long sEarned, sLost, sWin, sTotal, sSpins;
+        private bool decimals, rateUnchanged;
+        private float[] sWheel = [];
+        private long[] sCounts = [];
+        private readonly float[] sPanel = new float[6];
 
-        long sEarned = (m.Earned - earned) / ANIMATION_STEPS, sLost = (m.Lost - lost) / ANIMATION_STEPS;
-        long sWin = (m.HighestWin - highestWin) / ANIMATION_STEPS, sTotal = (m.HighestTotal - highestTotal) / ANIMATION_STEPS;
-        long sSpins = SpinsStep(totalSpins, m.TotalSpins);
-        float targetRate = m.WinRate;
-        float sRate = (targetRate - winRate) / ANIMATION_STEPS;
-        bool decimals = !(sRate == 0f || targetRate == MathF.Floor(targetRate));
-        bool rateUnchanged = targetRate == oldWinRate;
-        var sWheel = new float[count];
-        var sCounts = new long[count];
-        for (int n = 0; n < count; n++)
-        {
-            sWheel[n] = (t.Wheel[n] - wheelNumbersPercentage[n]) / ANIMATION_STEPS;
-            sCounts[n] = CountStep(wheelNumbersCount[n], t.Counts[n]);
-        }
-        var sPanel = new float[6];
-        for (int i = 0; i < 6; i++) sPanel[i] = (t.Panel[i] - leftPanelPercentage[i]) / ANIMATION_STEPS;
+        public object? Current { get; private set; }
 
-        const float D = DURATION_ANIMATION_STEP * ANIMATION_STEPS;
-        var bars = Bars();
-        var empty = Empty();
-        var labels = Labels();
-        var images = Images();
-        for (int n = 0; n < count; n++)
+        public CountUp Begin()
         {
-            if (n < bars.Length && bars[n] != null) bars[n].WidthTo(t.WheelBars[n], D);
-            if (n < empty.Length && empty[n] != null)
+            state = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            var c = screen;
+            if (state == 0)
             {
-                var e = empty[n];
-                if (t.Wheel[n] <= 0f)
+                state = 1;
+                if (c.firstDelay)
                 {
-                    e.GameObject.SetActive(true);
-                    e.FadeTo(1f, D);
+                    c.firstDelay = false;
+                    Current = WaitForSeconds.Of(0.5f);
+                    return true;
                 }
-                else if (e.GameObject.ActiveSelf) e.FadeTo(0f, D).WhenCompleted(() => e.GameObject.SetActive(false));
-                else SetAlpha(e, 0f);
             }
-            bool has = showNumbersCount ? t.Counts[n] > 0 : t.Wheel[n] > 0f;
-            if (has)
+            if (state == 1)
             {
-                if (n < images.Length && images[n] != null) images[n].ColorTo(GetWheelNumberBgColor(n), changeColorSlowly ? D : D / 2f);
-                if (n < labels.Length && labels[n] != null) labels[n].FadeTo(1f, D / 4f);
+                t = c.Targets();
+                oldWinRate = c.winRate;
+                state = 2;
+                Current = WaitForEndOfFrame.Instance;
+                return true;
             }
-            else if (n < labels.Length && labels[n] != null) labels[n].FadeTo(0f, D / 4f);
+            if (state == 2)
+            {
+                Prepare();
+                step = 0;
+                state = 3;
+            }
+            if (step < ANIMATION_STEPS)
+            {
+                Step();
+                step++;
+                Current = WaitForSeconds.Of(DURATION_ANIMATION_STEP);
+                return true;
+            }
+            c.End(t);
+            c.m_CountUp = null;
+            state = 4;
+            return false;
         }
-        var panelBars = PanelBars();
-        for (int i = 0; i < panelBars.Length && i < 6; i++) panelBars[i]?.WidthTo(t.PanelBars[i], D);
-        changeColorSlowly = false;
 
-        for (int step = 0; step < ANIMATION_STEPS; step++)
+        private void Prepare()
         {
-            earned += sEarned;
-            lost += sLost;
-            balance = earned - lost;
-            if (!rateUnchanged) winRate += sRate;
-            totalSpins = Toward(totalSpins, sSpins, m.TotalSpins);
-            highestWin += sWin;
-            highestTotal += sTotal;
-            WriteMoneyTexts();
-            if (!rateUnchanged && winRateText != null)
-                winRateText.Value = m.TotalSpins >= 1 || (oldWinRate != 0f && targetRate == 0f) ? WinRateStepTextOf(winRate, decimals) : "0";
+            var c = screen;
+            var m = t.Main;
+            int count = t.Counts.Length;
+            if (c.wheelNumbersCount.Length != count) { c.wheelNumbersCount = new long[count]; c.wheelNumbersPercentage = new float[count]; }
+
+            sEarned = (m.Earned - c.earned) / ANIMATION_STEPS;
+            sLost = (m.Lost - c.lost) / ANIMATION_STEPS;
+            sWin = (m.HighestWin - c.highestWin) / ANIMATION_STEPS;
+            sTotal = (m.HighestTotal - c.highestTotal) / ANIMATION_STEPS;
+            sSpins = SpinsStep(c.totalSpins, m.TotalSpins);
+            targetRate = m.WinRate;
+            sRate = (targetRate - c.winRate) / ANIMATION_STEPS;
+            decimals = !(sRate == 0f || targetRate == MathF.Floor(targetRate));
+            rateUnchanged = targetRate == oldWinRate;
+            if (sWheel.Length != count) (sWheel, sCounts) = (new float[count], new long[count]);
             for (int n = 0; n < count; n++)
             {
-                wheelNumbersPercentage[n] += sWheel[n];
-                wheelNumbersCount[n] = Toward(wheelNumbersCount[n], sCounts[n], t.Counts[n]);
+                sWheel[n] = (t.Wheel[n] - c.wheelNumbersPercentage[n]) / ANIMATION_STEPS;
+                sCounts[n] = CountStep(c.wheelNumbersCount[n], t.Counts[n]);
             }
-            WriteWheelLabels();
-            for (int i = 0; i < 6; i++) leftPanelPercentage[i] += sPanel[i];
-            WritePanelTexts();
-            yield return WaitForSeconds.Of(DURATION_ANIMATION_STEP);
+            for (int i = 0; i < 6; i++) sPanel[i] = (t.Panel[i] - c.leftPanelPercentage[i]) / ANIMATION_STEPS;
+
+            const float D = DURATION_ANIMATION_STEP * ANIMATION_STEPS;
+            var bars = c.Bars();
+            var empty = c.Empty();
+            var labels = c.Labels();
+            var images = c.Images();
+            for (int n = 0; n < count; n++)
+            {
+                if (n < bars.Length && bars[n] != null) bars[n].WidthTo(t.WheelBars[n], D);
+                if (n < empty.Length && empty[n] != null)
+                {
+                    var e = empty[n];
+                    if (t.Wheel[n] <= 0f)
+                    {
+                        e.GameObject.SetActive(true);
+                        e.FadeTo(1f, D);
+                    }
+                    else if (e.GameObject.ActiveSelf) e.FadeTo(0f, D).WhenCompleted(c.HideWhenFaded(e));
+                    else SetAlpha(e, 0f);
+                }
+                bool has = c.showNumbersCount ? t.Counts[n] > 0 : t.Wheel[n] > 0f;
+                if (has)
+                {
+                    if (n < images.Length && images[n] != null) images[n].ColorTo(c.GetWheelNumberBgColor(n), c.changeColorSlowly ? D : D / 2f);
+                    if (n < labels.Length && labels[n] != null) labels[n].FadeTo(1f, D / 4f);
+                }
+                else if (n < labels.Length && labels[n] != null) labels[n].FadeTo(0f, D / 4f);
+            }
+            var panelBars = c.PanelBars();
+            for (int i = 0; i < panelBars.Length && i < 6; i++) panelBars[i]?.WidthTo(t.PanelBars[i], D);
+            c.changeColorSlowly = false;
         }
-        End(t);
-        m_CountUp = null;
+
+        private void Step()
+        {
+            var c = screen;
+            var m = t.Main;
+            c.earned += sEarned;
+            c.lost += sLost;
+            c.balance = c.earned - c.lost;
+            if (!rateUnchanged) c.winRate += sRate;
+            c.totalSpins = Toward(c.totalSpins, sSpins, m.TotalSpins);
+            c.highestWin += sWin;
+            c.highestTotal += sTotal;
+            c.WriteMoneyTexts();
+            if (!rateUnchanged && c.winRateText != null)
+                c.winRateText.Value = m.TotalSpins >= 1 || (oldWinRate != 0f && targetRate == 0f) ? c.WinRateStepTextOf(c.winRate, decimals) : "0";
+            for (int n = 0; n < t.Counts.Length; n++)
+            {
+                c.wheelNumbersPercentage[n] += sWheel[n];
+                c.wheelNumbersCount[n] = Toward(c.wheelNumbersCount[n], sCounts[n], t.Counts[n]);
+            }
+            c.WriteWheelLabels();
+            for (int i = 0; i < 6; i++) c.leftPanelPercentage[i] += sPanel[i];
+            c.WritePanelTexts();
+        }
+
+        public void Reset() => state = 0;
     }
+
+    /// <summary>The call that switches a faded-out graphic off, made once per graphic.</summary>
+    private Action HideWhenFaded(Graphic g)
+    {
+        if (!m_HideWhenFaded.TryGetValue(g, out var hide)) m_HideWhenFaded[g] = hide = Hider(g);
+        return hide;
+    }
+
+    // Apart, so that only a graphic met for the first time makes the closure that holds it.
+    private static Action Hider(Graphic g) => () => g.GameObject.SetActive(false);
 
     /// <summary>The spin count's step: a tenth of the way, but a change of fewer than ten goes one at a time.</summary>
     public static long SpinsStep(long shown, long target)
@@ -637,8 +772,10 @@ public class StatisticsController : Behaviour
         winRate = m.WinRate; totalSpins = m.TotalSpins; highestWin = m.HighestWin; highestTotal = m.HighestTotal;
         WriteMoneyTexts();
         if (winRateText != null) winRateText.Value = m_RateTexts.TryGet(Bits(winRate), out var rate) ? rate : m_RateTexts.Add(Bits(winRate), WinRateText(winRate));
-        wheelNumbersPercentage = t.Wheel;
-        wheelNumbersCount = t.Counts;
+        // Copied: the target's arrays are read anew at the next change.
+        if (wheelNumbersCount.Length != t.Counts.Length) (wheelNumbersCount, wheelNumbersPercentage) = (new long[t.Counts.Length], new float[t.Counts.Length]);
+        Array.Copy(t.Wheel, wheelNumbersPercentage, t.Wheel.Length);
+        Array.Copy(t.Counts, wheelNumbersCount, t.Counts.Length);
         var bars = Bars();
         for (int n = 0; n < bars.Length && n < t.WheelBars.Length; n++) if (bars[n] != null) SetWidth(bars[n], t.WheelBars[n]);
         WriteWheelLabels();

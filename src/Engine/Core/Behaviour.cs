@@ -65,7 +65,7 @@ public abstract class Behaviour : Component
 
     public void StopCoroutine(Coroutine? coroutine)
     {
-        if (coroutine != null && coroutine.Owner == this) coroutine.Stop();
+        if (coroutine is { } c && c.Owner == this) c.Stop();
     }
 
     /// <summary>Stops every run of this component started under <paramref name="methodName"/>.</summary>
@@ -76,10 +76,10 @@ public abstract class Behaviour : Component
     // ---- delayed calls ---------------------------------------------------------------------
 
     /// <summary>Calls the method of that name after <paramref name="delay"/> seconds (scaled time), always on a later frame.</summary>
-    public void Invoke(string methodName, float delay) => EngineRuntime.Current.Invokes.Add(this, methodName, null, delay, -1f);
+    public void Invoke(string methodName, float delay) => EngineRuntime.Current.Invokes.AddUnheld(this, methodName, delay, -1f);
 
     public void InvokeRepeating(string methodName, float delay, float repeatRate)
-        => EngineRuntime.Current.Invokes.Add(this, methodName, null, delay, repeatRate);
+        => EngineRuntime.Current.Invokes.AddUnheld(this, methodName, delay, repeatRate);
 
     /// <summary>Typed form: the handle can cancel it.</summary>
     public InvokeHandle Invoke(Action action, float delay) => EngineRuntime.Current.Invokes.Add(this, null, action, delay, -1f);

@@ -5,9 +5,12 @@ namespace Engine;
 internal sealed class CoroutineScheduler
 {
     private readonly EngineRuntime runtime;
-    private readonly List<Coroutine> running = new(64);
+    private readonly List<CoroutineState> running = new(64);
+    // Handles, not states: a state that ended while waiting here may be running a later sequence by the frame's end.
     private readonly List<Coroutine> endOfFrame = new(16);
     private readonly List<Coroutine> endOfFrameSnapshot = new(16);
+    // The states of ended sequences, for the next ones: starting a sequence allocates only its routine.
+    private readonly Stack<CoroutineState> spare = new(64);
 
     public CoroutineScheduler(EngineRuntime runtime) => this.runtime = runtime;
 
@@ -20,10 +23,12 @@ internal sealed class CoroutineScheduler
             Debug.LogWarning($"Coroutine '{name ?? routine.GetType().Name}' couldn't be started because the game object '{owner.GameObject.Name}' is inactive!");
             return null;
         }
-        var co = new Coroutine(owner, routine, name) { StartedAt = runtime.Settle.InAmbient ? double.NegativeInfinity : Time.UnscaledTimeAsDouble };
+        var co = spare.Count > 0 ? spare.Pop() : new CoroutineState();
+        co.Begin(owner, routine, name, runtime.Settle.InAmbient ? double.NegativeInfinity : Time.UnscaledTimeAsDouble);
+        var handle = new Coroutine(co);
         running.Add(co);
         Step(co);
-        return co;
+        return handle;
     }
 
     public void StopByName(Behaviour owner, string name)
@@ -49,11 +54,11 @@ internal sealed class CoroutineScheduler
             if (!co.IsRunning || co.WaitFrame >= frame) continue;
             bool ready = co.Wait switch
             {
-                Coroutine.WaitKind.NextFrame => true,
-                Coroutine.WaitKind.ScaledSeconds => Time.TimeAsDouble >= co.WaitUntilTime,
-                Coroutine.WaitKind.UnscaledSeconds => Time.UnscaledTimeAsDouble >= co.WaitUntilTime,
-                Coroutine.WaitKind.Custom => !co.Custom!.KeepWaiting,
-                Coroutine.WaitKind.Other => !co.Other!.IsRunning,
+                CoroutineState.WaitKind.NextFrame => true,
+                CoroutineState.WaitKind.ScaledSeconds => Time.TimeAsDouble >= co.WaitUntilTime,
+                CoroutineState.WaitKind.UnscaledSeconds => Time.UnscaledTimeAsDouble >= co.WaitUntilTime,
+                CoroutineState.WaitKind.Custom => !co.Custom!.KeepWaiting,
+                CoroutineState.WaitKind.Other => !co.Other.IsRunning,
                 _ => false,
             };
             if (ready) Step(co);
@@ -67,8 +72,8 @@ internal sealed class CoroutineScheduler
         endOfFrameSnapshot.Clear();
         endOfFrameSnapshot.AddRange(endOfFrame);
         endOfFrame.Clear();
-        foreach (var co in endOfFrameSnapshot)
-            if (co.IsRunning && co.Wait == Coroutine.WaitKind.EndOfFrame) Step(co);
+        foreach (var handle in endOfFrameSnapshot)
+            if (handle.Live is { IsRunning: true, Wait: CoroutineState.WaitKind.EndOfFrame } co) Step(co);
         endOfFrameSnapshot.Clear();
         Compact();
     }
@@ -80,13 +85,17 @@ internal sealed class CoroutineScheduler
         {
             var co = running[r];
             if (co.IsRunning && !co.Owner.IsDestroyed) running[w++] = co;
-            else co.Stop();
+            else
+            {
+                co.Retire();
+                spare.Push(co);
+            }
         }
         if (w < running.Count) running.RemoveRange(w, running.Count - w);
     }
 
     /// <summary>Runs the sequence up to its next wait (or its end).</summary>
-    private void Step(Coroutine co)
+    private void Step(CoroutineState co)
     {
         bool ambient = co.StartedAt < Time.UnscaledTimeAsDouble - SettleWatch.Horizon;
         if (!ambient)
@@ -99,11 +108,11 @@ internal sealed class CoroutineScheduler
         finally { runtime.Settle.LeaveAmbient(); }
     }
 
-    private void StepOn(Coroutine co)
+    private void StepOn(CoroutineState co)
     {
-        co.Wait = Coroutine.WaitKind.None;
+        co.Wait = CoroutineState.WaitKind.None;
         co.Custom = null;
-        co.Other = null;
+        co.Other = default;
         while (co.IsRunning && co.Stack.Count > 0)
         {
             var top = co.Stack.Peek();
@@ -115,7 +124,7 @@ internal sealed class CoroutineScheduler
             catch (Exception e)
             {
                 Debug.LogException(e);
-                co.Finish();
+                co.Stop();
                 return;
             }
             if (!co.IsRunning) return; // stopped from inside
@@ -126,33 +135,33 @@ internal sealed class CoroutineScheduler
             }
             if (SetWait(co, top.Current)) return;
         }
-        co.Finish();
+        co.Stop();
     }
 
     /// <summary>True if the sequence now waits; false to keep running in this step.</summary>
-    private bool SetWait(Coroutine co, object? yielded)
+    private bool SetWait(CoroutineState co, object? yielded)
     {
         co.WaitFrame = Time.FrameCount;
         switch (yielded)
         {
             case null:
-                co.Wait = Coroutine.WaitKind.NextFrame;
+                co.Wait = CoroutineState.WaitKind.NextFrame;
                 return true;
             case WaitForSeconds w:
-                co.Wait = Coroutine.WaitKind.ScaledSeconds;
+                co.Wait = CoroutineState.WaitKind.ScaledSeconds;
                 co.WaitUntilTime = Time.TimeAsDouble + w.Seconds;
                 return true;
             case WaitForSecondsRealtime w:
-                co.Wait = Coroutine.WaitKind.UnscaledSeconds;
+                co.Wait = CoroutineState.WaitKind.UnscaledSeconds;
                 co.WaitUntilTime = Time.UnscaledTimeAsDouble + w.Seconds;
                 return true;
             case WaitForEndOfFrame:
-                co.Wait = Coroutine.WaitKind.EndOfFrame;
-                endOfFrame.Add(co);
+                co.Wait = CoroutineState.WaitKind.EndOfFrame;
+                endOfFrame.Add(new Coroutine(co));
                 return true;
             case CustomYieldInstruction c:
                 if (!c.KeepWaiting) return false;
-                co.Wait = Coroutine.WaitKind.Custom;
+                co.Wait = CoroutineState.WaitKind.Custom;
                 co.Custom = c;
                 return true;
             case IEnumerator nested:
@@ -160,18 +169,18 @@ internal sealed class CoroutineScheduler
                 return false;
             case Coroutine other:
                 if (!other.IsRunning) return false;
-                co.Wait = Coroutine.WaitKind.Other;
+                co.Wait = CoroutineState.WaitKind.Other;
                 co.Other = other;
                 return true;
             default:
                 // Anything else (a number, an operation without a wait) waits one frame.
                 if (yielded is AsyncOperation op && !op.IsDone)
                 {
-                    co.Wait = Coroutine.WaitKind.Custom;
+                    co.Wait = CoroutineState.WaitKind.Custom;
                     co.Custom = op.AsWait();
                     return true;
                 }
-                co.Wait = Coroutine.WaitKind.NextFrame;
+                co.Wait = CoroutineState.WaitKind.NextFrame;
                 return true;
         }
     }
@@ -180,7 +189,7 @@ internal sealed class CoroutineScheduler
     public bool AnyTimedSince(double time)
     {
         foreach (var co in running)
-            if (co.IsRunning && co.StartedAt >= time && co.Wait is not (Coroutine.WaitKind.Custom or Coroutine.WaitKind.Other or Coroutine.WaitKind.None)) return true;
+            if (co.IsRunning && co.StartedAt >= time && co.Wait is not (CoroutineState.WaitKind.Custom or CoroutineState.WaitKind.Other or CoroutineState.WaitKind.None)) return true;
         return false;
     }
 
@@ -188,13 +197,17 @@ internal sealed class CoroutineScheduler
     public void DescribeTimedSince(double time, System.Text.StringBuilder into)
     {
         foreach (var co in running)
-            if (co.IsRunning && co.StartedAt >= time && co.Wait is not (Coroutine.WaitKind.Custom or Coroutine.WaitKind.Other or Coroutine.WaitKind.None))
+            if (co.IsRunning && co.StartedAt >= time && co.Wait is not (CoroutineState.WaitKind.Custom or CoroutineState.WaitKind.Other or CoroutineState.WaitKind.None))
                 into.Append("sequence ").Append(co.Owner.GetType().Name).Append('.').Append(co.Stack.Count > 0 ? co.Stack.Peek().GetType().Name : co.MethodName).Append("; ");
     }
 
     public void Clear()
     {
-        foreach (var co in running) co.Stop();
+        foreach (var co in running)
+        {
+            co.Retire();
+            spare.Push(co);
+        }
         running.Clear();
         endOfFrame.Clear();
     }

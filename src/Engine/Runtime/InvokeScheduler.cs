@@ -10,6 +10,7 @@ public sealed class InvokeHandle
     internal float RepeatRate;
     internal int RequestFrame;
     internal bool Ambient;   // asked for by something that goes on for ever
+    internal bool Unheld;    // asked for by name: no one holds the handle, so it is reused once it is done
     public bool IsPending { get; internal set; } = true;
 
     public void Cancel() => IsPending = false;
@@ -18,24 +19,38 @@ public sealed class InvokeHandle
 internal sealed class InvokeScheduler
 {
     private readonly List<InvokeHandle> pending = new(32);
+    private readonly Stack<InvokeHandle> spare = new(32);
     private readonly SettleWatch settle;
 
     public InvokeScheduler(SettleWatch settle) => this.settle = settle;
 
     public InvokeHandle Add(Behaviour owner, string? name, Action? action, float delay, float repeatRate)
     {
-        var h = new InvokeHandle
-        {
-            Owner = owner,
-            MethodName = name,
-            Action = action,
-            DueTime = Time.TimeAsDouble + Math.Max(0f, delay),
-            RepeatRate = repeatRate,
-            RequestFrame = Time.FrameCount,
-            Ambient = repeatRate > 0f || settle.InAmbient,
-        };
+        var h = new InvokeHandle();
+        Fill(h, owner, name, action, delay, repeatRate);
         pending.Add(h);
         return h;
+    }
+
+    /// <summary>A call by name, whose handle no one gets: made on the handle of one done before, if any.</summary>
+    public void AddUnheld(Behaviour owner, string name, float delay, float repeatRate)
+    {
+        var h = spare.Count > 0 ? spare.Pop() : new InvokeHandle();
+        Fill(h, owner, name, null, delay, repeatRate);
+        h.Unheld = true;
+        h.IsPending = true;
+        pending.Add(h);
+    }
+
+    private void Fill(InvokeHandle h, Behaviour owner, string? name, Action? action, float delay, float repeatRate)
+    {
+        h.Owner = owner;
+        h.MethodName = name;
+        h.Action = action;
+        h.DueTime = Time.TimeAsDouble + Math.Max(0f, delay);
+        h.RepeatRate = repeatRate;
+        h.RequestFrame = Time.FrameCount;
+        h.Ambient = repeatRate > 0f || settle.InAmbient;
     }
 
     public void Cancel(Behaviour owner, string? name)
@@ -85,7 +100,15 @@ internal sealed class InvokeScheduler
         }
         int w = 0;
         for (int r = 0; r < pending.Count; r++)
-            if (pending[r].IsPending) pending[w++] = pending[r];
+        {
+            var h = pending[r];
+            if (h.IsPending) pending[w++] = h;
+            else if (h.Unheld)
+            {
+                h.Owner = null!;
+                spare.Push(h);
+            }
+        }
         if (w < pending.Count) pending.RemoveRange(w, pending.Count - w);
     }
 

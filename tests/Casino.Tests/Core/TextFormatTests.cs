@@ -22,6 +22,9 @@ public sealed class TextFormatTests
         Assert.Equal(text, Format.GetMoney(value));
         Assert.Equal(text, TextUtils.FormatMoney(value));
         if (value is >= int.MinValue and <= int.MaxValue) Assert.Equal(text, TextUtils.FormatMoney((int)value));
+        var label = new Engine.UI.Text { Value = "12 345 678 901 234 567 890 123 456" };
+        Format.ShowMoney(label, value);
+        Assert.Equal(text, label.Value);
     }
 
     [Theory]

@@ -4,9 +4,10 @@ using Vornak.Casino;
 namespace Casino.Tests.StrategyCards;
 
 /// <summary>
-/// The statistics screen's count-up allocates nothing once a switch between all time and this session has started
-/// it: the seven figures, the 38 wheel labels and the six pair percentages written at each of its ten steps, the bars
-/// and colours tweening, over switches back and forth with every picture.
+/// A switch between all time and this session allocates nothing, the press and its count-up alike: the record read
+/// into the screen's kept arrays, the tiles' shows and hides, the seven figures, the 38 wheel labels and the six pair
+/// percentages written at each of the count-up's ten steps, the bars and colours tweening, over switches back and
+/// forth with every picture.
 /// </summary>
 public sealed class StatisticsSteadyFrameTests
 {
@@ -47,28 +48,20 @@ public sealed class StatisticsSteadyFrameTests
             return Switches(table, screen, 4);
         });
 
-        // Not measured, since each comes once a switch: the press and the frame after it, where the count-up reads
-        // the record's figures into new lists and starts the tweens of the bars, colours and tiles.
         Assert.Equal(0, allocated);
         Assert.Equal(StatisticsController.StatsType.TypeAllTimeUS, screen.statsType);
         Assert.Equal(StatisticsFigures.MoneyText(5_400_000), screen.earnedText!.Value);
     }
 
-    /// <summary>Switches to the other view <paramref name="count"/> times, a second each; the bytes of the frames after the first.</summary>
+    /// <summary>Switches to the other view <paramref name="count"/> times, a second each; the bytes of the presses and frames.</summary>
     private static long Switches(RouletteTable table, StatisticsController screen, int count)
     {
-        long allocated = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < count; i++)
         {
             screen.PressedBtnType(StatisticsFigures.IsSession(screen.statsType) ? 0 : 1);
-            table.Frame();
-            for (int frame = 1; frame < 60; frame++)
-            {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                table.Frame();
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            }
+            for (int frame = 0; frame < 60; frame++) table.Frame();
         }
-        return allocated;
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

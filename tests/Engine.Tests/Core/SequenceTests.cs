@@ -49,6 +49,11 @@ public class SequenceTests : EngineTest
             Journal.Add("inner-end");
         }
 
+        public static IEnumerator Idle()
+        {
+            yield return null;
+        }
+
         public void Ping() => Calls++;
     }
 
@@ -115,7 +120,7 @@ public class SequenceTests : EngineTest
         Frames(2);
         Assert.DoesNotContain(h.Journal, j => j.Contains("after"));
         Assert.Contains("tick@2", h.Journal);
-        Assert.True(other!.IsRunning);
+        Assert.True(other!.Value.IsRunning);
     }
 
     [Fact]
@@ -189,6 +194,46 @@ public class SequenceTests : EngineTest
         Assert.DoesNotContain(h.Journal, j => j.StartsWith("first:after", StringComparison.Ordinal));
         Assert.Contains(h.Journal, j => j.StartsWith("second:after-wait", StringComparison.Ordinal));
         Assert.False(slot.IsRunning);
+    }
+
+    [Fact]
+    public void A_handle_kept_after_its_sequence_ended_touches_none_started_after()
+    {
+        var h = MakeHost();
+        var ended = h.StartCoroutine(h.Steps("first"))!.Value;
+        var waiting = h.StartCoroutine(h.EndOfFrame())!.Value;
+        waiting.Stop();
+        Frames(3);
+        Assert.False(ended.IsRunning);
+        Assert.Contains(h.Journal, j => j.StartsWith("first:after-wait", StringComparison.Ordinal));
+
+        // The sequences started now run on the states the ended ones left; the old handles must not reach them.
+        var later = h.StartCoroutine(h.Forever())!.Value;
+        var eof = h.StartCoroutine(h.EndOfFrame())!.Value;
+        h.StopCoroutine(ended);
+        ended.Stop();
+        waiting.Stop();
+        Assert.False(ended.IsRunning);
+        Assert.Null(ended.Owner);
+        Frames(2);
+        Assert.True(later.IsRunning);
+        Assert.Equal(3, h.Journal.Count(j => j.StartsWith("tick@", StringComparison.Ordinal)));
+        Assert.Single(h.Journal, j => j.StartsWith("eof@", StringComparison.Ordinal));
+        Assert.False(eof.IsRunning);
+        Assert.NotEqual(later, ended);
+    }
+
+    [Fact]
+    public void Starting_sequences_once_the_first_have_ended_allocates_only_their_routines()
+    {
+        var h = MakeHost();
+        for (int i = 0; i < 8; i++) h.StartCoroutine(Host.Idle());
+        Frames(2);
+        var routines = new IEnumerator[8];
+        for (int i = 0; i < routines.Length; i++) routines[i] = Host.Idle();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var routine in routines) h.StartCoroutine(routine);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
 

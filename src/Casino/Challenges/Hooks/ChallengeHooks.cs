@@ -27,6 +27,19 @@ public partial class ChallengeHooks
         m_save = save ?? (() => { });
     }
 
+    // The call lines of hooks that report one small number (a game's, a ticket's or a wheel's id), made once each:
+    // the same report comes again and again in play. Keyed by the line's maker (each hook has its own) and the number.
+    private static readonly Dictionary<(Delegate, int), string> s_callLines = new();
+
+    private static string CallLine<TState>(TState state, Func<TState, string> call)
+    {
+        if (typeof(TState) != typeof(int)) return call(state);
+        int n = System.Runtime.CompilerServices.Unsafe.As<TState, int>(ref state);
+        if (n < -1 || n > 64) return call(state);
+        if (!s_callLines.TryGetValue((call, n), out var line)) s_callLines[(call, n)] = line = call(state);
+        return line;
+    }
+
     private string Flag() => m_record() is { } d && d.challengeActive ? "True" : "False";
 
     private static string Num(long n) => n.ToString(CultureInfo.InvariantCulture);
@@ -43,7 +56,7 @@ public partial class ChallengeHooks
     private void Report<TState>(TState state, Func<TState, string> call, Func<PlayerManager.PlayerData, int, ChallengesDefs.Challenge, TState, bool> match,
         Func<ChallengesDefs.Challenge, TState, string> middle, long? amount, long? gate = null)
     {
-        if (Debug.IsWriting) Debug.Log(call(state));
+        if (Debug.IsWriting) Debug.Log(CallLine(state, call));
         var data = m_record();
         if (data is null || !data.challengeActive) return;
         if (ChallengeWeek.UpdateNow(data)) m_save();

@@ -183,13 +183,19 @@ public partial class LobbyController
 
     internal static void Append(StringBuilder line, string name, GameObject? target)
     {
-        if (target == null || !target.ActiveInHierarchy || target.Transform is not RectTransform rect) return;
+        if (ScreenPoint(target) is not var (x, y)) return;
+        line.Append("; ").Append(name).Append(' ').Append(x.ToString(CultureInfo.InvariantCulture)).Append(',').Append(y.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The window pixel (top left) at the centre of a shown element, or nothing when it is hidden or off the window.</summary>
+    internal static (int X, int Y)? ScreenPoint(GameObject? target)
+    {
+        if (target == null || !target.ActiveInHierarchy || target.Transform is not RectTransform rect) return null;
         var runtime = EngineRuntime.Current;
         var p = runtime.Ui.LocalToScreen(rect, rect.Rect.Center);
         int w = runtime.Platform.ScreenWidth, h = runtime.Platform.ScreenHeight;
         int x = (int)MathF.Round(p.X), y = (int)MathF.Round(h - p.Y);
-        if (x < 0 || y < 0 || x >= w || y >= h) return;
-        line.Append("; ").Append(name).Append(' ').Append(x.ToString(CultureInfo.InvariantCulture)).Append(',').Append(y.ToString(CultureInfo.InvariantCulture));
+        return x < 0 || y < 0 || x >= w || y >= h ? null : (x, y);
     }
 }
 

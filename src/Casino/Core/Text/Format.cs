@@ -9,9 +9,26 @@ public static class Format
     /// <summary>Digits grouped by three with a space, "-" in front of a negative value: -1234567 gives "-1 234 567".</summary>
     public static string GetMoney(long value)
     {
+        Span<char> buffer = stackalloc char[32];
+        int pos = MoneyChars(value, buffer);
+        return Kept(s_money, (ulong)value, buffer[pos..]);
+    }
+
+    /// <summary>
+    /// Shows <see cref="GetMoney"/>'s text of <paramref name="value"/> on <paramref name="label"/> as characters, with
+    /// no string made: for a figure that counts through amounts shown once each.
+    /// </summary>
+    public static void ShowMoney(Engine.UI.Text label, long value)
+    {
+        Span<char> buffer = stackalloc char[32];
+        label.SetChars(buffer[MoneyChars(value, buffer)..]);
+    }
+
+    /// <summary>The money text written at the end of <paramref name="buffer"/> (32 characters); where it starts.</summary>
+    private static int MoneyChars(long value, Span<char> buffer)
+    {
         // The magnitude as unsigned, so that long.MinValue has one too.
         ulong magnitude = value < 0 ? (ulong)(-(value + 1)) + 1UL : (ulong)value;
-        Span<char> buffer = stackalloc char[32];
         int pos = buffer.Length;
         int copied = 0;
         do
@@ -23,7 +40,7 @@ public static class Format
         }
         while (magnitude != 0);
         if (value < 0) buffer[--pos] = '-';
-        return Kept(s_money, (ulong)value, buffer[pos..]);
+        return pos;
     }
 
     // The money texts made last, one a slot by the amount's hash: a table writes the same bets, pots and stakes hand

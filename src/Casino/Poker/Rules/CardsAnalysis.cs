@@ -101,13 +101,13 @@ public sealed class CardsAnalysis
     }
 
     /// <summary>Analyses the hand array: the combination id now, the five slots and the counts when first read.</summary>
-    public void SetCardsCombination(CardItem[] cards)
+    public void SetCardsCombination(ReadOnlySpan<CardItem> cards)
     {
         // Card id v + 13 s (value v, suit s) at bit v + 13 s: one read a card, no branch on the suit. The ids in hand
         // order are all the slots need later, so the hand is kept as one word and not copied.
         ulong held = 0, order = 0;
         int n = cards.Length;
-        ref CardItem first = ref MemoryMarshal.GetArrayDataReference(cards);
+        ref CardItem first = ref MemoryMarshal.GetReference(cards);
         if (n == 7)
         {
             // a seat's two cards and the whole board, the common case, without a loop
@@ -221,11 +221,11 @@ public sealed class CardsAnalysis
     }
 
     /// <summary>Copies the rated hand for the slots to come.</summary>
-    private void Keep(CardItem[] cards)
+    private void Keep(ReadOnlySpan<CardItem> cards)
     {
         int n = cards.Length;
         var hand = n <= PackedCards ? m_hands[n] ??= new CardItem[n] : new CardItem[n];
-        cards.AsSpan().CopyTo(hand);
+        cards.CopyTo(hand);
         m_hand = hand;
         m_orderLength = -1;
         m_slotsPending = true;

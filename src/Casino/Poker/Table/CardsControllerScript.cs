@@ -134,10 +134,21 @@ public partial class CardsControllerScript : Behaviour
     }
 
     /// <summary>The seat's hole cards in their order, then the board cards by slot, as the seat's hand array.</summary>
+    // A seat's cards and the board as the combination checks read them, filled anew for each seat.
+    private readonly List<CardItem> m_hand = new(7);
+
     public CardItem[] GetPlayersCards(int playerId)
     {
-        var d = Data;
         var cards = new List<CardItem>(7);
+        PlayersCards(playerId, cards);
+        return [.. cards];
+    }
+
+    /// <summary>As <see cref="GetPlayersCards"/>, into <paramref name="cards"/> (emptied first).</summary>
+    public void PlayersCards(int playerId, List<CardItem> cards)
+    {
+        var d = Data;
+        cards.Clear();
         for (int order = 0; order < 2; order++)
             for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
                 if (d.cardsPlacement[i] == PLACEMENT_PLAYERS_CARDS && d.cardsPlayerId[i] == playerId && d.cardsOrderId[i] == order)
@@ -146,7 +157,6 @@ public partial class CardsControllerScript : Behaviour
             for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
                 if (d.cardsPlacement[i] == PLACEMENT_COMMUNITY_CARDS && d.cardsCommunityId[i] == slot)
                     cards.Add(CardItem.FromId(i));
-        return [.. cards];
     }
 
     /// <summary>
@@ -162,7 +172,8 @@ public partial class CardsControllerScript : Behaviour
         int user = PokerDefs.PLAYER_ID;
         if (d.actualPlayingPlayers[user] && scriptPlayers.IsPlayerActive(user))
         {
-            int c = scriptPlayers.GetCombination(user, GetPlayersCards(user));
+            PlayersCards(user, m_hand);
+            int c = scriptPlayers.GetCombination(user, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(m_hand));
             if (c > PokerDefs.ID_COMBINATION_HIGH_CARD || !preFlop)
             {
                 if (c != lastPlayersCombination)
@@ -181,7 +192,10 @@ public partial class CardsControllerScript : Behaviour
         }
         for (int i = 0; i < scriptPlayers.GetPlayersCount(); i++)
             if (i != user && d.actualPlayingPlayers[i] && scriptPlayers.IsPlayerActive(i))
-                scriptPlayers.SetCombination(i, GetPlayersCards(i));
+            {
+                PlayersCards(i, m_hand);
+                scriptPlayers.SetCombination(i, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(m_hand));
+            }
         scriptGameController.OnUserCombination(true);
     }
 

@@ -102,7 +102,7 @@ public partial class PlayerScript
         if (betBox != null) betBox.SetActive(show);
         if (!leaving && (bet <= 0 || !betCount.IsCounting && betCount.Shown <= 0)) betCount.Snap(bet);
         long betNow = betCount.Follow(bet, dt);
-        if (betText != null && betNow != betShown) betText.Value = Format.GetMoney(betShown = betNow);
+        if (betText != null && betNow != betShown) Format.ShowMoney(betText, betShown = betNow);
     }
 
     private static void ShowLabel(Text? label, CanvasGroup? group, float alpha, string? key)
@@ -117,7 +117,7 @@ public partial class PlayerScript
     {
         if (nameText != null) nameText.Value = name;
         long totalNow = totalCount.Follow(total, Time.DeltaTime);
-        if (totalText != null && totalNow != totalShown) totalText.Value = Format.GetMoney(totalShown = totalNow);
+        if (totalText != null && totalNow != totalShown) Format.ShowMoney(totalText, totalShown = totalNow);
         StepBet(Time.DeltaTime);
         // A check with a bet in front shows no label: the bet says it. A label fading out keeps its word.
         string? key = waitingInfo ? null : action switch

@@ -54,7 +54,7 @@ public partial class PlayerScript : Behaviour
 
     public void InitCardsAnalysis() => analysis.InitCardsAnalysis();
 
-    public void SetCardsCombination(CardItem[] cards) => analysis.SetCardsCombination(cards);
+    public void SetCardsCombination(ReadOnlySpan<CardItem> cards) => analysis.SetCardsCombination(cards);
 
     public int GetCardsCombination() => analysis.cardsCombination;
 

@@ -86,13 +86,13 @@ public partial class PlayersControllerScript
         if (d.kickerCard[PokerDefs.ID_KICKER_CARD_ID] == -1) d.kickerCard = scriptPlayer[highestCardPlayerId].GetCardCombinationKicker(posId);
     }
 
-    public int GetCombination(int playerId, CardItem[] cardItems)
+    public int GetCombination(int playerId, ReadOnlySpan<CardItem> cardItems)
     {
         scriptPlayer[playerId].SetCardsCombination(cardItems);
         return scriptPlayer[playerId].GetCardsCombination();
     }
 
-    public void SetCombination(int playerId, CardItem[] cardItems) => scriptPlayer[playerId].SetCardsCombination(cardItems);
+    public void SetCombination(int playerId, ReadOnlySpan<CardItem> cardItems) => scriptPlayer[playerId].SetCardsCombination(cardItems);
 
     public int GetCardsCombination(int playerId) => scriptPlayer[playerId].GetCardsCombination();
 

@@ -136,6 +136,14 @@ public static class StatisticsFigures
     public static long[] GetWheelNumbersCount(PlayerManager.RoulettePlayerData d, StatsType t)
     {
         var result = new long[NumbersOf(t)];
+        GetWheelNumbersCount(d, t, result);
+        return result;
+    }
+
+    /// <summary>The view's hits per number written into <paramref name="result"/> (of the view's numbers).</summary>
+    public static void GetWheelNumbersCount(PlayerManager.RoulettePlayerData d, StatsType t, long[] result)
+    {
+        Array.Clear(result);
         switch (t)
         {
             case StatsType.TypeAllTimeEU: Copy(d.statsNumbersAllTimeEU, result); break;
@@ -143,10 +151,17 @@ public static class StatisticsFigures
             case StatsType.TypeSessionEU: Copy(d.statsNumbersSessionEU, result); break;
             default: Copy(d.statsNumbersSessionUS, result); break;
         }
-        return result;
     }
 
     public static int[] GetWheelNumbersOrder(PlayerManager.RoulettePlayerData d, StatsType t)
+    {
+        var result = new int[NumbersOf(t)];
+        GetWheelNumbersOrder(d, t, result);
+        return result;
+    }
+
+    /// <summary>Spins since each number last won (-1 never), written into <paramref name="result"/>.</summary>
+    public static void GetWheelNumbersOrder(PlayerManager.RoulettePlayerData d, StatsType t, int[] result)
     {
         var src = t switch
         {
@@ -155,10 +170,8 @@ public static class StatisticsFigures
             StatsType.TypeSessionEU => d.statsNumbersOrderSessionEU,
             _ => d.statsNumbersOrderSessionUS,
         };
-        var result = new int[NumbersOf(t)];
         Array.Fill(result, -1);
         Array.Copy(src, result, Math.Min(src.Length, result.Length));
-        return result;
     }
 
     private static void Copy(long[] src, long[] dst) => Array.Copy(src, dst, Math.Min(src.Length, dst.Length));
@@ -170,12 +183,18 @@ public static class StatisticsFigures
 
     public static float[] GetWheelNumbersPercentage(long[] counts)
     {
+        var result = new float[counts.Length];
+        GetWheelNumbersPercentage(counts, result);
+        return result;
+    }
+
+    public static void GetWheelNumbersPercentage(long[] counts, float[] result)
+    {
         long sum = 0;
         foreach (long c in counts) sum += c;
-        var result = new float[counts.Length];
-        if (sum <= 0) return result;
+        Array.Clear(result);
+        if (sum <= 0) return;
         for (int i = 0; i < counts.Length; i++) result[i] = Round1((float)counts[i] * 100f / (float)sum);
-        return result;
     }
 
     /// <summary>The wheel label of a number: its rounded percentage, or its hits in count mode; empty when there is nothing.</summary>
@@ -196,12 +215,18 @@ public static class StatisticsFigures
     /// </summary>
     public static float[] GetWheelNumbersBarWidth(float[] percentages)
     {
+        var widths = new float[percentages.Length];
+        GetWheelNumbersBarWidth(percentages, widths);
+        return widths;
+    }
+
+    public static void GetWheelNumbersBarWidth(float[] percentages, float[] widths)
+    {
         float max = 0f;
         foreach (float p in percentages) max = Math.Max(max, p);
         float scale = 1f;
         if (max > 0f && max < MIN_WHEEL_NUMBERS_BAR_WIDTH && MathF.Round(max, MidpointRounding.ToEven) > 0f)
             scale = MIN_WHEEL_NUMBERS_BAR_WIDTH / max;
-        var widths = new float[percentages.Length];
         for (int i = 0; i < percentages.Length; i++)
         {
             float p = Math.Clamp(percentages[i], 0f, 100f);
@@ -209,7 +234,6 @@ public static class StatisticsFigures
             float r = MathF.Round(p, MidpointRounding.ToEven);
             widths[i] = r > 0f ? scale * r / 100f * WHEEL_BAR_FULL : 0f;
         }
-        return widths;
     }
 
     // ---- the three even-money pairs ---------------------------------------------------------------------
@@ -217,7 +241,14 @@ public static class StatisticsFigures
     /// <summary>Red, black, even, odd, 1 to 18, 19 to 36 in percent; each pair adds up to 100 when it has any hit.</summary>
     public static float[] GetLeftPanelPercentage(long[] counts)
     {
-        var sums = new long[6];
+        var result = new float[6];
+        GetLeftPanelPercentage(counts, result);
+        return result;
+    }
+
+    public static void GetLeftPanelPercentage(long[] counts, float[] result)
+    {
+        Span<long> sums = stackalloc long[6];
         for (int n = 0; n < counts.Length; n++)
         {
             long c = counts[n];
@@ -228,7 +259,7 @@ public static class StatisticsFigures
             sums[n % 2 == 0 ? (int)PercentageVariant.VariantEven : (int)PercentageVariant.VariantOdd] += c;
             sums[n <= 18 ? (int)PercentageVariant.Variant1To18 : (int)PercentageVariant.Variant19To36] += c;
         }
-        var result = new float[6];
+        Array.Clear(result, 0, 6);
         for (int i = 0; i < 6; i += 2)
         {
             long total = sums[i] + sums[i + 1];
@@ -238,7 +269,6 @@ public static class StatisticsFigures
             float both = result[i] + result[i + 1];
             if (both > 0f && both != 100f) result[i + 1] = 100f - result[i];
         }
-        return result;
     }
 
     public static string LeftPanelText(float percentage) => percentage.ToString("F1", CultureInfo.InvariantCulture) + "%";
@@ -247,13 +277,18 @@ public static class StatisticsFigures
     public static float[] GetLeftPanelBarWidth(float[] percentages)
     {
         var widths = new float[percentages.Length];
+        GetLeftPanelBarWidth(percentages, widths);
+        return widths;
+    }
+
+    public static void GetLeftPanelBarWidth(float[] percentages, float[] widths)
+    {
         for (int i = 0; i < percentages.Length; i++)
         {
             float p = Math.Clamp(percentages[i], 0f, 100f);
             percentages[i] = p;
             widths[i] = p / 100f * LEFT_PANEL_BAR_FULL;
         }
-        return widths;
     }
 
     // ---- hot, cold and last numbers -----------------------------------------------------------------------
@@ -264,13 +299,21 @@ public static class StatisticsFigures
     /// </summary>
     public static (int[] Hot, int[] Cold) GetHotAndCold(long[] counts, int[] order)
     {
-        var sorted = (long[])counts.Clone();
-        Array.Sort(sorted);
-        var taken = new bool[counts.Length];
+        Span<int> hot = stackalloc int[TOTAL_HOT_AND_COLD_NUMBERS], cold = stackalloc int[TOTAL_HOT_AND_COLD_NUMBERS];
+        var (hotCount, coldCount) = GetHotAndCold(counts, order, hot, cold);
+        return (hot[..hotCount].ToArray(), cold[..coldCount].ToArray());
+    }
+
+    /// <summary>As above, into <paramref name="hot"/> and <paramref name="cold"/> (six each); how many of each.</summary>
+    public static (int Hot, int Cold) GetHotAndCold(long[] counts, int[] order, Span<int> hot, Span<int> cold)
+    {
+        Span<long> sorted = stackalloc long[counts.Length];
+        counts.CopyTo(sorted);
+        sorted.Sort();
+        Span<bool> taken = stackalloc bool[counts.Length];
         int winners = 0;
         foreach (long c in counts) if (c >= 1) winners++;
         int hotCount = Math.Min(TOTAL_HOT_AND_COLD_NUMBERS, winners);
-        var hot = new int[hotCount];
         for (int i = 0; i < hotCount; i++)
         {
             long c = sorted[sorted.Length - 1 - i];
@@ -281,7 +324,6 @@ public static class StatisticsFigures
             if (pick >= 0) taken[pick] = true;
         }
         int coldCount = Math.Min(TOTAL_HOT_AND_COLD_NUMBERS, counts.Length);
-        var cold = new int[coldCount];
         for (int i = 0; i < coldCount; i++)
         {
             long c = sorted[i];
@@ -294,19 +336,22 @@ public static class StatisticsFigures
             cold[i] = pick;
             if (pick >= 0) taken[pick] = true;
         }
-        return (hot, cold);
+        return (hotCount, coldCount);
     }
 
     private static int Since(int[] order, int n) => n < order.Length ? order[n] : -1;
 
     /// <summary>The view's last numbers, newest first: this session's on a session view, up to 20 on all time.</summary>
-    public static int[] GetLastNumbers(PlayerManager.RoulettePlayerData d, StatsType t)
+    public static int[] GetLastNumbers(PlayerManager.RoulettePlayerData d, StatsType t) => LastNumbers(d, t).ToArray();
+
+    /// <summary>As above, read in place.</summary>
+    public static ReadOnlySpan<int> LastNumbers(PlayerManager.RoulettePlayerData d, StatsType t)
     {
         bool us = IsAmerican(t);
         var list = us ? d.statsLastNumbersUS : d.statsLastNumbersEU;
         var counts = IsSession(t) ? d.statsLastNumbersCountSession : d.statsLastNumbersCount;
         int n = Math.Clamp(counts[us ? 1 : 0], 0, list.Length);
-        return list[..n];
+        return list.AsSpan(0, n);
     }
 
     /// <summary>To one decimal, halves to even.</summary>

@@ -6,8 +6,9 @@ using Vornak.Casino.Scenes;
 namespace Casino.Tests.SideGames.Tickets;
 
 /// <summary>
-/// The frames of scratching the lucky ticket allocate nothing: a scratch point a frame along its rows, each stamp
-/// painted into the mask and tested against the fifteen cells' colliders, the grid drawn through the mask.
+/// Scratching the lucky ticket allocates nothing: the grid drawn and covered again, a scratch point a frame along its
+/// rows, each stamp painted into the mask and tested against the fifteen cells' colliders, the grid drawn through the
+/// mask, and the scratch after the last cell showed, which starts the result's sequence.
 /// </summary>
 public sealed class TicketsSteadyFrameTests : CasinoTest
 {
@@ -38,17 +39,17 @@ public sealed class TicketsSteadyFrameTests : CasinoTest
             return bytes;
         });
 
-        // Not measured, since each comes once a ticket: the frame whose stamp reveals the last cell, and the new deal.
         Assert.True(measured > 60, measured + " frames measured");
         Assert.Equal(ticket.symbols.Length, revealed);
         Assert.Equal(0, allocated);
     }
 
-    /// <summary>A fresh deal scratched along its rows until every cell shows; the frames measured and their bytes.</summary>
+    /// <summary>The grid drawn anew and scratched along its rows until every cell shows, then once more; the frames and their bytes.</summary>
     private int Scratch(TicketController screen, Ticket ticket, out long allocated)
     {
+        long before = GC.GetAllocatedBytesForCurrentThread();
         ticket.DrawTicket(screen.Grid(0), 0);
-        allocated = 0;
+        allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         var size = ticket.SurfaceSize;
         int measured = 0;
         for (int i = 0; !ticket.TicketScratched; i++)
@@ -58,14 +59,16 @@ public sealed class TicketsSteadyFrameTests : CasinoTest
             // A frame that saves reuses the buffers of the last save once the writer's thread has given them back;
             // on a busy machine that thread may not have run yet, so the frame waits for it before it is counted.
             The.PlayerManager.WaitForWrites();
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            before = GC.GetAllocatedBytesForCurrentThread();
             ticket.Scratch(1f + (size.X - 2f) * (step % 40) / 40f, size.Y * (1 + 2 * (step / 40)) / 6f);
             Frame();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (ticket.TicketScratched) break;
-            allocated += bytes;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             measured++;
         }
+        Assert.False(ticket.ResultPending);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        ticket.Scratch(size.X / 2f, size.Y / 2f);
+        allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         return measured;
     }
 }

@@ -9,10 +9,11 @@ public sealed class ScratchCell
 
     public bool Scratched { get; private set; }
 
-    public void Cover(IEnumerable<RectF> colliders)
+    /// <summary>Covers the cell again with its colliders, each moved by (<paramref name="dx"/>, <paramref name="dy"/>).</summary>
+    public void Cover(ReadOnlySpan<RectF> colliders, float dx = 0f, float dy = 0f)
     {
         remaining.Clear();
-        remaining.AddRange(colliders);
+        foreach (var c in colliders) remaining.Add(new RectF(c.X + dx, c.Y + dy, c.Width, c.Height));
         Scratched = false;
     }
 

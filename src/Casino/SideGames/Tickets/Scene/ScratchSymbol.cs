@@ -28,12 +28,23 @@ public sealed class ScratchSymbol : Behaviour
         Value = value;
         if (symbolImage != null && index >= 0) symbolImage.Sprite = SpriteAtlas.GetSprite(Sprites[index]);
         if (symbolValue != null)
-            symbolValue.Value = index == TicketDefs.ID_JACKPOT
-                ? (Localization.Get("jackpot") ?? "jackpot").ToUpper(System.Globalization.CultureInfo.CurrentCulture)
-                : Format.GetMoney(value);
+            symbolValue.Value = index == TicketDefs.ID_JACKPOT ? JackpotWord() : Format.GetMoney(value);
         Highlight(false);
         var at = Rect.AnchoredPosition;
-        Cell.Cover(brushColliders.Select(c => new RectF(at.X + c.X, at.Y + c.Y, c.Width, c.Height)));
+        Cell.Cover(brushColliders, at.X, at.Y);
+    }
+
+    private static string? s_jackpotWord, s_jackpotShown;
+    private static System.Globalization.CultureInfo? s_jackpotCulture;
+
+    /// <summary>The jackpot word in capitals, made again only when the language or the culture changed.</summary>
+    private static string JackpotWord()
+    {
+        var word = Localization.Get("jackpot") ?? "jackpot";
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        if (!ReferenceEquals(word, s_jackpotWord) || !ReferenceEquals(culture, s_jackpotCulture) || s_jackpotShown == null)
+            (s_jackpotWord, s_jackpotCulture, s_jackpotShown) = (word, culture, word.ToUpper(culture));
+        return s_jackpotShown;
     }
 
     public void Highlight(bool on)

@@ -194,7 +194,7 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         ResultPending = true;
         CanScratch = false;
         Debug.Log("TICKETS> ticket " + id + " back in use: shown scratched");
-        highlight.Start(this, HighlightWinningSymbols());
+        highlight.Start(this, (m_highlightSteps ??= new HighlightSteps(this)).Begin());
     }
 
     public void ScratchingFinished()
@@ -202,31 +202,73 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         if (ResultPending || menu == null) return;
         ResultPending = true;
         if (!menu.autoScratch) ChallengesHelper.Reports.ScratchTicket(id);
-        highlight.Start(this, HighlightWinningSymbols());
+        highlight.Start(this, (m_highlightSteps ??= new HighlightSteps(this)).Begin());
     }
 
-    private IEnumerator HighlightWinningSymbols()
+    private HighlightSteps? m_highlightSteps;
+
+    /// <summary>
+    /// The result of a scratched ticket: the last big stamps, a wait, the winning cells lit and lifted over the dimmed
+    /// grid for a while, then the result shown. Kept by the ticket and started again for every result.
+    /// </summary>
+    private sealed class HighlightSteps(Ticket ticket) : IEnumerator
     {
-        var size = SurfaceSize;
-        ticketMaskCamera?.ScratchComplete(this, size.X / 2f, size.Y / 2f);
-        yield return new WaitForSeconds(ScratchMask.CompleteDelay + resultDelay);
-        CanScratch = false;
-        var grid = menu!.Grid(id);
-        if (grid.WinningSymbol >= 0)
+        private int step;
+        private TicketGrid grid = null!;
+
+        public object? Current { get; private set; }
+
+        public HighlightSteps Begin()
         {
-            foreach (var s in symbols)
-                if (s.Index == grid.WinningSymbol)
-                {
-                    s.Highlight(true);
-                    Lift(s);
-                }
-            FadeSymbols(true);
-            yield return new WaitForSeconds(highlightTime);
+            step = 0;
+            Current = null;
+            return this;
         }
-        menu.ShowResultAnimation(grid.Prize, grid.IsJackpot && grid.Prize > 0);
-        FadeSymbols(false);
-        DropLifted();
-        if (grid.IsJackpot) ChallengesHelper.Reports.WinJackpotInTicket(id);
+
+        public bool MoveNext()
+        {
+            var t = ticket;
+            switch (step)
+            {
+                case 0:
+                    var size = t.SurfaceSize;
+                    t.ticketMaskCamera?.ScratchComplete(t, size.X / 2f, size.Y / 2f);
+                    return Wait(1, ScratchMask.CompleteDelay + t.resultDelay);
+                case 1:
+                    t.CanScratch = false;
+                    grid = t.menu!.Grid(t.id);
+                    if (grid.WinningSymbol >= 0)
+                    {
+                        foreach (var s in t.symbols)
+                            if (s.Index == grid.WinningSymbol)
+                            {
+                                s.Highlight(true);
+                                t.Lift(s);
+                            }
+                        t.FadeSymbols(true);
+                        return Wait(2, t.highlightTime);
+                    }
+                    goto case 2;
+                case 2:
+                    step = 3;
+                    t.menu!.ShowResultAnimation(grid.Prize, grid.IsJackpot && grid.Prize > 0);
+                    t.FadeSymbols(false);
+                    t.DropLifted();
+                    if (grid.IsJackpot) ChallengesHelper.Reports.WinJackpotInTicket(t.id);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        private bool Wait(int next, float seconds)
+        {
+            step = next;
+            Current = WaitForSeconds.Of(seconds);
+            return true;
+        }
+
+        public void Reset() => step = 0;
     }
 
     /// <summary>

@@ -85,7 +85,7 @@ public sealed class TicketSymbol : Behaviour
         if (symbolImageHighlight != null) symbolImageHighlight.Color = clear;
         if (symbolBgImageHighlight != null) symbolBgImageHighlight.Color = clear;
         var at = Transform.AnchoredPosition;
-        Cell.Cover(brushColliders.Select(c => new RectF(at.X + c.X, at.Y + c.Y, c.Width, c.Height)));
+        Cell.Cover(brushColliders, at.X, at.Y);
     }
 
     /// <summary>Tests a stamp (in the frame centred on the surface); <paramref name="scratchedCallback"/> runs once, as the cell is revealed.</summary>

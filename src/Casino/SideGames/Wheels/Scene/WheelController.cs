@@ -77,7 +77,7 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
     private float m_secondTimer;
     // The texts of the once-a-second refresh, made again only when their number changes.
     private NumberText m_totalText, m_diamondsText;
-    private readonly NumberText[] m_badgeTexts = new NumberText[2], m_nextFreeTexts = new NumberText[2];
+    private readonly NumberText[] m_nextFreeTexts = new NumberText[2];
     private Coroutine? m_spin;
 
     private static PlayerManager Pm => Singleton<PlayerManager>.Instance!;
@@ -382,6 +382,7 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         Set(m_total, m_totalText.Money(data.total));
         Set(m_diamonds, m_diamondsText.Money(data.diamonds));
         bool idle = currentState == LuckySpinState.BeforeSpin;
+        Span<char> digits = stackalloc char[12];
         for (int id = 0; id < 2; id++)
         {
             if (m_labelLevel[id] != data.wheelJackpotUpgrade[id])
@@ -396,7 +397,12 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
             if (m_btnSpin[id].GetComponent<CanvasGroup>() is { } g) g.Alpha = credits > 0 ? 1f : 0.5f;
             m_btnRaise[id].Interactable = idle;
             m_badges[id]?.SetActive(credits > 0);
-            Set(m_badgeValues[id], m_badgeTexts[id].Count(credits));
+            // Written as characters: the count goes down by one at every spin, a new text each time.
+            if (m_badgeValues[id] is { } badge)
+            {
+                credits.TryFormat(digits, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
+                badge.SetChars(digits[..length]);
+            }
             var left = WheelLedger.TimeLeft(data, id, now);
             bool counting = !data.wheelReady[id] && left > TimeSpan.Zero;
             m_nextFreeBoxes[id]?.SetActive(counting);

@@ -23,8 +23,8 @@ public sealed class WheelDialogScript : Behaviour
         if (controller?.m_resultDialog is not { } dialog) return;
         dialog.OpenWin(value, jackpot);
         controller.SetTopBarOnTop(TopBarOnTop);
-        var line = new System.Text.StringBuilder("WHEELS> dialog " + Format.GetMoney(value));
-        LobbyController.Append(line, "Tap", dialog.tap?.GameObject);
-        Debug.Log(line.ToString());
+        if (!Debug.IsWriting) return;
+        if (LobbyController.ScreenPoint(dialog.tap?.GameObject) is var (x, y)) Debug.Log($"WHEELS> dialog {Format.GetMoney(value)}; Tap {x},{y}");
+        else Debug.Log($"WHEELS> dialog {Format.GetMoney(value)}");
     }
 }
