@@ -16,6 +16,8 @@ public sealed class EmojiListRules
     public static readonly float[] posEmojiY9_12_15 = [210f, 0f, -210f];
     public static readonly float[] itemsContentHeight20 = [850, 850, 850, 850, 1045, 1240, 1435, 1630, 1825, 2020, 2215, 2410, 2605];
     public const float itemsContentHeight9_12_15 = 850f;
+    /// <summary>The scale of the most-used row's backing (its line) per layout: the narrower layouts shorten it.</summary>
+    public static readonly Vector2[] bgFrequentScale = [new(0.6f, 1f), new(0.8f, 1f), new(1f, 1f), new(1f, 1f)];
 
     private readonly PlayerManager.PlayerData data;
 

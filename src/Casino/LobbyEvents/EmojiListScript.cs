@@ -52,8 +52,11 @@ public class EmojiListScript : Behaviour
 
     private static PlayerManager Pm => The.PlayerManager;
 
-    /// <summary>The width of the line under a row of <paramref name="frequent"/> cells: the row's width less a margin.</summary>
-    public static float FrequentLineWidth(int frequent) => frequent * 275f - 80f;
+    /// <summary>The line's width under the widest row (five cells less a margin), which the narrower layouts scale down.</summary>
+    public const float FREQUENT_LINE_WIDTH = 5 * 275f - 80f;
+
+    /// <summary>The width of the line under the most-used row of layout <paramref name="layout"/>: the widest row's line at the layout's scale.</summary>
+    public static float FrequentLineWidth(EmojiListRules.ListType layout) => FREQUENT_LINE_WIDTH * EmojiListRules.bgFrequentScale[(int)layout].X;
 
     /// <summary>Set-up, once per life of the list: the owned emojis, the grid, the row and the layout.</summary>
     public void Init()
@@ -78,7 +81,7 @@ public class EmojiListScript : Behaviour
         int c = EmojiListRules.frequentEmojiCount[(int)type];
         float width = c * 275f + 400f;
         content.SizeDelta = new Vector2(width, 1000f);
-        if (frequentLine != null) frequentLine.SizeDelta = new Vector2(FrequentLineWidth(c), frequentLine.SizeDelta.Y);
+        if (frequentLine != null) frequentLine.SizeDelta = new Vector2(FrequentLineWidth(type), frequentLine.SizeDelta.Y);
         for (int i = 0; i < textItems.Length; i++)
         {
             textItems[i].SetText(EmojiDefs.CONTENT_TEXT_ORDER[i]);

@@ -32,17 +32,6 @@ public class EmojiBubbleDrawTests() : PokerScene(art: true)
         return faces;
     }
 
-    /// <summary>
-    /// Inside the bubble's gold line: the panel's picture leaves a shadow margin round its body, so the line ends 10.5
-    /// units in from the top, 14.5 from the bottom and 12.5 from the sides.
-    /// </summary>
-    private RectF Inside(RectTransform box)
-    {
-        var drawn = Drawn(box);
-        float k = drawn.Width / box.Rect.Width;
-        return RectF.MinMax(drawn.X + 12.5f * k, drawn.Y + 10.5f * k, drawn.XMax - 12.5f * k, drawn.Y + drawn.Height - 14.5f * k);
-    }
-
     [Theory]
     // one emoji of each motion: a hop, a spin, a shake and a wobble
     [InlineData(EmojiDefs.ID_EMOJI_1_LAUGH_1)]
@@ -60,7 +49,7 @@ public class EmojiBubbleDrawTests() : PokerScene(art: true)
         for (int frame = 0; bubble.runningAnimation && frame < 600; frame++)
         {
             Frame(Dt);
-            var inside = Inside(box);
+            var inside = InsideFrame(box);
             if (inside.Width <= 0f) continue;
             foreach (var face in Faces())
             {

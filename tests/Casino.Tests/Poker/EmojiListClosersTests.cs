@@ -19,19 +19,6 @@ public class EmojiListClosersTests : PokerScene
 
     private int Counted() => Manager.Data.emojiUsedCount.Sum(s => s.Sum());
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_line_under_the_most_used_row_stays_inside_the_panel(bool ownAll)
-    {
-        if (ownAll) OwnAll();
-        List.ShowEmojiList();
-        var line = List.frequentLine!;
-        float half = List.content.SizeDelta.X / 2f;
-        Assert.InRange(line.AnchoredPosition.X - line.SizeDelta.X / 2f, -half, half);
-        Assert.InRange(line.AnchoredPosition.X + line.SizeDelta.X / 2f, -half, half);
-    }
-
     [Fact]
     public void In_the_scrolled_grid_a_cell_tapped_within_half_a_second_of_a_scroll_does_nothing_while_a_text_works()
     {

@@ -57,6 +57,17 @@ public abstract class PokerScene : CasinoTest
         return RectF.MinMax(MathF.Min(a.X, b.X), h - MathF.Max(a.Y, b.Y), MathF.Max(a.X, b.X), h - MathF.Min(a.Y, b.Y));
     }
 
+    /// <summary>
+    /// Inside a "panel" picture's gold line: the picture leaves a shadow margin round its body, so the line ends 10.5
+    /// of the picture's units in from the top, 14.5 from the bottom and 12.5 from the sides, drawn at the image's border scale.
+    /// </summary>
+    protected RectF InsideFrame(RectTransform panel)
+    {
+        var drawn = Drawn(panel);
+        float k = drawn.Width / panel.Rect.Width / (panel.GetComponent<Image>()?.PixelsPerUnitMultiplier ?? 1f);
+        return RectF.MinMax(drawn.X + 12.5f * k, drawn.Y + 10.5f * k, drawn.XMax - 12.5f * k, drawn.YMax - 14.5f * k);
+    }
+
     protected GameControllerPoker Game => Find<GameControllerPoker>("Table");
     protected PlayersControllerScript Seats => Find<PlayersControllerScript>("Table");
     protected PokerTableView View => Find<PokerTableView>("TableView");
