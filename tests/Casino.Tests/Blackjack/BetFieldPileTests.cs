@@ -163,4 +163,26 @@ public class ChipObjectTests
     [InlineData(10000000, 15)]
     [InlineData(15000000, 15)]
     public void A_value_shows_the_picture_of_the_largest_chip_it_reaches(long value, int id) => Assert.Equal(id, ChipBlackjack.IdOf(value));
+    /// <summary>
+    /// The leftmost place a column of the main field may take, as it rests and as it stands moved over and shrunk
+    /// after a split, stays right of where each seat's name (and a bot's total) ends: the chips never cover them.
+    /// </summary>
+    [Fact]
+    public void The_main_field_s_chips_stay_clear_of_the_seat_s_name_also_after_a_split()
+    {
+        using var t = new BlackjackScene(5000);
+        var screen = t.Screen;
+        for (int s = 0; s < BlackjackRules.Seats; s++)
+        {
+            var left = screen.betFields[BlackjackTableScreen.FieldOf(s, BlackjackBetField.Kind.Left)];
+            float margin = left.allowedOverlap * left.chipSize - left.Layout.Width / 2f;
+            float resting = left.restingAt.X + margin;
+            float split = left.restingAt.X - BlackjackTableScreen.SplitColumnX + BlackjackTableScreen.SplitColumnScale * margin;
+            foreach (var label in new[] { screen.seatNames[s].RectTransform, screen.botTotals[s].RectTransform })
+            {
+                float end = label.AnchoredPosition.X + label.SizeDelta.X / 2f;
+                Assert.True(Math.Min(resting, split) >= end, $"seat {s}: a chip may reach {Math.Min(resting, split)}, the label ends at {end}");
+            }
+        }
+    }
 }

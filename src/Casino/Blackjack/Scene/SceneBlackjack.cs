@@ -179,8 +179,9 @@ public static class SceneBlackjack
             BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Right), "BetFieldRight", (BlackjackTableScreen.SplitColumnX, 0), 64, 64, 56, 3);
             BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Insurance), "BetFieldInsurance", (130, -78), 56, 56, 48, 2);
             screen.fieldBets[i] = inField.Text("Bet", "", at: (0, -92), size: (220, 40), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
-            screen.seatNames[i] = inField.Text("Name", "", at: (-170, 0), size: (180, 36), fontSize: 28, color: Palette.GoldLight, align: TextAnchor.MiddleRight, wrap: false);
-            screen.botTotals[i] = inField.Text("BotTotal", "", at: (-170, -34), size: (180, 32), fontSize: 24, color: Palette.Ivory, align: TextAnchor.MiddleRight, wrap: false);
+            // The name and a bot's total end left of where the main field's chips may reach, also moved over after a split.
+            screen.seatNames[i] = inField.Text("Name", "", at: (-210, 0), size: (180, 36), fontSize: 28, color: Palette.GoldLight, align: TextAnchor.MiddleRight, wrap: false);
+            screen.botTotals[i] = inField.Text("BotTotal", "", at: (-210, -34), size: (180, 32), fontSize: 24, color: Palette.Ivory, align: TextAnchor.MiddleRight, wrap: false);
             // The right seat's result ends at the window's edge: a long result shrinks to stay inside it.
             screen.results[i] = inField.Text("Result", "", at: (220, 0), size: (280, 44), fontSize: 32, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleLeft, wrap: false);
             var fit = screen.results[i].GameObject.AddComponent<TextFit>();
