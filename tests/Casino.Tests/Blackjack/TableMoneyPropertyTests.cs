@@ -5,7 +5,7 @@ using Vornak.Casino.Blackjack.Rules;
 namespace Casino.Tests.Blackjack;
 
 /// <summary>
-/// Random runs at the table played through its controls: seats added and removed, chips placed and cleared, the
+/// Random runs at the table played through its controls: seats added and removed, chips placed, taken back and cleared, the
 /// insurance and split questions answered yes, no or left to the timer, hit, stand, double and split, the lobby
 /// button pressed mid-round, leaving and coming back after play elsewhere. At every frame the chips on the table
 /// (the table money, every field, every bot's chips and the chips in flight to a rack) change only by what the dealer paid and took.
@@ -21,6 +21,14 @@ public class TableMoneyPropertyTests
             var seat = table.Players[i];
             sum += seat.LeftField.Bet + seat.RightField.Bet + seat.InsuranceField.Bet + table.Data.playerBotTotal[i];
         }
+        return sum;
+    }
+
+    private static long LeftBots(BlackjackTable table)
+    {
+        long sum = 0;
+        for (int i = 0; i < 3; i++)
+            if (!table.Data.playerBotActive[i]) sum += table.Data.playerBotTotal[i];
         return sum;
     }
 
@@ -46,7 +54,7 @@ public class TableMoneyPropertyTests
         using var t = new BlackjackScene(30_000, seed);
         var table = t.Table;
         long start = Chips(table);
-        int rounds = 0, visits = 0, questions = 0;
+        int rounds = 0, visits = 0, questions = 0, removals = 0;
 
         void Check() => Assert.Equal(start + t.Table.DealerPaid - t.Table.DealerCollected, Chips(t.Table));
 
@@ -58,7 +66,7 @@ public class TableMoneyPropertyTests
         }
         Hook();
 
-        for (int step = 0; step < 500; step++)
+        for (int step = 0; step < 700; step++)
         {
             t.Frames(1);
             Check();
@@ -90,7 +98,20 @@ public class TableMoneyPropertyTests
                     t.Screen.PressedField(seat);
                     bar.chips[ChipBlackjack.IdOf(Math.Min(table.Data.money, new long[] { 1, 25, 100, 500, 1000 }[random.Range(0, 5)]))].CopyAndPlace(false);
                 }
-                else if (roll < 66) bar.ClearBet();
+                else if (roll < 62) bar.ClearBet();
+                else if (roll < 70)
+                {
+                    // A chip lying on a seat's field tapped, once the chips placed have landed: it goes back to the table money.
+                    t.Seconds(0.5f);
+                    Check();
+                    var shown = table.Players.Where(p => p.IsYou).SelectMany(p => t.Screen.FieldOf(p.LeftField).columns)
+                        .SelectMany(c => c.chips).Where(c => c.GameObject.ActiveInHierarchy).ToList();
+                    if (shown.Count > 0)
+                    {
+                        shown[random.Range(0, shown.Count)].Remove();
+                        removals++;
+                    }
+                }
                 else if (roll < 90) bar.PlayerReady(false);
                 else if (roll < 96)
                 {
@@ -106,7 +127,13 @@ public class TableMoneyPropertyTests
                     start = Chips(t.Table);
                     Hook();
                 }
-                else t.Key(KeyCode.Escape);
+                else
+                {
+                    // The back key leaves for the lobby while betting: the purses of bots that had left are forgotten then.
+                    long gone = LeftBots(table);
+                    t.Key(KeyCode.Escape);
+                    if (LeftBots(table) == 0) start -= gone;
+                }
                 continue;
             }
             if (t.Helper.ActiveBubble is { IsOpen: true } bubble)
@@ -131,6 +158,6 @@ public class TableMoneyPropertyTests
             }
             t.Frames(6);
         }
-        Assert.True(rounds > 5 && visits > 0, $"{rounds} rounds, {visits} visits, {questions} questions");
+        Assert.True(rounds > 5 && visits > 0 && removals > 0, $"{rounds} rounds, {visits} visits, {questions} questions, {removals} chips taken back");
     }
 }
