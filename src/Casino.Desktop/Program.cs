@@ -67,8 +67,8 @@ public static class Program
         // The log's information lines (the boot's, the challenges' draws, the table's) go to the log file only;
         // warnings and errors reach standard error too. $CASINO_LOG_TO_STDERR=1 sends every line there as well.
         Debug.StandardErrorLevel = Environment.GetEnvironmentVariable(LogToStandardErrorVariable) == "1" ? LogLevel.Info : LogLevel.Warning;
-        // The pictures' recipes and the save files' written forms are made on workers, once the window is open (headless:
-        // at once): nothing runs beside the window's creation.
+        // The pictures' recipes, the save files' written forms and the conditions table are made on workers, once the
+        // window is open (headless: at once): nothing runs beside the window's creation.
         Task<ArtLibrary>? recipes = null;
         void PrepareOnWorkers()
         {
@@ -76,6 +76,8 @@ public static class Program
             Task.Run(Localization.EnsureLoaded);
             recipes = Task.Run(CasinoArt.Build);
             PlayerManager.PrepareSaveWriters();
+            // The conditions table, which the boot scene reads on its first frame.
+            ReadCSV.ReadOnWorker();
         }
 
         IPlatform platform;
@@ -109,8 +111,11 @@ public static class Program
             // The log tells tools that drive the window when the screen is at rest (tests' runtimes leave it off).
             runtime.Settle.Reporting = true;
             long windowMs = Environment.TickCount64 - started;
+            // The boot scene plays no sound and builds nothing that does before its logo fades in: in the window its first
+            // frame goes up first and the sounds are registered after it. The demo's board takes its sounds as it is built.
+            bool soundsAfterFirstFrame = window != null && !demo;
             // The sounds and scenes are registered while the pictures' recipes are still being made on a worker.
-            CasinoSounds.Install();
+            if (!soundsAfterFirstFrame) CasinoSounds.Install();
             CasinoGame.RegisterScenes(runtime);
             art = CasinoArt.Install(platform, recipes!.GetAwaiter().GetResult());
             long packedMs = Environment.TickCount64 - started;
@@ -119,10 +124,11 @@ public static class Program
             if (strategyCards != null) StrategyCardsPreview.Arm(strategyCards);
             runtime.Scenes.LoadScene(demo ? SceneDemo.Name : CasinoGame.BootScene);
             long mainMs = Environment.TickCount64 - started;
-            Debug.Log($"BOOT> started in {mainMs} ms from Main, which began {(DateTime.UtcNow - StartedAt()).TotalMilliseconds - mainMs:F0} ms after the player's start (window {windowMs} ms, sounds, scenes and pictures placed after that {packedMs - windowMs} ms), data folder {Application.PersistentDataPath}");
+            Debug.Log($"BOOT> started in {mainMs} ms from Main, which began {(DateTime.UtcNow - StartedAt()).TotalMilliseconds - mainMs:F0} ms after the player's start (window {windowMs} ms, {(soundsAfterFirstFrame ? "" : "sounds, ")}scenes and pictures placed after that {packedMs - windowMs} ms), data folder {Application.PersistentDataPath}");
             int ran = window == null ? runtime.RunFrames(frames < 0 ? 60 : frames, () => 1f / 60f) : RunWindow(runtime, window, art, frames, () =>
             {
-                Debug.Log($"BOOT> {art.PaintedOnFirstUse} of {art.Count} pictures painted for the first frame");
+                if (soundsAfterFirstFrame) CasinoSounds.Install();
+                Debug.Log($"BOOT> {art.PaintedOnFirstUse} of {art.Count} pictures painted for the first frame; {SoundBank.Names.Count} sounds registered");
                 art.PaintInBackground();
             });
             runtime.Quit();   // the last changes are written before the window goes

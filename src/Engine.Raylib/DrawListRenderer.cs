@@ -16,9 +16,12 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
     private readonly Lazy<FontFace> regular, bold;
-    private readonly Shader imageShader, compositeShader;
-    private readonly int locGray, locUseMask, locMaskInverted, locMaskRegion, locMaskTexture;
-    private readonly int locCompositeMask, locCompositeInverted;
+    // The shaders are compiled when first needed (the boot scene's first frame draws plain quads only) or by
+    // PrepareShaders in a later frame, whichever comes first.
+    private Shader imageShader, compositeShader;
+    private bool shadersLoaded;
+    private int locGray, locUseMask, locMaskInverted, locMaskRegion, locMaskTexture;
+    private int locCompositeMask, locCompositeInverted;
     private readonly uint whiteTexture;
 
     private readonly List<ImagePiece> pieces = new(64);
@@ -56,6 +59,14 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     {
         this.regular = regular;
         this.bold = bold;
+        whiteTexture = Rlgl.GetTextureIdDefault();
+    }
+
+    /// <summary>Compiles the image and composite shaders unless they are compiled already.</summary>
+    public void PrepareShaders()
+    {
+        if (shadersLoaded) return;
+        shadersLoaded = true;
         imageShader = RL.LoadShaderFromMemory(Shaders.Vertex, Shaders.Image);
         compositeShader = RL.LoadShaderFromMemory(Shaders.Vertex, Shaders.Composite);
         locGray = RL.GetShaderLocation(imageShader, "grayscale");
@@ -65,7 +76,6 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         locMaskTexture = RL.GetShaderLocation(imageShader, "maskTexture");
         locCompositeMask = RL.GetShaderLocation(compositeShader, "maskTexture");
         locCompositeInverted = RL.GetShaderLocation(compositeShader, "maskInverted");
-        whiteTexture = Rlgl.GetTextureIdDefault();
     }
 
     /// <summary>Before the frame's drawing: makes the render textures the list uses and carries out their queued paint.</summary>
@@ -324,6 +334,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         if (!imageShaderOn)
         {
+            PrepareShaders();
             RL.BeginShaderMode(imageShader);
             imageShaderOn = true;
         }
@@ -417,6 +428,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         var b = level.Box;
         if (b.W <= 0 || b.H <= 0) return;
 
+        PrepareShaders();
         // The blend mode first: changing it flushes the batch, which forgets the extra texture.
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
         RL.BeginShaderMode(compositeShader);
@@ -494,6 +506,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             RL.UnloadRenderTexture(l.Shape);
             RL.UnloadRenderTexture(l.Content);
         }
+        if (!shadersLoaded) return;
         RL.UnloadShader(imageShader);
         RL.UnloadShader(compositeShader);
     }

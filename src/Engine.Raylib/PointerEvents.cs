@@ -28,24 +28,31 @@ internal static unsafe class PointerEvents
     public static bool Installed { get; private set; }
 
     /// <summary>
-    /// Wraps the open window's callbacks, once, on the thread that polls the window's events. False when the
-    /// windowing layer cannot be reached; then nothing changed.
+    /// Where the windowing layer's functions that set the button and wheel callbacks are: null when it cannot be
+    /// reached. It reads the library's file, so the window's start runs it on a worker; any thread may.
     /// </summary>
-    public static bool Install()
+    public static nint[]? Locate()
     {
-        if (Installed) return true;
-        var window = (nint)RL.GetWindowHandle();
-        if (window == 0) return false;
         nint export = 0;
         try
         {
             var library = NativeLibrary.Load("raylib", typeof(RL).Assembly, null);
-            if (!NativeLibrary.TryGetExport(library, "InitWindow", out export)) return false;
+            if (!NativeLibrary.TryGetExport(library, "InitWindow", out export)) return null;
         }
-        catch (DllNotFoundException) { return false; }
-        var found = LibrarySymbols.Find(export, "InitWindow", "glfwSetMouseButtonCallback", "glfwSetScrollCallback");
-        if (found == null) return false;
+        catch (DllNotFoundException) { return null; }
+        return LibrarySymbols.Find(export, "InitWindow", "glfwSetMouseButtonCallback", "glfwSetScrollCallback");
+    }
 
+    /// <summary>
+    /// Wraps the open window's callbacks with the functions <see cref="Locate"/> found, once, on the thread that
+    /// polls the window's events. False when they were not found or there is no window; then nothing changed.
+    /// </summary>
+    public static bool Install(nint[]? found)
+    {
+        if (Installed) return true;
+        if (found == null) return false;
+        var window = (nint)RL.GetWindowHandle();
+        if (window == 0) return false;
         var setButton = (delegate* unmanaged[Cdecl]<nint, nint, nint>)found[0];
         var setScroll = (delegate* unmanaged[Cdecl]<nint, nint, nint>)found[1];
         nextButton = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)setButton(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);

@@ -74,7 +74,21 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         renderer = new DrawListRenderer(regular, bold);
         audio = new RaylibAudio();
         ApplyFrameRate();
-        bool everyEvent = PointerEvents.Install();
+        // Where the mouse's callbacks are set is read from the library's file on a worker; till it is known (a frame
+        // or two), the mouse is read by poll.
+        pointerLookup = Task.Run(PointerEvents.Locate);
+        this.title = title;
+    }
+
+    private readonly string title;
+    private Task<nint[]?>? pointerLookup;
+
+    /// <summary>Once the lookup of the mouse's callbacks has ended: wraps them (or keeps reading the mouse by poll) and says which.</summary>
+    private void InstallPointerEvents()
+    {
+        if (pointerLookup is not { IsCompleted: true } lookup) return;
+        pointerLookup = null;
+        bool everyEvent = PointerEvents.Install(lookup.IsCompletedSuccessfully ? lookup.Result : null);
         Debug.Log($"WINDOW> opened {RL.GetScreenWidth()}x{RL.GetScreenHeight()} \"{title}\"; mouse {(everyEvent ? "by event" : "by poll")}");
     }
 
@@ -114,6 +128,7 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
 
     public PlatformEvents PollEvents()
     {
+        InstallPointerEvents();
         var e = default(PlatformEvents);
         if (RL.WindowShouldClose() || closeSeen) e.QuitRequested = true;
         closeSeen = false;
@@ -215,10 +230,12 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         }
         RL.EndDrawing();
         // The fonts' textures wait for the first text drawn; otherwise they go up in the two frames after the first.
-        if (presented < 3)
+        // The shaders for grey pictures and masks are compiled in the frame after those, unless a frame needed them before.
+        if (presented < 4)
         {
             if (presented == 1) regular.Value.EnsureTexture();
             else if (presented == 2) bold.Value.EnsureTexture();
+            else if (presented == 3) renderer.PrepareShaders();
             presented++;
         }
     }

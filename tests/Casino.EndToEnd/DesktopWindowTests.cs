@@ -88,6 +88,9 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
         Assert.True(gold >= 0.01, "the maker's logo showed");
 
         game.WaitForLine("BOOT> loading SceneRoulette");
+        // The sounds are registered once the boot scene's first frame is up, long before the table needs them.
+        var sounds = game.Lines.First(l => l.Contains(" pictures painted for the first frame; ", StringComparison.Ordinal));
+        Assert.True(int.Parse(sounds.Split("; ")[1].Split(' ')[0], CultureInfo.InvariantCulture) > 10, sounds);
         X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
         Assert.Equal(0, game.WaitForExit());
         foreach (var file in new[] { "playerKQD.dat", "preferencesKQD.dat", "botsKQD.dat", "rouletteKQD.dat" })

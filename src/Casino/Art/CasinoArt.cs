@@ -6,11 +6,22 @@ namespace Vornak.Casino.Art;
 /// <summary>Every picture of the game by sprite name, drawn once at start and looked up through <see cref="SpriteAtlas"/>.</summary>
 public static class CasinoArt
 {
-    /// <summary>Every module's recipes, not yet drawn.</summary>
+    /// <summary>
+    /// Every module's recipes, not yet drawn. The modules make theirs side by side (the time goes mostly into the
+    /// first run of each recipe's own code), each into a library of its own; these are joined in the modules' order.
+    /// </summary>
     public static ArtLibrary Build()
     {
+        var modules = CasinoGame.Modules;
+        var parts = new ArtLibrary[modules.Count];
+        Parallel.For(0, modules.Count, i =>
+        {
+            var part = new ArtLibrary();
+            modules[i].AddArt(part);
+            parts[i] = part;
+        });
         var lib = new ArtLibrary();
-        foreach (var module in CasinoGame.Modules) module.AddArt(lib);
+        foreach (var part in parts) lib.AddAll(part);
         return lib;
     }
 

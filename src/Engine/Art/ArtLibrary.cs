@@ -36,6 +36,13 @@ public sealed class ArtLibrary : ISpriteProvider
 
     public bool Contains(string name) => byName.ContainsKey(name);
 
+    /// <summary>Adds the pictures of another library not baked yet, in its order (a grey copy keeps its source's name).</summary>
+    public void AddAll(ArtLibrary other)
+    {
+        if (other.IsBaked) throw new InvalidOperationException("The pictures of a baked art library are placed already.");
+        foreach (var e in other.entries) AddEntry(e);
+    }
+
     private void AddEntry(Entry e)
     {
         if (IsBaked) throw new InvalidOperationException("The art library is already baked.");
@@ -115,7 +122,7 @@ public sealed class ArtLibrary : ISpriteProvider
             unpaintedOfPage[places[e.Name].Page]++;
             if (e.GreyOf != null && places[e.GreyOf].Page != places[e.Name].Page) unpaintedOfPage[places[e.GreyOf].Page]++;
         }
-        paintOrder = Enumerable.Range(0, entries.Count).OrderBy(i => places[entries[i].Name].Page).ToArray();
+        paintOrder = PageOrder();
         // Pictures own disjoint rectangles of their pages (and of the padding around them), so they paint side by
         // side, one painter (with its scratch buffer) per worker; the platform's text is lent to one painter at a time.
         sharedGlyphs = new SerialGlyphs(glyphs!);
@@ -153,6 +160,18 @@ public sealed class ArtLibrary : ISpriteProvider
     {
         stopRequested = true;
         background?.Wait();
+    }
+
+    /// <summary>The pictures' indices, page by page, each page's in the order they were added.</summary>
+    private int[] PageOrder()
+    {
+        var order = new int[entries.Count];
+        var start = new int[pages.Count + 1];
+        var pageOf = new int[entries.Count];
+        for (int i = 0; i < entries.Count; i++) start[(pageOf[i] = places[entries[i].Name].Page) + 1]++;
+        for (int p = 0; p < pages.Count; p++) start[p + 1] += start[p];
+        for (int i = 0; i < entries.Count; i++) order[start[pageOf[i]]++] = i;
+        return order;
     }
 
     // A few painters at most: each holds a scratch canvas of 16 bytes a pixel while it paints a picture.

@@ -78,6 +78,23 @@ public sealed class CasinoArtTests : IDisposable
     }
 
     [Fact]
+    public void The_recipes_made_side_by_side_are_placed_as_one_module_after_another_would_place_them()
+    {
+        var oneByOne = new ArtLibrary();
+        foreach (var module in CasinoGame.Modules) module.AddArt(oneByOne);
+        var built = CasinoArt.Build();
+        oneByOne.Bake(null, null);
+        built.Bake(null, null);
+
+        Assert.Equal(oneByOne.Names, built.Names);
+        foreach (var name in oneByOne.Names)
+        {
+            Sprite a = oneByOne.GetSprite(name)!, b = built.GetSprite(name)!;
+            Assert.Equal((oneByOne.Pages.ToList().IndexOf(a.Texture!), a.TextureRect), (built.Pages.ToList().IndexOf(b.Texture!), b.TextureRect));
+        }
+    }
+
+    [Fact]
     public void The_sounds_are_synthesised_by_name()
     {
         SoundBank.Clear();

@@ -39,6 +39,30 @@ public sealed class FilesAndSerializersTests : CasinoTest
         Assert.NotNull(reader);
     }
 
+    [Fact]
+    public void A_table_read_ahead_on_a_worker_is_the_one_the_first_frame_takes_and_a_later_reader_reads_its_own()
+    {
+        var plain = new Engine.GameObject("Plain").AddComponent<ReadCSV>();
+        Frame();
+        var readThere = ReadCSV.GetList();
+
+        ReadCSV.ReadOnWorker();
+        var ahead = new Engine.GameObject("Ahead").AddComponent<ReadCSV>();
+        Frame();
+        var takenAhead = ReadCSV.GetList();
+        Assert.True(ReadCSV.ready);
+        Assert.NotSame(readThere, takenAhead);
+        Assert.Equal(readThere, takenAhead);
+
+        var later = new Engine.GameObject("Later").AddComponent<ReadCSV>();
+        Frame();
+        Assert.NotSame(takenAhead, ReadCSV.GetList());
+        Assert.Equal(readThere, ReadCSV.GetList());
+        Assert.NotNull(plain);
+        Assert.NotNull(ahead);
+        Assert.NotNull(later);
+    }
+
     private static byte[] Bytes(Action<BinaryWriter> write)
     {
         using var stream = new MemoryStream();

@@ -33,6 +33,24 @@ public class ArtLibraryTests
     }
 
     [Fact]
+    public void A_library_joined_from_parts_holds_their_pictures_in_order_and_refuses_a_name_twice()
+    {
+        var first = Library();
+        var second = new ArtLibrary();
+        second.Add("ring", new PaintRecipe(30, 30).Fill(Shape.Circle(new Vector2(15f, 15f), 14f), Color.White));
+        second.AddGrey("Grey-ring", "ring");
+        var joined = new ArtLibrary();
+        joined.AddAll(first);
+        joined.AddAll(second);
+
+        Assert.Equal(new[] { "dot", "bar", "Grey-dot", "ring", "Grey-ring" }, joined.Names);
+        Assert.Throws<ArgumentException>(() => joined.AddAll(second));
+        joined.Bake(null, null);
+        Assert.Equal((30f, 30f), (joined.GetSprite("Grey-ring")!.Width, joined.GetSprite("Grey-ring")!.Height));
+        Assert.Throws<InvalidOperationException>(() => new ArtLibrary().AddAll(joined));
+    }
+
+    [Fact]
     public void Pictures_never_overlap_and_keep_a_padding_apart()
     {
         var lib = Library(tiles: 40);
