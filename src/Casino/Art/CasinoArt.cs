@@ -7,21 +7,26 @@ namespace Vornak.Casino.Art;
 public static class CasinoArt
 {
     /// <summary>
-    /// Every module's recipes, not yet drawn. The modules make theirs side by side (the time goes mostly into the
-    /// first run of each recipe's own code), each into a library of its own; these are joined in the modules' order.
+    /// Every module's recipes, not yet drawn. The modules make theirs side by side, each on a worker and into a library
+    /// of its own (the time goes mostly into the first run of each recipe's own code); these are joined in the
+    /// modules' order, so every picture has the place it would have had from one module after another.
     /// </summary>
     public static ArtLibrary Build()
     {
         var modules = CasinoGame.Modules;
-        var parts = new ArtLibrary[modules.Count];
-        Parallel.For(0, modules.Count, i =>
+        var parts = new Task<ArtLibrary>[modules.Count];
+        for (int i = 0; i < parts.Length; i++)
         {
-            var part = new ArtLibrary();
-            modules[i].AddArt(part);
-            parts[i] = part;
-        });
+            var module = modules[i];
+            parts[i] = Task.Run(() =>
+            {
+                var part = new ArtLibrary();
+                module.AddArt(part);
+                return part;
+            });
+        }
         var lib = new ArtLibrary();
-        foreach (var part in parts) lib.AddAll(part);
+        foreach (var part in parts) lib.AddAll(part.GetAwaiter().GetResult());
         return lib;
     }
 
