@@ -86,11 +86,20 @@ public class IAPurchaser : Behaviour
         InitializePurchasing();
     }
 
+    // Plain loops: these run at the game's start, where a query's generic code would be compiled just in time first.
     private static string[] Numbered(string prefix, int n)
-        => Enumerable.Range(1, n).Select(i => prefix + i.ToString(CultureInfo.InvariantCulture)).ToArray();
+    {
+        var ids = new string[n];
+        for (int i = 0; i < n; i++) ids[i] = prefix + (i + 1).ToString(CultureInfo.InvariantCulture);
+        return ids;
+    }
 
     private static string[] Lettered(string prefix, int n)
-        => Enumerable.Range(0, n).Select(i => prefix + (char)('a' + i)).ToArray();
+    {
+        var ids = new string[n];
+        for (int i = 0; i < n; i++) ids[i] = prefix + (char)('a' + i);
+        return ids;
+    }
 
     internal static void ResetStatics() => paymentsInitialized = false;
 }
