@@ -67,15 +67,15 @@ public static class Program
         // The log's information lines (the boot's, the challenges' draws, the table's) go to the log file only;
         // warnings and errors reach standard error too. $CASINO_LOG_TO_STDERR=1 sends every line there as well.
         Debug.StandardErrorLevel = Environment.GetEnvironmentVariable(LogToStandardErrorVariable) == "1" ? LogLevel.Info : LogLevel.Warning;
-        // The pictures' recipes, the save files' written forms and the conditions table are made on workers, once the
-        // window is open (headless: at once): nothing runs beside the window's creation.
-        Task<ArtLibrary>? recipes = null;
+        // What the boot scene's first frame needs from workers (the pictures' recipes, the texts' and conditions' tables)
+        // is made once the window is open (headless: at once): nothing runs beside the window's creation. The rest
+        // waits for that frame (the fonts' glyphs) or starts in it (the save files' written forms, with the records' load).
+        Task<ArtLibrary>[]? recipes = null;
         void PrepareOnWorkers()
         {
             // The texts' table on a worker of its own: the recipes read it (the banners' words), the boot scene too.
             Task.Run(Localization.EnsureLoaded);
-            recipes = Task.Run(CasinoArt.Build);
-            PlayerManager.PrepareSaveWriters();
+            recipes = CasinoArt.StartBuilding();
             // The conditions table, which the boot scene reads on its first frame.
             ReadCSV.ReadOnWorker();
         }
@@ -117,7 +117,7 @@ public static class Program
             // The sounds and scenes are registered while the pictures' recipes are still being made on a worker.
             if (!soundsAfterFirstFrame) CasinoSounds.Install();
             CasinoGame.RegisterScenes(runtime);
-            art = CasinoArt.Install(platform, recipes!.GetAwaiter().GetResult());
+            art = CasinoArt.Install(platform, CasinoArt.Join(recipes!));
             long packedMs = Environment.TickCount64 - started;
             if (legacy) MasterController.s_SceneAfterBoot = Legacy.SceneLegacyCustomization.Name;
             Legacy.LegacyScreenHost.s_LayerTool = layerTool;

@@ -14,14 +14,16 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
 {
-    // The fonts are made from their glyphs, rendered on workers, when first asked for: the boot scene's first frame
-    // draws no text and does not wait for them.
+    // The fonts are made from their glyphs, rendered on workers from the first frame on (or when a text asks for
+    // them first): the boot scene's first frame draws no text and does not wait for them, nor share the processor
+    // with their rendering.
+    private readonly Lazy<Task<FontFace.Prepared>> regularGlyphs, boldGlyphs;
     private readonly Lazy<FontFace> regular, bold;
     private readonly DrawListRenderer renderer;
     private readonly RaylibAudio audio;
     private bool minimized, focused = true, screenshotWanted, disposed;
     private int frameRate = int.MinValue;
-    private int presented;
+    private int warmedUp;
     // Keys pressed since the last frame, from the library's queue: a press released within the same
     // frame never shows in the held state, yet counts as one frame held.
     private readonly bool[] tapped = new bool[512], tappedSoon = new bool[512];
@@ -40,8 +42,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     private bool closeSeen;
 
     /// <summary>
-    /// Opens the window, then starts preparing the fonts. Throws <see cref="NoDisplayException"/> when there is no display to
-    /// open it on. The caller starts its work for other threads in <paramref name="windowOpened"/>, not before.
+    /// Opens the window; the fonts are prepared once the first frame is on the screen. Throws <see cref="NoDisplayException"/>
+    /// when there is no display to open it on. The caller starts its work for other threads in <paramref name="windowOpened"/>, not before.
     /// </summary>
     /// <param name="windowOpened">Runs once the window and its graphics context exist: the caller's own work for other threads starts there.</param>
     public RaylibPlatform(string title, int width = 1280, int height = 720, string? fontFolder = null, Action? windowOpened = null)
@@ -60,17 +62,17 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         RL.EndDrawing();
         FirstPresentedAt = DateTime.UtcNow;
-        // The glyphs are rendered on workers once the window is there, the two fonts side by side.
-        fontFolder ??= Path.Combine(Application.StreamingAssetsPath, "fonts");
-        string folder = fontFolder;
-        var regularGlyphs = Task.Run(() => FontFace.Prepare(Path.Combine(folder, "DejaVuSans.ttf")));
-        var boldGlyphs = Task.Run(() => FontFace.Prepare(Path.Combine(folder, "DejaVuSans-Bold.ttf")));
         windowOpened?.Invoke();
 
         RL.SetExitKey(KeyboardKey.Null);   // Escape is the game's back key, not a way out.
         RL.SetWindowMinSize(640, 360);
-        regular = new Lazy<FontFace>(() => new FontFace(regularGlyphs.GetAwaiter().GetResult()));
-        bold = new Lazy<FontFace>(() => new FontFace(boldGlyphs.GetAwaiter().GetResult()));
+        // The two fonts' glyphs are rendered side by side.
+        fontFolder ??= Path.Combine(Application.StreamingAssetsPath, "fonts");
+        string folder = fontFolder;
+        regularGlyphs = new(() => Task.Run(() => FontFace.Prepare(Path.Combine(folder, "DejaVuSans.ttf"))));
+        boldGlyphs = new(() => Task.Run(() => FontFace.Prepare(Path.Combine(folder, "DejaVuSans-Bold.ttf"))));
+        regular = new Lazy<FontFace>(() => new FontFace(regularGlyphs.Value.GetAwaiter().GetResult()));
+        bold = new Lazy<FontFace>(() => new FontFace(boldGlyphs.Value.GetAwaiter().GetResult()));
         renderer = new DrawListRenderer(regular, bold);
         audio = new RaylibAudio();
         ApplyFrameRate();
@@ -229,15 +231,28 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
             SaveScreenshot();
         }
         RL.EndDrawing();
-        // The fonts' textures wait for the first text drawn; otherwise they go up in the two frames after the first.
-        // The shaders for grey pictures and masks are compiled in the frame after those, unless a frame needed them before.
-        if (presented < 4)
+        WarmUp();
+    }
+
+    /// <summary>
+    /// After each frame, one step of what the first frame did without: the fonts' glyphs start rendering once it is up;
+    /// each font's texture goes up in the first frame after its glyphs are ready (or with the first text drawn); then
+    /// the shaders for grey pictures and masks are compiled (unless a frame needed them before).
+    /// </summary>
+    private void WarmUp()
+    {
+        switch (warmedUp)
         {
-            if (presented == 1) regular.Value.EnsureTexture();
-            else if (presented == 2) bold.Value.EnsureTexture();
-            else if (presented == 3) renderer.PrepareShaders();
-            presented++;
+            case 0:
+                _ = regularGlyphs.Value;
+                _ = boldGlyphs.Value;
+                break;
+            case 1 when regularGlyphs.Value.IsCompleted: regular.Value.EnsureTexture(); break;
+            case 2 when boldGlyphs.Value.IsCompleted: bold.Value.EnsureTexture(); break;
+            case 3: renderer.PrepareShaders(); break;
+            default: return;
         }
+        warmedUp++;
     }
 
     private void SaveScreenshot()
@@ -290,8 +305,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         disposed = true;
         audio.Dispose();
         renderer.Dispose();
-        regular.Value.Dispose();
-        bold.Value.Dispose();
+        if (regular.IsValueCreated) regular.Value.Dispose();
+        if (bold.IsValueCreated) bold.Value.Dispose();
         RL.CloseWindow();
     }
 }

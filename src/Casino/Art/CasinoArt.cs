@@ -6,12 +6,14 @@ namespace Vornak.Casino.Art;
 /// <summary>Every picture of the game by sprite name, drawn once at start and looked up through <see cref="SpriteAtlas"/>.</summary>
 public static class CasinoArt
 {
+    /// <summary>Every module's recipes, not yet drawn.</summary>
+    public static ArtLibrary Build() => Join(StartBuilding());
+
     /// <summary>
-    /// Every module's recipes, not yet drawn. The modules make theirs side by side, each on a worker and into a library
-    /// of its own (the time goes mostly into the first run of each recipe's own code); these are joined in the
-    /// modules' order, so every picture has the place it would have had from one module after another.
+    /// Starts making every module's recipes side by side, each module's on a worker and into a library of its own (the
+    /// time goes mostly into the first run of each recipe's own code).
     /// </summary>
-    public static ArtLibrary Build()
+    public static Task<ArtLibrary>[] StartBuilding()
     {
         var modules = CasinoGame.Modules;
         var parts = new Task<ArtLibrary>[modules.Count];
@@ -25,6 +27,15 @@ public static class CasinoArt
                 return part;
             });
         }
+        return parts;
+    }
+
+    /// <summary>
+    /// The modules' recipes joined in the modules' order, so every picture has the place it would have had from one
+    /// module after another. The thread that waits makes those that no worker has taken up yet itself.
+    /// </summary>
+    public static ArtLibrary Join(IReadOnlyList<Task<ArtLibrary>> parts)
+    {
         var lib = new ArtLibrary();
         foreach (var part in parts) lib.AddAll(part.GetAwaiter().GetResult());
         return lib;
@@ -34,8 +45,8 @@ public static class CasinoArt
     public static ArtLibrary Install(IPlatform platform) => Install(platform, Build());
 
     /// <summary>
-    /// The same with recipes made beforehand (they need no platform: the desktop makes them on a worker while
-    /// its window opens).
+    /// The same with recipes made beforehand (they need no platform: the desktop makes them on workers once its
+    /// window is open).
     /// </summary>
     public static ArtLibrary Install(IPlatform platform, ArtLibrary lib)
     {
