@@ -11,7 +11,7 @@ public enum FrameStage
     Layout,
     /// <summary>Step 8: the draw list is built (then handed to the platform).</summary>
     Draw,
-    /// <summary>Step 9: render targets that paint once per drawn frame.</summary>
+    /// <summary>Step 9: render targets that paint once per drawn frame. The last stage (the runtime counts the stages from it).</summary>
     AfterRender,
 }
 
@@ -90,7 +90,9 @@ public sealed partial class EngineRuntime
         Invokes = new InvokeScheduler(Settle);
         Scenes = new SceneManager(this);
         Scenes.SceneLoaded += (_, _) => Settle.Changed();
-        systems = new List<IFrameSystem>[Enum.GetValues<FrameStage>().Length];
+        // One list a stage, counted from the last stage: the enum's values read by reflection cost a runtime's start
+        // a just-in-time compilation and a look at the metadata.
+        systems = new List<IFrameSystem>[(int)FrameStage.AfterRender + 1];
         for (int i = 0; i < systems.Length; i++) systems[i] = new List<IFrameSystem>();
     }
 
