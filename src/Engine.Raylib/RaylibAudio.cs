@@ -31,25 +31,24 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     private int nextVoice = 1;
     private bool paused;
 
-    // The device is opened on a worker (tens of milliseconds, longer without a sound card): the first frames do
-    // not wait for it; the first call that needs it does.
-    private readonly Task<bool> opening;
+    // The device is opened on a worker (tens of milliseconds, longer without a sound card) once the window's first
+    // frame is up (Open): the first frames do not wait for it, nor share the processor with it; the first call that
+    // needs it opens it if that has not begun and waits.
+    private Task<bool>? opening;
 
-    public bool Available => opening.GetAwaiter().GetResult();
+    public bool Available => Open().GetAwaiter().GetResult();
 
-    public RaylibAudio()
+    /// <summary>Starts opening the device on a worker, once.</summary>
+    public Task<bool> Open() => opening ??= Task.Run(() =>
     {
-        opening = Task.Run(() =>
-        {
-            AlsaQuiet.Apply();
-            RaylibLog.Muted = true;
-            try { RL.InitAudioDevice(); }
-            finally { RaylibLog.Muted = false; }
-            bool ready = RL.IsAudioDeviceReady();
-            if (!ready) Debug.Log("AUDIO> no sound device: the game plays silently");
-            return ready;
-        });
-    }
+        AlsaQuiet.Apply();
+        RaylibLog.Muted = true;
+        try { RL.InitAudioDevice(); }
+        finally { RaylibLog.Muted = false; }
+        bool ready = RL.IsAudioDeviceReady();
+        if (!ready) Debug.Log("AUDIO> no sound device: the game plays silently");
+        return ready;
+    });
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
@@ -121,7 +120,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     /// <summary>Once a frame: restarts looping voices that ran out and forgets finished ones.</summary>
     public void Update()
     {
-        if (!opening.IsCompleted || !Available || paused) return;
+        if (opening is not { IsCompleted: true } || !Available || paused) return;
         finished.Clear();
         foreach (var (id, v) in voices)
         {
@@ -164,7 +163,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        if (!Available) return;
+        if (opening == null || !Available) return;
         foreach (var cs in loaded)
         {
             for (int i = cs.Instances.Count - 1; i >= 1; i--) RL.UnloadSoundAlias(cs.Instances[i]);

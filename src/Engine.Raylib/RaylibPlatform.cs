@@ -235,7 +235,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     }
 
     /// <summary>
-    /// After each frame, one step of what the first frame did without: the fonts' glyphs start rendering once it is up;
+    /// After each frame, one step of what the first frame did without: the fonts' glyphs start rendering and the sound
+    /// device opening once it is up;
     /// each font's texture goes up in the first frame after its glyphs are ready (or with the first text drawn); then
     /// the shaders for grey pictures and masks are compiled (unless a frame needed them before).
     /// </summary>
@@ -246,6 +247,7 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
             case 0:
                 _ = regularGlyphs.Value;
                 _ = boldGlyphs.Value;
+                audio.Open();
                 break;
             case 1 when regularGlyphs.Value.IsCompleted: regular.Value.EnsureTexture(); break;
             case 2 when boldGlyphs.Value.IsCompleted: bold.Value.EnsureTexture(); break;
