@@ -114,7 +114,8 @@ public static class Program
             // The boot scene plays no sound and builds nothing that does before its logo fades in: in the window its first
             // frame goes up first and the sounds are registered after it. The demo's board takes its sounds as it is built.
             bool soundsAfterFirstFrame = window != null && !demo;
-            // The sounds and scenes are registered while the pictures' recipes are still being made on a worker.
+            // The scenes (and the sounds, where they come first) are registered while the pictures' recipes are still
+            // being made on workers.
             if (!soundsAfterFirstFrame) CasinoSounds.Install();
             CasinoGame.RegisterScenes(runtime);
             art = CasinoArt.Install(platform, CasinoArt.Join(recipes!));
