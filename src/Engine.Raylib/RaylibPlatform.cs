@@ -236,9 +236,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
 
     /// <summary>
     /// After each frame, one step of what the first frame did without: the fonts' glyphs start rendering and the sound
-    /// device opening once it is up;
-    /// each font's texture goes up in the first frame after its glyphs are ready (or with the first text drawn); then
-    /// the shaders for grey pictures and masks are compiled (unless a frame needed them before).
+    /// device opening once it is up; each font's texture goes up in the first frame after its glyphs are ready (or with
+    /// the first text drawn); then the shaders for grey pictures and masks are compiled (unless a frame needed them).
     /// </summary>
     private void WarmUp()
     {
