@@ -201,6 +201,19 @@ internal sealed unsafe class FontFace : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets the glyphs' own images go (some megabytes of small buffers): only <see cref="Rasterize"/> reads them, and
+    /// it draws no text after this (the library skips a glyph without an image). Measuring and drawing use the texture.
+    /// </summary>
+    public void ReleaseGlyphImages()
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            RL.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
+    }
+
     private static (int UnitsPerEm, int Ascent, int Descent, int LineGap) ReadMetrics(byte[] ttf)
     {
         var s = ttf.AsSpan();
