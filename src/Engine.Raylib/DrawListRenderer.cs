@@ -78,8 +78,13 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         for (int i = 0; i < cmds.Length; i++)
         {
             ref readonly var c = ref cmds[i];
-            if (c.Kind == DrawKind.Quad && c.Sprite?.Texture is { } st) PrepareTexture(st, DrawnScale(in c));
-            else if (c.Kind == DrawKind.Quad && c.Texture != null && c.RenderTexture == null) PrepareTexture(c.Texture, DrawnScale(in c));
+            if (c.Kind == DrawKind.Quad)
+            {
+                // A quad that shows nothing (clear, or of no size) asks for no levels.
+                float scale = c.Color.A > 0f ? DrawnScale(in c) : 0f;
+                if (c.Sprite?.Texture is { } st) PrepareTexture(st, scale);
+                else if (c.Texture != null && c.RenderTexture == null) PrepareTexture(c.Texture, scale);
+            }
             if (c.RenderTexture != null) Paint(c.RenderTexture);
             if (c.AlphaMask != null) Paint(c.AlphaMask);
         }
@@ -92,7 +97,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     private static void PrepareTexture(Texture2D texture, float scale)
     {
         if (GpuResources.Texture(texture) is not { } h) return;
-        if (h.HasLevels ? h.LevelsStale : scale < MinifiedBelow) GpuResources.EnsureLevels(h);
+        if (h.HasLevels ? h.LevelsStale : scale > 0f && scale < MinifiedBelow) GpuResources.EnsureLevels(h);
     }
 
     /// <summary>
@@ -109,7 +114,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             if (c.ImageType == ImageType.Tiled) return MathF.Min(sx, sy) * k;
             texelsWide = c.Sprite.TextureRect.Width;
             texelsHigh = c.Sprite.TextureRect.Height;
-            if (c.ImageType == ImageType.Sliced && !c.Sprite.Border.IsZero) (sx, sy) = (sx * MathF.Min(k, c.Rect.Width / texelsWide) * texelsWide, sy * MathF.Min(k, c.Rect.Height / texelsHigh) * texelsHigh);
+            if (c.ImageType == ImageType.Sliced && !c.Sprite.Border.IsZero) (sx, sy) = (sx * MathF.Min(k * texelsWide, c.Rect.Width), sy * MathF.Min(k * texelsHigh, c.Rect.Height));
             else (sx, sy) = (sx * c.Rect.Width, sy * c.Rect.Height);
         }
         else if (c.Texture != null)
