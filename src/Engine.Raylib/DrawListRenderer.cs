@@ -78,15 +78,64 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         locCompositeInverted = RL.GetShaderLocation(compositeShader, "maskInverted");
     }
 
-    /// <summary>Before the frame's drawing: makes the render textures the list uses and carries out their queued paint.</summary>
+    /// <summary>
+    /// Before the frame's drawing: uploads the textures the list draws (with their levels, for those drawn scaled
+    /// down), makes the render textures it uses and carries out their queued paint.
+    /// </summary>
     public void PrepareTargets(DrawList list)
     {
         var cmds = list.Commands;
         for (int i = 0; i < cmds.Length; i++)
         {
-            if (cmds[i].RenderTexture != null) Paint(cmds[i].RenderTexture!);
-            if (cmds[i].AlphaMask != null) Paint(cmds[i].AlphaMask!);
+            ref readonly var c = ref cmds[i];
+            if (c.Kind == DrawKind.Quad)
+            {
+                // A quad that shows nothing (clear, or of no size) asks for no levels.
+                float scale = c.Color.A > 0f ? DrawnScale(in c) : 0f;
+                if (c.Sprite?.Texture is { } st) PrepareTexture(st, scale);
+                else if (c.Texture != null && c.RenderTexture == null) PrepareTexture(c.Texture, scale);
+            }
+            if (c.RenderTexture != null) Paint(c.RenderTexture);
+            if (c.AlphaMask != null) Paint(c.AlphaMask);
         }
+    }
+
+    /// <summary>Screen pixels per texel along the more shrunk side of a draw below which its texture gets its levels.</summary>
+    internal const float MinifiedBelow = 0.6f;
+
+    // Outside the frame's drawing: the levels are drawn on the graphics card.
+    private static void PrepareTexture(Texture2D texture, float scale)
+    {
+        if (GpuResources.Texture(texture) is not { } h) return;
+        if (h.HasLevels ? h.LevelsStale : scale > 0f && scale < MinifiedBelow) GpuResources.EnsureLevels(h);
+    }
+
+    /// <summary>
+    /// Screen pixels per texel of a quad's texture along its more shrunk side (1: drawn at its size): a sliced
+    /// picture's borders keep their texels' size times the border scale, a tiled picture's tiles too.
+    /// </summary>
+    internal static float DrawnScale(in DrawCommand c)
+    {
+        float sx = new Vector2(c.Transform.M11, c.Transform.M12).Length(), sy = new Vector2(c.Transform.M21, c.Transform.M22).Length();
+        float texelsWide, texelsHigh;
+        if (c.Sprite != null)
+        {
+            float k = c.BorderScale > 0f ? c.BorderScale : 1f;
+            if (c.ImageType == ImageType.Tiled) return MathF.Min(sx, sy) * k;
+            texelsWide = c.Sprite.TextureRect.Width;
+            texelsHigh = c.Sprite.TextureRect.Height;
+            if (c.ImageType == ImageType.Sliced && !c.Sprite.Border.IsZero) (sx, sy) = (sx * MathF.Min(k * texelsWide, c.Rect.Width), sy * MathF.Min(k * texelsHigh, c.Rect.Height));
+            else (sx, sy) = (sx * c.Rect.Width, sy * c.Rect.Height);
+        }
+        else if (c.Texture != null)
+        {
+            var uv = c.UvRect.Width == 0f && c.UvRect.Height == 0f ? new RectF(0f, 0f, 1f, 1f) : c.UvRect;
+            texelsWide = c.Texture.Width * MathF.Abs(uv.Width);
+            texelsHigh = c.Texture.Height * MathF.Abs(uv.Height);
+            (sx, sy) = (sx * c.Rect.Width, sy * c.Rect.Height);
+        }
+        else return 1f;
+        return MathF.Min(sx / MathF.Max(texelsWide, 1f), sy / MathF.Max(texelsHigh, 1f));
     }
 
     private void Paint(RenderTexture rt)
@@ -95,6 +144,10 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         if (rt.Pending.Count == 0) return;
         ops.Clear();
         rt.TakePending(ops);
+        // The sprites' textures up to date (and their levels made) before the target is drawn into.
+        foreach (var op in ops)
+            if (op.Kind != RenderTexture.OpKind.Clear && op.Sprite?.Texture is { } tex)
+                PrepareTexture(tex, MathF.Min(op.Rect.Width / MathF.Max(op.Sprite.TextureRect.Width, 1f), op.Rect.Height / MathF.Max(op.Sprite.TextureRect.Height, 1f)));
         RL.BeginTextureMode(h.Target);
         StraightBlend();
         Rlgl.DisableBackfaceCulling();

@@ -6,7 +6,7 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// One bundled font, its glyphs rendered once at a large size into a mipmapped texture and drawn scaled.
+/// One bundled font, its glyphs rendered once at a large size into a texture and drawn scaled down (its levels made by the driver).
 /// Sizes are em sizes; lines are the font's ascent to descent (plus its line gap) tall, and a run's top
 /// is the ascent line. Measuring and drawing use the same advances.
 /// </summary>
@@ -24,8 +24,8 @@ internal sealed unsafe class FontFace : IDisposable
     private readonly short fallback;
 
     private Font font;
-    // The glyph texture's pixels and mipmaps until they are uploaded (see EnsureTexture).
-    private GpuResources.MipChain? pending;
+    // The glyph texture's pixels until they are uploaded (see EnsureTexture).
+    private Image? pending;
     private readonly int textureWidth, textureHeight;
 
     public Font Font => font;
@@ -77,15 +77,14 @@ internal sealed unsafe class FontFace : IDisposable
         return list.ToArray();
     }
 
-    /// <summary>A font read and its glyphs rendered into an atlas with its mipmaps: the part that needs no window (any thread).</summary>
+    /// <summary>A font read and its glyphs rendered into an atlas: the part that needs no window (any thread).</summary>
     public sealed class Prepared
     {
         internal string Path = "";
         internal int UnitsPerEm, Ascent, Descent, LineGap, Count;
         internal GlyphInfo* Info;
         internal Rectangle* Recs;
-        internal int AtlasWidth, AtlasHeight;
-        internal GpuResources.MipChain Chain;
+        internal Image Atlas;
     }
 
     /// <summary>Reads the font and renders its glyphs, with no call that needs the window.</summary>
@@ -108,16 +107,13 @@ internal sealed unsafe class FontFace : IDisposable
         int used = 0;
         for (int i = 0; i < p.Count; i++) used = Math.Max(used, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + Padding);
         if (used < atlas.Height) RL.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, used));
-        p.Chain = GpuResources.BuildMipChain((byte*)atlas.Data, atlas.Width, atlas.Height, 2);
         // The glyph images become the atlas's grey-and-alpha cut-outs: text drawn into images (the art's labels) needs their alpha.
         for (int i = 0; i < p.Count; i++)
         {
             RL.UnloadImage(p.Info[i].Image);
             p.Info[i].Image = RL.ImageFromImage(atlas, recs[i]);
         }
-        p.AtlasWidth = atlas.Width;
-        p.AtlasHeight = atlas.Height;
-        RL.UnloadImage(atlas);
+        p.Atlas = atlas;
         return p;
     }
 
@@ -132,9 +128,9 @@ internal sealed unsafe class FontFace : IDisposable
 
         // The texture waits for the first text drawn, or for EnsureTexture after the first frame: the window's
         // first frame does not wait for two uploads it does not draw from.
-        pending = p.Chain;
-        textureWidth = p.AtlasWidth;
-        textureHeight = p.AtlasHeight;
+        pending = p.Atlas;
+        textureWidth = p.Atlas.Width;
+        textureHeight = p.Atlas.Height;
         // Until then the font carries the library's default texture: the library measures (and so draws into
         // images, as the art's labels are) only a font that has a texture, though it never reads this one.
         font = new Font { BaseSize = BaseSize, GlyphCount = p.Count, GlyphPadding = Padding, Recs = p.Recs, Glyphs = p.Info, Texture = Placeholder() };
@@ -205,6 +201,19 @@ internal sealed unsafe class FontFace : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets the glyphs' own images go (some megabytes of small buffers): only <see cref="Rasterize"/> reads them, and
+    /// it draws no text after this (the library skips a glyph without an image). Measuring and drawing use the texture.
+    /// </summary>
+    public void ReleaseGlyphImages()
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            RL.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
+    }
+
     private static (int UnitsPerEm, int Ascent, int Descent, int LineGap) ReadMetrics(byte[] ttf)
     {
         var s = ttf.AsSpan();
@@ -227,9 +236,13 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>Uploads the glyph texture if it is not yet (main thread, window open).</summary>
     public void EnsureTexture()
     {
-        if (pending is not { } chain) return;
+        if (pending is not { } atlas) return;
         pending = null;
-        font.Texture = GpuResources.Load(chain, PixelFormat.UncompressedGrayAlpha);
+        // Text is always drawn smaller than the glyphs' size: the texture gets its levels at once.
+        var h = new TextureHandle { Texture = GpuResources.LoadLevel((byte*)atlas.Data, atlas.Width, atlas.Height, PixelFormat.UncompressedGrayAlpha) };
+        GpuResources.EnsureLevels(h);
+        font.Texture = h.Texture;
+        RL.UnloadImage(atlas);
     }
 
     private static Raylib_cs.Texture2D Placeholder()
@@ -237,11 +250,11 @@ internal sealed unsafe class FontFace : IDisposable
 
     public void Dispose()
     {
-        if (pending is { } chain)
+        if (pending is { } atlas)
         {
             // Never uploaded: the placeholder is the library's own texture and stays.
             pending = null;
-            System.Runtime.InteropServices.NativeMemory.Free((void*)chain.Data);
+            RL.UnloadImage(atlas);
             font.Texture = default;
         }
         RL.UnloadFont(font);   // the glyph data, the rectangles and the texture

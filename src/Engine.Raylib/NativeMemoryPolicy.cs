@@ -20,7 +20,21 @@ internal static partial class NativeMemoryPolicy
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int MallOpt(int option, int value);
 
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+
     private static bool applied;
+
+    /// <summary>
+    /// Hands back to the system the free memory inside the C library's heaps, after many small buffers were freed at
+    /// once (those under the threshold share the heaps, and a heap gives back only its free top by itself).
+    /// </summary>
+    public static void Trim()
+    {
+        if (!applied) return;
+        try { _ = MallocTrim(0); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+    }
 
     /// <summary>Once per process, on Linux with the GNU C library; elsewhere (another C library, another system) nothing changes.</summary>
     public static void Apply()

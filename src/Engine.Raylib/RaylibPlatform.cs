@@ -292,6 +292,13 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     public GlyphImage RasterizeText(string text, FontStyle font, float size)
         => (font == FontStyle.Bold ? bold : regular).Value.Rasterize(text, size);
 
+    public void PaintingDone()
+    {
+        regular.Value.ReleaseGlyphImages();
+        bold.Value.ReleaseGlyphImages();
+        NativeMemoryPolicy.Trim();
+    }
+
     public void UploadTexture(Texture2D texture) => GpuResources.Texture(texture);
 
     public void ReleaseTexture(Texture2D texture) => GpuResources.Release(texture);

@@ -69,4 +69,27 @@ internal static class Shaders
             finalColor = c * m;
         }
         """;
+
+    /// <summary>
+    /// One level of a texture from the level above it, the only one sampled: each pixel averages the two by two
+    /// under it weighted by their alpha (a clear pixel lends no colour), the last row or column repeated where the
+    /// level above has an odd size.
+    /// </summary>
+    public const string HalveLevel = """
+        #version 330
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            ivec2 last = textureSize(texture0, 0) - 1;
+            ivec2 p = ivec2(gl_FragCoord.xy) * 2;
+            ivec2 q = min(p + 1, last);
+            p = min(p, last);
+            vec4 a = texelFetch(texture0, p, 0), b = texelFetch(texture0, ivec2(q.x, p.y), 0);
+            vec4 c = texelFetch(texture0, ivec2(p.x, q.y), 0), d = texelFetch(texture0, q, 0);
+            float sum = a.a + b.a + c.a + d.a;
+            vec3 rgb = sum > 0.0 ? (a.rgb * a.a + b.rgb * b.a + c.rgb * c.a + d.rgb * d.a) / sum : vec3(0.0);
+            finalColor = vec4(rgb, sum * 0.25);
+        }
+        """;
 }

@@ -289,6 +289,7 @@ public sealed class ArtLibrary : ISpriteProvider
         pendingUpload = null;
         mainPainter?.ReleaseScratch();
         mainPainter = null;
+        sharedGlyphs?.PaintingDone();
     }
 
     private sealed class SerialGlyphs(IGlyphRasterizer inner) : IGlyphRasterizer
@@ -298,6 +299,11 @@ public sealed class ArtLibrary : ISpriteProvider
         public GlyphImage RasterizeText(string text, FontStyle font, float size)
         {
             lock (gate) return inner.RasterizeText(text, font, size);
+        }
+
+        public void PaintingDone()
+        {
+            lock (gate) inner.PaintingDone();
         }
     }
 

@@ -10,4 +10,7 @@ public readonly record struct GlyphImage(int Width, int Height, byte[] Alpha);
 public interface IGlyphRasterizer
 {
     GlyphImage RasterizeText(string text, FontStyle font, float size);
+
+    /// <summary>The art painter is done: no more text is asked for, and what the fonts kept for it may go.</summary>
+    void PaintingDone() { }
 }

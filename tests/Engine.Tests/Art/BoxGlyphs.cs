@@ -6,9 +6,14 @@ namespace Engine.Tests.Art;
 internal sealed class BoxGlyphs : IGlyphRasterizer
 {
     public readonly List<(string Text, float Size)> Calls = new();
+    /// <summary>How often the painter said it was done, and the texts asked for after that.</summary>
+    public int Done, AskedAfterDone;
+
+    public void PaintingDone() => Done++;
 
     public GlyphImage RasterizeText(string text, FontStyle font, float size)
     {
+        if (Done > 0) AskedAfterDone++;
         Calls.Add((text, size));
         int w = (int)(text.Length * size / 2f) + 4, h = (int)size + 4;
         var a = new byte[w * h];

@@ -35,7 +35,8 @@ public class DeferredPaintingTests : UiTest
         all.Bake(new BoxGlyphs(), null);
         var lib = Library();
         var uploads = new List<Texture2D>();
-        lib.Bake(new BoxGlyphs(), uploads.Add, releaseUploaded: true, deferred: true);
+        var glyphs = new BoxGlyphs();
+        lib.Bake(glyphs, uploads.Add, releaseUploaded: true, deferred: true);
         Assert.Empty(uploads);
         Assert.True(lib.IsPainting);
 
@@ -66,9 +67,12 @@ public class DeferredPaintingTests : UiTest
         Assert.True(lib.Pages.Count >= 2, "thirty large pictures need a second page");
         Runtime.RunFrame(1f / 60f);
         Assert.Equal([lib.Pages[0]], uploads);
+        // The fonts may let go of what the painter reads only once the last page is done.
+        Assert.Equal(0, glyphs.Done);
         for (int i = 0; i < 10 && lib.IsPainting; i++) Runtime.RunFrame(1f / 60f);
         Assert.False(lib.IsPainting);
         Assert.Equal(lib.Pages, uploads);
+        Assert.Equal((1, 0), (glyphs.Done, glyphs.AskedAfterDone));
         Assert.All(lib.Pages, p => Assert.False(p.HasPixels));
         foreach (var name in all.Names) Assert.True(PixelsOf(all.GetSprite(name)!).SequenceEqual(copies[name]!), name + " differs");
     }

@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using Engine.Raylib;
+using Raylib_cs;
 
 namespace Engine.Tests.Graphics;
 
@@ -28,16 +28,16 @@ public unsafe class FontAtlasTests
             for (int i = 0; i < p.Count; i++)
             {
                 var r = p.Recs[i];
-                Assert.True(r.X >= 0 && r.X + r.Width <= p.AtlasWidth && r.Y >= 0 && r.Y + r.Height <= p.AtlasHeight, $"glyph {i} outside the atlas");
+                Assert.True(r.X >= 0 && r.X + r.Width <= p.Atlas.Width && r.Y >= 0 && r.Y + r.Height <= p.Atlas.Height, $"glyph {i} outside the atlas");
                 lowest = Math.Max(lowest, r.Y + r.Height);
             }
             // The rows under the last glyph are its padding, no more: the library's square would be twice as tall.
-            Assert.InRange(p.AtlasHeight - lowest, 0f, 8f);
-            Assert.Equal(p.AtlasWidth * p.AtlasHeight, p.Chain.Width * p.Chain.Height);
+            Assert.InRange(p.Atlas.Height - lowest, 0f, 8f);
+            Assert.Equal(PixelFormat.UncompressedGrayAlpha, p.Atlas.Format);
         }
         finally
         {
-            NativeMemory.Free((void*)p.Chain.Data);
+            Raylib_cs.Raylib.UnloadImage(p.Atlas);
         }
     }
 }
