@@ -34,8 +34,11 @@ public sealed class KeptSequence(Func<IEnumerator> make) : IEnumerator
         return current;
     }
 
-    /// <summary>A run to yield from another sequence (it runs inline there, as a nested routine does); the kept routine is made only as for a start.</summary>
-    public IEnumerator Nested()
+    /// <summary>
+    /// A run to yield from another sequence (it runs inline there, as a nested routine does) or to start in a
+    /// <see cref="SequenceSlot"/>: the kept routine, made anew only as for a start.
+    /// </summary>
+    public IEnumerator Run()
     {
         Stop();
         Arm();

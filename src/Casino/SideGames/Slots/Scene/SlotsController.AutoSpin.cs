@@ -164,7 +164,7 @@ public partial class SlotsController
             {
                 m_autoSpinCounter++;
                 LogCharge();
-                yield return m_spinReels.Nested();
+                yield return m_spinReels.Run();
                 if (m_autoSpinShouldStop || (limit is { } n && m_autoSpinCounter >= n)) break;
             }
             m_isAutoSpin = false;
@@ -322,7 +322,7 @@ public partial class SlotsController
         }
         while (AnyReelSpinning()) yield return null;
         UpdateMatrix();
-        yield return m_evaluate.Nested();
+        yield return m_evaluate.Run();
         m_isSpinning = false;
         Refresh();
     }

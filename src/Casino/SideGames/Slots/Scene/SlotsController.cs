@@ -239,7 +239,7 @@ public partial class SlotsController : GameController
         while (true)
         {
             if (m_spinButton != null) m_spinButton.State = UISlotSpinButton.SpinButtonState.Spinning;
-            yield return m_spinReels.Nested();
+            yield return m_spinReels.Run();
             if (m_spinButton != null) m_spinButton.State = UISlotSpinButton.SpinButtonState.Ready;
             Refresh();
             if (m_tutorial is { IsActive: true }) m_tutorial.SpinFinished = true;
@@ -266,7 +266,7 @@ public partial class SlotsController : GameController
             while (AnyReelSpinning()) yield return null;
             UpdateMatrix();
             Debug.Log($"SLOTS> rest {RestIndices()}");
-            yield return m_evaluate.Nested();
+            yield return m_evaluate.Run();
             m_isSpinning = false;
             Refresh();
             yield return KeptSequence.Pass;
@@ -324,7 +324,7 @@ public partial class SlotsController : GameController
                 if (win.Payline >= 0) Debug.Log($"SLOTS> win {win.Type} line {win.Payline} worth {worth}");
                 else Debug.Log($"SLOTS> win {win.Type} worth {worth}");
                 (m_shownWin, m_shownWorth) = (win, worth);
-                yield return m_showWin.Nested();
+                yield return m_showWin.Run();
                 // A bonus shown ends an autospin run after this spin; its free spins go to the next presses.
                 if (win.Type == SlotWin.SlotWinType.Bonus && m_isAutoSpin) m_autoSpinShouldStop = true;
             }
