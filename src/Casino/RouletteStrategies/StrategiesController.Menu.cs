@@ -317,7 +317,7 @@ public partial class StrategiesController
     private sealed class ClicksWhileScrolling(StrategiesController menu) : IEnumerator
     {
         private int from, count, step;
-        private float duration;
+        private float duration, tolerance;
 
         public object? Current => WaitForSeconds.Of(0.01f);
 
@@ -337,9 +337,9 @@ public partial class StrategiesController
             {
                 m.lastPlaySoundClickStrategieId = from;
                 count = (int)(duration / 0.01f);
+                tolerance = MathF.Abs((m.defaultContentLocalPosX[1] - m.defaultContentLocalPosX[0]) * 0.125f);
             }
             if (++step >= count || m.scrollRectContent == null) return false;
-            float tolerance = MathF.Abs((m.defaultContentLocalPosX[1] - m.defaultContentLocalPosX[0]) * 0.125f);
             float x = m.scrollRectContent.AnchoredPosition.X;
             for (int i = 0; i < m.defaultContentLocalPosX.Length; i++)
             {

@@ -99,7 +99,11 @@ public sealed partial class WheelController
     {
         while (true)
         {
-            if (shadow == null) { yield return KeptSequence.Pass; continue; }
+            if (shadow == null)
+            {
+                yield return KeptSequence.Pass;
+                continue;
+            }
             shadow.Alpha = 0f;
             shadow.GameObject.SetActive(true);
             yield return WaitForSeconds.Of(0.01f);
@@ -112,7 +116,11 @@ public sealed partial class WheelController
     {
         while (true)
         {
-            if (shadow == null) { yield return KeptSequence.Pass; continue; }
+            if (shadow == null)
+            {
+                yield return KeptSequence.Pass;
+                continue;
+            }
             shadow.FadeTo(0f, 0.1f);
             yield return WaitForSeconds.Of(0.1f);
             shadow.GameObject.SetActive(false);
@@ -135,7 +143,11 @@ public sealed partial class WheelController
         while (true)
         {
             float duration = m_topBarFor;
-            if (m_topBar == null) { yield return KeptSequence.Pass; continue; }
+            if (m_topBar == null)
+            {
+                yield return KeptSequence.Pass;
+                continue;
+            }
             if (m_topBarPlace < 0) m_topBarPlace = m_topBar.GetSiblingIndex();
             m_topBar.SetAsLastSibling();
             yield return WaitForSeconds.Of(duration);
