@@ -121,7 +121,8 @@ public class SlotsAutospinFrameBenchmark
     public void Setup()
     {
         (runtime, slots) = SlotsFrameBenchmark.OpenMachine();
-        for (int i = 0; i < 600; i++) AutospinFrame();
+        // A minute of spins first: the wins, fades and texts of the first spins make what later ones reuse.
+        for (int i = 0; i < 3600; i++) AutospinFrame();
     }
 
     [Benchmark]

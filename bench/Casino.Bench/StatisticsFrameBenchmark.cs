@@ -49,9 +49,13 @@ public class StatisticsFrameBenchmark
         Frames(120);
         screen = table.statisticsMenu!.GetComponent<StatisticsController>()!;
         if (!screen.GameObject.ActiveInHierarchy || screen.endFlag) throw new InvalidOperationException("the statistics screen has not opened");
-        // One of each first, so that every object the operations make on demand exists before measuring.
-        CountingUp();
-        CountingUp();
+        // The table's free chips under the screen once (they come every minute), so that the first reward's sound and
+        // texts are made before measuring too.
+        Singleton<PlayerManager>.Instance!.Data.nextRewardCountdown = 0.5f;
+        Frames(60);
+        // Two switches each way first, so that every object the operations make on demand (each label's texts of both
+        // count-ups among them) exists before measuring.
+        for (int i = 0; i < 4; i++) CountingUp();
         Frames(60);
     }
 

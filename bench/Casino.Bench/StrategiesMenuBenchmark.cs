@@ -36,6 +36,10 @@ public class StrategiesMenuBenchmark
         Frames(300);
         menu = table.strategies!.GetComponent<StrategiesController>()!;
         if (!menu.flagEnabledUpdate || menu.centeredStrategyId != 0) throw new InvalidOperationException("the menu has not opened on card 0");
+        // The table's free chips under the screen once (they come every minute), so that the first reward's sound and
+        // texts are made before measuring too.
+        Singleton<PlayerManager>.Instance!.Data.nextRewardCountdown = 0.5f;
+        Frames(60);
         // One of each first, so that every object the operations make on demand exists before measuring.
         TwoLegMove();
         TwoLegMove();

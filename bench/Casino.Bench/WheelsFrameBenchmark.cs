@@ -25,10 +25,11 @@ public class WheelsFrameBenchmark
         for (int i = 0; i < 10; i++) runtime.RunFrame(1f / 60f);
         wheels = GameObject.Find("WheelsCanvas/Wheels")!.GetComponent<WheelController>()!;
         wheels.Canvas!.Enabled = true;
-        // Warm-up: two whole spins with their dialogs, so that every sequence, tween and text has been made once.
-        for (int ended = 0, frame = 0; ended < 2; frame++)
+        // Warm-up: whole spins with their dialogs, so that every sequence, tween and text has been made once (the
+        // prizes' texts, the lights' styles and the first jackpot's report among them).
+        for (int ended = 0, frame = 0; ended < 12; frame++)
         {
-            if (frame > 20_000) throw new InvalidOperationException("the wheel does not come to rest");
+            if (frame > 120_000) throw new InvalidOperationException("the wheel does not come to rest");
             var before = WheelController.currentState;
             SpinningFrame();
             if (before != WheelController.LuckySpinState.BeforeSpin && WheelController.currentState == WheelController.LuckySpinState.BeforeSpin) ended++;

@@ -83,6 +83,17 @@ public abstract class CasinoTest : IDisposable
         return GameObject.Find("Slots")!.GetComponent<SlotsController>()!;
     }
 
+    /// <summary>
+    /// Runs <paramref name="frames"/> (which returns the bytes it counted) with the test's log sink off: the strings
+    /// the sink makes of the game's lines, and its list's growth, are the test's garbage, not the game's.
+    /// </summary>
+    public long Unlogged(Func<long> frames)
+    {
+        Debug.RemoveSink(sink);
+        try { return frames(); }
+        finally { Debug.AddSink(sink); }
+    }
+
     protected bool Logged(string fragment) => Log.Exists(l => l.Message.Contains(fragment, StringComparison.Ordinal));
 
     public virtual void Dispose()

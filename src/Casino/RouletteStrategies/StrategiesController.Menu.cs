@@ -59,6 +59,13 @@ public partial class StrategiesController
 
     private readonly SequenceSlot m_Centring = new();
     private readonly SequenceSlot m_Clicks = new();
+    private ClicksWhileScrolling? m_ClickSteps;
+    // The move every press starts, kept from move to move: it runs in the centring slot's place (started after the
+    // slot's sequence is stopped, and stopping it where the slot's is stopped).
+    private readonly KeptSequence m_Move;
+    private bool m_MoveFromDetail;
+
+    public StrategiesController() => m_Move = new(Centring);
     private Tween m_RowTween;
 
     // ---- set-up -----------------------------------------------------------------------------------
@@ -211,7 +218,9 @@ public partial class StrategiesController
         startingCenteredStrategyId = centeredStrategyId;
         centeredStrategyId = id;
         RouletteController.lastCenteredStrategy = id;
-        m_Centring.Start(this, Centring(showedDetail));
+        m_Centring.Stop();
+        m_MoveFromDetail = showedDetail;
+        m_Move.Start(this);
     }
 
     /// <summary>
@@ -221,99 +230,131 @@ public partial class StrategiesController
     public static float MoveDuration(int steps, bool fromNoCard)
         => 0.5f + 0.5f * (fromNoCard ? (steps - 1) * 0.5f : (steps - 1) / 3f);
 
-    private IEnumerator Centring(bool fromDetail)
+    private IEnumerator Centring()
     {
-        int c = centeredStrategyId, s = startingCenteredStrategyId;
-        if (fromDetail && s >= 0 && s < scriptStrategyItemController.Length)
+        while (true)
         {
-            PlaySoundDialogClose();
-            scriptStrategyItemController[s].CloseDetail(false);
-            yield return WaitForSeconds.Of(0.05f);
-            ShiftBackStrategyItems(s, recentre: false);
-            yield return WaitForSeconds.Of(0.25f);
-        }
-        showedDetail = false;
-        for (int i = 0; i < scriptStrategyItemController.Length; i++)
-            if (i != c)
+            bool fromDetail = m_MoveFromDetail;
+            int c = centeredStrategyId, s = startingCenteredStrategyId;
+            if (fromDetail && s >= 0 && s < scriptStrategyItemController.Length)
             {
-                scriptStrategyItemController[i].FocusOff(true);
-                scriptStrategyItemController[i].ShowOverlay();
-                scriptStrategyItemController[i].SetHandle(false);
+                PlaySoundDialogClose();
+                scriptStrategyItemController[s].CloseDetail(false);
+                yield return WaitForSeconds.Of(0.05f);
+                ShiftBackStrategyItems(s, recentre: false);
+                yield return WaitForSeconds.Of(0.25f);
             }
-        SetAllStrategyItems();
-        if (c != s && scrollRectContent != null)
-        {
-            int steps = Math.Abs(c - s);
-            float d = MoveDuration(steps, s < 0);
-            m_RowTween.Cancel();
-            if (steps > 1)
-            {
-                int n = s < c ? c - 1 : c + 1;
-                float first = d / (steps + 2.5f) * (steps - 1);
-                m_RowTween = scrollRectContent.MoveAnchoredXTo(-defaultContentLocalPosX[n], first);
-                if (!disabledIntroSounds) m_Clicks.Start(this, ClicksWhileScrolling(s, d));
-                // The two legs' lengths follow the distance: waited frame by frame, so no wait object is made per length.
-                double until = Time.TimeAsDouble + first;
-                do yield return null;
-                while (Time.TimeAsDouble < until);
-                m_RowTween = scrollRectContent.MoveAnchoredXTo(-defaultContentLocalPosX[c], d - first).Eased(Ease.OutBack);
-                if (d - 0.5f - first > 0f)
+            showedDetail = false;
+            for (int i = 0; i < scriptStrategyItemController.Length; i++)
+                if (i != c)
                 {
-                    until = Time.TimeAsDouble + (d - 0.5f - first);
+                    scriptStrategyItemController[i].FocusOff(true);
+                    scriptStrategyItemController[i].ShowOverlay();
+                    scriptStrategyItemController[i].SetHandle(false);
+                }
+            SetAllStrategyItems();
+            if (c != s && scrollRectContent != null)
+            {
+                int steps = Math.Abs(c - s);
+                float d = MoveDuration(steps, s < 0);
+                m_RowTween.Cancel();
+                if (steps > 1)
+                {
+                    int n = s < c ? c - 1 : c + 1;
+                    float first = d / (steps + 2.5f) * (steps - 1);
+                    m_RowTween = scrollRectContent.MoveAnchoredXTo(-defaultContentLocalPosX[n], first);
+                    if (!disabledIntroSounds) m_Clicks.Start(this, (m_ClickSteps ??= new ClicksWhileScrolling(this)).Begin(s, d));
+                    // The two legs' lengths follow the distance: waited frame by frame, so no wait object is made per length.
+                    double until = Time.TimeAsDouble + first;
                     do yield return null;
                     while (Time.TimeAsDouble < until);
+                    m_RowTween = scrollRectContent.MoveAnchoredXTo(-defaultContentLocalPosX[c], d - first).Eased(Ease.OutBack);
+                    if (d - 0.5f - first > 0f)
+                    {
+                        until = Time.TimeAsDouble + (d - 0.5f - first);
+                        do yield return null;
+                        while (Time.TimeAsDouble < until);
+                    }
+                }
+                else
+                {
+                    m_RowTween = scrollRectContent.MoveAnchoredXTo(-defaultContentLocalPosX[c], d).Eased(Ease.OutBack);
                 }
             }
-            else
+            if (c >= 0 && c < scriptStrategyItemController.Length)
             {
-                m_RowTween = scrollRectContent.MoveAnchoredXTo(-defaultContentLocalPosX[c], d).Eased(Ease.OutBack);
+                var card = scriptStrategyItemController[c];
+                card.SelectStrategy();
+                card.FocusOn();
+                card.HideOverlay();
+                card.SetHandle(true);
+                card.group?.FadeTo(1f, 0.2f).Eased(Ease.OutCubic);
             }
+            yield return WaitForSeconds.Of(0.05f);
+            for (int i = 0; i < scriptStrategyItemController.Length; i++)
+                if (i != c) scriptStrategyItemController[i].group?.FadeTo(0.6f, 0.1f);
+            yield return WaitForSeconds.Of(0.1f);
+            disabledNextStrategy = false;
+            startingCenteredStrategyId = -1;
+            bool intro = disabledIntroSounds;
+            disabledIntroSounds = false;
+            if (intro)
+            {
+                yield return KeptSequence.Pass;
+                continue;
+            }
+            while (m_RowTween.IsActive) yield return null;
+            Debug.Log($"STRATEGIES> card {c}: {ControlsLine()}");
+            yield return KeptSequence.Pass;
         }
-        if (c >= 0 && c < scriptStrategyItemController.Length)
-        {
-            var card = scriptStrategyItemController[c];
-            card.SelectStrategy();
-            card.FocusOn();
-            card.HideOverlay();
-            card.SetHandle(true);
-            card.group?.FadeTo(1f, 0.2f).Eased(Ease.OutCubic);
-        }
-        yield return WaitForSeconds.Of(0.05f);
-        for (int i = 0; i < scriptStrategyItemController.Length; i++)
-            if (i != c) scriptStrategyItemController[i].group?.FadeTo(0.6f, 0.1f);
-        yield return WaitForSeconds.Of(0.1f);
-        disabledNextStrategy = false;
-        startingCenteredStrategyId = -1;
-        bool intro = disabledIntroSounds;
-        disabledIntroSounds = false;
-        if (intro) yield break;
-        while (m_RowTween.IsActive) yield return null;
-        Debug.Log($"STRATEGIES> card {c}: {ControlsLine()}");
     }
 
-    // Every card that passes the centre clicks once while the row scrolls; the card it started from does not.
-    private IEnumerator ClicksWhileScrolling(int s, float duration)
+    /// <summary>
+    /// Every card that passes the centre clicks once while the row scrolls, the card it started from not: the row's
+    /// place looked at every hundredth of a second for the move's length. Kept by the menu and begun again at each move
+    /// (the next move often comes before the last one's clicks have run out).
+    /// </summary>
+    private sealed class ClicksWhileScrolling(StrategiesController menu) : IEnumerator
     {
-        lastPlaySoundClickStrategieId = s;
-        int count = (int)(duration / 0.01f);
-        float tolerance = MathF.Abs((defaultContentLocalPosX[1] - defaultContentLocalPosX[0]) * 0.125f);
-        var wait = new WaitForSeconds(0.01f);
-        for (int k = 0; k < count; k++)
+        private int from, count, step;
+        private float duration, tolerance;
+
+        public object? Current => WaitForSeconds.Of(0.01f);
+
+        public ClicksWhileScrolling Begin(int from, float duration)
         {
-            if (scrollRectContent == null) yield break;
-            float x = scrollRectContent.AnchoredPosition.X;
-            for (int i = 0; i < defaultContentLocalPosX.Length; i++)
+            (this.from, this.duration) = (from, duration);
+            Reset();
+            return this;
+        }
+
+        public void Reset() => step = -1;
+
+        public bool MoveNext()
+        {
+            var m = menu;
+            if (step < 0)
             {
-                if (i == lastPlaySoundClickStrategieId) continue;
-                if (x > -defaultContentLocalPosX[i] - tolerance && x < tolerance - defaultContentLocalPosX[i])
+                m.lastPlaySoundClickStrategieId = from;
+                count = (int)(duration / 0.01f);
+                tolerance = MathF.Abs((m.defaultContentLocalPosX[1] - m.defaultContentLocalPosX[0]) * 0.125f);
+            }
+            if (++step >= count || m.scrollRectContent == null) return false;
+            float x = m.scrollRectContent.AnchoredPosition.X;
+            for (int i = 0; i < m.defaultContentLocalPosX.Length; i++)
+            {
+                if (i == m.lastPlaySoundClickStrategieId) continue;
+                if (x > -m.defaultContentLocalPosX[i] - tolerance && x < tolerance - m.defaultContentLocalPosX[i])
                 {
-                    lastPlaySoundClickStrategieId = i;
-                    PlaySoundClick();
+                    m.lastPlaySoundClickStrategieId = i;
+                    m.PlaySoundClick();
                 }
             }
-            yield return wait;
+            return true;
         }
     }
+
+    private static readonly string s_OfTotal = "/ " + Decimal(TOTAL_STRATEGIES);
 
     /// <summary>The arrows at the ends, the dots and the label "n / 13" for the centred card.</summary>
     public void SetAllStrategyItems()
@@ -323,7 +364,7 @@ public partial class StrategiesController
         for (int i = 0; i < labelNavigationItemsActive.Length; i++)
             labelNavigationItemsActive[i].GameObject.SetActive(i == centeredStrategyId);
         if (labelInfoNumberText != null) labelInfoNumberText.Value = Decimal(Math.Max(0, centeredStrategyId) + 1);
-        if (labelInfoTotalText != null) labelInfoTotalText.Value = "/ " + Decimal(TOTAL_STRATEGIES);
+        if (labelInfoTotalText != null) labelInfoTotalText.Value = s_OfTotal;
     }
 
     // ---- long press -----------------------------------------------------------------------------
@@ -384,6 +425,7 @@ public partial class StrategiesController
         if (showedDetail)
         {
             m_LongpressClosingDetail = true;
+            m_Move.Stop();
             m_Centring.Start(this, LongpressClosingDetail());
             return;
         }

@@ -226,7 +226,7 @@ public partial class StrategiesController : Behaviour
         long funds = Funds;
         if (totalValueText == null || funds == m_ShownTotal) return;
         m_ShownTotal = funds;
-        totalValueText.Value = FormatRoulette.GetFormattedMoney(funds);
+        Format.ShowMoney(totalValueText, funds);
     }
 
     /// <summary>Stops the sliders; with <paramref name="completely"/> the content leaves and the menu closes. Nothing while the menu is not up.</summary>

@@ -63,8 +63,15 @@ public class StrategyItemController : Behaviour
 
     public bool focusOnFlag;
     public bool disabledShowSequence, disabledShowSequenceLength, disabledShowInfoText, disabledShowWarning;
-    private readonly SequenceSlot m_Focus = new();
-    private readonly SequenceSlot m_FocusOffDelay = new();
+    // Every move shrinks the cards it leaves and hides their shadows: sequences kept from move to move.
+    private readonly KeptSequence m_Focus;
+    private readonly KeptSequence m_FocusOffDelay;
+
+    public StrategyItemController()
+    {
+        m_Focus = new(HidingShadow);
+        m_FocusOffDelay = new(FocusingOffWithDelay);
+    }
     private readonly SequenceSlot m_InfoFade = new();
     private readonly SequenceSlot m_WarningFade = new();
     private readonly SequenceSlot m_LabelFade = new();
@@ -497,7 +504,7 @@ public class StrategyItemController : Behaviour
         if (forced) focusOnFlag = false;
         else if (focusOnFlag)
         {
-            if (GameObject.ActiveInHierarchy) m_FocusOffDelay.Start(this, FocusingOffWithDelay());
+            if (GameObject.ActiveInHierarchy) m_FocusOffDelay.Start(this);
             return;
         }
         StartFocusOff();
@@ -506,14 +513,18 @@ public class StrategyItemController : Behaviour
     /// <summary>The delayed focus-off on its own, as the menu's intro uses it.</summary>
     public void FocusOffIntro()
     {
-        if (GameObject.ActiveInHierarchy) m_FocusOffDelay.Start(this, FocusingOffWithDelay());
+        if (GameObject.ActiveInHierarchy) m_FocusOffDelay.Start(this);
     }
 
     private IEnumerator FocusingOffWithDelay()
     {
-        yield return s_FocusOffDelay;
-        focusOnFlag = false;
-        StartFocusOff();
+        while (true)
+        {
+            yield return s_FocusOffDelay;
+            focusOnFlag = false;
+            StartFocusOff();
+            yield return KeptSequence.Pass;
+        }
     }
 
     private void StartFocusOff()
@@ -522,7 +533,7 @@ public class StrategyItemController : Behaviour
         Transform.ScaleTo(new System.Numerics.Vector3(ITEM_SCALE_MIN, ITEM_SCALE_MIN, 1f), DURATION_ITEM_SCALE_MIN);
         if (shadow == null) return;
         shadow.ScaleTo(ShadowOutOfFocus(), DURATION_ITEM_SCALE_MIN);
-        if (GameObject.ActiveInHierarchy) m_Focus.Start(this, HidingShadow());
+        if (GameObject.ActiveInHierarchy) m_Focus.Start(this);
         else shadow.GameObject.SetActive(false);
     }
 
@@ -531,8 +542,12 @@ public class StrategyItemController : Behaviour
 
     private IEnumerator HidingShadow()
     {
-        yield return s_ShadowHide;
-        shadow?.GameObject.SetActive(false);
+        while (true)
+        {
+            yield return s_ShadowHide;
+            shadow?.GameObject.SetActive(false);
+            yield return KeptSequence.Pass;
+        }
     }
 
     /// <summary>Out of focus at once, the shadow hidden (the card's set-up).</summary>

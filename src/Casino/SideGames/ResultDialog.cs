@@ -60,6 +60,17 @@ public sealed class ResultDialog : Behaviour
 
     private readonly SequenceSlot open = new();
     private readonly SequenceSlot close = new();
+    // Every result opens and closes the dialog: the sequences are kept from result to result (the parts to show set
+    // beside them), and run in the slots above.
+    private readonly KeptSequence winSequence, loseSequence, closeSequence;
+    private Transform[] shownParts = [];
+
+    public ResultDialog()
+    {
+        winSequence = new(WinSequence);
+        loseSequence = new(LoseSequence);
+        closeSequence = new(CloseSequence);
+    }
 
     public bool IsOpen => currentDialogStep != DialogStep.None;
 
@@ -137,7 +148,8 @@ public sealed class ResultDialog : Behaviour
         dialogWin?.SetActive(true);
         root?.SetActive(true);
         currentDialogStep = DialogStep.Win;
-        open.Start(this, WinSequence(isGreat ? greatParts : smallParts));
+        shownParts = isGreat ? greatParts : smallParts;
+        open.Start(this, winSequence.Run());
     }
 
     /// <summary>Opens the lose dialog: nothing to credit; it closes by itself after 4.05 s.</summary>
@@ -156,43 +168,52 @@ public sealed class ResultDialog : Behaviour
         }
         root?.SetActive(true);
         currentDialogStep = DialogStep.Lose;
-        open.Start(this, LoseSequence());
+        open.Start(this, loseSequence.Run());
     }
 
-    private IEnumerator WinSequence(Transform[] parts)
+    private IEnumerator WinSequence()
     {
-        closeDialogCounter = TapLock;
-        showedResultDialog = false;
-        SideGameSound.Play("win-jingle");
-        dialogWinShine?.ScaleTo(1f, durationOpen).Eased(easeOpen);
-        for (int i = 0; i < parts.Length; i++)
+        while (true)
         {
-            if (i > 0) yield return WaitForSeconds.Of(0.05f);
-            parts[i].ScaleTo(1f, durationOpen).Eased(easeOpen);
+            var parts = shownParts;
+            closeDialogCounter = TapLock;
+            showedResultDialog = false;
+            SideGameSound.Play("win-jingle");
+            dialogWinShine?.ScaleTo(1f, durationOpen).Eased(easeOpen);
+            for (int i = 0; i < parts.Length; i++)
+            {
+                if (i > 0) yield return WaitForSeconds.Of(0.05f);
+                parts[i].ScaleTo(1f, durationOpen).Eased(easeOpen);
+            }
+            yield return WaitForSeconds.Of(0.15f - 0.05f * Math.Max(0, parts.Length - 1));
+            dialogWinLabel?.MoveAnchoredXTo(xLabelCenter, durationOpen).Eased(easeOpen);
+            showedResultDialog = true;
+            yield return WaitForSeconds.Of(CreditAt - 0.15f);
+            DoCredit();
+            yield return WaitForSeconds.Of(HoldAfterCredit?.Invoke() ?? 3f);
+            BeforeClose?.Invoke();
+            yield return WaitForSeconds.Of(1f);
+            showedResultDialog = false;
+            close.Start(this, closeSequence.Run());
+            yield return KeptSequence.Pass;
         }
-        yield return WaitForSeconds.Of(0.15f - 0.05f * Math.Max(0, parts.Length - 1));
-        dialogWinLabel?.MoveAnchoredXTo(xLabelCenter, durationOpen).Eased(easeOpen);
-        showedResultDialog = true;
-        yield return WaitForSeconds.Of(CreditAt - 0.15f);
-        DoCredit();
-        yield return WaitForSeconds.Of(HoldAfterCredit?.Invoke() ?? 3f);
-        BeforeClose?.Invoke();
-        yield return WaitForSeconds.Of(1f);
-        showedResultDialog = false;
-        close.Start(this, CloseSequence());
     }
 
     private IEnumerator LoseSequence()
     {
-        closeDialogCounter = TapLock;
-        showedResultDialog = false;
-        SideGameSound.Play("button-click");
-        yield return WaitForSeconds.Of(0.05f);
-        dialogLoseLabel?.MoveAnchoredXTo(xLabelCenter, durationOpen).Eased(easeOpen);
-        showedResultDialog = true;
-        yield return WaitForSeconds.Of(LoseCloseAt - 0.05f);
-        showedResultDialog = false;
-        close.Start(this, CloseSequence());
+        while (true)
+        {
+            closeDialogCounter = TapLock;
+            showedResultDialog = false;
+            SideGameSound.Play("button-click");
+            yield return WaitForSeconds.Of(0.05f);
+            dialogLoseLabel?.MoveAnchoredXTo(xLabelCenter, durationOpen).Eased(easeOpen);
+            showedResultDialog = true;
+            yield return WaitForSeconds.Of(LoseCloseAt - 0.05f);
+            showedResultDialog = false;
+            close.Start(this, closeSequence.Run());
+            yield return KeptSequence.Pass;
+        }
     }
 
     /// <summary>A tap: accepted once the label slides in and the first half second is over; credits at once and closes.</summary>
@@ -205,12 +226,12 @@ public sealed class ResultDialog : Behaviour
         {
             DoCredit();
             BeforeClose?.Invoke();
-            close.Start(this, After(1f, CloseSequence()));
+            close.Start(this, After(1f, closeSequence.Run()));
         }
         else
         {
             BeforeClose?.Invoke();
-            close.Start(this, After(0.01f, CloseSequence()));
+            close.Start(this, After(0.01f, closeSequence.Run()));
         }
     }
 
@@ -229,23 +250,27 @@ public sealed class ResultDialog : Behaviour
 
     private IEnumerator CloseSequence()
     {
-        var step = currentDialogStep;
-        Closing?.Invoke();
-        SideGameSound.Play("button-click");
-        if (step == DialogStep.Win)
+        while (true)
         {
-            var panel = great && dialogWinGreat != null && dialogWinGreat.ActiveSelf ? dialogWinGreat : dialogWinSmall;
-            panel?.Transform.ScaleTo(0f, durationClose).Eased(easeClose);
-            dialogWinLabel?.MoveAnchoredXTo(xLabelRight, durationClose).Eased(easeClose);
-            dialogWinShine?.ScaleTo(0f, durationClose).Eased(easeClose);
+            var step = currentDialogStep;
+            Closing?.Invoke();
+            SideGameSound.Play("button-click");
+            if (step == DialogStep.Win)
+            {
+                var panel = great && dialogWinGreat != null && dialogWinGreat.ActiveSelf ? dialogWinGreat : dialogWinSmall;
+                panel?.Transform.ScaleTo(0f, durationClose).Eased(easeClose);
+                dialogWinLabel?.MoveAnchoredXTo(xLabelRight, durationClose).Eased(easeClose);
+                dialogWinShine?.ScaleTo(0f, durationClose).Eased(easeClose);
+            }
+            else dialogLoseLabel?.MoveAnchoredXTo(xLabelRight, durationClose).Eased(easeClose);
+            yield return WaitForSeconds.Of(0.5f);
+            dialogWin?.SetActive(false);
+            dialogLose?.SetActive(false);
+            root?.SetActive(false);
+            currentDialogStep = DialogStep.None;
+            Closed?.Invoke(step);
+            yield return KeptSequence.Pass;
         }
-        else dialogLoseLabel?.MoveAnchoredXTo(xLabelRight, durationClose).Eased(easeClose);
-        yield return WaitForSeconds.Of(0.5f);
-        dialogWin?.SetActive(false);
-        dialogLose?.SetActive(false);
-        root?.SetActive(false);
-        currentDialogStep = DialogStep.None;
-        Closed?.Invoke(step);
     }
 
     protected override void Update()

@@ -20,7 +20,7 @@ internal sealed class CoroutineScheduler
     {
         if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {
-            Debug.LogWarning($"Coroutine '{name ?? routine.GetType().Name}' couldn't be started because the game object '{owner.GameObject.Name}' is inactive!");
+            Debug.LogWarning($"Coroutine '{name ?? Routine(routine).GetType().Name}' couldn't be started because the game object '{owner.GameObject.Name}' is inactive!");
             return null;
         }
         var co = spare.Count > 0 ? spare.Pop() : new CoroutineState();
@@ -198,8 +198,10 @@ internal sealed class CoroutineScheduler
     {
         foreach (var co in running)
             if (co.IsRunning && co.StartedAt >= time && co.Wait is not (CoroutineState.WaitKind.Custom or CoroutineState.WaitKind.Other or CoroutineState.WaitKind.None))
-                into.Append("sequence ").Append(co.Owner.GetType().Name).Append('.').Append(co.Stack.Count > 0 ? co.Stack.Peek().GetType().Name : co.MethodName).Append("; ");
+                into.Append("sequence ").Append(co.Owner.GetType().Name).Append('.').Append(co.Stack.Count > 0 ? Routine(co.Stack.Peek()).GetType().Name : co.MethodName).Append("; ");
     }
+
+    private static IEnumerator Routine(IEnumerator top) => top is KeptSequence { Routine: { } kept } ? kept : top;
 
     public void Clear()
     {

@@ -25,6 +25,11 @@ public sealed class TextFormatTests
         var label = new Engine.UI.Text { Value = "12 345 678 901 234 567 890 123 456" };
         Format.ShowMoney(label, value);
         Assert.Equal(text, label.Value);
+        TextUtils.ShowMoney(label, value);
+        Assert.Equal(text, label.Value);
+        // The plus sign of a counting gain: before a positive amount only.
+        TextUtils.ShowMoney(label, value, plusSign: true);
+        Assert.Equal(value > 0 ? "+" + text : text, label.Value);
     }
 
     [Theory]
@@ -44,7 +49,15 @@ public sealed class TextFormatTests
     [InlineData(-3f, "0:00")]
     [InlineData(59.9f, "0:59")]
     [InlineData(60f, "1:00")]
-    public void Seconds_as_minutes_and_seconds(float seconds, string text) => Assert.Equal(text, Format.GetTime(seconds));
+    [InlineData(-90f, "0:00")]
+    [InlineData(7265f, "121:05")]
+    public void Seconds_as_minutes_and_seconds(float seconds, string text)
+    {
+        Assert.Equal(text, Format.GetTime(seconds));
+        var label = new Engine.UI.Text { Value = "a longer text before" };
+        Format.ShowTime(label, seconds);
+        Assert.Equal(text, label.Value);
+    }
 
     private static long Span(int days, int hours, int minutes, int seconds) => new TimeSpan(days, hours, minutes, seconds).Ticks;
 

@@ -5,53 +5,59 @@ using Vornak.Casino.Roulette;
 namespace Casino.Tests.RouletteStrategies;
 
 /// <summary>
-/// The frames of the strategies menu's cards moving allocate nothing: a move across the whole row and back (the row
-/// sliding, the clicks of the cards passing the centre, the settling) over the table held still, with every picture.
+/// Moves of the strategies menu allocate nothing, the press and all its frames alike: the cards leaving the centre
+/// shrinking and hiding their shadows, the row sliding in two legs, the clicks of the cards passing the centre, the
+/// settling and its log line, with the table's free chips coming in underneath (the countdown, the total counting up,
+/// the play button), over the table held still, with every picture.
 /// </summary>
 public sealed class StrategiesSteadyFrameTests
 {
     [Fact]
-    public void The_frames_of_a_move_across_the_row_allocate_nothing()
+    public void Moves_across_the_row_allocate_nothing()
     {
         RouletteController.strategyEndFlag = false;
         using var table = new RouletteTable(seed: 16, american: false, art: true);
         table.Seconds(1.5f);
         table.Seats.StopTimer();
         table.Seats.ClearPendingBots();
-        table.Pm.Data.nextRewardCountdown = 1e6f;
         table.Controller.PressedBtnStrategies();
         table.Seconds(5f);
         var menu = table.Controller.strategies!.GetComponent<StrategiesController>()!;
         Assert.True(menu.flagEnabledUpdate);
-        // Warm up: a move each way, so that every wait and tween of a move has been made once.
-        Moves(table, menu, 2);
+        // Warm up: moves each way with the free chips coming during them, so that each sequence, tween and text of a
+        // move and of a reward has been made once.
+        Moves(table, menu, 4);
+        long total = table.Pm.Data.total;
 
-        long allocated = SteadyFrames.Allocated(() => Moves(table, menu, 4));
+        long allocated = SteadyFrames.Allocated(() => table.Unlogged(() => Moves(table, menu, 4)));
 
-        // Not measured, since each comes once a move: the press and its frame (the cards' focus, shadows and handles
-        // changing), and the frames from the landing on (the log line naming the controls' places).
         Assert.Equal(0, menu.centeredStrategyId);
+        Assert.True(table.Pm.Data.total > total, "the free chips came while measured");
         Assert.Equal(0, allocated);
     }
 
-    /// <summary>Moves to the other end of the row <paramref name="count"/> times; the bytes of the frames until each lands.</summary>
+    /// <summary>
+    /// Moves to the other end of the row <paramref name="count"/> times, three seconds each, the free chips coming
+    /// during the second; the bytes of the presses and every frame.
+    /// </summary>
     private static long Moves(RouletteTable table, StrategiesController menu, int count)
     {
+        table.Pm.Data.nextRewardCountdown = 4.5f;
         long allocated = 0;
         for (int i = 0; i < count; i++)
         {
             int target = menu.centeredStrategyId == 0 ? StrategiesDefs.TOTAL_STRATEGIES - 1 : 0;
-            menu.PressedNavigationItem(target);
-            table.Frame();
-            for (int frame = 1; frame < 180; frame++)
+            for (int frame = 0; frame < 180; frame++)
             {
+                // A frame that saves reuses the last save's buffers once the writer's thread has handed them back.
+                table.Pm.WaitForWrites();
                 long before = GC.GetAllocatedBytesForCurrentThread();
+                if (frame == 0) menu.PressedNavigationItem(target);
                 table.Frame();
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (!menu.disabledNextStrategy) continue;
-                allocated += bytes;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }
             Assert.Equal(target, menu.centeredStrategyId);
+            Assert.False(menu.disabledNextStrategy);
         }
         return allocated;
     }

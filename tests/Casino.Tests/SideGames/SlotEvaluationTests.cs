@@ -38,6 +38,45 @@ public class SlotEvaluationTests
     }
 
     [Fact]
+    public void A_result_kept_from_spin_to_spin_holds_what_a_new_one_would()
+    {
+        // Grids of few kinds, so that lines, bonuses and the jackpot all come; the kept result takes the wins of the
+        // grid before it back each time.
+        var machine = SlotFixture.Machine("11111", "00000", "22222", "01210", "21012");
+        ReelValue[] kinds = [ReelValue.Pic2, ReelValue.Pic3, ReelValue.Wild, ReelValue.Bonus, ReelValue.Jackpot];
+        var random = new Random(7);
+        var kept = new SlotEvaluation.Result();
+        var grid = new ReelValue[SlotEvaluation.CellCount];
+        int jackpots = 0, bonuses = 0, lines = 0;
+        for (int spin = 0; spin < 2000; spin++)
+        {
+            for (int i = 0; i < grid.Length; i++) grid[i] = kinds[random.Next(spin % 7 == 0 ? 5 : 4)];
+            var fresh = SlotEvaluation.Evaluate(grid, machine, 10000, 700000);
+            Assert.Same(kept, SlotEvaluation.Evaluate(grid, machine, 10000, 700000, kept));
+            Assert.Equal(Describe(fresh), Describe(kept));
+            // Largest first; equal worth in the order the lines were read.
+            for (int i = 1; i < kept.Regular.Count; i++)
+            {
+                var (a, b) = (kept.Regular[i - 1], kept.Regular[i]);
+                Assert.True(a.Win > b.Win || (a.Win == b.Win && a.Payline <= b.Payline), Describe(kept));
+            }
+            jackpots += kept.Jackpot != null ? 1 : 0;
+            bonuses += kept.Bonus.Count;
+            lines += kept.Regular.Count;
+        }
+        Assert.True(jackpots > 0 && bonuses > 0 && lines > 0, $"{jackpots} jackpots, {bonuses} bonuses, {lines} line wins");
+    }
+
+    private static string Describe(SlotEvaluation.Result r)
+    {
+        var text = new System.Text.StringBuilder();
+        text.Append(System.Globalization.CultureInfo.InvariantCulture, $"jackpot {r.JackpotWin}, free {r.FreeSpins}, {r.ShownCount} shown:");
+        foreach (var w in r.InShowOrder())
+            text.Append(System.Globalization.CultureInfo.InvariantCulture, $" {w.Type} {w.Win} line {w.Payline} {w.PaylineData?.GetHashCode()} cells {string.Join(',', w.Cells)};");
+        return text.ToString();
+    }
+
+    [Fact]
     public void EqualWorthKeepsLineOrderAndLargerComesFirst()
     {
         // Line 0 (middle) and line 1 (top) both hold three Pic2; a later line with Pic5 is worth more and comes first.

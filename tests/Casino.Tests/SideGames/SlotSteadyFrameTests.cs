@@ -1,62 +1,62 @@
-using Engine;
 using Vornak.Casino;
-using Vornak.Casino.Art;
-using Vornak.Casino.Scenes;
 
 namespace Casino.Tests.SideGames;
 
 /// <summary>
-/// The frames of the slot machine's reels spinning allocate nothing: every reel stepping and scrolling, the reels
-/// stopping one after another, the tournament clock and the growing jackpot's text, over the spins of an autospin run
-/// with every picture.
+/// The spins of an autospin run allocate nothing, every frame of them: the reels starting, stepping and scrolling and
+/// stopping one after another, the grid evaluated and settled, each win shown (its cells faded and pulsing, the light
+/// sweeping over them, its payline drawn, the win counting), the log lines, the tournament clock and the growing
+/// jackpot's text, with every picture.
 /// </summary>
 public sealed class SlotSteadyFrameTests : CasinoTest
 {
     [Fact]
-    public void The_frames_of_spinning_reels_allocate_nothing()
+    public void The_spins_of_an_autospin_run_allocate_nothing()
     {
         var slots = OpenSlotMachine(0, 1_000_000_000, 10);
-        slots.OnAutoSpinStart(SlotsController.AutoSpinType.Spins100);
-        Spins(slots, 3, out _);
+        // Warm up: a minute of spins, so that the first wins, fades and texts have made what the later ones reuse.
+        Spins(slots, 20, out _);
 
-        int measured = 0;
+        long won = 0;
         long allocated = SteadyFrames.Allocated(() =>
         {
-            measured = Spins(slots, 5, out long bytes);
+            long before = slots.TotalWin;
+            long bytes = Unlogged(() =>
+            {
+                Spins(slots, 6, out long counted);
+                return counted;
+            });
+            won = slots.TotalWin - before;
             return bytes;
         });
 
-        // Not measured, since each comes once a spin: the frame the reels start in (their sequences) and the frame
-        // the last one stops in, with what follows it (the evaluation, the wins shown, the log lines).
-        Assert.True(measured > 5 * 60, measured + " frames measured");
-        Assert.True(slots.m_isAutoSpin);
+        Assert.True(won > 0, "wins were shown while measured");
         Assert.Equal(0, allocated);
     }
 
-    /// <summary>Frames until <paramref name="count"/> spins have stopped; the frames measured (reels spinning before and after) and their bytes.</summary>
+    /// <summary>
+    /// Frames until the reels have stopped <paramref name="count"/> times, a new run started whenever one ends (after
+    /// its hundred spins, or a bonus); the frames and their bytes.
+    /// </summary>
     private int Spins(SlotsController slots, int count, out long allocated)
     {
         allocated = 0;
-        int measured = 0;
-        for (int frame = 0, stopped = 0; stopped < count; frame++)
+        int frames = 0;
+        for (int ended = 0; ended < count; frames++)
         {
-            Assert.True(frame < 60 * 60, "the spins end");
+            Assert.True(frames < count * 1800, "the spins end");
             bool spinning = Spinning(slots);
+            The.PlayerManager.WaitForWrites();
             long before = GC.GetAllocatedBytesForCurrentThread();
+            if (!slots.m_isAutoSpin) slots.OnAutoSpinStart(SlotsController.AutoSpinType.Spins100);
             Frame();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (!spinning) continue;
-            if (!Spinning(slots))
-            {
-                stopped++;
-                continue;
-            }
-            allocated += bytes;
-            measured++;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (spinning && !Spinning(slots)) ended++;
         }
-        return measured;
+        return frames;
     }
 
+    /// <summary>Whether a reel turns: the reels stop once a spin, before its wins are shown.</summary>
     private static bool Spinning(SlotsController slots)
     {
         foreach (var reel in slots.m_reels)

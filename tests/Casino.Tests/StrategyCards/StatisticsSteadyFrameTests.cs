@@ -7,7 +7,8 @@ namespace Casino.Tests.StrategyCards;
 /// A switch between all time and this session allocates nothing, the press and its count-up alike: the record read
 /// into the screen's kept arrays, the tiles' shows and hides, the seven figures, the 38 wheel labels and the six pair
 /// percentages written at each of the count-up's ten steps, the bars and colours tweening, over switches back and
-/// forth with every picture.
+/// forth with every picture, and the table's free chips coming in underneath (the countdown, the total counting up,
+/// the play button).
 /// </summary>
 public sealed class StatisticsSteadyFrameTests
 {
@@ -36,32 +37,36 @@ public sealed class StatisticsSteadyFrameTests
         table.Seconds(2f);
         var screen = table.Controller.statisticsMenu!.GetComponent<StatisticsController>()!;
         Assert.False(screen.endFlag);
-        // Warm up: switches each way, so that each label has the texts of both count-ups, and every second's text of
-        // the table's reward countdown underneath made once (the measured seconds are the same again).
-        table.Pm.Data.nextRewardCountdown = 130f;
+        // Warm up: switches each way, so that each label has the texts of both count-ups, and the first free chips.
         Switches(table, screen, 4);
-        table.Pm.Data.nextRewardCountdown = 130f;
+        long total = table.Pm.Data.total;
 
-        long allocated = SteadyFrames.Allocated(() =>
-        {
-            table.Pm.Data.nextRewardCountdown = 130f;
-            return Switches(table, screen, 4);
-        });
+        long allocated = SteadyFrames.Allocated(() => Switches(table, screen, 4));
 
+        Assert.True(table.Pm.Data.total > total, "the free chips came while measured");
         Assert.Equal(0, allocated);
         Assert.Equal(StatisticsController.StatsType.TypeAllTimeUS, screen.statsType);
         Assert.Equal(StatisticsFigures.MoneyText(5_400_000), screen.earnedText!.Value);
     }
 
-    /// <summary>Switches to the other view <paramref name="count"/> times, a second each; the bytes of the presses and frames.</summary>
+    /// <summary>
+    /// Switches to the other view <paramref name="count"/> times, a second each, the free chips coming during the
+    /// third; the bytes of the presses and frames.
+    /// </summary>
     private static long Switches(RouletteTable table, StatisticsController screen, int count)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        table.Pm.Data.nextRewardCountdown = 2.5f;
+        long allocated = 0;
         for (int i = 0; i < count; i++)
-        {
-            screen.PressedBtnType(StatisticsFigures.IsSession(screen.statsType) ? 0 : 1);
-            for (int frame = 0; frame < 60; frame++) table.Frame();
-        }
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int frame = 0; frame < 60; frame++)
+            {
+                // A frame that saves reuses the last save's buffers once the writer's thread has handed them back.
+                table.Pm.WaitForWrites();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                if (frame == 0) screen.PressedBtnType(StatisticsFigures.IsSession(screen.statsType) ? 0 : 1);
+                table.Frame();
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        return allocated;
     }
 }

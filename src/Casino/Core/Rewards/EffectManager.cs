@@ -96,10 +96,22 @@ public partial class EffectManager : Singleton<EffectManager>
 
     /// <summary>Counts <paramref name="text"/> from <paramref name="previousValue"/> to <paramref name="newValue"/>, up or down; touches no balance.</summary>
     public void AnimatedValueUpdate(Text? text, long previousValue, long newValue, float duration)
-        => StartCoroutine(MoneyCount.Run(text, previousValue, newValue, duration, 0f));
+        => AnimatedValueUpdateDelayed(text, previousValue, newValue, duration, 0f);
 
     public void AnimatedValueUpdateDelayed(Text? text, long previousValue, long newValue, float duration, float delay)
-        => StartCoroutine(MoneyCount.Run(text, previousValue, newValue, duration, delay));
+        => StartCoroutine(FreeCounter().Begin(text, previousValue, newValue, duration, delay));
+
+    // The counts of earlier payments, for the next ones: several may run at once (chips and diamonds).
+    private readonly Stack<MoneyCount.Counter> m_counters = new();
+
+    private MoneyCount.Counter FreeCounter()
+    {
+        foreach (var counter in m_counters)
+            if (!counter.UnderWay) return counter;
+        var added = new MoneyCount.Counter();
+        m_counters.Push(added);
+        return added;
+    }
 
     // ---- set-up ------------------------------------------------------------------------------
 

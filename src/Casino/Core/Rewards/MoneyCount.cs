@@ -19,29 +19,70 @@ public static class MoneyCount
     }
 
     public static IEnumerator Run(Text? text, long previousValue, long newValue, float duration, float delay)
+        => new Counter().Begin(text, previousValue, newValue, duration, delay);
+
+    /// <summary>One count as a sequence that can begin again: kept by its owner from count to count.</summary>
+    public sealed class Counter : IEnumerator
     {
-        if (delay > 0f) yield return new WaitForSeconds(delay);
-        if (newValue == previousValue) yield break;
-        if (duration <= 0f || Time.DeltaTime <= 0f)
+        private Text? text;
+        private long previous, target, step, value;
+        private float duration, delay;
+        private int state;
+
+        public object? Current { get; private set; }
+
+        /// <summary>Whether the count began and has not ended (a count cut short stays under way).</summary>
+        public bool UnderWay => state != 3;
+
+        public Counter Begin(Text? text, long previousValue, long newValue, float duration, float delay)
         {
-            Write(text, newValue);
-            yield break;
+            (this.text, previous, target, this.duration, this.delay) = (text, previousValue, newValue, duration, delay);
+            Reset();
+            return this;
         }
-        long step = Step(previousValue, newValue, duration, Time.DeltaTime);
-        long value = previousValue;
-        bool up = newValue > previousValue;
-        while (true)
+
+        public void Reset() => (state, Current) = (0, null);
+
+        public bool MoveNext()
         {
-            value = up ? Math.Min(value + step, newValue) : Math.Max(value + step, newValue);
+            Current = null;
+            if (state == 0)
+            {
+                state = 1;
+                if (delay > 0f)
+                {
+                    Current = WaitForSeconds.Of(delay);
+                    return true;
+                }
+            }
+            if (state == 1)
+            {
+                state = 2;
+                if (target == previous) return End();
+                if (duration <= 0f || Time.DeltaTime <= 0f)
+                {
+                    Write(text, target);
+                    return End();
+                }
+                step = Step(previous, target, duration, Time.DeltaTime);
+                value = previous;
+            }
+            if (state != 2) return false;
+            value = target > previous ? Math.Min(value + step, target) : Math.Max(value + step, target);
             Write(text, value);
-            if (value == newValue) yield break;
             // D ÷ (D ÷ f′): one frame.
-            yield return null;
+            return value != target || End();
+        }
+
+        private bool End()
+        {
+            state = 3;
+            return false;
         }
     }
 
     private static void Write(Text? text, long value)
     {
-        if (text != null) text.Value = TextUtils.FormatMoney(value);
+        if (text != null) TextUtils.ShowMoney(text, value);
     }
 }

@@ -67,6 +67,19 @@ public static class Format
         return s_minutesSeconds[index] ??= MinutesSeconds(new StringBuilder(8), minutes, seconds);
     }
 
+    /// <summary>Shows <see cref="GetTime(float)"/>'s text on <paramref name="label"/> as characters, with no string made: for a countdown.</summary>
+    public static void ShowTime(Engine.UI.Text label, float timeInSec)
+    {
+        int minutes = Math.Max(0, (int)(timeInSec / 60f));
+        int seconds = Math.Max(0, (int)(timeInSec % 60f));
+        Span<char> chars = stackalloc char[16];
+        minutes.TryFormat(chars, out int at, default, CultureInfo.InvariantCulture);
+        chars[at++] = ':';
+        chars[at++] = (char)('0' + seconds / 10);
+        chars[at++] = (char)('0' + seconds % 10);
+        label.SetChars(chars[..at]);
+    }
+
     private const int ShownMinutes = 60;
     private static readonly string?[] s_minutesSeconds = new string?[ShownMinutes * 60];
 

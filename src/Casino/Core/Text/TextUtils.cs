@@ -13,13 +13,16 @@ public static class TextUtils
 
     /// <summary>
     /// Writes <see cref="FormatMoney(long)"/> of <paramref name="number"/> into <paramref name="label"/> as characters,
-    /// with no new string: for an amount that changes on most frames.
+    /// with no new string: for an amount that changes on most frames. With <paramref name="plusSign"/> a positive one
+    /// has "+" in front.
     /// </summary>
-    public static void ShowMoney(Engine.UI.Text label, long number)
+    public static void ShowMoney(Engine.UI.Text label, long number, bool plusSign = false)
     {
-        Span<char> chars = stackalloc char[32];
-        number.TryFormat(chars, out int written, "n0", s_MoneyFormat);
-        label.SetChars(chars[..written]);
+        Span<char> chars = stackalloc char[33];
+        int sign = plusSign && number > 0 ? 1 : 0;
+        if (sign == 1) chars[0] = '+';
+        number.TryFormat(chars[sign..], out int written, "n0", s_MoneyFormat);
+        label.SetChars(chars[..(sign + written)]);
     }
 }
 

@@ -163,12 +163,12 @@ public partial class MenuController
     /// <summary>Display 0 shows the time left; the others the same while the player is below the smallest chip, else "0:00". Each dial ticks.</summary>
     public void SetNextReward()
     {
-        string left = Format.GetTime(Pm.Data.nextRewardCountdown + 0.25f);
+        float left = Pm.Data.nextRewardCountdown + 0.25f;
         for (int i = 0; i < m_nextRewardInValue.Length; i++)
         {
             var text = m_nextRewardInValue[i];
             if (text == null) continue;
-            text.Value = i == 0 || Pm.Data.total < SmallestChip ? left : Format.GetTime(0f);
+            Format.ShowTime(text, i == 0 || Pm.Data.total < SmallestChip ? left : 0f);
         }
         foreach (var dial in m_nextRewardInDial) dial?.NextStep();
     }
@@ -181,18 +181,21 @@ public partial class MenuController
         {
             if (IsOutOfChips) FadeNextRewardDisplays(0f, 0f);
             else if (m_enabledNextRewardCountdown) FadeNextRewardDisplays(1f, 0f);
-            FadeButton(m_btnPlay, 1f, true, false);
-            FadeButton(m_btnPlayInactive, 0f, false, true);
+            FadeButton(m_btnPlay, 1f, true, null);
+            FadeButton(m_btnPlayInactive, 0f, false, m_PlayInactiveOff);
         }
         else
         {
             if (m_enabledNextRewardCountdown) FadeNextRewardDisplays(0f, 1f);
-            FadeButton(m_btnPlay, 0f, false, false);
-            FadeButton(m_btnPlayInactive, 1f, true, false);
+            FadeButton(m_btnPlay, 0f, false, null);
+            FadeButton(m_btnPlayInactive, 1f, true, null);
         }
     }
 
-    private static void FadeButton(Button? button, float alpha, bool interactable, bool offAtEnd)
+    // The inactive play button goes off once faded out: made once, since every reward fades it.
+    private readonly Action m_PlayInactiveOff;
+
+    private static void FadeButton(Button? button, float alpha, bool interactable, Action? offAtEnd)
     {
         if (button == null) return;
         button.Interactable = interactable;
@@ -203,7 +206,7 @@ public partial class MenuController
             group.Alpha = 0f;
             button.GameObject.SetActive(true);
         }
-        Fade(group, alpha, FADE_PLAY, offAtEnd ? () => button.GameObject.SetActive(false) : null);
+        Fade(group, alpha, FADE_PLAY, offAtEnd);
     }
 
     private void FadeNextRewardDisplays(float first, float second)

@@ -122,6 +122,8 @@ public partial class MenuController : Behaviour
     public void LogTopBar()
         => Debug.Log("MENU> top bar: BtnMenu at " + ScreenPoint.Of(m_btnMenu?.Transform) + "; BtnSettings at " + ScreenPoint.Of(m_btnSettings?.Transform) + ";");
 
+    public MenuController() => m_PlayInactiveOff = () => m_btnPlayInactive?.GameObject.SetActive(false);
+
     protected override void Update()
     {
         UpdateSettingsSave();

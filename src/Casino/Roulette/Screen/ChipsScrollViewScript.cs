@@ -70,7 +70,10 @@ public class ChipsScrollViewScript : Behaviour
     public bool touchActive;
 
     private readonly SequenceSlot m_Select = new();
-    private readonly SequenceSlot m_Update = new();
+    // Every change of the total starts it: kept from change to change.
+    private readonly KeptSequence m_Update;
+
+    public ChipsScrollViewScript() => m_Update = new(UpdateChipsInListRoutine);
     private readonly SequenceSlot m_Backdrop = new();
     private bool m_Started;
 
@@ -179,14 +182,18 @@ public class ChipsScrollViewScript : Behaviour
     }
 
     /// <summary>Recomputes the chips; scrolls to the selection when the strip follows it; switches dragging.</summary>
-    public void UpdateChipsInList() => m_Update.Start(this, UpdateChipsInListRoutine());
+    public void UpdateChipsInList() => m_Update.Start(this);
 
     private IEnumerator UpdateChipsInListRoutine()
     {
-        SetActiveChips(false);
-        if (enabledUpdate && Rd.selectedChipId >= Chips.CHIP_FIRST_ID) ScrollTo(Rd.selectedChipId, DURATION_PLACE_CHIP, easePlaceChip);
-        CheckChipsListScrollable();
-        yield return null;
+        while (true)
+        {
+            SetActiveChips(false);
+            if (enabledUpdate && Rd.selectedChipId >= Chips.CHIP_FIRST_ID) ScrollTo(Rd.selectedChipId, DURATION_PLACE_CHIP, easePlaceChip);
+            CheckChipsListScrollable();
+            yield return null;
+            yield return KeptSequence.Pass;
+        }
     }
 
     // ---- scrolling switches ----------------------------------------------------------------------

@@ -54,12 +54,9 @@ public class NumberDisplay : Behaviour
         WriteText(m_TempValue);
     }
 
-    /// <summary>The text of an amount: "+" before a positive one when asked, digits grouped by three.</summary>
-    public string TextOf(long value)
-        => m_ShowPlusSign && value > 0 ? "+" + TextUtils.FormatMoney(value) : TextUtils.FormatMoney(value);
-
+    /// <summary>The text of an amount, "+" before a positive one when asked, digits grouped by three: written as characters, since a count shows each amount once.</summary>
     private void WriteText(long value)
     {
-        if (m_Text != null) m_Text.Value = TextOf(value);
+        if (m_Text != null) TextUtils.ShowMoney(m_Text, value, m_ShowPlusSign);
     }
 }

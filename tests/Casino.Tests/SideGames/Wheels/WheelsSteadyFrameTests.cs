@@ -6,13 +6,15 @@ using Vornak.Casino.Scenes;
 namespace Casino.Tests.SideGames.Wheels;
 
 /// <summary>
-/// The frames of the lucky wheel turning allocate nothing: its wind-up and run-out with the frame lights running
-/// and the once-a-second refresh of balances, badges and countdowns, over several spins with every picture.
+/// Spins of the lucky wheel allocate nothing, the press and every frame up to the next press alike: the spin taken,
+/// drawn and saved, the wind-up and run-out with the frame lights running and changing style, the result shown with
+/// its effects, the dialog opening, paying (the save, the total counting up) and closing, the wheels brought back,
+/// and the once-a-second refresh of balances, badges and countdowns, with every picture.
 /// </summary>
 public sealed class WheelsSteadyFrameTests
 {
     [Fact]
-    public void The_frames_of_a_turning_wheel_allocate_nothing()
+    public void Spins_allocate_nothing()
     {
         using var table = new RouletteTable(seed: 16, american: false, art: true);
         table.Frames(30, 1f / 60f);
@@ -22,49 +24,42 @@ public sealed class WheelsSteadyFrameTests
         table.Frames(10, 1f / 60f);
         var wheels = GameObject.Find("WheelsCanvas/Wheels")!.GetComponent<WheelController>()!;
         wheels.Canvas!.Enabled = true;
-        // Warm up: two whole spins, their dialogs paid and closed, so every wait, tween and text has been made once.
-        Spins(table, wheels, 2, out _, out _);
+        // Warm up: whole spins, their dialogs paid and closed, so every sequence, tween and text has been made once.
+        Spins(table, wheels, 8, out _);
 
-        int turning = 0;
-        long allocated = SteadyFrames.Allocated(() =>
+        int frames = 0;
+        long total = table.Pm.Data.total;
+        long allocated = SteadyFrames.Allocated(() => table.Unlogged(() =>
         {
-            Spins(table, wheels, 3, out long bytes, out turning);
+            Spins(table, wheels, 3, out long bytes, out frames);
             return bytes;
-        });
+        }));
 
-        // Not measured, since each comes once a spin: the press (its sequence, the save, the log line), the two frames
-        // after it (the frame lights take up their new style and start its sequence), the result's frame and what
-        // follows it (the dialog's steps, the payment, the balance's new text). Measured: every frame in between.
-        Assert.True(turning > 3 * 200, turning + " frames measured");
+        Assert.True(frames > 3 * 300, frames + " frames measured");
+        Assert.True(table.Pm.Data.total > total, "the prizes were paid");
         Assert.Equal(0, allocated);
     }
 
-    /// <summary>Spins pressed one after another until <paramref name="count"/> have ended; bytes and frames while the wheel turned.</summary>
-    private static void Spins(RouletteTable table, WheelController wheels, int count, out long allocated, out int turning)
+    private static void Spins(RouletteTable table, WheelController wheels, int count, out long allocated)
+        => Spins(table, wheels, count, out allocated, out _);
+
+    /// <summary>Spins pressed one after another until <paramref name="count"/> have ended and closed; the bytes of the presses and every frame.</summary>
+    private static void Spins(RouletteTable table, WheelController wheels, int count, out long allocated, out int frames)
     {
         allocated = 0;
-        turning = 0;
+        frames = 0;
         for (int spin = 0; spin < count; spin++)
         {
             Assert.Equal(WheelController.LuckySpinState.BeforeSpin, WheelController.currentState);
-            wheels.PressedBtnSpin(0);
-            Assert.Equal(WheelController.LuckySpinState.SpinBasic, WheelController.currentState);
-            table.Frame();
-            table.Frame();
-            for (int frame = 0; WheelController.currentState == WheelController.LuckySpinState.SpinBasic; frame++)
+            for (int frame = 0; frame == 0 || WheelController.currentState != WheelController.LuckySpinState.BeforeSpin; frame++, frames++)
             {
-                Assert.True(frame < 1200, "the wheel stops");
+                Assert.True(frame < 2400, "the spin ends and its dialog closes");
+                // A frame that saves reuses the last save's buffers once the writer's thread has handed them back.
+                table.Pm.WaitForWrites();
                 long before = GC.GetAllocatedBytesForCurrentThread();
+                if (frame == 0) wheels.PressedBtnSpin(0);
                 table.Frame();
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (WheelController.currentState != WheelController.LuckySpinState.SpinBasic) break;
-                allocated += bytes;
-                turning++;
-            }
-            for (int frame = 0; WheelController.currentState != WheelController.LuckySpinState.BeforeSpin; frame++)
-            {
-                Assert.True(frame < 1200, "the dialog pays and closes");
-                table.Frame();
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }
         }
     }

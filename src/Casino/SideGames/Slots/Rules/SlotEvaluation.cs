@@ -26,11 +26,42 @@ public static class SlotEvaluation
         /// <summary>The free spins the spin gives: those of its last bonus win, 0 without one.</summary>
         public int FreeSpins { get; set; }
 
+        /// <summary>How many wins are shown: the jackpot's, the bonuses, the regular wins.</summary>
+        public int ShownCount => (Jackpot != null ? 1 : 0) + Bonus.Count + Regular.Count;
+
+        /// <summary>The win shown <paramref name="index"/>th (see <see cref="ShownCount"/>).</summary>
+        public SlotWin Shown(int index)
+        {
+            if (Jackpot != null)
+            {
+                if (index == 0) return Jackpot;
+                index--;
+            }
+            return index < Bonus.Count ? Bonus[index] : Regular[index - Bonus.Count];
+        }
+
         public IEnumerable<SlotWin> InShowOrder()
         {
-            if (Jackpot != null) yield return Jackpot;
-            foreach (var w in Bonus) yield return w;
-            foreach (var w in Regular) yield return w;
+            for (int i = 0; i < ShownCount; i++) yield return Shown(i);
+        }
+
+        // The wins of the evaluations before, for the next ones to fill.
+        private readonly Stack<SlotWin> spare = new();
+
+        internal SlotWin NewWin(SlotWin.SlotWinType type, long win, PaylineData? line = null, int lineIndex = -1)
+            => spare.Count > 0 ? spare.Pop().Renew(type, win, line, lineIndex) : new SlotWin(type, new List<int>(Reels), win, line, lineIndex);
+
+        /// <summary>Empties the result for another evaluation; its win objects are kept for it.</summary>
+        internal void Clear()
+        {
+            if (Jackpot != null) spare.Push(Jackpot);
+            foreach (var w in Bonus) spare.Push(w);
+            foreach (var w in Regular) spare.Push(w);
+            Jackpot = null;
+            JackpotWin = 0;
+            FreeSpins = 0;
+            Bonus.Clear();
+            Regular.Clear();
         }
 
         /// <summary>The sum of the regular wins, each doubled when <paramref name="doubled"/>.</summary>
@@ -49,17 +80,23 @@ public static class SlotEvaluation
     public static bool IsOrdinary(ReelValue v) => v is >= ReelValue.Pic1 and <= ReelValue.Pic9;
 
     public static Result Evaluate(ReadOnlySpan<ReelValue> grid, SlotMachineData machine, long bet, long jackpot)
+        => Evaluate(grid, machine, bet, jackpot, new Result());
+
+    /// <summary>As <see cref="Evaluate(ReadOnlySpan{ReelValue}, SlotMachineData, long, long)"/>, into a result kept from spin to spin (emptied first).</summary>
+    public static Result Evaluate(ReadOnlySpan<ReelValue> grid, SlotMachineData machine, long bet, long jackpot, Result result)
     {
         if (grid.Length != CellCount) throw new ArgumentException("the grid holds " + CellCount + " cells", nameof(grid));
-        var result = new Result();
-        var jackpots = new List<int>();
+        result.Clear();
+        int jackpots = 0;
         for (int i = 0; i < CellCount; i++)
-            if (grid[i] == ReelValue.Jackpot) jackpots.Add(i);
-        if (jackpots.Count == 5)
+            if (grid[i] == ReelValue.Jackpot) jackpots++;
+        if (jackpots == 5)
         {
             long w = machine.m_maxBet > 0 ? bet / machine.m_maxBet * jackpot : 0;
             result.JackpotWin = w;
-            result.Jackpot = new SlotWin(SlotWin.SlotWinType.Jackpot, jackpots, w);
+            result.Jackpot = result.NewWin(SlotWin.SlotWinType.Jackpot, w);
+            for (int i = 0; i < CellCount; i++)
+                if (grid[i] == ReelValue.Jackpot) result.Jackpot.Cells.Add(i);
         }
 
         Span<int> cells = stackalloc int[Reels];
@@ -75,10 +112,15 @@ public static class SlotEvaluation
             }
             EvaluateLine(kinds, cells, machine, bet, line, l, result);
         }
-        // A stable sort: equal worth keeps the order of recording.
-        var sorted = result.Regular.OrderByDescending(w => w.Win).ToList();
-        result.Regular.Clear();
-        result.Regular.AddRange(sorted);
+        // A stable sort, largest first: equal worth keeps the order of recording.
+        var regular = result.Regular;
+        for (int i = 1; i < regular.Count; i++)
+        {
+            var w = regular[i];
+            int j = i;
+            for (; j > 0 && regular[j - 1].Win < w.Win; j--) regular[j] = regular[j - 1];
+            regular[j] = w;
+        }
         return result;
     }
 
@@ -93,10 +135,10 @@ public static class SlotEvaluation
         }
         if (bonus >= 3)
         {
-            var bonusCells = new List<int>();
+            var win = result.NewWin(SlotWin.SlotWinType.Bonus, 0);
             for (int c = 0; c < kinds.Length; c++)
-                if (kinds[c] == ReelValue.Bonus) bonusCells.Add(cells[c]);
-            result.Bonus.Add(new SlotWin(SlotWin.SlotWinType.Bonus, bonusCells, 0));
+                if (kinds[c] == ReelValue.Bonus) win.Cells.Add(cells[c]);
+            result.Bonus.Add(win);
             result.FreeSpins = machine.BonusReward(bonus);
         }
         int required = RequiredGroup(wilds);
@@ -109,13 +151,13 @@ public static class SlotEvaluation
             if (size < required || size < 2) continue;
             int n = size + wilds;
             if (n is < 3 or > 5) continue;
-            var winCells = new List<int>(n);
-            for (int d = 0; d < kinds.Length; d++)
-                if (kinds[d] == kind) winCells.Add(cells[d]);
-            for (int d = 0; d < kinds.Length; d++)
-                if (kinds[d] == ReelValue.Wild) winCells.Add(cells[d]);
             long reward = machine.ElementOf(kind)?.Reward(n) ?? 0;
-            result.Regular.Add(new SlotWin(SlotWin.SlotWinType.Regular, winCells, reward * (bet / 100), line, lineIndex));
+            var win = result.NewWin(SlotWin.SlotWinType.Regular, reward * (bet / 100), line, lineIndex);
+            for (int d = 0; d < kinds.Length; d++)
+                if (kinds[d] == kind) win.Cells.Add(cells[d]);
+            for (int d = 0; d < kinds.Length; d++)
+                if (kinds[d] == ReelValue.Wild) win.Cells.Add(cells[d]);
+            result.Regular.Add(win);
         }
     }
 

@@ -12,11 +12,11 @@ public sealed class SlotWin
 
     /// <summary>The grid cells of the win (reel × 3 + row), in the order they are shown.</summary>
     public List<int> Cells { get; }
-    public long Win { get; }
-    public PaylineData? PaylineData { get; }
+    public long Win { get; private set; }
+    public PaylineData? PaylineData { get; private set; }
     /// <summary>The index of the win's payline in the machine's list; -1 for jackpot and bonus wins.</summary>
-    public int Payline { get; }
-    public SlotWinType Type { get; }
+    public int Payline { get; private set; }
+    public SlotWinType Type { get; private set; }
 
     public SlotWin(SlotWinType type, List<int> cells, long win)
         : this(type, cells, win, null, -1) { }
@@ -28,5 +28,13 @@ public sealed class SlotWin
         Win = win;
         PaylineData = paylineData;
         Payline = payline;
+    }
+
+    /// <summary>The same win object made another win, its cells list emptied for the new cells (an evaluation's kept wins).</summary>
+    internal SlotWin Renew(SlotWinType type, long win, PaylineData? paylineData = null, int payline = -1)
+    {
+        Cells.Clear();
+        (Type, Win, PaylineData, Payline) = (type, win, paylineData, payline);
+        return this;
     }
 }

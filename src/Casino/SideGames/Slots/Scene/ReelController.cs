@@ -64,30 +64,39 @@ public class ReelController : Behaviour
             Cell(k).Initialize(m_data.m_reelElements[SlotRules.EntryOfCell(m_currentIndex, k)]);
     }
 
-    public void Spin() => StartCoroutine(SpinSequence());
+    // Every spin starts it: kept from spin to spin.
+    private readonly KeptSequence m_spin;
+
+    public ReelController() => m_spin = new(SpinSequence);
+
+    public void Spin() => m_spin.Start(this);
 
     public void Stop() => m_shouldStop = true;
 
     private IEnumerator SpinSequence()
     {
-        IsSpinning = true;
-        Scroll(k_StartWait, 0.35f);
-        yield return WaitForSeconds.Of(k_StartWait);
         while (true)
         {
+            IsSpinning = true;
+            Scroll(k_StartWait, 0.35f);
+            yield return WaitForSeconds.Of(k_StartWait);
+            while (true)
+            {
+                Step();
+                if (m_shouldStop) break;
+                Scroll(k_StepTime / m_speedMultiplier, 1f);
+                yield return WaitForSeconds.Of(k_StepTime / m_speedMultiplier);
+            }
+            Scroll(k_StepTime, 1f);
+            yield return WaitForSeconds.Of(k_StepTime);
             Step();
-            if (m_shouldStop) break;
-            Scroll(k_StepTime / m_speedMultiplier, 1f);
-            yield return WaitForSeconds.Of(k_StepTime / m_speedMultiplier);
+            m_shouldStop = false;
+            Scroll(k_StepTime, 0f);
+            yield return WaitForSeconds.Of(k_StepTime);
+            IsSpinning = false;
+            SetScroll(0f);
+            yield return KeptSequence.Pass;
         }
-        Scroll(k_StepTime, 1f);
-        yield return WaitForSeconds.Of(k_StepTime);
-        Step();
-        m_shouldStop = false;
-        Scroll(k_StepTime, 0f);
-        yield return WaitForSeconds.Of(k_StepTime);
-        IsSpinning = false;
-        SetScroll(0f);
     }
 
     private void Step()

@@ -17,8 +17,13 @@ public class ReelElement : Behaviour
     public ReelElementData? m_data;
     public RectTransform? m_lightwseep;
     public Image? m_image;
-    private Coroutine? m_fade;
-    private Coroutine? m_sweep;
+    // Every win shown fades the cells and sweeps light over its own, a fade often starting on the last frame of the one
+    // before: sequences kept from win to win and begun again at each.
+    private readonly SequenceSlot m_fade = new(), m_sweep = new();
+    private readonly Fading m_fading;
+    private readonly Sweeping m_sweeping;
+
+    public ReelElement() => (m_fading, m_sweeping) = (new(this), new());
 
     public ReelElementData? Data => m_data;
 
@@ -36,48 +41,78 @@ public class ReelElement : Behaviour
 
     public void FadeIn() => StartFade(k_FadedAlpha, 0.75f);
 
-    private void StartFade(float from, float by)
-    {
-        if (m_fade != null) StopCoroutine(m_fade);
-        m_fade = StartCoroutine(Fade(from, by));
-    }
+    private void StartFade(float from, float by) => m_fade.Start(this, m_fading.Begin(from, by));
 
     /// <summary>A fade on a fixed curve: alpha = from + by × t, whatever the colour was.</summary>
-    private IEnumerator Fade(float from, float by)
+    private sealed class Fading(ReelElement cell) : IEnumerator
     {
-        float elapsed = 0f;
-        while (elapsed < k_FadeDuration)
+        private float from, by, elapsed;
+
+        public object? Current => null;
+
+        public Fading Begin(float from, float by)
         {
+            (this.from, this.by) = (from, by);
+            Reset();
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (elapsed >= k_FadeDuration) return false;
             elapsed += Time.DeltaTime;
             float t = Math.Clamp(elapsed / k_FadeDuration, 0f, 1f);
-            if (Picture is { } image) image.Color = new Color(1f, 1f, 1f, from + by * t);
-            yield return null;
+            if (cell.Picture is { } image) image.Color = new Color(1f, 1f, 1f, from + by * t);
+            return true;
         }
-        m_fade = null;
+
+        public void Reset() => elapsed = 0f;
     }
 
     public void LightSweep()
     {
         if (m_lightwseep == null) return;
-        if (m_sweep != null) StopCoroutine(m_sweep);
-        m_sweep = StartCoroutine(Sweep(m_lightwseep));
+        m_sweep.Start(this, m_sweeping.Begin(m_lightwseep));
     }
 
-    private IEnumerator Sweep(RectTransform stripe)
+    /// <summary>The light stripe crosses the cell in a second, then goes back to its start and off.</summary>
+    private sealed class Sweeping : IEnumerator
     {
-        float y = stripe.AnchoredPosition.Y;
-        stripe.GameObject.SetActive(true);
-        stripe.AnchoredPosition = new Vector2(k_SweepFrom, y);
-        float elapsed = 0f;
-        while (elapsed < 1f)
+        private RectTransform stripe = null!;
+        private float y, elapsed;
+        private bool begun;
+
+        public object? Current => null;
+
+        public Sweeping Begin(RectTransform stripe)
         {
-            elapsed += Time.DeltaTime;
-            stripe.AnchoredPosition = new Vector2(k_SweepFrom + k_SweepTravel * Math.Clamp(elapsed, 0f, 1f), y);
-            yield return null;
+            this.stripe = stripe;
+            Reset();
+            return this;
         }
-        stripe.AnchoredPosition = new Vector2(k_SweepFrom, y);
-        stripe.GameObject.SetActive(false);
-        m_sweep = null;
+
+        public bool MoveNext()
+        {
+            if (!begun)
+            {
+                begun = true;
+                y = stripe.AnchoredPosition.Y;
+                stripe.GameObject.SetActive(true);
+                stripe.AnchoredPosition = new Vector2(k_SweepFrom, y);
+                elapsed = 0f;
+            }
+            if (elapsed < 1f)
+            {
+                elapsed += Time.DeltaTime;
+                stripe.AnchoredPosition = new Vector2(k_SweepFrom + k_SweepTravel * Math.Clamp(elapsed, 0f, 1f), y);
+                return true;
+            }
+            stripe.AnchoredPosition = new Vector2(k_SweepFrom, y);
+            stripe.GameObject.SetActive(false);
+            return false;
+        }
+
+        public void Reset() => begun = false;
     }
 
     public void HideInstant()

@@ -143,31 +143,37 @@ public partial class SlotsController
         m_table.DisableControls();
         if (m_spinButton != null) m_spinButton.State = UISlotSpinButton.SpinButtonState.AutoSpinSpinning;
         Refresh();
-        StartCoroutine(AutoSpinRun(type));
+        m_autoSpinType = type;
+        m_autoSpinRun.Start(this);
     }
 
-    private IEnumerator AutoSpinRun(AutoSpinType type)
+    private IEnumerator AutoSpinRun()
     {
-        var table = m_table!;
-        table.Reports.AutospinInSlots(MachineIndex);
-        m_autoSpinCounter = 0;
-        m_isAutoSpin = true;
-        m_autoSpinShouldStop = false;
-        int? limit = SpinLimit(type);
-        Debug.Log("SLOTS> autospin " + type);
-        // The total is looked at before the free spins: a run ends on a total below the bet even with free spins left.
-        while (table.Total >= table.Bet && table.TryStartSpin(reportSpin: false))
+        while (true)
         {
-            m_autoSpinCounter++;
-            LogCharge();
-            yield return SpinReels();
-            if (m_autoSpinShouldStop || (limit is { } n && m_autoSpinCounter >= n)) break;
+            var table = m_table!;
+            var type = m_autoSpinType;
+            table.Reports.AutospinInSlots(MachineIndex);
+            m_autoSpinCounter = 0;
+            m_isAutoSpin = true;
+            m_autoSpinShouldStop = false;
+            int? limit = SpinLimit(type);
+            Debug.Log($"SLOTS> autospin {type}");
+            // The total is looked at before the free spins: a run ends on a total below the bet even with free spins left.
+            while (table.Total >= table.Bet && table.TryStartSpin(reportSpin: false))
+            {
+                m_autoSpinCounter++;
+                LogCharge();
+                yield return m_spinReels.Run();
+                if (m_autoSpinShouldStop || (limit is { } n && m_autoSpinCounter >= n)) break;
+            }
+            m_isAutoSpin = false;
+            table.EnableControls();
+            if (m_spinButton != null) m_spinButton.State = UISlotSpinButton.SpinButtonState.Ready;
+            Debug.Log($"SLOTS> autospin end after {m_autoSpinCounter}; total {table.Total}");
+            Refresh();
+            yield return KeptSequence.Pass;
         }
-        m_isAutoSpin = false;
-        table.EnableControls();
-        if (m_spinButton != null) m_spinButton.State = UISlotSpinButton.SpinButtonState.Ready;
-        Debug.Log("SLOTS> autospin end after " + m_autoSpinCounter + "; total " + table.Total);
-        Refresh();
     }
 
     /// <summary>The streak 0 to 4; a change animates the bar to its level (any other value is only stored).</summary>
@@ -316,7 +322,7 @@ public partial class SlotsController
         }
         while (AnyReelSpinning()) yield return null;
         UpdateMatrix();
-        yield return Evaluate();
+        yield return m_evaluate.Run();
         m_isSpinning = false;
         Refresh();
     }

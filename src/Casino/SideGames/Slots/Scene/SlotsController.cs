@@ -159,8 +159,12 @@ public partial class SlotsController : GameController
     private void Refresh()
     {
         if (m_table == null) return;
-        if (m_betValue != null) m_betValue.Value = m_table.NotEnough ? NotEnoughText : TextUtils.FormatMoney(m_table.Bet);
-        if (m_totalValue != null) m_totalValue.Value = TextUtils.FormatMoney(m_table.Total);
+        if (m_betValue != null)
+        {
+            if (m_table.NotEnough) m_betValue.Value = NotEnoughText;
+            else TextUtils.ShowMoney(m_betValue, m_table.Bet);
+        }
+        if (m_totalValue != null) TextUtils.ShowMoney(m_totalValue, m_table.Total);
         // An autospin run keeps the bets where they are until it ends.
         Switch(m_betMinusButton, !m_isAutoSpin && m_table.BetMinusEnabled);
         Switch(m_betPlusButton, !m_isAutoSpin && m_table.BetPlusEnabled);
@@ -191,7 +195,26 @@ public partial class SlotsController : GameController
         m_spinButtonLightwseepTime = 0f;
         if (!m_table.TryStartSpin()) return;
         LogCharge();
-        StartCoroutine(SpinSequence());
+        m_spinSequence.Start(this);
+    }
+
+    // A spin's sequences, started at every spin: kept from spin to spin, what each shows set in the fields beside them.
+    private readonly KeptSequence m_spinSequence, m_spinReels, m_evaluate, m_showWin, m_drawPayline, m_autoSpinRun;
+    private readonly SlotEvaluation.Result m_result = new();
+    private readonly ReelValue[] m_gridKinds = new ReelValue[SlotEvaluation.CellCount];
+    private SlotWin m_shownWin = null!;
+    private long m_shownWorth;
+    private PaylineData m_paylineToDraw = null!;
+    private AutoSpinType m_autoSpinType;
+
+    public SlotsController()
+    {
+        m_spinSequence = new(SpinSequence);
+        m_spinReels = new(SpinReels);
+        m_evaluate = new(Evaluate);
+        m_showWin = new(ShowWin);
+        m_drawPayline = new(DrawPayline);
+        m_autoSpinRun = new(AutoSpinRun);
     }
 
     /// <summary>"SLOTS> spin; bet …" once per spin started, a press's or a run's.</summary>
@@ -213,33 +236,41 @@ public partial class SlotsController : GameController
 
     private IEnumerator SpinSequence()
     {
-        if (m_spinButton != null) m_spinButton.State = UISlotSpinButton.SpinButtonState.Spinning;
-        yield return SpinReels();
-        if (m_spinButton != null) m_spinButton.State = UISlotSpinButton.SpinButtonState.Ready;
-        Refresh();
-        if (m_tutorial is { IsActive: true }) m_tutorial.SpinFinished = true;
+        while (true)
+        {
+            if (m_spinButton != null) m_spinButton.State = UISlotSpinButton.SpinButtonState.Spinning;
+            yield return m_spinReels.Run();
+            if (m_spinButton != null) m_spinButton.State = UISlotSpinButton.SpinButtonState.Ready;
+            Refresh();
+            if (m_tutorial is { IsActive: true }) m_tutorial.SpinFinished = true;
+            yield return KeptSequence.Pass;
+        }
     }
 
     /// <summary>One spin of a paid or free press or of an autospin run: every reel starts, each stops after its own wait, the wins are shown and credited.</summary>
     private IEnumerator SpinReels()
     {
-        m_isSpinning = true;
-        Refresh();
-        foreach (var reel in m_reels) reel.Spin();
-        foreach (var reel in m_reels)
+        while (true)
         {
-            // Each reel's wait is drawn anew: waited frame by frame, so no wait object is made per length.
-            double stopAt = Time.TimeAsDouble + Rand.Range(m_minSpinTime, m_maxSpinTime);
-            do yield return null;
-            while (Time.TimeAsDouble < stopAt);
-            reel.Stop();
+            m_isSpinning = true;
+            Refresh();
+            foreach (var reel in m_reels) reel.Spin();
+            for (int r = 0; r < m_reels.Count; r++)
+            {
+                // Each reel's wait is drawn anew: waited frame by frame, so no wait object is made per length.
+                double stopAt = Time.TimeAsDouble + Rand.Range(m_minSpinTime, m_maxSpinTime);
+                do yield return null;
+                while (Time.TimeAsDouble < stopAt);
+                m_reels[r].Stop();
+            }
+            while (AnyReelSpinning()) yield return null;
+            UpdateMatrix();
+            Debug.Log($"SLOTS> rest {RestIndices()}");
+            yield return m_evaluate.Run();
+            m_isSpinning = false;
+            Refresh();
+            yield return KeptSequence.Pass;
         }
-        while (AnyReelSpinning()) yield return null;
-        UpdateMatrix();
-        Debug.Log($"SLOTS> rest {RestIndices()}");
-        yield return Evaluate();
-        m_isSpinning = false;
-        Refresh();
     }
 
     private bool AnyReelSpinning()
@@ -259,9 +290,14 @@ public partial class SlotsController : GameController
     public ReelValue[] GridKinds()
     {
         var grid = new ReelValue[SlotEvaluation.CellCount];
+        FillGridKinds(grid);
+        return grid;
+    }
+
+    private void FillGridKinds(ReelValue[] grid)
+    {
         for (int r = 0; r < SlotEvaluation.Reels; r++)
             for (int k = 0; k < SlotEvaluation.Rows; k++) grid[SlotEvaluation.Cell(r, k)] = m_matrix[r, k].Data!.m_value;
-        return grid;
     }
 
     /// <summary>
@@ -270,29 +306,36 @@ public partial class SlotsController : GameController
     /// </summary>
     private IEnumerator Evaluate()
     {
-        var table = m_table!;
-        var result = SlotEvaluation.Evaluate(GridKinds(), m_slotData!, table.Bet, table.Jackpot);
-        bool doubled = table.WinStreak == SlotsTable.MaxStreak;
-        int streak = table.WinStreak;
-        long paid = table.Settle(result);
-        Debug.Log($"SLOTS> settled; win {paid}, total {Total}");
-        m_win = 0;
-        m_winCount.SetImmediate(0);
-        foreach (var win in result.InShowOrder())
+        while (true)
         {
-            long worth = win.Type == SlotWin.SlotWinType.Regular && doubled ? 2 * win.Win : win.Win;
-            if (win.Payline >= 0) Debug.Log($"SLOTS> win {win.Type} line {win.Payline} worth {worth}");
-            else Debug.Log($"SLOTS> win {win.Type} worth {worth}");
-            yield return ShowWin(win, worth);
-            // A bonus shown ends an autospin run after this spin; its free spins go to the next presses.
-            if (win.Type == SlotWin.SlotWinType.Bonus && m_isAutoSpin) m_autoSpinShouldStop = true;
+            var table = m_table!;
+            FillGridKinds(m_gridKinds);
+            var result = SlotEvaluation.Evaluate(m_gridKinds, m_slotData!, table.Bet, table.Jackpot, m_result);
+            bool doubled = table.WinStreak == SlotsTable.MaxStreak;
+            int streak = table.WinStreak;
+            long paid = table.Settle(result);
+            Debug.Log($"SLOTS> settled; win {paid}, total {Total}");
+            m_win = 0;
+            m_winCount.SetImmediate(0);
+            for (int i = 0; i < result.ShownCount; i++)
+            {
+                var win = result.Shown(i);
+                long worth = win.Type == SlotWin.SlotWinType.Regular && doubled ? 2 * win.Win : win.Win;
+                if (win.Payline >= 0) Debug.Log($"SLOTS> win {win.Type} line {win.Payline} worth {worth}");
+                else Debug.Log($"SLOTS> win {win.Type} worth {worth}");
+                (m_shownWin, m_shownWorth) = (win, worth);
+                yield return m_showWin.Run();
+                // A bonus shown ends an autospin run after this spin; its free spins go to the next presses.
+                if (win.Type == SlotWin.SlotWinType.Bonus && m_isAutoSpin) m_autoSpinShouldStop = true;
+            }
+            table.EndSpin();
+            if (table.WinStreak != streak) OnWinStreakChanged(table.WinStreak);
+            Debug.Log($"SLOTS> spin over; paid {paid}, total {Total}");
+            m_winCount.SetImmediate(paid);
+            ShowWinCount();
+            Refresh();
+            yield return KeptSequence.Pass;
         }
-        table.EndSpin();
-        if (table.WinStreak != streak) OnWinStreakChanged(table.WinStreak);
-        Debug.Log($"SLOTS> spin over; paid {paid}, total {Total}");
-        m_winCount.SetImmediate(paid);
-        ShowWinCount();
-        Refresh();
     }
 
     private void ShowWinCount()
@@ -339,79 +382,97 @@ public partial class SlotsController : GameController
     /// <summary>The cells on the screen of the win on show.</summary>
     private readonly List<ReelElement> m_winElements = new();
 
-    private IEnumerator ShowWin(SlotWin win, long worth)
+    private IEnumerator ShowWin()
     {
-        var cells = new HashSet<int>(win.Cells);
-        m_winElements.Clear();
-        for (int r = 0; r < SlotEvaluation.Reels; r++)
-            for (int k = 0; k < SlotEvaluation.Rows; k++)
+        while (true)
+        {
+            var (win, worth) = (m_shownWin, m_shownWorth);
+            var cells = win.Cells;
+            m_winElements.Clear();
+            for (int r = 0; r < SlotEvaluation.Reels; r++)
+                for (int k = 0; k < SlotEvaluation.Rows; k++)
+                {
+                    var e = m_matrix[r, k];
+                    if (cells.Contains(SlotEvaluation.Cell(r, k))) continue;
+                    e.FadeOut();
+                }
+            foreach (int c in win.Cells)
             {
-                var e = m_matrix[r, k];
-                if (cells.Contains(SlotEvaluation.Cell(r, k))) continue;
-                e.FadeOut();
+                var e = m_matrix[c / SlotEvaluation.Rows, c % SlotEvaluation.Rows];
+                m_winElements.Add(e);
+                e.LightSweep();
             }
-        foreach (int c in win.Cells)
-        {
-            var e = m_matrix[c / SlotEvaluation.Rows, c % SlotEvaluation.Rows];
-            m_winElements.Add(e);
-            e.LightSweep();
+            if (win.Type == SlotWin.SlotWinType.Regular && win.Payline >= 0)
+            {
+                m_paylineToDraw = m_slotData!.m_paylines[win.Payline];
+                m_drawPayline.Start(this);
+            }
+            m_win += worth;
+            CountWin(worth);
+            m_winCount.CountTo(m_win, m_winAnimSpeed, Time.DeltaTime);
+            ShowWinCount();
+            // The symbol animation: the win's cells pulse for the animation's length.
+            float elapsed = 0f;
+            while (elapsed < m_animationTime)
+            {
+                elapsed += Time.DeltaTime;
+                float s = 1f + 0.12f * MathF.Sin(Math.Clamp(elapsed / m_animationTime, 0f, 1f) * MathF.PI * 3f);
+                foreach (var e in m_winElements) e.Transform.LocalScale = new Vector3(s, s, 1f);
+                yield return null;
+            }
+            foreach (var e in m_winElements) e.Transform.LocalScale = Vector3.One;
+            HidePayline();
+            for (int r = 0; r < SlotEvaluation.Reels; r++)
+                for (int k = 0; k < SlotEvaluation.Rows; k++)
+                    if (!cells.Contains(SlotEvaluation.Cell(r, k))) m_matrix[r, k].FadeIn();
+            yield return WaitForSeconds.Of(ReelElement.k_FadeDuration);
+            yield return KeptSequence.Pass;
         }
-        if (win.Type == SlotWin.SlotWinType.Regular && win.Payline >= 0) StartCoroutine(DrawPayline(m_slotData!.m_paylines[win.Payline]));
-        m_win += worth;
-        CountWin(worth);
-        m_winCount.CountTo(m_win, m_winAnimSpeed, Time.DeltaTime);
-        ShowWinCount();
-        // The symbol animation: the win's cells pulse for the animation's length.
-        float elapsed = 0f;
-        while (elapsed < m_animationTime)
-        {
-            elapsed += Time.DeltaTime;
-            float s = 1f + 0.12f * MathF.Sin(Math.Clamp(elapsed / m_animationTime, 0f, 1f) * MathF.PI * 3f);
-            foreach (var e in m_winElements) e.Transform.LocalScale = new Vector3(s, s, 1f);
-            yield return null;
-        }
-        foreach (var e in m_winElements) e.Transform.LocalScale = Vector3.One;
-        HidePayline();
-        for (int r = 0; r < SlotEvaluation.Reels; r++)
-            for (int k = 0; k < SlotEvaluation.Rows; k++)
-                if (!cells.Contains(SlotEvaluation.Cell(r, k))) m_matrix[r, k].FadeIn();
-        yield return WaitForSeconds.Of(ReelElement.k_FadeDuration);
     }
 
     /// <summary>The payline drawn left to right over the draw time, eased: the dots and the bars between them appear in turn.</summary>
-    private IEnumerator DrawPayline(PaylineData line)
+    private IEnumerator DrawPayline()
     {
-        if (m_paylineIndicator == null) yield break;
-        var ind = m_paylineIndicator;
-        ind.GameObject.SetActive(true);
-        for (int c = 0; c < SlotEvaluation.Reels; c++)
+        while (true)
         {
-            var dot = (RectTransform)ind.GetChild(c);
-            dot.AnchoredPosition = CellCentre(line.Indices[c]);
-            dot.GameObject.SetActive(false);
-            if (c == 0) continue;
-            var bar = (RectTransform)ind.GetChild(SlotEvaluation.Reels + c - 1);
-            var a = CellCentre(line.Indices[c - 1]);
-            var b = CellCentre(line.Indices[c]);
-            var d = b - a;
-            bar.AnchoredPosition = (a + b) / 2f;
-            bar.SizeDelta = new Vector2(d.Length(), 10f);
-            bar.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(d.Y, d.X) * 180f / MathF.PI);
-            bar.GameObject.SetActive(false);
-        }
-        float elapsed = 0f;
-        while (elapsed <= m_paylineDrawTime)
-        {
-            elapsed += Time.DeltaTime;
-            float t = Math.Clamp(elapsed / m_paylineDrawTime, 0f, 1f);
-            float s = 3 * t * t - 2 * t * t * t;
-            int shown = (int)MathF.Floor(s * (SlotEvaluation.Reels - 1) + 0.001f);
-            for (int c = 0; c <= shown; c++)
+            var line = m_paylineToDraw;
+            if (m_paylineIndicator == null)
             {
-                ind.GetChild(c).GameObject.SetActive(true);
-                if (c > 0) ind.GetChild(SlotEvaluation.Reels + c - 1).GameObject.SetActive(true);
+                yield return KeptSequence.Pass;
+                continue;
             }
-            yield return null;
+            var ind = m_paylineIndicator;
+            ind.GameObject.SetActive(true);
+            for (int c = 0; c < SlotEvaluation.Reels; c++)
+            {
+                var dot = (RectTransform)ind.GetChild(c);
+                dot.AnchoredPosition = CellCentre(line.Indices[c]);
+                dot.GameObject.SetActive(false);
+                if (c == 0) continue;
+                var bar = (RectTransform)ind.GetChild(SlotEvaluation.Reels + c - 1);
+                var a = CellCentre(line.Indices[c - 1]);
+                var b = CellCentre(line.Indices[c]);
+                var d = b - a;
+                bar.AnchoredPosition = (a + b) / 2f;
+                bar.SizeDelta = new Vector2(d.Length(), 10f);
+                bar.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(d.Y, d.X) * 180f / MathF.PI);
+                bar.GameObject.SetActive(false);
+            }
+            float elapsed = 0f;
+            while (elapsed <= m_paylineDrawTime)
+            {
+                elapsed += Time.DeltaTime;
+                float t = Math.Clamp(elapsed / m_paylineDrawTime, 0f, 1f);
+                float s = 3 * t * t - 2 * t * t * t;
+                int shown = (int)MathF.Floor(s * (SlotEvaluation.Reels - 1) + 0.001f);
+                for (int c = 0; c <= shown; c++)
+                {
+                    ind.GetChild(c).GameObject.SetActive(true);
+                    if (c > 0) ind.GetChild(SlotEvaluation.Reels + c - 1).GameObject.SetActive(true);
+                }
+                yield return null;
+            }
+            yield return KeptSequence.Pass;
         }
     }
 

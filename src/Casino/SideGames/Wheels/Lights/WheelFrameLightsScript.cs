@@ -50,6 +50,8 @@ public sealed class WheelFrameLightsScript : Behaviour
         public LightsAnimationStyle defaultStyle;
         internal Coroutine? sequence;
         internal Coroutine? pendingDefault;
+        // The ring's light sequence, begun again at every style: kept by the ring.
+        internal RingSteps? steps;
     }
 
     public Ring Basic { get; } = new() { tweenId = "BASIC1", defaultStyle = LightsAnimationStyle.OneLightRandom_Fast };
@@ -144,7 +146,7 @@ public sealed class WheelFrameLightsScript : Behaviour
             {
                 ring.animating = true;
                 StopAnimation(ring);
-                ring.sequence = StartCoroutine(Sequence(ring));
+                ring.sequence = StartCoroutine((ring.steps ??= new RingSteps(this, ring)).Begin());
             }
             if (ring.next != LightsAnimationStyle.None && ring.next != ring.current)
             {
@@ -204,13 +206,61 @@ public sealed class WheelFrameLightsScript : Behaviour
         _ => LightsAnimationStyle.None,
     };
 
-    private IEnumerator Sequence(Ring ring)
+    /// <summary>
+    /// A ring's light sequence: pass after pass of its style, each lighting the bulbs and waiting the style's time,
+    /// until the ring's style leaves the family it began in (or a style that ends has ended). Written as steps that
+    /// begin again, since every change of style ends the sequence and starts it anew.
+    /// </summary>
+    internal sealed class RingSteps(WheelFrameLightsScript lights, Ring ring) : IEnumerator
     {
-        while (true)
+        // Where the next step goes on: a pass's start, its end, or the second half of a style's pass.
+        private enum Resume { Pass, PassEnd, CircleAfter, TurnOffHeld, TurnOnLit }
+
+        private Resume resume;
+        private LightsAnimationStyle style;
+        private bool fast;
+
+        public object? Current { get; private set; }
+
+        public RingSteps Begin()
         {
-            var style = ring.current;
-            bool fast = style is LightsAnimationStyle.Basic_Fast or LightsAnimationStyle.Random_Fast or LightsAnimationStyle.Circle_Fast
-                or LightsAnimationStyle.SlowTurnOff_Fast or LightsAnimationStyle.SlowTurnOn_Fast or LightsAnimationStyle.OneLightRandom_Fast;
+            Reset();
+            return this;
+        }
+
+        public void Reset() => (resume, Current) = (Resume.Pass, null);
+
+        public bool MoveNext()
+        {
+            while (true)
+            {
+                switch (resume)
+                {
+                    case Resume.Pass:
+                        style = ring.current;
+                        fast = style is LightsAnimationStyle.Basic_Fast or LightsAnimationStyle.Random_Fast or LightsAnimationStyle.Circle_Fast
+                            or LightsAnimationStyle.SlowTurnOff_Fast or LightsAnimationStyle.SlowTurnOn_Fast or LightsAnimationStyle.OneLightRandom_Fast;
+                        return PassStart();
+                    case Resume.CircleAfter:
+                        ring.next = ring.defaultStyle;
+                        return Wait(Resume.PassEnd, fast ? DELAY_CIRCLE_FAST : DELAY_CIRCLE);
+                    case Resume.TurnOffHeld:
+                        ring.step = 1;
+                        return Wait(Resume.PassEnd, fast ? DELAY_SLOW_TURN_ON_OFF_FAST : DELAY_SLOW_TURN_ON_OFF);
+                    case Resume.TurnOnLit:
+                        SetAll(ring, 0f);
+                        ring.step = 2;
+                        return Wait(Resume.PassEnd, fast ? DELAY_SLOW_TURN_ON_OFF_FAST : DELAY_SLOW_TURN_ON_OFF);
+                    default:
+                        if (Family(ring.current) != Family(style)) return false;
+                        resume = Resume.Pass;
+                        break;
+                }
+            }
+        }
+
+        private bool PassStart()
+        {
             int n = ring.on.Length;
             switch (Family(style))
             {
@@ -218,21 +268,15 @@ public sealed class WheelFrameLightsScript : Behaviour
                     {
                         float fade = style == LightsAnimationStyle.Basic_Slow ? FADE_DELAY_BASIC_SLOW : fast ? FADE_DELAY_BASIC_FAST : FADE_DELAY_BASIC;
                         LightPasses.Alternate(ring.on, ref ring.step, fade, ring.tweenId);
-                        yield return WaitForSeconds.Of(style == LightsAnimationStyle.Basic_Slow ? DELAY_BASIC_SLOW : fast ? DELAY_BASIC_FAST : DELAY_BASIC);
-                        break;
+                        return Wait(Resume.PassEnd, style == LightsAnimationStyle.Basic_Slow ? DELAY_BASIC_SLOW : fast ? DELAY_BASIC_FAST : DELAY_BASIC);
                     }
                 case LightsAnimationStyle.Random:
-                    LightPasses.Scatter(ring.on, random, fast ? FADE_DELAY_RANDOM_FAST : FADE_DELAY_RANDOM, ring.tweenId);
-                    yield return WaitForSeconds.Of(fast ? DELAY_RANDOM_FAST : DELAY_RANDOM);
-                    break;
+                    LightPasses.Scatter(ring.on, lights.random, fast ? FADE_DELAY_RANDOM_FAST : FADE_DELAY_RANDOM, ring.tweenId);
+                    return Wait(Resume.PassEnd, fast ? DELAY_RANDOM_FAST : DELAY_RANDOM);
                 case LightsAnimationStyle.Circle:
                     if (!LightPasses.Sweep(ring.on, ref ring.step, fast ? FADE_DELAY_CIRCLE_FAST : FADE_DELAY_CIRCLE, ring.tweenId))
-                    {
-                        yield return WaitForSeconds.Of(DELAY_AFTER_CIRCLE);
-                        ring.next = ring.defaultStyle;
-                    }
-                    yield return WaitForSeconds.Of(fast ? DELAY_CIRCLE_FAST : DELAY_CIRCLE);
-                    break;
+                        return Wait(Resume.CircleAfter, DELAY_AFTER_CIRCLE);
+                    return Wait(Resume.PassEnd, fast ? DELAY_CIRCLE_FAST : DELAY_CIRCLE);
                 case LightsAnimationStyle.SlowTurnOff:
                     {
                         float wait = fast ? DELAY_SLOW_TURN_ON_OFF_FAST : DELAY_SLOW_TURN_ON_OFF;
@@ -240,18 +284,12 @@ public sealed class WheelFrameLightsScript : Behaviour
                         if (ring.step == 0)
                         {
                             SetAll(ring, 1f);
-                            yield return WaitForSeconds.Of(2 * wait);
-                            ring.step = 1;
-                            yield return WaitForSeconds.Of(wait);
+                            return Wait(Resume.TurnOffHeld, 2 * wait);
                         }
-                        else if (ring.step == 1)
-                        {
-                            for (int i = 0; i < n; i++) Fade(ring, i, 0f, fade);
-                            ring.step = 2;
-                            yield return WaitForSeconds.Of(wait);
-                        }
-                        else yield break;
-                        break;
+                        if (ring.step != 1) return false;
+                        for (int i = 0; i < n; i++) Fade(ring, i, 0f, fade);
+                        ring.step = 2;
+                        return Wait(Resume.PassEnd, wait);
                     }
                 case LightsAnimationStyle.SlowTurnOn:
                     {
@@ -261,18 +299,11 @@ public sealed class WheelFrameLightsScript : Behaviour
                         {
                             SetAll(ring, 0f);
                             ring.step = 1;
-                            yield return WaitForSeconds.Of(wait);
+                            return Wait(Resume.PassEnd, wait);
                         }
-                        else if (ring.step == 1)
-                        {
-                            for (int i = 0; i < n; i++) Fade(ring, i, 1f, fade);
-                            yield return WaitForSeconds.Of(2 * fade);
-                            SetAll(ring, 0f);
-                            ring.step = 2;
-                            yield return WaitForSeconds.Of(wait);
-                        }
-                        else yield break;
-                        break;
+                        if (ring.step != 1) return false;
+                        for (int i = 0; i < n; i++) Fade(ring, i, 1f, fade);
+                        return Wait(Resume.TurnOnLit, 2 * fade);
                     }
                 case LightsAnimationStyle.OneLightRandom:
                     {
@@ -280,16 +311,21 @@ public sealed class WheelFrameLightsScript : Behaviour
                         for (int i = 0; i < n; i++)
                             if (ring.on[i].Alpha == ALPHA_ONE_LIGHT_RANDOM) { lit = i; break; }
                         int pick;
-                        do pick = Math.Min(n - 1, (int)(random() * n)); while (pick == lit);
+                        do pick = Math.Min(n - 1, (int)(lights.random() * n)); while (pick == lit);
                         for (int i = 0; i < n; i++)
                             if (i == pick) ring.on[i].Alpha = ALPHA_ONE_LIGHT_RANDOM; else Fade(ring, i, 0f, fast ? FADE_DELAY_ONE_LIGHT_RANDOM_FAST : FADE_DELAY_ONE_LIGHT_RANDOM);
-                        yield return WaitForSeconds.Of(fast ? DELAY_ONE_LIGHT_RANDOM_FAST : DELAY_ONE_LIGHT_RANDOM);
-                        break;
+                        return Wait(Resume.PassEnd, fast ? DELAY_ONE_LIGHT_RANDOM_FAST : DELAY_ONE_LIGHT_RANDOM);
                     }
                 default:
-                    yield break;
+                    return false;
             }
-            if (Family(ring.current) != Family(style)) yield break;
+        }
+
+        private bool Wait(Resume next, float seconds)
+        {
+            resume = next;
+            Current = WaitForSeconds.Of(seconds);
+            return true;
         }
     }
 

@@ -50,6 +50,14 @@ public sealed class WheelAnimationScript : Behaviour
     public int ShinesPlayed { get; private set; }
 
     private readonly SequenceSlot[] m_effects = [new(), new()];
+    // Each result shows a wheel's effects and the dialog's close hides them: kept, per wheel, from result to result.
+    private readonly KeptSequence[] m_showEffects, m_hideEffects;
+
+    public WheelAnimationScript()
+    {
+        m_showEffects = [new(() => OpenDialogWinAnimation(0)), new(() => OpenDialogWinAnimation(1))];
+        m_hideEffects = [new(() => HideWinningNumberEffectsAnimation(0)), new(() => HideWinningNumberEffectsAnimation(1))];
+    }
     private float m_tickPause;
 
     protected override void Awake()
@@ -115,38 +123,48 @@ public sealed class WheelAnimationScript : Behaviour
     /// The winning segment is highlighted: the text shows the prize (or the upper-cased jackpot), the shine follows
     /// the wheel from angle 0, and the effects fade in.
     /// </summary>
+    // The upper-cased word of the language shown, made again only when the word changes.
+    private string? m_jackpotWord, m_jackpotText;
+
+    private string JackpotText()
+    {
+        var word = Localization.Get("jackpot");
+        if (!ReferenceEquals(word, m_jackpotWord)) (m_jackpotWord, m_jackpotText) = (word, word?.ToUpperInvariant() ?? "");
+        return m_jackpotText!;
+    }
+
     public void ShowWinningNumber(int id, int segment, long prize, bool jackpot)
     {
         if (id == 0) (winningNumberIdBasic, winningNumberBasic) = (segment, prize);
         else (winningNumberIdPremium, winningNumberPremium) = (segment, prize);
-        if (Text(id) is { } text) text.Value = jackpot ? Localization.Get("jackpot")?.ToUpperInvariant() ?? "" : Format.GetMoney(prize);
+        if (Text(id) is { } text) text.Value = jackpot ? JackpotText() : Format.GetMoney(prize);
         if (Shine(id) is { } shine) shine.LocalEulerAngles = Vector3.Zero;
         SetFollowing(id, true);
-        m_effects[id].Start(this, id == 0 ? OpenDialogWinAnimationBasic() : OpenDialogWinAnimationPremium());
+        m_effects[id].Start(this, m_showEffects[id].Run());
     }
-
-    public IEnumerator OpenDialogWinAnimationBasic() => OpenDialogWinAnimation(0);
-
-    public IEnumerator OpenDialogWinAnimationPremium() => OpenDialogWinAnimation(1);
 
     private IEnumerator OpenDialogWinAnimation(int id)
     {
-        yield return WaitForEndOfFrame.Instance;
-        TextObject(id)?.SetActive(true);
-        ShineGroup(id)?.FadeTo(1f, WheelRules.DURATION_ACTIVATE);
-        TextGroup(id)?.FadeTo(WheelRules.WINNING_NUMBER_ALPHA, WheelRules.DURATION_ACTIVATE);
-        TextObject(id)?.Transform.PunchScale(new Vector3(WheelRules.WINNING_NUMBER_PUNCH_SCALE, WheelRules.WINNING_NUMBER_PUNCH_SCALE, 0f), WheelRules.WINNING_NUMBER_PUNCH_DURATION, 0, 0f);
-        PlaySoundShine();
-        Particles(id)?.SetActive(true);
-        Emitter(id)?.Play();
-        ParticlesGroup(id)?.FadeTo(1f, WheelRules.DURATION_ACTIVATE);
-        Glow(id)?.SetActive(true);
-        GlowGroup(id)?.FadeTo(1f, WheelRules.DURATION_ACTIVATE);
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            TextObject(id)?.SetActive(true);
+            ShineGroup(id)?.FadeTo(1f, WheelRules.DURATION_ACTIVATE);
+            TextGroup(id)?.FadeTo(WheelRules.WINNING_NUMBER_ALPHA, WheelRules.DURATION_ACTIVATE);
+            TextObject(id)?.Transform.PunchScale(new Vector3(WheelRules.WINNING_NUMBER_PUNCH_SCALE, WheelRules.WINNING_NUMBER_PUNCH_SCALE, 0f), WheelRules.WINNING_NUMBER_PUNCH_DURATION, 0, 0f);
+            PlaySoundShine();
+            Particles(id)?.SetActive(true);
+            Emitter(id)?.Play();
+            ParticlesGroup(id)?.FadeTo(1f, WheelRules.DURATION_ACTIVATE);
+            Glow(id)?.SetActive(true);
+            GlowGroup(id)?.FadeTo(1f, WheelRules.DURATION_ACTIVATE);
+            yield return KeptSequence.Pass;
+        }
     }
 
-    public void HideWinningNumberEffectsBasic() => m_effects[0].Start(this, HideWinningNumberEffectsAnimation(0));
+    public void HideWinningNumberEffectsBasic() => m_effects[0].Start(this, m_hideEffects[0].Run());
 
-    public void HideWinningNumberEffectsPremium() => m_effects[1].Start(this, HideWinningNumberEffectsAnimation(1));
+    public void HideWinningNumberEffectsPremium() => m_effects[1].Start(this, m_hideEffects[1].Run());
 
     public void HideWinningNumberEffects()
     {
@@ -156,18 +174,22 @@ public sealed class WheelAnimationScript : Behaviour
 
     private IEnumerator HideWinningNumberEffectsAnimation(int id)
     {
-        Emitter(id)?.Stop();
-        ParticlesGroup(id)?.FadeTo(0f, WheelRules.DURATION_INACTIVATE);
-        yield return WaitForSeconds.Of(1f);
-        GlowGroup(id)?.FadeTo(0f, WheelRules.DURATION_INACTIVATE);
-        ShineGroup(id)?.FadeTo(0f, WheelRules.DURATION_INACTIVATE);
-        TextGroup(id)?.FadeTo(0f, WheelRules.DURATION_INACTIVATE);
-        yield return WaitForSeconds.Of(WheelRules.DURATION_INACTIVATE);
-        Particles(id)?.SetActive(false);
-        Glow(id)?.SetActive(false);
-        SetFollowing(id, false);
-        TextObject(id)?.SetActive(false);
-        controller?.LuckyWheelColorNormal();
+        while (true)
+        {
+            Emitter(id)?.Stop();
+            ParticlesGroup(id)?.FadeTo(0f, WheelRules.DURATION_INACTIVATE);
+            yield return WaitForSeconds.Of(1f);
+            GlowGroup(id)?.FadeTo(0f, WheelRules.DURATION_INACTIVATE);
+            ShineGroup(id)?.FadeTo(0f, WheelRules.DURATION_INACTIVATE);
+            TextGroup(id)?.FadeTo(0f, WheelRules.DURATION_INACTIVATE);
+            yield return WaitForSeconds.Of(WheelRules.DURATION_INACTIVATE);
+            Particles(id)?.SetActive(false);
+            Glow(id)?.SetActive(false);
+            SetFollowing(id, false);
+            TextObject(id)?.SetActive(false);
+            controller?.LuckyWheelColorNormal();
+            yield return KeptSequence.Pass;
+        }
     }
 
     /// <summary>Both wheels' effects gone at once, their shines no longer following.</summary>

@@ -46,17 +46,21 @@ public sealed partial class WheelController
 
     // ---- a wheel dimmed out, both brought back ------------------------------------------------------
 
-    public void SetAllWheelsActive() => m_activate.Start(this, SetAllWheelsActiveAnimation());
+    public void SetAllWheelsActive() => m_activate.Start(this, m_activating.Run());
 
     private IEnumerator SetAllWheelsActiveAnimation()
     {
-        Activate(0);
-        particlesWheel[0]?.Stop();
-        yield return WaitForSeconds.Of(0.5f);
-        Activate(1);
-        particlesWheel[1]?.Play();
-        yield return WaitForSeconds.Of(0.25f);
-        if (currentState is not (LuckySpinState.SpinBasic or LuckySpinState.SpinPremium)) SetGameState(LuckySpinState.BeforeSpin);
+        while (true)
+        {
+            Activate(0);
+            particlesWheel[0]?.Stop();
+            yield return WaitForSeconds.Of(0.5f);
+            Activate(1);
+            particlesWheel[1]?.Play();
+            yield return WaitForSeconds.Of(0.25f);
+            if (currentState is not (LuckySpinState.SpinBasic or LuckySpinState.SpinPremium)) SetGameState(LuckySpinState.BeforeSpin);
+            yield return KeptSequence.Pass;
+        }
     }
 
     private void Activate(int id)
@@ -82,45 +86,74 @@ public sealed partial class WheelController
     public void ShowShadowAnimation()
     {
         m_shadowHide.Stop();
-        m_shadowShow.Start(this, ShadowShow());
+        m_shadowShow.Start(this, m_showingShadow.Run());
     }
 
     public void HideShadowAnimation()
     {
         m_shadowShow.Stop();
-        m_shadowHide.Start(this, ShadowHide());
+        m_shadowHide.Start(this, m_hidingShadow.Run());
     }
 
     private IEnumerator ShadowShow()
     {
-        if (shadow == null) yield break;
-        shadow.Alpha = 0f;
-        shadow.GameObject.SetActive(true);
-        yield return WaitForSeconds.Of(0.01f);
-        shadow.FadeTo(1f, 0.1f);
+        while (true)
+        {
+            if (shadow == null)
+            {
+                yield return KeptSequence.Pass;
+                continue;
+            }
+            shadow.Alpha = 0f;
+            shadow.GameObject.SetActive(true);
+            yield return WaitForSeconds.Of(0.01f);
+            shadow.FadeTo(1f, 0.1f);
+            yield return KeptSequence.Pass;
+        }
     }
 
     private IEnumerator ShadowHide()
     {
-        if (shadow == null) yield break;
-        shadow.FadeTo(0f, 0.1f);
-        yield return WaitForSeconds.Of(0.1f);
-        shadow.GameObject.SetActive(false);
+        while (true)
+        {
+            if (shadow == null)
+            {
+                yield return KeptSequence.Pass;
+                continue;
+            }
+            shadow.FadeTo(0f, 0.1f);
+            yield return WaitForSeconds.Of(0.1f);
+            shadow.GameObject.SetActive(false);
+            yield return KeptSequence.Pass;
+        }
     }
 
     /// <summary>
     /// The top bar drawn in front of everything for <paramref name="duration"/> seconds, so the won chips are seen
     /// landing on the balance; a second call restarts the wait. Afterwards it goes back to its own place.
     /// </summary>
-    public void SetTopBarOnTop(float duration) => m_topBarSequence.Start(this, TopBarInFrontFor(duration));
-
-    private IEnumerator TopBarInFrontFor(float duration)
+    public void SetTopBarOnTop(float duration)
     {
-        if (m_topBar == null) yield break;
-        if (m_topBarPlace < 0) m_topBarPlace = m_topBar.GetSiblingIndex();
-        m_topBar.SetAsLastSibling();
-        yield return WaitForSeconds.Of(duration);
-        m_topBar.SetSiblingIndex(m_topBarPlace);
+        m_topBarFor = duration;
+        m_topBarSequence.Start(this, m_topBarInFront.Run());
+    }
+
+    private IEnumerator TopBarInFrontFor()
+    {
+        while (true)
+        {
+            float duration = m_topBarFor;
+            if (m_topBar == null)
+            {
+                yield return KeptSequence.Pass;
+                continue;
+            }
+            if (m_topBarPlace < 0) m_topBarPlace = m_topBar.GetSiblingIndex();
+            m_topBar.SetAsLastSibling();
+            yield return WaitForSeconds.Of(duration);
+            m_topBar.SetSiblingIndex(m_topBarPlace);
+            yield return KeptSequence.Pass;
+        }
     }
 
     /// <summary>The top bar is in front of the screen's other layers.</summary>

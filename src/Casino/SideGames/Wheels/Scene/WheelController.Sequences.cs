@@ -88,31 +88,39 @@ public sealed partial class WheelController
         yield return WaitForSeconds.Of(2f * DURATION_OPEN);
         if (OverlayMayGo) overlay?.SetActive(false);
         yield return WaitForSeconds.Of(2f * DURATION_OPEN);
-        m_lightsSequence.Start(this, OpenWheelsAnimationLights(false));
+        m_lightsSequence.Start(this, m_introLights[0].Run());
     }
 
     private IEnumerator OpenWheelsAnimationLights(bool delay)
     {
-        if (delay) yield return WaitForSeconds.Of(0.5f);
-        if (!disabledIntroAnimation)
+        while (true)
         {
-            disabledIntroAnimation = true;
-            if (!autoSpinPremium && (m_dimLayers[0]?.Alpha ?? 0f) == 0f)
+            if (delay) yield return WaitForSeconds.Of(0.5f);
+            if (!disabledIntroAnimation)
             {
-                ShowIntroAnimation(0);
-                if (DELAY_BETWEEN_INTRO_ANIMATIONS > 0f) yield return WaitForSeconds.Of(DELAY_BETWEEN_INTRO_ANIMATIONS);
+                disabledIntroAnimation = true;
+                if (!autoSpinPremium && (m_dimLayers[0]?.Alpha ?? 0f) == 0f)
+                {
+                    ShowIntroAnimation(0);
+                    if (DELAY_BETWEEN_INTRO_ANIMATIONS > 0f) yield return WaitForSeconds.Of(DELAY_BETWEEN_INTRO_ANIMATIONS);
+                }
             }
+            if (OverlayMayGo) overlay?.SetActive(false);
+            yield return KeptSequence.Pass;
         }
-        if (OverlayMayGo) overlay?.SetActive(false);
     }
 
     /// <summary>After a result: the shines put back a second later, the overlay lowered again once idle.</summary>
     private IEnumerator WheelsIntroShineAnimation()
     {
-        yield return WaitForSeconds.Of(1f);
-        ResetShine(0);
-        ResetShine(1);
-        if (currentState == LuckySpinState.BeforeSpin) m_lightsSequence.Start(this, OpenWheelsAnimationLights(true));
+        while (true)
+        {
+            yield return WaitForSeconds.Of(1f);
+            ResetShine(0);
+            ResetShine(1);
+            if (currentState == LuckySpinState.BeforeSpin) m_lightsSequence.Start(this, m_introLights[1].Run());
+            yield return KeptSequence.Pass;
+        }
     }
 
     /// <summary>A wheel's intro, at most once per screen: a sweep of its frame bulbs and its shine; the royal one half a second later.</summary>

@@ -76,9 +76,27 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
     private readonly int[] m_labelLevel = [-1, -1];
     private float m_secondTimer;
     // The texts of the once-a-second refresh, made again only when their number changes.
-    private NumberText m_totalText, m_diamondsText;
+    private NumberText m_diamondsText;
     private readonly NumberText[] m_nextFreeTexts = new NumberText[2];
-    private Coroutine? m_spin;
+    // A spin from its press until its dialog opens (also once cut short, as before: the wheels' switch waits for it).
+    private bool m_spinUnderWay;
+    private int m_spinWheel;
+    private float m_topBarFor;
+    // The sequences every spin starts, kept from spin to spin (what each needs set beside it): the spin itself, and
+    // those of its result and the dialog's close. They run in the slots the screen's sequences have.
+    private readonly KeptSequence m_spin, m_activating, m_showingShadow, m_hidingShadow, m_topBarInFront, m_shinesBack;
+    private readonly KeptSequence[] m_introLights;
+
+    public WheelController()
+    {
+        m_spin = new(Spin);
+        m_activating = new(SetAllWheelsActiveAnimation);
+        m_showingShadow = new(ShadowShow);
+        m_hidingShadow = new(ShadowHide);
+        m_topBarInFront = new(TopBarInFrontFor);
+        m_shinesBack = new(WheelsIntroShineAnimation);
+        m_introLights = [new(() => OpenWheelsAnimationLights(false)), new(() => OpenWheelsAnimationLights(true))];
+    }
 
     private static PlayerManager Pm => Singleton<PlayerManager>.Instance!;
 
@@ -171,37 +189,44 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         SetGameState(id == 0 ? LuckySpinState.SpinBasic : LuckySpinState.SpinPremium);
         Refresh();
         m_animation?.SpinStarted();
-        m_spin = StartCoroutine(Spin(id));
+        m_spinWheel = id;
+        m_spinUnderWay = true;
+        m_spin.Start(this);
     }
 
-    private IEnumerator Spin(int id)
+    private IEnumerator Spin()
     {
-        var disc = m_discs[id];
-        float z = WheelRules.Normalize(disc.LocalEulerAngles.Z);
-        var (start, end, duration) = WheelRules.Targets(z, SelectedId);
-        disc.RotateZTo(start, WheelRules.DURATION_START).Eased(Ease.InCubic);
-        yield return WaitForSeconds.Of(WheelRules.DURATION_START);
-        disc.RotateZTo(end, duration).Eased(Ease.OutCubic).WithId(WheelRules.tweenIdRoulette);
-        // The run-out's length differs from spin to spin: waited frame by frame, so no wait object is kept per length.
-        double runOutUntil = Time.TimeAsDouble + Math.Max(0f, duration - (WheelRules.DURATION_SHORTEN + WheelRules.DURATION_FIND_POSITION - WheelRules.DURATION_START));
-        do yield return null;
-        while (Time.TimeAsDouble < runOutUntil);
-        while (!WheelRules.InStopWindow(SelectedId, WheelRules.Normalize(disc.LocalEulerAngles.Z)) && Tweens.IsAnimating(WheelRules.tweenIdRoulette))
-            yield return WaitForSeconds.Of(0.1f);
-        Tweens.CancelById(WheelRules.tweenIdRoulette);
-        m_animation?.SpinStopped();
-        int found = WheelRules.FindNumber(WheelRules.Normalize(disc.LocalEulerAngles.Z));
-        // The stop window lies inside the drawn segment, so the pointer shows the prize already recorded.
-        if (found != SelectedId) found = SelectedId;
-        SetResult(id, found);
-        disc.RotateZTo(WheelRules.SegmentAngle(found), WheelRules.DURATION_CENTERING, TurnMode.Shortest).Eased(Ease.OutBack).WithOvershoot(WheelRules.EASING_MAX_AMPLITUDE);
-        yield return WaitForSeconds.Of(ResultToDialog);
-        if (m_dialogScript != null)
+        while (true)
         {
-            m_dialogScript.jackpot = found == WheelDefs.JackpotSegment(id);
-            m_dialogScript.OpenDialogWin(ShownWin);
+            int id = m_spinWheel;
+            var disc = m_discs[id];
+            float z = WheelRules.Normalize(disc.LocalEulerAngles.Z);
+            var (start, end, duration) = WheelRules.Targets(z, SelectedId);
+            disc.RotateZTo(start, WheelRules.DURATION_START).Eased(Ease.InCubic);
+            yield return WaitForSeconds.Of(WheelRules.DURATION_START);
+            disc.RotateZTo(end, duration).Eased(Ease.OutCubic).WithId(WheelRules.tweenIdRoulette);
+            // The run-out's length differs from spin to spin: waited frame by frame, so no wait object is kept per length.
+            double runOutUntil = Time.TimeAsDouble + Math.Max(0f, duration - (WheelRules.DURATION_SHORTEN + WheelRules.DURATION_FIND_POSITION - WheelRules.DURATION_START));
+            do yield return null;
+            while (Time.TimeAsDouble < runOutUntil);
+            while (!WheelRules.InStopWindow(SelectedId, WheelRules.Normalize(disc.LocalEulerAngles.Z)) && Tweens.IsAnimating(WheelRules.tweenIdRoulette))
+                yield return WaitForSeconds.Of(0.1f);
+            Tweens.CancelById(WheelRules.tweenIdRoulette);
+            m_animation?.SpinStopped();
+            int found = WheelRules.FindNumber(WheelRules.Normalize(disc.LocalEulerAngles.Z));
+            // The stop window lies inside the drawn segment, so the pointer shows the prize already recorded.
+            if (found != SelectedId) found = SelectedId;
+            SetResult(id, found);
+            disc.RotateZTo(WheelRules.SegmentAngle(found), WheelRules.DURATION_CENTERING, TurnMode.Shortest).Eased(Ease.OutBack).WithOvershoot(WheelRules.EASING_MAX_AMPLITUDE);
+            yield return WaitForSeconds.Of(ResultToDialog);
+            if (m_dialogScript != null)
+            {
+                m_dialogScript.jackpot = found == WheelDefs.JackpotSegment(id);
+                m_dialogScript.OpenDialogWin(ShownWin);
+            }
+            m_spinUnderWay = false;
+            yield return KeptSequence.Pass;
         }
-        m_spin = null;
     }
 
     /// <summary>The wheel has stopped on its segment: the result is shown (its prize was recorded at the press).</summary>
@@ -239,7 +264,7 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         var chip = m_resultDialog?.dialogWinLabelIconChip;
         if (effects == null || chip == null || m_totalIcon == null)
         {
-            if (m_total != null) m_total.Value = TextUtils.FormatMoney(data.total);
+            if (m_total != null) TextUtils.ShowMoney(m_total, data.total);
             return;
         }
         if (Canvas != null && Canvas.IsActiveAndEnabled) effects.m_canvas = Canvas;
@@ -250,15 +275,15 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
     /// <summary>Back to the idle screen once the dialog has closed; nothing while a wheel turns or its result waits for the dialog.</summary>
     public void CloseWheels()
     {
-        if (m_spin != null || DialogOpen || currentState is LuckySpinState.SpinBasic or LuckySpinState.SpinPremium) return;
+        if (m_spinUnderWay || DialogOpen || currentState is LuckySpinState.SpinBasic or LuckySpinState.SpinPremium) return;
         SetGameState(LuckySpinState.BeforeSpin);
         m_lights?.SetDefaultStyleBasic();
         m_lights?.SetDefaultStylePremium();
         LuckyWheelColorNormal();
         m_animation?.HideWinningNumberEffects();
-        m_activate.Start(this, SetAllWheelsActiveAnimation());
+        m_activate.Start(this, m_activating.Run());
         HideShadowAnimation();
-        m_introShineReset.Start(this, WheelsIntroShineAnimation());
+        m_introShineReset.Start(this, m_shinesBack.Run());
         Refresh();
     }
 
@@ -379,7 +404,8 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
             changed |= WheelLedger.RefreshFreeSpin(data, id, now) || date != data.wheelLastDate[id];
         }
         if (changed) Pm.SaveData();
-        Set(m_total, m_totalText.Money(data.total));
+        // Written as characters: the total changes with every prize.
+        if (m_total != null) TextUtils.ShowMoney(m_total, data.total);
         Set(m_diamonds, m_diamondsText.Money(data.diamonds));
         bool idle = currentState == LuckySpinState.BeforeSpin;
         Span<char> digits = stackalloc char[12];
