@@ -18,10 +18,15 @@ public static class Format
     /// Shows <see cref="GetMoney"/>'s text of <paramref name="value"/> on <paramref name="label"/> as characters, with
     /// no string made: for a figure that counts through amounts shown once each.
     /// </summary>
-    public static void ShowMoney(Engine.UI.Text label, long value)
+    public static void ShowMoney(Engine.UI.Text label, long value) => ShowMoney(label, value, default);
+
+    /// <summary><see cref="ShowMoney(Engine.UI.Text, long)"/> with <paramref name="prefix"/> (a few characters) in front.</summary>
+    public static void ShowMoney(Engine.UI.Text label, long value, ReadOnlySpan<char> prefix)
     {
-        Span<char> buffer = stackalloc char[32];
-        label.SetChars(buffer[MoneyChars(value, buffer)..]);
+        Span<char> buffer = stackalloc char[32 + 8];
+        int pos = MoneyChars(value, buffer) - prefix.Length;
+        prefix.CopyTo(buffer[pos..]);
+        label.SetChars(buffer[pos..]);
     }
 
     /// <summary>The money text written at the end of <paramref name="buffer"/> (32 characters); where it starts.</summary>
@@ -65,6 +70,22 @@ public static class Format
         // Countdowns show a new second every second: each text is made once and kept.
         int index = minutes * 60 + seconds;
         return s_minutesSeconds[index] ??= MinutesSeconds(new StringBuilder(8), minutes, seconds);
+    }
+
+    /// <summary>
+    /// Shows <see cref="GetTime(float)"/>'s text of <paramref name="timeInSec"/> on <paramref name="label"/> as characters,
+    /// with no string made.
+    /// </summary>
+    public static void ShowTime(Engine.UI.Text label, float timeInSec)
+    {
+        int minutes = Math.Max(0, (int)(timeInSec / 60f));
+        int seconds = Math.Max(0, (int)(timeInSec % 60f));
+        Span<char> buffer = stackalloc char[16];
+        minutes.TryFormat(buffer, out int length, default, CultureInfo.InvariantCulture);
+        buffer[length++] = ':';
+        buffer[length++] = (char)('0' + seconds / 10);
+        buffer[length++] = (char)('0' + seconds % 10);
+        label.SetChars(buffer[..length]);
     }
 
     private const int ShownMinutes = 60;

@@ -21,35 +21,79 @@ public partial class GameControllerPoker
         tempPlayerId = Data.actualPlayerId;
         if (!paced || !GameObject.ActiveInHierarchy || IsDestroyed) return;
         StopCoroutine(m_endOfTurnListener);
-        m_endOfTurnListener = StartCoroutine(EndOfTurnListener(playerId));
+        m_endOfTurnListener = StartCoroutine((m_endOfTurnRun ??= new EndOfTurnRun(this)).Begin(playerId));
     }
 
-    private IEnumerator EndOfTurnListener(int actor)
+    private EndOfTurnRun? m_endOfTurnRun;
+
+    /// <summary>
+    /// Watches the actor's countdown every <see cref="END_OF_TURN_POLL"/> s; kept and started again for every turn. A
+    /// turn without a countdown (the user's in the tutorial) has no time limit.
+    /// </summary>
+    private sealed class EndOfTurnRun(GameControllerPoker game) : IEnumerator
     {
-        // A turn without a countdown (the user's in the tutorial) has no time limit.
-        if (!scriptPlayers.IsWaitingCounterActive(actor)) yield break;
-        stoppedEndOfTurnFlag = false;
-        while (true)
+        private const int Start = 0, Check = 1, AfterTimeout = 2, Ended = 3;
+        private int actor, step;
+
+        public object? Current { get; private set; }
+
+        public EndOfTurnRun Begin(int actor)
         {
-            yield return WaitForSeconds.Of(END_OF_TURN_POLL);
-            if (stoppedEndOfTurnFlag || Data.actualPlayerId != actor) yield break;
-            if (!scriptPlayers.IsWaitingCounterEnd(actor)) continue;
-            scriptPlayers.SetActivePlayer(actor, false);
-            stoppedEndOfTurnFlag = true;
-            if (actor == PokerDefs.PLAYER_ID)
-            {
-                m_userTurns++;
-                MakeAction(actor, PokerDefs.DirectAction.Fold, 0);
-                ApplyPlayersTurn();
-                scriptPlayers.AwayFromKeyboard(actor);
-                yield break;
-            }
-            MakeAction(actor, PokerDefs.DirectAction.Fold, 0);
-            Data.startBettingRoundFlag = false;
-            yield return WaitForSeconds.Of(DELAY_AFTER_TIMEOUT);
-            NextPlayerTurn(false);
-            yield break;
+            (this.actor, step, Current) = (actor, Start, null);
+            return this;
         }
+
+        public bool MoveNext()
+        {
+            var g = game;
+            switch (step)
+            {
+                case Start:
+                    if (!g.scriptPlayers.IsWaitingCounterActive(actor)) return End();
+                    g.stoppedEndOfTurnFlag = false;
+                    return Wait(Check, END_OF_TURN_POLL);
+                case Check:
+                    if (g.stoppedEndOfTurnFlag || Data.actualPlayerId != actor) return End();
+                    if (!g.scriptPlayers.IsWaitingCounterEnd(actor)) return Wait(Check, END_OF_TURN_POLL);
+                    g.scriptPlayers.SetActivePlayer(actor, false);
+                    g.stoppedEndOfTurnFlag = true;
+                    if (actor == PokerDefs.PLAYER_ID)
+                    {
+                        End();
+                        g.m_userTurns++;
+                        g.MakeAction(actor, PokerDefs.DirectAction.Fold, 0);
+                        g.ApplyPlayersTurn();
+                        g.scriptPlayers.AwayFromKeyboard(actor);
+                        return false;
+                    }
+                    g.MakeAction(actor, PokerDefs.DirectAction.Fold, 0);
+                    Data.startBettingRoundFlag = false;
+                    return Wait(AfterTimeout, DELAY_AFTER_TIMEOUT);
+                case AfterTimeout:
+                    End();
+                    g.NextPlayerTurn(false);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        private bool Wait(int next, float seconds)
+        {
+            step = next;
+            Current = WaitForSeconds.Of(seconds);
+            return true;
+        }
+
+        // Ended before any call out: a call may start this watch again.
+        private bool End()
+        {
+            step = Ended;
+            Current = null;
+            return false;
+        }
+
+        public void Reset() => Begin(actor);
     }
 
     /// <summary>The user's panel ran out: the table is left for the lobby a moment later, as the lobby button does.</summary>

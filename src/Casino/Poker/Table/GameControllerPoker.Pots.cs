@@ -51,56 +51,61 @@ public partial class GameControllerPoker
         if (d.endOfBettingFlag) return;
         d.endOfBettingFlag = true;
         Save();
-        RunSteps(EndOfBettingRoundSteps(possibleBettingPlayersCount));
+        RunSteps((m_endOfBettingRound ??= new(EndOfBettingRoundSteps)).Start(possibleBettingPlayersCount));
     }
 
-    private IEnumerable<float> EndOfBettingRoundSteps(int possibleBettingPlayersCount)
+    private IEnumerator<float> EndOfBettingRoundSteps(StepLoops<int>.Pass pass)
     {
-        var d = Data;
-        int playing = 0;
-        for (int i = 0; i < PokerDefs.MAX_PLAYERS; i++)
-            if (d.actualPlayingPlayers[i]) playing++;
-        if (playing < 2 || actualGameState == PokerDefs.State.River) HideGameControlsIndirect(false);
-        // The bets stay in front of the seats through the pause; they reach the pots in the step that zeroes them,
-        // so every chip is in one place only at every moment.
-        yield return possibleBettingPlayersCount > 1 ? PokerDefs.DELAY_END_OFF_BETTING_ROUND : 0f;
-        if (!d.endOfBettingRoundFlag)
+        while (true)
         {
-            SettleBets();
-            d.endOfBettingRoundFlag = true;
-        }
-        Array.Clear(d.allInFlag);
-        Array.Clear(d.foldFlag);
-        Save();
+            int possibleBettingPlayersCount = pass.Args;
+            var d = Data;
+            int playing = 0;
+            for (int i = 0; i < PokerDefs.MAX_PLAYERS; i++)
+                if (d.actualPlayingPlayers[i]) playing++;
+            if (playing < 2 || actualGameState == PokerDefs.State.River) HideGameControlsIndirect(false);
+            // The bets stay in front of the seats through the pause; they reach the pots in the step that zeroes them,
+            // so every chip is in one place only at every moment.
+            yield return possibleBettingPlayersCount > 1 ? PokerDefs.DELAY_END_OFF_BETTING_ROUND : 0f;
+            if (!d.endOfBettingRoundFlag)
+            {
+                SettleBets();
+                d.endOfBettingRoundFlag = true;
+            }
+            Array.Clear(d.allInFlag);
+            Array.Clear(d.foldFlag);
+            Save();
 
-        int count = scriptPlayers.GetPlayersCount();
-        bool anyBet = false;
-        for (int i = 0; i < count; i++)
-        {
-            if (scriptPlayers.IsPlayerActive(i) && scriptPlayers.GetAction(i) != PokerDefs.DirectAction.Fold && !scriptPlayers.GetAllInFlag(i))
-                scriptPlayers.SetAction(i, PokerDefs.DirectAction.None);
-            anyBet |= scriptPlayers.IsPlayerActive(i) && scriptPlayers.GetBet(i) > 0;
+            int count = scriptPlayers.GetPlayersCount();
+            bool anyBet = false;
+            for (int i = 0; i < count; i++)
+            {
+                if (scriptPlayers.IsPlayerActive(i) && scriptPlayers.GetAction(i) != PokerDefs.DirectAction.Fold && !scriptPlayers.GetAllInFlag(i))
+                    scriptPlayers.SetAction(i, PokerDefs.DirectAction.None);
+                anyBet |= scriptPlayers.IsPlayerActive(i) && scriptPlayers.GetBet(i) > 0;
+            }
+            if (possibleBettingPlayersCount > 1) view?.HideWarnings();
+            SendBetsToPot();
+            if (anyBet)
+            {
+                sounds?.PlaySoundTransferChips();
+                sounds?.PlaySoundBetRaise();
+                yield return PokerDefs.DURATION_TRANSFER_BET_TO_POT;
+            }
+            d.endOfBettingFlag = false;
+            Save();
+            int inHand = 0;
+            for (int i = 0; i < count; i++)
+                if (d.actualPlayingPlayers[i]) inHand++;
+            if (inHand < 2)
+            {
+                winPot = 0;
+                Evaluation(true);
+            }
+            else if (actualGameState == PokerDefs.State.River) Showdown();
+            else NextGameState();
+            yield return StepLoop.End;
         }
-        if (possibleBettingPlayersCount > 1) view?.HideWarnings();
-        SendBetsToPot();
-        if (anyBet)
-        {
-            sounds?.PlaySoundTransferChips();
-            sounds?.PlaySoundBetRaise();
-            yield return PokerDefs.DURATION_TRANSFER_BET_TO_POT;
-        }
-        d.endOfBettingFlag = false;
-        Save();
-        int inHand = 0;
-        for (int i = 0; i < count; i++)
-            if (d.actualPlayingPlayers[i]) inHand++;
-        if (inHand < 2)
-        {
-            winPot = 0;
-            Evaluation(true);
-        }
-        else if (actualGameState == PokerDefs.State.River) Showdown();
-        else NextGameState();
     }
 
     /// <summary>
@@ -212,61 +217,66 @@ public partial class GameControllerPoker
     }
 
     /// <summary>The payout: the last seat in the hand takes every pot, or the showdown pays the pots from the last side pot down.</summary>
-    public void Evaluation(bool lastStandedPlayer) => RunSteps(EvaluationSteps(lastStandedPlayer));
+    public void Evaluation(bool lastStandedPlayer) => RunSteps((m_evaluation ??= new(EvaluationSteps)).Start(lastStandedPlayer));
 
-    private IEnumerable<float> EvaluationSteps(bool lastStandedPlayer)
+    private IEnumerator<float> EvaluationSteps(StepLoops<bool>.Pass pass)
     {
-        var d = Data;
-        actualGameState = PokerDefs.State.Evaluation;
-        HideBtnLobby();
-        if (lastStandedPlayer)
+        while (true)
         {
-            scriptCards.HidePlayersCardsCombination();
-            StartPotGroup(d);
-            long total = GetTotalPot();
-            int winner = -1;
-            for (int s = 0; s < scriptPlayers.GetPlayersCount() && winner < 0; s++)
-                if (d.actualPlayingPlayers[s]) winner = s;
-            SetWallet(winner == PokerDefs.PLAYER_ID ? total : 0);
-            for (int p = 0; p <= d.potsCounter; p++) d.actualPots[p] = 0;
-            if (winner >= 0)
+            bool lastStandedPlayer = pass.Args;
+            var d = Data;
+            actualGameState = PokerDefs.State.Evaluation;
+            HideBtnLobby();
+            if (lastStandedPlayer)
             {
-                MovePotToPlayers([winner], d.potsCounter + 1, [total]);
-                if (winner == PokerDefs.PLAYER_ID)
+                scriptCards.HidePlayersCardsCombination();
+                StartPotGroup(d);
+                long total = GetTotalPot();
+                int winner = -1;
+                for (int s = 0; s < scriptPlayers.GetPlayersCount() && winner < 0; s++)
+                    if (d.actualPlayingPlayers[s]) winner = s;
+                SetWallet(winner == PokerDefs.PLAYER_ID ? total : 0);
+                for (int p = 0; p <= d.potsCounter; p++) d.actualPots[p] = 0;
+                if (winner >= 0)
                 {
-                    challengePlayerWinsFlag = true;
-                    winPot += total;
-                    challengePlayerWinningCombination = -1;
-                    d.playersTotal[0] = scriptPlayers.GetTotal(0);
+                    MovePotToPlayers([winner], d.potsCounter + 1, [total]);
+                    if (winner == PokerDefs.PLAYER_ID)
+                    {
+                        challengePlayerWinsFlag = true;
+                        winPot += total;
+                        challengePlayerWinningCombination = -1;
+                        d.playersTotal[0] = scriptPlayers.GetTotal(0);
+                    }
                 }
+                Data.walletInHand = 0;
+                d.potsCounter = -1;
+                Save();
+                yield return PokerDefs.DURATION_TRANSFER_POT;
             }
-            Data.walletInHand = 0;
-            d.potsCounter = -1;
-            Save();
-            yield return PokerDefs.DURATION_TRANSFER_POT;
-        }
-        else
-        {
-            SetWalletForPayout();
-            while (d.potsCounter >= 0)
+            else
             {
-                // The winners' cards light up and rise a moment before their chips fly.
-                var winners = PeekPotGroupWinners(d);
-                view?.HighlightWinners(winners);
-                if (winners.Length > 0)
-                {
-                    dialogs?.SetWinners(d.highestCombinationOfPotPart);
-                    dialogs?.ShowDialogWin();
-                    yield return PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION;
-                }
-                PayPotGroup(d);
                 SetWalletForPayout();
-                yield return PokerDefs.DURATION_TRANSFER_POT + 0.5f;
-                dialogs?.HideDialogWin();
+                while (d.potsCounter >= 0)
+                {
+                    // The winners' cards light up and rise a moment before their chips fly.
+                    var winners = PeekPotGroupWinners(d);
+                    view?.HighlightWinners(winners);
+                    if (winners.Length > 0)
+                    {
+                        dialogs?.SetWinners(d.highestCombinationOfPotPart);
+                        dialogs?.ShowDialogWin();
+                        yield return PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION;
+                    }
+                    PayPotGroup(d);
+                    SetWalletForPayout();
+                    yield return PokerDefs.DURATION_TRANSFER_POT + 0.5f;
+                    dialogs?.HideDialogWin();
+                }
             }
+            yield return 1f;
+            EndOfPayout();
+            yield return StepLoop.End;
         }
-        yield return 1f;
-        EndOfPayout();
     }
 
     /// <summary>The winners of the pot paid next, without paying it.</summary>
