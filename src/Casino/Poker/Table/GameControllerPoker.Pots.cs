@@ -128,8 +128,9 @@ public partial class GameControllerPoker
     {
         var d = Data;
         int count = scriptPlayers.GetPlayersCount();
-        var b = new long[count];
-        var r = new long[count];
+        if (m_splitBets.Length != count) (m_splitBets, m_splitRest) = (new long[count], new long[count]);
+        var b = m_splitBets;
+        var r = m_splitRest;
         long max = 0, dead = 0, sum = 0;
         for (int s = 0; s < count; s++)
         {
@@ -161,9 +162,11 @@ public partial class GameControllerPoker
             }
             if (low == long.MaxValue) continue;
             long pot = dead + low * m;
-            if (!MoneyInvariant.Check(d.potsCounter < d.actualPots.Length,
-                    "poker pot split: pot " + d.potsCounter + " of " + d.actualPots.Length + " for " + pot + " chips"))
+            if (d.potsCounter >= d.actualPots.Length)
+            {
+                MoneyInvariant.Check(false, "poker pot split: pot " + d.potsCounter + " of " + d.actualPots.Length + " for " + pot + " chips");
                 d.actualPots[^1] += pot;
+            }
             else
             {
                 d.actualPots[d.potsCounter] += pot;
@@ -181,6 +184,9 @@ public partial class GameControllerPoker
             SetPotEligibility(r);
         }
     }
+
+    // Each seat's bet and what is left of it while the bets are split, kept for the next split.
+    private long[] m_splitBets = [], m_splitRest = [];
 
     /// <summary>A seat in the hand can win the current pot when it put chips in or is not all in.</summary>
     private void SetPotEligibility(long[] amounts)
