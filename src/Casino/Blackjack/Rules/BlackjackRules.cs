@@ -52,9 +52,16 @@ public static class BlackjackRules
     public static string ResultLabel(Results result, long winValue)
     {
         if (result == Results.Push) return "Push".InLanguage("blackjack_result_push");
+        // A table settles the same bets round after round: each label is made once per language and kept.
+        var key = (result, winValue, Engine.Localization.CurrentIndex);
+        if (s_resultLabels.TryGetValue(key, out var kept)) return kept;
+        if (s_resultLabels.Count >= KeptResultLabels) s_resultLabels.Clear();
         string name = result.ToString().InLanguage("blackjack_result_" + result.ToString().ToLowerInvariant());
-        return name + (winValue > 0 ? " +" : " ") + Format.GetMoney(winValue);
+        return s_resultLabels[key] = name + (winValue > 0 ? " +" : " ") + Format.GetMoney(winValue);
     }
+
+    private const int KeptResultLabels = 256;
+    private static readonly Dictionary<(Results, long, int), string> s_resultLabels = new();
 
     /// <summary>Insurance is offered to a seat whose bet is not 1, whose money covers half the bet and whose hand is not 21.</summary>
     public static bool InsuranceOffered(long leftBet, long money, int handTotal) => leftBet != 1 && money >= leftBet / 2 && handTotal != 21;

@@ -30,25 +30,24 @@ public partial class GameControllerPoker
     /// Watches the actor's countdown every <see cref="END_OF_TURN_POLL"/> s; kept and started again for every turn. A
     /// turn without a countdown (the user's in the tutorial) has no time limit.
     /// </summary>
-    private sealed class EndOfTurnRun(GameControllerPoker game) : IEnumerator
+    private sealed class EndOfTurnRun(GameControllerPoker game) : KeptSequence
     {
-        private const int Start = 0, Check = 1, AfterTimeout = 2, Ended = 3;
-        private int actor, step;
-
-        public object? Current { get; private set; }
+        private const int Check = 1, AfterTimeout = 2;
+        private int actor;
 
         public EndOfTurnRun Begin(int actor)
         {
-            (this.actor, step, Current) = (actor, Start, null);
+            this.actor = actor;
+            Restart();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             var g = game;
-            switch (step)
+            switch (Step)
             {
-                case Start:
+                case 0:
                     if (!g.scriptPlayers.IsWaitingCounterActive(actor)) return End();
                     g.stoppedEndOfTurnFlag = false;
                     return Wait(Check, END_OF_TURN_POLL);
@@ -77,23 +76,6 @@ public partial class GameControllerPoker
                     return false;
             }
         }
-
-        private bool Wait(int next, float seconds)
-        {
-            step = next;
-            Current = WaitForSeconds.Of(seconds);
-            return true;
-        }
-
-        // Ended before any call out: a call may start this watch again.
-        private bool End()
-        {
-            step = Ended;
-            Current = null;
-            return false;
-        }
-
-        public void Reset() => Begin(actor);
     }
 
     /// <summary>The user's panel ran out: the table is left for the lobby a moment later, as the lobby button does.</summary>

@@ -292,11 +292,14 @@ public partial class GameControllerPoker
         return d.potsCounter >= 0 ? GetWinnersOfPotPart(d.potsCounter, true) : [];
     }
 
+    // The kicker of a group before its winners are compared: none. Kicker lists are replaced, never written into.
+    private static readonly int[] NoKicker = [-1];
+
     private static void StartPotGroup(PlayerManager.PokerPlayerData d)
     {
         d.highestCombinationOfPotPart = -1;
         d.winnersOfPotPart = [];
-        d.kickerCard = [-1];
+        d.kickerCard = NoKicker;
         if (d.potsCounter > 0 && d.actualPots[d.potsCounter] == 0) d.potsCounter--;
     }
 

@@ -59,56 +59,48 @@ public class PokerHandFlow : Behaviour
     /// A bot's turn, kept and started again for every turn: its thinking time, its action, a pause, the next turn. The
     /// flow is busy until it ends.
     /// </summary>
-    private sealed class BotTurnRun(PokerHandFlow flow) : IEnumerator
+    private sealed class BotTurnRun(PokerHandFlow flow) : KeptSequence
     {
         private readonly WaitForSeconds think = new(0f);
-        private int seat, step;
-
-        public object? Current { get; private set; }
+        private int seat;
 
         public BotTurnRun Begin(int seat)
         {
-            (this.seat, step, Current) = (seat, 0, null);
+            this.seat = seat;
+            Restart();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             var game = flow.game;
             var d = The.PlayerManager.PokerData;
-            switch (step)
+            switch (Step)
             {
                 case 0:
                     flow.busy = true;
-                    step = 1;
-                    Current = think.Set(Rand.Range(BOT_THINK_MIN, BOT_THINK_MAX));
-                    return true;
+                    return Wait(1, think.Set(Rand.Range(BOT_THINK_MIN, BOT_THINK_MAX)));
                 case 1:
-                    if (!d.waitingForPlayersTurn || d.actualPlayerId != seat || d.madeAction) return End();
+                    if (!d.waitingForPlayersTurn || d.actualPlayerId != seat || d.madeAction) return Done();
                     var (action, amount) = game.ChooseBotAction(seat);
                     if (action is { } a) game.MakeAction(seat, a, amount);
-                    step = 2;
-                    Current = WaitForSeconds.Of(DELAY_AFTER_BOT_ACTION);
-                    return true;
+                    return Wait(2, DELAY_AFTER_BOT_ACTION);
                 case 2:
-                    step = 3;
+                    End();
                     d.startBettingRoundFlag = false;
                     game.NextPlayerTurn(false);
-                    return End();
+                    flow.busy = false;
+                    return false;
                 default:
                     return false;
             }
         }
 
-        private bool End()
+        private bool Done()
         {
-            step = 3;
-            Current = null;
             flow.busy = false;
-            return false;
+            return End();
         }
-
-        public void Reset() => Begin(seat);
     }
 
     private IEnumerator NewTable()

@@ -66,30 +66,24 @@ public class SoundsScript : Behaviour
     private readonly Dictionary<string, DelayedRun> runs = new();
 
     /// <summary>The delay, then each sound of the run (or the one sound) after the wait before it.</summary>
-    private sealed class DelayedRun(SoundsScript board) : System.Collections.IEnumerator
+    private sealed class DelayedRun(SoundsScript board) : KeptSequence
     {
         private float delay;
         private string? sound;
         private (float Wait, string Sound)[]? run;
         private int next;
-        private bool delayed, waited;
-
-        public object? Current { get; private set; }
+        private bool waited;
 
         public DelayedRun Begin(float delay, string? sound, (float Wait, string Sound)[]? run)
         {
-            (this.delay, this.sound, this.run) = (delay, sound, run);
-            (next, delayed, waited, Current) = (0, false, false, null);
+            (this.delay, this.sound, this.run, next, waited) = (delay, sound, run, 0, false);
+            Restart();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
-            if (!delayed)
-            {
-                delayed = true;
-                if (delay > 0f) return Wait(delay);
-            }
+            if (Step == 0 && delay > 0f) return Wait(1, delay);
             int count = run?.Length ?? 1;
             while (next < count)
             {
@@ -97,23 +91,20 @@ public class SoundsScript : Behaviour
                 if (wait > 0f && !waited)
                 {
                     waited = true;
-                    return Wait(wait);
+                    return Wait(1, wait);
                 }
                 waited = false;
-                next++;
+                if (++next < count)
+                {
+                    board.Play(played);
+                    continue;
+                }
+                End();
                 board.Play(played);
+                return false;
             }
-            Current = null;
-            return false;
+            return End();
         }
-
-        private bool Wait(float seconds)
-        {
-            Current = WaitForSeconds.Of(seconds);
-            return true;
-        }
-
-        public void Reset() => Begin(delay, sound, run);
     }
 
     public void PlaySoundClick() => Play(Click);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Vornak.Casino.Poker.Rules;
 
@@ -65,24 +64,19 @@ public class WaitingCounterScript : Behaviour
     /// The count: each frame the ring's fill and the blink mode follow the seconds left, which the turn countdown
     /// lowers; at 0 the countdown ends.
     /// </summary>
-    private sealed class CountRun(WaitingCounterScript c) : IEnumerator
+    private sealed class CountRun(WaitingCounterScript c) : KeptSequence
     {
-        private bool started;
-
-        public object? Current => null;
-
         public CountRun Begin()
         {
-            started = false;
+            Restart();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
-            if (!started)
+            if (Step == 0)
             {
-                started = true;
-                if (c.state != State.Ready) return false;
+                if (c.state != State.Ready) return End();
                 c.state = State.Working;
             }
             else if (c.type == Type.Normal && c.counter > 0f) c.counter -= MathF.Min(Time.DeltaTime, MAX_COUNT_STEP);
@@ -94,7 +88,7 @@ public class WaitingCounterScript : Behaviour
                 c.frameAlpha = 1f;
                 c.frameAnimationType = 0;
                 c.state = State.End;
-                return false;
+                return End();
             }
             c.fill = Math.Clamp(c.counter / c.Duration, 0f, 1f);
             int mode = c.frameAnimationType == 0 && c.counter <= c.TIME_LIMITS[0] ? 1
@@ -106,47 +100,40 @@ public class WaitingCounterScript : Behaviour
                 c.StopCoroutine(c.m_blink);
                 c.m_blink = c.StartCoroutine((c.m_blinkRun ??= new BlinkRun(c)).Begin(mode));
             }
-            return true;
+            return WaitFrame(1);
         }
-
-        public void Reset() => Begin();
     }
 
     /// <summary>The frame's blink while its mode lasts: slow, down and up in quarters every 0.1 s; fast, on and off every 0.15 s.</summary>
-    private sealed class BlinkRun(WaitingCounterScript c) : IEnumerator
+    private sealed class BlinkRun(WaitingCounterScript c) : KeptSequence
     {
         private int mode, k;
 
-        public object? Current { get; private set; }
-
         public BlinkRun Begin(int mode)
         {
-            (this.mode, k, Current) = (mode, 0, null);
+            (this.mode, k) = (mode, 0);
+            Restart();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             if (mode == 0)
             {
                 c.frameAlpha = 1f;
-                return false;
+                return End();
             }
-            if (c.frameAnimationType != mode) return false;
+            if (c.frameAnimationType != mode) return End();
             if (mode == 1)
             {
                 // Eight steps a round; a round ends, and the next begins, while the mode lasts.
                 if (k == 8) k = 0;
                 c.frameAlpha = Math.Clamp(c.frameAlpha + (k < 4 ? -0.25f : 0.25f), 0f, 1f);
                 k++;
-                Current = WaitForSeconds.Of(0.1f);
-                return true;
+                return Wait(1, 0.1f);
             }
             c.frameAlpha = c.frameAlpha > 0f ? 0f : 1f;
-            Current = WaitForSeconds.Of(0.15f);
-            return true;
+            return Wait(1, 0.15f);
         }
-
-        public void Reset() => Begin(mode);
     }
 }
