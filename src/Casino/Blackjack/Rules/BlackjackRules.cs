@@ -52,16 +52,21 @@ public static class BlackjackRules
     public static string ResultLabel(Results result, long winValue)
     {
         if (result == Results.Push) return "Push".InLanguage("blackjack_result_push");
-        // A table settles the same bets round after round: each label is made once per language and kept.
-        var key = (result, winValue, Engine.Localization.CurrentIndex);
-        if (s_resultLabels.TryGetValue(key, out var kept)) return kept;
-        if (s_resultLabels.Count >= KeptResultLabels) s_resultLabels.Clear();
+        // A table settles the same bets round after round: each label is kept, one a slot by its result and amount,
+        // and made again only when another label or another language took its slot.
+        int language = Engine.Localization.CurrentIndex;
+        ulong key = (ulong)winValue * 31UL + (ulong)result;
+        ref var kept = ref s_resultLabels[(int)((key * 0x9E3779B97F4A7C15UL) >> 58)];
+        if (kept.Text != null && kept.Result == result && kept.Win == winValue && kept.Language == language) return kept.Text;
         string name = result.ToString().InLanguage("blackjack_result_" + result.ToString().ToLowerInvariant());
-        return s_resultLabels[key] = name + (winValue > 0 ? " +" : " ") + Format.GetMoney(winValue);
+        string label = name + (winValue > 0 ? " +" : " ") + Format.GetMoney(winValue);
+        kept = new KeptLabel(result, winValue, language, label);
+        return label;
     }
 
-    private const int KeptResultLabels = 256;
-    private static readonly Dictionary<(Results, long, int), string> s_resultLabels = new();
+    private readonly record struct KeptLabel(Results Result, long Win, int Language, string? Text);
+
+    private static readonly KeptLabel[] s_resultLabels = new KeptLabel[64];
 
     /// <summary>Insurance is offered to a seat whose bet is not 1, whose money covers half the bet and whose hand is not 21.</summary>
     public static bool InsuranceOffered(long leftBet, long money, int handTotal) => leftBet != 1 && money >= leftBet / 2 && handTotal != 21;

@@ -55,7 +55,7 @@ public sealed class TopBarBlackjack : Behaviour
 
     public void SetMoneyText(long value)
     {
-        Format.ShowMoney(moneyText, value);
+        moneyText.Value = Format.GetMoney(value);
         if (chipRack?.RectTransform is { } rack)
             rack.AnchoredPosition = new Vector2(moneyText.RectTransform.AnchoredPosition.X - moneyText.RectTransform.Rect.Width / 2f
                 + moneyText.PreferredWidth + rack.Rect.Width * rack.LocalScale.X * 0.5f + 8f, rack.AnchoredPosition.Y);
