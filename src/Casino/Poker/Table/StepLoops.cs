@@ -19,6 +19,7 @@ public sealed class StepLoops<TArgs>(Func<StepLoops<TArgs>.Pass, IEnumerator<flo
     {
         var loop = idle.Count > 0 ? idle.Pop() : new Pass(this);
         loop.Args = args;
+        loop.Idle = false;
         return loop;
     }
 
@@ -33,12 +34,16 @@ public sealed class StepLoops<TArgs>(Func<StepLoops<TArgs>.Pass, IEnumerator<flo
         /// <summary>The arguments of the run under way, read by the loop at the start of each pass.</summary>
         public TArgs Args { get; internal set; } = default!;
 
+        // Its pass has ended and it waits among the idle loops: enumerating the ended run again yields nothing.
+        internal bool Idle { get; set; }
+
         public float Current { get; private set; }
 
         object IEnumerator.Current => Current;
 
         public bool MoveNext()
         {
+            if (Idle) return false;
             steps ??= owner.body(this);
             if (!steps.MoveNext()) return false;
             if (!float.IsNaN(steps.Current))
@@ -47,6 +52,7 @@ public sealed class StepLoops<TArgs>(Func<StepLoops<TArgs>.Pass, IEnumerator<flo
                 return true;
             }
             Current = 0f;
+            Idle = true;
             owner.idle.Push(this);
             return false;
         }
