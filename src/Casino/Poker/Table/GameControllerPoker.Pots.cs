@@ -245,7 +245,9 @@ public partial class GameControllerPoker
                 for (int p = 0; p <= d.potsCounter; p++) d.actualPots[p] = 0;
                 if (winner >= 0)
                 {
-                    MovePotToPlayers([winner], d.potsCounter + 1, [total]);
+                    m_loneWinner[0] = winner;
+                    m_loneShare[0] = total;
+                    MovePotToPlayers(m_loneWinner, d.potsCounter + 1, m_loneShare);
                     if (winner == PokerDefs.PLAYER_ID)
                     {
                         challengePlayerWinsFlag = true;
@@ -423,13 +425,20 @@ public partial class GameControllerPoker
         Save();
     }
 
+    // The pots walked by the payout's reckoning, and the last seat's win, kept from hand to hand.
+    private long[] m_payoutPots = [];
+    private readonly int[] m_loneWinner = new int[1];
+    private readonly long[] m_loneShare = new long[1];
+
     /// <summary>The payout is decided once it starts: the wallet counts the user's winnings of every pot still unpaid.</summary>
     private void SetWalletForPayout()
     {
         var d = Data;
         // The pots are walked on a copy; the group the table shows keeps its winners and kicker.
         var (combination, shownWinners, kicker) = (d.highestCombinationOfPotPart, d.winnersOfPotPart, d.kickerCard);
-        var pots = (long[])d.actualPots.Clone();
+        if (m_payoutPots.Length != d.actualPots.Length) m_payoutPots = new long[d.actualPots.Length];
+        var pots = m_payoutPots;
+        Array.Copy(d.actualPots, pots, pots.Length);
         long winnings = 0;
         for (int counter = d.potsCounter; counter >= 0;)
         {
