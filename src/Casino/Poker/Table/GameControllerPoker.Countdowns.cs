@@ -30,7 +30,7 @@ public partial class GameControllerPoker
     /// Watches the actor's countdown every <see cref="END_OF_TURN_POLL"/> s; kept and started again for every turn. A
     /// turn without a countdown (the user's in the tutorial) has no time limit.
     /// </summary>
-    private sealed class EndOfTurnRun(GameControllerPoker game) : KeptSequence
+    private sealed class EndOfTurnRun(GameControllerPoker game) : SteppedSequence
     {
         private const int Check = 1, AfterTimeout = 2;
         private int actor;

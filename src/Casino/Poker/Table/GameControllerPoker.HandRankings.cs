@@ -40,7 +40,7 @@ public partial class GameControllerPoker
     private SlideRankingsButton? m_handRankingsBtnRun;
 
     /// <summary>The rankings panel shows at once and is set up on the next frame.</summary>
-    private sealed class InitNextFrame(GameControllerPoker game) : KeptSequence
+    private sealed class InitNextFrame(GameControllerPoker game) : SteppedSequence
     {
         public InitNextFrame Begin()
         {
@@ -81,7 +81,7 @@ public partial class GameControllerPoker
     }
 
     /// <summary>The rankings button slides to its height, easing out, a step a frame; a slide out hides it at the end.</summary>
-    private sealed class SlideRankingsButton(GameControllerPoker game) : KeptSequence
+    private sealed class SlideRankingsButton(GameControllerPoker game) : SteppedSequence
     {
         private float y, duration, from, t;
         private bool hide;

@@ -6,7 +6,7 @@ namespace Vornak.Casino;
 /// A sequence of up to two pauses (none where 0), then a call: kept by its owner and started again for every use, so
 /// a pause the table makes at every turn allocates nothing.
 /// </summary>
-public sealed class PauseThen(Action then) : KeptSequence
+public sealed class PauseThen(Action then) : SteppedSequence
 {
     private float first, second;
 

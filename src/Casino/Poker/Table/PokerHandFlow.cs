@@ -59,7 +59,7 @@ public class PokerHandFlow : Behaviour
     /// A bot's turn, kept and started again for every turn: its thinking time, its action, a pause, the next turn. The
     /// flow is busy until it ends.
     /// </summary>
-    private sealed class BotTurnRun(PokerHandFlow flow) : KeptSequence
+    private sealed class BotTurnRun(PokerHandFlow flow) : SteppedSequence
     {
         private readonly WaitForSeconds think = new(0f);
         private int seat;

@@ -66,7 +66,7 @@ public class SoundsScript : Behaviour
     private readonly Dictionary<string, DelayedRun> runs = new();
 
     /// <summary>The delay, then each sound of the run (or the one sound) after the wait before it.</summary>
-    private sealed class DelayedRun(SoundsScript board) : KeptSequence
+    private sealed class DelayedRun(SoundsScript board) : SteppedSequence
     {
         private float delay;
         private string? sound;

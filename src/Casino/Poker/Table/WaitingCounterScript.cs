@@ -64,7 +64,7 @@ public class WaitingCounterScript : Behaviour
     /// The count: each frame the ring's fill and the blink mode follow the seconds left, which the turn countdown
     /// lowers; at 0 the countdown ends.
     /// </summary>
-    private sealed class CountRun(WaitingCounterScript c) : KeptSequence
+    private sealed class CountRun(WaitingCounterScript c) : SteppedSequence
     {
         public CountRun Begin()
         {
@@ -105,7 +105,7 @@ public class WaitingCounterScript : Behaviour
     }
 
     /// <summary>The frame's blink while its mode lasts: slow, down and up in quarters every 0.1 s; fast, on and off every 0.15 s.</summary>
-    private sealed class BlinkRun(WaitingCounterScript c) : KeptSequence
+    private sealed class BlinkRun(WaitingCounterScript c) : SteppedSequence
     {
         private int mode, k;
 

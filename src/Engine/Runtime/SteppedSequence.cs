@@ -9,7 +9,7 @@ namespace Engine;
 /// <see cref="WaitFrame"/> and ends the sequence with <see cref="End"/>. The owner stops the running one before it
 /// starts it again, and a step that calls out ends or waits first, so a call that starts it again finds it ready.
 /// </summary>
-public abstract class KeptSequence : IEnumerator
+public abstract class SteppedSequence : IEnumerator
 {
     /// <summary>Where the next resume goes on: 0 at the start.</summary>
     protected int Step { get; set; }
