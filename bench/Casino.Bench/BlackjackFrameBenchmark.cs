@@ -18,7 +18,9 @@ public class BlackjackFrameBenchmark
     private EngineRuntime runtime = null!;
 
     [GlobalSetup]
-    public void Setup()
+    public void Setup() => Setup(rounds: false);
+
+    private void Setup(bool rounds)
     {
         Debug.WriteToStandardError = false;
         Application.PersistentDataPath = Path.Combine(Path.GetTempPath(), "casino-bench-" + Guid.NewGuid().ToString("N"));
@@ -41,8 +43,9 @@ public class BlackjackFrameBenchmark
         SceneBlackjack.Register(runtime.Scenes);
         runtime.Scenes.LoadScene(SceneBlackjack.Name);
         Frames(30);
+        screen = GameObject.Find("TableCanvas/Screen")!.GetComponent<BlackjackTableScreen>()!;
+        if (rounds) return;
 
-        var screen = GameObject.Find("TableCanvas/Screen")!.GetComponent<BlackjackTableScreen>()!;
         var table = screen.controller.Table!;
         // Chips stay in the air and the turn does not run out while the frames are measured.
         screen.motion!.chipAnimationTime = new System.Numerics.Vector2(1e6f, 1e6f);
@@ -68,4 +71,42 @@ public class BlackjackFrameBenchmark
 
     [Benchmark]
     public void BusyBlackjackFrame() => runtime.RunFrame(1f / 60f);
+
+    private BlackjackTableScreen screen = null!;
+
+    /// <summary>The rounds played to their end since the set-up of <see cref="SetupRounds"/>.</summary>
+    public int Rounds { get; private set; }
+
+    /// <summary>
+    /// The same table (a bot on each side of the user) playing round after round: three minutes of rounds before the
+    /// frames are measured.
+    /// </summary>
+    public void SetupRounds()
+    {
+        Setup(rounds: true);
+        for (int i = 0; i < 60 * 60 * 3; i++) RoundsFrame();
+        screen.controller.Table!.CleanedUp += () => Rounds++;
+    }
+
+    /// <summary>
+    /// A frame of rounds in motion: the user bets 1000 when the table takes bets (or plays the bet standing from the
+    /// round before), cuts a new shoe, refuses insurance and stands when asked.
+    /// </summary>
+    public void RoundsFrame()
+    {
+        var table = screen.controller.Table!;
+        if (table.GameState == GameStates.Betting && !table.Players[1].Ready)
+        {
+            if (table.Players[1].LeftField.Bet < 1)
+            {
+                screen.PressedField(1);
+                screen.bottomBar.ChipOf(1000)?.CopyAndPlace(false);
+            }
+            else table.Ready();
+        }
+        if (table.AwaitingInsurance is { IsYou: true }) table.AnswerInsurance(false);
+        if (table.Cutting) table.Cut(0.75f);
+        if (table.AwaitingHand is { Seat.IsYou: true }) table.Act(BlackjackMove.Stand);
+        runtime.RunFrame(1f / 60f);
+    }
 }

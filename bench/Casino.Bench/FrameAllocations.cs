@@ -10,7 +10,8 @@ namespace Casino.Bench;
 internal static class FrameAllocations
 {
     /// <summary>
-    /// One screen per process, as the benchmarks run them: <paramref name="table"/> "blackjack", "poker", "wheels" (the
+    /// One screen per process, as the benchmarks run them: <paramref name="table"/> "blackjack", "blackjack-rounds" (the
+    /// table playing round after round), "poker", "wheels" (the
     /// lucky wheel spinning), "statistics" (the count-up after a switch), "strategies" (the cards' two-leg move),
     /// "slots" (an autospin run) or "tickets" (the lucky ticket scratched).
     /// </summary>
@@ -23,6 +24,14 @@ internal static class FrameAllocations
                     var blackjack = new BlackjackFrameBenchmark();
                     blackjack.Setup();
                     Report("blackjack, split hands waiting", blackjack.BusyBlackjackFrame, frames);
+                    break;
+                }
+            case "blackjack-rounds":
+                {
+                    var blackjack = new BlackjackFrameBenchmark();
+                    blackjack.SetupRounds();
+                    Report("blackjack, rounds in motion", blackjack.RoundsFrame, frames);
+                    Console.WriteLine(FormattableString.Invariant($"blackjack, rounds in motion: {blackjack.Rounds} rounds played"));
                     break;
                 }
             case "wheels":

@@ -3,8 +3,18 @@ namespace Engine;
 /// <summary>Wait for seconds of scaled time; completes on the first frame at which the elapsed time reaches it.</summary>
 public sealed class WaitForSeconds
 {
-    public readonly float Seconds;
+    public float Seconds { get; private set; }
     public WaitForSeconds(float seconds) => Seconds = seconds;
+
+    /// <summary>
+    /// Sets the length of a wait its owner keeps for itself (never one of <see cref="Of"/>): a sequence read it when it
+    /// yielded it, so a wait of a random length is made once and set again for each use.
+    /// </summary>
+    public WaitForSeconds Set(float seconds)
+    {
+        Seconds = seconds;
+        return this;
+    }
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, WaitForSeconds> shared = new();
 

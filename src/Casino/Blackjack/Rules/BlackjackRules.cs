@@ -52,9 +52,21 @@ public static class BlackjackRules
     public static string ResultLabel(Results result, long winValue)
     {
         if (result == Results.Push) return "Push".InLanguage("blackjack_result_push");
+        // A table settles the same bets round after round: each label is kept, one a slot by its result and amount,
+        // and made again only when another label or another language took its slot.
+        int language = Engine.Localization.CurrentIndex;
+        ulong key = (ulong)winValue * 31UL + (ulong)result;
+        ref var kept = ref s_resultLabels[(int)((key * 0x9E3779B97F4A7C15UL) >> 58)];
+        if (kept.Text != null && kept.Result == result && kept.Win == winValue && kept.Language == language) return kept.Text;
         string name = result.ToString().InLanguage("blackjack_result_" + result.ToString().ToLowerInvariant());
-        return name + (winValue > 0 ? " +" : " ") + Format.GetMoney(winValue);
+        string label = name + (winValue > 0 ? " +" : " ") + Format.GetMoney(winValue);
+        kept = new KeptLabel(result, winValue, language, label);
+        return label;
     }
+
+    private readonly record struct KeptLabel(Results Result, long Win, int Language, string? Text);
+
+    private static readonly KeptLabel[] s_resultLabels = new KeptLabel[64];
 
     /// <summary>Insurance is offered to a seat whose bet is not 1, whose money covers half the bet and whose hand is not 21.</summary>
     public static bool InsuranceOffered(long leftBet, long money, int handTotal) => leftBet != 1 && money >= leftBet / 2 && handTotal != 21;

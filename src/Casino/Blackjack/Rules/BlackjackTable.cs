@@ -252,7 +252,7 @@ public sealed class BlackjackTable
         if (!check.Allowed) return Refuse("bet", check.Reason!);
         if (amount < 1 || amount > seat.Money) return Refuse("bet", "a bet takes between 1 and all of the table money, not " + amount);
         seat.ChipRackHuman.PlaceFrom(from, seatId, amount, seat.LeftField, canUseAllIn);
-        Debug.Log("BLACKJACK> bet; seat " + seatId + ", field " + seat.LeftField.Bet);
+        Debug.Log($"BLACKJACK> bet; seat {seatId}, field {seat.LeftField.Bet}");
         return MoveCheck.Ok;
     }
 
@@ -272,7 +272,7 @@ public sealed class BlackjackTable
         if (Tutorial) return Refuse("chip back", "the guided round keeps its chip");
         if (index < 0 || index >= seat.LeftField.Chips.Count) return Refuse("chip back", "the field has no chip " + index);
         seat.LeftField.RemoveChipAt(index, refund: true);
-        Debug.Log("BLACKJACK> chip back; seat " + seatId + ", field " + seat.LeftField.Bet);
+        Debug.Log($"BLACKJACK> chip back; seat {seatId}, field {seat.LeftField.Bet}");
         return MoveCheck.Ok;
     }
 
@@ -287,7 +287,7 @@ public sealed class BlackjackTable
         if (!check.Allowed) return Refuse("all-in", check.Reason!);
         if (offered < 0 || offered > seat.Money || offered + seat.LeftField.Bet < 1) return Refuse("all-in", "the all-in chip carries between 1 and all of the table money, not " + offered);
         seat.LeftField.PlaceAllIn(offered, from);
-        Debug.Log("BLACKJACK> bet; seat " + seatId + ", field " + seat.LeftField.Bet);
+        Debug.Log($"BLACKJACK> bet; seat {seatId}, field {seat.LeftField.Bet}");
         return MoveCheck.Ok;
     }
 
@@ -310,7 +310,7 @@ public sealed class BlackjackTable
             Data.lastBet[seat.Id] = seat.LeftField.Bet;
             Data.lastBetAllIn[seat.Id] = seat.LeftField.FirstChipAllIn;
         }
-        Debug.Log("TurnDone> money: " + Data.money);
+        Debug.Log($"TurnDone> money: {Data.money}");
         YouChipsAtDeal = YouChips();
         DecidedNet = 0;
         roundChips = TableChips();
@@ -470,7 +470,7 @@ public sealed class BlackjackTable
             // The bot was still thinking: its decision is dropped and it stands.
             ThinkingHand = null;
             thought++;
-            Debug.Log("BLACKJACK> bot timed out; seat " + seat.Id + " stands");
+            Debug.Log($"BLACKJACK> bot timed out; seat {seat.Id} stands");
             Stand(seat);
         }
     }

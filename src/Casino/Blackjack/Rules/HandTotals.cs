@@ -34,5 +34,17 @@ public static class HandTotals
 
     /// <summary>The badge's text: the total, or the low and the high count of a soft total other than 21 ("7/17").</summary>
     public static string Label(int total, int aceState)
-        => aceState == 1 && total != 21 ? (total - 10) + "/" + total : total.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    {
+        bool soft = aceState == 1 && total != 21;
+        if ((uint)total >= KeptTotals) return MakeLabel(total, soft);
+        var kept = soft ? s_softLabels : s_labels;
+        return kept[total] ??= MakeLabel(total, soft);
+    }
+
+    // The labels of the totals a hand can show, each made once.
+    private const int KeptTotals = 32;
+    private static readonly string?[] s_labels = new string?[KeptTotals], s_softLabels = new string?[KeptTotals];
+
+    private static string MakeLabel(int total, bool soft)
+        => soft ? (total - 10) + "/" + total : total.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

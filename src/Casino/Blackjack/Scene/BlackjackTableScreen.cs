@@ -119,7 +119,7 @@ public sealed class BlackjackTableScreen : Behaviour
         {
             botMove = decide;
             botMoveLeft = Rand.Range(aiDelay.X, aiDelay.Y);
-            Debug.Log("BLACKJACK> bot thinks; seat " + hand.Seat.Id + ", " + botMoveLeft.ToString("0.00", CultureInfo.InvariantCulture) + " s");
+            Debug.Log($"BLACKJACK> bot thinks; seat {hand.Seat.Id}, {botMoveLeft:0.00} s");
         };
         var timer = topBar.timer;
         table.TurnBegan += seat =>
@@ -159,7 +159,7 @@ public sealed class BlackjackTableScreen : Behaviour
     {
         int seat = hand.Seat.Id;
         lastResult[seat] = hand.IsRight ? lastResult[seat] + " / " + label : label;
-        Debug.Log("BLACKJACK> result; seat " + seat + (hand.IsRight ? " right " : " left ") + label);
+        Debug.Log($"BLACKJACK> result; seat {seat}{(hand.IsRight ? " right " : " left ")}{label}");
     }
 
     /// <summary>The settlement of the round, held back while the dealer's last cards are on show.</summary>
@@ -319,7 +319,7 @@ public sealed class BlackjackTableScreen : Behaviour
         // The last round's results leave the table when betting opens again.
         if (!wasBetting && betting)
             for (int i = 0; i < lastResult.Length; i++) lastResult[i] = "";
-        if (!wasBetting && betting && logged) Debug.Log("BLACKJACK> betting; money " + table.Data.money.ToString(CultureInfo.InvariantCulture));
+        if (!wasBetting && betting && logged) Debug.Log($"BLACKJACK> betting; money {table.Data.money}");
         wasBetting = betting;
         RunWhenDue(ref settle, ref settleLeft);
         RunWhenDue(ref botMove, ref botMoveLeft);
@@ -327,7 +327,7 @@ public sealed class BlackjackTableScreen : Behaviour
         Bubbles(table);
         var awaiting = table.AwaitingHand;
         if (awaiting != null && awaiting != loggedTurn)
-            Debug.Log("BLACKJACK> your turn; seat " + awaiting.Seat.Id + (awaiting.IsRight ? " right " : " left ") + awaiting.Label);
+            Debug.Log($"BLACKJACK> your turn; seat {awaiting.Seat.Id}{(awaiting.IsRight ? " right " : " left ")}{awaiting.Label}");
         loggedTurn = awaiting;
         // The chips' places are logged once the strip has come to rest.
         if (!logged && table.GameState == GameStates.Betting && !bottomBar.Scrolling && ++restFrames > 1) LogReady();
@@ -375,7 +375,8 @@ public sealed class BlackjackTableScreen : Behaviour
             if (botTotal != shownBotTotal[s])
             {
                 shownBotTotal[s] = botTotal;
-                botTotals[s].Value = botTotal >= 0 ? TextUtils.FormatMoney(botTotal) : "";
+                if (botTotal >= 0) TextUtils.ShowMoney(botTotals[s], botTotal);
+                else botTotals[s].Value = "";
             }
             long bet = seat.LeftField.Bet + seat.RightField.Bet;
             // A split seat's label reads its two bets apart until one of its hands is settled.
@@ -385,8 +386,9 @@ public sealed class BlackjackTableScreen : Behaviour
                 bool cheer = bet != lastBet[s];
                 lastBet[s] = bet;
                 lastApart[s] = apart;
-                fieldBets[s].Value = apart >= 0 ? TextUtils.FormatMoney(seat.LeftField.Bet) + "/" + TextUtils.FormatMoney(apart)
-                    : bet > 0 ? TextUtils.FormatMoney(bet) : "";
+                if (apart >= 0) TextUtils.ShowMoney(fieldBets[s], seat.LeftField.Bet, apart);
+                else if (bet > 0) TextUtils.ShowMoney(fieldBets[s], bet);
+                else fieldBets[s].Value = "";
                 if (cheer && betting && seat.IsYou && !table.Tutorial && SeatCheer.Cheer(bet, table.Data.money, betCheerPercentage, ref cheerSoundPlayed[s]))
                     helper.PlaySound(HelperBlackjack.Sounds.BetCheer);
             }

@@ -127,7 +127,7 @@ public sealed class CutBlackjack : Behaviour
         Phase = Phases.Spreading;
         phaseTime = 0f;
         dim = 0f;
-        Debug.Log("BLACKJACK> cut; " + maxCardsToCut + " cards, " + (maxCardsToCut - 2 * locked) + " to cut");
+        Debug.Log($"BLACKJACK> cut; {maxCardsToCut} cards, {maxCardsToCut - 2 * locked} to cut");
     }
 
     /// <summary>The picture of the spread card at depth <paramref name="j"/> (0 = the top of the pile).</summary>
@@ -194,7 +194,7 @@ public sealed class CutBlackjack : Behaviour
         HelperBlackjack.Self?.PlaySound(HelperBlackjack.Sounds.CutCardInsert);
         Phase = Phases.Placing;
         phaseTime = 0f;
-        Debug.Log("BLACKJACK> cut at depth " + depth);
+        Debug.Log($"BLACKJACK> cut at depth {depth}");
     }
 
     protected override void Update()

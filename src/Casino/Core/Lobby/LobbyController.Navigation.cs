@@ -181,10 +181,15 @@ public partial class LobbyController
         return line.ToString();
     }
 
-    internal static void Append(StringBuilder line, string name, GameObject? target)
+    internal static void Append(StringBuilder line, string name, GameObject? target) => Append(line, name, -1, target);
+
+    /// <summary>"; NAMEi x,y" (the name with <paramref name="index"/> after it, none when negative) for a shown element.</summary>
+    internal static void Append(StringBuilder line, string name, int index, GameObject? target)
     {
         if (ScreenPoint(target) is not var (x, y)) return;
-        line.Append("; ").Append(name).Append(' ').Append(x.ToString(CultureInfo.InvariantCulture)).Append(',').Append(y.ToString(CultureInfo.InvariantCulture));
+        line.Append("; ").Append(name);
+        if (index >= 0) line.Append(CultureInfo.InvariantCulture, $"{index}");
+        line.Append(CultureInfo.InvariantCulture, $" {x},{y}");
     }
 
     /// <summary>The window pixel (top left) at the centre of a shown element, or nothing when it is hidden or off the window.</summary>

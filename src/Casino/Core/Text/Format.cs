@@ -18,10 +18,15 @@ public static class Format
     /// Shows <see cref="GetMoney"/>'s text of <paramref name="value"/> on <paramref name="label"/> as characters, with
     /// no string made: for a figure that counts through amounts shown once each.
     /// </summary>
-    public static void ShowMoney(Engine.UI.Text label, long value)
+    public static void ShowMoney(Engine.UI.Text label, long value) => ShowMoney(label, value, default);
+
+    /// <summary><see cref="ShowMoney(Engine.UI.Text, long)"/> with <paramref name="prefix"/> (a few characters) in front.</summary>
+    public static void ShowMoney(Engine.UI.Text label, long value, ReadOnlySpan<char> prefix)
     {
-        Span<char> buffer = stackalloc char[32];
-        label.SetChars(buffer[MoneyChars(value, buffer)..]);
+        Span<char> buffer = stackalloc char[32 + 8];
+        int pos = MoneyChars(value, buffer) - prefix.Length;
+        prefix.CopyTo(buffer[pos..]);
+        label.SetChars(buffer[pos..]);
     }
 
     /// <summary>The money text written at the end of <paramref name="buffer"/> (32 characters); where it starts.</summary>

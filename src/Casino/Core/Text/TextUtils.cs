@@ -24,6 +24,16 @@ public static class TextUtils
         number.TryFormat(chars[sign..], out int written, "n0", s_MoneyFormat);
         label.SetChars(chars[..(sign + written)]);
     }
+
+    /// <summary>Two amounts as <see cref="ShowMoney(Engine.UI.Text, long)"/> writes them, "/" between: a split seat's two bets.</summary>
+    public static void ShowMoney(Engine.UI.Text label, long first, long second)
+    {
+        Span<char> chars = stackalloc char[64];
+        first.TryFormat(chars, out int written, "n0", s_MoneyFormat);
+        chars[written++] = '/';
+        second.TryFormat(chars[written..], out int more, "n0", s_MoneyFormat);
+        label.SetChars(chars[..(written + more)]);
+    }
 }
 
 /// <summary>The invariant number format with a single space as the group separator.</summary>

@@ -19,7 +19,7 @@ public class PokerCountdownView : Behaviour
         if (ring != null) ring.FillAmount = counter.fill;
         if (frame != null) frame.Alpha = frameWhenBlinking && counter.frameAnimationType == 0 ? 0f : counter.frameAlpha;
         float left = MathF.Ceiling(MathF.Max(0f, counter.counter));
-        // the text is made again only when the whole seconds left change
-        if (time != null && left != timeShown) time.Value = Format.GetTime(timeShown = left);
+        // the text is written again only when the whole seconds left change
+        if (time != null && left != timeShown) Format.ShowTime(time, timeShown = left);
     }
 }

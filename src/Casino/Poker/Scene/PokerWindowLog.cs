@@ -25,18 +25,24 @@ public class PokerWindowLog : Behaviour
     /// <summary>The direct buttons' fade: a turn's line waits until they are fully in.</summary>
     public Engine.UI.CanvasGroup? directGroup;
 
-    private readonly Dictionary<string, string> m_last = new();
+    // The line of each head as it was the frame before, kept from line to line, and the line being built.
+    private readonly Dictionary<string, StringBuilder> m_last = new();
+    private readonly StringBuilder m_line = new(256);
     private readonly HashSet<string> m_logged = new();
     private bool m_turnOpen, m_rankingsOpen, m_away, m_emojisOpen, m_bubble, m_lobbyIn = true;
     private int m_turns = -1;
-    private string m_turnHead = "";
+    private const string TurnHead = "POKER> turn ";
 
     protected override void LateUpdate()
     {
         var rankings = game.scriptHandRankings;
         bool turn = game.IsUserTurnOpen() && game.gameControlsDirectShown;
         bool turnIn = turn && (directGroup == null || (directGroup.GameObject.ActiveInHierarchy && directGroup.Alpha >= 1f));
-        if (turn && !m_turnOpen) m_turnHead = "POKER> turn " + (++m_turns).ToString(CultureInfo.InvariantCulture);
+        if (turn && !m_turnOpen)
+        {
+            m_turns++;
+            m_logged.Remove(TurnHead);
+        }
         m_turnOpen = turn;
         bool open = rankings != null && rankings.IsHandRankingsShown();
         if (!open && m_rankingsOpen) m_logged.Remove("POKER> rankings open");
@@ -46,7 +52,7 @@ public class PokerWindowLog : Behaviour
         m_away = away;
 
         Watch("POKER> ready", true);
-        if (turnIn) Watch(m_turnHead, true);
+        if (turnIn) Watch(TurnHead, true, number: m_turns);
         // The list's own pop-in and the arrows' turn count too: the line waits until they rest.
         if (open && !m_logged.Contains("POKER> rankings open") && rankings!.canvasGroupList is not { Alpha: < 1f }) Watch("POKER> rankings open", true, rankings!.list!.Transform.LocalScale.Y.ToString("0.00", CultureInfo.InvariantCulture)
             + " " + (rankings.canvasGroupList?.Alpha ?? 1f).ToString("0.00", CultureInfo.InvariantCulture)
@@ -116,26 +122,30 @@ public class PokerWindowLog : Behaviour
         });
     }
 
-    /// <summary>Logs the head with the buttons once, when the line is the same as the frame before.</summary>
-    private void Watch(string head, bool once, string? moving = null, Action<StringBuilder>? extra = null)
+    /// <summary>
+    /// Logs the head (with <paramref name="number"/> after it, when not negative) with the buttons once, when the line
+    /// is the same as the frame before.
+    /// </summary>
+    private void Watch(string head, bool once, string? moving = null, Action<StringBuilder>? extra = null, int number = -1)
     {
         if (once && m_logged.Contains(head)) return;
-        var line = new StringBuilder(head);
+        var line = m_line.Clear().Append(head);
+        if (number >= 0) line.Append(CultureInfo.InvariantCulture, $"{number}");
         LobbyController.Append(line, "BtnLobby", lobby);
-        for (int i = 0; i < direct.Length; i++) LobbyController.Append(line, "BtnDirect" + i.ToString(CultureInfo.InvariantCulture), direct[i]);
-        for (int i = 0; i < indirect.Length; i++) LobbyController.Append(line, "BtnIndirect" + i.ToString(CultureInfo.InvariantCulture), indirect[i]);
+        for (int i = 0; i < direct.Length; i++) LobbyController.Append(line, "BtnDirect", i, direct[i]);
+        for (int i = 0; i < indirect.Length; i++) LobbyController.Append(line, "BtnIndirect", i, indirect[i]);
         LobbyController.Append(line, "BtnHandRankings", handRankings);
         LobbyController.Append(line, "HandRankingsOverlay", handRankingsOverlay);
         LobbyController.Append(line, "BtnEmoji", emoji);
         LobbyController.Append(line, "BtnReturnToKeyboard", returnToKeyboard);
         extra?.Invoke(line);
         if (moving != null) line.Append("; list ").Append(moving);
-        string now = line.ToString();
-        if (m_last.TryGetValue(head, out var before) && before == now)
+        if (!m_last.TryGetValue(head, out var before)) m_last[head] = before = new StringBuilder(line.Length);
+        else if (before.Equals(line))
         {
-            Debug.Log(now);
+            Debug.Log($"{line}");
             m_logged.Add(head);
         }
-        m_last[head] = now;
+        before.Clear().Append(line);
     }
 }

@@ -18,20 +18,33 @@ public partial class CardsControllerScript
     public void ShowPlayersCardsCombination(int combination, CardItem[] sortedCardsCombination, PokerDefs.State state, bool delay)
     {
         if (state == PokerDefs.State.PreFlop && combination == PokerDefs.ID_COMBINATION_HIGH_CARD) return;
-        scriptGameController.RunSteps(ShowCombinationSteps(combination, sortedCardsCombination, delay, ++combinationRun));
+        scriptGameController.RunSteps((m_showCombination ??= new(ShowCombinationSteps)).Start((combination, sortedCardsCombination, delay, ++combinationRun)));
     }
 
-    private IEnumerable<float> ShowCombinationSteps(int combination, CardItem[] cards, bool delay, int run)
+    // The shows of a combination and the cards' delayed draws on top, each kept and started again (see StepLoops).
+    private StepLoops<(int Combination, CardItem[] Cards, bool Delay, int Run)>? m_showCombination;
+    private StepLoops<(int CardId, int Run)>? m_lastSibling;
+    // The cards a show lights, filled and read within one step.
+    private readonly bool[] m_lit = new bool[PokerDefs.TOTAL_CARDS];
+
+    private IEnumerator<float> ShowCombinationSteps(StepLoops<(int Combination, CardItem[] Cards, bool Delay, int Run)>.Pass pass)
     {
-        if (delay) yield return PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION;
-        if (run != combinationRun) yield break;
-        int n = combination is >= 0 and < 10 ? Math.Min(cards.Length, PokerDefs.COMBINATION_CARDS_COUNT[combination]) : 0;
-        var lit = new bool[PokerDefs.TOTAL_CARDS];
-        for (int k = 0; k < n; k++)
-            if (cards[k].mainId >= 0 && cards[k].mainId < PokerDefs.TOTAL_CARDS) lit[cards[k].mainId] = true;
-        var d = Data;
-        for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
-            if (lit[i] || d.cardsPlayerId[i] == PokerDefs.PLAYER_ID || d.cardsCommunityId[i] >= 0) SetCardLight(i, lit[i]);
+        while (true)
+        {
+            var (combination, cards, delay, run) = pass.Args;
+            if (delay) yield return PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION;
+            if (run != combinationRun) goto next;
+            int n = combination is >= 0 and < 10 ? Math.Min(cards.Length, PokerDefs.COMBINATION_CARDS_COUNT[combination]) : 0;
+            var lit = m_lit;
+            Array.Clear(lit);
+            for (int k = 0; k < n; k++)
+                if (cards[k].mainId >= 0 && cards[k].mainId < PokerDefs.TOTAL_CARDS) lit[cards[k].mainId] = true;
+            var d = Data;
+            for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
+                if (lit[i] || d.cardsPlayerId[i] == PokerDefs.PLAYER_ID || d.cardsCommunityId[i] >= 0) SetCardLight(i, lit[i]);
+        next:
+            yield return StepLoop.End;
+        }
     }
 
     /// <summary>Puts the light out on the user's and the board's cards (a show still waiting is dropped).</summary>
@@ -61,15 +74,20 @@ public partial class CardsControllerScript
             if (cardId < scriptCard.Length) scriptCard[cardId].Transform.SetAsLastSibling();
             return;
         }
-        scriptGameController.RunSteps(LastSiblingSteps(cardId, run));
+        scriptGameController.RunSteps((m_lastSibling ??= new(LastSiblingSteps)).Start((cardId, run)));
     }
 
     private readonly int[] siblingRuns = new int[PokerDefs.TOTAL_CARDS];
 
-    private IEnumerable<float> LastSiblingSteps(int cardId, int run)
+    private IEnumerator<float> LastSiblingSteps(StepLoops<(int CardId, int Run)>.Pass pass)
     {
-        yield return PokerDefs.DURATION_MOVE_CARD * 0.5f;
-        if (run == siblingRuns[cardId] && cardId < scriptCard.Length) scriptCard[cardId].Transform.SetAsLastSibling();
+        while (true)
+        {
+            var (cardId, run) = pass.Args;
+            yield return PokerDefs.DURATION_MOVE_CARD * 0.5f;
+            if (run == siblingRuns[cardId] && cardId < scriptCard.Length) scriptCard[cardId].Transform.SetAsLastSibling();
+            yield return StepLoop.End;
+        }
     }
 
     /// <summary>

@@ -214,72 +214,84 @@ public partial class CardsControllerScript : Behaviour
             d.dealCardsFlag = true;
             d.dealCardsCounter = 0;
         }
-        if (state == PokerDefs.State.PreFlop) return PreFlopDeal(continued, liftCards);
-        if (state is PokerDefs.State.Flop or PokerDefs.State.Turn or PokerDefs.State.River) return StreetDeal(state, continued);
+        if (state == PokerDefs.State.PreFlop) return (m_preFlopDeal ??= new(PreFlopDeal)).Start((continued, liftCards));
+        if (state is PokerDefs.State.Flop or PokerDefs.State.Turn or PokerDefs.State.River) return (m_streetDeal ??= new(StreetDeal)).Start((state, continued));
         return [];
     }
 
     private bool IsEligible(int seat) =>
         scriptPlayers.IsPlayerActive(seat) && Data.actualPlayingPlayers[seat] && scriptPlayers.GetTotal(seat) + scriptPlayers.GetBet(seat) > 0;
 
-    private IEnumerable<float> PreFlopDeal(bool continued, bool liftCards)
+    // The runs of the deals and of the dealer's lift and place, each kept and started again (see StepLoops).
+    private StepLoops<(bool Continued, bool LiftCards)>? m_preFlopDeal;
+    private StepLoops<(PokerDefs.State State, bool Continued)>? m_streetDeal;
+    private StepLoops<(CroupierScript.AnimationType Type, bool Animation, int Run)>? m_lift;
+    private StepLoops<int>? m_place;
+
+    private IEnumerator<float> PreFlopDeal(StepLoops<(bool Continued, bool LiftCards)>.Pass pass)
     {
-        var d = Data;
-        int count = scriptPlayers.GetPlayersCount();
-        if (continued && d.dealCardsCounter >= 2 * count)
+        while (true)
         {
-            yield return 0f;
-            FinishPreFlop();
-            yield break;
-        }
-        if (scriptCroupier != null && liftCards)
-        {
-            LiftCardsAnimation(CroupierScript.AnimationType.LiftCards, true);
-            yield return scriptCroupier.GetAnimationDuration(CroupierScript.AnimationType.LiftCards);
-        }
-        int seat = continued ? (d.dealCardsPlayerId + 1) % count : d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_SB];
-        if (!continued) d.dealCardsPlayerId = seat;
-        int order = continued && d.dealCardsCounter >= count ? 1 : 0;
-        int visits = 2 * count - d.dealCardsCounter;
-        int eligibleMet = 0;
-        for (int i = 0, s = seat; i < visits; i++, s = (s + 1) % count)
-            if (IsEligible(s)) eligibleMet++;
-        int lastCard = d.actualCard + eligibleMet;
-        bool shiftAfterCard10 = false;
-        for (int i = 0; i < visits; i++, seat = (seat + 1) % count)
-        {
-            bool dealt = false;
-            if (IsEligible(seat))
+            var (continued, liftCards) = pass.Args;
+            var d = Data;
+            int count = scriptPlayers.GetPlayersCount();
+            if (continued && d.dealCardsCounter >= 2 * count)
             {
-                int c = GetNextCard();
-                bool user = seat == PokerDefs.PLAYER_ID;
-                var pos = scriptPlayers.GetShownCardPos(seat, order);
-                bool shift = false;
-                if (user && order == 1)
-                {
-                    if (!shiftAfterCard10) shiftAfterCard10 = IsUsersFirstCardTen();
-                    shift = shiftAfterCard10;
-                    if (shift) pos.X += (scriptPlayers.GetShownCardPos(seat, 1).X - scriptPlayers.GetShownCardPos(seat, 0).X) * 0.5f;
-                }
-                if (user && order == 0) shiftAfterCard10 = PokerDefs.GetValue(c) == PokerDefs.CARD_VALUE_10;
-                DealCard(c, pos.X, pos.Y, 0, 0, seat, -1, user, order, shift);
-                Save(c, pos.X, pos.Y, 0, 0, SCALE_PLAYERS_CARD, seat, -1, user, order, PLACEMENT_PLAYERS_CARDS, false);
-                d.actualCard++;
-                d.dealCardsPlayerId = seat;
-                dealt = true;
+                yield return 0f;
+                FinishPreFlop();
+                goto next;
             }
-            d.dealCardsCounter++;
-            if (order == 0 && d.dealCardsCounter >= count) order = 1;
-            if (dealt) yield return DealWait(seat, -1, d.actualCard == lastCard);
+            if (scriptCroupier != null && liftCards)
+            {
+                LiftCardsAnimation(CroupierScript.AnimationType.LiftCards, true);
+                yield return scriptCroupier.GetAnimationDuration(CroupierScript.AnimationType.LiftCards);
+            }
+            int seat = continued ? (d.dealCardsPlayerId + 1) % count : d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_SB];
+            if (!continued) d.dealCardsPlayerId = seat;
+            int order = continued && d.dealCardsCounter >= count ? 1 : 0;
+            int visits = 2 * count - d.dealCardsCounter;
+            int eligibleMet = 0;
+            for (int i = 0, s = seat; i < visits; i++, s = (s + 1) % count)
+                if (IsEligible(s)) eligibleMet++;
+            int lastCard = d.actualCard + eligibleMet;
+            bool shiftAfterCard10 = false;
+            for (int i = 0; i < visits; i++, seat = (seat + 1) % count)
+            {
+                bool dealt = false;
+                if (IsEligible(seat))
+                {
+                    int c = GetNextCard();
+                    bool user = seat == PokerDefs.PLAYER_ID;
+                    var pos = scriptPlayers.GetShownCardPos(seat, order);
+                    bool shift = false;
+                    if (user && order == 1)
+                    {
+                        if (!shiftAfterCard10) shiftAfterCard10 = IsUsersFirstCardTen();
+                        shift = shiftAfterCard10;
+                        if (shift) pos.X += (scriptPlayers.GetShownCardPos(seat, 1).X - scriptPlayers.GetShownCardPos(seat, 0).X) * 0.5f;
+                    }
+                    if (user && order == 0) shiftAfterCard10 = PokerDefs.GetValue(c) == PokerDefs.CARD_VALUE_10;
+                    DealCard(c, pos.X, pos.Y, 0, 0, seat, -1, user, order, shift);
+                    Save(c, pos.X, pos.Y, 0, 0, SCALE_PLAYERS_CARD, seat, -1, user, order, PLACEMENT_PLAYERS_CARDS, false);
+                    d.actualCard++;
+                    d.dealCardsPlayerId = seat;
+                    dealt = true;
+                }
+                d.dealCardsCounter++;
+                if (order == 0 && d.dealCardsCounter >= count) order = 1;
+                if (dealt) yield return DealWait(seat, -1, d.actualCard == lastCard);
+            }
+            if (scriptCroupier != null)
+            {
+                PlaceCardsAnimation();
+                yield return scriptCroupier.GetAnimationDuration(CroupierScript.AnimationType.PlaceCards);
+            }
+            Save();
+            yield return 0.5f;
+            FinishPreFlop();
+        next:
+            yield return StepLoop.End;
         }
-        if (scriptCroupier != null)
-        {
-            PlaceCardsAnimation();
-            yield return scriptCroupier.GetAnimationDuration(CroupierScript.AnimationType.PlaceCards);
-        }
-        Save();
-        yield return 0.5f;
-        FinishPreFlop();
     }
 
     private static bool IsUsersFirstCardTen()
@@ -314,64 +326,70 @@ public partial class CardsControllerScript : Behaviour
         scriptGameController.NextPlayerTurn(true);
     }
 
-    private IEnumerable<float> StreetDeal(PokerDefs.State state, bool continued)
+    private IEnumerator<float> StreetDeal(StepLoops<(PokerDefs.State State, bool Continued)>.Pass pass)
     {
-        var d = Data;
-        int cards = state == PokerDefs.State.Flop ? 3 : 1;
-        int firstSlot = state switch { PokerDefs.State.Flop => 0, PokerDefs.State.Turn => 3, _ => 4 };
-        int from = firstSlot;
-        if (continued && d.dealCardsCounter > cards)
+        while (true)
         {
-            yield return 0f;
-            FinishStreet();
-            yield break;
-        }
-        bool fast = scriptPlayers.IsFastDealingCommunityCards();
-        if (!continued || d.dealCardsCounter == 0)
-        {
-            d.dealCardsCommunityId = firstSlot - 1;
-            // With the deck still in hand (fast dealing) the burn takes no lift.
-            bool lift = !(fast && scriptCroupier != null && scriptCroupier.IsAnimationReadyForDeal());
-            if (lift) yield return 1f;
-            DiscardCard(GetNextCard(), lift);
-            d.actualCard++;
-            d.dealCardsCounter++;
-            yield return BurnWait(lift);
-        }
-        else
-        {
-            from = d.dealCardsCommunityId + 1;
-            if (scriptCroupier != null)
+            var (state, continued) = pass.Args;
+            var d = Data;
+            int cards = state == PokerDefs.State.Flop ? 3 : 1;
+            int firstSlot = state switch { PokerDefs.State.Flop => 0, PokerDefs.State.Turn => 3, _ => 4 };
+            int from = firstSlot;
+            if (continued && d.dealCardsCounter > cards)
             {
-                LiftCardsAnimation(CroupierScript.AnimationType.LiftCards, true);
-                yield return scriptCroupier.GetAnimationDuration(CroupierScript.AnimationType.LiftCards);
+                yield return 0f;
+                FinishStreet();
+                goto next;
             }
+            bool fast = scriptPlayers.IsFastDealingCommunityCards();
+            if (!continued || d.dealCardsCounter == 0)
+            {
+                d.dealCardsCommunityId = firstSlot - 1;
+                // With the deck still in hand (fast dealing) the burn takes no lift.
+                bool lift = !(fast && scriptCroupier != null && scriptCroupier.IsAnimationReadyForDeal());
+                if (lift) yield return 1f;
+                DiscardCard(GetNextCard(), lift);
+                d.actualCard++;
+                d.dealCardsCounter++;
+                yield return BurnWait(lift);
+            }
+            else
+            {
+                from = d.dealCardsCommunityId + 1;
+                if (scriptCroupier != null)
+                {
+                    LiftCardsAnimation(CroupierScript.AnimationType.LiftCards, true);
+                    yield return scriptCroupier.GetAnimationDuration(CroupierScript.AnimationType.LiftCards);
+                }
+            }
+            d.dealCardsCommunityId = from;
+            int lastCard = d.actualCard + (firstSlot + cards - from);
+            for (int slot = from; slot < firstSlot + cards; slot++)
+            {
+                int c = GetNextCard();
+                // Between two deals from one start point the idle deal makes the second clip start over.
+                scriptCroupier?.PlayHandsAnimation(CroupierScript.ID_HANDS_ANIMATION_IDLE_DEAL);
+                var pos = gameCardsPosition[slot];
+                DealCard(c, pos.X, pos.Y, 0, 0, -1, slot, true, -1, false);
+                Save(c, pos.X, pos.Y, 0, 0, SCALE_COMMUNITY_CARD, -1, slot, true, -1, PLACEMENT_COMMUNITY_CARDS, false);
+                d.dealCardsCommunityId = slot;
+                d.actualCard++;
+                d.dealCardsCounter++;
+                yield return DealWait(-1, slot, d.actualCard == lastCard);
+            }
+            // Dealing fast the hands keep the deck until the river.
+            bool keepDeck = scriptCroupier != null && fast && state != PokerDefs.State.River;
+            if (scriptCroupier != null && !keepDeck)
+            {
+                PlaceCardsAnimation();
+                yield return scriptCroupier.GetAnimationDuration(CroupierScript.AnimationType.PlaceCards);
+            }
+            Save();
+            yield return keepDeck ? 0f : 0.5f;
+            FinishStreet();
+        next:
+            yield return StepLoop.End;
         }
-        d.dealCardsCommunityId = from;
-        int lastCard = d.actualCard + (firstSlot + cards - from);
-        for (int slot = from; slot < firstSlot + cards; slot++)
-        {
-            int c = GetNextCard();
-            // Between two deals from one start point the idle deal makes the second clip start over.
-            scriptCroupier?.PlayHandsAnimation(CroupierScript.ID_HANDS_ANIMATION_IDLE_DEAL);
-            var pos = gameCardsPosition[slot];
-            DealCard(c, pos.X, pos.Y, 0, 0, -1, slot, true, -1, false);
-            Save(c, pos.X, pos.Y, 0, 0, SCALE_COMMUNITY_CARD, -1, slot, true, -1, PLACEMENT_COMMUNITY_CARDS, false);
-            d.dealCardsCommunityId = slot;
-            d.actualCard++;
-            d.dealCardsCounter++;
-            yield return DealWait(-1, slot, d.actualCard == lastCard);
-        }
-        // Dealing fast the hands keep the deck until the river.
-        bool keepDeck = scriptCroupier != null && fast && state != PokerDefs.State.River;
-        if (scriptCroupier != null && !keepDeck)
-        {
-            PlaceCardsAnimation();
-            yield return scriptCroupier.GetAnimationDuration(CroupierScript.AnimationType.PlaceCards);
-        }
-        Save();
-        yield return keepDeck ? 0f : 0.5f;
-        FinishStreet();
     }
 
     private void FinishStreet()
@@ -426,37 +444,48 @@ public partial class CardsControllerScript : Behaviour
     private int liftRun, placeRun;
 
     /// <summary>The hands take the deck (with its clip and sound when <paramref name="animation"/>); after the type's delay the deck is seen in the hands only.</summary>
-    public void LiftCardsAnimation(CroupierScript.AnimationType type, bool animation) => scriptGameController.RunSteps(LiftSteps(type, animation, ++liftRun));
+    public void LiftCardsAnimation(CroupierScript.AnimationType type, bool animation) => scriptGameController.RunSteps((m_lift ??= new(LiftSteps)).Start((type, animation, ++liftRun)));
 
-    private IEnumerable<float> LiftSteps(CroupierScript.AnimationType type, bool animation, int run)
+    private IEnumerator<float> LiftSteps(StepLoops<(CroupierScript.AnimationType Type, bool Animation, int Run)>.Pass pass)
     {
-        if (animation)
+        while (true)
         {
-            scriptGameController.sounds?.PlaySoundCardsLiftWithDelay();
-            scriptCroupier?.PlayHandsAnimation(CroupierScript.ID_HANDS_ANIMATION_LIFT_CARDS);
+            var (type, animation, run) = pass.Args;
+            if (animation)
+            {
+                scriptGameController.sounds?.PlaySoundCardsLiftWithDelay();
+                scriptCroupier?.PlayHandsAnimation(CroupierScript.ID_HANDS_ANIMATION_LIFT_CARDS);
+            }
+            float wait = type switch
+            {
+                CroupierScript.AnimationType.LiftCards => PokerDefs.DELAY_BEFORE_LIFT_CARDS[0],
+                CroupierScript.AnimationType.ShuffleCards => PokerDefs.DELAY_BEFORE_LIFT_CARDS[1],
+                CroupierScript.AnimationType.DiscardCard => PokerDefs.DELAY_BEFORE_LIFT_CARDS[2],
+                _ => 0f,
+            };
+            if (wait > 0f) yield return wait;
+            if (run == liftRun) scriptCroupier?.LiftCardsFromStack(StackCards());
+            yield return StepLoop.End;
         }
-        float wait = type switch
-        {
-            CroupierScript.AnimationType.LiftCards => PokerDefs.DELAY_BEFORE_LIFT_CARDS[0],
-            CroupierScript.AnimationType.ShuffleCards => PokerDefs.DELAY_BEFORE_LIFT_CARDS[1],
-            CroupierScript.AnimationType.DiscardCard => PokerDefs.DELAY_BEFORE_LIFT_CARDS[2],
-            _ => 0f,
-        };
-        if (wait > 0f) yield return wait;
-        if (run == liftRun) scriptCroupier?.LiftCardsFromStack(StackCards());
     }
 
     /// <summary>The hands put the deck down; it is seen on the table again shortly before their clip ends.</summary>
-    public void PlaceCardsAnimation() => scriptGameController.RunSteps(PlaceSteps(++placeRun));
+    public void PlaceCardsAnimation() => scriptGameController.RunSteps((m_place ??= new(PlaceSteps)).Start(++placeRun));
 
-    private IEnumerable<float> PlaceSteps(int run)
+    private IEnumerator<float> PlaceSteps(StepLoops<int>.Pass pass)
     {
-        scriptGameController.sounds?.PlaySoundCardsPlaceWithDelay();
-        if (scriptCroupier == null) yield break;
-        scriptCroupier.PlayHandsAnimation(CroupierScript.ID_HANDS_ANIMATION_PLACE_CARDS);
-        float wait = scriptCroupier.GetAnimationDuration(CroupierScript.AnimationType.PlaceCards) - CroupierScript.PLACE_CARDS_DELAY_SHORTEN;
-        if (wait > 0f) yield return wait;
-        if (run == placeRun) scriptCroupier.PlaceCardsToStack(StackCards());
+        while (true)
+        {
+            int run = pass.Args;
+            scriptGameController.sounds?.PlaySoundCardsPlaceWithDelay();
+            if (scriptCroupier == null) goto next;
+            scriptCroupier.PlayHandsAnimation(CroupierScript.ID_HANDS_ANIMATION_PLACE_CARDS);
+            float wait = scriptCroupier.GetAnimationDuration(CroupierScript.AnimationType.PlaceCards) - CroupierScript.PLACE_CARDS_DELAY_SHORTEN;
+            if (wait > 0f) yield return wait;
+            if (run == placeRun) scriptCroupier.PlaceCardsToStack(StackCards());
+        next:
+            yield return StepLoop.End;
+        }
     }
 
     /// <summary>The cards lying in the deck, in a list kept for the purpose (valid until the next call).</summary>

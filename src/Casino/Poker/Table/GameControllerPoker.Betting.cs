@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Vornak.Casino.Poker.Rules;
 
@@ -52,16 +51,18 @@ public partial class GameControllerPoker
             Save();
             EndOfBettingRound(canAct);
         }
-        else if (CanWait) m_nextTurn = StartCoroutine(NextTurn(actor));
+        else if (CanWait)
+        {
+            m_nextActor = actor;
+            m_nextTurn = StartCoroutine((m_nextTurnRun ??= new PauseThen(() => GiveTurn(m_nextActor))).Begin(DELAY_NEXT_TURN));
+        }
         else GiveTurn(actor);
         Save();
     }
 
-    private IEnumerator NextTurn(int actor)
-    {
-        yield return WaitForSeconds.Of(DELAY_NEXT_TURN);
-        GiveTurn(actor);
-    }
+    // The pause before the next actor's turn and the pause after the user's action, kept and started again.
+    private PauseThen? m_nextTurnRun, m_afterUserTurnRun;
+    private int m_nextActor;
 
     /// <summary>The chosen actor's turn begins: a bot that has nothing in front of it shows that it is thinking.</summary>
     private void GiveTurn(int actor)
@@ -150,15 +151,12 @@ public partial class GameControllerPoker
             return;
         }
         StopCoroutine(m_afterUserTurn);
-        m_afterUserTurn = StartCoroutine(AfterUserTurn(directShown));
-    }
-
-    private IEnumerator AfterUserTurn(bool directShown)
-    {
-        if (directShown) yield return WaitForSeconds.Of(PokerDefs.DURATION_GAME_CONTROLS_HIDE);
-        yield return WaitForSeconds.Of(DELAY_AFTER_USER_TURN);
-        CloseUserTurn();
-        NextPlayerTurn(false);
+        m_afterUserTurnRun ??= new PauseThen(() =>
+        {
+            CloseUserTurn();
+            NextPlayerTurn(false);
+        });
+        m_afterUserTurn = StartCoroutine(m_afterUserTurnRun.Begin(directShown ? PokerDefs.DURATION_GAME_CONTROLS_HIDE : 0f, DELAY_AFTER_USER_TURN));
     }
 
     /// <summary>A bot's turn: its roll against its type's weights (the tutorial's fixed moves in the tutorial), the action, the next turn.</summary>

@@ -21,34 +21,60 @@ public partial class GameControllerPoker
         tempPlayerId = Data.actualPlayerId;
         if (!paced || !GameObject.ActiveInHierarchy || IsDestroyed) return;
         StopCoroutine(m_endOfTurnListener);
-        m_endOfTurnListener = StartCoroutine(EndOfTurnListener(playerId));
+        m_endOfTurnListener = StartCoroutine((m_endOfTurnRun ??= new EndOfTurnRun(this)).Begin(playerId));
     }
 
-    private IEnumerator EndOfTurnListener(int actor)
+    private EndOfTurnRun? m_endOfTurnRun;
+
+    /// <summary>
+    /// Watches the actor's countdown every <see cref="END_OF_TURN_POLL"/> s; kept and started again for every turn. A
+    /// turn without a countdown (the user's in the tutorial) has no time limit.
+    /// </summary>
+    private sealed class EndOfTurnRun(GameControllerPoker game) : SteppedSequence
     {
-        // A turn without a countdown (the user's in the tutorial) has no time limit.
-        if (!scriptPlayers.IsWaitingCounterActive(actor)) yield break;
-        stoppedEndOfTurnFlag = false;
-        while (true)
+        private const int Check = 1, AfterTimeout = 2;
+        private int actor;
+
+        public EndOfTurnRun Begin(int actor)
         {
-            yield return WaitForSeconds.Of(END_OF_TURN_POLL);
-            if (stoppedEndOfTurnFlag || Data.actualPlayerId != actor) yield break;
-            if (!scriptPlayers.IsWaitingCounterEnd(actor)) continue;
-            scriptPlayers.SetActivePlayer(actor, false);
-            stoppedEndOfTurnFlag = true;
-            if (actor == PokerDefs.PLAYER_ID)
+            this.actor = actor;
+            Restart();
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            var g = game;
+            switch (Step)
             {
-                m_userTurns++;
-                MakeAction(actor, PokerDefs.DirectAction.Fold, 0);
-                ApplyPlayersTurn();
-                scriptPlayers.AwayFromKeyboard(actor);
-                yield break;
+                case 0:
+                    if (!g.scriptPlayers.IsWaitingCounterActive(actor)) return End();
+                    g.stoppedEndOfTurnFlag = false;
+                    return Wait(Check, END_OF_TURN_POLL);
+                case Check:
+                    if (g.stoppedEndOfTurnFlag || Data.actualPlayerId != actor) return End();
+                    if (!g.scriptPlayers.IsWaitingCounterEnd(actor)) return Wait(Check, END_OF_TURN_POLL);
+                    g.scriptPlayers.SetActivePlayer(actor, false);
+                    g.stoppedEndOfTurnFlag = true;
+                    if (actor == PokerDefs.PLAYER_ID)
+                    {
+                        End();
+                        g.m_userTurns++;
+                        g.MakeAction(actor, PokerDefs.DirectAction.Fold, 0);
+                        g.ApplyPlayersTurn();
+                        g.scriptPlayers.AwayFromKeyboard(actor);
+                        return false;
+                    }
+                    g.MakeAction(actor, PokerDefs.DirectAction.Fold, 0);
+                    Data.startBettingRoundFlag = false;
+                    return Wait(AfterTimeout, DELAY_AFTER_TIMEOUT);
+                case AfterTimeout:
+                    End();
+                    g.NextPlayerTurn(false);
+                    return false;
+                default:
+                    return false;
             }
-            MakeAction(actor, PokerDefs.DirectAction.Fold, 0);
-            Data.startBettingRoundFlag = false;
-            yield return WaitForSeconds.Of(DELAY_AFTER_TIMEOUT);
-            NextPlayerTurn(false);
-            yield break;
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -33,14 +32,33 @@ public partial class GameControllerPoker
             return;
         }
         StopCoroutine(m_handRankingsInit);
-        m_handRankingsInit = StartCoroutine(InitHandRankingsNextFrame());
+        m_handRankingsInit = StartCoroutine((m_handRankingsInitRun ??= new InitNextFrame(this)).Begin());
     }
 
-    private IEnumerator InitHandRankingsNextFrame()
+    // The rankings' set-up and the button's slide, kept and started again for every hand.
+    private InitNextFrame? m_handRankingsInitRun;
+    private SlideRankingsButton? m_handRankingsBtnRun;
+
+    /// <summary>The rankings panel shows at once and is set up on the next frame.</summary>
+    private sealed class InitNextFrame(GameControllerPoker game) : SteppedSequence
     {
-        handRankings?.SetActive(true);
-        yield return null;
-        scriptHandRankings!.Init();
+        public InitNextFrame Begin()
+        {
+            Restart();
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            if (Step == 0)
+            {
+                game.handRankings?.SetActive(true);
+                return WaitFrame(1);
+            }
+            End();
+            game.scriptHandRankings!.Init();
+            return false;
+        }
     }
 
     public void ShowHandRankingsBtn(bool instant) => MoveHandRankingsBtn(0, instant, PokerDefs.DURATION_GAME_CONTROLS_SHOW);
@@ -59,21 +77,41 @@ public partial class GameControllerPoker
             if (anchor == 1) handRankingsBtn.GameObject.SetActive(false);
             return;
         }
-        m_handRankingsBtn = StartCoroutine(SlideHandRankingsBtn(y, duration, anchor == 1));
+        m_handRankingsBtn = StartCoroutine((m_handRankingsBtnRun ??= new SlideRankingsButton(this)).Begin(y, duration, anchor == 1));
     }
 
-    private IEnumerator SlideHandRankingsBtn(float y, float duration, bool hide)
+    /// <summary>The rankings button slides to its height, easing out, a step a frame; a slide out hides it at the end.</summary>
+    private sealed class SlideRankingsButton(GameControllerPoker game) : SteppedSequence
     {
-        var btn = handRankingsBtn!;
-        float from = btn.AnchoredPosition.Y;
-        for (float t = 0f; t < duration; t += Time.DeltaTime)
+        private float y, duration, from, t;
+        private bool hide;
+
+        public SlideRankingsButton Begin(float y, float duration, bool hide)
         {
-            float k = 1f - MathF.Pow(1f - t / duration, 3f);
-            btn.AnchoredPosition = new Vector2(btn.AnchoredPosition.X, from + (y - from) * k);
-            yield return null;
+            (this.y, this.duration, this.hide) = (y, duration, hide);
+            Restart();
+            return this;
         }
-        btn.AnchoredPosition = new Vector2(btn.AnchoredPosition.X, y);
-        if (hide) btn.GameObject.SetActive(false);
+
+        public override bool MoveNext()
+        {
+            var btn = game.handRankingsBtn!;
+            if (Step == 0)
+            {
+                from = btn.AnchoredPosition.Y;
+                t = 0f;
+            }
+            else t += Time.DeltaTime;
+            if (t < duration)
+            {
+                float k = 1f - MathF.Pow(1f - t / duration, 3f);
+                btn.AnchoredPosition = new Vector2(btn.AnchoredPosition.X, from + (y - from) * k);
+                return WaitFrame(1);
+            }
+            btn.AnchoredPosition = new Vector2(btn.AnchoredPosition.X, y);
+            if (hide) btn.GameObject.SetActive(false);
+            return End();
+        }
     }
 
     /// <summary>The user's hand was analysed: its combination and cards go to the rankings panel.</summary>

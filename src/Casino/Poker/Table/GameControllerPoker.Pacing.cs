@@ -26,12 +26,46 @@ public partial class GameControllerPoker
             foreach (float _ in steps) { }
             return;
         }
-        if (GameObject.ActiveInHierarchy && !IsDestroyed) StartCoroutine(Paced(steps));
+        if (!GameObject.ActiveInHierarchy || IsDestroyed) return;
+        var run = m_spareRuns.Count > 0 ? m_spareRuns.Pop() : new PacedRun(m_spareRuns);
+        StartCoroutine(run.Begin(steps.GetEnumerator()));
     }
 
-    private static IEnumerator Paced(IEnumerable<float> steps)
+    // The paced runs that have ended, for the next steps: several run at once (the deal beside the dealer's lift).
+    private readonly Stack<PacedRun> m_spareRuns = new();
+
+    /// <summary>Waits each pause the steps yield; once they end it goes back to the spare runs.</summary>
+    private sealed class PacedRun(Stack<PacedRun> spare) : IEnumerator
     {
-        foreach (float wait in steps) yield return wait > 0f ? WaitForSeconds.Of(wait) : null;
+        private IEnumerator<float>? steps;
+
+        public object? Current { get; private set; }
+
+        public PacedRun Begin(IEnumerator<float> run)
+        {
+            steps = run;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            var run = steps;
+            if (run == null) return false;
+            if (run.MoveNext())
+            {
+                float wait = run.Current;
+                Current = wait > 0f ? WaitForSeconds.Of(wait) : null;
+                return true;
+            }
+            run.Dispose();
+            steps = null;
+            Current = null;
+            spare.Push(this);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>What only the scene holds goes into the record: the state and the last action by their positions.</summary>

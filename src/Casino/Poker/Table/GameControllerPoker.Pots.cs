@@ -51,56 +51,61 @@ public partial class GameControllerPoker
         if (d.endOfBettingFlag) return;
         d.endOfBettingFlag = true;
         Save();
-        RunSteps(EndOfBettingRoundSteps(possibleBettingPlayersCount));
+        RunSteps((m_endOfBettingRound ??= new(EndOfBettingRoundSteps)).Start(possibleBettingPlayersCount));
     }
 
-    private IEnumerable<float> EndOfBettingRoundSteps(int possibleBettingPlayersCount)
+    private IEnumerator<float> EndOfBettingRoundSteps(StepLoops<int>.Pass pass)
     {
-        var d = Data;
-        int playing = 0;
-        for (int i = 0; i < PokerDefs.MAX_PLAYERS; i++)
-            if (d.actualPlayingPlayers[i]) playing++;
-        if (playing < 2 || actualGameState == PokerDefs.State.River) HideGameControlsIndirect(false);
-        // The bets stay in front of the seats through the pause; they reach the pots in the step that zeroes them,
-        // so every chip is in one place only at every moment.
-        yield return possibleBettingPlayersCount > 1 ? PokerDefs.DELAY_END_OFF_BETTING_ROUND : 0f;
-        if (!d.endOfBettingRoundFlag)
+        while (true)
         {
-            SettleBets();
-            d.endOfBettingRoundFlag = true;
-        }
-        Array.Clear(d.allInFlag);
-        Array.Clear(d.foldFlag);
-        Save();
+            int possibleBettingPlayersCount = pass.Args;
+            var d = Data;
+            int playing = 0;
+            for (int i = 0; i < PokerDefs.MAX_PLAYERS; i++)
+                if (d.actualPlayingPlayers[i]) playing++;
+            if (playing < 2 || actualGameState == PokerDefs.State.River) HideGameControlsIndirect(false);
+            // The bets stay in front of the seats through the pause; they reach the pots in the step that zeroes them,
+            // so every chip is in one place only at every moment.
+            yield return possibleBettingPlayersCount > 1 ? PokerDefs.DELAY_END_OFF_BETTING_ROUND : 0f;
+            if (!d.endOfBettingRoundFlag)
+            {
+                SettleBets();
+                d.endOfBettingRoundFlag = true;
+            }
+            Array.Clear(d.allInFlag);
+            Array.Clear(d.foldFlag);
+            Save();
 
-        int count = scriptPlayers.GetPlayersCount();
-        bool anyBet = false;
-        for (int i = 0; i < count; i++)
-        {
-            if (scriptPlayers.IsPlayerActive(i) && scriptPlayers.GetAction(i) != PokerDefs.DirectAction.Fold && !scriptPlayers.GetAllInFlag(i))
-                scriptPlayers.SetAction(i, PokerDefs.DirectAction.None);
-            anyBet |= scriptPlayers.IsPlayerActive(i) && scriptPlayers.GetBet(i) > 0;
+            int count = scriptPlayers.GetPlayersCount();
+            bool anyBet = false;
+            for (int i = 0; i < count; i++)
+            {
+                if (scriptPlayers.IsPlayerActive(i) && scriptPlayers.GetAction(i) != PokerDefs.DirectAction.Fold && !scriptPlayers.GetAllInFlag(i))
+                    scriptPlayers.SetAction(i, PokerDefs.DirectAction.None);
+                anyBet |= scriptPlayers.IsPlayerActive(i) && scriptPlayers.GetBet(i) > 0;
+            }
+            if (possibleBettingPlayersCount > 1) view?.HideWarnings();
+            SendBetsToPot();
+            if (anyBet)
+            {
+                sounds?.PlaySoundTransferChips();
+                sounds?.PlaySoundBetRaise();
+                yield return PokerDefs.DURATION_TRANSFER_BET_TO_POT;
+            }
+            d.endOfBettingFlag = false;
+            Save();
+            int inHand = 0;
+            for (int i = 0; i < count; i++)
+                if (d.actualPlayingPlayers[i]) inHand++;
+            if (inHand < 2)
+            {
+                winPot = 0;
+                Evaluation(true);
+            }
+            else if (actualGameState == PokerDefs.State.River) Showdown();
+            else NextGameState();
+            yield return StepLoop.End;
         }
-        if (possibleBettingPlayersCount > 1) view?.HideWarnings();
-        SendBetsToPot();
-        if (anyBet)
-        {
-            sounds?.PlaySoundTransferChips();
-            sounds?.PlaySoundBetRaise();
-            yield return PokerDefs.DURATION_TRANSFER_BET_TO_POT;
-        }
-        d.endOfBettingFlag = false;
-        Save();
-        int inHand = 0;
-        for (int i = 0; i < count; i++)
-            if (d.actualPlayingPlayers[i]) inHand++;
-        if (inHand < 2)
-        {
-            winPot = 0;
-            Evaluation(true);
-        }
-        else if (actualGameState == PokerDefs.State.River) Showdown();
-        else NextGameState();
     }
 
     /// <summary>
@@ -123,8 +128,9 @@ public partial class GameControllerPoker
     {
         var d = Data;
         int count = scriptPlayers.GetPlayersCount();
-        var b = new long[count];
-        var r = new long[count];
+        if (m_splitBets.Length != count) (m_splitBets, m_splitRest) = (new long[count], new long[count]);
+        var b = m_splitBets;
+        var r = m_splitRest;
         long max = 0, dead = 0, sum = 0;
         for (int s = 0; s < count; s++)
         {
@@ -156,9 +162,11 @@ public partial class GameControllerPoker
             }
             if (low == long.MaxValue) continue;
             long pot = dead + low * m;
-            if (!MoneyInvariant.Check(d.potsCounter < d.actualPots.Length,
-                    "poker pot split: pot " + d.potsCounter + " of " + d.actualPots.Length + " for " + pot + " chips"))
+            if (d.potsCounter >= d.actualPots.Length)
+            {
+                MoneyInvariant.Check(false, "poker pot split: pot " + d.potsCounter + " of " + d.actualPots.Length + " for " + pot + " chips");
                 d.actualPots[^1] += pot;
+            }
             else
             {
                 d.actualPots[d.potsCounter] += pot;
@@ -176,6 +184,9 @@ public partial class GameControllerPoker
             SetPotEligibility(r);
         }
     }
+
+    // Each seat's bet and what is left of it while the bets are split, kept for the next split.
+    private long[] m_splitBets = [], m_splitRest = [];
 
     /// <summary>A seat in the hand can win the current pot when it put chips in or is not all in.</summary>
     private void SetPotEligibility(long[] amounts)
@@ -212,61 +223,68 @@ public partial class GameControllerPoker
     }
 
     /// <summary>The payout: the last seat in the hand takes every pot, or the showdown pays the pots from the last side pot down.</summary>
-    public void Evaluation(bool lastStandedPlayer) => RunSteps(EvaluationSteps(lastStandedPlayer));
+    public void Evaluation(bool lastStandedPlayer) => RunSteps((m_evaluation ??= new(EvaluationSteps)).Start(lastStandedPlayer));
 
-    private IEnumerable<float> EvaluationSteps(bool lastStandedPlayer)
+    private IEnumerator<float> EvaluationSteps(StepLoops<bool>.Pass pass)
     {
-        var d = Data;
-        actualGameState = PokerDefs.State.Evaluation;
-        HideBtnLobby();
-        if (lastStandedPlayer)
+        while (true)
         {
-            scriptCards.HidePlayersCardsCombination();
-            StartPotGroup(d);
-            long total = GetTotalPot();
-            int winner = -1;
-            for (int s = 0; s < scriptPlayers.GetPlayersCount() && winner < 0; s++)
-                if (d.actualPlayingPlayers[s]) winner = s;
-            SetWallet(winner == PokerDefs.PLAYER_ID ? total : 0);
-            for (int p = 0; p <= d.potsCounter; p++) d.actualPots[p] = 0;
-            if (winner >= 0)
+            bool lastStandedPlayer = pass.Args;
+            var d = Data;
+            actualGameState = PokerDefs.State.Evaluation;
+            HideBtnLobby();
+            if (lastStandedPlayer)
             {
-                MovePotToPlayers([winner], d.potsCounter + 1, [total]);
-                if (winner == PokerDefs.PLAYER_ID)
+                scriptCards.HidePlayersCardsCombination();
+                StartPotGroup(d);
+                long total = GetTotalPot();
+                int winner = -1;
+                for (int s = 0; s < scriptPlayers.GetPlayersCount() && winner < 0; s++)
+                    if (d.actualPlayingPlayers[s]) winner = s;
+                SetWallet(winner == PokerDefs.PLAYER_ID ? total : 0);
+                for (int p = 0; p <= d.potsCounter; p++) d.actualPots[p] = 0;
+                if (winner >= 0)
                 {
-                    challengePlayerWinsFlag = true;
-                    winPot += total;
-                    challengePlayerWinningCombination = -1;
-                    d.playersTotal[0] = scriptPlayers.GetTotal(0);
+                    m_loneWinner[0] = winner;
+                    m_loneShare[0] = total;
+                    MovePotToPlayers(m_loneWinner, d.potsCounter + 1, m_loneShare);
+                    if (winner == PokerDefs.PLAYER_ID)
+                    {
+                        challengePlayerWinsFlag = true;
+                        winPot += total;
+                        challengePlayerWinningCombination = -1;
+                        d.playersTotal[0] = scriptPlayers.GetTotal(0);
+                    }
                 }
+                Data.walletInHand = 0;
+                d.potsCounter = -1;
+                Save();
+                yield return PokerDefs.DURATION_TRANSFER_POT;
             }
-            Data.walletInHand = 0;
-            d.potsCounter = -1;
-            Save();
-            yield return PokerDefs.DURATION_TRANSFER_POT;
-        }
-        else
-        {
-            SetWalletForPayout();
-            while (d.potsCounter >= 0)
+            else
             {
-                // The winners' cards light up and rise a moment before their chips fly.
-                var winners = PeekPotGroupWinners(d);
-                view?.HighlightWinners(winners);
-                if (winners.Length > 0)
-                {
-                    dialogs?.SetWinners(d.highestCombinationOfPotPart);
-                    dialogs?.ShowDialogWin();
-                    yield return PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION;
-                }
-                PayPotGroup(d);
                 SetWalletForPayout();
-                yield return PokerDefs.DURATION_TRANSFER_POT + 0.5f;
-                dialogs?.HideDialogWin();
+                while (d.potsCounter >= 0)
+                {
+                    // The winners' cards light up and rise a moment before their chips fly.
+                    var winners = PeekPotGroupWinners(d);
+                    view?.HighlightWinners(winners);
+                    if (winners.Length > 0)
+                    {
+                        dialogs?.SetWinners(d.highestCombinationOfPotPart);
+                        dialogs?.ShowDialogWin();
+                        yield return PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION;
+                    }
+                    PayPotGroup(d);
+                    SetWalletForPayout();
+                    yield return PokerDefs.DURATION_TRANSFER_POT + 0.5f;
+                    dialogs?.HideDialogWin();
+                }
             }
+            yield return 1f;
+            EndOfPayout();
+            yield return StepLoop.End;
         }
-        yield return 1f;
-        EndOfPayout();
     }
 
     /// <summary>The winners of the pot paid next, without paying it.</summary>
@@ -276,11 +294,14 @@ public partial class GameControllerPoker
         return d.potsCounter >= 0 ? GetWinnersOfPotPart(d.potsCounter, true) : [];
     }
 
+    // The kicker of a group before its winners are compared: none. Kicker lists are replaced, never written into.
+    private static readonly int[] NoKicker = [-1];
+
     private static void StartPotGroup(PlayerManager.PokerPlayerData d)
     {
         d.highestCombinationOfPotPart = -1;
         d.winnersOfPotPart = [];
-        d.kickerCard = [-1];
+        d.kickerCard = NoKicker;
         if (d.potsCounter > 0 && d.actualPots[d.potsCounter] == 0) d.potsCounter--;
     }
 
@@ -404,13 +425,20 @@ public partial class GameControllerPoker
         Save();
     }
 
+    // The pots walked by the payout's reckoning, and the last seat's win, kept from hand to hand.
+    private long[] m_payoutPots = [];
+    private readonly int[] m_loneWinner = new int[1];
+    private readonly long[] m_loneShare = new long[1];
+
     /// <summary>The payout is decided once it starts: the wallet counts the user's winnings of every pot still unpaid.</summary>
     private void SetWalletForPayout()
     {
         var d = Data;
         // The pots are walked on a copy; the group the table shows keeps its winners and kicker.
         var (combination, shownWinners, kicker) = (d.highestCombinationOfPotPart, d.winnersOfPotPart, d.kickerCard);
-        var pots = (long[])d.actualPots.Clone();
+        if (m_payoutPots.Length != d.actualPots.Length) m_payoutPots = new long[d.actualPots.Length];
+        var pots = m_payoutPots;
+        Array.Copy(d.actualPots, pots, pots.Length);
         long winnings = 0;
         for (int counter = d.potsCounter; counter >= 0;)
         {

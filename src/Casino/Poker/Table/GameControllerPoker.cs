@@ -257,40 +257,49 @@ public partial class GameControllerPoker : GameController
     public void MoveGameChipsToDefaultPos() { }
 
     /// <summary>A hand begins: the blinds are posted and the hole cards dealt.</summary>
-    public void PreFlop() => RunSteps(PreFlopSteps());
+    public void PreFlop() => RunSteps((m_preFlop ??= new(PreFlopSteps)).Start(0));
 
-    private IEnumerable<float> PreFlopSteps()
+    // The runs of a hand's steps, each kept and started again (see StepLoops); their argument where they take none is 0.
+    private StepLoops<int>? m_preFlop, m_showdown, m_prepareNextGame;
+    private StepLoops<int>? m_endOfBettingRound;
+    private StepLoops<bool>? m_evaluation;
+
+    private IEnumerator<float> PreFlopSteps(StepLoops<int>.Pass pass)
     {
-        var d = Data;
-        actualGameState = PokerDefs.State.PreFlop;
-        ShowHandRankingsBtn(false);
-        if (d.tutorial) tutorialUserDealtIn = d.actualPlayingPlayers[PokerDefs.PLAYER_ID];
-        if (!d.savedGame)
+        while (true)
         {
-            d.highestPlayersBet = 0;
-            d.savedGame = true;
+            var d = Data;
+            actualGameState = PokerDefs.State.PreFlop;
+            ShowHandRankingsBtn(false);
+            if (d.tutorial) tutorialUserDealtIn = d.actualPlayingPlayers[PokerDefs.PLAYER_ID];
+            if (!d.savedGame)
+            {
+                d.highestPlayersBet = 0;
+                d.savedGame = true;
+            }
+            d.startRoundPlayerId = scriptPlayers.GetNextPlayerTurnId(d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_BB]);
+            Save();
+            int sb = d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_SB];
+            if (d.actualBet[sb] != d.bigBlindValue / 2)
+            {
+                d.actualPlayerId = sb;
+                scriptPlayers.SmallBlindBet();
+                sounds?.PlaySoundCall();
+                yield return 0.5f;
+            }
+            else yield return 0f;
+            int bb = d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_BB];
+            if (d.actualBet[bb] != d.bigBlindValue)
+            {
+                d.actualPlayerId = bb;
+                scriptPlayers.BigBlindBet();
+                sounds?.PlaySoundCall();
+                yield return 0.4f;
+            }
+            yield return 0f;
+            scriptCards.DealCards(PLACE_CARDS_AFTER_SHUFFLE);
+            yield return StepLoop.End;
         }
-        d.startRoundPlayerId = scriptPlayers.GetNextPlayerTurnId(d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_BB]);
-        Save();
-        int sb = d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_SB];
-        if (d.actualBet[sb] != d.bigBlindValue / 2)
-        {
-            d.actualPlayerId = sb;
-            scriptPlayers.SmallBlindBet();
-            sounds?.PlaySoundCall();
-            yield return 0.5f;
-        }
-        else yield return 0f;
-        int bb = d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_BB];
-        if (d.actualBet[bb] != d.bigBlindValue)
-        {
-            d.actualPlayerId = bb;
-            scriptPlayers.BigBlindBet();
-            sounds?.PlaySoundCall();
-            yield return 0.4f;
-        }
-        yield return 0f;
-        scriptCards.DealCards(PLACE_CARDS_AFTER_SHUFFLE);
     }
 
     /// <summary>The next street: flop, turn or river, dealt after a burned card; the betting opens from the small blind.</summary>
@@ -304,162 +313,171 @@ public partial class GameControllerPoker : GameController
     }
 
     /// <summary>The river's betting is over: every seat's cards are turned, then the pots are paid.</summary>
-    public void Showdown() => RunSteps(ShowdownSteps());
+    public void Showdown() => RunSteps((m_showdown ??= new(ShowdownSteps)).Start(0));
 
     /// <summary>
     /// The showdown: from the small blind once round the table, each other seat in the hand turns its hole cards one
     /// by one; a look at them all, then the payout.
     /// </summary>
-    private IEnumerable<float> ShowdownSteps()
+    private IEnumerator<float> ShowdownSteps(StepLoops<int>.Pass pass)
     {
-        var d = Data;
-        actualGameState = PokerDefs.State.Showdown;
-        scriptCards.HidePlayersCardsCombination();
-        HideBtnLobby();
-        winPot = 0;
-        view?.HideAllWarnings();
-        int count = scriptPlayers.GetPlayersCount();
-        int sb = d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_SB];
-        for (int k = 0; k < count; k++)
+        while (true)
         {
-            int seat = ((sb < 0 ? 0 : sb) + k) % count;
-            if (seat == PokerDefs.PLAYER_ID || !d.actualPlayingPlayers[seat] || !scriptPlayers.IsPlayerActive(seat)) continue;
-            sounds?.PlaySoundCardFlip();
-            for (int order = 0; order < 2; order++)
-                for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
-                    if (d.cardsPlacement[i] == CardsControllerScript.PLACEMENT_PLAYERS_CARDS && d.cardsPlayerId[i] == seat && d.cardsOrderId[i] == order)
-                    {
-                        d.cardsShown[i] = true;
-                        Save();
-                        yield return PokerDefs.DELAY_SHOWDOWN / 3f;
-                    }
-            scriptCards.ShiftCardsAfterTen(seat);
-            yield return PokerDefs.DELAY_SHOWDOWN;
+            var d = Data;
+            actualGameState = PokerDefs.State.Showdown;
+            scriptCards.HidePlayersCardsCombination();
+            HideBtnLobby();
+            winPot = 0;
+            view?.HideAllWarnings();
+            int count = scriptPlayers.GetPlayersCount();
+            int sb = d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_SB];
+            for (int k = 0; k < count; k++)
+            {
+                int seat = ((sb < 0 ? 0 : sb) + k) % count;
+                if (seat == PokerDefs.PLAYER_ID || !d.actualPlayingPlayers[seat] || !scriptPlayers.IsPlayerActive(seat)) continue;
+                sounds?.PlaySoundCardFlip();
+                for (int order = 0; order < 2; order++)
+                    for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
+                        if (d.cardsPlacement[i] == CardsControllerScript.PLACEMENT_PLAYERS_CARDS && d.cardsPlayerId[i] == seat && d.cardsOrderId[i] == order)
+                        {
+                            d.cardsShown[i] = true;
+                            Save();
+                            yield return PokerDefs.DELAY_SHOWDOWN / 3f;
+                        }
+                scriptCards.ShiftCardsAfterTen(seat);
+                yield return PokerDefs.DELAY_SHOWDOWN;
+            }
+            // The user's cards lie face up already; a seat dealt in with no turn left shows too.
+            for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
+                if (d.cardsPlacement[i] == CardsControllerScript.PLACEMENT_PLAYERS_CARDS && d.cardsPlayerId[i] >= 0 && d.actualPlayingPlayers[d.cardsPlayerId[i]])
+                    d.cardsShown[i] = true;
+            Save();
+            yield return PokerDefs.DELAY_END_OFF_BETTING_ROUND;
+            challengePlayerWinsFlag = false;
+            challengePlayerWinningCombination = -1;
+            Evaluation(false);
+            yield return StepLoop.End;
         }
-        // The user's cards lie face up already; a seat dealt in with no turn left shows too.
-        for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
-            if (d.cardsPlacement[i] == CardsControllerScript.PLACEMENT_PLAYERS_CARDS && d.cardsPlayerId[i] >= 0 && d.actualPlayingPlayers[d.cardsPlayerId[i]])
-                d.cardsShown[i] = true;
-        Save();
-        yield return PokerDefs.DELAY_END_OFF_BETTING_ROUND;
-        challengePlayerWinsFlag = false;
-        challengePlayerWinningCombination = -1;
-        Evaluation(false);
     }
 
     /// <summary>
     /// The end of a hand: cards back, seats short of the big blind out (a bot leaves the table and its seat is emptied),
     /// then the button moves and the next hand begins, or the table ends when one seat is left.
     /// </summary>
-    public void PrepareNextGame() => RunSteps(PrepareNextGameSteps());
+    public void PrepareNextGame() => RunSteps((m_prepareNextGame ??= new(PrepareNextGameSteps)).Start(0));
 
     /// <summary>
     /// The end of a hand in its saved steps: 0 gathers the cards, 1 checks the seats, 2 moves the button (then 4),
     /// 3 and 4 shuffle and deal the next hand. A resume does the step before the saved one again, so the button,
     /// once moved, never moves twice.
     /// </summary>
-    private IEnumerable<float> PrepareNextGameSteps()
+    private IEnumerator<float> PrepareNextGameSteps(StepLoops<int>.Pass pass)
     {
-        var d = Data;
-        actualGameState = PokerDefs.State.End;
-        ShowBtnLobby();
-        int count = scriptPlayers.GetPlayersCount();
-        if (d.prepareNextGameStep == 0)
+        while (true)
         {
-            d.prepareNextGameStep = 1;
-            scriptCards.MoveCardsToStack();
-            sounds?.PlaySoundCardsTransfer();
-            view?.ClearHighlights();
-            scriptHandRankings?.HideAll();
-            for (int i = 0; i < count; i++)
+            var d = Data;
+            actualGameState = PokerDefs.State.End;
+            ShowBtnLobby();
+            int count = scriptPlayers.GetPlayersCount();
+            if (d.prepareNextGameStep == 0)
             {
-                d.allInFlag[i] = false;
-                d.foldFlag[i] = false;
-                scriptPlayers.PrepareForNextGame(i);
-                d.potChipsPointer[i] = 0;
-                d.potChipsPlayersPointer[i] = -1;
-            }
-            d.potsCounter = 0;
-            d.shownPlayersCombination = false;
-            DeselectIndirectControl();
-            HideGameControlsIndirect(false);
-            lastPlayersAction = PokerDefs.DirectAction.None;
-            d.lastPlayersAction = 0;
-            d.highestPlayersBet = 0;
-            d.dealCardsFlag = false;
-            d.dealCardsCounter = 0;
-            Save();
-            yield return 0.5f;
-        }
-        if (d.prepareNextGameStep == 1)
-        {
-            d.prepareNextGameStep = 2;
-            InitHandRankings();
-            for (int i = 0; i < count; i++)
-            {
-                if (!scriptPlayers.IsPlayerActive(i)) continue;
-                if (scriptPlayers.GetTotal(i) < d.bigBlindValue || scriptPlayers.IsPlayerAFK(i))
+                d.prepareNextGameStep = 1;
+                scriptCards.MoveCardsToStack();
+                sounds?.PlaySoundCardsTransfer();
+                view?.ClearHighlights();
+                scriptHandRankings?.HideAll();
+                for (int i = 0; i < count; i++)
                 {
-                    d.actualPlayingPlayers[i] = false;
-                    if (i == PokerDefs.PLAYER_ID)
-                    {
-                        if (scriptPlayers.GetTotal(i) < d.bigBlindValue) scriptPlayers.OutOfChips(i);
-                    }
-                    else
-                    {
-                        scriptPlayers.DeactivatePlayer(i);
-                        // A bot that left keeps no seat at this table, whatever chips it took with it.
-                        d.playersTotal[i] = -1;
-                    }
+                    d.allInFlag[i] = false;
+                    d.foldFlag[i] = false;
+                    scriptPlayers.PrepareForNextGame(i);
+                    d.potChipsPointer[i] = 0;
+                    d.potChipsPlayersPointer[i] = -1;
                 }
-                else d.actualPlayingPlayers[i] = true;
-                if (i != PokerDefs.PLAYER_ID || d.actualPlayingPlayers[i]) scriptPlayers.SetAction(i, PokerDefs.DirectAction.None);
+                d.potsCounter = 0;
+                d.shownPlayersCombination = false;
+                DeselectIndirectControl();
+                HideGameControlsIndirect(false);
+                lastPlayersAction = PokerDefs.DirectAction.None;
+                d.lastPlayersAction = 0;
+                d.highestPlayersBet = 0;
+                d.dealCardsFlag = false;
+                d.dealCardsCounter = 0;
+                Save();
+                yield return 0.5f;
             }
-            Save();
-        }
-        int inHand = 0;
-        for (int i = 0; i < count; i++)
-            if (d.actualPlayingPlayers[i]) inHand++;
-        if (d.tutorial)
-        {
-            EndTutorial(d);
-            yield break;
-        }
-        if (inHand <= 1)
-        {
-            EndTable(d);
-            yield break;
-        }
-        if (d.prepareNextGameStep == 2)
-        {
-            var oldOrder = scriptPlayers.GetOldPlayersOrder();
-            var order = scriptPlayers.GetPlayersOrder(false);
-            scriptPlayers.SetPlayersOrderChips(order, false);
-            yield return 0.35f;
-            bool chipLeader = BecameChipLeader(oldOrder, order);
-            var chips = d.gameChipPlayerId;
-            chips[PokerDefs.ID_GAME_CHIP_D] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_D]);
-            chips[PokerDefs.ID_GAME_CHIP_SB] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_D]);
-            chips[PokerDefs.ID_GAME_CHIP_BB] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_SB]);
-            d.prepareNextGameStep = 4;
-            Save();
-            MoveGameChipsToPlayers(true);
-            if (chipLeader && dialogs != null)
+            if (d.prepareNextGameStep == 1)
             {
-                yield return 0.25f;
-                dialogs.ChipLeaderAnimation();
-                yield return 3f;
+                d.prepareNextGameStep = 2;
+                InitHandRankings();
+                for (int i = 0; i < count; i++)
+                {
+                    if (!scriptPlayers.IsPlayerActive(i)) continue;
+                    if (scriptPlayers.GetTotal(i) < d.bigBlindValue || scriptPlayers.IsPlayerAFK(i))
+                    {
+                        d.actualPlayingPlayers[i] = false;
+                        if (i == PokerDefs.PLAYER_ID)
+                        {
+                            if (scriptPlayers.GetTotal(i) < d.bigBlindValue) scriptPlayers.OutOfChips(i);
+                        }
+                        else
+                        {
+                            scriptPlayers.DeactivatePlayer(i);
+                            // A bot that left keeps no seat at this table, whatever chips it took with it.
+                            d.playersTotal[i] = -1;
+                        }
+                    }
+                    else d.actualPlayingPlayers[i] = true;
+                    if (i != PokerDefs.PLAYER_ID || d.actualPlayingPlayers[i]) scriptPlayers.SetAction(i, PokerDefs.DirectAction.None);
+                }
+                Save();
             }
+            int inHand = 0;
+            for (int i = 0; i < count; i++)
+                if (d.actualPlayingPlayers[i]) inHand++;
+            if (d.tutorial)
+            {
+                EndTutorial(d);
+                goto next;
+            }
+            if (inHand <= 1)
+            {
+                EndTable(d);
+                goto next;
+            }
+            if (d.prepareNextGameStep == 2)
+            {
+                var oldOrder = scriptPlayers.GetOldPlayersOrder();
+                var order = scriptPlayers.GetPlayersOrder(false);
+                scriptPlayers.SetPlayersOrderChips(order, false);
+                yield return 0.35f;
+                bool chipLeader = BecameChipLeader(oldOrder, order);
+                var chips = d.gameChipPlayerId;
+                chips[PokerDefs.ID_GAME_CHIP_D] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_D]);
+                chips[PokerDefs.ID_GAME_CHIP_SB] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_D]);
+                chips[PokerDefs.ID_GAME_CHIP_BB] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_SB]);
+                d.prepareNextGameStep = 4;
+                Save();
+                MoveGameChipsToPlayers(true);
+                if (chipLeader && dialogs != null)
+                {
+                    yield return 0.25f;
+                    dialogs.ChipLeaderAnimation();
+                    yield return 3f;
+                }
+            }
+            view?.Shuffle(PLACE_CARDS_AFTER_SHUFFLE);
+            yield return ShuffleWait() + 0.5f;
+            d.prepareNextGameFlag = false;
+            d.prepareNextGameStep = 0;
+            ResetInitialDraw(d);
+            Save();
+            scriptCards.InitCards(true);
+            InitPot();
+            PreFlop();
+        next:
+            yield return StepLoop.End;
         }
-        view?.Shuffle(PLACE_CARDS_AFTER_SHUFFLE);
-        yield return ShuffleWait() + 0.5f;
-        d.prepareNextGameFlag = false;
-        d.prepareNextGameStep = 0;
-        ResetInitialDraw(d);
-        Save();
-        scriptCards.InitCards(true);
-        InitPot();
-        PreFlop();
     }
 
     /// <summary>The user was dealt into the running tutorial hand.</summary>

@@ -40,7 +40,9 @@ public partial class PlayerScript
     public Image? warningBack;
     /// <summary>The bet box's fade: out while a warning covers it.</summary>
     public CanvasGroup? betGroup;
-    private string? warningShown;
+    /// <summary>The amount the warning's text was written with, -1 before the first, and whether "+" stood in front.</summary>
+    private long warningShown = -1;
+    private bool warningPlusShown;
     /// <summary>The stack and bet the texts show now: a text is made again only when its amount changes.</summary>
     private long totalShown = long.MinValue, betShown = long.MinValue;
     /// <summary>The stack's and the bet's texts count to a new amount in ten steps.</summary>
@@ -135,9 +137,13 @@ public partial class PlayerScript
         StepWarningFade(Time.DeltaTime);
         if (warningGroup != null)
         {
-            string? text = WarningAmountText;
-            if (text != null && text != warningShown && warningText != null) warningText.Value = warningShown = text;
-            warningGroup.Alpha = text != null || warningAlpha > 0f && warningShown != null ? warningAlpha : 0f;
+            bool shows = WarningAmount(out long amount, out bool plus);
+            if (shows && (amount != warningShown || plus != warningPlusShown) && warningText != null)
+            {
+                Format.ShowMoney(warningText, warningShown = amount, plus ? "+" : "");
+                warningPlusShown = plus;
+            }
+            warningGroup.Alpha = shows || warningAlpha > 0f && warningShown >= 0 ? warningAlpha : 0f;
             if (betGroup != null) betGroup.Alpha = 1f - warningGroup.Alpha;
             if (warningBack != null) warningBack.Color = allInWarning >= 0 ? new Color(0.62f, 0.1f, 0.12f, 0.92f) : new Color(0.1f, 0.1f, 0.12f, 0.9f);
         }

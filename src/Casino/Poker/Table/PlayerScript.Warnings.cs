@@ -48,10 +48,15 @@ public partial class PlayerScript
     }
 
     /// <summary>The text the warning shows: "+" and the amount (the user's own all-in without it), or none.</summary>
-    public string? WarningAmountText =>
-        raiseWarning >= 0 ? "+" + Format.GetMoney(raiseWarning)
-        : allInWarning >= 0 ? (id == PokerDefs.PLAYER_ID ? "" : "+") + Format.GetMoney(allInWarning)
-        : null;
+    public string? WarningAmountText => WarningAmount(out long amount, out bool plus) ? (plus ? "+" : "") + Format.GetMoney(amount) : null;
+
+    /// <summary>The warning shows an amount: which, and whether "+" stands in front of it.</summary>
+    private bool WarningAmount(out long amount, out bool plus)
+    {
+        amount = raiseWarning >= 0 ? raiseWarning : allInWarning;
+        plus = raiseWarning >= 0 || id != PokerDefs.PLAYER_ID;
+        return amount >= 0;
+    }
 
     private void StepWarningFade(float dt)
     {

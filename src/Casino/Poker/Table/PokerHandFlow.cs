@@ -41,7 +41,8 @@ public class PokerHandFlow : Behaviour
         var d = The.PlayerManager.PokerData;
         // A user sitting out (out of chips or away) holds the table until the panel returns the user or runs out.
         if (game.actualGameState == PokerDefs.State.End && !d.savedGame && !game.scriptPlayers.IsSittingOut(PokerDefs.PLAYER_ID)) StartCoroutine(Run(NewTable()));
-        else if (d.waitingForPlayersTurn && !d.madeAction && d.actualPlayerId != PokerDefs.PLAYER_ID) StartCoroutine(Run(BotTurn(d.actualPlayerId)));
+        else if (d.waitingForPlayersTurn && !d.madeAction && d.actualPlayerId != PokerDefs.PLAYER_ID)
+            StartCoroutine((m_botTurn ??= new BotTurnRun(this)).Begin(d.actualPlayerId));
 
     }
 
@@ -52,16 +53,54 @@ public class PokerHandFlow : Behaviour
         busy = false;
     }
 
-    private IEnumerator BotTurn(int seat)
+    private BotTurnRun? m_botTurn;
+
+    /// <summary>
+    /// A bot's turn, kept and started again for every turn: its thinking time, its action, a pause, the next turn. The
+    /// flow is busy until it ends.
+    /// </summary>
+    private sealed class BotTurnRun(PokerHandFlow flow) : SteppedSequence
     {
-        yield return new WaitForSeconds(Rand.Range(BOT_THINK_MIN, BOT_THINK_MAX));
-        var d = The.PlayerManager.PokerData;
-        if (!d.waitingForPlayersTurn || d.actualPlayerId != seat || d.madeAction) yield break;
-        var (action, amount) = game.ChooseBotAction(seat);
-        if (action is { } a) game.MakeAction(seat, a, amount);
-        yield return WaitForSeconds.Of(DELAY_AFTER_BOT_ACTION);
-        d.startBettingRoundFlag = false;
-        game.NextPlayerTurn(false);
+        private readonly WaitForSeconds think = new(0f);
+        private int seat;
+
+        public BotTurnRun Begin(int seat)
+        {
+            this.seat = seat;
+            Restart();
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            var game = flow.game;
+            var d = The.PlayerManager.PokerData;
+            switch (Step)
+            {
+                case 0:
+                    flow.busy = true;
+                    return Wait(1, think.Set(Rand.Range(BOT_THINK_MIN, BOT_THINK_MAX)));
+                case 1:
+                    if (!d.waitingForPlayersTurn || d.actualPlayerId != seat || d.madeAction) return Done();
+                    var (action, amount) = game.ChooseBotAction(seat);
+                    if (action is { } a) game.MakeAction(seat, a, amount);
+                    return Wait(2, DELAY_AFTER_BOT_ACTION);
+                case 2:
+                    End();
+                    d.startBettingRoundFlag = false;
+                    game.NextPlayerTurn(false);
+                    flow.busy = false;
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        private bool Done()
+        {
+            flow.busy = false;
+            return End();
+        }
     }
 
     private IEnumerator NewTable()

@@ -71,7 +71,7 @@ public class PotScript : Behaviour
             countTime = 0f;
         }
         potMain.SetActive(pot > 0 || shownPot > 0);
-        if (textValue != shownPot) potText.Value = Format.GetMoney(textValue = shownPot);
+        if (textValue != shownPot) Format.ShowMoney(potText, textValue = shownPot);
         bool placed = game.actualGameState is not (PokerDefs.State.Init or PokerDefs.State.InitialDraw) || d.initialDrawResultStep >= 2;
         for (int m = 0; m < markers.Length; m++)
         {

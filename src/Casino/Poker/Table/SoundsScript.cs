@@ -54,20 +54,56 @@ public class SoundsScript : Behaviour
     }
 
     /// <summary>Plays after a delay, testing the switch when it sounds; a new request of the same key replaces a waiting one.</summary>
-    private void PlayDelayed(string key, float delay, IEnumerable<(float Wait, string Sound)> run)
+    private void PlayDelayed(string key, float delay, string? sound, (float Wait, string Sound)[]? run = null)
     {
         if (delayed.TryGetValue(key, out var waiting) && waiting != null) StopCoroutine(waiting);
         if (!GameObject.ActiveInHierarchy) return;
-        delayed[key] = StartCoroutine(Delayed(delay, run));
+        if (!runs.TryGetValue(key, out var kept)) runs[key] = kept = new DelayedRun(this);
+        delayed[key] = StartCoroutine(kept.Begin(delay, sound, run));
     }
 
-    private System.Collections.IEnumerator Delayed(float delay, IEnumerable<(float Wait, string Sound)> run)
+    // Each key's delayed run, kept and started again for every request: a request replaces the waiting one anyway.
+    private readonly Dictionary<string, DelayedRun> runs = new();
+
+    /// <summary>The delay, then each sound of the run (or the one sound) after the wait before it.</summary>
+    private sealed class DelayedRun(SoundsScript board) : SteppedSequence
     {
-        if (delay > 0f) yield return WaitForSeconds.Of(delay);
-        foreach (var (wait, sound) in run)
+        private float delay;
+        private string? sound;
+        private (float Wait, string Sound)[]? run;
+        private int next;
+        private bool waited;
+
+        public DelayedRun Begin(float delay, string? sound, (float Wait, string Sound)[]? run)
         {
-            if (wait > 0f) yield return WaitForSeconds.Of(wait);
-            Play(sound);
+            (this.delay, this.sound, this.run, next, waited) = (delay, sound, run, 0, false);
+            Restart();
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            if (Step == 0 && delay > 0f) return Wait(1, delay);
+            int count = run?.Length ?? 1;
+            while (next < count)
+            {
+                var (wait, played) = run != null ? run[next] : (0f, sound!);
+                if (wait > 0f && !waited)
+                {
+                    waited = true;
+                    return Wait(1, wait);
+                }
+                waited = false;
+                if (++next < count)
+                {
+                    board.Play(played);
+                    continue;
+                }
+                End();
+                board.Play(played);
+                return false;
+            }
+            return End();
         }
     }
 
@@ -94,11 +130,11 @@ public class SoundsScript : Behaviour
     public void PlaySoundYes() => Play(PokerSounds.Yes);
     public void PlaySoundNo() => Play(PokerSounds.No);
 
-    public void PlaySoundInfoWithDelay() => PlayDelayed(nameof(PlaySoundInfo), PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION, [(0f, PokerSounds.Info)]);
-    public void PlaySoundTransferChipsWithDelay(float duration) => PlayDelayed(nameof(PlaySoundTransferChips), duration, [(0f, TransferChips)]);
+    public void PlaySoundInfoWithDelay() => PlayDelayed(nameof(PlaySoundInfo), PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION, PokerSounds.Info);
+    public void PlaySoundTransferChipsWithDelay(float duration) => PlayDelayed(nameof(PlaySoundTransferChips), duration, TransferChips);
     public void PlaySoundCardPlaceWithDelay(float delay) =>
-        PlayDelayed(nameof(PlaySoundCardPlace), delay, [(0f, PokerSounds.CardPlace[Rand.Range(0, PokerSounds.CardPlace.Length)])]);
-    public void PlaySoundCardsLiftWithDelay() => PlayDelayed(nameof(PlaySoundCardsLift), 0.25f, [(0f, PokerSounds.CardsLift)]);
-    public void PlaySoundCardsPlaceWithDelay() => PlayDelayed(nameof(PlaySoundCardsPlace), 0.2f, [(0f, PokerSounds.CardsPlace)]);
-    public void PlaySoundCardsShuffleWithDelay() => PlayDelayed(nameof(PlaySoundCardsShuffle), 0f, ShuffleSequence);
+        PlayDelayed(nameof(PlaySoundCardPlace), delay, PokerSounds.CardPlace[Rand.Range(0, PokerSounds.CardPlace.Length)]);
+    public void PlaySoundCardsLiftWithDelay() => PlayDelayed(nameof(PlaySoundCardsLift), 0.25f, PokerSounds.CardsLift);
+    public void PlaySoundCardsPlaceWithDelay() => PlayDelayed(nameof(PlaySoundCardsPlace), 0.2f, PokerSounds.CardsPlace);
+    public void PlaySoundCardsShuffleWithDelay() => PlayDelayed(nameof(PlaySoundCardsShuffle), 0f, null, ShuffleSequence);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Vornak.Casino.Poker.Rules;
 
@@ -54,62 +53,87 @@ public class WaitingCounterScript : Behaviour
         fill = 1f;
         frameAlpha = 1f;
         frameAnimationType = 0;
-        if (startCounter && GameObject.ActiveInHierarchy) m_count = StartCoroutine(Count());
+        if (startCounter && GameObject.ActiveInHierarchy) m_count = StartCoroutine((m_countRun ??= new CountRun(this)).Begin());
     }
 
-    private IEnumerator Count()
+    // The count and the blink, kept and started again for every turn and every change of blink.
+    private CountRun? m_countRun;
+    private BlinkRun? m_blinkRun;
+
+    /// <summary>
+    /// The count: each frame the ring's fill and the blink mode follow the seconds left, which the turn countdown
+    /// lowers; at 0 the countdown ends.
+    /// </summary>
+    private sealed class CountRun(WaitingCounterScript c) : SteppedSequence
     {
-        if (state != State.Ready) yield break;
-        state = State.Working;
-        while (true)
+        public CountRun Begin()
         {
-            if (counter <= 0f)
+            Restart();
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            if (Step == 0)
             {
-                fill = 0f;
-                StopCoroutine(m_blink);
-                m_blink = null;
-                frameAlpha = 1f;
-                frameAnimationType = 0;
-                state = State.End;
-                yield break;
+                if (c.state != State.Ready) return End();
+                c.state = State.Working;
             }
-            fill = Math.Clamp(counter / Duration, 0f, 1f);
-            int mode = frameAnimationType == 0 && counter <= TIME_LIMITS[0] ? 1
-                : frameAnimationType == 1 && counter <= TIME_LIMITS[1] ? 2
-                : frameAnimationType;
-            if (mode != frameAnimationType)
+            else if (c.type == Type.Normal && c.counter > 0f) c.counter -= MathF.Min(Time.DeltaTime, MAX_COUNT_STEP);
+            if (c.counter <= 0f)
             {
-                frameAnimationType = mode;
-                StopCoroutine(m_blink);
-                m_blink = StartCoroutine(Blink(mode));
+                c.fill = 0f;
+                c.StopCoroutine(c.m_blink);
+                c.m_blink = null;
+                c.frameAlpha = 1f;
+                c.frameAnimationType = 0;
+                c.state = State.End;
+                return End();
             }
-            yield return null;
-            if (type == Type.Normal && counter > 0f) counter -= MathF.Min(Time.DeltaTime, MAX_COUNT_STEP);
+            c.fill = Math.Clamp(c.counter / c.Duration, 0f, 1f);
+            int mode = c.frameAnimationType == 0 && c.counter <= c.TIME_LIMITS[0] ? 1
+                : c.frameAnimationType == 1 && c.counter <= c.TIME_LIMITS[1] ? 2
+                : c.frameAnimationType;
+            if (mode != c.frameAnimationType)
+            {
+                c.frameAnimationType = mode;
+                c.StopCoroutine(c.m_blink);
+                c.m_blink = c.StartCoroutine((c.m_blinkRun ??= new BlinkRun(c)).Begin(mode));
+            }
+            return WaitFrame(1);
         }
     }
 
-    private IEnumerator Blink(int mode)
+    /// <summary>The frame's blink while its mode lasts: slow, down and up in quarters every 0.1 s; fast, on and off every 0.15 s.</summary>
+    private sealed class BlinkRun(WaitingCounterScript c) : SteppedSequence
     {
-        if (mode == 0)
+        private int mode, k;
+
+        public BlinkRun Begin(int mode)
         {
-            frameAlpha = 1f;
-            yield break;
+            (this.mode, k) = (mode, 0);
+            Restart();
+            return this;
         }
-        while (frameAnimationType == mode)
+
+        public override bool MoveNext()
         {
+            if (mode == 0)
+            {
+                c.frameAlpha = 1f;
+                return End();
+            }
+            if (c.frameAnimationType != mode) return End();
             if (mode == 1)
             {
-                for (int k = 0; k < 8 && frameAnimationType == mode; k++)
-                {
-                    frameAlpha = Math.Clamp(frameAlpha + (k < 4 ? -0.25f : 0.25f), 0f, 1f);
-                    yield return WaitForSeconds.Of(0.1f);
-                }
+                // Eight steps a round; a round ends, and the next begins, while the mode lasts.
+                if (k == 8) k = 0;
+                c.frameAlpha = Math.Clamp(c.frameAlpha + (k < 4 ? -0.25f : 0.25f), 0f, 1f);
+                k++;
+                return Wait(1, 0.1f);
             }
-            else
-            {
-                frameAlpha = frameAlpha > 0f ? 0f : 1f;
-                yield return WaitForSeconds.Of(0.15f);
-            }
+            c.frameAlpha = c.frameAlpha > 0f ? 0f : 1f;
+            return Wait(1, 0.15f);
         }
     }
 }
