@@ -268,8 +268,7 @@ public sealed class ChipBlackjack : Behaviour, IPointerDownHandler, IPointerUpHa
         bottomBar.PlaceChip(placed, animate);
         MultihandScript.Self?.SetMultihandBtns();
         // The field draws its chips; the copy's part ends here.
-        Destroy(placed.GameObject);
-        copy = null;
+        DropCopy();
     }
 
     /// <summary>A chip lying on the selected seat's left field goes back to the table money (a tap on it while betting).</summary>
@@ -279,17 +278,30 @@ public sealed class ChipBlackjack : Behaviour, IPointerDownHandler, IPointerUpHa
         field.screen.RemoveChip(field, column, this);
     }
 
-    /// <summary>A copy of this chip under the table, at the pointer.</summary>
+    // The copy put away when it was placed or dropped, taken out again for the next one: a bar chip makes one copy
+    // at a time, so one kept copy spares making a new one with every chip placed.
+    private ChipBlackjack? spare;
+
+    /// <summary>A copy of this chip under the table, at the pointer, drawn above the copies already there.</summary>
     private ChipBlackjack Copy()
     {
         DropCopy();
-        var made = Instantiate(this, bottomBar!.copyLayer);
+        var bar = bottomBar!;
+        var made = spare;
+        spare = null;
+        if (made == null) made = Instantiate(this, bar.copyLayer);
+        else
+        {
+            made.GameObject.SetActive(true);
+            made.RectTransform.SetAsLastSibling();
+        }
+        made.ghost = false;
         made.AllIn = AllIn;
         made.Value = Value;
-        made.Init(id, bottomBar, chipBar);
+        made.Init(id, bar, chipBar);
         made.CanvasGroup.BlocksRaycasts = false;
         made.RectTransform.LocalScale = Vector3.One;
-        if (EngineRuntime.Current.Ui.ScreenToLocal(bottomBar.copyLayer, pointer, out var local))
+        if (EngineRuntime.Current.Ui.ScreenToLocal(bar.copyLayer, pointer, out var local))
             made.RectTransform.AnchoredPosition = local;
         copy = made;
         return made;
@@ -311,7 +323,8 @@ public sealed class ChipBlackjack : Behaviour, IPointerDownHandler, IPointerUpHa
     private void DropCopy()
     {
         if (copy == null) return;
-        Destroy(copy.GameObject);
+        copy.GameObject.SetActive(false);
+        spare = copy;
         copy = null;
     }
 

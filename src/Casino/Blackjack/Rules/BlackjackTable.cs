@@ -298,14 +298,18 @@ public sealed class BlackjackTable
     public MoveCheck Ready()
     {
         if (GameState != GameStates.Betting) return Refuse("ready", "the table is not betting (" + GameState + ")");
-        var you = new List<BlackjackSeat>();
+        Span<int> you = stackalloc int[BlackjackRules.Seats];
+        int count = 0;
+        // In the tutorial only its one seat plays.
+        int only = Tutorial ? TutorialSeat() : -1;
         for (int i = 0; i < BlackjackRules.Seats; i++)
-            if (Players[i].IsYou && !Players[i].Ready) you.Add(Players[i]);
-        if (Tutorial) you.RemoveAll(s => s.Id != TutorialSeat());
-        if (you.Count == 0) return Refuse("ready", "no you seat waits to play");
-        if (you.Exists(s => s.LeftField.Bet < 1)) return Refuse("ready", "a you seat has no bet");
-        foreach (var seat in you)
+            if (Players[i].IsYou && !Players[i].Ready && (!Tutorial || i == only)) you[count++] = i;
+        if (count == 0) return Refuse("ready", "no you seat waits to play");
+        for (int k = 0; k < count; k++)
+            if (Players[you[k]].LeftField.Bet < 1) return Refuse("ready", "a you seat has no bet");
+        for (int k = 0; k < count; k++)
         {
+            var seat = Players[you[k]];
             seat.Ready = true;
             Data.lastBet[seat.Id] = seat.LeftField.Bet;
             Data.lastBetAllIn[seat.Id] = seat.LeftField.FirstChipAllIn;
