@@ -381,25 +381,31 @@ public sealed class BlackjackTable
     public void Deal()
     {
         activePlayerId = -1;
-        var order = new List<BlackjackSeat>();
+        // The seats of the round are read once, before the first card changes anything.
+        Span<bool> inRound = stackalloc bool[BlackjackRules.Seats];
         for (int i = 0; i < BlackjackRules.Seats; i++)
         {
-            if (!InRound(Players[i])) continue;
-            order.Add(Players[i]);
-            if (activePlayerId < 0 && Players[i].IsYou) activePlayerId = i;
+            inRound[i] = InRound(Players[i]);
+            if (inRound[i] && activePlayerId < 0 && Players[i].IsYou) activePlayerId = i;
         }
         for (int round = 0; round < 2; round++)
         {
-            foreach (var seat in order) Give(seat.Left, true);
+            for (int i = 0; i < BlackjackRules.Seats; i++)
+                if (inRound[i]) Give(Players[i].Left, true);
             Give(Dealer.Left, round == 0);
         }
-        CheckDealersCards(AfterDealersCheck);
+        CheckDealersCards(afterDealersCheck ??= AfterDealersCheck);
     }
+
+    // The deal's continuations, made once for the table.
+    private Action? afterDealersCheck, serveFirstHand;
+
+    private Action ServeFirstHand => serveFirstHand ??= () => SetActiveHand(GetFirstHand());
 
     private void AfterDealersCheck()
     {
         if (AllowInsurance) SetActiveHand(GetFirstHand());
-        else CheckPlayerCards(() => SetActiveHand(GetFirstHand()), null);
+        else CheckPlayerCards(ServeFirstHand, null);
     }
 
     /// <summary>The dealer looks under an up card of 10 for an ace, or under an ace (after the insurance round) for a 10.</summary>
@@ -518,7 +524,7 @@ public sealed class BlackjackTable
             }
             seat = next;
         }
-        CheckPlayerCards(() => SetActiveHand(GetFirstHand()), null);
+        CheckPlayerCards(ServeFirstHand, null);
     }
 
     /// <summary>Every hand holding 21 after the deal shows its blackjack and is paid 3:2 before anyone plays.</summary>
@@ -903,7 +909,27 @@ public sealed class BlackjackTable
     /// <summary>The chips on their way from a field to a rack: taken off the field, not yet credited.</summary>
     public long InFlight { get; private set; }
 
-    private readonly Stack<List<long>> flightLists = new();
+    // A field's chips on their way to a rack and what follows their landing; put back for the next field once the
+    // last has landed, so clearing a field makes neither a list nor a callback.
+    private sealed class Clearing
+    {
+        public readonly List<long> Chips = new();
+        public Action? Done;
+        public readonly Action Landed;
+
+        public Clearing(Stack<Clearing> free)
+        {
+            Landed = () =>
+            {
+                var done = Done!;
+                Done = null;
+                free.Push(this);
+                done();
+            };
+        }
+    }
+
+    private readonly Stack<Clearing> clearings = new();
 
     /// <summary>
     /// A field's chips go to a rack: the dealer's, or the seat's (the table money for a you seat, its own chips for a
@@ -923,16 +949,13 @@ public sealed class BlackjackTable
             done();
             return;
         }
-        var chips = flightLists.Count > 0 ? flightLists.Pop() : new List<long>();
-        chips.Clear();
-        chips.AddRange(field.Chips);
+        var clearing = clearings.Count > 0 ? clearings.Pop() : new Clearing(clearings);
+        clearing.Chips.Clear();
+        clearing.Chips.AddRange(field.Chips);
+        clearing.Done = done;
         while (field.Chips.Count > 0) InFlight += field.RemoveLastChip(refund: false);
         Stepped?.Invoke();
-        Motion.ChipsToRack(field, chips, to, () =>
-        {
-            flightLists.Push(chips);
-            done();
-        });
+        Motion.ChipsToRack(field, clearing.Chips, to, clearing.Landed);
     }
 
     /// <summary>A chip from a field reached its rack: the dealer keeps it, a seat's money takes it.</summary>
