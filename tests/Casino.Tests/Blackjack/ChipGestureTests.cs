@@ -42,11 +42,40 @@ public class ChipGestureTests
         t.Pointer.Release();
         t.Frame();
         Assert.Null(chip.copy);
-        Assert.True(copy.IsDestroyed);
+        Assert.False(copy.GameObject.ActiveSelf); // put away, no longer drawn
         Assert.False(chip.Glow.ActiveSelf);
         Assert.Equal(100, table.Players[0].LeftField.Bet);
         Assert.Equal(4900, table.Data.money);
         Assert.False(t.Screen.motion!.Busy); // no chip flies in
+    }
+
+    [Fact]
+    public void A_bar_chip_keeps_one_copy_and_draws_it_anew_for_each_tap_and_ghost()
+    {
+        using var t = Table();
+        var chip = t.Screen.bottomBar.ChipOf(100)!;
+        var copies = t.Screen.bottomBar.copyLayer.Transform;
+        for (int i = 0; i < 3; i++) t.Click("ChipStrip/Chip100");
+        t.Click("ChipStrip/Chip25");
+        Assert.Equal(325, t.Table.Players[0].LeftField.Bet);
+        Assert.Equal(2, copies.ChildCount); // one kept copy for each chip tapped, none shown
+        var kept = copies.GetChild(0);
+        Assert.False(kept.GameObject.ActiveSelf);
+        // Held, the kept copy comes back as the ghost, drawn above the other copies; let go on the bar it goes back.
+        t.Pointer.MoveTo(At(t, "ChipStrip/Chip100"));
+        t.Pointer.Press();
+        t.Seconds(chip.holdTime * 1.5f);
+        var ghost = chip.copy!;
+        Assert.Same(kept, ghost.Transform);
+        Assert.True(ghost.GameObject.ActiveSelf);
+        Assert.Same(ghost.Transform, copies.GetChild(copies.ChildCount - 1));
+        Assert.Equal((true, 100L, 0.8f), (ghost.Ghost, ghost.Value, ghost.CanvasGroup.Alpha));
+        t.Pointer.Release();
+        t.Frame();
+        Assert.False(ghost.GameObject.ActiveSelf);
+        Assert.Equal(325, t.Table.Players[0].LeftField.Bet);
+        t.Click("ChipStrip/Chip100");
+        Assert.Equal((425L, 2), (t.Table.Players[0].LeftField.Bet, copies.ChildCount));
     }
 
     [Fact]
