@@ -11,7 +11,7 @@ public class SoundRecipeTests
 
         Assert.Equal("beep", clip.Name);
         Assert.Equal(0.5f, clip.Length, 3);
-        Assert.Equal(0.5f, clip.Samples.Max(MathF.Abs), 3);
+        Assert.Equal(0.5f, clip.Samples.ToArray().Max(MathF.Abs), 3);
         int crossings = 0;
         for (int i = 1; i < clip.Samples.Length; i++)
             if (clip.Samples[i - 1] < 0f && clip.Samples[i] >= 0f) crossings++;
