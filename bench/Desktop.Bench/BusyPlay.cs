@@ -39,12 +39,7 @@ internal static class BusyPlay
         Debug.StandardErrorLevel = LogLevel.Warning;
 
         Task<ArtLibrary>? recipes = null;
-        void PrepareOnWorkers()
-        {
-            Task.Run(Localization.EnsureLoaded);
-            recipes = Task.Run(CasinoArt.Build);
-            PlayerManager.PrepareSaveWriters();
-        }
+        void PrepareOnWorkers() => recipes = CasinoGame.PrepareOnWorkers();
         RaylibPlatform window;
         try { window = new RaylibPlatform(Application.ProductName, windowOpened: PrepareOnWorkers); }
         catch (NoDisplayException e) { Console.Error.WriteLine(e.Message); return 3; }

@@ -70,13 +70,7 @@ public static class Program
         // The pictures' recipes and the save files' written forms are made on workers, once the window is open (headless:
         // at once): nothing runs beside the window's creation.
         Task<ArtLibrary>? recipes = null;
-        void PrepareOnWorkers()
-        {
-            // The texts' table on a worker of its own: the recipes read it (the banners' words), the boot scene too.
-            Task.Run(Localization.EnsureLoaded);
-            recipes = Task.Run(CasinoArt.Build);
-            PlayerManager.PrepareSaveWriters();
-        }
+        void PrepareOnWorkers() => recipes = CasinoGame.PrepareOnWorkers();
 
         IPlatform platform;
         RaylibPlatform? window = null;

@@ -19,6 +19,18 @@ public class SoundRecipeTests
     }
 
     [Fact]
+    public void A_rendered_clip_keeps_its_samples_outside_the_collected_heap()
+    {
+        // A long loop's samples as an array would be a large object (4 MiB and more go there whatever the threshold).
+        var recipe = new SoundRecipe(30f).Tone(Waveform.Sine, 0f, 30f, 1f, 220f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var clip = recipe.Render("loop");
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
+        Assert.Equal(30f * SoundRecipe.SampleRate, clip.Samples.Length);
+        Assert.Equal(recipe.RenderSamples(), clip.Samples.ToArray());
+    }
+
+    [Fact]
     public void Layers_sound_only_in_their_time_and_decay_away()
     {
         var s = new SoundRecipe(1f).Noise(0.25f, 0.5f, 1f, lowPass: 4000f, decay: 0.05f).RenderSamples();
