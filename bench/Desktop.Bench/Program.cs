@@ -7,7 +7,11 @@ using Stopwatch = System.Diagnostics.Stopwatch;
 
 // Draws a busy frame in the real window, as fast as it goes, and prints what a frame cost.
 // Run it under a desktop session, or: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Desktop.Bench
-// With "tickets" first, the frame is the tickets screen while the lucky ticket is scratched.
+// With "tickets" first, the frame is the tickets screen while the lucky ticket is scratched. With "play-minutes N"
+// first, N minutes of busy play at the roulette table from a fresh start instead (see BusyPlay); "trace" after
+// them lists the collections with their reasons and the allocations by type (GcTrace).
+if (args is ["play-minutes", ..])
+    return BusyPlay.Run(args.Length > 1 && int.TryParse(args[1], out int minutes) ? minutes : 10, trace: args.Contains("trace"));
 bool tickets = args.Length > 0 && args[0] == "tickets";
 var counts = tickets ? args.Skip(1).ToArray() : args;
 int frames = counts.Length > 0 && int.TryParse(counts[0], out var n) ? n : 600;

@@ -71,14 +71,7 @@ public static class Program
         // is made once the window is open (headless: at once): nothing runs beside the window's creation. The rest
         // waits for that frame (the fonts' glyphs) or starts in it (the save files' written forms, with the records' load).
         Task<ArtLibrary>[]? recipes = null;
-        void PrepareOnWorkers()
-        {
-            // The texts' table on a worker of its own: the recipes read it (the banners' words), the boot scene too.
-            Task.Run(Localization.EnsureLoaded);
-            recipes = CasinoArt.StartBuilding();
-            // The conditions table, which the boot scene reads on its first frame.
-            ReadCSV.ReadOnWorker();
-        }
+        void PrepareOnWorkers() => recipes = CasinoGame.PrepareOnWorkers();
 
         IPlatform platform;
         RaylibPlatform? window = null;

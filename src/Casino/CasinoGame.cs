@@ -98,6 +98,21 @@ public static class CasinoGame
     /// <summary>The scene of a game's table: the one of the module that brings that game; none while no module does.</summary>
     public static string? GameScene(GameType game) => GameModule((int)game)?.GameScene;
 
+    /// <summary>
+    /// What a host starts on workers once its window is open (headless: at once), so that nothing runs beside the
+    /// window's creation: the texts' table on a worker of its own (the recipes read it for the banners' words, the
+    /// boot scene too), the pictures' recipes (a task a module, joined by <see cref="Art.CasinoArt.Join"/>) and the
+    /// conditions table the boot scene reads on its first frame. The save files' writers start with the records' load.
+    /// </summary>
+    public static Task<Engine.Art.ArtLibrary>[] PrepareOnWorkers()
+    {
+        Task.Run(Localization.EnsureLoaded);
+        var recipes = Art.CasinoArt.StartBuilding();
+        // The conditions table, which the boot scene reads on its first frame.
+        ReadCSV.ReadOnWorker();
+        return recipes;
+    }
+
     /// <summary>Starts a new game on a runtime: static state from an earlier game is reset, then every scene is registered.</summary>
     public static void RegisterScenes(EngineRuntime runtime)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -141,13 +142,16 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     {
         if (clip.PlatformHandle is ClipSounds cs) return cs;
         cs = new ClipSounds();
-        var pcm = new short[clip.Samples.Length];
-        for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)Math.Clamp((int)(clip.Samples[i] * 32767f), -32768, 32767);
-        fixed (short* p = pcm)
+        // The 16-bit copy the device takes is made outside the collected heap and freed once the sound has copied
+        // it: the music's would be a large object of 6 MB, dead at once.
+        var samples = clip.Samples;
+        short* p = (short*)NativeMemory.Alloc((nuint)Math.Max(1, samples.Length), sizeof(short));
+        try
         {
+            for (int i = 0; i < samples.Length; i++) p[i] = (short)Math.Clamp((int)(samples[i] * 32767f), -32768, 32767);
             var wave = new Wave
             {
-                SampleCount = (uint)(pcm.Length / Math.Max(1, clip.Channels)),
+                SampleCount = (uint)(samples.Length / Math.Max(1, clip.Channels)),
                 SampleRate = (uint)clip.SampleRate,
                 SampleSize = 16,
                 Channels = (uint)Math.Max(1, clip.Channels),
@@ -155,6 +159,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             };
             cs.Instances.Add(RL.LoadSoundFromWave(wave));
         }
+        finally { NativeMemory.Free(p); }
         cs.Owners.Add(0);
         clip.PlatformHandle = cs;
         loaded.Add(cs);

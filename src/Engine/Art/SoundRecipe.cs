@@ -54,24 +54,37 @@ public sealed class SoundRecipe
     public SoundRecipe Noise(float start, float length, float gain, float lowPass = 0f, float highPass = 0f, float attack = 0.001f, float decay = 0f, int seed = 1)
         => Add(new SoundLayer(Waveform.Noise, start, length, gain, Attack: attack, Decay: decay, LowPass: lowPass, HighPass: highPass, Seed: seed));
 
-    public AudioClip Render(string name) => new(name, RenderSamples(), SampleRate, 1);
+    private int SampleCount => Math.Max(1, (int)MathF.Round(Length * SampleRate));
 
+    /// <summary>The sound as a clip whose samples are held outside the collected heap (see <see cref="AudioClip"/>).</summary>
+    public AudioClip Render(string name)
+    {
+        var clip = new AudioClip(name, SampleCount, SampleRate, 1);
+        RenderInto(clip.WritableSamples);
+        return clip;
+    }
+
+    /// <summary>The sound's samples in an array.</summary>
     public float[] RenderSamples()
     {
-        int n = Math.Max(1, (int)MathF.Round(Length * SampleRate));
-        var mix = new float[n];
+        var mix = new float[SampleCount];
+        RenderInto(mix);
+        return mix;
+    }
+
+    private void RenderInto(Span<float> mix)
+    {
         foreach (var l in layers) RenderLayer(mix, l);
         float peak = 0f;
         foreach (var s in mix) peak = MathF.Max(peak, MathF.Abs(s));
         if (peak > 0f)
         {
             float k = Peak / peak;
-            for (int i = 0; i < n; i++) mix[i] *= k;
+            for (int i = 0; i < mix.Length; i++) mix[i] *= k;
         }
-        return mix;
     }
 
-    private static void RenderLayer(float[] mix, SoundLayer l)
+    private static void RenderLayer(Span<float> mix, SoundLayer l)
     {
         const float dt = 1f / SampleRate;
         int first = Math.Max(0, (int)(l.Start * SampleRate));

@@ -128,7 +128,9 @@ internal static class Instantiator
     {
         foreach (var f in Fields(c.GetType()))
         {
-            if (f.DeclaringType == typeof(Transform)) continue;
+            // A value-type field holds no object to map (and its boxed copy could not be changed in place): reading
+            // it would only box it, at every copy made (a chip on the cloth is one).
+            if (f.DeclaringType == typeof(Transform) || f.FieldType.IsValueType) continue;
             var value = f.GetValue(c);
             switch (value)
             {

@@ -32,6 +32,18 @@ public class SlotMachineReturnTests
         Assert.True(math.FiveJackpotChance * machine.MinJackpot / machine.MaxBet < 0.01);
     }
 
+    [Theory]
+    [InlineData(0, 13)]
+    [InlineData(4, -1)]
+    public void AStripKindOutsideTheTableIsRefusedBeforeAnyRestIsCounted(int reel, int kind)
+    {
+        // The rests are counted through unchecked reads of the table of five kinds: a kind past its end must stop
+        // the enumeration instead of reading beside the table.
+        var machine = SlotMachineAsset.Load("SLOT1")!;
+        machine.m_reelsData[reel].m_reelElements[7] = new ReelElementData { m_value = (ReelValue)kind };
+        Assert.Throws<IndexOutOfRangeException>(() => SlotMath.Of(machine));
+    }
+
     [Fact]
     public void PlayedSpinsReturnWhatTheEnumerationGivesWithinTheirInterval()
     {

@@ -11,11 +11,23 @@ public class SoundRecipeTests
 
         Assert.Equal("beep", clip.Name);
         Assert.Equal(0.5f, clip.Length, 3);
-        Assert.Equal(0.5f, clip.Samples.Max(MathF.Abs), 3);
+        Assert.Equal(0.5f, clip.Samples.ToArray().Max(MathF.Abs), 3);
         int crossings = 0;
         for (int i = 1; i < clip.Samples.Length; i++)
             if (clip.Samples[i - 1] < 0f && clip.Samples[i] >= 0f) crossings++;
         Assert.InRange(crossings, 218, 221);   // 440 Hz for half a second
+    }
+
+    [Fact]
+    public void A_rendered_clip_keeps_its_samples_outside_the_collected_heap()
+    {
+        // A long loop's samples as an array would be a large object (4 MiB and more go there whatever the threshold).
+        var recipe = new SoundRecipe(30f).Tone(Waveform.Sine, 0f, 30f, 1f, 220f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var clip = recipe.Render("loop");
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
+        Assert.Equal(30f * SoundRecipe.SampleRate, clip.Samples.Length);
+        Assert.Equal(recipe.RenderSamples(), clip.Samples.ToArray());
     }
 
     [Fact]

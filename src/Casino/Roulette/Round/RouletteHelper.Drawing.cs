@@ -145,17 +145,22 @@ public partial class RouletteHelper
         foreach (var seat in ClientsManager.s_AIClients) HideBetTags(seat, false);
     }
 
+    private static readonly List<RouletteChip> s_ChipsOnCloth = [];
+
     // The zone's chip stack less the chips of it still flying to the zone.
     private OrderedDictionary<RouletteChipData.ChipValue, long> DrawnStack(RoulettePlacementZone zone, long stake)
     {
         var stack = RouletteChip.GetChipStack(stake);
         if (m_ChipParent == null) return stack;
-        foreach (var chip in m_ChipParent.GameObject.GetComponentsInChildren<RouletteChip>())
+        // Every bet drawn asks this of all the chips on the cloth: their list is kept, not made anew each time.
+        m_ChipParent.GameObject.GetComponentsInChildren(s_ChipsOnCloth);
+        foreach (var chip in s_ChipsOnCloth)
         {
             if (!chip.IsMoving || chip.Zone != zone || chip.Data == null) continue;
             var value = chip.Data.m_Value;
             if (stack.TryGetValue(value, out long count) && count > 0) stack[value] = count - 1;
         }
+        s_ChipsOnCloth.Clear();
         return stack;
     }
 

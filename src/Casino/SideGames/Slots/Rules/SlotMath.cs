@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Vornak.Casino.Slots.Rules;
 
@@ -70,6 +72,54 @@ public sealed class SlotMath
         return (free / paid, LineReturn * multiplier / paid);
     }
 
+    /// <summary>
+    /// The 33³ positions whose first two reels rest at <paramref name="i0"/> and <paramref name="i1"/>: the count of
+    /// those with a regular win, and the rare bonus positions added to <paramref name="bonus"/> by (win, code).
+    /// </summary>
+    /// <remarks>
+    /// A static method, so that the tables stay in registers rather than being read again from a closure at every
+    /// rest. The innermost loop, a line's byte of the table, is run 33⁵ × lines times; its indexes are sums of
+    /// weighted kinds (at most 12 · (1 + 13 + … + 13⁴) &lt; 13⁵) and its lines are those of the arrays' length, so it
+    /// reads through references without the bounds checks, which for ten lines cost as much as the reads.
+    /// </remarks>
+    private static long CountRests(int i0, int i1, byte[] flat, int[] window, int[] rowAt, int[] lastKinds, long[,] bonus)
+    {
+        const int Stops = SlotRules.StripLength;
+        int lineCount = rowAt.Length / SlotEvaluation.Reels;
+        long hits = 0;
+        var partial2 = new int[lineCount];
+        var partial3 = new int[lineCount];
+        var partial4 = new int[lineCount];
+        for (int l = 0; l < lineCount; l++) partial2[l] = window[rowAt[l] + i0] + window[rowAt[lineCount + l] + i1];
+        ref byte table = ref MemoryMarshal.GetArrayDataReference(flat);
+        ref int partial = ref MemoryMarshal.GetArrayDataReference(partial4);
+        for (int i2 = 0; i2 < Stops; i2++)
+        {
+            for (int l = 0; l < lineCount; l++) partial3[l] = partial2[l] + window[rowAt[2 * lineCount + l] + i2];
+            for (int i3 = 0; i3 < Stops; i3++)
+            {
+                for (int l = 0; l < lineCount; l++) partial4[l] = partial3[l] + window[rowAt[3 * lineCount + l] + i3];
+                ref int kinds = ref MemoryMarshal.GetArrayDataReference(lastKinds);
+                for (int i4 = 0; i4 < Stops; i4++, kinds = ref Unsafe.Add(ref kinds, lineCount))
+                {
+                    // The lines' bytes or-ed: the regular-win bit of any line, and bonus bits when some line has
+                    // them, rare enough that the lines are read again then for the code of the last one.
+                    int hit = 0;
+                    for (int l = 0; l < lineCount; l++) hit |= Unsafe.Add(ref table, Unsafe.Add(ref partial, l) + Unsafe.Add(ref kinds, l));
+                    hits += hit & RegularBit;
+                    if (hit > RegularBit) bonus[hit & RegularBit, LastBonusCode(flat, partial4, lastKinds.AsSpan(i4 * lineCount, lineCount))]++;
+                }
+            }
+        }
+        return hits;
+    }
+
+    private static int LastBonusCode(byte[] flat, int[] partial, ReadOnlySpan<int> kinds)
+    {
+        for (int l = kinds.Length - 1; ; l--)
+            if (flat[partial[l] + kinds[l]] > RegularBit) return flat[partial[l] + kinds[l]] >> 1;
+    }
+
     private static double[] GaussSolve(double[,] a, int n)
     {
         for (int col = 0; col < n; col++)
@@ -99,9 +149,10 @@ public sealed class SlotMath
         for (int r = 0; r < SlotEvaluation.Reels; r++)
             strips[r] = machine.m_reelsData[r].m_reelElements.Select(e => (int)e.m_value).ToArray();
 
-        // Every combination of five kinds, one task for each kind of the first reel: its reward, weighted by the
+        // Every combination of five kinds, one task for each kind of the first two reels: its reward, weighted by the
         // ways the reels show it (every line's five cells are independent and each uniform over its strip), and a
         // byte of its regular win and bonus code in a flat table of 13⁵ (kind k of reel r counts k·13ʳ).
+        // The counts' bounds checks stop a kind outside the table, which the rests' unchecked reads rely on.
         var counts = new long[SlotEvaluation.Reels, KindRadix];
         for (int r = 0; r < SlotEvaluation.Reels; r++)
             foreach (int k in strips[r]) counts[r, k]++;
@@ -112,25 +163,26 @@ public sealed class SlotMath
         var flat = new byte[Radix5];
         Int128 perLine = 0;
         var sumGate = new object();
-        Parallel.For(1, KindRadix, k0 =>
+        // 144 tasks rather than 12, so that every core has a share of the table before the rests are enumerated.
+        Parallel.For(0, (KindRadix - 1) * (KindRadix - 1), firstTwo =>
         {
+            int k0 = 1 + firstTwo / (KindRadix - 1), k1 = 1 + firstTwo % (KindRadix - 1);
             Span<ReelValue> kinds = stackalloc ReelValue[SlotEvaluation.Reels];
             kinds[0] = (ReelValue)k0;
+            kinds[1] = (ReelValue)k1;
             Int128 sum = 0;
-            for (int k1 = 1; k1 < KindRadix; k1++)
-                for (int k2 = 1; k2 < KindRadix; k2++)
-                    for (int k3 = 1; k3 < KindRadix; k3++)
-                        for (int k4 = 1; k4 < KindRadix; k4++)
-                        {
-                            kinds[1] = (ReelValue)k1;
-                            kinds[2] = (ReelValue)k2;
-                            kinds[3] = (ReelValue)k3;
-                            kinds[4] = (ReelValue)k4;
-                            var (pay, regular, bonus) = SlotEvaluation.LineOutcome(kinds, reward);
-                            flat[(((k4 * KindRadix + k3) * KindRadix + k2) * KindRadix + k1) * KindRadix + k0] =
-                                (byte)((regular && pay > 0 ? RegularBit : 0) | (bonus >= 3 ? (bonus - 2) << 1 : 0));
-                            if (pay != 0) sum += (Int128)(counts[0, k0] * counts[1, k1] * counts[2, k2] * counts[3, k3] * counts[4, k4]) * pay;
-                        }
+            for (int k2 = 1; k2 < KindRadix; k2++)
+                for (int k3 = 1; k3 < KindRadix; k3++)
+                    for (int k4 = 1; k4 < KindRadix; k4++)
+                    {
+                        kinds[2] = (ReelValue)k2;
+                        kinds[3] = (ReelValue)k3;
+                        kinds[4] = (ReelValue)k4;
+                        var (pay, regular, bonus) = SlotEvaluation.LineOutcome(kinds, reward);
+                        flat[(((k4 * KindRadix + k3) * KindRadix + k2) * KindRadix + k1) * KindRadix + k0] =
+                            (byte)((regular && pay > 0 ? RegularBit : 0) | (bonus >= 3 ? (bonus - 2) << 1 : 0));
+                        if (pay != 0) sum += (Int128)(counts[0, k0] * counts[1, k1] * counts[2, k2] * counts[3, k3] * counts[4, k4]) * pay;
+                    }
             lock (sumGate) perLine += sum;
         });
         math.RewardSum = (BigInteger)perLine * math.Paylines;
@@ -176,36 +228,8 @@ public sealed class SlotMath
         var gate = new object();
         Parallel.For(0, Stops * Stops, first =>
         {
-            int i0 = first / Stops, i1 = first % Stops;
-            // Positions with a regular win, counted in a register; the rare bonus positions by (win, code).
-            long hits = 0;
             var bonus = new long[2, 4];
-            var partial2 = new int[lineCount];
-            var partial3 = new int[lineCount];
-            var partial4 = new int[lineCount];
-            for (int l = 0; l < lineCount; l++) partial2[l] = window[rowAt[l] + i0] + window[rowAt[lineCount + l] + i1];
-            for (int i2 = 0; i2 < Stops; i2++)
-            {
-                for (int l = 0; l < lineCount; l++) partial3[l] = partial2[l] + window[rowAt[2 * lineCount + l] + i2];
-                for (int i3 = 0; i3 < Stops; i3++)
-                {
-                    for (int l = 0; l < lineCount; l++) partial4[l] = partial3[l] + window[rowAt[3 * lineCount + l] + i3];
-                    for (int i4 = 0; i4 < Stops; i4++)
-                    {
-                        // The regular-win bit of any line and the bonus code of the last line that has one.
-                        var kinds = lastKinds.AsSpan(i4 * lineCount, lineCount);
-                        int hit = 0, code = 0;
-                        for (int l = 0; l < kinds.Length; l++)
-                        {
-                            int f = flat[partial4[l] + kinds[l]];
-                            hit |= f;
-                            if (f > RegularBit) code = f >> 1;
-                        }
-                        hits += hit & RegularBit;
-                        if (code != 0) bonus[hit & RegularBit, code]++;
-                    }
-                }
-            }
+            long hits = CountRests(first / Stops, first % Stops, flat, window, rowAt, lastKinds, bonus);
             lock (gate)
             {
                 for (int w = 0; w < 2; w++)
