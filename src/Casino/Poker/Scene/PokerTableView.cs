@@ -128,11 +128,11 @@ public class PokerTableView : Behaviour
         {
             int combination = seats.scriptPlayer[w].GetCardsCombination();
             if (combination < 0) continue;
-            var sorted = seats.scriptPlayer[w].GetSortedCardsCombination();
-            int n = Math.Min(sorted.Length, PokerDefs.COMBINATION_CARDS_COUNT[combination]);
+            var mainIds = seats.scriptPlayer[w].analysis.cardsCombinationMainIds;
+            int n = Math.Min(mainIds.Length, PokerDefs.COMBINATION_CARDS_COUNT[combination]);
             for (int k = 0; k < n; k++)
             {
-                int id = sorted[k].mainId;
+                int id = mainIds[k];
                 if (id < 0 || id >= cards.Length) continue;
                 d.cardsDarkEffect[id] = false;
                 cards[id].Highlight(3, LIFT_WINNING_CARD);

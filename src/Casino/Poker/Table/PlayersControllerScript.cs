@@ -325,7 +325,7 @@ public partial class PlayersControllerScript : Behaviour
 
     public void OutOfChips(int playerId)
     {
-        Debug.Log("*OutOfChips* > playerId: " + playerId);
+        Debug.Log($"*OutOfChips* > playerId: {playerId}");
         Seat(playerId).ShowOutOfChips();
     }
 
@@ -335,7 +335,7 @@ public partial class PlayersControllerScript : Behaviour
 
     public void AwayFromKeyboard(int playerId)
     {
-        Debug.Log("*AwayFromKeyboard* > playerId: " + playerId);
+        Debug.Log($"*AwayFromKeyboard* > playerId: {playerId}");
         Seat(playerId).ShowAwayFromKeyboard();
     }
 
