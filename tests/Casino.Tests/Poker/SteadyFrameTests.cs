@@ -39,7 +39,7 @@ public sealed class SteadyFrameTests : PokerScene
     public void Frames_of_the_betting_of_whole_hands_allocate_nothing()
     {
         Seconds(60f);
-        var (allocated, hands, frames, where) = PlayHands(3, (before, after) => Betting(before) && Betting(after),
+        var (allocated, hands, frames, where) = PlayHands(3, unlogged: false, (before, after) => Betting(before) && Betting(after),
             (before, after) => Betting(before) && !Betting(after));
 
         Assert.True(hands >= 3 && frames > 60 * 20, $"{hands} hands in {frames} frames");
@@ -57,19 +57,21 @@ public sealed class SteadyFrameTests : PokerScene
     public void Frames_of_the_showdown_and_payout_of_whole_hands_allocate_nothing()
     {
         Seconds(60f);
-        var (allocated, hands, frames, where) = PlayHands(4, (before, after) => Payout(before) || Payout(after),
-            (before, after) => Payout(before) && !Payout(after));
+        // Counted up to the fifth showdown: four hands shown down and paid, and the hands won by a fold between them.
+        var (allocated, showdowns, frames, where) = PlayHands(5, unlogged: true, (before, after) => Payout(before) || Payout(after),
+            (before, after) => after == PokerDefs.State.Showdown && before != after);
 
-        Assert.True(hands >= 4 && frames > 60 * 20, $"{hands} hands in {frames} frames");
+        Assert.True(showdowns >= 5 && frames > 60 * 20, $"{showdowns} showdowns in {frames} frames");
         Assert.True(allocated == 0, $"{allocated} B in {where}");
     }
 
     /// <summary>
     /// Plays until <paramref name="count"/> hands have ended (<paramref name="ends"/> of a frame's state before and
     /// after), the user calling or checking, and counts the bytes of the frames <paramref name="counted"/> takes; the
-    /// fewest of a few tries, with the states of the frames that allocated in the last.
+    /// fewest of a few tries, with the states of the frames that allocated in the last; <paramref name="unlogged"/> with
+    /// the test's log sink off (the strings it makes of the win dialog's lines are the test's).
     /// </summary>
-    private (long Bytes, int Hands, int Frames, string Where) PlayHands(int count,
+    private (long Bytes, int Hands, int Frames, string Where) PlayHands(int count, bool unlogged,
         Func<PokerDefs.State, PokerDefs.State, bool> counted, Func<PokerDefs.State, PokerDefs.State, bool> ends)
     {
         var game = Game;
@@ -106,7 +108,7 @@ public sealed class SteadyFrameTests : PokerScene
             return bytes;
         }
 
-        long allocated = SteadyFrames.Allocated(Hands);
+        long allocated = SteadyFrames.Allocated(unlogged ? () => Unlogged(Hands) : Hands);
         return (allocated, hands, frames, where.ToString());
     }
 }
