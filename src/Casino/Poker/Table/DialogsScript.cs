@@ -21,9 +21,8 @@ public class DialogsScript : Behaviour
         public CanvasGroup group = null!;
         public Coroutine? running;
         public bool IsActive => root.ActiveSelf;
-        // Its pop in and out, kept and begun again at each show and hide.
-        internal readonly DialogShow show = new();
-        internal readonly DialogHide hide = new();
+        // Its pop in or out, kept and begun again at each show and hide.
+        internal readonly DialogPop pop = new();
     }
 
     public Dialog? dialogWinCombination, dialogInitialDrawStart, dialogInitialDrawWin;
@@ -190,20 +189,25 @@ public class DialogsScript : Behaviour
         dialog.running = GameObject.ActiveInHierarchy ? StartCoroutine(sequence) : null;
     }
 
-    private static IEnumerator? Show(Dialog? dialog, float delay, Action sound) => dialog?.show.Begin(dialog, delay, sound);
+    private static IEnumerator? Show(Dialog? dialog, float delay, Action sound) => dialog?.pop.Begin(dialog, true, delay, sound, null);
 
-    private static IEnumerator? Hide(Dialog? dialog, Action sound, Action? hidden) => dialog?.hide.Begin(dialog, sound, hidden);
+    private static IEnumerator? Hide(Dialog? dialog, Action sound, Action? hidden) => dialog?.pop.Begin(dialog, false, 0f, sound, hidden);
 
-    /// <summary>A dialog pops in after <c>delay</c> with its sound: it fades in and grows with an overshoot.</summary>
-    internal sealed class DialogShow : SteppedSequence
+    /// <summary>
+    /// A dialog pops in after a delay with its sound, fading in and growing with an overshoot; or it pops out with its
+    /// sound (when it shows at all), fading out and shrinking, and then its <c>hidden</c> runs.
+    /// </summary>
+    internal sealed class DialogPop : SteppedSequence
     {
         private Dialog dialog = null!;
         private Action sound = null!;
+        private Action? hidden;
+        private bool showing;
         private float delay, from, scaleFrom, t;
 
-        public IEnumerator Begin(Dialog shown, float wait, Action played)
+        public IEnumerator Begin(Dialog popped, bool show, float wait, Action played, Action? then)
         {
-            (dialog, delay, sound) = (shown, wait, played);
+            (dialog, showing, delay, sound, hidden) = (popped, show, wait, played, then);
             Restart();
             return this;
         }
@@ -214,25 +218,16 @@ public class DialogsScript : Behaviour
             switch (Step)
             {
                 case 0:
-                    if (delay > 0f) return Wait(1, delay);
+                    if (showing && delay > 0f) return Wait(1, delay);
+                    if (!showing && !d.IsActive && d.group.Alpha <= 0f) return End();
                     goto case 1;
                 case 1:
-                    d.root.SetActive(true);
+                    if (showing) d.root.SetActive(true);
                     sound();
                     (from, scaleFrom, t) = (d.group.Alpha, d.root.Transform.LocalScale.X, 0f);
                     goto case 2;
                 case 2:
-                    if (t < PokerDefs.DURATION_DIALOG_SHOW)
-                    {
-                        float k = t / PokerDefs.DURATION_DIALOG_SHOW;
-                        d.group.Alpha = from + (1f - from) * k;
-                        float s = scaleFrom + (1f - scaleFrom) * Easing.Evaluate(Ease.OutBack, k);
-                        d.root.Transform.LocalScale = new Vector3(s, s, 1f);
-                        return WaitFrame(3);
-                    }
-                    d.group.Alpha = 1f;
-                    d.root.Transform.LocalScale = Vector3.One;
-                    return End();
+                    return showing ? Grow() : Shrink();
                 case 3:
                     t += Time.DeltaTime;
                     goto case 2;
@@ -240,53 +235,39 @@ public class DialogsScript : Behaviour
                     return false;
             }
         }
-    }
 
-    /// <summary>A dialog pops out with its sound (when it shows at all): it fades out and shrinks, then <c>hidden</c> runs.</summary>
-    internal sealed class DialogHide : SteppedSequence
-    {
-        private Dialog dialog = null!;
-        private Action sound = null!;
-        private Action? hidden;
-        private float from, scaleFrom, t;
-
-        public IEnumerator Begin(Dialog shown, Action played, Action? then)
-        {
-            (dialog, sound, hidden) = (shown, played, then);
-            Restart();
-            return this;
-        }
-
-        public override bool MoveNext()
+        private bool Grow()
         {
             var d = dialog;
-            switch (Step)
+            if (t < PokerDefs.DURATION_DIALOG_SHOW)
             {
-                case 0:
-                    if (!d.IsActive && d.group.Alpha <= 0f) return End();
-                    sound();
-                    (from, scaleFrom, t) = (d.group.Alpha, d.root.Transform.LocalScale.X, 0f);
-                    goto case 1;
-                case 1:
-                    if (t < PokerDefs.DURATION_DIALOG_HIDE)
-                    {
-                        float k = 1f - t / PokerDefs.DURATION_DIALOG_HIDE;
-                        d.group.Alpha = from * k;
-                        d.root.Transform.LocalScale = new Vector3(scaleFrom * k, scaleFrom * k, 1f);
-                        return WaitFrame(2);
-                    }
-                    d.group.Alpha = 0f;
-                    d.root.Transform.LocalScale = Vector3.Zero;
-                    d.root.SetActive(false);
-                    End();
-                    hidden?.Invoke();
-                    return false;
-                case 2:
-                    t += Time.DeltaTime;
-                    goto case 1;
-                default:
-                    return false;
+                float k = t / PokerDefs.DURATION_DIALOG_SHOW;
+                d.group.Alpha = from + (1f - from) * k;
+                float s = scaleFrom + (1f - scaleFrom) * Easing.Evaluate(Ease.OutBack, k);
+                d.root.Transform.LocalScale = new Vector3(s, s, 1f);
+                return WaitFrame(3);
             }
+            d.group.Alpha = 1f;
+            d.root.Transform.LocalScale = Vector3.One;
+            return End();
+        }
+
+        private bool Shrink()
+        {
+            var d = dialog;
+            if (t < PokerDefs.DURATION_DIALOG_HIDE)
+            {
+                float k = 1f - t / PokerDefs.DURATION_DIALOG_HIDE;
+                d.group.Alpha = from * k;
+                d.root.Transform.LocalScale = new Vector3(scaleFrom * k, scaleFrom * k, 1f);
+                return WaitFrame(3);
+            }
+            d.group.Alpha = 0f;
+            d.root.Transform.LocalScale = Vector3.Zero;
+            d.root.SetActive(false);
+            End();
+            hidden?.Invoke();
+            return false;
         }
     }
 }
