@@ -450,9 +450,29 @@ public sealed class CardsAnalysis
         return true;
     }
 
-    /// <summary>The card id, suit and value of one slot, as a new kicker record.</summary>
-    public int[] GetCardCombinationKicker(int posId) =>
-        [cardsCombinationMainIds[posId], cardsCombinationSuits[posId], cardsCombinationValues[posId]];
+    /// <summary>
+    /// The card id, suit and value of one slot, as a kicker record: the record of each card is made once and shared
+    /// (kicker records are replaced, never written into).
+    /// </summary>
+    public int[] GetCardCombinationKicker(int posId)
+    {
+        int id = cardsCombinationMainIds[posId], suit = cardsCombinationSuits[posId], value = cardsCombinationValues[posId];
+        if (id is >= -1 and < KickerCards - 1 && s_kickers[id + 1] is var kept && kept[1] == suit && kept[2] == value) return kept;
+        return [id, suit, value];
+    }
+
+    private const int KickerCards = 53;
+
+    /// <summary>The kicker record of each card by its id (value + 13 × suit), after the record of an empty slot.</summary>
+    private static readonly int[][] s_kickers = BuildKickers();
+
+    private static int[][] BuildKickers()
+    {
+        var kickers = new int[KickerCards][];
+        kickers[0] = [-1, -1, -1];
+        for (int id = 0; id < KickerCards - 1; id++) kickers[id + 1] = [id, id / 13, id % 13];
+        return kickers;
+    }
 
     /// <summary>The five slots as new card records (position in the analysed hand as the index); empty slots all -1.</summary>
     public CardItem[] GetSortedCardsCombination()

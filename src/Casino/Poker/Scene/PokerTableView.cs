@@ -55,9 +55,12 @@ public class PokerTableView : Behaviour
     public static int[] ChipsPerWinner(int chips, int winners)
     {
         var share = new int[Math.Max(0, winners)];
-        for (int w = 0; w < share.Length; w++) share[w] = Math.Max(1, chips / winners + (w < chips % winners ? 1 : 0));
+        for (int w = 0; w < share.Length; w++) share[w] = ChipsOfWinner(chips, winners, w);
         return share;
     }
+
+    /// <summary>The flying chips of the winner <paramref name="w"/> of <see cref="ChipsPerWinner"/>.</summary>
+    private static int ChipsOfWinner(int chips, int winners, int w) => Math.Max(1, chips / winners + (w < chips % winners ? 1 : 0));
 
     public void ChipToBet(int seat) => Fly(seatPositions[seat], betPositions[seat], 0f, PokerDefs.DURATION_TRANSFER_BET);
 
@@ -65,9 +68,8 @@ public class PokerTableView : Behaviour
 
     public void PotToWinners(int[] winners, long[] shares)
     {
-        var counts = ChipsPerWinner(POT_FLYING_CHIPS, winners.Length);
         for (int w = 0; w < winners.Length; w++)
-            for (int k = 0; k < counts[w]; k++)
+            for (int k = 0, n = ChipsOfWinner(POT_FLYING_CHIPS, winners.Length, w); k < n; k++)
                 Fly(potPosition + new Vector2((k % 4 - 1.5f) * 14f, k / 4 * 8f), seatPositions[winners[w]], k * 0.03f, PokerDefs.DURATION_TRANSFER_POT);
     }
 
@@ -126,11 +128,11 @@ public class PokerTableView : Behaviour
         {
             int combination = seats.scriptPlayer[w].GetCardsCombination();
             if (combination < 0) continue;
-            var sorted = seats.scriptPlayer[w].GetSortedCardsCombination();
-            int n = Math.Min(sorted.Length, PokerDefs.COMBINATION_CARDS_COUNT[combination]);
+            var mainIds = seats.scriptPlayer[w].analysis.cardsCombinationMainIds;
+            int n = Math.Min(mainIds.Length, PokerDefs.COMBINATION_CARDS_COUNT[combination]);
             for (int k = 0; k < n; k++)
             {
-                int id = sorted[k].mainId;
+                int id = mainIds[k];
                 if (id < 0 || id >= cards.Length) continue;
                 d.cardsDarkEffect[id] = false;
                 cards[id].Highlight(3, LIFT_WINNING_CARD);

@@ -291,16 +291,17 @@ public partial class GameControllerPoker
     private int[] PeekPotGroupWinners(PlayerManager.PokerPlayerData d)
     {
         StartPotGroup(d);
-        return d.potsCounter >= 0 ? GetWinnersOfPotPart(d.potsCounter, true) : [];
+        return d.potsCounter >= 0 ? GetWinnersOfPotPart(d.potsCounter, true) : NoWinners;
     }
 
     // The kicker of a group before its winners are compared: none. Kicker lists are replaced, never written into.
     private static readonly int[] NoKicker = [-1];
+    private static readonly int[] NoWinners = [];
 
     private static void StartPotGroup(PlayerManager.PokerPlayerData d)
     {
         d.highestCombinationOfPotPart = -1;
-        d.winnersOfPotPart = [];
+        d.winnersOfPotPart = NoWinners;
         d.kickerCard = NoKicker;
         if (d.potsCounter > 0 && d.actualPots[d.potsCounter] == 0) d.potsCounter--;
     }
@@ -344,7 +345,11 @@ public partial class GameControllerPoker
             amount += pots[p];
             pots[p] = 0;
         }
-        return (winners, group, SplitPot(amount, winners, d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_D]));
+        // A group's shares are read before the next group is reckoned: one kept array per number of winners.
+        if (m_shares.Length <= winners.Length) Array.Resize(ref m_shares, winners.Length + 1);
+        var shares = m_shares[winners.Length] ??= new long[winners.Length];
+        SplitPot(amount, winners, d.gameChipPlayerId[PokerDefs.ID_GAME_CHIP_D], shares);
+        return (winners, group, shares);
     }
 
     /// <summary>
@@ -354,7 +359,14 @@ public partial class GameControllerPoker
     public static long[] SplitPot(long amount, int[] winners, int dealerSeat)
     {
         var shares = new long[winners.Length];
-        if (winners.Length == 0) return shares;
+        SplitPot(amount, winners, dealerSeat, shares);
+        return shares;
+    }
+
+    /// <summary><see cref="SplitPot(long, int[], int)"/> into <paramref name="shares"/>, one cell per winner.</summary>
+    private static void SplitPot(long amount, int[] winners, int dealerSeat, long[] shares)
+    {
+        if (winners.Length == 0) return;
         long share = amount / winners.Length;
         long odd = amount % winners.Length;
         Array.Fill(shares, share);
@@ -365,7 +377,6 @@ public partial class GameControllerPoker
             shares[w]++;
             odd--;
         }
-        return shares;
     }
 
     /// <summary>The winners of one pot: the best combination among the seats that can win it, ties broken card by card.</summary>
@@ -373,7 +384,8 @@ public partial class GameControllerPoker
     {
         var d = Data;
         int count = scriptPlayers.GetPlayersCount();
-        var combinations = new int[count];
+        if (m_combinations.Length != count) m_combinations = new int[count];
+        var combinations = m_combinations;
         int highest = -1, holders = 0;
         for (int s = 0; s < count; s++)
         {
@@ -382,17 +394,35 @@ public partial class GameControllerPoker
             if (combinations[s] > highest) { highest = combinations[s]; holders = 1; }
             else if (combinations[s] == highest) holders++;
         }
-        int[] winners;
-        if (highest < 0) winners = [];
-        else if (holders == 1) winners = [FirstEligible(combinations, highest, potPart)];
-        else
+        int seats = 0;
+        if (holders == 1) seats = 1 << FirstEligible(combinations, highest, potPart);
+        else if (holders > 1)
         {
             var best = scriptPlayers.GetBestCards(potPart, combinations, highest, lastPotPart);
-            winners = Enumerable.Range(0, count).Where(s => best[s]).ToArray();
+            for (int s = 0; s < count; s++)
+                if (best[s]) seats |= 1 << s;
         }
+        var winners = WinnersOf(seats);
         d.highestCombinationOfPotPart = highest;
         d.winnersOfPotPart = winners;
         return winners;
+    }
+
+    // The winners of each set of seats (a bit a seat), made the first time that set wins and shared from then on:
+    // the record, the table and the payout hold these arrays and never write into them.
+    private int[]?[] m_winnersBySeats = [];
+    private int[] m_combinations = [];
+    private long[]?[] m_shares = [];
+
+    private int[] WinnersOf(int seats)
+    {
+        if (seats == 0) return NoWinners;
+        if (m_winnersBySeats.Length <= seats) Array.Resize(ref m_winnersBySeats, 1 << (32 - int.LeadingZeroCount(seats)));
+        if (m_winnersBySeats[seats] is { } kept) return kept;
+        var winners = new int[int.PopCount(seats)];
+        for (int s = 0, w = 0; w < winners.Length; s++)
+            if ((seats & (1 << s)) != 0) winners[w++] = s;
+        return m_winnersBySeats[seats] = winners;
     }
 
     private static int FirstEligible(int[] combinations, int highest, int potPart)

@@ -447,11 +447,11 @@ public partial class GameControllerPoker : GameController
             }
             if (d.prepareNextGameStep == 2)
             {
-                var oldOrder = scriptPlayers.GetOldPlayersOrder();
+                // The ranks are compared before the table keeps the new ones (in the array it kept the old ones in).
                 var order = scriptPlayers.GetPlayersOrder(false);
+                bool chipLeader = BecameChipLeader(scriptPlayers.GetOldPlayersOrder(), order);
                 scriptPlayers.SetPlayersOrderChips(order, false);
                 yield return 0.35f;
-                bool chipLeader = BecameChipLeader(oldOrder, order);
                 var chips = d.gameChipPlayerId;
                 chips[PokerDefs.ID_GAME_CHIP_D] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_D]);
                 chips[PokerDefs.ID_GAME_CHIP_SB] = scriptPlayers.GetNextPlayerId(chips[PokerDefs.ID_GAME_CHIP_D]);

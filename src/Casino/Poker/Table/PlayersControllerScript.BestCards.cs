@@ -7,9 +7,25 @@ public partial class PlayersControllerScript
 {
     private const int NO_KICKER = -1;
 
+    // The slots compared pass by pass and the kicker each pass records, per combination.
+    private static readonly int[] HighCardSlots = [0, 1, 2, 3, 4], HighCardKickers = [NO_KICKER, 1, 2, 3, 4];
+    private static readonly int[] OnePairSlots = [0, 2, 3, 4], OnePairKickers = [NO_KICKER, 2, 3, 4];
+    private static readonly int[] TwoPairKickers = [NO_KICKER, NO_KICKER, 4];
+    private static readonly int[] ThreeOfAKindSlots = [0, 3, 4], ThreeOfAKindKickers = [NO_KICKER, 3, 4];
+    private static readonly int[] StraightSlots = [4], StraightKickers = [NO_KICKER];
+    private static readonly int[] FlushDescendingSlots = [0, 1, 2, 3, 4], FlushAscendingSlots = [4, 3, 2, 1, 0];
+    private static readonly int[] FlushKickers = [NO_KICKER, NO_KICKER, NO_KICKER, NO_KICKER, NO_KICKER];
+    private static readonly int[] FullHouseKickers = [NO_KICKER, NO_KICKER];
+    private static readonly int[] FourOfAKindSlots = [0, 4], FourOfAKindKickers = [NO_KICKER, 4];
+
+    // The seats still in the tie-break, kept from showdown to showdown.
+    private bool[] m_bestCards = [];
+
     public bool[] GetBestCards(int potsCounter, int[] combinations, int highestCombination, bool lastPotPart)
     {
-        var bestCards = new bool[combinations.Length];
+        if (m_bestCards.Length != combinations.Length) m_bestCards = new bool[combinations.Length];
+        var bestCards = m_bestCards;
+        Array.Clear(bestCards);
         return highestCombination switch
         {
             PokerDefs.ID_COMBINATION_HIGH_CARD => GetBestCardsHighCard(potsCounter, combinations, highestCombination, bestCards, lastPotPart),
@@ -26,13 +42,13 @@ public partial class PlayersControllerScript
     }
 
     public bool[] GetBestCardsHighCard(int potsCounter, int[] combinations, int highestCombination, bool[] bestCards, bool lastPotPart) =>
-        Eliminate(potsCounter, combinations, highestCombination, bestCards, lastPotPart, [0, 1, 2, 3, 4], [NO_KICKER, 1, 2, 3, 4]);
+        Eliminate(potsCounter, combinations, highestCombination, bestCards, lastPotPart, HighCardSlots, HighCardKickers);
 
     public bool[] GetBestCardsOnePair(int potsCounter, int[] combinations, int highestCombination, bool[] bestCards, bool lastPotPart) =>
-        Eliminate(potsCounter, combinations, highestCombination, bestCards, lastPotPart, [0, 2, 3, 4], [NO_KICKER, 2, 3, 4]);
+        Eliminate(potsCounter, combinations, highestCombination, bestCards, lastPotPart, OnePairSlots, OnePairKickers);
 
     public bool[] GetBestCardsTwoPair(int potsCounter, int[] combinations, int highestCombination, bool[] bestCards, bool lastPotPart) =>
-        Eliminate(potsCounter, combinations, highestCombination, bestCards, lastPotPart, 3, [NO_KICKER, NO_KICKER, 4], (v, pass) => pass switch
+        Eliminate(potsCounter, combinations, highestCombination, bestCards, lastPotPart, 3, TwoPairKickers, (v, pass) => pass switch
         {
             0 => Math.Max(v[0], v[2]),
             1 => Math.Min(v[0], v[2]),
@@ -40,11 +56,11 @@ public partial class PlayersControllerScript
         });
 
     public bool[] GetBestCardsThreeOfAKind(int potsCounter, int[] combinations, int highestCombination, bool[] bestCards, bool lastPotPart) =>
-        Eliminate(potsCounter, combinations, highestCombination, bestCards, lastPotPart, [0, 3, 4], [NO_KICKER, 3, 4]);
+        Eliminate(potsCounter, combinations, highestCombination, bestCards, lastPotPart, ThreeOfAKindSlots, ThreeOfAKindKickers);
 
     /// <summary>Straights and straight flushes by the top card of the run (the wheel's top card is its 5).</summary>
     public bool[] GetBestCardsStraight(int potsCounter, int[] combinations, int highestCombination, bool[] bestCards, bool lastPotPart) =>
-        Eliminate(potsCounter, combinations, highestCombination, bestCards, false, [4], [NO_KICKER]);
+        Eliminate(potsCounter, combinations, highestCombination, bestCards, false, StraightSlots, StraightKickers);
 
     /// <summary>The same comparison as <see cref="GetBestCardsStraight"/>.</summary>
     public bool[] GetBestCardsStraightFlush(int potsCounter, int[] combinations, int highestCombination, bool[] bestCards, bool lastPotPart) =>
@@ -57,19 +73,19 @@ public partial class PlayersControllerScript
         for (int i = 0; i < combinations.Length && first < 0; i++)
             if (IsCandidate(potsCounter, combinations, highestCombination, i)) first = i;
         bool descending = first >= 0 && scriptPlayer[first].GetCardsCombinationValues()[1] < scriptPlayer[first].GetCardsCombinationValues()[0];
-        int[] slots = descending ? [0, 1, 2, 3, 4] : [4, 3, 2, 1, 0];
-        return Eliminate(potsCounter, combinations, highestCombination, bestCards, false, slots, [NO_KICKER, NO_KICKER, NO_KICKER, NO_KICKER, NO_KICKER]);
+        var slots = descending ? FlushDescendingSlots : FlushAscendingSlots;
+        return Eliminate(potsCounter, combinations, highestCombination, bestCards, false, slots, FlushKickers);
     }
 
     public bool[] GetBestCardsFullHouse(int potsCounter, int[] combinations, int highestCombination, bool[] bestCards, bool lastPotPart) =>
-        Eliminate(potsCounter, combinations, highestCombination, bestCards, false, 2, [NO_KICKER, NO_KICKER], (v, pass) =>
+        Eliminate(potsCounter, combinations, highestCombination, bestCards, false, 2, FullHouseKickers, (v, pass) =>
         {
             bool threeFirst = v[2] == v[0];
             return pass == 0 ? (threeFirst ? v[2] : v[4]) : (threeFirst ? v[4] : v[0]);
         });
 
     public bool[] GetBestCardsFourOfAKind(int potsCounter, int[] combinations, int highestCombination, bool[] bestCards, bool lastPotPart) =>
-        Eliminate(potsCounter, combinations, highestCombination, bestCards, lastPotPart, [0, 4], [NO_KICKER, 4]);
+        Eliminate(potsCounter, combinations, highestCombination, bestCards, lastPotPart, FourOfAKindSlots, FourOfAKindKickers);
 
     /// <summary>Royal flushes always split.</summary>
     public bool[] GetBestCardsRoyalFlush(int potsCounter, int[] combinations, int highestCombination, bool[] bestCards, bool lastPotPart)
@@ -106,11 +122,11 @@ public partial class PlayersControllerScript
         combinations[seat] == highestCombination && Data.playersPlayingForActualPots[potsCounter][seat];
 
     private bool[] Eliminate(int potsCounter, int[] combinations, int highestCombination, bool[] bestCards, bool lastPotPart, int[] slots, int[] kickers) =>
-        Eliminate(potsCounter, combinations, highestCombination, bestCards, lastPotPart, slots.Length, kickers, (v, pass) => v[slots[pass]]);
+        Eliminate(potsCounter, combinations, highestCombination, bestCards, lastPotPart, slots.Length, kickers, null, slots);
 
     /// <summary>Pass by pass only the candidates with the highest value stay; a lone survivor of a kicker pass records that kicker.</summary>
     private bool[] Eliminate(int potsCounter, int[] combinations, int highestCombination, bool[] bestCards, bool lastPotPart,
-        int passes, int[] kickers, Func<int[], int, int> value)
+        int passes, int[] kickers, Func<int[], int, int>? value, int[]? slots = null)
     {
         int n = combinations.Length;
         for (int i = 0; i < n; i++) bestCards[i] = IsCandidate(potsCounter, combinations, highestCombination, i);
@@ -118,12 +134,12 @@ public partial class PlayersControllerScript
         {
             int best = int.MinValue;
             for (int i = 0; i < n; i++)
-                if (bestCards[i]) best = Math.Max(best, value(scriptPlayer[i].GetCardsCombinationValues(), pass));
+                if (bestCards[i]) best = Math.Max(best, Value(scriptPlayer[i].GetCardsCombinationValues(), pass, value, slots));
             int left = 0, last = -1;
             for (int i = 0; i < n; i++)
             {
                 if (!bestCards[i]) continue;
-                if (value(scriptPlayer[i].GetCardsCombinationValues(), pass) < best) bestCards[i] = false;
+                if (Value(scriptPlayer[i].GetCardsCombinationValues(), pass, value, slots) < best) bestCards[i] = false;
                 else { left++; last = i; }
             }
             if (left == 1)
@@ -134,4 +150,8 @@ public partial class PlayersControllerScript
         }
         return bestCards;
     }
+
+    // A pass's value: the slot it compares, or what the combination's own rule reads from the five values.
+    private static int Value(int[] values, int pass, Func<int[], int, int>? value, int[]? slots) =>
+        slots != null ? values[slots[pass]] : value!(values, pass);
 }

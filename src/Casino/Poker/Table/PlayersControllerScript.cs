@@ -20,6 +20,9 @@ public partial class PlayersControllerScript : Behaviour
     public CardsControllerScript? scriptCards;
 
     private int[] oldPlayersOrder = [];
+    // The stacks ranked and the ranking of the last GetPlayersOrder.
+    private long[] m_orderStacks = [];
+    private int[] m_order = [];
 
     private static PlayerManager.PokerPlayerData Data => The.PlayerManager.PokerData;
 
@@ -110,11 +113,13 @@ public partial class PlayersControllerScript : Behaviour
     /// The stack ranking (0 = largest, ties to the lower seat, -1 none), which also shows the seats it keeps, hides the
     /// others and mirrors the stacks into the record.
     /// </summary>
+    /// <remarks>The ranking is written into an array the table keeps: it holds until the next call.</remarks>
     public int[] GetPlayersOrder(bool intro)
     {
         var d = Data;
         int count = GetPlayersCount();
-        var value = new long[count];
+        if (m_orderStacks.Length != count) (m_orderStacks, m_order) = (new long[count], new int[count]);
+        var value = m_orderStacks;
         for (int i = 0; i < count; i++)
         {
             bool kept = d.actualPlayingPlayers[i] || (d.savedGame && (d.foldFlag[i] || d.actualBet[i] > 0 || d.playersTotal[i] > 0));
@@ -143,7 +148,7 @@ public partial class PlayersControllerScript : Behaviour
             else value[i] = d.playersTotal[0];
             if (intro && d.playersTotal[0] < d.bigBlindValue && !IsOutOfChips(0)) OutOfChips(0);
         }
-        var order = new int[count];
+        var order = m_order;
         Array.Fill(order, -1);
         for (int rank = 0; rank < d.actualTotalPlayers; rank++)
         {
@@ -158,7 +163,11 @@ public partial class PlayersControllerScript : Behaviour
     }
 
     /// <summary>Places the rank markers; the table keeps the ranks it showed last.</summary>
-    public void SetPlayersOrderChips(int[] playersOrder, bool instant) => oldPlayersOrder = (int[])playersOrder.Clone();
+    public void SetPlayersOrderChips(int[] playersOrder, bool instant)
+    {
+        if (oldPlayersOrder.Length != playersOrder.Length) oldPlayersOrder = new int[playersOrder.Length];
+        Array.Copy(playersOrder, oldPlayersOrder, playersOrder.Length);
+    }
 
     public int[] GetOldPlayersOrder() => oldPlayersOrder;
 
@@ -316,7 +325,7 @@ public partial class PlayersControllerScript : Behaviour
 
     public void OutOfChips(int playerId)
     {
-        Debug.Log("*OutOfChips* > playerId: " + playerId);
+        Debug.Log($"*OutOfChips* > playerId: {playerId}");
         Seat(playerId).ShowOutOfChips();
     }
 
@@ -326,7 +335,7 @@ public partial class PlayersControllerScript : Behaviour
 
     public void AwayFromKeyboard(int playerId)
     {
-        Debug.Log("*AwayFromKeyboard* > playerId: " + playerId);
+        Debug.Log($"*AwayFromKeyboard* > playerId: {playerId}");
         Seat(playerId).ShowAwayFromKeyboard();
     }
 
