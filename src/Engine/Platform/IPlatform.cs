@@ -83,7 +83,13 @@ public sealed class SilentAudio : IAudioOutput
     public void Stop(int voice) => voices.Remove(voice);
 
     public bool IsPlaying(int voice)
-        => voices.TryGetValue(voice, out var v) && (v.Loop || Time.UnscaledTimeAsDouble < v.End);
+    {
+        if (!voices.TryGetValue(voice, out var v)) return false;
+        if (v.Loop || Time.UnscaledTimeAsDouble < v.End) return true;
+        // An ended voice is forgotten, so the voices of a long session do not pile up.
+        voices.Remove(voice);
+        return false;
+    }
 
     public void SetVolume(int voice, float volume) { }
     public void SetPitch(int voice, float pitch) { }

@@ -19,6 +19,12 @@ internal sealed class TweenEngine : IFrameSystem
 
     public int PooledCount => pool.Count + sequencePool.Count;
 
+    /// <summary>Plain tweens made ahead, until <paramref name="count"/> wait for reuse.</summary>
+    public void Reserve(int count)
+    {
+        while (pool.Count < count) pool.Push(new TweenCore(this));
+    }
+
     internal TweenCore Create(TweenProperty? property, EngineObject? target, float duration, bool sequence = false)
     {
         var from = sequence ? sequencePool : pool;

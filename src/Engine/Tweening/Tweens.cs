@@ -42,6 +42,12 @@ public static class Tweens
         set => Engine.Recycle = value;
     }
 
+    /// <summary>
+    /// Makes ended tweens ahead, until <paramref name="count"/> wait for reuse: a screen that runs that many at once at
+    /// its busiest moment, however late that comes, makes none then.
+    /// </summary>
+    public static void Reserve(int count) => Engine.Reserve(count);
+
     /// <summary>Tweens and sequences running on their own (those inside sequences not counted).</summary>
     public static int Count => Engine.Count;
 
