@@ -10,18 +10,21 @@ namespace Casino.Tests.Blackjack;
 /// </summary>
 public sealed class SteadyFrameTests
 {
+    // The table with every picture, the user at seat 1 with 100 000 and a bot on either side with a million each.
+    private static BlackjackScene UserBetweenBots() => new(100_000, seed: 3, art: true, setUp: pm =>
+    {
+        var data = pm.BlackjackData;
+        data.playerBotActive[0] = data.playerBotActive[2] = true;
+        data.playerYouActive[1] = true;
+        data.playerBotTotal[0] = data.playerBotTotal[2] = 1_000_000;
+    });
+
     [Theory]
     [InlineData("betting")]
     [InlineData("split")]
     public void Steady_frames_of_the_table_allocate_nothing(string state)
     {
-        using var t = new BlackjackScene(100_000, seed: 3, art: true, setUp: pm =>
-        {
-            var data = pm.BlackjackData;
-            data.playerBotActive[0] = data.playerBotActive[2] = true;
-            data.playerYouActive[1] = true;
-            data.playerBotTotal[0] = data.playerBotTotal[2] = 1_000_000;
-        });
+        using var t = UserBetweenBots();
         var screen = t.Screen;
         var table = t.Table;
         t.Frames(30);
@@ -69,13 +72,7 @@ public sealed class SteadyFrameTests
     [InlineData("insured, no blackjack", new[] { 10, 9, 10, 11, 7, 9, 8, 6 }, false, true)]
     public void Whole_rounds_allocate_nothing(string round, int[]? cards, bool split, bool insure)
     {
-        using var t = new BlackjackScene(1_000_000, seed: 5, art: true, setUp: pm =>
-        {
-            var data = pm.BlackjackData;
-            data.playerBotActive[0] = data.playerBotActive[2] = true;
-            data.playerYouActive[1] = true;
-            data.playerBotTotal[0] = data.playerBotTotal[2] = 100_000_000;
-        });
+        using var t = UserBetweenBots();
         var screen = t.Screen;
         var table = t.Table;
         var you = table.Players[1];

@@ -353,6 +353,9 @@ public sealed class ChipBlackjack : Behaviour, IPointerDownHandler, IPointerUpHa
     // The tilts are looks only: they draw from a source of their own, not from the table's.
     private readonly RandomGenerator tilt = new();
 
+    /// <summary>The tweens of one <see cref="MoveTo"/>: the move, the size pulse, the tilt.</summary>
+    public const int FlightTweens = 3;
+
     /// <summary>
     /// The chip moves to (<paramref name="x"/>, <paramref name="y"/>) over <paramref name="time"/> with the ease,
     /// <paramref name="done"/> at the end; meanwhile it swells to <see cref="animationScale"/> half way and back, and

@@ -15,7 +15,7 @@ public sealed class ChipColumnLayout
         public float X, Y, Size;
 
         /// <summary>The chip values of the column, the bottom chip first.</summary>
-        public readonly List<long> Chips = new();
+        public readonly List<long> Chips = new(StackRoom);
 
         /// <summary>The bottom chip is the all-in chip.</summary>
         public bool AllInBottom;
@@ -25,12 +25,22 @@ public sealed class ChipColumnLayout
     public float Width, Height, AllowedOverlap;
 
     /// <summary>The columns in drawing order: the one lowest on the field last, drawn on top.</summary>
-    public readonly List<Column> Columns = new();
+    public readonly List<Column> Columns = new(ColumnRoom);
 
     /// <summary>The column of each chip of the field, in the order the chips were put on.</summary>
-    public readonly List<Column> ChipColumns = new();
+    public readonly List<Column> ChipColumns = new(ChipRoom);
 
-    private readonly Stack<Column> spare = new();
+    private readonly Stack<Column> spare = new(ColumnRoom);
+
+    // Room made at the start for a column of every chip value and the all-in chip, the tallest stack (a bet of nine
+    // 1s, doubled and paid) and every chip of the field: a field's chips come and go round after round with nothing
+    // made.
+    private const int ColumnRoom = 17, StackRoom = 32, ChipRoom = Blackjack.Rules.BlackjackBetField.ChipRoom;
+
+    public ChipColumnLayout()
+    {
+        for (int i = 0; i < ColumnRoom; i++) spare.Push(new Column());
+    }
 
     /// <summary>The first column holding a chip of <paramref name="value"/>.</summary>
     public Column? GetColumnForChip(long value)

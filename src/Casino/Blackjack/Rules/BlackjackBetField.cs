@@ -10,9 +10,15 @@ public sealed class BlackjackBetField
         Insurance,
     }
 
+    /// <summary>
+    /// The chips a field, or a list of its chips, has room for from the start: those of a large bet with its double
+    /// and its payout, so the chips of round after round come and go with no list grown.
+    /// </summary>
+    public const int ChipRoom = 128;
+
     public readonly BlackjackSeat Seat;
     public readonly Kind Place;
-    public readonly List<long> Chips = new();
+    public readonly List<long> Chips = new(ChipRoom);
     private long bet;
 
     public BlackjackBetField(BlackjackSeat seat, Kind place)

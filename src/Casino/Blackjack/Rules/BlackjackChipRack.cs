@@ -19,7 +19,7 @@ public sealed class BlackjackChipRack
     public readonly ChipSource Source;
 
     /// <summary>The chips made by the last breakdown, in the order they leave.</summary>
-    public readonly List<long> Chips = new();
+    public readonly List<long> Chips = new(BlackjackBetField.ChipRoom);
 
     /// <summary>The last breakdown made the all-in chip.</summary>
     public bool AllIn { get; private set; }

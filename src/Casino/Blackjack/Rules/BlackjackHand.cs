@@ -6,11 +6,14 @@ public sealed class BlackjackHand
     public readonly BlackjackSeat Seat;
     public readonly bool IsRight;
 
+    /// <summary>The cards a hand has room for from the start: more than any but the rarest hand holds.</summary>
+    public const int MostCards = 12;
+
     /// <summary>The card ids in the order dealt.</summary>
-    public readonly List<int> Cards = new();
+    public readonly List<int> Cards = new(MostCards);
 
     /// <summary>Whether each card shows its face; a face-down card is not counted.</summary>
-    public readonly List<bool> FaceUp = new();
+    public readonly List<bool> FaceUp = new(MostCards);
 
     public int CardSum;
     public int AceState;

@@ -51,22 +51,44 @@ public static class BlackjackRules
     /// <summary>The badge of a settled seat hand: the push alone, else the name and the signed amount ("Loss -25", "Win +50").</summary>
     public static string ResultLabel(Results result, long winValue)
     {
-        if (result == Results.Push) return "Push".InLanguage("blackjack_result_push");
-        // A table settles the same bets round after round: each label is kept, one a slot by its result and amount,
-        // and made again only when another label or another language took its slot.
-        int language = Engine.Localization.CurrentIndex;
-        ulong key = (ulong)winValue * 31UL + (ulong)result;
-        ref var kept = ref s_resultLabels[(int)((key * 0x9E3779B97F4A7C15UL) >> 58)];
-        if (kept.Text != null && kept.Result == result && kept.Win == winValue && kept.Language == language) return kept.Text;
-        string name = result.ToString().InLanguage("blackjack_result_" + result.ToString().ToLowerInvariant());
-        string label = name + (winValue > 0 ? " +" : " ") + Format.GetMoney(winValue);
-        kept = new KeptLabel(result, winValue, language, label);
-        return label;
+        Span<char> chars = stackalloc char[ResultLabelChars];
+        return new string(chars[..WriteResultLabel(result, winValue, chars)]);
     }
 
-    private readonly record struct KeptLabel(Results Result, long Win, int Language, string? Text);
+    /// <summary>Room enough for <see cref="WriteResultLabel"/>: a result's name and the longest signed amount.</summary>
+    public const int ResultLabelChars = 64;
 
-    private static readonly KeptLabel[] s_resultLabels = new KeptLabel[64];
+    /// <summary>
+    /// <see cref="ResultLabel"/>'s text written into <paramref name="into"/> (at least <see cref="ResultLabelChars"/>
+    /// long) as characters, with no string made; the count written.
+    /// </summary>
+    public static int WriteResultLabel(Results result, long winValue, Span<char> into)
+    {
+        var name = ResultName(result).AsSpan();
+        // The amount takes at most 26 characters and its sign 2; a name longer than the rest of the room is cut.
+        name = name[..Math.Min(name.Length, into.Length - 28)];
+        name.CopyTo(into);
+        int at = name.Length;
+        if (result == Results.Push) return at;
+        into[at++] = ' ';
+        if (winValue > 0) into[at++] = '+';
+        return at + Format.WriteMoney(winValue, into[at..]);
+    }
+
+    // Each result's name in the language on show, looked up once a language.
+    private static string ResultName(Results result)
+    {
+        int language = Engine.Localization.CurrentIndex;
+        ref var kept = ref s_resultNames[(int)result];
+        if (kept.Name == null || kept.Language != language)
+        {
+            string english = result.ToString();
+            kept = (language, english.InLanguage("blackjack_result_" + english.ToLowerInvariant()));
+        }
+        return kept.Name;
+    }
+
+    private static readonly (int Language, string? Name)[] s_resultNames = new (int, string?)[(int)Results.Blackjack + 1];
 
     /// <summary>Insurance is offered to a seat whose bet is not 1, whose money covers half the bet and whose hand is not 21.</summary>
     public static bool InsuranceOffered(long leftBet, long money, int handTotal) => leftBet != 1 && money >= leftBet / 2 && handTotal != 21;

@@ -151,6 +151,78 @@ public sealed class BlackjackTable
         Data = data;
         Shoe = shoe;
         for (int i = 0; i < Players.Length; i++) Players[i] = new BlackjackSeat(this, i, Rand.Range(0, BotBets.AIBetRows));
+        for (int i = 0; i < steps.Length; i++)
+        {
+            var seat = Players[i / 2];
+            steps[i] = new HandSteps(this, i % 2 == 0 ? seat.Left : seat.Right);
+        }
+        turnDone = TurnDone;
+        cleanUp = CleanUp;
+        settleFirst = () => EndGame(GetFirstHand());
+        collectAllInsurance = () => CollectInsurance(null);
+        collectNextInsurance = () => CollectInsurance(nextInsured);
+        insuranceLaid = () =>
+        {
+            if (insuranceTold) TurnDone();
+            else insuranceLanded = true;
+        };
+    }
+
+    // The round's continuations, made once for the table: a round runs from step to step between the animations
+    // without making a callback.
+    private readonly Action turnDone, cleanUp, settleFirst, collectAllInsurance, collectNextInsurance, insuranceLaid;
+
+    // The seat whose insurance is collected after the chips now flying to the dealer; an insurance's chips put on
+    // (told) and landed.
+    private BlackjackSeat? nextInsured;
+    private bool insuranceTold, insuranceLanded;
+
+    // Each hand's steps through its decision and its settlement (see HandSteps), two a seat, the dealer's last.
+    private readonly HandSteps[] steps = new HandSteps[2 * (BlackjackRules.Seats + 1)];
+
+    private HandSteps StepsOf(BlackjackHand hand) => steps[2 * hand.Seat.Id + (hand.IsRight ? 1 : 0)];
+
+    /// <summary>
+    /// One hand's continuations, made once with the table: its settlement's chips and cards (what its payout was, what
+    /// follows its cleared cards), the hand after it in the settlement and the naturals' check, and a bot's decision
+    /// after its thinking time (the ticket of the thought it answers).
+    /// </summary>
+    private sealed class HandSteps
+    {
+        public Action? Done, NaturalsDone;
+        public long Win;
+        public bool Lost;
+        public int Ticket;
+        public readonly Action Discard, CardsGone, Paid, InsuranceCleared, InsuranceGiven, SettleNext, NextNatural, BotDecides;
+
+        public HandSteps(BlackjackTable table, BlackjackHand hand)
+        {
+            var seat = hand.Seat;
+            CardsGone = () =>
+            {
+                hand.Reset();
+                var done = Done;
+                Done = null;
+                done?.Invoke();
+            };
+            Discard = () => table.DiscardCards(hand, CardsGone);
+            Paid = () => table.ClearField(hand.Field, Lost, Discard);
+            InsuranceGiven = () => table.ClearField(seat.InsuranceField, toDealer: false, Discard);
+            InsuranceCleared = () =>
+            {
+                table.AnimateResultText(hand, Results.Win);
+                table.InsurancePaid?.Invoke(hand, Win);
+                table.DealerPays(seat.InsuranceField, Win, InsuranceGiven);
+            };
+            SettleNext = () => table.EndGame(table.GetNextHand(hand));
+            NextNatural = () => table.CheckPlayerCards(NaturalsDone!, table.GetNextHand(hand));
+            BotDecides = () =>
+            {
+                if (Ticket != table.thought || table.ThinkingHand != hand) return;
+                table.ThinkingHand = null;
+                table.Apply(seat, hand, table.BotMove(hand));
+            };
+        }
     }
 
     public BlackjackSeat Dealer => Players[BlackjackRules.DealerId];
@@ -496,16 +568,13 @@ public sealed class BlackjackTable
         seat.Insured = true;
         // The step is told of the chips as they are put on; the turn ends when they have landed, which without a
         // motion is at once, inside RequestAndPlaceChips.
-        bool told = false, landed = false;
+        insuranceTold = insuranceLanded = false;
         var rack = seat.Type == Types.AI ? seat.ChipRack : seat.ChipRackHuman;
-        rack.RequestAndPlaceChips(seat.Id, BlackjackRules.InsuranceCost(seat.LeftField.Bet), seat.InsuranceField, done: () =>
-        {
-            if (told) TurnDone();
-            else landed = true;
-        }, updateMoney: true, animate: true, canUseAllIn: false);
+        rack.RequestAndPlaceChips(seat.Id, BlackjackRules.InsuranceCost(seat.LeftField.Bet), seat.InsuranceField, insuranceLaid,
+            updateMoney: true, animate: true, canUseAllIn: false);
         Stepped?.Invoke();
-        told = true;
-        if (landed) TurnDone();
+        insuranceTold = true;
+        if (insuranceLanded) TurnDone();
     }
 
     /// <summary>No dealer blackjack under the ace: every insurance goes to the dealer, then the naturals are paid and play begins.</summary>
@@ -519,7 +588,8 @@ public sealed class BlackjackTable
             {
                 if (seat.Type == Types.Human) DecideOutcome(-seat.InsuranceField.Bet);
                 seat.Insured = false;
-                ClearField(seat.InsuranceField, toDealer: true, () => CollectInsurance(next));
+                nextInsured = next;
+                ClearField(seat.InsuranceField, toDealer: true, collectNextInsurance);
                 return;
             }
             seat = next;
@@ -535,9 +605,10 @@ public sealed class BlackjackTable
         {
             if (hand.CardSum == 21)
             {
-                var natural = hand;
-                AnimateResultText(natural, Results.Blackjack);
-                ShowResult(natural, () => CheckPlayerCards(done, GetNextHand(natural)));
+                AnimateResultText(hand, Results.Blackjack);
+                var natural = StepsOf(hand);
+                natural.NaturalsDone = done;
+                ShowResult(hand, natural.NextNatural);
                 return;
             }
             hand = GetNextHand(hand);
@@ -619,7 +690,7 @@ public sealed class BlackjackTable
         {
             if (AllowInsurance)
             {
-                CheckDealersCards(() => CollectInsurance(null));
+                CheckDealersCards(collectAllInsurance);
                 return;
             }
             for (int i = 0; i < BlackjackRules.Seats; i++)
@@ -658,6 +729,14 @@ public sealed class BlackjackTable
         if (hand.Seat.CanSplit) yield return BlackjackMove.Split;
     }
 
+    private static bool IsAllowed(BlackjackHand hand, BlackjackMove move) => move switch
+    {
+        BlackjackMove.Hit or BlackjackMove.Stand => true,
+        BlackjackMove.DoubleDown => hand.CanDoubleDown,
+        BlackjackMove.Split => hand.Seat.CanSplit,
+        _ => false,
+    };
+
     private void Decide(BlackjackHand hand)
     {
         var seat = hand.Seat;
@@ -670,13 +749,9 @@ public sealed class BlackjackTable
         if (seat.Type == Types.AI && BotThinks != null)
         {
             ThinkingHand = hand;
-            int ticket = ++thought;
-            BotThinks(hand, () =>
-            {
-                if (ticket != thought || ThinkingHand != hand) return;
-                ThinkingHand = null;
-                Apply(seat, hand, BotMove(hand));
-            });
+            var thinking = StepsOf(hand);
+            thinking.Ticket = ++thought;
+            BotThinks(hand, thinking.BotDecides);
             return;
         }
         Apply(seat, hand, seat.Type == Types.AI ? BotMove(hand) : YouPlay!(hand));
@@ -689,7 +764,7 @@ public sealed class BlackjackTable
     public bool Act(BlackjackMove move)
     {
         var hand = AwaitingHand;
-        if (hand == null || GameState != GameStates.Playing || !AllowedMoves(hand).Contains(move)) return false;
+        if (hand == null || GameState != GameStates.Playing || !IsAllowed(hand, move)) return false;
         AwaitingHand = null;
         Apply(hand.Seat, hand, move);
         return true;
@@ -768,7 +843,7 @@ public sealed class BlackjackTable
         {
             AnimateResultText(hand, Results.Bust);
             if (seat.IsDealer) TurnDone();
-            else ShowResult(hand, TurnDone);
+            else ShowResult(hand, turnDone);
         }
         else if (hand.CardSum == 21 || hand.DoubleDownDone || seat.Timeout) TurnDone();
         else if (seat.IsDealer)
@@ -809,22 +884,18 @@ public sealed class BlackjackTable
         if (hand == null && BeforeSettlement != null)
         {
             GameState = GameStates.Waiting;
-            BeforeSettlement(() => EndGame(GetFirstHand()));
+            BeforeSettlement(settleFirst);
             return;
         }
         hand ??= GetFirstHand();
+        var next = StepsOf(hand);
         if (hand.Seat.IsDealer)
         {
-            var dealer = hand;
-            DiscardCards(dealer, () =>
-            {
-                dealer.Reset();
-                CleanUp();
-            });
+            next.Done = cleanUp;
+            DiscardCards(hand, next.CardsGone);
             return;
         }
-        var settled = hand;
-        ShowResult(settled, () => EndGame(GetNextHand(settled)));
+        ShowResult(hand, next.SettleNext);
     }
 
     /// <summary>Settles a hand once: its result, the challenge reports of a you seat, then its chips and cards.</summary>
@@ -874,24 +945,13 @@ public sealed class BlackjackTable
     public void Clear(BlackjackHand hand, Action? done = null)
     {
         var seat = hand.Seat;
-        long win = BlackjackRules.GetWinValue(hand.Bet, hand.Result, seat.Insured, seat.InsuranceField.Bet, false);
-        bool lost = hand.Result is Results.Bust or Results.Loss;
-        void Cards() => DiscardCards(hand, () =>
-        {
-            hand.Reset();
-            done?.Invoke();
-        });
-        if (seat.IsDealer) Cards();
-        else if (!seat.Insured) DealerPays(hand.Field, win, () => ClearField(hand.Field, lost, Cards));
-        else
-        {
-            ClearField(hand.Field, lost, () =>
-            {
-                AnimateResultText(hand, Results.Win);
-                InsurancePaid?.Invoke(hand, win);
-                DealerPays(seat.InsuranceField, win, () => ClearField(seat.InsuranceField, toDealer: false, Cards));
-            });
-        }
+        var s = StepsOf(hand);
+        s.Win = BlackjackRules.GetWinValue(hand.Bet, hand.Result, seat.Insured, seat.InsuranceField.Bet, false);
+        s.Lost = hand.Result is Results.Bust or Results.Loss;
+        s.Done = done;
+        if (seat.IsDealer) s.Discard();
+        else if (!seat.Insured) DealerPays(hand.Field, s.Win, s.Paid);
+        else ClearField(hand.Field, s.Lost, s.InsuranceCleared);
     }
 
     private void DealerPays(BlackjackBetField field, long amount, Action done)
@@ -913,7 +973,7 @@ public sealed class BlackjackTable
     // last has landed, so clearing a field makes neither a list nor a callback.
     private sealed class Clearing
     {
-        public readonly List<long> Chips = new();
+        public readonly List<long> Chips = new(BlackjackBetField.ChipRoom);
         public Action? Done;
         public readonly Action Landed;
 

@@ -37,13 +37,19 @@ public static class HandTotals
     {
         bool soft = aceState == 1 && total != 21;
         if ((uint)total >= KeptTotals) return MakeLabel(total, soft);
-        var kept = soft ? s_softLabels : s_labels;
-        return kept[total] ??= MakeLabel(total, soft);
+        return (soft ? s_softLabels : s_labels)[total];
     }
 
-    // The labels of the totals a hand can show, each made once.
+    // The labels of the totals a hand can show, made together before the first is shown.
     private const int KeptTotals = 32;
-    private static readonly string?[] s_labels = new string?[KeptTotals], s_softLabels = new string?[KeptTotals];
+    private static readonly string[] s_labels = Labels(soft: false), s_softLabels = Labels(soft: true);
+
+    private static string[] Labels(bool soft)
+    {
+        var labels = new string[KeptTotals];
+        for (int total = 0; total < KeptTotals; total++) labels[total] = MakeLabel(total, soft);
+        return labels;
+    }
 
     private static string MakeLabel(int total, bool soft)
         => soft ? (total - 10) + "/" + total : total.ToString(System.Globalization.CultureInfo.InvariantCulture);

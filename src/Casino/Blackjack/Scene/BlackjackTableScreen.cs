@@ -84,7 +84,9 @@ public sealed class BlackjackTableScreen : Behaviour
     private readonly float[] nameAlpha = [1f, 1f, 1f];
     private bool logged, wasBetting;
     private int restFrames;
-    private readonly string[] lastResult = new string[BlackjackRules.Seats];
+    // Each seat's last badges: its left hand's result and amount, a split seat's right hand's (None: no badge).
+    private readonly (Results Result, long Amount)[] leftBadge = new (Results, long)[BlackjackRules.Seats];
+    private readonly (Results Result, long Amount)[] rightBadge = new (Results, long)[BlackjackRules.Seats];
 
     private BlackjackTable? Table => controller.Table;
 
@@ -99,7 +101,7 @@ public sealed class BlackjackTableScreen : Behaviour
             fields[i].OnClick.AddListener(() => PressedField(seat));
         }
         lobbyButton.OnClick.AddListener(() => controller.PressedBtnLobby());
-        for (int i = 0; i < lastResult.Length; i++) lastResult[i] = "";
+        ClearResults();
     }
 
     private BlackjackTable? hooked;
@@ -122,10 +124,11 @@ public sealed class BlackjackTableScreen : Behaviour
             Debug.Log($"BLACKJACK> bot thinks; seat {hand.Seat.Id}, {botMoveLeft:0.00} s");
         };
         var timer = topBar.timer;
+        TimerBlackjack.TimerClk timeOut = table.TimeOut;
         table.TurnBegan += seat =>
         {
             string name = seat.IsYou ? Localization.Get("your_turn") ?? "" : SeatLabel(seat.Id);
-            timer.Run(name, table.TimeOut, _ => { });
+            timer.Run(name, timeOut, _ => { });
         };
         table.TurnEnded += () =>
         {
@@ -146,20 +149,34 @@ public sealed class BlackjackTableScreen : Behaviour
                 };
                 if (sound is { } s) helper.PlaySound(s);
             }
-            ShowResultLabel(hand, BlackjackTable.ResultLabelOf(hand));
+            ShowResultLabel(hand, hand.Result, BlackjackRules.Gain(hand.Bet, hand.Result));
         };
         table.InsurancePaid += (hand, paid) =>
         {
             if (hand.Seat.IsYou) helper.PlaySound(HelperBlackjack.Sounds.ResultPositive);
-            ShowResultLabel(hand, BlackjackRules.ResultLabel(Results.Win, paid));
+            ShowResultLabel(hand, Results.Win, paid);
         };
+        insureYes = () => table.AnswerInsurance(true);
+        insureNo = () => table.AnswerInsurance(false);
+        splitYes = () => table.Act(BlackjackMove.Split);
     }
 
-    private void ShowResultLabel(BlackjackHand hand, string label)
+    // The bubbles' answers, made once for the table.
+    private Action? insureYes, insureNo, splitYes;
+
+    private void ShowResultLabel(BlackjackHand hand, Results result, long amount)
     {
         int seat = hand.Seat.Id;
-        lastResult[seat] = hand.IsRight ? lastResult[seat] + " / " + label : label;
-        Debug.Log($"BLACKJACK> result; seat {seat}{(hand.IsRight ? " right " : " left ")}{label}");
+        // A split seat's right hand's badge follows its left one's.
+        if (hand.IsRight) rightBadge[seat] = (result, amount);
+        else
+        {
+            leftBadge[seat] = (result, amount);
+            rightBadge[seat] = default;
+        }
+        Span<char> label = stackalloc char[BlackjackRules.ResultLabelChars];
+        int length = BlackjackRules.WriteResultLabel(result, amount, label);
+        Debug.Log($"BLACKJACK> result; seat {seat}{(hand.IsRight ? " right " : " left ")}{label[..length]}");
     }
 
     /// <summary>The settlement of the round, held back while the dealer's last cards are on show.</summary>
@@ -205,7 +222,30 @@ public sealed class BlackjackTableScreen : Behaviour
             table.PlaceBet(seat, chip, from);
         }
         helper.PlaySound(HelperBlackjack.Sounds.Chip);
-        lastResult[seat] = "";
+        leftBadge[seat] = rightBadge[seat] = default;
+    }
+
+    private void ClearResults()
+    {
+        Array.Clear(leftBadge);
+        Array.Clear(rightBadge);
+    }
+
+    // The seat's badges as characters: the left hand's, then " / " and a split seat's right hand's.
+    private void ShowResults(int seat)
+    {
+        Span<char> chars = stackalloc char[2 * BlackjackRules.ResultLabelChars + 3];
+        int length = 0;
+        var (left, leftAmount) = leftBadge[seat];
+        if (left != Results.None) length = BlackjackRules.WriteResultLabel(left, leftAmount, chars);
+        var (right, rightAmount) = rightBadge[seat];
+        if (right != Results.None)
+        {
+            " / ".CopyTo(chars[length..]);
+            length += 3;
+            length += BlackjackRules.WriteResultLabel(right, rightAmount, chars[length..]);
+        }
+        results[seat].SetChars(chars[..length]);
     }
 
     /// <summary>A chip of the bar is let go at <paramref name="screen"/> (pixels) on the seat's left field: its column starts there.</summary>
@@ -240,8 +280,15 @@ public sealed class BlackjackTableScreen : Behaviour
         var (key, number) = multihand.Labels[seat];
         if (key == null) return "";
         string text = Localization.Get(key) ?? "";
-        return number >= 0 ? text + " " + number : text;
+        if (number < 0) return text;
+        // Each turn names its seat: the numbered label is made once, again only for another number or language.
+        ref var kept = ref numberedLabels[seat];
+        if (kept.Label == null || kept.Number != number || !ReferenceEquals(kept.Word, text))
+            kept = (text, number, text + " " + number);
+        return kept.Label;
     }
+
+    private readonly (string? Word, int Number, string? Label)[] numberedLabels = new (string?, int, string?)[BlackjackRules.Seats];
 
     /// <summary>Where a hand's first card lies, in layout units (its order as in <see cref="totals"/>).</summary>
     public Vector2 FirstCardAt(BlackjackHand hand)
@@ -284,8 +331,6 @@ public sealed class BlackjackTableScreen : Behaviour
         }
     }
 
-    // The bubbles' answers capture the table; made in methods of their own, the closure is built only when a bubble
-    // opens, not on every frame that passes through the check above.
     private void AskInsurance(BlackjackTable table)
     {
         // Beside the dealer's cards, low enough that the bubble opened out stays below the top bar.
@@ -293,7 +338,7 @@ public sealed class BlackjackTableScreen : Behaviour
         var at = new Vector2(card.X - BubbleBlackjack.Width / 2f - CardW / 2f - 20f,
             Math.Min(card.Y + CardH / 2f + 20f, TopBarBottom - BubbleBlackjack.ExpandedHeight - 12f));
         helper.CreateBubble(Localization.Get("insure") ?? "", Localization.Get("insure_message") ?? "", at,
-            () => table.AnswerInsurance(true), () => table.AnswerInsurance(false), "info_insurance");
+            insureYes, insureNo, "info_insurance");
     }
 
     private void AskSplit(BlackjackTable table, BlackjackHand hand)
@@ -301,7 +346,7 @@ public sealed class BlackjackTableScreen : Behaviour
         bool mirrored = hand.Seat.Id == 0;
         var at = FirstCardAt(hand) + new Vector2(mirrored ? BubbleOffset : -BubbleOffset, CardH / 2f + 20f);
         helper.CreateBubble(Localization.Get("split") ?? "", Localization.Get("split_message") ?? "", at,
-            () => table.Act(BlackjackMove.Split), null, "info_split", mirrored);
+            splitYes, null, "info_split", mirrored);
     }
 
     /// <summary>The lower edge of the top bar, in canvas units from the middle.</summary>
@@ -317,8 +362,7 @@ public sealed class BlackjackTableScreen : Behaviour
         if (hooked != table) Hook(table);
         bool betting = table.GameState == GameStates.Betting;
         // The last round's results leave the table when betting opens again.
-        if (!wasBetting && betting)
-            for (int i = 0; i < lastResult.Length; i++) lastResult[i] = "";
+        if (!wasBetting && betting) ClearResults();
         if (!wasBetting && betting && logged) Debug.Log($"BLACKJACK> betting; money {table.Data.money}");
         wasBetting = betting;
         RunWhenDue(ref settle, ref settleLeft);
@@ -401,7 +445,7 @@ public sealed class BlackjackTableScreen : Behaviour
             ShowColumn(seat.LeftField);
             ShowColumn(seat.RightField);
             ShowColumn(seat.InsuranceField);
-            results[s].Value = lastResult[s];
+            ShowResults(s);
             used = ShowHand(seat.Left, s, seat.HasSplit ? -90f : 0f, used);
             used = ShowHand(seat.Right, BlackjackRules.Seats + s, 90f, used);
         }

@@ -69,24 +69,40 @@ public sealed class CutBlackjack : Behaviour
     /// <summary>The x of each card of the spread by depth, centred on the container: small steps under the covers, big ones between the uncovered cards.</summary>
     public static float[] SpreadX(int maxCardsToCut, float w, float small, float big)
     {
-        int locked = Locked(maxCardsToCut), m = maxCardsToCut - 2 * locked;
         var xs = new float[maxCardsToCut];
+        SpreadX(xs, w, small, big);
+        return xs;
+    }
+
+    /// <summary><see cref="SpreadX(int, float, float, float)"/> written into <paramref name="xs"/>, one x for each card to cut.</summary>
+    public static void SpreadX(float[] xs, float w, float small, float big)
+    {
+        int maxCardsToCut = xs.Length, locked = Locked(maxCardsToCut), m = maxCardsToCut - 2 * locked;
         float x = w / 2f - (w + m * w * big + (2 * locked - 1) * w * small) / 2f;
         for (int j = 0; j < maxCardsToCut; j++)
         {
             xs[j] = x;
             x += j < locked - 1 || j >= maxCardsToCut - locked - 1 ? w * small : w * big;
         }
-        return xs;
     }
 
     private BlackjackTable? Table => controller.Table;
+
+    // The places of the cut card and of the cards it may go under, for the tools that drive the window.
+    private void LogCutReady()
+    {
+        var line = new System.Text.StringBuilder("BLACKJACK> cut ready; card ").Append(BlackjackTableScreen.WindowPixel(cutCard.RectTransform));
+        foreach (int j in TargetDepths(maxCardsToCut)) line.Append("; depth").Append(j).Append(' ').Append(BlackjackTableScreen.WindowPixel(Card(j).RectTransform));
+        Debug.Log(line.ToString());
+    }
 
     protected override void Start() => root.GameObject.SetActive(false);
 
     private void Begin()
     {
-        spread = SpreadX(maxCardsToCut, cardW, cardsToCutOffsetSmall, cardsToCutOffsetBig);
+        // Each new shoe's cut spreads the same cards: the spread's places are kept.
+        if (spread.Length != maxCardsToCut) spread = new float[maxCardsToCut];
+        SpreadX(spread, cardW, cardsToCutOffsetSmall, cardsToCutOffsetBig);
         root.GameObject.SetActive(true);
         Transform.SetAsLastSibling();
         for (int k = 0; k < cards.Length; k++)
@@ -224,9 +240,7 @@ public sealed class CutBlackjack : Behaviour
                     CanDrag = true;
                     Phase = Phases.Waiting;
                     phaseTime = 0f;
-                    var line = new System.Text.StringBuilder("BLACKJACK> cut ready; card ").Append(BlackjackTableScreen.WindowPixel(cutCard.RectTransform));
-                    foreach (int j in TargetDepths(maxCardsToCut)) line.Append("; depth").Append(j).Append(' ').Append(BlackjackTableScreen.WindowPixel(Card(j).RectTransform));
-                    Debug.Log(line.ToString());
+                    if (Debug.IsWriting) LogCutReady();
                     var opened = The.PlayerManager.BlackjackData.openedBubbles;
                     if (!opened.Contains(cutCardTutorialID))
                     {

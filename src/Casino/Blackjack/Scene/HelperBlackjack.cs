@@ -38,8 +38,11 @@ public sealed class HelperBlackjack : Behaviour
     public BubbleBlackjack? ActiveBubble { get; private set; }
     public DialogBlackjack? ActiveDialog { get; private set; }
 
-    /// <summary>Every sound asked for, in order (the sounds setting decides whether it is heard).</summary>
-    public readonly List<Sounds> Played = new();
+    /// <summary>Every sound asked for, in order (the sounds setting decides whether it is heard), the last ones kept.</summary>
+    public readonly List<Sounds> Played = new(PlayedKept + 1);
+
+    // Past this many the older half of the sounds asked for goes; the list has room for them from the start.
+    private const int PlayedKept = 256;
 
     private AudioSource? soundPlayer;
 
@@ -59,7 +62,7 @@ public sealed class HelperBlackjack : Behaviour
     public void PlaySound(Sounds id)
     {
         Played.Add(id);
-        if (Played.Count > 256) Played.RemoveRange(0, 128);
+        if (Played.Count > PlayedKept) Played.RemoveRange(0, PlayedKept / 2);
         if (Singleton<PlayerManager>.Instance is not { } pm || !pm.Preferences.sounds || soundPlayer == null) return;
         int i = (int)id;
         if (i >= sounds.Length || string.IsNullOrEmpty(sounds[i])) return;

@@ -78,6 +78,8 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
             int slot = i;
             landings[i] = () => Land(slot);
         }
+        // Every chip of the pool in flight at once moves, grows and tilts by a tween each.
+        Tweens.Reserve(ChipBlackjack.FlightTweens * chipPool.Length);
     }
 
     /// <summary>Chips still flying anywhere on the table, or cards still on their way to the tray.</summary>

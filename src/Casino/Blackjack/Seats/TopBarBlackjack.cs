@@ -55,7 +55,8 @@ public sealed class TopBarBlackjack : Behaviour
 
     public void SetMoneyText(long value)
     {
-        moneyText.Value = Format.GetMoney(value);
+        // The count-up shows a new amount on most frames: written as characters, no string made.
+        Format.ShowMoney(moneyText, value);
         if (chipRack?.RectTransform is { } rack)
             rack.AnchoredPosition = new Vector2(moneyText.RectTransform.AnchoredPosition.X - moneyText.RectTransform.Rect.Width / 2f
                 + moneyText.PreferredWidth + rack.Rect.Width * rack.LocalScale.X * 0.5f + 8f, rack.AnchoredPosition.Y);

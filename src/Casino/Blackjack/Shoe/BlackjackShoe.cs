@@ -10,12 +10,12 @@ namespace Vornak.Casino;
 /// </summary>
 public sealed class BlackjackShoe
 {
-    public readonly List<int> Row = new();
-    public readonly List<int> Tray = new();
-    public readonly List<int> Outside = new();
-    public readonly List<int> Container = new();
-    public readonly List<int> PileLeft = new();
-    public readonly List<int> PileRight = new();
+    public readonly List<int> Row;
+    public readonly List<int> Tray;
+    public readonly List<int> Outside;
+    public readonly List<int> Container;
+    public readonly List<int> PileLeft;
+    public readonly List<int> PileRight;
 
     /// <summary>Runs before the shoe is refilled from the tray in the middle of a round (the turn timer pauses).</summary>
     public event Action? RefillStarted;
@@ -25,7 +25,27 @@ public sealed class BlackjackShoe
 
     private bool nextToLeft;
 
-    public BlackjackShoe(int numberOfDecks) => PlayingCards = numberOfDecks * CardBlackjack.CardCount;
+    public BlackjackShoe(int numberOfDecks)
+    {
+        PlayingCards = numberOfDecks * CardBlackjack.CardCount;
+        // Each holder has room for every card from the start, so moving the cards about never grows one.
+        int all = PlayingCards + 1;
+        Row = new(all);
+        Tray = new(all);
+        Outside = new(all);
+        Container = new(all);
+        PileLeft = new(all / 2 + 1);
+        PileRight = new(all / 2 + 1);
+    }
+
+    // The shuffles' generator, seeded afresh for each (see NewGenerator).
+    private readonly RandomGenerator shuffler = new(0);
+
+    private RandomGenerator Reseeded()
+    {
+        shuffler.InitState(Rand.Range(int.MinValue, int.MaxValue));
+        return shuffler;
+    }
 
     public int PlayingCards { get; }
     public int CutCardId => PlayingCards;
@@ -42,7 +62,7 @@ public sealed class BlackjackShoe
     {
         ClearAll();
         for (int id = 0; id < PlayingCards; id++) Container.Add(id);
-        Shuffle(Container, NewGenerator());
+        Shuffle(Container, Reseeded());
         if (inShoe + inTray == PlayingCards + 1 && inShoe > 0 && cutCardPosition >= 0 && cutCardPosition < inShoe)
         {
             int taken = 0;
@@ -108,7 +128,7 @@ public sealed class BlackjackShoe
         nextToLeft = false;
         while (Tray.Count > 0) ToPile(Take(Tray));
         Unpile();
-        Shuffle(Container, NewGenerator());
+        Shuffle(Container, Reseeded());
         MoveContainerToShoe();
         RefillDone?.Invoke();
     }
@@ -133,7 +153,7 @@ public sealed class BlackjackShoe
             if (Tray.Count > 0) ToPile(Take(Tray));
         }
         Unpile();
-        Shuffle(Container, NewGenerator());
+        Shuffle(Container, Reseeded());
         Outside.Remove(CutCardId);
         Container.Add(CutCardId);
     }

@@ -29,6 +29,15 @@ public static class Format
         label.SetChars(buffer[pos..]);
     }
 
+    /// <summary><see cref="GetMoney"/>'s text of <paramref name="value"/> written at the start of <paramref name="into"/>; the count written.</summary>
+    public static int WriteMoney(long value, Span<char> into)
+    {
+        Span<char> buffer = stackalloc char[32];
+        int pos = MoneyChars(value, buffer);
+        buffer[pos..].CopyTo(into);
+        return buffer.Length - pos;
+    }
+
     /// <summary>The money text written at the end of <paramref name="buffer"/> (32 characters); where it starts.</summary>
     private static int MoneyChars(long value, Span<char> buffer)
     {
