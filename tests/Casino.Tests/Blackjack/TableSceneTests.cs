@@ -40,6 +40,27 @@ public class TableSceneTests
         Assert.Contains(t.Log, l => l.Message.Contains("result; seat 1 left " + label, StringComparison.Ordinal));
     }
 
+    /// <summary>The user's eights split against the dealer's 10 and 7 under it: 8, 10 wins and 8, 3 loses.</summary>
+    [Fact]
+    public void A_split_seat_s_badge_reads_both_results_until_betting_opens()
+    {
+        using var t = new BlackjackScene(5000);
+        t.Table.Shoe.PlaceAtBeginning([8, 10, 8, 7, 10, 3]);
+        t.Click("ChipStrip/Chip100");
+        t.Click("Field1");
+        t.Click("BetButtons/BtnReady");
+        Assert.True(t.Table.Act(Move.Split));
+        Assert.True(t.Table.Act(Move.Stand));
+        Assert.True(t.Table.Act(Move.Stand));
+        var badge = t.Screen.results[1];
+        t.Until(() => badge.Value.Contains('/', StringComparison.Ordinal));
+
+        Assert.Equal("Win +100 / Loss -100", badge.Value);
+        t.UntilBetting();
+        t.Frame();
+        Assert.Equal("", badge.Value);
+    }
+
     [Fact]
     public void The_play_buttons_take_only_the_moves_open_to_the_hand()
     {
