@@ -40,15 +40,25 @@ public class TableSceneTests
         Assert.Contains(t.Log, l => l.Message.Contains("result; seat 1 left " + label, StringComparison.Ordinal));
     }
 
+    /// <summary>The table entered with <paramref name="money"/>, the next cards stacked, chips of 100 clicked onto the user's field, dealt.</summary>
+    private static BlackjackScene Dealt(long money, int[] cards, int chips)
+    {
+        var t = new BlackjackScene(money);
+        t.Table.Shoe.PlaceAtBeginning(cards);
+        for (int i = 0; i < chips; i++)
+        {
+            t.Click("ChipStrip/Chip100");
+            t.Click("Field1");
+        }
+        t.Click("BetButtons/BtnReady");
+        return t;
+    }
+
     /// <summary>The user's eights split against the dealer's 10 and 7 under it: 8, 10 wins and 8, 3 loses.</summary>
     [Fact]
     public void A_split_seat_s_badge_reads_both_results_until_betting_opens()
     {
-        using var t = new BlackjackScene(5000);
-        t.Table.Shoe.PlaceAtBeginning([8, 10, 8, 7, 10, 3]);
-        t.Click("ChipStrip/Chip100");
-        t.Click("Field1");
-        t.Click("BetButtons/BtnReady");
+        using var t = Dealt(5000, [8, 10, 8, 7, 10, 3], chips: 1);
         Assert.True(t.Table.Act(Move.Split));
         Assert.True(t.Table.Act(Move.Stand));
         Assert.True(t.Table.Act(Move.Stand));
@@ -64,14 +74,8 @@ public class TableSceneTests
     [Fact]
     public void The_play_buttons_take_only_the_moves_open_to_the_hand()
     {
-        using var t = new BlackjackScene(150);
-        t.Table.Shoe.PlaceAtBeginning([10, 6, 5, 10, 6, 9]);
-        t.Click("ChipStrip/Chip100");
-        t.Click("Field1");
-        t.Click("ChipStrip/Chip100");
-        t.Click("Field1");
+        using var t = Dealt(150, [10, 6, 5, 10, 6, 9], chips: 2);
         Assert.Equal(50, t.Table.Data.money);
-        t.Click("BetButtons/BtnReady");
         Assert.False(t.Table.Act(Move.DoubleDown));
         Assert.False(t.Table.Act(Move.Split));
         t.Click("GameplayButtons/BtnDoubleDown");

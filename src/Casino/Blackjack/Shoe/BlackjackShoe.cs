@@ -28,11 +28,12 @@ public sealed class BlackjackShoe
     public BlackjackShoe(int numberOfDecks)
     {
         PlayingCards = numberOfDecks * CardBlackjack.CardCount;
-        // Each holder has room for every card from the start, so moving the cards about never grows one.
+        // Each holder has room from the start for every card it can hold (the outside spot holds only the cut card),
+        // so moving the cards about never grows one.
         int all = PlayingCards + 1;
         Row = new(all);
         Tray = new(all);
-        Outside = new(all);
+        Outside = new(1);
         Container = new(all);
         PileLeft = new(all / 2 + 1);
         PileRight = new(all / 2 + 1);
