@@ -188,8 +188,17 @@ public partial class LobbyController
     {
         if (ScreenPoint(target) is not var (x, y)) return;
         line.Append("; ").Append(name);
-        if (index >= 0) line.Append(CultureInfo.InvariantCulture, $"{index}");
-        line.Append(CultureInfo.InvariantCulture, $" {x},{y}");
+        if (index >= 0) AppendNumber(line, index);
+        AppendNumber(line.Append(' '), x);
+        AppendNumber(line.Append(','), y);
+    }
+
+    /// <summary>A number's invariant digits appended with nothing made for them: the window logs' lines are built on many frames.</summary>
+    internal static StringBuilder AppendNumber(StringBuilder line, int value)
+    {
+        Span<char> digits = stackalloc char[11];
+        value.TryFormat(digits, out int written, default, CultureInfo.InvariantCulture);
+        return line.Append(digits[..written]);
     }
 
     /// <summary>The window pixel (top left) at the centre of a shown element, or nothing when it is hidden or off the window.</summary>

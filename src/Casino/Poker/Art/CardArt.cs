@@ -26,7 +26,15 @@ public static class CardArt
     private static readonly string[] SuitSymbols = ["♥", "♠", "♣", "♦"];
 
     /// <summary>The face of rank 0 (the two) to 12 (the ace) of a suit 0 to 3.</summary>
-    public static string Face(int rank, int suit) => "card-" + Ranks[rank] + SuitLetters[suit];
+    public static string Face(int rank, int suit)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)rank, (uint)Ranks.Length, nameof(rank));
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)suit, (uint)SuitLetters.Length, nameof(suit));
+        return Faces[rank + 13 * suit];
+    }
+
+    // The 52 faces' names by card id, made once: a table names the faces it shows at every street.
+    private static readonly string[] Faces = [.. Enumerable.Range(0, 52).Select(id => "card-" + Ranks[id % 13] + SuitLetters[id / 13])];
 
     /// <summary>The face of a card id (rank + 13 × suit).</summary>
     public static string Face(int cardId) => Face(cardId % 13, cardId / 13 % 4);

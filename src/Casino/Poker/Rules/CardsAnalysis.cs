@@ -475,12 +475,14 @@ public sealed class CardsAnalysis
     }
 
     /// <summary>The five slots as new card records (position in the analysed hand as the index); empty slots all -1.</summary>
-    public CardItem[] GetSortedCardsCombination()
+    public CardItem[] GetSortedCardsCombination() => GetSortedCardsCombination(new CardItem[5]);
+
+    /// <summary>The five cards of the combination written into <paramref name="into"/> (five places), which is returned: a caller keeps one array.</summary>
+    public CardItem[] GetSortedCardsCombination(CardItem[] into)
     {
-        var result = new CardItem[5];
         for (int i = 0; i < 5; i++)
-            result[i] = new CardItem(cardsCombinationMainIds[i], cardsCombinationIds[i], cardsCombinationSuits[i], cardsCombinationValues[i]);
-        return result;
+            into[i] = new CardItem(cardsCombinationMainIds[i], cardsCombinationIds[i], cardsCombinationSuits[i], cardsCombinationValues[i]);
+        return into;
     }
 
     public int GetCardsCombination() => cardsCombination;

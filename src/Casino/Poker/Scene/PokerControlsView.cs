@@ -81,7 +81,7 @@ public class PokerControlsView : Behaviour
         callDialog.GameObject.SetActive(m_dialog > 0f);
         callDialogGroup.Alpha = m_dialog;
         callDialog.LocalScale = new Vector3(0.95f + 0.05f * m_dialog, Ease(m_dialog), 1f);
-        callDialogText.Value = game.textCallDialogValue;
+        Format.ShowMoney(callDialogText, game.callDialogValue, "+");
 
         pickerRoot.SetActive(m_picker > 0f);
         pickerGroup.Alpha = m_picker;

@@ -28,6 +28,8 @@ public class PokerWindowLog : Behaviour
     // The line of each head as it was the frame before, kept from line to line, and the line being built.
     private readonly Dictionary<string, StringBuilder> m_last = new();
     private readonly StringBuilder m_line = new(256);
+    // The open list's scale, fade and arrows, written again on each frame the line is built.
+    private readonly StringBuilder m_list = new(32);
     private readonly HashSet<string> m_logged = new();
     private bool m_turnOpen, m_rankingsOpen, m_away, m_emojisOpen, m_bubble, m_lobbyIn = true;
     private int m_turns = -1;
@@ -54,9 +56,14 @@ public class PokerWindowLog : Behaviour
         Watch("POKER> ready", true);
         if (turnIn) Watch(TurnHead, true, number: m_turns);
         // The list's own pop-in and the arrows' turn count too: the line waits until they rest.
-        if (open && !m_logged.Contains("POKER> rankings open") && rankings!.canvasGroupList is not { Alpha: < 1f }) Watch("POKER> rankings open", true, rankings!.list!.Transform.LocalScale.Y.ToString("0.00", CultureInfo.InvariantCulture)
-            + " " + (rankings.canvasGroupList?.Alpha ?? 1f).ToString("0.00", CultureInfo.InvariantCulture)
-            + " " + (rankings.btnArrow.Length > 0 ? rankings.btnArrow[0].LocalEulerAngles.Z : 0f).ToString("0", CultureInfo.InvariantCulture));
+        if (open && !m_logged.Contains("POKER> rankings open") && rankings!.canvasGroupList is not { Alpha: < 1f })
+        {
+            var list = m_list.Clear();
+            AppendNumber(list, rankings.list!.Transform.LocalScale.Y, "0.00").Append(' ');
+            AppendNumber(list, rankings.canvasGroupList?.Alpha ?? 1f, "0.00").Append(' ');
+            AppendNumber(list, rankings.btnArrow.Length > 0 ? rankings.btnArrow[0].LocalEulerAngles.Z : 0f, "0");
+            Watch("POKER> rankings open", true, list);
+        }
         if (away) Watch("POKER> away", true);
         bool lobbyIn = game.canvasGroupBtnLobby is not { Alpha: < 1f };
         if (!lobbyIn && m_lobbyIn) m_logged.Remove("POKER> lobby shown");
@@ -122,15 +129,22 @@ public class PokerWindowLog : Behaviour
         });
     }
 
+    private static StringBuilder AppendNumber(StringBuilder line, float value, string format)
+    {
+        Span<char> digits = stackalloc char[32];
+        value.TryFormat(digits, out int written, format, CultureInfo.InvariantCulture);
+        return line.Append(digits[..written]);
+    }
+
     /// <summary>
     /// Logs the head (with <paramref name="number"/> after it, when not negative) with the buttons once, when the line
     /// is the same as the frame before.
     /// </summary>
-    private void Watch(string head, bool once, string? moving = null, Action<StringBuilder>? extra = null, int number = -1)
+    private void Watch(string head, bool once, StringBuilder? moving = null, Action<StringBuilder>? extra = null, int number = -1)
     {
         if (once && m_logged.Contains(head)) return;
         var line = m_line.Clear().Append(head);
-        if (number >= 0) line.Append(CultureInfo.InvariantCulture, $"{number}");
+        if (number >= 0) LobbyController.AppendNumber(line, number);
         LobbyController.Append(line, "BtnLobby", lobby);
         for (int i = 0; i < direct.Length; i++) LobbyController.Append(line, "BtnDirect", i, direct[i]);
         for (int i = 0; i < indirect.Length; i++) LobbyController.Append(line, "BtnIndirect", i, indirect[i]);

@@ -136,6 +136,8 @@ public partial class CardsControllerScript : Behaviour
     /// <summary>The seat's hole cards in their order, then the board cards by slot, as the seat's hand array.</summary>
     // A seat's cards and the board as the combination checks read them, filled anew for each seat.
     private readonly List<CardItem> m_hand = new(7);
+    // The user's combination's cards, written again for each street: a show waiting for its pause reads them unless a newer show replaced it.
+    private readonly CardItem[] m_userCombination = new CardItem[5];
 
     public CardItem[] GetPlayersCards(int playerId)
     {
@@ -182,7 +184,7 @@ public partial class CardsControllerScript : Behaviour
                     if (d.shownPlayersCombination) scriptGameController.sounds?.PlaySoundInfo();
                     else scriptGameController.sounds?.PlaySoundInfoWithDelay();
                 }
-                ShowPlayersCardsCombination(c, scriptPlayers.GetSortedCardsCombination(user), state, preFlop || !d.shownPlayersCombination);
+                ShowPlayersCardsCombination(c, scriptPlayers.GetSortedCardsCombination(user, m_userCombination), state, preFlop || !d.shownPlayersCombination);
                 if (!d.shownPlayersCombination)
                 {
                     d.shownPlayersCombination = true;

@@ -228,7 +228,7 @@ public partial class GameControllerPoker
         var allowed = CheckAction(playerId, action);
         if (!allowed.Allowed)
         {
-            Debug.Log("POKER> " + action + " refused: " + allowed.Reason);
+            Debug.Log($"POKER> {action} refused: {allowed.Reason}");
             return allowed;
         }
         var d = Data;

@@ -46,7 +46,11 @@ public partial class GameControllerPoker
     }
 
     public bool callDialogShown;
-    public string textCallDialogValue = "+0";
+    /// <summary>The amount the call dialog shows after "+" (the screen writes it as characters at every turn).</summary>
+    public long callDialogValue;
+
+    /// <summary>The call dialog's text: "+" and the amount.</summary>
+    public string textCallDialogValue => "+" + Format.GetMoney(callDialogValue);
 
     /// <summary>The Bet or Raise text shown before the picker set Confirm; -1 none.</summary>
     public int oldBetRaiseTextId = -1;
@@ -65,7 +69,7 @@ public partial class GameControllerPoker
     public void InitGameControls()
     {
         callDialogShown = false;
-        textCallDialogValue = "+0";
+        callDialogValue = 0;
         foreach (var btn in scriptGameControlDirectBtn) btn.SetAlpha(1f);
         foreach (var btn in scriptGameControlIndirectBtn)
         {
@@ -100,7 +104,7 @@ public partial class GameControllerPoker
     public void ShowCallDialog()
     {
         long toCall = Math.Min(scriptPlayers.GetTotal(PokerDefs.PLAYER_ID), Data.highestPlayersBet - scriptPlayers.GetBet(PokerDefs.PLAYER_ID));
-        textCallDialogValue = "+" + Format.GetMoney(Math.Max(0, toCall));
+        callDialogValue = Math.Max(0, toCall);
         if (!callDialogShown) sounds?.PlaySoundBubbleOpen();
         callDialogShown = true;
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Vornak.Casino.Poker.Rules;
 
@@ -82,15 +81,12 @@ public partial class GameControllerPoker
     public void KickPlayerFromTable()
     {
         Debug.Log("*** kick player from table ***");
-        if (paced && GameObject.ActiveInHierarchy && !IsDestroyed) StartCoroutine(Kick());
+        if (paced && GameObject.ActiveInHierarchy && !IsDestroyed) StartCoroutine((m_kick ??= new PauseThen(LeaveNow)).Begin(DELAY_KICK));
         else LeaveNow();
     }
 
-    private IEnumerator Kick()
-    {
-        yield return WaitForSeconds.Of(DELAY_KICK);
-        LeaveNow();
-    }
+    // The pause before the table is left, kept like the table's other pauses.
+    private PauseThen? m_kick;
 
     private void LeaveNow()
     {

@@ -133,8 +133,7 @@ public partial class GameControllerPoker
         long stack = d.playersTotal[PokerDefs.PLAYER_ID];
         if (stack < 0) stack = scriptPlayers.GetTotal(PokerDefs.PLAYER_ID);
         LoadingParameters.total = stack;
-        Debug.Log("POKER> left; stack " + stack.ToString(System.Globalization.CultureInfo.InvariantCulture) + "; in hand "
-            + Math.Max(0, d.walletInHand).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Debug.Log($"POKER> left; stack {stack}; in hand {Math.Max(0, d.walletInHand)}");
         LoadingParameters.backToTableFlag = stack > 0 || scriptPlayers.GetBet(PokerDefs.PLAYER_ID) > 0 || scriptPlayers.GetAllInFlag(PokerDefs.PLAYER_ID);
         SaveCurrentGame();
         leaving = false;

@@ -120,6 +120,9 @@ public partial class GameControllerPoker
         int user = PokerDefs.PLAYER_ID;
         if (scriptHandRankings == null || !Data.actualPlayingPlayers[user] || !scriptPlayers.IsPlayerActive(user)) return;
         var seat = scriptPlayers.scriptPlayer[user];
-        scriptHandRankings.ShowCardsCombination(seat.GetCardsCombination(), seat.GetSortedCardsCombination(), actualGameState, delay);
+        scriptHandRankings.ShowCardsCombination(seat.GetCardsCombination(), seat.GetSortedCardsCombination(m_userCards), actualGameState, delay);
     }
+
+    // The user's combination's cards, written again for each street (the panel reads them at once).
+    private readonly CardItem[] m_userCards = new CardItem[5];
 }

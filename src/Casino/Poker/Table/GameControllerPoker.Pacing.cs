@@ -34,9 +34,13 @@ public partial class GameControllerPoker
     // The paced runs that have ended, for the next steps: several run at once (the deal beside the dealer's lift).
     private readonly Stack<PacedRun> m_spareRuns = new();
 
-    /// <summary>Waits each pause the steps yield; once they end it goes back to the spare runs.</summary>
+    /// <summary>
+    /// Waits each pause the steps yield; once they end it goes back to the spare runs. The pause is its own wait, set
+    /// again for each step: a length worked out from the hand (a card's flight, the shuffle) adds no wait to the shared ones.
+    /// </summary>
     private sealed class PacedRun(Stack<PacedRun> spare) : IEnumerator
     {
+        private readonly WaitForSeconds pause = new(0f);
         private IEnumerator<float>? steps;
 
         public object? Current { get; private set; }
@@ -55,7 +59,7 @@ public partial class GameControllerPoker
             if (run.MoveNext())
             {
                 float wait = run.Current;
-                Current = wait > 0f ? WaitForSeconds.Of(wait) : null;
+                Current = wait > 0f ? pause.Set(wait) : null;
                 return true;
             }
             run.Dispose();

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -106,7 +107,7 @@ public class HandRankingsScript : Behaviour
         list.SetActive(true);
         sounds?.PlaySoundDialogOpen();
         SetBtnArrowRotation(-180f, false, true);
-        m_list = Run(Tween(list, canvasGroupList, new Vector3(H, H, 1f), 1f, DURATION_LIST_SHOW, null));
+        m_list = Run(ListFade.Begin(list, canvasGroupList, new Vector3(H, H, 1f), 1f, DURATION_LIST_SHOW, ScaleFade.Then.None));
     }
 
     public void HideHandRankingsList()
@@ -116,11 +117,7 @@ public class HandRankingsScript : Behaviour
         if (list.Transform.LocalScale.Y != 0f) sounds?.PlaySoundDialogClose();
         SetBtnArrowRotation(0f, false, false);
         bool panel = playersCombination != null && playersCombination.ActiveSelf;
-        m_list = Run(Tween(list, canvasGroupList, panel ? new Vector3(H, 0f, 0f) : Vector3.Zero, 0f, DURATION_LIST_HIDE, () =>
-        {
-            list.SetActive(false);
-            overlay?.SetActive(false);
-        }));
+        m_list = Run(ListFade.Begin(list, canvasGroupList, panel ? new Vector3(H, 0f, 0f) : Vector3.Zero, 0f, DURATION_LIST_HIDE, ScaleFade.Then.CloseList));
     }
 
     /// <summary>
@@ -133,7 +130,7 @@ public class HandRankingsScript : Behaviour
         foreach (var item in scriptItems) item.SetSelected(item.id == combination);
         if (state == PokerDefs.State.PreFlop && combination == PokerDefs.ID_COMBINATION_HIGH_CARD) return;
         StopCoroutine(m_panel);
-        m_panel = Run(ShowPanel(combination, delay));
+        m_panel = Run(PanelFade.BeginPanel(combination, delay ? PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION : 0f));
     }
 
     /// <summary>The panel's places past the combination's kickers show its cards, in order, right-aligned.</summary>
@@ -150,32 +147,6 @@ public class HandRankingsScript : Behaviour
         }
     }
 
-    private IEnumerator ShowPanel(int combination, bool delay)
-    {
-        if (delay) yield return WaitForSeconds.Of(PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION);
-        if (playersCombination == null) yield break;
-        if (!playersCombination.ActiveSelf)
-        {
-            if (canvasGroupPlayersCombination != null) canvasGroupPlayersCombination.Alpha = 0f;
-            playersCombination.Transform.LocalScale = Vector3.Zero;
-            playersCombination.SetActive(true);
-        }
-        float half = DURATION_COMBINATION_SHOW / 2f;
-        var panel = Tween(playersCombination, canvasGroupPlayersCombination, new Vector3(H, 1f, 1f), 1f, DURATION_COMBINATION_SHOW, null);
-        for (float t = 0f; panel.MoveNext(); t += Time.DeltaTime)
-        {
-            if (t < half) SetButtonWords(shownCombination, 1f - t / half);
-            else
-            {
-                shownCombination = combination;
-                SetButtonWords(combination, (t - half) / half);
-            }
-            yield return null;
-        }
-        shownCombination = combination;
-        SetButtonWords(combination, 1f);
-    }
-
     public void HideCardsCombination()
     {
         StopCoroutine(m_panel);
@@ -185,26 +156,7 @@ public class HandRankingsScript : Behaviour
             SetButtonWords(-1, 1f);
             return;
         }
-        m_panel = Run(HidePanel());
-    }
-
-    private IEnumerator HidePanel()
-    {
-        float quarter = DURATION_COMBINATION_HIDE / 2f;
-        var panel = Tween(playersCombination!, canvasGroupPlayersCombination, Vector3.Zero, 0f, DURATION_COMBINATION_HIDE, () => playersCombination!.SetActive(false));
-        int combination = shownCombination;
-        for (float t = 0f; panel.MoveNext(); t += Time.DeltaTime)
-        {
-            if (t < quarter) SetButtonWords(combination, 1f - t / quarter);
-            else
-            {
-                shownCombination = -1;
-                SetButtonWords(-1, (t - quarter) / quarter);
-            }
-            yield return null;
-        }
-        shownCombination = -1;
-        SetButtonWords(-1, 1f);
+        m_panel = Run(PanelFade.Begin(playersCombination, canvasGroupPlayersCombination, Vector3.Zero, 0f, DURATION_COMBINATION_HIDE, ScaleFade.Then.HidePanel));
     }
 
     /// <summary>The next hand's preparation: an open list closes first, then the panel.</summary>
@@ -213,16 +165,10 @@ public class HandRankingsScript : Behaviour
         if (IsHandRankingsShown())
         {
             HideHandRankingsList();
-            Run(HideAfterList());
+            StopCoroutine(m_afterList);
+            m_afterList = Run((m_afterListRun ??= new PanelAfterList(this)).Begin());
         }
         else HideCardsCombination();
-    }
-
-    private IEnumerator HideAfterList()
-    {
-        yield return WaitForSeconds.Of(DURATION_LIST_HIDE);
-        yield return null;
-        HideCardsCombination();
     }
 
     /// <summary>The button's arrows turn to the target in six steps over a fifth of the list's show or hide, or at once.</summary>
@@ -234,18 +180,186 @@ public class HandRankingsScript : Behaviour
             foreach (var a in btnArrow) a.LocalEulerAngles = new Vector3(0f, 0f, rotation);
             return;
         }
-        m_arrow = Run(TurnArrows(rotation, (showList ? DURATION_LIST_SHOW : DURATION_LIST_HIDE) / 5f / 6f));
+        m_arrow = Run((m_arrowRun ??= new TurnArrows(this)).Begin(rotation, (showList ? DURATION_LIST_SHOW : DURATION_LIST_HIDE) / 5f / 6f));
     }
 
-    private IEnumerator TurnArrows(float target, float wait)
+    // The list's and the panel's fades, the arrows' turn and the panel's hide after the list: kept and started again
+    // for every press and every hand.
+    private ScaleFade? m_listFade, m_panelFade;
+    private TurnArrows? m_arrowRun;
+    private PanelAfterList? m_afterListRun;
+    private Coroutine? m_afterList;
+
+    private ScaleFade ListFade => m_listFade ??= new ScaleFade(this, panel: false);
+
+    private ScaleFade PanelFade => m_panelFade ??= new ScaleFade(this, panel: true);
+
+    /// <summary>
+    /// The list or the panel scales and fades to its target, easing out, a step a frame. The panel's run also
+    /// crossfades the button's words from the combination shown to the next (none when hiding) at its half, after a
+    /// pause when it shows; the end closes the list with its catcher, or hides the panel.
+    /// </summary>
+    private sealed class ScaleFade(HandRankingsScript rankings, bool panel) : SteppedSequence
     {
-        float step = (target - btnArrow[0].LocalEulerAngles.Z) / 6f;
-        for (int k = 0; k < 6; k++)
+        public enum Then { None, CloseList, HidePanel }
+
+        private const int Starts = 1, Frames = 2;
+        private GameObject target = null!;
+        private CanvasGroup? group;
+        private Vector3 fromScale, scale;
+        private float fromAlpha, alpha, duration, pause, t;
+        private Then end;
+        private int fromWords, toWords;
+        private bool showPanel;
+
+        public ScaleFade Begin(GameObject target, CanvasGroup? group, Vector3 scale, float alpha, float duration, Then end)
         {
-            foreach (var a in btnArrow) a.LocalEulerAngles = new Vector3(0f, 0f, a.LocalEulerAngles.Z + step);
-            yield return WaitForSeconds.Of(wait);
+            (this.target, this.group, this.scale, this.alpha, this.duration, this.end) = (target, group, scale, alpha, duration, end);
+            (pause, showPanel, toWords) = (0f, false, -1);
+            Restart();
+            return this;
         }
-        foreach (var a in btnArrow) a.LocalEulerAngles = new Vector3(0f, 0f, target);
+
+        /// <summary>The panel shows the combination, after <paramref name="after"/> seconds (none when 0).</summary>
+        public ScaleFade BeginPanel(int combination, float after)
+        {
+            Begin(rankings.playersCombination!, rankings.canvasGroupPlayersCombination, Vector3.Zero, 1f, DURATION_COMBINATION_SHOW, Then.None);
+            (pause, showPanel, toWords) = (after, true, combination);
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            switch (Step)
+            {
+                case 0:
+                    if (pause > 0f) return Wait(Starts, pause);
+                    goto case Starts;
+                case Starts:
+                    if (showPanel && !Shown()) return End();
+                    fromScale = target.Transform.LocalScale;
+                    fromAlpha = group?.Alpha ?? 1f;
+                    fromWords = rankings.shownCombination;
+                    t = 0f;
+                    break;
+                case Frames:
+                    t += Time.DeltaTime;
+                    break;
+                default:
+                    return false;
+            }
+            if (t < duration)
+            {
+                float k = 1f - MathF.Pow(1f - t / duration, 3f);
+                target.Transform.LocalScale = Vector3.Lerp(fromScale, scale, k);
+                if (group != null) group.Alpha = fromAlpha + (alpha - fromAlpha) * k;
+                if (panel) Words();
+                return WaitFrame(Frames);
+            }
+            target.Transform.LocalScale = scale;
+            if (group != null) group.Alpha = alpha;
+            End();
+            if (end == Then.CloseList)
+            {
+                target.SetActive(false);
+                rankings.overlay?.SetActive(false);
+            }
+            else if (end == Then.HidePanel) target.SetActive(false);
+            if (panel)
+            {
+                rankings.shownCombination = toWords;
+                rankings.SetButtonWords(toWords, 1f);
+            }
+            return false;
+        }
+
+        /// <summary>The panel to show, made visible from nothing when it was hidden; false when the scene has none.</summary>
+        private bool Shown()
+        {
+            var shown = rankings.playersCombination;
+            if (shown == null) return false;
+            target = shown;
+            if (!shown.ActiveSelf)
+            {
+                if (group != null) group.Alpha = 0f;
+                shown.Transform.LocalScale = Vector3.Zero;
+                shown.SetActive(true);
+            }
+            scale = new Vector3(rankings.H, 1f, 1f);
+            return true;
+        }
+
+        /// <summary>The button's words: the combination shown fading out over the first half, the next fading in over the second.</summary>
+        private void Words()
+        {
+            float half = duration / 2f;
+            if (t < half) rankings.SetButtonWords(fromWords, 1f - t / half);
+            else
+            {
+                rankings.shownCombination = toWords;
+                rankings.SetButtonWords(toWords, (t - half) / half);
+            }
+        }
+    }
+
+    /// <summary>The panel hides once the list's close has ended, a frame after it.</summary>
+    private sealed class PanelAfterList(HandRankingsScript rankings) : SteppedSequence
+    {
+        public PanelAfterList Begin()
+        {
+            Restart();
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            switch (Step)
+            {
+                case 0:
+                    return Wait(1, DURATION_LIST_HIDE);
+                case 1:
+                    return WaitFrame(2);
+                case 2:
+                    End();
+                    rankings.HideCardsCombination();
+                    return false;
+                default:
+                    return false;
+            }
+        }
+    }
+
+    /// <summary>The arrows turn by a sixth of the way at each of six steps, <c>wait</c> seconds apart, then rest at the target.</summary>
+    private sealed class TurnArrows(HandRankingsScript rankings) : SteppedSequence
+    {
+        private float target, wait, step;
+        private int turns;
+
+        public TurnArrows Begin(float target, float wait)
+        {
+            (this.target, this.wait) = (target, wait);
+            Restart();
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            var arrows = rankings.btnArrow;
+            if (Step == 0)
+            {
+                step = (target - arrows[0].LocalEulerAngles.Z) / 6f;
+                turns = 0;
+            }
+            else if (Step < 0) return false;
+            if (turns < 6)
+            {
+                turns++;
+                foreach (var a in arrows) a.LocalEulerAngles = new Vector3(0f, 0f, a.LocalEulerAngles.Z + step);
+                return Wait(1, wait);
+            }
+            foreach (var a in arrows) a.LocalEulerAngles = new Vector3(0f, 0f, target);
+            return End();
+        }
     }
 
     /// <summary>The button shows its default words (-1) or the combination's name, at this alpha.</summary>
@@ -262,30 +376,17 @@ public class HandRankingsScript : Behaviour
             btnTextCombination.Alpha = alpha;
         }
         if (btnTextCombinationValue != null && combination >= 0)
-            btnTextCombinationValue.Value = Localization.Get("poker_combination_" + combination) ?? "";
+            btnTextCombinationValue.Value = Localization.Get(combination < CombinationKeys.Length ? CombinationKeys[combination] : "poker_combination_" + combination) ?? "";
     }
+
+    // The texts' keys of the ten combinations' names, made once: the words change on every frame of a crossfade.
+    private static readonly string[] CombinationKeys = [.. Enumerable.Range(0, 10).Select(c => "poker_combination_" + c.ToString(CultureInfo.InvariantCulture))];
 
     private Coroutine? Run(IEnumerator routine)
     {
         if (GameObject.ActiveInHierarchy) return StartCoroutine(routine);
         while (routine.MoveNext()) { }
         return null;
-    }
-
-    private static IEnumerator Tween(GameObject target, CanvasGroup? group, Vector3 scale, float alpha, float duration, Action? done)
-    {
-        var fromScale = target.Transform.LocalScale;
-        float fromAlpha = group?.Alpha ?? 1f;
-        for (float t = 0f; t < duration; t += Time.DeltaTime)
-        {
-            float k = 1f - MathF.Pow(1f - t / duration, 3f);
-            target.Transform.LocalScale = Vector3.Lerp(fromScale, scale, k);
-            if (group != null) group.Alpha = fromAlpha + (alpha - fromAlpha) * k;
-            yield return null;
-        }
-        target.Transform.LocalScale = scale;
-        if (group != null) group.Alpha = alpha;
-        done?.Invoke();
     }
 }
 

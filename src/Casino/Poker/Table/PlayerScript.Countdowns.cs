@@ -124,19 +124,14 @@ public partial class PlayerScript
         EnsureCountdowns();
         outOfChipsFlag = false;
         StopCoroutine(m_outOfChipsPanel);
-        m_outOfChipsPanel = StartPanel(ShowPanel(outOfChips!, canvasGroupOutOfChips, DURATION_OUT_OF_CHIPS_SHOW, () =>
-        {
-            outOfChipsFlag = true;
-            counterOutOfChips = PokerDefs.DURATION_OUT_OF_CHIPS;
-            scriptOutOfChipsWaitingCounter!.Init(true);
-        }));
+        m_outOfChipsPanel = StartPanel(OutOfChipsFade.Begin(true, DURATION_OUT_OF_CHIPS_SHOW));
     }
 
     public void HideOutOfChips()
     {
         EnsureCountdowns();
         StopCoroutine(m_outOfChipsPanel);
-        m_outOfChipsPanel = StartPanel(HidePanel(outOfChips!, canvasGroupOutOfChips, DURATION_OUT_OF_CHIPS_HIDE, () => Table?.KickPlayerFromTable()));
+        m_outOfChipsPanel = StartPanel(OutOfChipsFade.Begin(false, DURATION_OUT_OF_CHIPS_HIDE));
     }
 
     /// <summary>The panel goes at once and nothing more: the user came back with a stack that covers the big blind.</summary>
@@ -154,12 +149,7 @@ public partial class PlayerScript
         EnsureCountdowns();
         awayFromKeyboardFlag = false;
         StopCoroutine(m_awayPanel);
-        m_awayPanel = StartPanel(ShowPanel(awayFromKeyboard!, canvasGroupAwayFromKeyboard, DURATION_AWAY_FROM_KEYBOARD_SHOW, () =>
-        {
-            awayFromKeyboardFlag = true;
-            counterAwayFromKeyboard = PokerDefs.DURATION_AWAY_FROM_KEYBOARD;
-            scriptAwayFromKeyboardWaitingCounter!.Init(true);
-        }));
+        m_awayPanel = StartPanel(AwayFade.Begin(true, DURATION_AWAY_FROM_KEYBOARD_SHOW));
         awayFromKeyboardZzz?.StartAnimation();
     }
 
@@ -180,20 +170,39 @@ public partial class PlayerScript
         EnsureCountdowns();
         StopCoroutine(m_awayPanel);
         awayFromKeyboardZzz?.StopAnimation();
-        m_awayPanel = StartPanel(HidePanel(awayFromKeyboard!, canvasGroupAwayFromKeyboard, DURATION_AWAY_FROM_KEYBOARD_HIDE, () =>
+        m_awayPanel = StartPanel(AwayFade.Begin(false, DURATION_AWAY_FROM_KEYBOARD_HIDE, pressedBtnReturn));
+    }
+
+    /// <summary>The out-of-chips panel is in: its 300 s count runs.</summary>
+    private void OutOfChipsShown()
+    {
+        outOfChipsFlag = true;
+        counterOutOfChips = PokerDefs.DURATION_OUT_OF_CHIPS;
+        scriptOutOfChipsWaitingCounter!.Init(true);
+    }
+
+    /// <summary>The away panel is in: its 300 s count runs.</summary>
+    private void AwayShown()
+    {
+        awayFromKeyboardFlag = true;
+        counterAwayFromKeyboard = PokerDefs.DURATION_AWAY_FROM_KEYBOARD;
+        scriptAwayFromKeyboardWaitingCounter!.Init(true);
+    }
+
+    /// <summary>The away panel is gone: see <see cref="HideAwayFromKeyboard"/>.</summary>
+    private void AwayHidden(bool pressedBtnReturn)
+    {
+        if (Table is not { } table) return;
+        if (!pressedBtnReturn)
         {
-            if (Table is not { } table) return;
-            if (!pressedBtnReturn)
-            {
-                table.KickPlayerFromTable();
-                return;
-            }
-            int inHand = 0;
-            for (int i = 0; i < Data.actualPlayingPlayers.Length; i++)
-                if (Data.actualPlayingPlayers[i]) inHand++;
-            if (inHand == 1) table.PrepareNextGameWithPlayer();
-            else if (inHand == 0) table.Init();
-        }));
+            table.KickPlayerFromTable();
+            return;
+        }
+        int inHand = 0;
+        for (int i = 0; i < Data.actualPlayingPlayers.Length; i++)
+            if (Data.actualPlayingPlayers[i]) inHand++;
+        if (inHand == 1) table.PrepareNextGameWithPlayer();
+        else if (inHand == 0) table.Init();
     }
 
     private GameControllerPoker? Table => scriptPlayers?.scriptGameController;
@@ -206,35 +215,61 @@ public partial class PlayerScript
         return null;
     }
 
-    private static IEnumerator ShowPanel(GameObject panel, CanvasGroup? group, float duration, Action shown)
-    {
-        if (!panel.ActiveSelf)
-        {
-            if (group != null) group.Alpha = 0f;
-            panel.SetActive(true);
-        }
-        for (float t = 0f; t < duration; t += Time.DeltaTime)
-        {
-            if (group != null) group.Alpha = MathF.Max(group.Alpha, t / duration);
-            yield return null;
-        }
-        if (group != null) group.Alpha = 1f;
-        shown();
-    }
+    // The panels' fades, kept and started again for every show and hide.
+    private PanelFade? m_outOfChipsFade, m_awayFade;
 
-    private static IEnumerator HidePanel(GameObject panel, CanvasGroup? group, float duration, Action hidden)
+    private PanelFade OutOfChipsFade => m_outOfChipsFade ??= new PanelFade(this, away: false);
+
+    private PanelFade AwayFade => m_awayFade ??= new PanelFade(this, away: true);
+
+    /// <summary>
+    /// A panel's fade a step a frame: a show makes it visible from nothing when hidden and fades it in (never lowering
+    /// its alpha), a hide fades it out from where it stands (at once when it is hidden) and hides it; then the seat is told.
+    /// </summary>
+    private sealed class PanelFade(PlayerScript seat, bool away) : SteppedSequence
     {
-        if (panel.ActiveSelf)
+        private const int Frames = 1;
+        private bool show, pressedBtnReturn;
+        private float duration, from, t;
+
+        public PanelFade Begin(bool show, float duration, bool pressedBtnReturn = false)
         {
-            float from = group?.Alpha ?? 1f;
-            for (float t = 0f; t < duration; t += Time.DeltaTime)
-            {
-                if (group != null) group.Alpha = from * (1f - t / duration);
-                yield return null;
-            }
+            (this.show, this.duration, this.pressedBtnReturn) = (show, duration, pressedBtnReturn);
+            Restart();
+            return this;
         }
-        if (group != null) group.Alpha = 0f;
-        panel.SetActive(false);
-        hidden();
+
+        public override bool MoveNext()
+        {
+            var panel = away ? seat.awayFromKeyboard! : seat.outOfChips!;
+            var group = away ? seat.canvasGroupAwayFromKeyboard : seat.canvasGroupOutOfChips;
+            if (Step == 0)
+            {
+                t = 0f;
+                if (show && !panel.ActiveSelf)
+                {
+                    if (group != null) group.Alpha = 0f;
+                    panel.SetActive(true);
+                }
+                // A hidden panel's hide has nothing to fade.
+                if (!show && !panel.ActiveSelf) t = duration;
+                from = group?.Alpha ?? 1f;
+            }
+            else if (Step == Frames) t += Time.DeltaTime;
+            else return false;
+            if (t < duration)
+            {
+                if (group != null) group.Alpha = show ? MathF.Max(group.Alpha, t / duration) : from * (1f - t / duration);
+                return WaitFrame(Frames);
+            }
+            End();
+            if (group != null) group.Alpha = show ? 1f : 0f;
+            if (!show) panel.SetActive(false);
+            if (show && away) seat.AwayShown();
+            else if (show) seat.OutOfChipsShown();
+            else if (away) seat.AwayHidden(pressedBtnReturn);
+            else seat.Table?.KickPlayerFromTable();
+            return false;
+        }
     }
 }

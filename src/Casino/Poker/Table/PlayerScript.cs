@@ -62,5 +62,5 @@ public partial class PlayerScript : Behaviour
 
     public int[] GetCardCombinationKicker(int posId) => analysis.GetCardCombinationKicker(posId);
 
-    public CardItem[] GetSortedCardsCombination() => analysis.GetSortedCardsCombination();
+    public CardItem[] GetSortedCardsCombination(CardItem[] into) => analysis.GetSortedCardsCombination(into);
 }

@@ -116,7 +116,7 @@ public partial class PlayersControllerScript
 
     public int[] GetCardCombinationKicker(int playerId, int posId) => scriptPlayer[playerId].GetCardCombinationKicker(posId);
 
-    public CardItem[] GetSortedCardsCombination(int playerId) => scriptPlayer[playerId].GetSortedCardsCombination();
+    public CardItem[] GetSortedCardsCombination(int playerId, CardItem[] into) => scriptPlayer[playerId].GetSortedCardsCombination(into);
 
     private static bool IsCandidate(int potsCounter, int[] combinations, int highestCombination, int seat) =>
         combinations[seat] == highestCombination && Data.playersPlayingForActualPots[potsCounter][seat];

@@ -24,7 +24,7 @@ public partial class PlayersControllerScript
         {
             if (Data.highestPlayersBet >= p.bet + p.total || max >= bigBlind)
             {
-                Debug.Log("ERROR> GetRandomBetRaiseValue> playerId: " + playerId);
+                Debug.Log($"ERROR> GetRandomBetRaiseValue> playerId: {playerId}");
                 return 0;
             }
             first = max;

@@ -227,7 +227,7 @@ public partial class PlayersControllerScript : Behaviour
         long amount = Math.Min(blind, p.total);
         if (amount == p.total)
         {
-            Debug.Log("playerId: " + seat + " > ALL IN");
+            Debug.Log($"playerId: {seat} > ALL IN");
             p.allInFlag = true;
             d.allInFlag[seat] = true;
         }
