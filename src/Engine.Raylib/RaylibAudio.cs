@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -142,13 +141,10 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     {
         if (clip.PlatformHandle is ClipSounds cs) return cs;
         cs = new ClipSounds();
-        // The 16-bit copy the device takes is made outside the collected heap and freed once the sound has copied
-        // it: the music's would be a large object of 6 MB, dead at once.
-        var samples = clip.Samples;
-        short* p = (short*)NativeMemory.Alloc((nuint)Math.Max(1, samples.Length), sizeof(short));
-        try
+        // The device converts the clip's own 16-bit samples into its sound: no copy of ours in between.
+        var samples = clip.Pcm;
+        fixed (short* p = samples)
         {
-            for (int i = 0; i < samples.Length; i++) p[i] = (short)Math.Clamp((int)(samples[i] * 32767f), -32768, 32767);
             var wave = new Wave
             {
                 SampleCount = (uint)(samples.Length / Math.Max(1, clip.Channels)),
@@ -159,7 +155,6 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             };
             cs.Instances.Add(RL.LoadSoundFromWave(wave));
         }
-        finally { NativeMemory.Free(p); }
         cs.Owners.Add(0);
         clip.PlatformHandle = cs;
         loaded.Add(cs);
