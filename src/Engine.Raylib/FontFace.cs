@@ -6,7 +6,9 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// One bundled font, its glyphs rendered once at a large size into a texture and drawn scaled down (its levels made by the driver).
+/// One bundled font, its glyphs rendered once at a large size and drawn scaled down (its levels made by the driver).
+/// The texture holds them at the size the tallest text drawn needs (<see cref="Drawn"/>), the glyphs' own size or less:
+/// its coordinates are the glyphs' at <see cref="BaseSize"/> whatever its size, so metrics never change with it.
 /// Sizes are em sizes; lines are the font's ascent to descent (plus its line gap) tall, and a run's top
 /// is the ascent line. Measuring and drawing use the same advances.
 /// </summary>
@@ -23,10 +25,18 @@ internal sealed unsafe class FontFace : IDisposable
     private readonly Glyph[] glyphs;
     private readonly short fallback;
 
+    /// <summary>The smallest <see cref="TextureScale"/>: the glyphs at half their size, as most texts are drawn.</summary>
+    public const float MinScale = 0.5f;
+
     private Font font;
     // The glyph texture's pixels until they are uploaded (see EnsureTexture).
     private Image? pending;
     private readonly int textureWidth, textureHeight;
+    private readonly string path;
+    // The largest em drawn so far over the glyphs' em; the glyphs rendered again for a larger texture, while that runs.
+    private float largestDrawn;
+    private Task<Prepared>? remaking;
+    private bool remakeFailed;
 
     public Font Font => font;
     /// <summary>The glyph texture, uploaded the first time it is asked for.</summary>
@@ -38,8 +48,11 @@ internal sealed unsafe class FontFace : IDisposable
             return font.Texture.Id;
         }
     }
+    /// <summary>The glyph atlas's size at <see cref="BaseSize"/>: texture coordinates are fractions of it.</summary>
     public int TextureWidth => textureWidth;
     public int TextureHeight => textureHeight;
+    /// <summary>The uploaded texture's size over the atlas's (<see cref="MinScale"/> to 1; 0 before the upload).</summary>
+    public float TextureScale { get; private set; }
     /// <summary>Font pixels (at <see cref="BaseSize"/>) per em.</summary>
     public float EmPixels { get; }
     /// <summary>Line height in ems.</summary>
@@ -85,6 +98,15 @@ internal sealed unsafe class FontFace : IDisposable
         internal GlyphInfo* Info;
         internal Rectangle* Recs;
         internal Image Atlas;
+
+        /// <summary>Lets the glyph table (with the glyphs' images) and the rectangles go, keeping the atlas.</summary>
+        internal void ReleaseTables()
+        {
+            RL.UnloadFontData(Info, Count);
+            RL.MemFree(Recs);
+            Info = null;
+            Recs = null;
+        }
     }
 
     /// <summary>Reads the font and renders its glyphs, with no call that needs the window.</summary>
@@ -122,6 +144,7 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>The prepared font's tables made; its texture is uploaded on first use (the window must be open by then).</summary>
     public FontFace(Prepared p)
     {
+        path = p.Path;
         BodyHeight = (p.Ascent - p.Descent) / (float)p.UnitsPerEm;
         LineHeight = (p.Ascent - p.Descent + p.LineGap) / (float)p.UnitsPerEm;
         EmPixels = BaseSize / BodyHeight;
@@ -238,11 +261,52 @@ internal sealed unsafe class FontFace : IDisposable
     {
         if (pending is not { } atlas) return;
         pending = null;
-        // Text is always drawn smaller than the glyphs' size: the texture gets its levels at once.
-        var h = new TextureHandle { Texture = GpuResources.LoadLevel((byte*)atlas.Data, atlas.Width, atlas.Height, PixelFormat.UncompressedGrayAlpha) };
-        GpuResources.EnsureLevels(h);
-        font.Texture = h.Texture;
+        Upload(atlas);
+    }
+
+    /// <summary>
+    /// Told once a frame, before the drawing, the largest em drawn in this font (screen pixels). The texture is uploaded
+    /// at the size that draws it no larger than its pixels; a text that outgrows it (a larger window, a larger title)
+    /// has the glyphs rendered again from the font file on a worker, and the larger texture replaces the old one in the
+    /// frame after they are ready (main thread, window open).
+    /// </summary>
+    public void Drawn(float emPixels)
+    {
+        largestDrawn = MathF.Max(largestDrawn, emPixels / EmPixels);
+        if (remaking is { IsCompleted: true } done)
+        {
+            remaking = null;
+            if (done.IsCompletedSuccessfully) Replace(done.Result);
+            else remakeFailed = true;   // the texture there is stays: text a little soft beats no text
+        }
+        if (pending != null || remaking != null || remakeFailed || ScaleFor(largestDrawn) <= TextureScale) return;
+        string file = path;
+        remaking = Task.Run(() => Prepare(file));
+    }
+
+    /// <summary>The texture's scale for a largest em of <paramref name="drawn"/> glyph ems: in eighths, from <see cref="MinScale"/> to 1.</summary>
+    public static float ScaleFor(float drawn) => Math.Clamp(MathF.Ceiling(drawn * 8f - 1e-3f) / 8f, MinScale, 1f);
+
+    private void Upload(Image atlas)
+    {
+        float scale = ScaleFor(largestDrawn);
+        int w = Math.Max(1, (int)MathF.Round(atlas.Width * scale)), h = Math.Max(1, (int)MathF.Round(atlas.Height * scale));
+        if (w != atlas.Width || h != atlas.Height) RL.ImageResize(ref atlas, w, h);
+        // Text is drawn smaller than the texture's glyphs too: the texture gets its levels at once.
+        var handle = new TextureHandle { Texture = GpuResources.LoadLevel((byte*)atlas.Data, w, h, PixelFormat.UncompressedGrayAlpha) };
+        GpuResources.EnsureLevels(handle);
         RL.UnloadImage(atlas);
+        if (font.Texture.Id != Rlgl.GetTextureIdDefault()) RL.UnloadTexture(font.Texture);
+        font.Texture = handle.Texture;
+        TextureScale = scale;
+        Debug.Log($"FONT> {System.IO.Path.GetFileNameWithoutExtension(path)}: glyphs at {scale:0.###} of their size ({w}x{h})");
+    }
+
+    // The glyphs rendered again give their atlas (the same places: the same font, size and characters); their tables go.
+    private void Replace(Prepared p)
+    {
+        p.ReleaseTables();
+        Upload(p.Atlas);
     }
 
     private static Raylib_cs.Texture2D Placeholder()
@@ -250,6 +314,14 @@ internal sealed unsafe class FontFace : IDisposable
 
     public void Dispose()
     {
+        // Glyphs rendered again and not yet taken are let go when they are ready.
+        remaking?.ContinueWith(static t =>
+        {
+            if (!t.IsCompletedSuccessfully) return;
+            t.Result.ReleaseTables();
+            RL.UnloadImage(t.Result.Atlas);
+        }, TaskScheduler.Default);
+        remaking = null;
         if (pending is { } atlas)
         {
             // Never uploaded: the placeholder is the library's own texture and stays.

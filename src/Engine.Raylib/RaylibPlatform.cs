@@ -71,8 +71,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         string folder = fontFolder;
         regularGlyphs = new(() => Task.Run(() => FontFace.Prepare(Path.Combine(folder, "DejaVuSans.ttf"))));
         boldGlyphs = new(() => Task.Run(() => FontFace.Prepare(Path.Combine(folder, "DejaVuSans-Bold.ttf"))));
-        regular = new Lazy<FontFace>(() => new FontFace(regularGlyphs.Value.GetAwaiter().GetResult()));
-        bold = new Lazy<FontFace>(() => new FontFace(boldGlyphs.Value.GetAwaiter().GetResult()));
+        regular = new Lazy<FontFace>(() => Made(regularGlyphs, FontStyle.Regular));
+        bold = new Lazy<FontFace>(() => Made(boldGlyphs, FontStyle.Bold));
         renderer = new DrawListRenderer(regular, bold);
         audio = new RaylibAudio();
         ApplyFrameRate();
@@ -221,6 +221,7 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
         ApplyFrameRate();
         PollSoon();
         renderer.PrepareTargets(list);
+        FindLargestText(list);
         RL.BeginDrawing();
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         renderer.Draw(list, ScreenWidth, ScreenHeight);
@@ -254,6 +255,25 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
             default: return;
         }
         warmedUp++;
+    }
+
+    // The largest em each font is drawn at this frame (screen pixels), found before the drawing: a font made during it
+    // (its first text) takes it at once, so its texture goes up at the size wanted.
+    private readonly float[] largestEm = new float[2];
+
+    private FontFace Made(Lazy<Task<FontFace.Prepared>> glyphs, FontStyle style)
+    {
+        var face = new FontFace(glyphs.Value.GetAwaiter().GetResult());
+        face.Drawn(largestEm[(int)style]);
+        return face;
+    }
+
+    private void FindLargestText(DrawList list)
+    {
+        largestEm[0] = list.LargestEm(FontStyle.Regular);
+        largestEm[1] = list.LargestEm(FontStyle.Bold);
+        if (regular.IsValueCreated) regular.Value.Drawn(largestEm[0]);
+        if (bold.IsValueCreated) bold.Value.Drawn(largestEm[1]);
     }
 
     private void SaveScreenshot()

@@ -57,10 +57,18 @@ public sealed class SoundRecipe
     private int SampleCount => Math.Max(1, (int)MathF.Round(Length * SampleRate));
 
     /// <summary>The sound as a clip whose samples are held outside the collected heap (see <see cref="AudioClip"/>).</summary>
-    public AudioClip Render(string name)
+    public unsafe AudioClip Render(string name)
     {
         var clip = new AudioClip(name, SampleCount, SampleRate, 1);
-        RenderInto(clip.WritableSamples);
+        // The mix is made in floats outside the collected heap and let go once the clip has its 16 bits.
+        float* mix = (float*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)SampleCount, sizeof(float));
+        try
+        {
+            var span = new Span<float>(mix, SampleCount);
+            RenderInto(span);
+            AudioClip.Quantize(span, clip.WritableSamples);
+        }
+        finally { System.Runtime.InteropServices.NativeMemory.Free(mix); }
         return clip;
     }
 

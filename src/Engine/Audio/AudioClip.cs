@@ -1,6 +1,11 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
-/// <summary>A sound: float samples in -1..1, interleaved by channel.</summary>
+/// <summary>
+/// A sound: 16-bit samples, interleaved by channel, the form the sound device is handed (a float copy would hold
+/// twice the memory for nothing the device keeps: it gets 16 bits either way).
+/// </summary>
 public sealed class AudioClip
 {
     public string Name { get; }
@@ -9,16 +14,21 @@ public sealed class AudioClip
     /// <summary>The platform's own object for the loaded sound.</summary>
     public object? PlatformHandle { get; set; }
 
-    private readonly float[]? managed;
+    private readonly short[]? managed;
     private readonly NativeSamples? native;
 
-    /// <summary>The samples, in the array given or outside the collected heap (a rendered sound's).</summary>
-    public ReadOnlySpan<float> Samples => native != null ? native.Span : managed;
+    /// <summary>The samples, in an array or outside the collected heap (a rendered sound's).</summary>
+    public ReadOnlySpan<short> Pcm => native != null ? native.Span : managed;
 
+    /// <summary>One sample in -1..1.</summary>
+    public float Sample(int index) => Pcm[index] / 32767f;
+
+    /// <summary>A clip of the samples given in -1..1 (kept as 16 bits each).</summary>
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
     {
         Name = name;
-        managed = samples;
+        managed = new short[samples.Length];
+        Quantize(samples, managed);
         SampleRate = sampleRate;
         Channels = channels;
     }
@@ -26,7 +36,7 @@ public sealed class AudioClip
     /// <summary>
     /// A clip of <paramref name="count"/> samples (cleared) held outside the collected heap, for its maker to fill
     /// through <see cref="WritableSamples"/>: a rendered sound lives as long as the game, and the table's music alone
-    /// is 12 MB, which as an array would be a large object and bring on a full collection of its own.
+    /// is 6 MB, which as an array would be a large object and bring on a full collection of its own.
     /// </summary>
     internal AudioClip(string name, int count, int sampleRate, int channels)
     {
@@ -37,18 +47,24 @@ public sealed class AudioClip
     }
 
     /// <summary>The samples of a clip made with a count, to be filled before the clip is handed on.</summary>
-    internal Span<float> WritableSamples => native != null ? native.Span : managed;
+    internal Span<short> WritableSamples => native != null ? native.Span : managed;
 
     /// <summary>Seconds.</summary>
-    public float Length => Samples.Length / (float)(SampleRate * Channels);
+    public float Length => Pcm.Length / (float)(SampleRate * Channels);
+
+    /// <summary>Samples in -1..1 as 16 bits, rounded, beyond the range clipped.</summary>
+    internal static void Quantize(ReadOnlySpan<float> from, Span<short> to)
+    {
+        for (int i = 0; i < from.Length; i++) to[i] = (short)Math.Clamp((int)MathF.Round(from[i] * 32767f), -32768, 32767);
+    }
 
     // Freed with the clip (clips live for the game; the finalizer is the one place they go).
     private sealed unsafe class NativeSamples(int length)
     {
-        private readonly float* data = (float*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)length, sizeof(float));
+        private readonly short* data = (short*)NativeMemory.AllocZeroed((nuint)length, sizeof(short));
 
-        public Span<float> Span => new(data, length);
+        public Span<short> Span => new(data, length);
 
-        ~NativeSamples() => System.Runtime.InteropServices.NativeMemory.Free(data);
+        ~NativeSamples() => NativeMemory.Free(data);
     }
 }

@@ -133,6 +133,23 @@ public sealed class DrawList
         return MathF.Min(a.X, b.X) <= 0f && MathF.Min(a.Y, b.Y) <= 0f && MathF.Max(a.X, b.X) >= width && MathF.Max(a.Y, b.Y) >= height;
     }
 
+    /// <summary>
+    /// The largest em a text of the font is drawn at, in screen pixels (0 for none): its size in the larger of its two
+    /// axes on the screen, as a turned or stretched run draws its glyphs.
+    /// </summary>
+    public float LargestEm(FontStyle font)
+    {
+        float largest = 0f;
+        foreach (ref readonly var c in Commands)
+        {
+            if (c.Kind != DrawKind.Text || c.TextLength == 0 || c.Font != font) continue;
+            var m = c.Transform;
+            float scale = MathF.Sqrt(MathF.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
+            largest = MathF.Max(largest, c.FontSize * scale);
+        }
+        return largest;
+    }
+
     public void Clear()
     {
         // Drop references so textures and strings of earlier frames can go.

@@ -106,7 +106,7 @@ public sealed class CasinoArtTests : IDisposable
             var clip = SoundBank.Get(name);
             Assert.NotNull(clip);
             Assert.InRange(clip.Length, 0.05f, 3f);
-            Assert.True(clip.Samples.ToArray().Max(MathF.Abs) > 0.3f, $"{name} is audible");
+            Assert.True(clip.Pcm.ToArray().Max(s => Math.Abs((int)s)) > 0.3f * 32767, $"{name} is audible");
         }
         Assert.True(SoundBank.Get("wheel-roll")!.Length >= 1f, "the wheel's loop is long enough not to drone");
         SoundBank.Clear();

@@ -11,10 +11,10 @@ public class SoundRecipeTests
 
         Assert.Equal("beep", clip.Name);
         Assert.Equal(0.5f, clip.Length, 3);
-        Assert.Equal(0.5f, clip.Samples.ToArray().Max(MathF.Abs), 3);
+        Assert.Equal(0.5f, Peak(clip), 3);
         int crossings = 0;
-        for (int i = 1; i < clip.Samples.Length; i++)
-            if (clip.Samples[i - 1] < 0f && clip.Samples[i] >= 0f) crossings++;
+        for (int i = 1; i < clip.Pcm.Length; i++)
+            if (clip.Pcm[i - 1] < 0 && clip.Pcm[i] >= 0) crossings++;
         Assert.InRange(crossings, 218, 221);   // 440 Hz for half a second
     }
 
@@ -26,8 +26,29 @@ public class SoundRecipeTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         var clip = recipe.Render("loop");
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
-        Assert.Equal(30f * SoundRecipe.SampleRate, clip.Samples.Length);
-        Assert.Equal(recipe.RenderSamples(), clip.Samples.ToArray());
+        Assert.Equal(30f * SoundRecipe.SampleRate, clip.Pcm.Length);
+        var mix = recipe.RenderSamples();
+        Assert.Equal(new AudioClip("loop", mix).Pcm.ToArray(), clip.Pcm.ToArray());
+        // 16 bits each, the nearest step to the float mix.
+        for (int i = 0; i < mix.Length; i += 97) Assert.Equal(mix[i], clip.Sample(i), 1f / 32767f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(1f, 32767)]
+    [InlineData(-1f, -32767)]
+    [InlineData(0.5f, 16384)]
+    [InlineData(-0.25f, -8192)]
+    [InlineData(1.5f, 32767)]
+    [InlineData(-2f, -32768)]
+    public void A_sample_is_kept_as_its_nearest_16_bit_step_and_clipped_beyond_full_scale(float sample, short kept)
+        => Assert.Equal(kept, new AudioClip("one", new[] { sample }).Pcm[0]);
+
+    internal static float Peak(AudioClip clip)
+    {
+        int peak = 0;
+        foreach (short s in clip.Pcm) peak = Math.Max(peak, Math.Abs((int)s));
+        return peak / 32767f;
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class SoundBankTests : IDisposable
         await SoundBank.RenderInBackground();
         Assert.Equal(new Dictionary<string, int> { ["a"] = 1, ["b"] = 1, ["c"] = 1 }, renders);
         Assert.Same(early, SoundBank.Get("b"));
-        Assert.Equal(new SoundRecipe(0.05f).Tone(Waveform.Sine, 0f, 0.05f, 0.5f, 440f).Render("a").Samples, SoundBank.Get("a")!.Samples);
+        Assert.Equal(new SoundRecipe(0.05f).Tone(Waveform.Sine, 0f, 0.05f, 0.5f, 440f).Render("a").Pcm, SoundBank.Get("a")!.Pcm);
         Assert.Null(SoundBank.Get("missing"));
     }
 }

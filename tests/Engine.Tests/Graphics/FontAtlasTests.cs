@@ -40,4 +40,45 @@ public unsafe class FontAtlasTests
             Raylib_cs.Raylib.UnloadImage(p.Atlas);
         }
     }
+
+    [Theory]
+    [InlineData("DejaVuSans.ttf")]
+    [InlineData("DejaVuSans-Bold.ttf")]
+    public void Glyphs_rendered_again_for_a_larger_texture_land_in_the_same_places_with_the_same_metrics(string font)
+    {
+        // A larger texture takes the atlas of a second rendering and keeps the first one's glyph table: the two must agree.
+        var first = FontFace.Prepare(FontFile(font));
+        var again = FontFace.Prepare(FontFile(font));
+        try
+        {
+            Assert.Equal((first.Atlas.Width, first.Atlas.Height, first.Count), (again.Atlas.Width, again.Atlas.Height, again.Count));
+            for (int i = 0; i < first.Count; i++)
+            {
+                Assert.Equal(first.Recs[i], again.Recs[i]);
+                Assert.Equal((first.Info[i].Value, first.Info[i].OffsetX, first.Info[i].OffsetY, first.Info[i].AdvanceX),
+                    (again.Info[i].Value, again.Info[i].OffsetX, again.Info[i].OffsetY, again.Info[i].AdvanceX));
+            }
+            Assert.True(new ReadOnlySpan<byte>(first.Atlas.Data, first.Atlas.Width * first.Atlas.Height * 2)
+                .SequenceEqual(new ReadOnlySpan<byte>(again.Atlas.Data, again.Atlas.Width * again.Atlas.Height * 2)), "the same pixels");
+        }
+        finally
+        {
+            foreach (var p in new[] { first, again })
+            {
+                p.ReleaseTables();
+                Raylib_cs.Raylib.UnloadImage(p.Atlas);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 0.5f)]
+    [InlineData(0.43f, 0.5f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.51f, 0.625f)]
+    [InlineData(0.75f, 0.75f)]
+    [InlineData(0.87f, 0.875f)]
+    [InlineData(1.4f, 1f)]
+    public void The_texture_holds_the_largest_text_in_eighths_of_the_glyphs_size_from_half_to_whole(float drawn, float scale)
+        => Assert.Equal(scale, FontFace.ScaleFor(drawn));
 }

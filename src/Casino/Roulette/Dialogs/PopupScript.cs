@@ -22,7 +22,9 @@ public class PopupScript : Behaviour
     public int popupType;
     public int oldPopupType;
     public bool bLoaded;
-    public PromotionPictureLoader loader = PromotionPictureLoader.Shared;
+    /// <summary>The loader of the pictures; <see cref="PromotionPictureLoader.Shared"/> unless set, taken at the first
+    /// request (the web client and its assembly load only when a picture is asked for).</summary>
+    public PromotionPictureLoader? loader;
     /// <summary>Loads still waiting for their request.</summary>
     internal int m_Waiting;
 
@@ -59,7 +61,7 @@ public class PopupScript : Behaviour
         string url = UrlFor(popupType);
         if (!string.IsNullOrEmpty(url))
         {
-            var request = loader.LoadAsync(url);
+            var request = (loader ??= PromotionPictureLoader.Shared).LoadAsync(url);
             m_Waiting++;
             while (!request.IsCompleted) yield return null;
             m_Waiting--;
