@@ -7,7 +7,7 @@ namespace Engine.Raylib;
 /// Sound through the library's audio device. Each clip becomes one sound plus aliases as needed, so the same
 /// clip can overlap itself; a looping voice is restarted when it runs out. A clip of <see cref="StreamedFrom"/>
 /// seconds or more (the table's music) plays as a stream of its own per voice instead, fed from the clip's samples
-/// half a second at a time and going round from its end to its start with no gap: the device keeps every sound it is
+/// a second at a time and going round from its end to its start with no gap: the device keeps every sound it is
 /// given as 32-bit stereo, which for the minute of music would be 24 MB or more. Without a device every call goes
 /// to <see cref="SilentAudio"/>, and the log says so once.
 /// </summary>
@@ -31,8 +31,8 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     /// <summary>Seconds from which a clip is streamed rather than handed to the device whole.</summary>
     public const float StreamedFrom = 10f;
     // Frames in each half of a stream's buffer: the main thread refills a half once a frame finds it played, so a
-    // stall shorter than a half (0.5 s at the clips' rate) never leaves the music without samples.
-    private const int StreamPart = 22050;
+    // stall shorter than a half (1 s at the clips' rate) never leaves the music without samples.
+    private const int StreamPart = 44100;
 
     internal sealed class Streamed(AudioClip clip, AudioStream stream)
     {
