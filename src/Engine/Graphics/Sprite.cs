@@ -50,6 +50,31 @@ public sealed class Sprite
     /// </summary>
     public void PrepareForDraw() => preparer?.Prepare(preparerIndex);
 
+    // The library that keeps this picture on a halved page and gives it a texture of its own once it is drawn larger.
+    private Art.ArtLibrary? halvedIn;
+    private int halvedIndex;
+
+    internal void SetHalvedIn(Art.ArtLibrary? library, int index)
+    {
+        halvedIndex = index;
+        halvedIn = library;
+    }
+
+    /// <summary>The largest scale (screen pixels per pixel of the picture) a frame has drawn it at so far.</summary>
+    public float LargestDrawnScale { get; private set; }
+
+    /// <summary>
+    /// Told by the platform before a frame draws the sprite, at a scale (screen pixels per pixel of the picture): a
+    /// picture kept halved that is drawn larger than that holds gets a texture of its own at full size here, before
+    /// the frame uploads anything.
+    /// </summary>
+    public void DrawnAt(float scale)
+    {
+        if (scale <= LargestDrawnScale) return;
+        LargestDrawnScale = scale;
+        halvedIn?.DrawnLarger(halvedIndex, scale);
+    }
+
     public void Bind(Texture2D texture, RectF rect)
     {
         Texture = texture;
