@@ -356,7 +356,7 @@ public sealed class ArtLibrary : ISpriteProvider
         OwnTextures++;
     }
 
-    /// <summary>One painter, and the text its pictures take (kept for each picture where its page may be painted again).</summary>
+    /// <summary>One painter, and the text its pictures take (kept for each picture where it may be painted again for a texture of its own).</summary>
     private sealed class Painter : IGlyphRasterizer
     {
         private readonly ArtLibrary library;
@@ -385,7 +385,11 @@ public sealed class ArtLibrary : ISpriteProvider
             if (kept != null && next < kept.Count) return kept[next++];
             var image = library.sharedGlyphs!.RasterizeText(text, font, size);
             if (kept == null) return image;
-            kept.Add(image);
+            // Kept cut to its ink: the painter places text by its ink, so the cut-out paints the same pixels.
+            var (x, y, w, h) = ArtPainter.InkBounds(image);
+            var ink = new byte[w * h];
+            for (int r = 0; r < h; r++) image.Alpha.AsSpan((y + r) * image.Width + x, w).CopyTo(ink.AsSpan(r * w));
+            kept.Add(new GlyphImage(w, h, ink));
             next++;
             return image;
         }
@@ -396,22 +400,15 @@ public sealed class ArtLibrary : ISpriteProvider
     private sealed class SerialGlyphs(IGlyphRasterizer inner) : IGlyphRasterizer
     {
         private readonly Lock gate = new();
-        private bool done;
 
         public GlyphImage RasterizeText(string text, FontStyle font, float size)
         {
             lock (gate) return inner.RasterizeText(text, font, size);
         }
 
-        /// <summary>Once: a page painted again takes the text its pictures took the first time.</summary>
         public void PaintingDone()
         {
-            lock (gate)
-            {
-                if (done) return;
-                done = true;
-                inner.PaintingDone();
-            }
+            lock (gate) inner.PaintingDone();
         }
     }
 
