@@ -66,39 +66,47 @@ public static class TextureLevels
     /// <paramref name="levelWidth"/> × <paramref name="levelHeight"/>; <paramref name="into"/> gets the rectangle
     /// (x, y, w, h) of the level below, packed.
     /// </summary>
-    public static void Halve(ReadOnlySpan<byte> above, int ax, int ay, int aStride, int levelWidth, int levelHeight, Span<byte> into, int x, int y, int w, int h)
+    public static unsafe void Halve(ReadOnlySpan<byte> above, int ax, int ay, int aStride, int levelWidth, int levelHeight, Span<byte> into, int x, int y, int w, int h)
     {
         int lastX = levelWidth - 1, lastY = levelHeight - 1;
-        for (int r = 0; r < h; r++)
+        // Every pixel read lies in the rectangle given for the level above, every one written in the one given below.
+        if (w <= 0 || h <= 0) return;
+        int rowsAbove = Math.Min((y + h - 1) * 2 + 1, lastY) - ay + 1;
+        if (into.Length < w * h * 4 || above.Length < ((rowsAbove - 1) * aStride + Math.Min((x + w - 1) * 2 + 1, lastX) - ax + 1) * 4)
+            throw new ArgumentException("The rectangles do not fit their pixels.");
+        fixed (byte* src = above)
+        fixed (byte* dst = into)
         {
-            int py = Math.Min((y + r) * 2, lastY), qy = Math.Min(py + 1, lastY);
-            var row0 = above[((py - ay) * aStride * 4)..];
-            var row1 = above[((qy - ay) * aStride * 4)..];
-            var o = into.Slice(r * w * 4, w * 4);
-            for (int c = 0; c < w; c++)
+            for (int r = 0; r < h; r++)
             {
-                int px = Math.Min((x + c) * 2, lastX), qx = Math.Min(px + 1, lastX);
-                int i0 = (px - ax) * 4, i1 = (qx - ax) * 4;
-                int a0 = row0[i0 + 3], a1 = row0[i1 + 3], a2 = row1[i0 + 3], a3 = row1[i1 + 3];
-                int sum = a0 + a1 + a2 + a3;
-                int k = c * 4;
-                if (sum == 1020)
+                int py = Math.Min((y + r) * 2, lastY), qy = Math.Min(py + 1, lastY);
+                byte* row0 = src + (long)(py - ay) * aStride * 4, row1 = src + (long)(qy - ay) * aStride * 4;
+                byte* o = dst + (long)r * w * 4;
+                for (int c = 0; c < w; c++, o += 4)
                 {
-                    o[k] = (byte)((row0[i0] + row0[i1] + row1[i0] + row1[i1] + 2) >> 2);
-                    o[k + 1] = (byte)((row0[i0 + 1] + row0[i1 + 1] + row1[i0 + 1] + row1[i1 + 1] + 2) >> 2);
-                    o[k + 2] = (byte)((row0[i0 + 2] + row0[i1 + 2] + row1[i0 + 2] + row1[i1 + 2] + 2) >> 2);
-                    o[k + 3] = 255;
-                    continue;
+                    int px = Math.Min((x + c) * 2, lastX), qx = Math.Min(px + 1, lastX);
+                    byte* p0 = row0 + (px - ax) * 4, p1 = row0 + (qx - ax) * 4, p2 = row1 + (px - ax) * 4, p3 = row1 + (qx - ax) * 4;
+                    int a0 = p0[3], a1 = p1[3], a2 = p2[3], a3 = p3[3];
+                    int sum = a0 + a1 + a2 + a3;
+                    if (sum == 0)
+                    {
+                        *(uint*)o = 0;
+                        continue;
+                    }
+                    if (sum == 1020)
+                    {
+                        o[0] = (byte)((p0[0] + p1[0] + p2[0] + p3[0] + 2) >> 2);
+                        o[1] = (byte)((p0[1] + p1[1] + p2[1] + p3[1] + 2) >> 2);
+                        o[2] = (byte)((p0[2] + p1[2] + p2[2] + p3[2] + 2) >> 2);
+                        o[3] = 255;
+                        continue;
+                    }
+                    int half = sum >> 1;
+                    o[0] = (byte)((p0[0] * a0 + p1[0] * a1 + p2[0] * a2 + p3[0] * a3 + half) / sum);
+                    o[1] = (byte)((p0[1] * a0 + p1[1] * a1 + p2[1] * a2 + p3[1] * a3 + half) / sum);
+                    o[2] = (byte)((p0[2] * a0 + p1[2] * a1 + p2[2] * a2 + p3[2] * a3 + half) / sum);
+                    o[3] = (byte)((sum + 2) >> 2);
                 }
-                if (sum == 0)
-                {
-                    o.Slice(k, 4).Clear();
-                    continue;
-                }
-                int half = sum >> 1;
-                for (int ch = 0; ch < 3; ch++)
-                    o[k + ch] = (byte)((row0[i0 + ch] * a0 + row0[i1 + ch] * a1 + row1[i0 + ch] * a2 + row1[i1 + ch] * a3 + half) / sum);
-                o[k + 3] = (byte)((sum + 2) >> 2);
             }
         }
     }
