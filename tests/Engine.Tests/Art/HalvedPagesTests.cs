@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Art;
 using Engine.Tests.UI;
 
@@ -10,22 +9,11 @@ namespace Engine.Tests.Art;
 /// </summary>
 public class HalvedPagesTests : UiTest
 {
-    private static ArtLibrary Library()
-    {
-        var lib = new ArtLibrary();
-        lib.Add("dot", new PaintRecipe(20, 20).Fill(Shape.Circle(new Vector2(10f, 10f), 9f), new Color(1f, 0f, 0f)));
-        lib.Add("label", new PaintRecipe(120, 40).Text("Hi", FontStyle.Bold, 30f, new Vector2(60f, 20f), new Color(0f, 0f, 1f)));
-        lib.AddGrey("Grey-label", "label");
-        for (int i = 0; i < 30; i++)
-            lib.Add("tile-" + i, new PaintRecipe(600, 300 + i).Fill(Shape.RoundRect(new RectF(0f, 0f, 600f, 300f + i), 20f), new Color(0f, 0.5f + i / 100f, 0f)));
-        return lib;
-    }
-
     private sealed record Upload(Texture2D Texture, int Level, byte[] Pixels);
 
     private static (ArtLibrary Lib, List<Upload> Uploads, BoxGlyphs Glyphs) Deferred()
     {
-        var lib = Library();
+        var lib = DeferredPaintingTests.Library();
         var uploads = new List<Upload>();
         var glyphs = new BoxGlyphs();
         lib.Bake(glyphs, t => uploads.Add(new Upload(t, t.ResidentLevel, t.PixelSpan.ToArray())), releaseUploaded: true, deferred: true);
@@ -60,7 +48,7 @@ public class HalvedPagesTests : UiTest
     [Fact]
     public void Pages_go_up_halved_and_the_sprites_keep_their_places_on_them()
     {
-        var all = Library();
+        var all = DeferredPaintingTests.Library();
         all.Bake(new BoxGlyphs(), null);
         var (lib, uploads, _) = Deferred();
         Assert.All(lib.Pages, p => Assert.Equal(1, p.ResidentLevel));
@@ -92,7 +80,7 @@ public class HalvedPagesTests : UiTest
     [InlineData("Grey-label", true)]
     public void A_picture_drawn_larger_gets_a_texture_of_its_own_with_the_pixels_of_a_full_paint(string name, bool afterItsPageWentUp)
     {
-        var all = Library();
+        var all = DeferredPaintingTests.Library();
         all.Bake(new BoxGlyphs(), null);
         var (lib, uploads, glyphs) = Deferred();
         var sprite = lib.GetSprite(name)!;
