@@ -57,6 +57,7 @@ public sealed class Texture2D
 
         ~NativePixels() => System.Runtime.InteropServices.NativeMemory.Free(data);   // null once freed
     }
+
     /// <summary>
     /// The level of the pixels the platform keeps: each side halved this many times (0: as they are). The texture's
     /// size, its sprites' rectangles and their texture coordinates stay its own whatever the level. A change while
