@@ -93,14 +93,24 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             {
                 // A quad that shows nothing (clear, or of no size) asks for no levels.
                 float scale = c.Color.A > 0f ? DrawnScale(in c) : 0f;
-                c.Sprite?.DrawnAt(scale);
-                if (c.Sprite?.Texture is { } st) PrepareTexture(st, scale);
+                if (c.Sprite?.DrawnAt(scale) == true) ownWanted.Add((c.Sprite, scale));
+                else if (c.Sprite?.Texture is { } st) PrepareTexture(st, scale);
                 else if (c.Texture != null && c.RenderTexture == null) PrepareTexture(c.Texture, scale);
             }
             if (c.RenderTexture != null) Paint(c.RenderTexture);
             if (c.AlphaMask != null) Paint(c.AlphaMask);
         }
+        if (ownWanted.Count == 0) return;
+        // The pictures drawn larger than their halved pages hold, painted again side by side, then uploaded.
+        foreach (var (sprite, scale) in ownWanted)
+        {
+            sprite.GiveOwnTexture();
+            if (sprite.Texture != null) PrepareTexture(sprite.Texture, scale);
+        }
+        ownWanted.Clear();
     }
+
+    private readonly List<(Sprite Sprite, float Scale)> ownWanted = new();
 
     /// <summary>Screen pixels per texel along the more shrunk side of a draw below which its texture gets its levels.</summary>
     internal const float MinifiedBelow = 0.6f;
@@ -152,7 +162,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             if (op.Kind != RenderTexture.OpKind.Clear && op.Sprite is { Texture: not null } sprite)
             {
                 float scale = MathF.Min(op.Rect.Width / MathF.Max(sprite.TextureRect.Width, 1f), op.Rect.Height / MathF.Max(sprite.TextureRect.Height, 1f));
-                sprite.DrawnAt(scale);
+                if (sprite.DrawnAt(scale)) sprite.GiveOwnTexture();
                 PrepareTexture(sprite.Texture!, scale);
             }
         RL.BeginTextureMode(h.Target);

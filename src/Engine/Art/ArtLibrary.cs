@@ -79,7 +79,6 @@ public sealed class ArtLibrary : ISpriteProvider
     // Per picture, in a library that halves its pages: the text images its painting took, in order. Painted again,
     // it takes the same ones (the fonts let go of what text is made from once the painting is done).
     private List<GlyphImage>?[] texts = Array.Empty<List<GlyphImage>?>();
-    private Painter? lonePainter;
 
     /// <summary>How many pictures were painted because they were drawn before the background reached them.</summary>
     public int PaintedOnFirstUse { get; private set; }
@@ -314,45 +313,76 @@ public sealed class ArtLibrary : ISpriteProvider
     /// <summary>How many pictures were given a texture of their own at full size, being drawn larger than their halved page holds.</summary>
     public int OwnTextures { get; private set; }
 
+    // The pictures to paint again for textures of their own before this frame is drawn.
+    private readonly List<int> wanted = new();
+
     /// <summary>
     /// Main thread, before a frame draws a picture of a halved page at a scale larger than it was drawn before:
     /// drawn larger than the page holds, it gets a texture of its own at full size (the picture and the half of its
-    /// padding it bleeds into), copied from the page while its pixels are there, else painted again; that texture
-    /// goes up now and its pixels go.
+    /// padding it bleeds into). While the page's pixels are there it is copied from them now (false); else it is to
+    /// be painted again, with the others of the frame, at <see cref="GiveOwnTextures"/> (true).
     /// </summary>
-    internal void DrawnLarger(int index, float scale)
+    internal bool DrawnLarger(int index, float scale)
     {
         var e = entries[index];
         var (p, x, y) = places[e.Name];
         bool pagePixels = !pageFinished[p];
-        if (scale <= (pagePixels ? HalvedUpTo : MagnifiedUpTo) || pendingUpload == null || stopRequested) return;
-        var r = e.Recipe;
-        const int bleed = Padding / 2;
-        var own = new Texture2D("art-" + e.Name, r.Width + 2 * bleed, r.Height + 2 * bleed);
-        own.AllocateNativePixels();
-        if (pagePixels)
+        if (scale <= (pagePixels ? HalvedUpTo : MagnifiedUpTo) || pendingUpload == null || stopRequested) return false;
+        if (!pagePixels)
         {
-            Ensure(index, mainPainter!);
-            var from = pages[p];
-            for (int row = 0; row < own.Height; row++)
-                from.PixelSpan.Slice(((y - bleed + row) * from.Width + x - bleed) * 4, own.Width * 4).CopyTo(own.PixelSpan[(row * own.Width * 4)..]);
+            if (!wanted.Contains(index)) wanted.Add(index);
+            return true;
         }
-        else
+        Ensure(index, mainPainter!);
+        var own = OwnTexture(e);
+        var from = pages[p];
+        for (int row = 0; row < own.Height; row++)
+            from.PixelSpan.Slice(((y - Padding / 2 + row) * from.Width + x - Padding / 2) * 4, own.Width * 4).CopyTo(own.PixelSpan[(row * own.Width * 4)..]);
+        Bind(index, own);
+        return false;
+    }
+
+    /// <summary>
+    /// Main thread: the pictures <see cref="DrawnLarger"/> asked to paint again are painted, side by side on
+    /// workers, each into a texture of its own, which goes up now (its pixels go) and its sprite is bound to.
+    /// </summary>
+    internal void GiveOwnTextures()
+    {
+        if (wanted.Count == 0) return;
+        var owns = new Texture2D[wanted.Count];
+        Parallel.For(0, wanted.Count, s_painters, () => new Painter(this), (k, _, painter) =>
         {
+            var e = entries[wanted[k]];
+            var r = e.Recipe;
+            const int bleed = Padding / 2;
+            var own = owns[k] = OwnTexture(e);
             // A grey copy is its source's recipe painted and made grey in place.
-            int painted = index;
+            int painted = wanted[k];
             while (entries[painted].GreyOf is { } source) painted = indexOf[source];
-            var painter = lonePainter ??= new Painter(this);
             painter.Paint(painted, r, own, bleed, bleed);
             if (e.GreyOf != null) ArtPainter.CopyGrey(own.PixelSpan, own.Width, bleed, bleed, r.Width, r.Height, bleed, bleed);
             Bleed(own.PixelSpan, own.Width, own.Height, bleed, bleed, r.Width, r.Height);
-            painter.ReleaseScratch();
-        }
-        pendingUpload(own);
+            return painter;
+        }, static painter => painter.ReleaseScratch());
+        for (int k = 0; k < owns.Length; k++) Bind(wanted[k], owns[k]);
+        wanted.Clear();
+    }
+
+    private static Texture2D OwnTexture(Entry e)
+    {
+        var own = new Texture2D("art-" + e.Name, e.Recipe.Width + Padding, e.Recipe.Height + Padding);
+        own.AllocateNativePixels();
+        return own;
+    }
+
+    private void Bind(int index, Texture2D own)
+    {
+        pendingUpload!(own);
         own.ReleasePixels();
+        var e = entries[index];
         var sprite = sprites[e.Name];
         sprite.SetHalvedIn(null, 0);
-        sprite.Bind(own, new RectF(bleed, bleed, r.Width, r.Height));
+        sprite.Bind(own, new RectF(Padding / 2, Padding / 2, e.Recipe.Width, e.Recipe.Height));
         OwnTextures++;
     }
 

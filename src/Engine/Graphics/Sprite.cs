@@ -65,15 +65,19 @@ public sealed class Sprite
 
     /// <summary>
     /// Told by the platform before a frame draws the sprite, at a scale (screen pixels per pixel of the picture): a
-    /// picture kept halved that is drawn larger than that holds gets a texture of its own at full size here, before
-    /// the frame uploads anything.
+    /// picture kept halved that is drawn larger than that holds gets a texture of its own at full size, here or (true)
+    /// at <see cref="GiveOwnTexture"/>, which the platform calls once it has told every sprite of the frame, before
+    /// it uploads what they are drawn from.
     /// </summary>
-    public void DrawnAt(float scale)
+    public bool DrawnAt(float scale)
     {
-        if (scale <= LargestDrawnScale) return;
+        if (scale <= LargestDrawnScale) return false;
         LargestDrawnScale = scale;
-        halvedIn?.DrawnLarger(halvedIndex, scale);
+        return halvedIn?.DrawnLarger(halvedIndex, scale) ?? false;
     }
+
+    /// <summary>The pictures whose <see cref="DrawnAt"/> said so, this one among them, get their textures of their own (painted side by side).</summary>
+    public void GiveOwnTexture() => halvedIn?.GiveOwnTextures();
 
     public void Bind(Texture2D texture, RectF rect)
     {

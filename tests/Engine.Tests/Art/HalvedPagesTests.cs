@@ -91,7 +91,13 @@ public class HalvedPagesTests : UiTest
             uploads.Clear();
         }
 
-        sprite.DrawnAt(1f);
+        // Painted again, it waits for the frame's others, to be painted side by side; copied, it is there at once.
+        Assert.Equal(afterItsPageWentUp, sprite.DrawnAt(1f));
+        if (afterItsPageWentUp)
+        {
+            Assert.Empty(uploads);
+            sprite.GiveOwnTexture();
+        }
 
         var own = Assert.Single(uploads);
         Assert.Same(own.Texture, sprite.Texture);
@@ -106,13 +112,35 @@ public class HalvedPagesTests : UiTest
         Assert.Equal(0, glyphs.AskedAfterDone);
 
         // Once is enough, however large it is drawn next.
-        sprite.DrawnAt(2f);
+        Assert.False(sprite.DrawnAt(2f));
+        sprite.GiveOwnTexture();
         Assert.Single(uploads);
         Assert.Equal(1, lib.OwnTextures);
         if (!afterItsPageWentUp)
         {
             PaintEverything(lib);
             Assert.Equal(1 + lib.Pages.Count, uploads.Count);
+        }
+    }
+
+    [Fact]
+    public void Pictures_drawn_larger_in_one_frame_after_their_pages_went_up_are_painted_again_together()
+    {
+        var all = DeferredPaintingTests.Library();
+        all.Bake(new BoxGlyphs(), null);
+        var (lib, uploads, _) = Deferred();
+        PaintEverything(lib);
+        uploads.Clear();
+
+        string[] names = ["dot", "label", "Grey-dot", "tile-4", "tile-25"];
+        foreach (var name in names) Assert.True(lib.GetSprite(name)!.DrawnAt(1f), name);
+        lib.GetSprite("dot")!.GiveOwnTexture();
+
+        Assert.Equal(names.Length, uploads.Count);
+        foreach (var name in names)
+        {
+            var own = Assert.Single(uploads, u => u.Texture == lib.GetSprite(name)!.Texture);
+            Assert.True(Painted(all, name).AsSpan().SequenceEqual(own.Pixels), name + " differs from a full paint");
         }
     }
 }
