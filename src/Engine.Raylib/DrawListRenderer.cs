@@ -80,7 +80,8 @@ internal sealed unsafe class DrawListRenderer : IDisposable
 
     /// <summary>
     /// Before the frame's drawing: uploads the textures the list draws (with their levels, for those drawn scaled
-    /// down), makes the render textures it uses and carries out their queued paint.
+    /// down), makes the render textures it uses and carries out their queued paint. Each sprite hears how large it
+    /// is drawn first (a picture of a halved page drawn larger gets its own texture then).
     /// </summary>
     public void PrepareTargets(DrawList list)
     {
@@ -92,22 +93,34 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             {
                 // A quad that shows nothing (clear, or of no size) asks for no levels.
                 float scale = c.Color.A > 0f ? DrawnScale(in c) : 0f;
-                if (c.Sprite?.Texture is { } st) PrepareTexture(st, scale);
+                if (c.Sprite?.DrawnAt(scale) == true) ownWanted.Add((c.Sprite, scale));
+                else if (c.Sprite?.Texture is { } st) PrepareTexture(st, scale);
                 else if (c.Texture != null && c.RenderTexture == null) PrepareTexture(c.Texture, scale);
             }
             if (c.RenderTexture != null) Paint(c.RenderTexture);
             if (c.AlphaMask != null) Paint(c.AlphaMask);
         }
+        if (ownWanted.Count == 0) return;
+        // The pictures drawn larger than their halved pages hold, painted again side by side, then uploaded.
+        foreach (var (sprite, scale) in ownWanted)
+        {
+            sprite.GiveOwnTexture();
+            if (sprite.Texture != null) PrepareTexture(sprite.Texture, scale);
+        }
+        ownWanted.Clear();
     }
+
+    private readonly List<(Sprite Sprite, float Scale)> ownWanted = new();
 
     /// <summary>Screen pixels per texel along the more shrunk side of a draw below which its texture gets its levels.</summary>
     internal const float MinifiedBelow = 0.6f;
 
-    // Outside the frame's drawing: the levels are drawn on the graphics card.
+    // Outside the frame's drawing: the levels are drawn on the graphics card. The scale is of the texture's own
+    // size; the library's may be a level below it, which is shrunk less.
     private static void PrepareTexture(Texture2D texture, float scale)
     {
         if (GpuResources.Texture(texture) is not { } h) return;
-        if (h.HasLevels ? h.LevelsStale : scale > 0f && scale < MinifiedBelow) GpuResources.EnsureLevels(h);
+        if (h.HasLevels ? h.LevelsStale : scale > 0f && scale * (1 << h.Level) < MinifiedBelow) GpuResources.EnsureLevels(h);
     }
 
     /// <summary>
@@ -146,8 +159,12 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         rt.TakePending(ops);
         // The sprites' textures up to date (and their levels made) before the target is drawn into.
         foreach (var op in ops)
-            if (op.Kind != RenderTexture.OpKind.Clear && op.Sprite?.Texture is { } tex)
-                PrepareTexture(tex, MathF.Min(op.Rect.Width / MathF.Max(op.Sprite.TextureRect.Width, 1f), op.Rect.Height / MathF.Max(op.Sprite.TextureRect.Height, 1f)));
+            if (op.Kind != RenderTexture.OpKind.Clear && op.Sprite is { Texture: not null } sprite)
+            {
+                float scale = MathF.Min(op.Rect.Width / MathF.Max(sprite.TextureRect.Width, 1f), op.Rect.Height / MathF.Max(sprite.TextureRect.Height, 1f));
+                if (sprite.DrawnAt(scale)) sprite.GiveOwnTexture();
+                PrepareTexture(sprite.Texture!, scale);
+            }
         RL.BeginTextureMode(h.Target);
         StraightBlend();
         Rlgl.DisableBackfaceCulling();
@@ -212,7 +229,8 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         if (s?.Texture == null) return (whiteTexture, Vector2.Zero, Vector2.One);
         var h = GpuResources.Texture(s.Texture);
         if (h == null) return (whiteTexture, Vector2.Zero, Vector2.One);
-        float w = h.Texture.Width, ht = h.Texture.Height;
+        // The texture's own size, whatever level of it the library holds.
+        float w = s.Texture.Width, ht = s.Texture.Height;
         var r = s.TextureRect;
         return (h.Texture.Id, new Vector2(r.X / w, r.YMax / ht), new Vector2(r.XMax / w, r.Y / ht));
     }

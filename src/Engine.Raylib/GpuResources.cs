@@ -9,6 +9,8 @@ internal sealed class TextureHandle
 {
     public Raylib_cs.Texture2D Texture;
     public int Revision;
+    /// <summary>The level of the engine texture's pixels it holds: each side halved that many times.</summary>
+    public int Level;
     /// <summary>The levels below the first are made (the texture was drawn scaled down), filtered trilinear; else one level, bilinear.</summary>
     public bool HasLevels;
     /// <summary>The first level changed since the levels below it were made, in this rectangle (empty: none).</summary>
@@ -66,9 +68,10 @@ internal static unsafe class GpuResources
 {
     /// <summary>
     /// The uploaded texture of an engine texture (uploading or updating its pixels when they changed); null without
-    /// pixels. It goes up as one level, straight from the pixels. A texture uploaded before is updated in place: only
-    /// the part marked changed where that is all that changed (<see cref="Engine.Texture2D.MarkChanged"/>); the
-    /// levels below, where it has them, are made again over that part by <see cref="EnsureLevels"/>.
+    /// pixels. It goes up as one level, its resident one (<see cref="Engine.Texture2D.ResidentLevel"/>: the pixels
+    /// halved that many times on the way). A texture uploaded before at that level is updated in place: only the part
+    /// marked changed where that is all that changed (<see cref="Engine.Texture2D.MarkChanged"/>); the levels below,
+    /// where it has them, are made again over that part by <see cref="EnsureLevels"/>.
     /// </summary>
     public static TextureHandle? Texture(Engine.Texture2D t)
     {
@@ -79,39 +82,53 @@ internal static unsafe class GpuResources
         // The revision read before the pixels: pixels that change during the upload make it stale at once.
         int revision = t.Revision;
         bool part = t.TakeChanged(h?.Revision ?? int.MinValue, out int x, out int y, out int w, out int hh);
-        fixed (byte* px = pixels)
+        int level = Math.Clamp(t.ResidentLevel, 0, 12);
+        int lw = TextureLevels.Size(t.Width, level), lh = TextureLevels.Size(t.Height, level);
+        if (h != null && h.Level == level && h.Texture.Width == lw && h.Texture.Height == lh && h.Texture.Format == PixelFormat.UncompressedR8G8B8A8)
         {
-            if (h != null && h.Texture.Width == t.Width && h.Texture.Height == t.Height && h.Texture.Format == PixelFormat.UncompressedR8G8B8A8)
-            {
-                if (part) UpdatePart(h, px, x, y, w, hh);
-                else Rlgl.UpdateTexture(h.Texture.Id, 0, 0, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, px);
-                h.MarkStale(x, y, w, hh);
-            }
+            var (lx, ly, pw, ph) = TextureLevels.Covering(t.Width, t.Height, level, x, y, w, hh);
+            if (level == 0 && !part)
+                fixed (byte* px = pixels) Rlgl.UpdateTexture(h.Texture.Id, 0, 0, lw, lh, PixelFormat.UncompressedR8G8B8A8, px);
+            else UpdatePart(h, pixels, t.Width, t.Height, level, lx, ly, pw, ph);
+            h.MarkStale(lx, ly, pw, ph);
+        }
+        else
+        {
+            bool levels = h?.HasLevels ?? false;
+            if (h != null) RL.UnloadTexture(h.Texture);
+            h ??= new TextureHandle();
+            if (level == 0)
+                fixed (byte* px = pixels) h.Texture = LoadLevel(px, lw, lh, PixelFormat.UncompressedR8G8B8A8);
             else
             {
-                bool levels = h?.HasLevels ?? false;
-                if (h != null) RL.UnloadTexture(h.Texture);
-                h ??= new TextureHandle();
-                h.Texture = LoadLevel(px, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8);
-                h.HasLevels = false;
-                if (levels) EnsureLevels(h);
+                byte* buf = (byte*)NativeMemory.Alloc((nuint)((long)lw * lh * 4));
+                try
+                {
+                    TextureLevels.Make(pixels, t.Width, t.Height, level, 0, 0, lw, lh, new Span<byte>(buf, lw * lh * 4));
+                    h.Texture = LoadLevel(buf, lw, lh, PixelFormat.UncompressedR8G8B8A8);
+                }
+                finally
+                {
+                    NativeMemory.Free(buf);
+                }
             }
+            h.Level = level;
+            h.HasLevels = false;
+            if (levels) EnsureLevels(h);
         }
         h.Revision = revision;
         t.PlatformHandle = h;
         return h;
     }
 
-    // A changed rectangle of the first level, in place (its rows gathered: the library takes a rectangle's pixels packed).
-    private static void UpdatePart(TextureHandle h, byte* pixels, int x, int y, int w, int ht)
+    // A changed rectangle of the resident level, in place (made from the pixels, packed: the library takes a rectangle's pixels so).
+    private static void UpdatePart(TextureHandle h, ReadOnlySpan<byte> pixels, int width, int height, int level, int x, int y, int w, int ht)
     {
         if (w <= 0 || ht <= 0) return;
-        int width = h.Texture.Width;
         byte* part = (byte*)NativeMemory.Alloc((nuint)((long)w * ht * 4));
         try
         {
-            for (int r = 0; r < ht; r++)
-                Buffer.MemoryCopy(pixels + ((long)(y + r) * width + x) * 4, part + (long)r * w * 4, (long)w * 4, (long)w * 4);
+            TextureLevels.Make(pixels, width, height, level, x, y, w, ht, new Span<byte>(part, w * ht * 4));
             Rlgl.UpdateTexture(h.Texture.Id, x, y, w, ht, PixelFormat.UncompressedR8G8B8A8, part);
         }
         finally

@@ -60,7 +60,7 @@ public sealed class ArtLibrary : ISpriteProvider
     private Dictionary<string, (int Page, int X, int Y)> places = new();
     private Dictionary<string, int> indexOf = new();
     private SerialGlyphs? sharedGlyphs;
-    private ArtPainter? mainPainter;
+    private Painter? mainPainter;
     // Per page: the pictures still to paint that it holds or that read it (grey copies of its pictures elsewhere).
     // At 0 the page is uploaded whole and its pixels go, while the pictures of the pages after it are painted.
     private int[] unpaintedOfPage = Array.Empty<int>();
@@ -72,6 +72,13 @@ public sealed class ArtLibrary : ISpriteProvider
     private bool releaseAfterUpload, finished;
     private volatile bool stopRequested;
     private Task? background;
+    // Pages whose pixels go once uploaded live on the graphics card halved; a picture drawn larger than a halved
+    // page holds gets a texture of its own at full size (copied from its page while the pixels are there, else
+    // painted again).
+    private bool halving;
+    // Per picture, in a library that halves its pages: the text images its painting took, in order. Painted again,
+    // it takes the same ones (the fonts let go of what text is made from once the painting is done).
+    private List<GlyphImage>?[] texts = Array.Empty<List<GlyphImage>?>();
 
     /// <summary>How many pictures were painted because they were drawn before the background reached them.</summary>
     public int PaintedOnFirstUse { get; private set; }
@@ -130,11 +137,18 @@ public sealed class ArtLibrary : ISpriteProvider
         releaseAfterUpload = releaseUploaded;
         if (deferred)
         {
-            mainPainter = new ArtPainter(sharedGlyphs);
+            halving = releaseUploaded && upload != null;
+            if (halving)
+            {
+                texts = new List<GlyphImage>?[entries.Count];
+                foreach (var page in pages) page.ResidentLevel = 1;
+                for (int i = 0; i < entries.Count; i++) sprites[entries[i].Name].SetHalvedIn(this, i);
+            }
+            mainPainter = new Painter(this);
             for (int i = 0; i < entries.Count; i++) sprites[entries[i].Name].SetPreparer(this, i);
             return;
         }
-        PaintAll();
+        PaintAll(paintOrder);
         Finish();
     }
 
@@ -146,7 +160,7 @@ public sealed class ArtLibrary : ISpriteProvider
     public void PaintInBackground()
     {
         if (state.Length == 0 || finished || background != null) return;
-        background = Task.Run(PaintAll);
+        background = Task.Run(() => PaintAll(paintOrder));
     }
 
     /// <summary>Waits for <see cref="PaintInBackground"/> to have painted every picture.</summary>
@@ -159,7 +173,7 @@ public sealed class ArtLibrary : ISpriteProvider
     public void StopPainting()
     {
         stopRequested = true;
-        background?.Wait();
+        WaitForPainting();
     }
 
     /// <summary>The pictures' indices, page by page, each page's in the order they were added.</summary>
@@ -178,9 +192,9 @@ public sealed class ArtLibrary : ISpriteProvider
     private static readonly ParallelOptions s_painters = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
 
     // The pictures are taken one at a time in page order, so the painters work on one or two pages at once.
-    private void PaintAll()
-        => Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(paintOrder, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering),
-            s_painters, () => new ArtPainter(sharedGlyphs!), (i, loop, painter) =>
+    private void PaintAll(int[] order)
+        => Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering),
+            s_painters, () => new Painter(this), (i, loop, painter) =>
             {
                 if (stopRequested) { loop.Stop(); return painter; }
                 Ensure(i, painter);
@@ -228,7 +242,7 @@ public sealed class ArtLibrary : ISpriteProvider
     }
 
     // Paints one picture unless it is painted or being painted; in that case waits until it is.
-    private void Ensure(int index, ArtPainter painter)
+    private void Ensure(int index, Painter painter)
     {
         if (Volatile.Read(ref state[index]) == Painted) return;
         if (Interlocked.CompareExchange(ref state[index], Painting, Unpainted) == Unpainted)
@@ -245,7 +259,7 @@ public sealed class ArtLibrary : ISpriteProvider
         while (Volatile.Read(ref state[index]) != Painted) spin.SpinOnce();
     }
 
-    private void PaintOne(int index, ArtPainter painter)
+    private void PaintOne(int index, Painter painter)
     {
         var e = entries[index];
         var (page, x, y) = places[e.Name];
@@ -259,7 +273,7 @@ public sealed class ArtLibrary : ISpriteProvider
             if (sp == page) ArtPainter.CopyGrey(tex.PixelSpan, tex.Width, sx, sy, r.Width, r.Height, x, y);
             else CopyGreyAcross(pages[sp], sx, sy, tex, x, y, r.Width, r.Height);
         }
-        else painter.Paint(r, tex.PixelSpan, tex.Width, x, y);
+        else painter.Paint(index, r, tex, x, y);
         Bleed(tex.PixelSpan, tex.Width, tex.Height, x, y, r.Width, r.Height);
     }
 
@@ -286,10 +300,131 @@ public sealed class ArtLibrary : ISpriteProvider
     {
         finished = true;
         foreach (var sprite in sprites.Values) sprite.SetPreparer(null, 0);
-        pendingUpload = null;
         mainPainter?.ReleaseScratch();
         mainPainter = null;
         sharedGlyphs?.PaintingDone();
+    }
+
+    /// <summary>A picture on a halved page drawn at no more than this scale is drawn from that page.</summary>
+    public const float HalvedUpTo = 0.6f;
+    /// <summary>Once its page's pixels are gone, a picture is painted again for a texture of its own only when drawn larger than this (a short pop of a small button is not).</summary>
+    public const float MagnifiedUpTo = 0.75f;
+
+    /// <summary>How many pictures were given a texture of their own at full size, being drawn larger than their halved page holds.</summary>
+    public int OwnTextures { get; private set; }
+
+    // The pictures to paint again for textures of their own before this frame is drawn.
+    private readonly List<int> wanted = new();
+
+    /// <summary>
+    /// Main thread, before a frame draws a picture of a halved page at a scale larger than it was drawn before:
+    /// drawn larger than the page holds, it gets a texture of its own at full size (the picture and the half of its
+    /// padding it bleeds into). While the page's pixels are there it is copied from them now (false); else it is to
+    /// be painted again, with the others of the frame, at <see cref="GiveOwnTextures"/> (true).
+    /// </summary>
+    internal bool DrawnLarger(int index, float scale)
+    {
+        var e = entries[index];
+        var (p, x, y) = places[e.Name];
+        bool pagePixels = !pageFinished[p];
+        if (scale <= (pagePixels ? HalvedUpTo : MagnifiedUpTo) || pendingUpload == null || stopRequested) return false;
+        if (!pagePixels)
+        {
+            if (!wanted.Contains(index)) wanted.Add(index);
+            return true;
+        }
+        Ensure(index, mainPainter!);
+        var own = OwnTexture(e);
+        var from = pages[p];
+        for (int row = 0; row < own.Height; row++)
+            from.PixelSpan.Slice(((y - Padding / 2 + row) * from.Width + x - Padding / 2) * 4, own.Width * 4).CopyTo(own.PixelSpan[(row * own.Width * 4)..]);
+        Bind(index, own);
+        return false;
+    }
+
+    /// <summary>
+    /// Main thread: the pictures <see cref="DrawnLarger"/> asked to paint again are painted, side by side on
+    /// workers, each into a texture of its own, which goes up now (its pixels go) and its sprite is bound to.
+    /// </summary>
+    internal void GiveOwnTextures()
+    {
+        if (wanted.Count == 0) return;
+        var owns = new Texture2D[wanted.Count];
+        Parallel.For(0, wanted.Count, s_painters, () => new Painter(this), (k, _, painter) =>
+        {
+            var e = entries[wanted[k]];
+            var r = e.Recipe;
+            const int bleed = Padding / 2;
+            var own = owns[k] = OwnTexture(e);
+            // A grey copy is its source's recipe painted and made grey in place.
+            int painted = wanted[k];
+            while (entries[painted].GreyOf is { } source) painted = indexOf[source];
+            painter.Paint(painted, r, own, bleed, bleed);
+            if (e.GreyOf != null) ArtPainter.CopyGrey(own.PixelSpan, own.Width, bleed, bleed, r.Width, r.Height, bleed, bleed);
+            Bleed(own.PixelSpan, own.Width, own.Height, bleed, bleed, r.Width, r.Height);
+            return painter;
+        }, static painter => painter.ReleaseScratch());
+        for (int k = 0; k < owns.Length; k++) Bind(wanted[k], owns[k]);
+        wanted.Clear();
+    }
+
+    private static Texture2D OwnTexture(Entry e)
+    {
+        var own = new Texture2D("art-" + e.Name, e.Recipe.Width + Padding, e.Recipe.Height + Padding);
+        own.AllocateNativePixels();
+        return own;
+    }
+
+    private void Bind(int index, Texture2D own)
+    {
+        pendingUpload!(own);
+        own.ReleasePixels();
+        var e = entries[index];
+        var sprite = sprites[e.Name];
+        sprite.SetHalvedIn(null, 0);
+        sprite.Bind(own, new RectF(Padding / 2, Padding / 2, e.Recipe.Width, e.Recipe.Height));
+        OwnTextures++;
+    }
+
+    /// <summary>One painter, and the text its pictures take (kept for each picture where it may be painted again for a texture of its own).</summary>
+    private sealed class Painter : IGlyphRasterizer
+    {
+        private readonly ArtLibrary library;
+        private readonly ArtPainter painter;
+        private List<GlyphImage>? kept;
+        private int next;
+
+        public Painter(ArtLibrary library)
+        {
+            this.library = library;
+            painter = new ArtPainter(this);
+        }
+
+        /// <summary>Paints a recipe with the text kept for picture <paramref name="index"/> (its own, or the source's of a grey copy).</summary>
+        public void Paint(int index, PaintRecipe recipe, Texture2D page, int x, int y)
+        {
+            var texts = library.texts;
+            kept = texts.Length > 0 ? texts[index] ??= new List<GlyphImage>() : null;
+            next = 0;
+            painter.Paint(recipe, page.PixelSpan, page.Width, x, y);
+            kept = null;
+        }
+
+        public GlyphImage RasterizeText(string text, FontStyle font, float size)
+        {
+            if (kept != null && next < kept.Count) return kept[next++];
+            var image = library.sharedGlyphs!.RasterizeText(text, font, size);
+            if (kept == null) return image;
+            // Kept cut to its ink: the painter places text by its ink, so the cut-out paints the same pixels.
+            var (x, y, w, h) = ArtPainter.InkBounds(image);
+            var ink = new byte[w * h];
+            for (int r = 0; r < h; r++) image.Alpha.AsSpan((y + r) * image.Width + x, w).CopyTo(ink.AsSpan(r * w));
+            kept.Add(new GlyphImage(w, h, ink));
+            next++;
+            return image;
+        }
+
+        public void ReleaseScratch() => painter.ReleaseScratch();
     }
 
     private sealed class SerialGlyphs(IGlyphRasterizer inner) : IGlyphRasterizer

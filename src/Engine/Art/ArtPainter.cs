@@ -229,7 +229,7 @@ public sealed unsafe class ArtPainter
         }
     }
 
-    private static (int X, int Y, int Width, int Height) InkBounds(GlyphImage img)
+    internal static (int X, int Y, int Width, int Height) InkBounds(GlyphImage img)
     {
         int x0 = img.Width, y0 = img.Height, x1 = -1, y1 = -1;
         for (int y = 0; y < img.Height; y++)

@@ -50,6 +50,35 @@ public sealed class Sprite
     /// </summary>
     public void PrepareForDraw() => preparer?.Prepare(preparerIndex);
 
+    // The library that keeps this picture on a halved page and gives it a texture of its own once it is drawn larger.
+    private Art.ArtLibrary? halvedIn;
+    private int halvedIndex;
+
+    internal void SetHalvedIn(Art.ArtLibrary? library, int index)
+    {
+        halvedIndex = index;
+        halvedIn = library;
+    }
+
+    /// <summary>The largest scale (screen pixels per pixel of the picture) a frame has drawn it at so far.</summary>
+    public float LargestDrawnScale { get; private set; }
+
+    /// <summary>
+    /// Told by the platform before a frame draws the sprite, at a scale (screen pixels per pixel of the picture): a
+    /// picture kept halved that is drawn larger than that holds gets a texture of its own at full size, here or (true)
+    /// at <see cref="GiveOwnTexture"/>, which the platform calls once it has told every sprite of the frame, before
+    /// it uploads what they are drawn from.
+    /// </summary>
+    public bool DrawnAt(float scale)
+    {
+        if (scale <= LargestDrawnScale) return false;
+        LargestDrawnScale = scale;
+        return halvedIn?.DrawnLarger(halvedIndex, scale) ?? false;
+    }
+
+    /// <summary>The pictures whose <see cref="DrawnAt"/> said so, this one among them, get their textures of their own (painted side by side).</summary>
+    public void GiveOwnTexture() => halvedIn?.GiveOwnTextures();
+
     public void Bind(Texture2D texture, RectF rect)
     {
         Texture = texture;

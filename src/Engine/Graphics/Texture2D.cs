@@ -57,6 +57,25 @@ public sealed class Texture2D
 
         ~NativePixels() => System.Runtime.InteropServices.NativeMemory.Free(data);   // null once freed
     }
+
+    /// <summary>
+    /// The level of the pixels the platform keeps: each side halved this many times (0: as they are). The texture's
+    /// size, its sprites' rectangles and their texture coordinates stay its own whatever the level. A change while
+    /// the pixels are there has them uploaded again at the new level.
+    /// </summary>
+    public int ResidentLevel
+    {
+        get => residentLevel;
+        set
+        {
+            if (value == residentLevel) return;
+            residentLevel = value;
+            if (HasPixels) Revision++;
+        }
+    }
+
+    private int residentLevel;
+
     /// <summary>The platform's own object for the uploaded texture.</summary>
     public object? PlatformHandle { get; set; }
     /// <summary>Bumped when the pixels change, so the platform uploads them again.</summary>

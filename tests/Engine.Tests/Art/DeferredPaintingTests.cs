@@ -7,12 +7,14 @@ namespace Engine.Tests.Art;
 /// <summary>Pictures painted on first use or in the background: never drawn blank, the same pixels as painted all at once.</summary>
 public class DeferredPaintingTests : UiTest
 {
-    private static ArtLibrary Library()
+    /// <summary>Small pictures, one with text, grey copies and thirty large ones over two pages.</summary>
+    internal static ArtLibrary Library()
     {
         var lib = new ArtLibrary();
         lib.Add("dot", new PaintRecipe(20, 20).Fill(Shape.Circle(new Vector2(10f, 10f), 9f), new Color(1f, 0f, 0f)));
         lib.Add("label", new PaintRecipe(120, 40).Text("Hi", FontStyle.Bold, 30f, new Vector2(60f, 20f), new Color(0f, 0f, 1f)));
         lib.AddGrey("Grey-dot", "dot");
+        lib.AddGrey("Grey-label", "label");
         for (int i = 0; i < 30; i++)
             lib.Add("tile-" + i, new PaintRecipe(600, 300 + i).Fill(Shape.RoundRect(new RectF(0f, 0f, 600f, 300f + i), 20f), new Color(0f, 0.5f + i / 100f, 0f)));
         return lib;
