@@ -96,8 +96,10 @@ public class RouletteLayout : Behaviour, IPointerDownHandler, IPointerUpHandler
         if (m_TableCanvasGroup == null) return;
         float step = Time.DeltaTime / m_TableFadeDuration;
         float a = m_TableCanvasGroup.Alpha;
-        if (m_ShouldTableFadeRequestCount > 0 && a > m_TableFadedAlpha) m_TableCanvasGroup.Alpha = a - step;
-        else if (m_ShouldTableFadeRequestCount <= 0 && a < 1f) m_TableCanvasGroup.Alpha = a + step;
+        // A long frame (a stall while the window is resized) takes a step past the end, which is kept to its
+        // bounds: the cloth would stay hidden under its lit zone otherwise.
+        if (m_ShouldTableFadeRequestCount > 0 && a > m_TableFadedAlpha) m_TableCanvasGroup.Alpha = MathF.Max(a - step, m_TableFadedAlpha);
+        else if (m_ShouldTableFadeRequestCount <= 0 && a < 1f) m_TableCanvasGroup.Alpha = MathF.Min(a + step, 1f);
     }
 
     public void OnPointerDown(PointerEventData eventData)
