@@ -48,7 +48,7 @@ public partial class RouletteHelper
                 if (data == null) continue;
                 for (long k = 0; k < count; k++)
                 {
-                    AddDrawn(client, RouletteChip.Create(m_ChipTemplate, data, m_ChipParent, ZonePosition(zone) + offset, k_ChipInstanceScale));
+                    AddDrawn(client, TableChip(data, m_ChipParent, ZonePosition(zone) + offset));
                     offset += k_ChipStackStep;
                 }
             }
@@ -69,12 +69,8 @@ public partial class RouletteHelper
 
     public void EnableSoundChipAllIn() => m_DisabledSoundChipAllIn = false;
 
-    /// <summary>Destroys the seat's drawn chips; its list keeps them until the next redraw.</summary>
-    public void HideChips(RouletteClient client)
-    {
-        if (!s_ChipInstances.TryGetValue(client, out var chips)) return;
-        foreach (var chip in chips) chip?.Destroy();
-    }
+    /// <summary>Takes the seat's drawn chips off the cloth.</summary>
+    public void HideChips(RouletteClient client) => DestroyDrawnChips(client);
 
     /// <summary>The simulated seats' chips come back (shown) or go (hidden) with the switch.</summary>
     public void HandleHideBetsSwitch(bool shown)
@@ -109,7 +105,7 @@ public partial class RouletteHelper
         if (!s_TagInstances.TryGetValue(client, out var tags)) s_TagInstances[client] = tags = new List<RouletteBetTag>();
         foreach (var (zone, stake) in lookup)
         {
-            var tag = RouletteBetTag.Create(m_TagTemplate, m_TagParent, ZonePosition(zone) + GetTotalOffset(client, zone), stake, client.Color);
+            var tag = RouletteBetTag.Create(m_TagTemplate, m_TagParent, ZonePosition(zone) + GetTotalOffset(client, zone), stake, client.Color, m_SpareTags, Transform);
             tags.Add(tag);
             tag.Show(false);
         }
@@ -129,7 +125,7 @@ public partial class RouletteHelper
         if (m_TagTemplate == null) return;
         var lookup = GetZoneLookup(client);
         if (lookup == null || !lookup.TryGetValue(zone, out long stake)) return;
-        RouletteBetTag.Create(m_TagTemplate, m_TagParent, ZonePosition(zone) + GetTotalOffset(client, zone), stake, client.Color).ShowAndDestroy(0.75f);
+        RouletteBetTag.Create(m_TagTemplate, m_TagParent, ZonePosition(zone) + GetTotalOffset(client, zone), stake, client.Color, m_SpareTags, Transform).ShowAndDestroy(0.75f);
     }
 
     /// <summary>While the layout is pressed every seat shows its tags (the simulated ones too, even when their chips are hidden).</summary>
@@ -168,7 +164,7 @@ public partial class RouletteHelper
     {
         var data = GetChipData(0);
         if (data == null) return;
-        AddDrawn(client, RouletteChip.Create(m_ChipTemplate, data, m_ChipParent, ZonePosition(zone), k_ChipInstanceScale));
+        AddDrawn(client, TableChip(data, m_ChipParent, ZonePosition(zone)));
     }
 
     private static void AddDrawn(RouletteClient client, RouletteChip chip)
@@ -177,10 +173,32 @@ public partial class RouletteHelper
         list.Add(chip);
     }
 
+    // The seat's list stays for its next chips.
     private static void DestroyDrawnChips(RouletteClient client)
     {
         if (!s_ChipInstances.TryGetValue(client, out var chips)) return;
         foreach (var chip in chips) chip?.Destroy();
-        s_ChipInstances.Remove(client);
+        chips.Clear();
+    }
+
+    // Tags that shrank away, switched off under the bet engine for the next ones.
+    private readonly Stack<RouletteBetTag> m_SpareTags = new();
+
+    // Chips that left the cloth or landed, switched off under the bet engine for the next chip drawn or flown: the
+    // rounds make none.
+    private readonly Stack<RouletteChip> m_SpareChips = new();
+
+    /// <summary>A chip of the table: a spare one put back, else a new copy of the template that goes to the spares when it leaves.</summary>
+    private RouletteChip TableChip(RouletteChipData data, Transform? parent, Vector3 position)
+    {
+        while (m_SpareChips.TryPop(out var spare))
+        {
+            if (spare.IsDestroyed) continue;
+            spare.Reuse(data, parent, position, k_ChipInstanceScale);
+            return spare;
+        }
+        var chip = RouletteChip.Create(m_ChipTemplate, data, parent, position, k_ChipInstanceScale);
+        chip.KeepSpareIn(m_SpareChips, Transform);
+        return chip;
     }
 }

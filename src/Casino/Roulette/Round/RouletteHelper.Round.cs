@@ -218,7 +218,7 @@ public partial class RouletteHelper
 
     private IEnumerator ChipPopUpRoutine(RouletteChipData data, Vector3 position, float scaleDifference, float animationDuration, float delay)
     {
-        var chip = RouletteChip.Create(m_ChipTemplate, data, LayoutTransform, position, k_ChipInstanceScale);
+        var chip = TableChip(data, LayoutTransform, position);
         chip.GameObject.Name = "WinPop";
         chip.SetScale(scaleDifference, animationDuration);
         yield return new WaitForSeconds(delay);

@@ -252,7 +252,7 @@ public partial class RouletteHelper : Behaviour
 
     private RouletteChip FlyChip(RouletteChipData data, Transform? parent, Vector3 from, Vector3 to, Action? onArrive)
     {
-        var chip = RouletteChip.Create(m_ChipTemplate, data, parent ?? Transform, from, k_ChipInstanceScale);
+        var chip = TableChip(data, parent ?? Transform, from);
         chip.MoveAndDestroy(from, to, k_ChipMoveDuration, onArrive);
         return chip;
     }
@@ -317,7 +317,7 @@ public partial class RouletteHelper : Behaviour
     private void ShowBet(RouletteClient client, RoulettePlacementZone zone, long betValue, bool firstOnZone)
     {
         var chips = RouletteChip.GetChipStack(betValue);
-        var chip = RouletteChip.Create(m_ChipTemplate, GetChipData(Smallest(chips)), m_ChipParent ?? Transform, client.BetOrigin, k_ChipInstanceScale);
+        var chip = TableChip(GetChipData(Smallest(chips)), m_ChipParent ?? Transform, client.BetOrigin);
         chip.SetMoving(true, zone);
         chip.MoveAndDestroy(ZonePosition(zone), k_ChipMoveDuration, () => { RefreshChips(client); PreviewBetTag(client, zone); });
 
