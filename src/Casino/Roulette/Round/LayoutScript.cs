@@ -72,10 +72,15 @@ public class LayoutScript : Behaviour
         Pm.SaveData();
     }
 
+    // The player's stakes of the decided round, kept.
+    private static readonly OrderedDictionary<RoulettePlacementZone, long> s_DecidedZones = new();
+    private static readonly List<(int, long)> s_DecidedStakes = new();
+
     private static void HoldDecidedRound(PlayerManager.RoulettePlayerData rd)
     {
-        if (rd.bet <= 0 || ClientsManager.s_LocalClient is not { } local || RouletteHelper.GetZoneLookup(local) is not { } zones) return;
-        var stakes = new List<(int, long)>(zones.Count);
+        if (rd.bet <= 0 || ClientsManager.s_LocalClient is not { } local || RouletteHelper.ZoneLookup(local, s_DecidedZones) is not { } zones) return;
+        var stakes = s_DecidedStakes;
+        stakes.Clear();
         foreach (var (zone, stake) in zones)
             if (stake > 0) stakes.Add((zone.m_PositionId, stake));
         if (!DecidedRound.Write(rd, stakes)) Debug.LogWarning("TABLE> the round's stakes do not fit the saved chip lists; a close before the payout forfeits them");

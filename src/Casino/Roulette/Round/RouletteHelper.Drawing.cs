@@ -28,7 +28,7 @@ public partial class RouletteHelper
     {
         DestroyDrawnChips(client);
         if (!s_Bets.ContainsKey(client)) return;
-        var lookup = GetZoneLookup(client);
+        var lookup = ZoneLookup(client, s_RefreshLookup);
         if (lookup == null) return;
         bool allInDrawn = false;
         s_AllInZones.TryGetValue(client, out var allInZone);
@@ -41,7 +41,7 @@ public partial class RouletteHelper
                 continue;
             }
             var offset = Vector3.Zero;
-            var stack = DrawnStack(zone, stake);
+            var stack = DrawnStack(zone, stake, s_RefreshStack);
             foreach (var (value, count) in stack)
             {
                 var data = GetChipData((int)value);
@@ -88,10 +88,10 @@ public partial class RouletteHelper
         if (!IsLocal(client) && m_HideBetsSwitch != null && !m_HideBetsSwitch.Shown) return Vector3.Zero;
         if (!s_Bets.ContainsKey(client)) return Vector3.Zero;
         if (s_AllInZones.TryGetValue(client, out var allIn) && allIn == zone) return Vector3.Zero;
-        var lookup = GetZoneLookup(client);
+        var lookup = ZoneLookup(client, s_OffsetLookup);
         if (lookup == null || !lookup.TryGetValue(zone, out long stake)) return Vector3.Zero;
         long n = 0;
-        foreach (var (value, count) in DrawnStack(zone, stake))
+        foreach (var (value, count) in DrawnStack(zone, stake, s_OffsetStack))
             if (GetChipData((int)value) != null) n += count;
         return k_ChipStackStep * n;
     }
@@ -100,7 +100,7 @@ public partial class RouletteHelper
     public void ShowBetTags(RouletteClient client)
     {
         if (m_TagTemplate == null) return;
-        var lookup = GetZoneLookup(client);
+        var lookup = ZoneLookup(client, s_TagsLookup);
         if (lookup == null) return;
         if (!s_TagInstances.TryGetValue(client, out var tags)) s_TagInstances[client] = tags = new List<RouletteBetTag>();
         foreach (var (zone, stake) in lookup)
@@ -123,7 +123,7 @@ public partial class RouletteHelper
     public void PreviewBetTag(RouletteClient client, RoulettePlacementZone zone)
     {
         if (m_TagTemplate == null) return;
-        var lookup = GetZoneLookup(client);
+        var lookup = ZoneLookup(client, s_TagsLookup);
         if (lookup == null || !lookup.TryGetValue(zone, out long stake)) return;
         RouletteBetTag.Create(m_TagTemplate, m_TagParent, ZonePosition(zone) + GetTotalOffset(client, zone), stake, client.Color, m_SpareTags, Transform).ShowAndDestroy(0.75f);
     }
@@ -143,10 +143,16 @@ public partial class RouletteHelper
 
     private static readonly List<RouletteChip> s_ChipsOnCloth = [];
 
-    // The zone's chip stack less the chips of it still flying to the zone.
-    private OrderedDictionary<RouletteChipData.ChipValue, long> DrawnStack(RoulettePlacementZone zone, long stake)
+    // The lookups and chip stacks of the redraw, of a tag's place and of the tags, each kept by its one user (the
+    // redraw and the tags ask for a tag's place while they hold theirs).
+    private static readonly OrderedDictionary<RoulettePlacementZone, long> s_RefreshLookup = new(), s_OffsetLookup = new(), s_TagsLookup = new();
+    private static readonly OrderedDictionary<RouletteChipData.ChipValue, long> s_RefreshStack = new(), s_OffsetStack = new();
+
+    // The zone's chip stack less the chips of it still flying to the zone, into the kept stack.
+    private OrderedDictionary<RouletteChipData.ChipValue, long> DrawnStack(RoulettePlacementZone zone, long stake,
+        OrderedDictionary<RouletteChipData.ChipValue, long> into)
     {
-        var stack = RouletteChip.GetChipStack(stake);
+        var stack = RouletteChip.ChipStackInto(stake, into);
         if (m_ChipParent == null) return stack;
         // Every bet drawn asks this of all the chips on the cloth: their list is kept, not made anew each time.
         m_ChipParent.GameObject.GetComponentsInChildren(s_ChipsOnCloth);

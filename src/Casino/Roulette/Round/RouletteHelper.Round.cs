@@ -48,6 +48,9 @@ public partial class RouletteHelper
         m_RouletteController?.PressedBtnSpin();
     }
 
+    // The lookup of the round's spin, payout and pop-ups (one at a time), kept.
+    private static readonly OrderedDictionary<RoulettePlacementZone, long> s_RoundLookup = new();
+
     // The player's spin as the challenges count it: the round's stake, each zone's stake, quick spin, the strategy.
     private static void ReportSpin()
     {
@@ -55,7 +58,7 @@ public partial class RouletteHelper
         var reports = ChallengesHelper.Reports;
         var rd = Pm.RouletteData;
         reports.BetInRoulette(rd.bet);
-        if (GetZoneLookup(local) is { } zones)
+        if (ZoneLookup(local, s_RoundLookup) is { } zones)
             foreach (var (zone, stake) in zones) reports.BetInRoulette(zone.m_PositionId, stake);
         if (rd.quickSpin) reports.UseQuickSpinInRoulette();
         if (rd.strategyActive && rd.selectedStrategy == StrategiesDefs.STRATEGY_MARTINGALE) reports.SpinInRouletteWithMartingaleStrategy();
@@ -146,12 +149,12 @@ public partial class RouletteHelper
         foreach (var (seat, stack) in s_Bets)
         {
             bool lastSeat = ++seatIndex == s_Bets.Count;
-            var zones = GetZoneLookup(Flatten(stack));
+            var zones = ZoneLookup(stack, s_RoundLookup);
             int zoneIndex = 0;
             foreach (var (zone, amount) in zones)
             {
                 bool carries = lastSeat && ++zoneIndex == zones.Count;
-                var chips = RouletteChip.GetChipStack(amount);
+                var chips = RouletteChip.ChipStackInto(amount, s_FlownStack);
                 if (chips.Count == 0) continue;
                 bool won = zone.Covers(winNumber);
                 if (won && IsLocal(seat)) localWon = true;
@@ -200,12 +203,12 @@ public partial class RouletteHelper
         if (number == null) return;
         foreach (var (seat, _) in s_Bets)
         {
-            var lookup = GetZoneLookup(seat);
+            var lookup = ZoneLookup(seat, s_RoundLookup);
             if (lookup == null) continue;
             foreach (var (zone, stake) in lookup)
             {
                 if (!zone.Covers(number)) continue;
-                var chips = RouletteChip.GetChipStack(stake);
+                var chips = RouletteChip.ChipStackInto(stake, s_FlownStack);
                 if (chips.Count == 0) continue;
                 ChipPopUp(GetChipData(Smallest(chips)), ZonePosition(zone) + GetTotalOffset(seat, zone), 0.25f, 0.25f, duration - 0.25f);
             }

@@ -176,13 +176,33 @@ public partial class RouletteHelper : Behaviour
 
     /// <summary>Per zone the seat's sum on it, zones in the order first met from the newest action to the oldest.</summary>
     public static OrderedDictionary<RoulettePlacementZone, long>? GetZoneLookup(RouletteClient client)
+        => ZoneLookup(client, new OrderedDictionary<RoulettePlacementZone, long>());
+
+    /// <summary>
+    /// <see cref="GetZoneLookup(RouletteClient)"/> into a dictionary its caller keeps (emptied first): a lookup at
+    /// every bet, landing and payout makes nothing. Null for a seat without a stack.
+    /// </summary>
+    public static OrderedDictionary<RoulettePlacementZone, long>? ZoneLookup(RouletteClient client, OrderedDictionary<RoulettePlacementZone, long> lookup)
     {
         if (!s_Bets.TryGetValue(client, out var stack))
         {
             Debug.LogError("ClientsManager.GetZoneLookup - Client not found");
             return null;
         }
-        return GetZoneLookup(Flatten(stack));
+        return ZoneLookup(stack, lookup);
+    }
+
+    /// <summary>The zone lookup of a stack's bets (newest action first, each in list order) into <paramref name="lookup"/>, emptied first.</summary>
+    public static OrderedDictionary<RoulettePlacementZone, long> ZoneLookup(Stack<List<RouletteBet>> stack, OrderedDictionary<RoulettePlacementZone, long> lookup)
+    {
+        lookup.Clear();
+        foreach (var action in stack)
+            foreach (var b in action)
+            {
+                lookup.TryGetValue(b.Zone, out long v);
+                lookup[b.Zone] = v + b.Value;
+            }
+        return lookup;
     }
 
     public static OrderedDictionary<RoulettePlacementZone, long> GetZoneLookup(IEnumerable<RouletteBet> bets)
@@ -246,6 +266,9 @@ public partial class RouletteHelper : Behaviour
 
     private RouletteChipData GetChipData(RouletteChipData.ChipValue value)
         => GetChipData((int)value) ?? new RouletteChipData("chip-" + (long)value, value, null);
+
+    // The chip stack of the amount a chip flies for (the smallest denomination flies), kept.
+    private static readonly OrderedDictionary<RouletteChipData.ChipValue, long> s_FlownStack = new();
 
     private static RouletteChipData.ChipValue Smallest(OrderedDictionary<RouletteChipData.ChipValue, long> stack)
         => stack.GetAt(stack.Count - 1).Key;
@@ -316,7 +339,7 @@ public partial class RouletteHelper : Behaviour
     // without pictures) makes none of them, nor the chip stack or the arrival callback.
     private void ShowBet(RouletteClient client, RoulettePlacementZone zone, long betValue, bool firstOnZone)
     {
-        var chips = RouletteChip.GetChipStack(betValue);
+        var chips = RouletteChip.ChipStackInto(betValue, s_FlownStack);
         var chip = TableChip(GetChipData(Smallest(chips)), m_ChipParent ?? Transform, client.BetOrigin);
         chip.SetMoving(true, zone);
         chip.MoveAndDestroy(ZonePosition(zone), k_ChipMoveDuration, () => { RefreshChips(client); PreviewBetTag(client, zone); });
@@ -626,7 +649,13 @@ public partial class RouletteHelper : Behaviour
     public static void RecordRoundBets()
     {
         foreach (var (seat, stack) in s_Bets)
-            if (stack.Count > 0) s_PreviousRoundBets[seat] = Flatten(stack);
+        {
+            if (stack.Count == 0) continue;
+            // The seat's list of the round before is filled again.
+            if (!s_PreviousRoundBets.TryGetValue(seat, out var previous)) s_PreviousRoundBets[seat] = previous = new List<RouletteBet>();
+            previous.Clear();
+            foreach (var action in stack) previous.AddRange(action);
+        }
         s_PreviousRoundAllInZones.Clear();
         foreach (var (seat, zone) in s_AllInZones) s_PreviousRoundAllInZones[seat] = zone;
     }

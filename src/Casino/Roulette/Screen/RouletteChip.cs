@@ -272,6 +272,14 @@ public class RouletteChip : Behaviour
         return result;
     }
 
+    /// <summary><see cref="GetChipStack"/> into a dictionary its caller keeps (emptied first).</summary>
+    public static OrderedDictionary<RouletteChipData.ChipValue, long> ChipStackInto(long value, OrderedDictionary<RouletteChipData.ChipValue, long> result)
+    {
+        result.Clear();
+        ChipStack(value, result);
+        return result;
+    }
+
     /// <summary>True when <see cref="GetChipStack"/> of the amount draws any chip; builds no stack.</summary>
     public static bool HasChipStack(long value)
     {
