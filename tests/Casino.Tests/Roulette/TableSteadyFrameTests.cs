@@ -80,7 +80,7 @@ public sealed class TableSteadyFrameTests
         rounds.Play(6);
 
         int played = 0;
-        long allocated = SteadyFrames.Allocated(() => SteadyFrames.Of(() => played += rounds.Play(2)));
+        long allocated = SteadyFrames.Allocated(() => table.Unlogged(() => SteadyFrames.Of(() => played += rounds.Play(2))));
         table.Pm.WaitForWrites();
 
         Assert.True(played >= 2, played + " rounds");

@@ -104,6 +104,9 @@ public partial class RouletteHelper
         OnWinNumberReceived?.Invoke(cell);
     }
 
+    // Called when the payout's last chip lands; made once.
+    private Action? m_UpdateGameBtns;
+
     /// <summary>Pays every seat that has a stake its return, sweeps the chips and gives the table back.</summary>
     public void Resolve()
     {
@@ -125,19 +128,23 @@ public partial class RouletteHelper
             bet = stake;
         }
         if (Pm.RouletteData.bet == 0) DecidedRound.Clear(Pm.RouletteData);
-        ResetRound(UpdateGameBtns);
+        ResetRound(m_UpdateGameBtns ??= UpdateGameBtns);
         m_RouletteController?.SetGameStateIdle(Pm.Data.total <= 0 ? 0 : win, bet);
         Invoke(nameof(CheckPreparedStrategy), 0.1f);
     }
 
-    // The seats with a display first, in their order, then any other registered seat.
+    // The seats with a display first, in their order, then any other registered seat; the list is kept.
     private static List<RouletteClient> SeatsToPay()
     {
-        var seats = new List<RouletteClient>(ClientsManager.s_ProfileDisplayLookup.Keys);
+        var seats = s_SeatsToPay;
+        seats.Clear();
+        foreach (var seat in ClientsManager.s_ProfileDisplayLookup.Keys) seats.Add(seat);
         foreach (var seat in s_Bets.Keys)
             if (!seats.Contains(seat)) seats.Add(seat);
         return seats;
     }
+
+    private static readonly List<RouletteClient> s_SeatsToPay = new();
 
     /// <summary>Sweeps every seat's chips to its win target or to the house, empties the stacks and gives the input back.</summary>
     public void ResetRound(Action? onAfterAnimation)

@@ -342,13 +342,48 @@ public partial class RouletteHelper : Behaviour
         var chips = RouletteChip.ChipStackInto(betValue, s_FlownStack);
         var chip = TableChip(GetChipData(Smallest(chips)), m_ChipParent ?? Transform, client.BetOrigin);
         chip.SetMoving(true, zone);
-        chip.MoveAndDestroy(ZonePosition(zone), k_ChipMoveDuration, () => { RefreshChips(client); PreviewBetTag(client, zone); });
+        chip.MoveAndDestroy(ZonePosition(zone), k_ChipMoveDuration, Landing.Of(this, client, zone));
 
         if (IsLocal(client)) MarkLocalBets(true);
         if (m_LayoutScript != null)
         {
             if (firstOnZone) m_LayoutScript.PlaySoundChipOnTable();
             else m_LayoutScript.PlaySoundChipOnChip();
+        }
+    }
+
+    /// <summary>
+    /// A placed chip's arrival: the seat's chips redrawn and the zone's tag shown. Kept with its callback once it
+    /// has run, for the next chip: the bets of a round make none.
+    /// </summary>
+    private sealed class Landing
+    {
+        private static readonly Stack<Landing> s_Spares = new();
+        private RouletteHelper m_Helper = null!;
+        private RouletteClient m_Client = null!;
+        private RoulettePlacementZone m_Zone = null!;
+        private readonly Action m_Run;
+
+        private Landing() => m_Run = Run;
+
+        public static Action Of(RouletteHelper helper, RouletteClient client, RoulettePlacementZone zone)
+        {
+            var landing = s_Spares.TryPop(out var spare) ? spare : new Landing();
+            landing.m_Helper = helper;
+            landing.m_Client = client;
+            landing.m_Zone = zone;
+            return landing.m_Run;
+        }
+
+        private void Run()
+        {
+            var (helper, client, zone) = (m_Helper, m_Client, m_Zone);
+            m_Helper = null!;
+            m_Client = null!;
+            m_Zone = null!;
+            s_Spares.Push(this);
+            helper.RefreshChips(client);
+            helper.PreviewBetTag(client, zone);
         }
     }
 

@@ -191,7 +191,7 @@ public class ChipsScrollViewScript : Behaviour
             SetActiveChips(false);
             if (enabledUpdate && Rd.selectedChipId >= Chips.CHIP_FIRST_ID) ScrollTo(Rd.selectedChipId, DURATION_PLACE_CHIP, easePlaceChip);
             CheckChipsListScrollable();
-            yield return null;
+            // The run ends here, so that the many calls of one frame (a chip per bet) each find it at its top.
             yield return KeptSequence.Pass;
         }
     }
