@@ -7,7 +7,8 @@ namespace Casino.Bench;
 /// <summary>
 /// The roulette table on the headless platform with its pictures, played round after round as busy play plays it in
 /// the window: the user puts ten chips of 100 on the cloth as soon as the table takes bets and presses "Spin" two
-/// seconds later, while the seated bots, the wheel, the payouts with their flying chips and the saves run as in play.
+/// seconds later, while the seated bots, the wheel, the payouts with their flying chips and the saves run as in play,
+/// the log written to its file as the game writes it.
 /// </summary>
 internal sealed class TableRoundsBenchmark
 {
@@ -26,7 +27,11 @@ internal sealed class TableRoundsBenchmark
     /// <summary>The table opened, then three minutes of rounds before the frames are measured.</summary>
     public void Setup()
     {
-        runtime = HeadlessTable.Open(art: true, warmUpFrames: 90, setUp: pm => pm.Data.total = 10_000_000);
+        runtime = HeadlessTable.Open(art: true, warmUpFrames: 90, setUp: pm =>
+        {
+            pm.Data.total = 10_000_000;
+            Debug.OpenLogFile(Path.Combine(Application.PersistentDataPath, "casino.log"));
+        });
         helper = GameObject.Find("BetEngine")!.GetComponent<RouletteHelper>()!;
         zones = [.. RouletteHelper.s_Zones.Values];
         RouletteHelper.OnResolved += () => Rounds++;

@@ -75,7 +75,7 @@ public sealed class TableSteadyFrameTests
     [Fact]
     public void Whole_rounds_after_a_warm_up_allocate_nothing()
     {
-        using var table = new RouletteTable(seed: 21, american: false, setUp: pm => pm.Data.total = 10_000_000);
+        using var table = new RouletteTable(seed: 21, american: false, setUp: pm => pm.Data.total = 10_000_000, art: true);
         var rounds = new Rounds(table);
         rounds.Play(6);
 
@@ -93,6 +93,8 @@ public sealed class TableSteadyFrameTests
     {
         private readonly RouletteTable table;
         private RoulettePlacementZone[] zones = [];
+        // Found once: a lookup by path is the test's garbage, not the game's.
+        private RouletteHelper? helper;
         private int betRound = -1, zone, spinIn = -1;
 
         public int PlayerBets { get; private set; }
@@ -105,13 +107,17 @@ public sealed class TableSteadyFrameTests
             int end = table.Resolved + count;
             for (int frame = 0; table.Resolved < end; frame++)
             {
-                if (zones.Length == 0) zones = [.. RouletteHelper.s_Zones.Values];
+                if (zones.Length == 0)
+                {
+                    zones = [.. RouletteHelper.s_Zones.Values];
+                    helper = table.Helper;
+                }
                 Assert.True(frame < count * 60 * 60, "rounds not resolved in a minute each");
                 if (zones.Length > 0 && betRound != table.Resolved && !RouletteHelper.IsBusy()
                     && RouletteController.currentGameState == RouletteController.GameState.Idle)
                 {
                     long before = RouletteHelper.GetBetValue(table.Local);
-                    for (int c = 0; c < 10; c++) table.Helper.MakeBet(table.Local, zones[(zone += 7) % zones.Length], 100, false);
+                    for (int c = 0; c < 10; c++) helper!.MakeBet(table.Local, zones[(zone += 7) % zones.Length], 100, false);
                     if (RouletteHelper.GetBetValue(table.Local) > before)
                     {
                         betRound = table.Resolved;
@@ -119,7 +125,7 @@ public sealed class TableSteadyFrameTests
                         PlayerBets++;
                     }
                 }
-                if (spinIn-- == 0 && !RouletteHelper.IsBusy()) table.Helper.PressedSpin();
+                if (spinIn-- == 0 && !RouletteHelper.IsBusy()) helper!.PressedSpin();
                 table.Frame();
             }
             return count;

@@ -224,18 +224,10 @@ public partial class RouletteHelper
 
     /// <summary>A chip grows at a point, holds, shrinks back and goes.</summary>
     public void ChipPopUp(RouletteChipData data, Vector3 position, float scaleDifference, float animationDuration, float delay)
-        => StartCoroutine(ChipPopUpRoutine(data, position, scaleDifference, animationDuration, delay));
-
-    private IEnumerator ChipPopUpRoutine(RouletteChipData data, Vector3 position, float scaleDifference, float animationDuration, float delay)
     {
         var chip = TableChip(data, LayoutTransform, position);
         chip.GameObject.Name = "WinPop";
-        chip.SetScale(scaleDifference, animationDuration);
-        yield return new WaitForSeconds(delay);
-        if (chip.IsDestroyed) yield break;
-        chip.SetScale(-scaleDifference, animationDuration);
-        yield return new WaitForSeconds(animationDuration);
-        if (!chip.IsDestroyed) chip.Destroy();
+        chip.PopUp(scaleDifference, animationDuration, delay);
     }
 
     // ---- statistics writers (the twin of the table in play; each saves) ------------------------

@@ -629,7 +629,7 @@ public partial class RouletteHelper : Behaviour
         RefreshChips(seat);
         Seats?.SetBetAndTotal(seat, previous, 0);
 
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
 
         // Betting may have closed meanwhile: then nothing is placed.
         if (IsBusy() || !s_PreviousRoundBets.TryGetValue(seat, out var bets) || !s_Bets.ContainsKey(seat)

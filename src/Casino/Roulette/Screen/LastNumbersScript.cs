@@ -152,7 +152,7 @@ public class LastNumbersScript : Behaviour
     private IEnumerator AddRoutine()
     {
         while (RouletteController.paused) yield return null;
-        yield return new WaitForSeconds(0.4f);
+        yield return WaitForSeconds.Of(0.4f);
         int n = lastWinningNumber;
         var rd = Pm.RouletteData;
         var tiles = Tiles;
@@ -162,7 +162,7 @@ public class LastNumbersScript : Behaviour
         {
             for (int i = 0; i < showed && i + 1 < tiles.Length; i++)
                 if (tiles[i].ActiveSelf) tiles[i].Transform.MoveYTo(yPosDefault[i + 1], 0.2f).Eased(easeOpen);
-            yield return new WaitForSeconds(0.2f);
+            yield return WaitForSeconds.Of(0.2f);
         }
 
         tiles[0].Transform.LocalScale = Vector3.Zero;
@@ -177,14 +177,14 @@ public class LastNumbersScript : Behaviour
             if (numberBg[i] is { } bg && numberBg[i - 1] is { } prevBg) bg.Color = prevBg.Color;
             if (i < rd.statsLastNumbersCount[ci]) tiles[i].SetActive(true);
         }
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
 
         history[0] = n;
         RouletteHelper.AddNumberToStatistics(n);
         Tweens.CancelByTarget(tiles[0].Transform);
         Paint(0, n);
         SetWorldY(tiles[0].Transform, yPosDefault[0]);
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
 
         tiles[0].SetActive(true);
         tiles[0].Transform.ScaleTo(1f, 0.2f).Eased(easeOpen);

@@ -86,7 +86,7 @@ public class QuickSpinScript : Behaviour
     private IEnumerator ShowQuickSpinAnimation()
     {
         content?.FadeTo(1f, DURATION_FADE);
-        yield return new WaitForSeconds(DURATION_FADE);
+        yield return WaitForSeconds.Of(DURATION_FADE);
         btnsEnabled = true;
         yield return null;
     }

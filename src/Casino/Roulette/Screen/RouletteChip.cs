@@ -19,8 +19,7 @@ public class RouletteChip : Behaviour
     public bool m_IsMoving;
     public RoulettePlacementZone? m_Zone;
 
-    private readonly KeptSequence m_Flight;
-    private readonly SequenceSlot m_Scale = new();
+    private readonly KeptSequence m_Flight, m_Pop, m_Scale;
     // The flight under way: from where, where to, how long, whether the chip leaves the table on landing, what then.
     // A flight that could not run while the chip was hidden (started hidden, or hidden on the way) stays pending: it
     // lands when the chip is shown again.
@@ -34,7 +33,12 @@ public class RouletteChip : Behaviour
     private Transform? m_SpareParent;
     private bool m_IsSpare;
 
-    public RouletteChip() => m_Flight = new KeptSequence(FlightRoutine);
+    public RouletteChip()
+    {
+        m_Flight = new KeptSequence(FlightRoutine);
+        m_Pop = new KeptSequence(PopRoutine);
+        m_Scale = new KeptSequence(ScaleRoutine);
+    }
 
     public RouletteChipData? Data => m_Data;
     public bool IsAvailable => m_IsAvailable;
@@ -166,19 +170,56 @@ public class RouletteChip : Behaviour
     public void SetScale(float scaleDifference, float duration)
     {
         if (IsDestroyed || !GameObject.ActiveInHierarchy) return;
-        m_Scale.Start(this, ScaleRoutine(Transform.LocalScale, scaleDifference, duration));
+        m_ScaleFrom = Transform.LocalScale;
+        m_ScaleDifference = scaleDifference;
+        m_ScaleDuration = duration;
+        m_Scale.Start(this);
     }
 
-    private IEnumerator ScaleRoutine(Vector3 from, float difference, float duration)
+    private Vector3 m_ScaleFrom;
+    private float m_ScaleDifference, m_ScaleDuration;
+
+    // Kept: a chip grows and shrinks at every pop.
+    private IEnumerator ScaleRoutine()
     {
-        float t = 0f;
         while (true)
         {
-            t += Time.DeltaTime;
-            float s = duration <= 0f ? 1f : Mathf.SmoothStep01(t / duration);
-            Transform.LocalScale = new Vector3(from.X + difference * s, from.Y + difference * s, Transform.LocalScale.Z);
-            if (t >= duration) yield break;
-            yield return null;
+            var (from, difference, duration) = (m_ScaleFrom, m_ScaleDifference, m_ScaleDuration);
+            float t = 0f;
+            while (true)
+            {
+                t += Time.DeltaTime;
+                float s = duration <= 0f ? 1f : Mathf.SmoothStep01(t / duration);
+                Transform.LocalScale = new Vector3(from.X + difference * s, from.Y + difference * s, Transform.LocalScale.Z);
+                if (t >= duration) break;
+                yield return null;
+            }
+            yield return KeptSequence.Pass;
+        }
+    }
+
+    /// <summary>Grows by <paramref name="scaleDifference"/>, holds for <paramref name="delay"/>, shrinks back and leaves the table.</summary>
+    public void PopUp(float scaleDifference, float animationDuration, float delay)
+    {
+        m_PopDifference = scaleDifference;
+        m_PopDuration = animationDuration;
+        m_PopDelay = delay;
+        m_Pop.Start(this);
+    }
+
+    private float m_PopDifference, m_PopDuration, m_PopDelay;
+
+    // Kept: a pop at every winning stake.
+    private IEnumerator PopRoutine()
+    {
+        while (true)
+        {
+            SetScale(m_PopDifference, m_PopDuration);
+            yield return WaitForSeconds.Of(m_PopDelay);
+            SetScale(-m_PopDifference, m_PopDuration);
+            yield return WaitForSeconds.Of(m_PopDuration);
+            Destroy();
+            yield return KeptSequence.Pass;
         }
     }
 
@@ -217,6 +258,7 @@ public class RouletteChip : Behaviour
         }
         m_IsSpare = true;
         m_Flight.Stop();
+        m_Pop.Stop();
         m_Scale.Stop();
         m_FlightPending = false;
         m_FlightDone = null;
