@@ -97,13 +97,14 @@ public class LayoutScript : Behaviour
     public void Resolve() => m_Resolve.Start(this);
 
     // The round's resolve and what follows the payout run once a round: kept routines.
-    private readonly KeptSequence m_Resolve, m_AfterResolve, m_HideMarker;
+    private readonly KeptSequence m_Resolve, m_AfterResolve, m_HideMarker, m_Punch;
 
     public LayoutScript()
     {
         m_Resolve = new KeptSequence(ResolveRoutine);
         m_AfterResolve = new KeptSequence(AfterResolveRoutine);
         m_HideMarker = new KeptSequence(HideMarkerAfter);
+        m_Punch = new KeptSequence(PunchMarker);
         m_SoundLocks = [new SoundLock(this, 0), new SoundLock(this, 1), new SoundLock(this, 2)];
     }
 
@@ -200,18 +201,24 @@ public class LayoutScript : Behaviour
     }
 
     /// <summary>The marker swells by half and settles back, over 0.4 s (a frame later below 50 frames a second).</summary>
-    public void PunchLayoutWinningNumberItem() => StartCoroutine(PunchMarker());
+    public void PunchLayoutWinningNumberItem() => m_Punch.Start(this);
 
     private IEnumerator PunchMarker()
     {
-        if (layoutWinningNumber == null) yield break;
-        var group = layoutWinningNumber.GetComponent<Engine.UI.CanvasGroup>();
-        if (group != null) group.Alpha = 1f;
-        if (FPSMeter.GetFPS() < 50f) yield return WaitForEndOfFrame.Instance;
-        var t = layoutWinningNumber.Transform;
-        Engine.Tweening.Tweens.CancelByTarget(t, complete: true);
-        float punch = DialogAnimationScript.SCALE_PUNCH_WINNING_NUMBER;
-        t.PunchScale(new System.Numerics.Vector3(punch, punch, 0f), DialogAnimationScript.DURATION_WINNING_NUMBER_PUNCH, vibrato: 0, elasticity: 0f);
+        while (true)
+        {
+            if (layoutWinningNumber != null)
+            {
+                var group = layoutWinningNumber.GetComponent<Engine.UI.CanvasGroup>();
+                if (group != null) group.Alpha = 1f;
+                if (FPSMeter.GetFPS() < 50f) yield return WaitForEndOfFrame.Instance;
+                var t = layoutWinningNumber.Transform;
+                Engine.Tweening.Tweens.CancelByTarget(t, complete: true);
+                float punch = DialogAnimationScript.SCALE_PUNCH_WINNING_NUMBER;
+                t.PunchScale(new System.Numerics.Vector3(punch, punch, 0f), DialogAnimationScript.DURATION_WINNING_NUMBER_PUNCH, vibrato: 0, elasticity: 0f);
+            }
+            yield return KeptSequence.Pass;
+        }
     }
 
     /// <summary>The round is over: the marker shrinks to 0.9 and fades out over 0.25 s, then hides.</summary>

@@ -227,7 +227,7 @@ public partial class RouletteHelper
     {
         var chip = TableChip(data, LayoutTransform, position);
         chip.GameObject.Name = "WinPop";
-        chip.PopUp(scaleDifference, animationDuration, delay);
+        chip.PopUp(this, scaleDifference, animationDuration, delay);
     }
 
     // ---- statistics writers (the twin of the table in play; each saves) ------------------------

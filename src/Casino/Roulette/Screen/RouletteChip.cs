@@ -198,13 +198,16 @@ public class RouletteChip : Behaviour
         }
     }
 
-    /// <summary>Grows by <paramref name="scaleDifference"/>, holds for <paramref name="delay"/>, shrinks back and leaves the table.</summary>
-    public void PopUp(float scaleDifference, float animationDuration, float delay)
+    /// <summary>
+    /// Grows by <paramref name="scaleDifference"/>, holds for <paramref name="delay"/>, shrinks back and leaves the
+    /// table. The pop's time runs on <paramref name="owner"/>, so that a chip hidden with the cloth still goes.
+    /// </summary>
+    public void PopUp(Behaviour owner, float scaleDifference, float animationDuration, float delay)
     {
         m_PopDifference = scaleDifference;
         m_PopDuration = animationDuration;
         m_PopDelay = delay;
-        m_Pop.Start(this);
+        m_Pop.Start(owner);
     }
 
     private float m_PopDifference, m_PopDuration, m_PopDelay;
