@@ -11,7 +11,7 @@ internal static class FrameAllocations
 {
     /// <summary>
     /// One screen per process, as the benchmarks run them: <paramref name="table"/> "blackjack", "blackjack-rounds" (the
-    /// table playing round after round), "poker", "wheels" (the
+    /// table playing round after round), "table-rounds" (roulette rounds as busy play plays them), "poker", "wheels" (the
     /// lucky wheel spinning), "statistics" (the count-up after a switch), "strategies" (the cards' two-leg move),
     /// "slots" (an autospin run) or "tickets" (the lucky ticket scratched).
     /// </summary>
@@ -32,6 +32,14 @@ internal static class FrameAllocations
                     blackjack.SetupRounds();
                     Report("blackjack, rounds in motion", blackjack.RoundsFrame, frames);
                     Console.WriteLine(FormattableString.Invariant($"blackjack, rounds in motion: {blackjack.Rounds} rounds played"));
+                    break;
+                }
+            case "table-rounds":
+                {
+                    var roulette = new TableRoundsBenchmark();
+                    roulette.Setup();
+                    Report("roulette, rounds in motion", roulette.RoundsFrame, frames);
+                    Console.WriteLine(FormattableString.Invariant($"roulette, rounds in motion: {roulette.Rounds} rounds played"));
                     break;
                 }
             case "wheels":

@@ -53,7 +53,7 @@ public class TableChipsTests
         Assert.Equal(t.Local.Color, tag.m_Image!.Color);
         t.Pointer.Release();
         t.Seconds(0.3f);
-        Assert.True(tag == null, "the tag shrinks away after the release");
+        Assert.True(tag == null || !tag.GameObject.ActiveInHierarchy, "the tag shrinks away after the release");
     }
 
     [Fact]

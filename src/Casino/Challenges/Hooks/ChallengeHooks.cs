@@ -27,7 +27,7 @@ public partial class ChallengeHooks
         m_save = save ?? (() => { });
     }
 
-    // The call lines of hooks that report one small number (a game's, a ticket's or a wheel's id), made once each:
+    // The call lines of hooks that report one small number (a game's, a ticket's or a wheel's id, a zone's position), made once each:
     // the same report comes again and again in play. Keyed by the line's maker (each hook has its own) and the number.
     private static readonly Dictionary<(Delegate, int), string> s_callLines = new();
 
@@ -35,14 +35,12 @@ public partial class ChallengeHooks
     {
         if (typeof(TState) != typeof(int)) return call(state);
         int n = System.Runtime.CompilerServices.Unsafe.As<TState, int>(ref state);
-        if (n < -1 || n > 64) return call(state);
+        if (n < -1 || n > 255) return call(state);
         if (!s_callLines.TryGetValue((call, n), out var line)) s_callLines[(call, n)] = line = call(state);
         return line;
     }
 
     private string Flag() => m_record() is { } d && d.challengeActive ? "True" : "False";
-
-    private static string Num(long n) => n.ToString(CultureInfo.InvariantCulture);
 
     private static bool Is(ChallengesDefs.Challenge row, int location, int type) => row.location == location && row.type == type;
 
@@ -53,10 +51,11 @@ public partial class ChallengeHooks
     /// The hook's arguments travel as <paramref name="state"/> into static texts and tests, so a report makes no
     /// closure, and its lines are built only when the log writes them somewhere.
     /// </summary>
-    private void Report<TState>(TState state, Func<TState, string> call, Func<PlayerManager.PlayerData, int, ChallengesDefs.Challenge, TState, bool> match,
+    private void Report<TState>(TState state, Func<TState, string>? call, Func<PlayerManager.PlayerData, int, ChallengesDefs.Challenge, TState, bool> match,
         Func<ChallengesDefs.Challenge, TState, string> middle, long? amount, long? gate = null)
     {
-        if (Debug.IsWriting) Debug.Log(CallLine(state, call));
+        // A hook that reports an amount writes its call line itself, as characters (null here).
+        if (call != null && Debug.IsWriting) Debug.Log(CallLine(state, call));
         var data = m_record();
         if (data is null || !data.challengeActive) return;
         if (ChallengeWeek.UpdateNow(data)) m_save();
@@ -70,8 +69,7 @@ public partial class ChallengeHooks
             if (amount is { } value) AddValueToChallenge(data, slot, value);
             else AddCompletedChallengePart(data, slot);
             if (!Debug.IsWriting) continue;
-            Debug.Log("item " + slot + middle(row, state) + Num(data.challengeItemCounter[slot]) + " (required count: "
-                + row.count + "), active: " + (data.challengeItemActive[slot] ? "True" : "False"));
+            Debug.Log($"item {slot}{middle(row, state)}{data.challengeItemCounter[slot]} (required count: {row.count}), active: {(data.challengeItemActive[slot] ? "True" : "False")}");
         }
     }
 
@@ -149,11 +147,17 @@ public partial class ChallengeHooks
     public void PlayGame(int id) =>
         Report(id, static id => "CHALLENGE> PlayGame> id: " + id, static (d, slot, row, id) => MatchesGame(row, id, s_playTypes, s_playTypes), static (row, id) => GameMiddle(row, id), null);
 
-    public void WinInGame(int id, long value) =>
-        Report((id, value), static s => "CHALLENGE> WinInGame> id: " + s.Item1 + ", value: " + s.Item2, static (d, slot, row, s) => MatchesGame(row, s.Item1, s_winTypes, s_winPerGame), static (row, s) => GameMiddle(row, s.Item1), value);
+    public void WinInGame(int id, long value)
+    {
+        if (Debug.IsWriting) Debug.Log($"CHALLENGE> WinInGame> id: {id}, value: {value}");
+        Report((id, value), null, static (d, slot, row, s) => MatchesGame(row, s.Item1, s_winTypes, s_winPerGame), static (row, s) => GameMiddle(row, s.Item1), value);
+    }
 
-    public void LoseInGame(int id, long value) =>
-        Report((id, value), static s => "CHALLENGE> LoseInGame> id: " + s.Item1 + ", value: " + s.Item2, static (d, slot, row, s) => MatchesGame(row, s.Item1, s_loseTypes, s_losePerGame), static (row, s) => GameMiddle(row, s.Item1), value);
+    public void LoseInGame(int id, long value)
+    {
+        if (Debug.IsWriting) Debug.Log($"CHALLENGE> LoseInGame> id: {id}, value: {value}");
+        Report((id, value), null, static (d, slot, row, s) => MatchesGame(row, s.Item1, s_loseTypes, s_losePerGame), static (row, s) => GameMiddle(row, s.Item1), value);
+    }
 
     public void PlayAllIn(int id) =>
         Report(id, static id => "CHALLENGE> PlayAllIn> id: " + id, static (d, slot, row, id) => MatchesGame(row, id, s_allInTypes, s_allInPerGame), static (row, id) => GameMiddle(row, id), null);
@@ -191,14 +195,20 @@ public partial class ChallengeHooks
     public void BetInRoulette() =>
         Report(0, static _ => "CHALLENGE> BetInRoulette", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_SET_BET), static (row, _) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_SET_BET> counter: ", null);
 
-    public void BetInRoulette(long value) =>
-        Report(value, static value => "CHALLENGE> BetInRoulette> value: " + value, static (d, slot, row, value) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_CHIPS) && value >= d.challengeItemDefinedValue[slot], static (row, value) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_CHIPS(value: " + value + ")> counter: ", null, value);
+    public void BetInRoulette(long value)
+    {
+        if (Debug.IsWriting) Debug.Log($"CHALLENGE> BetInRoulette> value: {value}");
+        Report(value, null, static (d, slot, row, value) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_CHIPS) && value >= d.challengeItemDefinedValue[slot], static (row, value) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_CHIPS(value: " + value + ")> counter: ", null, value);
+    }
 
     public void BetInRoulette(int posId) =>
         Report(posId, static posId => "CHALLENGE> BetInRoulette> posId: " + posId, static (d, slot, row, posId) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_ON_POSITION) && row.parameter == posId, static (row, posId) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_ON_POSITION(posId: " + posId + ")> counter: ", null);
 
-    public void BetInRoulette(int posId, long value) =>
-        Report((posId, value), static s => "CHALLENGE> BetInRoulette> posId: " + s.Item1 + ", value: " + s.Item2, static (d, slot, row, s) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_CHIPS_ON_POSITION) && row.parameter == s.Item1 && s.Item2 >= d.challengeItemDefinedValue[slot], static (row, s) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_CHIPS_ON_POSITION(posId: " + s.Item1 + ", value: " + s.Item2 + ")> counter: ", null, value);
+    public void BetInRoulette(int posId, long value)
+    {
+        if (Debug.IsWriting) Debug.Log($"CHALLENGE> BetInRoulette> posId: {posId}, value: {value}");
+        Report((posId, value), null, static (d, slot, row, s) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_CHIPS_ON_POSITION) && row.parameter == s.Item1 && s.Item2 >= d.challengeItemDefinedValue[slot], static (row, s) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_CHIPS_ON_POSITION(posId: " + s.Item1 + ", value: " + s.Item2 + ")> counter: ", null, value);
+    }
 
     public void BetAllInInRoulette(int posId) =>
         Report(posId, static posId => "CHALLENGE> BetAllInInRoulette> posId: " + posId, static (d, slot, row, posId) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_ALL_IN_ON_POSITION) && row.parameter == posId, static (row, posId) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_ALL_IN_ON_POSITION(posId: " + posId + ")> counter: ", null);
@@ -239,8 +249,11 @@ public partial class ChallengeHooks
     public void MaxBetInSlots(int id) =>
         Report(id, static id => "CHALLENGE> MaxBetInSlots> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_MAX_BET) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_MAX_BET(id: " + id + ")> counter: ", null);
 
-    public void WinInSlots(int id, long value) =>
-        Report((id, value), static s => "CHALLENGE> WinInSlots> id: " + s.Item1 + ", value: " + s.Item2, static (d, slot, row, s) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_WIN_CHIPS) && (row.parameter == -1 || row.parameter == s.Item1), static (row, s) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_WIN_CHIPS(value: " + s.Item2 + ")> counter: ", value);
+    public void WinInSlots(int id, long value)
+    {
+        if (Debug.IsWriting) Debug.Log($"CHALLENGE> WinInSlots> id: {id}, value: {value}");
+        Report((id, value), null, static (d, slot, row, s) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_WIN_CHIPS) && (row.parameter == -1 || row.parameter == s.Item1), static (row, s) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_WIN_CHIPS(value: " + s.Item2 + ")> counter: ", value);
+    }
 
     public void WinJackpotInSlots(int id) =>
         Report(id, static id => "CHALLENGE> WinJackpotInSlots> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_WIN_JACKPOT) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_WIN_JACKPOT(id: " + id + ")> counter: ", null);
@@ -251,8 +264,11 @@ public partial class ChallengeHooks
     public void GetDoublePrizeInSlots(int id) =>
         Report(id, static id => "CHALLENGE> GetDoublePrizeInSlots> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_DOUBLE_PRIZE) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_DOUBLE_PRIZE(id: " + id + ")> counter: ", null);
 
-    public void GetTokensInCasinoGrandPrize(long value) =>
-        Report(value, static value => "CHALLENGE> GetTokensInCasinoGrandPrize> value: " + value, static (d, slot, row, value) => Is(row, ChallengesDefs.LOCATION_CASINO_GRAND_PRIZE, ChallengesDefs.TYPE_CGP_GET_TOKENS), static (row, value) => "> LOCATION_CASINO_GRAND_PRIZE> TYPE_CGP_GET_TOKENS(value: " + value + ")> counter: ", value);
+    public void GetTokensInCasinoGrandPrize(long value)
+    {
+        if (Debug.IsWriting) Debug.Log($"CHALLENGE> GetTokensInCasinoGrandPrize> value: {value}");
+        Report(value, null, static (d, slot, row, value) => Is(row, ChallengesDefs.LOCATION_CASINO_GRAND_PRIZE, ChallengesDefs.TYPE_CGP_GET_TOKENS), static (row, value) => "> LOCATION_CASINO_GRAND_PRIZE> TYPE_CGP_GET_TOKENS(value: " + value + ")> counter: ", value);
+    }
 
     public void ClaimInCasinoGrandPrize(int id) =>
         Report(id, static id => "CHALLENGE> ClaimInCasinoGrandPrize> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_CASINO_GRAND_PRIZE, ChallengesDefs.TYPE_CGP_CLAIM) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_CASINO_GRAND_PRIZE> TYPE_CGP_CLAIM(id: " + id + ")> counter: ", null);
@@ -260,8 +276,11 @@ public partial class ChallengeHooks
     public void GetFreeChipsFromAd() =>
         Report(0, static _ => "CHALLENGE> GetFreeChipsFromAd", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_AD, ChallengesDefs.TYPE_AD_GET_FREE_CHIPS), static (row, _) => "> LOCATION_AD> counter> TYPE_AD_GET_FREE_CHIPS: ", null);
 
-    public void SpendDiamonds(long value) =>
-        Report(value, static value => "CHALLENGE> SpendDiamonds> value: " + value, static (d, slot, row, value) => Is(row, ChallengesDefs.LOCATION_DIAMONDS, ChallengesDefs.TYPE_DIAMONDS_SPEND), static (row, value) => "> LOCATION_DIAMONDS> TYPE_DIAMONDS_SPEND(value: " + value + ")> counter: ", value);
+    public void SpendDiamonds(long value)
+    {
+        if (Debug.IsWriting) Debug.Log($"CHALLENGE> SpendDiamonds> value: {value}");
+        Report(value, null, static (d, slot, row, value) => Is(row, ChallengesDefs.LOCATION_DIAMONDS, ChallengesDefs.TYPE_DIAMONDS_SPEND), static (row, value) => "> LOCATION_DIAMONDS> TYPE_DIAMONDS_SPEND(value: " + value + ")> counter: ", value);
+    }
 
     public void BreakPiggyBank() =>
         Report(0, static _ => "CHALLENGE> BreakPiggyBank", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_PIGGY_BANK, ChallengesDefs.TYPE_PIGGY_BANK_BREAK), static (row, _) => "> LOCATION_PIGGY_BANK> TYPE_PIGGY_BANK_BREAK> counter: ", null);

@@ -91,9 +91,9 @@ public class BtnRewardedVideoScript : Behaviour
             particles.Transform.Position = new Vector3(b.X, b.Y, particles.Transform.Position.Z);
         }
         StartCoroutine(nameof(ShowParticlesAnimation));
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         MoveChipsFromRewardedVideoToBalance();
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         enabledShowTime = true;
         enabledHideContent = true;
         StartCoroutine(nameof(ShowTime));
@@ -105,7 +105,7 @@ public class BtnRewardedVideoScript : Behaviour
 
     private IEnumerator ShowParticlesAnimation()
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         particles?.Play();
         PlaySoundParticles();
     }
@@ -130,7 +130,7 @@ public class BtnRewardedVideoScript : Behaviour
 
     private IEnumerator MoveChipsAnimation()
     {
-        var gap = new WaitForSeconds(0.1f);
+        var gap = WaitForSeconds.Of(0.1f);
         for (int i = 0; i < chipFromPurchase.Length; i++)
         {
             var chip = chipFromPurchase[i];
@@ -146,7 +146,7 @@ public class BtnRewardedVideoScript : Behaviour
                 .WhenCompleted(() => ChipLanded(first));
             yield return gap;
         }
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(2f);
         foreach (var chip in chipFromPurchase) chip?.SetActive(false);
         yield return null;
     }
@@ -167,11 +167,11 @@ public class BtnRewardedVideoScript : Behaviour
         if (balanceIconChip != null)
         {
             balanceIconChip.Transform.ScaleTo(ICON_CHIP_SCALE_SIZE, ICON_CHIP_SCALE_DURATION);
-            yield return new WaitForSeconds(ICON_CHIP_SCALE_DURATION);
+            yield return WaitForSeconds.Of(ICON_CHIP_SCALE_DURATION);
             balanceIconChip.Transform.ScaleTo(ICON_CHIP_DEFAULT_SIZE, ICON_CHIP_SCALE_DURATION);
-            yield return new WaitForSeconds(ICON_CHIP_SCALE_DURATION);
+            yield return WaitForSeconds.Of(ICON_CHIP_SCALE_DURATION);
         }
-        yield return new WaitForSeconds(ICON_CHIP_SCALE_DURATION_2);
+        yield return WaitForSeconds.Of(ICON_CHIP_SCALE_DURATION_2);
         animateIconChipTotal = false;
     }
 
@@ -195,7 +195,7 @@ public class BtnRewardedVideoScript : Behaviour
             Hide(label);
             label.SetActive(true);
         }
-        yield return new WaitForSeconds(0.25f);
+        yield return WaitForSeconds.Of(0.25f);
         if (label != null)
         {
             label.Transform.ScaleTo(1f, 0.5f).Eased(Ease.OutBack);

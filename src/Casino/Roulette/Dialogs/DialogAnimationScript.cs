@@ -193,61 +193,100 @@ public class DialogAnimationScript : Behaviour
             partSystemWinningNumber?.SetActive(true);
             dialogWinningNumber.SetActive(true);
         }
-        StartCoroutine(OpenWinningNumber());
+        m_OpenWinningNumber.Start(this);
+    }
+
+    // The winning number's dialog opens and ends once a round: kept routines.
+    private readonly KeptSequence m_OpenWinningNumber, m_EndWinningNumber, m_SecondSound;
+    private Action? m_HideStatisticsCopy;
+    // The numbers as the strip's message takes them, boxed once.
+    private static readonly object[] s_BoxedNumbers = BoxNumbers();
+
+    private static object[] BoxNumbers()
+    {
+        var boxed = new object[Bets.DOUBLE_ZERO + 1];
+        for (int i = 0; i < boxed.Length; i++) boxed[i] = i;
+        return boxed;
+    }
+
+    public DialogAnimationScript()
+    {
+        m_OpenWinningNumber = new KeptSequence(OpenWinningNumber);
+        m_EndWinningNumber = new KeptSequence(EndWinningNumber);
+        m_SecondSound = new KeptSequence(SecondSound);
     }
 
     private IEnumerator OpenWinningNumber()
     {
-        while (RouletteController.paused) yield return null;
-        particlesWinningNumber?.Play();
-        Play(soundWinningNumbers, 0);
-        StartCoroutine(PlayAfter(soundWinningNumbers, 1, durationOpen * 0.25f));
-        dialogWinningNumber?.Transform.ScaleTo(1f, durationOpen).Eased(easeOpen);
-        yield return new WaitForSeconds(DURATION_WINNING_NUMBER);
-        while (RouletteController.paused) yield return null;
-        StartCoroutine(EndWinningNumber());
-        yield return new WaitForSeconds(DURATION_WINNING_NUMBER_END * 2f);
-        shadow?.SetActive(false);
+        while (true)
+        {
+            while (RouletteController.paused) yield return null;
+            particlesWinningNumber?.Play();
+            Play(soundWinningNumbers, 0);
+            m_SecondSound.Start(this);
+            dialogWinningNumber?.Transform.ScaleTo(1f, durationOpen).Eased(easeOpen);
+            yield return WaitForSeconds.Of(DURATION_WINNING_NUMBER);
+            while (RouletteController.paused) yield return null;
+            // One run at a time: a run under way is left to end.
+            if (enabledWinningNumberEndAnimation) m_EndWinningNumber.Start(this);
+            yield return WaitForSeconds.Of(DURATION_WINNING_NUMBER_END * 2f);
+            shadow?.SetActive(false);
+            yield return KeptSequence.Pass;
+        }
+    }
+
+    // The dialog's second sound, a quarter of its opening after the first.
+    private IEnumerator SecondSound()
+    {
+        while (true)
+        {
+            yield return WaitForSeconds.Of(durationOpen * 0.25f);
+            Play(soundWinningNumbers, 1);
+            yield return KeptSequence.Pass;
+        }
     }
 
     /// <summary>The tile flies to the strip; the strip gets the number and the wheel hears the dialog is done. One run at a time.</summary>
     private IEnumerator EndWinningNumber()
     {
-        if (!enabledWinningNumberEndAnimation) yield break;
-        enabledWinningNumberEndAnimation = false;
-        SendMessage("ActivateControlsUpAndDown");
-        yield return WaitForEndOfFrame.Instance;
-        SendMessage("AddLastNumber", winningNumber);
-        yield return new WaitForSeconds(0.1f);
-
-        partSystemWinningNumber?.SetActive(false);
-        Play(soundWinningNumberTransfer);
-        float flight = RouletteController.MAIN_DURATION_2 - 0.1f;
-        if (dialogWinningNumber != null)
+        while (true)
         {
-            var tile = dialogWinningNumber.Transform;
-            tile.MoveTo(new Vector3(statisticsFinalPosX, statisticsFinalPosY, tile.Position.Z), flight).Eased(Ease.OutExpo);
-            tile.ScaleTo(dialogWinningNumberFinalLocalScale, flight).Eased(Ease.OutExpo);
+            enabledWinningNumberEndAnimation = false;
+            SendMessage("ActivateControlsUpAndDown");
+            yield return WaitForEndOfFrame.Instance;
+            SendMessage("AddLastNumber", winningNumber >= 0 && winningNumber < s_BoxedNumbers.Length ? s_BoxedNumbers[winningNumber] : winningNumber);
+            yield return WaitForSeconds.Of(0.1f);
+
+            partSystemWinningNumber?.SetActive(false);
+            Play(soundWinningNumberTransfer);
+            float flight = RouletteController.MAIN_DURATION_2 - 0.1f;
+            if (dialogWinningNumber != null)
+            {
+                var tile = dialogWinningNumber.Transform;
+                tile.MoveTo(new Vector3(statisticsFinalPosX, statisticsFinalPosY, tile.Position.Z), flight).Eased(Ease.OutExpo);
+                tile.ScaleTo(dialogWinningNumberFinalLocalScale, flight).Eased(Ease.OutExpo);
+            }
+            SendMessage("SetDialogWinningNumberAnimationEnded");
+            yield return WaitForSeconds.Of(flight);
+
+            if (dialogWinningNumber != null) SetAlpha(dialogWinningNumber, 0f);
+            if (statisticsWinningNumber != null)
+            {
+                ScaleXY(statisticsWinningNumber.Transform, SCALE_WINNING_NUMBER_2);
+                statisticsWinningNumber.SetActive(true);
+            }
+            yield return WaitForSeconds.Of(0.01f);
+
+            Play(soundWinningNumberHighlight, 0);
+            float pop = DURATION_WINNING_NUMBER_END * 0.5f;
+            statisticsWinningNumber?.Transform.ScaleTo(new Vector3(SCALE_WINNING_NUMBER_1, SCALE_WINNING_NUMBER_1, 1f), pop).Eased(Ease.OutBack);
+            yield return WaitForSeconds.Of(pop);
+
+            dialogWinningNumber?.SetActive(false);
+            currentDialogType = DialogType.None;
+            enabledWinningNumberEndAnimation = true;
+            yield return KeptSequence.Pass;
         }
-        SendMessage("SetDialogWinningNumberAnimationEnded");
-        yield return new WaitForSeconds(flight);
-
-        if (dialogWinningNumber != null) SetAlpha(dialogWinningNumber, 0f);
-        if (statisticsWinningNumber != null)
-        {
-            ScaleXY(statisticsWinningNumber.Transform, SCALE_WINNING_NUMBER_2);
-            statisticsWinningNumber.SetActive(true);
-        }
-        yield return new WaitForSeconds(0.01f);
-
-        Play(soundWinningNumberHighlight, 0);
-        float pop = DURATION_WINNING_NUMBER_END * 0.5f;
-        statisticsWinningNumber?.Transform.ScaleTo(new Vector3(SCALE_WINNING_NUMBER_1, SCALE_WINNING_NUMBER_1, 1f), pop).Eased(Ease.OutBack);
-        yield return new WaitForSeconds(pop);
-
-        dialogWinningNumber?.SetActive(false);
-        currentDialogType = DialogType.None;
-        enabledWinningNumberEndAnimation = true;
     }
 
     /// <summary>Once per table screen: where the tile lands, at the strip layout in use.</summary>
@@ -288,8 +327,10 @@ public class DialogAnimationScript : Behaviour
         var copy = statisticsWinningNumber;
         Tweens.CancelByTarget(copy.Transform, complete: true);
         copy.Transform.ScaleTo(new Vector3(SCALE_WINNING_NUMBER_2, SCALE_WINNING_NUMBER_2, 1f), DURATION_WINNING_NUMBER_END_2)
-            .WhenCompleted(() => copy.SetActive(false));
+            .WhenCompleted(m_HideStatisticsCopy ??= HideStatisticsCopy);
     }
+
+    private void HideStatisticsCopy() => statisticsWinningNumber?.SetActive(false);
 
     // ---- the plain win and lose dialogs (no caller in the table) -------------------------------
 
@@ -308,12 +349,12 @@ public class DialogAnimationScript : Behaviour
         while (RouletteController.paused) yield return null;
         if (type is DialogType.Win or DialogType.Lose)
         {
-            yield return new WaitForSeconds(2f);
+            yield return WaitForSeconds.Of(2f);
             if (type == DialogType.Win) shadow?.SetActive(true);
             if (type == DialogType.Win) PlaySoundWin(); else PlaySoundLose();
         }
         PlaySoundDialog();
-        yield return new WaitForSeconds(DURATION_DIALOG);
+        yield return WaitForSeconds.Of(DURATION_DIALOG);
         while (RouletteController.paused) yield return null;
         shadow?.SetActive(false);
         if (type is DialogType.Win or DialogType.Lose) SendMessage("MoveLostChips");
@@ -339,12 +380,6 @@ public class DialogAnimationScript : Behaviour
     private static void Play(AudioSource? source)
     {
         if (source != null && Pm.Preferences.sounds) source.Play();
-    }
-
-    private static IEnumerator PlayAfter(AudioSource?[] sources, int id, float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        Play(sources, id);
     }
 
     // ---- helpers -------------------------------------------------------------------------------

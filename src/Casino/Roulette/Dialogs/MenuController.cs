@@ -584,7 +584,7 @@ public partial class MenuController : Behaviour
     /// <summary>Closes the statistics or strategies screen first, if one is shown, then shows the main content.</summary>
     private IEnumerator OpenMain(bool interruption)
     {
-        if (CloseCoveringScreens()) yield return new WaitForSeconds(0.25f);
+        if (CloseCoveringScreens()) yield return WaitForSeconds.Of(0.25f);
         if (interruption)
         {
             m_firstShownContent = DialogMenuType.Main;

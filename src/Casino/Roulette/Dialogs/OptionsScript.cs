@@ -197,10 +197,10 @@ public class OptionsScript : Behaviour
     private IEnumerator OpenOptionsAnimation()
     {
         optionsContent?.SetActive(true);
-        yield return new WaitForSeconds(0.01f);
+        yield return WaitForSeconds.Of(0.01f);
         optionsContent?.Transform.MoveLocalXTo(xPositionIn, OPEN_DURATION).Eased(Ease.Flash);
         PlaySoundDialogOpen();
-        yield return new WaitForSeconds(OPEN_DURATION);
+        yield return WaitForSeconds.Of(OPEN_DURATION);
         pointer?.SetActive(true);
         SetPointerPosition(currentOptionsLabel == OptionsLabel.None ? OptionsLabel.GameSettings : currentOptionsLabel);
         ShowTable(false);
@@ -219,7 +219,7 @@ public class OptionsScript : Behaviour
         var body = optionsContent;
         body?.Transform.MoveLocalXTo(xPositionOut, CLOSE_DURATION).Eased(Ease.Flash).WhenCompleted(() => body.SetActive(false));
         PlaySoundDialogClose();
-        yield return new WaitForSeconds(CLOSE_DURATION);
+        yield return WaitForSeconds.Of(CLOSE_DURATION);
         game?.SendMessage("CloseOptionsGC");
         game?.SendMessage("ShowLayoutForSelectedTable", false);
         yield return null;

@@ -9,7 +9,8 @@ namespace Vornak.Casino;
 /// <summary>
 /// The pop-up announcing the player's win: the amount and a "you win" picture in the language in use. It
 /// grows and fades in over the intro, stays until the delay has passed since it began, fades out over the
-/// outro and destroys itself. A round that pays the player nothing shows no dialog.
+/// outro and goes (back to its spares, switched off, when it has some; else destroyed). A round that pays the
+/// player nothing shows no dialog.
 /// </summary>
 public class RouletteWinDialog : Behaviour
 {
@@ -18,11 +19,42 @@ public class RouletteWinDialog : Behaviour
     public Sprite? m_YouWinEN, m_YouWinDE, m_YouWinES, m_YouWinFR, m_YouWinIT, m_YouWinPT, m_YouWinRU;
     public CanvasGroup? m_CanvasGroup;
 
+    // The show's times, read by its kept routine.
+    private float m_Intro, m_Outro, m_Delay;
+    private readonly KeptSequence m_Show;
+    // Where the dialog goes when it has faded out (switched off under the spares' parent; null: it is destroyed),
+    // and whether it is there now.
+    private Stack<RouletteWinDialog>? m_Spares;
+    private Transform? m_SpareParent;
+    private bool m_IsSpare;
+
+    public RouletteWinDialog() => m_Show = new KeptSequence(Show);
+
     protected override void Awake() => m_CanvasGroup ??= GetComponent<CanvasGroup>();
 
-    public static RouletteWinDialog Create(RouletteWinDialog template, Transform? parent)
+    /// <summary>
+    /// A dialog from the template under <paramref name="parent"/>; with <paramref name="spares"/>, one of them put
+    /// back, and it goes back there (switched off under <paramref name="spareParent"/>) when it is gone.
+    /// </summary>
+    public static RouletteWinDialog Create(RouletteWinDialog template, Transform? parent,
+        Stack<RouletteWinDialog>? spares = null, Transform? spareParent = null)
     {
-        var dialog = Instantiate(template, parent);
+        RouletteWinDialog? dialog = null;
+        while (spares != null && spares.TryPop(out var spare))
+        {
+            if (spare.IsDestroyed) continue;
+            dialog = spare;
+            dialog.m_IsSpare = false;
+            if (dialog.Transform.Parent != parent) dialog.Transform.SetParent(parent, false);
+            dialog.Transform.SetAsLastSibling();
+            break;
+        }
+        if (dialog == null)
+        {
+            dialog = Instantiate(template, parent);
+            dialog.m_Spares = spares;
+            dialog.m_SpareParent = spareParent;
+        }
         dialog.GameObject.SetActive(true);
         return dialog;
     }
@@ -35,10 +67,13 @@ public class RouletteWinDialog : Behaviour
             Destroy();
             return;
         }
-        if (m_Value != null) m_Value.Value = TextUtils.FormatMoney(win);
-        Debug.Log("WIN> " + win);
+        if (m_Value != null) TextUtils.ShowMoney(m_Value, win);
+        Debug.Log($"WIN> {win}");
         if (m_YouWin != null) m_YouWin.Sprite = PictureFor(Localization.CurrentCode) ?? m_YouWin.Sprite;
-        StartCoroutine(Show(animationDurationIntro, animationDurationOutro, delay));
+        m_Intro = animationDurationIntro;
+        m_Outro = animationDurationOutro;
+        m_Delay = delay;
+        m_Show.Start(this);
     }
 
     /// <summary>The picture of a language code; any code without its own picture shows the English one.</summary>
@@ -55,37 +90,53 @@ public class RouletteWinDialog : Behaviour
 
     public void Destroy()
     {
-        if (GameObject) Destroy(GameObject);
+        if (!GameObject || m_IsSpare) return;
+        if (m_Spares == null)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        m_IsSpare = true;
+        m_Show.Stop();
+        GameObject.SetActive(false);
+        Transform.SetParent(m_SpareParent, false);
+        m_Spares.Push(this);
     }
 
-    private IEnumerator Show(float intro, float outro, float delay)
+    // Kept: a run for every win.
+    private IEnumerator Show()
     {
-        Apply(0f, 0f);
-        float elapsed = 0f, t = 0f;
         while (true)
         {
-            float dt = Time.DeltaTime;
-            t += dt;
-            elapsed += dt;
-            float s = Mathf.SmoothStep01(intro > 0f ? t / intro : 1f);
-            Apply(s, s);
-            if (t >= intro) break;
-            yield return null;
+            float intro = m_Intro, outro = m_Outro, delay = m_Delay;
+            Apply(0f, 0f);
+            float elapsed = 0f, t = 0f;
+            while (true)
+            {
+                float dt = Time.DeltaTime;
+                t += dt;
+                elapsed += dt;
+                float s = Mathf.SmoothStep01(intro > 0f ? t / intro : 1f);
+                Apply(s, s);
+                if (t >= intro) break;
+                yield return null;
+            }
+            while (elapsed < delay)
+            {
+                yield return null;
+                elapsed += Time.DeltaTime;
+            }
+            t = 0f;
+            while (true)
+            {
+                t += Time.DeltaTime;
+                if (m_CanvasGroup != null) m_CanvasGroup.Alpha = 1f - Mathf.SmoothStep01(outro > 0f ? t / outro : 1f);
+                if (t >= outro) break;
+                yield return null;
+            }
+            Destroy();
+            yield return KeptSequence.Pass;
         }
-        while (elapsed < delay)
-        {
-            yield return null;
-            elapsed += Time.DeltaTime;
-        }
-        t = 0f;
-        while (true)
-        {
-            t += Time.DeltaTime;
-            if (m_CanvasGroup != null) m_CanvasGroup.Alpha = 1f - Mathf.SmoothStep01(outro > 0f ? t / outro : 1f);
-            if (t >= outro) break;
-            yield return null;
-        }
-        Destroy();
     }
 
     private void Apply(float scale, float alpha)

@@ -20,7 +20,8 @@ public static class DecidedRound
         Clear(rd);
         int capacity = rd.savedCurrentChipsId.Length;
         long needed = 0;
-        foreach (var (_, stake) in stakes) needed += ChipsFor(stake);
+        // Indexed: an enumerator of the list read as an interface would be boxed.
+        for (int i = 0; i < stakes.Count; i++) needed += ChipsFor(stakes[i].Stake);
         if (needed > capacity)
         {
             if (stakes.Count != 1) return false;
@@ -29,8 +30,9 @@ public static class DecidedRound
             return true;
         }
         int j = 0;
-        foreach (var (position, stake) in stakes)
+        for (int i = 0; i < stakes.Count; i++)
         {
+            var (position, stake) = stakes[i];
             long left = stake;
             for (int id = Chips.CHIP_ALLIN_ID - 1; id >= 0 && left > 0; id--)
                 for (; left >= Chips.CHIP_VALUE[id]; left -= Chips.CHIP_VALUE[id]) Put(rd, j++, id, position);

@@ -107,7 +107,8 @@ public partial class ClientsManager
     private void Arm(RouletteBot bot)
     {
         pendingBots[bot] = null;
-        pendingBots[bot] = StartCoroutine(TimedBet(bot));
+        if (!m_TimedBets.TryGetValue(bot, out var run)) m_TimedBets[bot] = run = new TimedBet(this);
+        pendingBots[bot] = StartCoroutine(run.Begin(bot));
     }
 
     /// <summary>Betting has ended: every armed timed bet is called off, so no simulated bet lands after the countdown.</summary>
@@ -117,23 +118,53 @@ public partial class ClientsManager
         pendingBots.Clear();
     }
 
-    private IEnumerator TimedBet(RouletteBot bot)
+    // Each simulated player's timed bet, kept: one a round. (Only an armed bet is running, and arming waits for the
+    // pending ones to be called off.)
+    private readonly Dictionary<RouletteBot, TimedBet> m_TimedBets = new();
+
+    /// <summary>A simulated player's bet after a random part of the countdown, the time held while the table is paused.</summary>
+    private sealed class TimedBet(ClientsManager owner) : SteppedSequence
     {
-        if (!pendingBots.ContainsKey(bot)) yield break;
-        float r = m_Timer != null ? m_Timer.GetRemainingTime() : 30f;
-        float delay = Rand.Range(r / 7.5f, r - r / 3f);
-        var step = new WaitForSeconds(0.1f);
-        while (true)
+        private RouletteBot m_Bot = null!;
+        private float m_Delay;
+        private bool m_Held;
+
+        public TimedBet Begin(RouletteBot bot)
         {
-            bool held = MenuController.Paused;
-            yield return step;
-            if (!held) delay -= 0.1f;
-            if (delay > 0f) continue;
-            pendingBots.Remove(bot);
-            var seat = bot.GetClient();
-            bool hidden = m_HideBetsSwitch != null && !m_HideBetsSwitch.Shown;
-            bot.MakeBet(m_RouletteHelper, Pm.Bots.total[seat.MainID], k_MinBet, k_MaxBet, hidden);
-            yield break;
+            m_Bot = bot;
+            Restart();
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            switch (Step)
+            {
+                case 0:
+                    {
+                        if (!owner.pendingBots.ContainsKey(m_Bot)) return End();
+                        float r = owner.m_Timer != null ? owner.m_Timer.GetRemainingTime() : 30f;
+                        m_Delay = Rand.Range(r / 7.5f, r - r / 3f);
+                        m_Held = MenuController.Paused;
+                        return Wait(1, 0.1f);
+                    }
+                case 1:
+                    {
+                        if (!m_Held) m_Delay -= 0.1f;
+                        if (m_Delay > 0f)
+                        {
+                            m_Held = MenuController.Paused;
+                            return Wait(1, 0.1f);
+                        }
+                        owner.pendingBots.Remove(m_Bot);
+                        var seat = m_Bot.GetClient();
+                        bool hidden = owner.m_HideBetsSwitch != null && !owner.m_HideBetsSwitch.Shown;
+                        m_Bot.MakeBet(owner.m_RouletteHelper, Pm.Bots.total[seat.MainID], k_MinBet, k_MaxBet, hidden);
+                        return End();
+                    }
+                default:
+                    return End();
+            }
         }
     }
 
@@ -160,7 +191,7 @@ public partial class ClientsManager
         display?.SetData(seat.Avatar, seat.Name, bots.total[id], seat.Color, false);
         display?.ShowProfile(0.25f);
         PlaySoundShowClient();
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         Arm(bot);
     }
 
@@ -189,7 +220,7 @@ public partial class ClientsManager
                 display.ShowProfile(0.1f);
                 PlaySoundShowClient();
             }
-            yield return new WaitForSeconds(0.1f);
+            yield return WaitForSeconds.Of(0.1f);
         }
     }
 
@@ -223,8 +254,8 @@ public partial class ClientsManager
     {
         if (RouletteHelper.IsBusy())
         {
-            while (RouletteHelper.IsBusy()) yield return new WaitForSeconds(0.1f);
-            yield return new WaitForSeconds(0.1f);
+            while (RouletteHelper.IsBusy()) yield return WaitForSeconds.Of(0.1f);
+            yield return WaitForSeconds.Of(0.1f);
         }
         if (s_AIClients.Count > 0 && !MenuController.IsOutOfChips)
         {
@@ -291,10 +322,10 @@ public partial class ClientsManager
         m_RouletteHelper?.DisableLayoutInput();
         m_Timer?.StopTimer();
         ClearPendingBots();
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         m_RouletteHelper?.ClearAllBets(s_ProfileDisplayLookup);
         ReturnAllChips();
-        yield return new WaitForSeconds(0.25f);
+        yield return WaitForSeconds.Of(0.25f);
         bool wasAmerican = Pm.RouletteData.americanRoulette;
         m_MenuController?.SetTableType();
         m_RouletteHelper?.SetNumbers();

@@ -72,10 +72,15 @@ public class LayoutScript : Behaviour
         Pm.SaveData();
     }
 
+    // The player's stakes of the decided round, kept.
+    private static readonly OrderedDictionary<RoulettePlacementZone, long> s_DecidedZones = new();
+    private static readonly List<(int, long)> s_DecidedStakes = new();
+
     private static void HoldDecidedRound(PlayerManager.RoulettePlayerData rd)
     {
-        if (rd.bet <= 0 || ClientsManager.s_LocalClient is not { } local || RouletteHelper.GetZoneLookup(local) is not { } zones) return;
-        var stakes = new List<(int, long)>(zones.Count);
+        if (rd.bet <= 0 || ClientsManager.s_LocalClient is not { } local || RouletteHelper.ZoneLookup(local, s_DecidedZones) is not { } zones) return;
+        var stakes = s_DecidedStakes;
+        stakes.Clear();
         foreach (var (zone, stake) in zones)
             if (stake > 0) stakes.Add((zone.m_PositionId, stake));
         if (!DecidedRound.Write(rd, stakes)) Debug.LogWarning("TABLE> the round's stakes do not fit the saved chip lists; a close before the payout forfeits them");
@@ -89,47 +94,67 @@ public class LayoutScript : Behaviour
 
     public bool IsBlockedLayoutChange() => dialogNewChips is { } d && d.ActiveInHierarchy || blockedLayoutChange;
 
-    public void Resolve() => StartCoroutine(ResolveRoutine());
+    public void Resolve() => m_Resolve.Start(this);
+
+    // The round's resolve and what follows the payout run once a round: kept routines.
+    private readonly KeptSequence m_Resolve, m_AfterResolve, m_HideMarker, m_Punch;
+
+    public LayoutScript()
+    {
+        m_Resolve = new KeptSequence(ResolveRoutine);
+        m_AfterResolve = new KeptSequence(AfterResolveRoutine);
+        m_HideMarker = new KeptSequence(HideMarkerAfter);
+        m_Punch = new KeptSequence(PunchMarker);
+        m_SoundLocks = [new SoundLock(this, 0), new SoundLock(this, 1), new SoundLock(this, 2)];
+    }
 
     private IEnumerator ResolveRoutine()
     {
-        SetLayoutWinningNumberPosition();
-        if (!QuickSpin) yield return WaitForEndOfFrame.Instance;
-        ShowLayoutWinningNumberPosition();
-        FadeControlsDown(ALPHA_CONTROLS_DOWN_2);
-        m_ChipSelector?.HideChipBehindAllInChip();
-        if (!QuickSpin) yield return new WaitForSeconds(0.25f);
-        m_RouletteHelper?.ShowWinningPositionsGlow();
-        m_DialogAnimationScript?.PunchStatisticsWinningNumberItem();
-        PunchLayoutWinningNumberItem();
-        m_RouletteHelper?.WinDialogPopUp();
-        float d = QuickSpin ? 0.875f : 1.75f;
-        m_RouletteHelper?.WinningChipsPopUp(d);
-        yield return new WaitForSeconds(d);
-        AfterResolve();
+        while (true)
+        {
+            SetLayoutWinningNumberPosition();
+            if (!QuickSpin) yield return WaitForEndOfFrame.Instance;
+            ShowLayoutWinningNumberPosition();
+            FadeControlsDown(ALPHA_CONTROLS_DOWN_2);
+            m_ChipSelector?.HideChipBehindAllInChip();
+            if (!QuickSpin) yield return WaitForSeconds.Of(0.25f);
+            m_RouletteHelper?.ShowWinningPositionsGlow();
+            m_DialogAnimationScript?.PunchStatisticsWinningNumberItem();
+            PunchLayoutWinningNumberItem();
+            m_RouletteHelper?.WinDialogPopUp();
+            float d = QuickSpin ? 0.875f : 1.75f;
+            m_RouletteHelper?.WinningChipsPopUp(d);
+            yield return WaitForSeconds.Of(d);
+            AfterResolve();
+            yield return KeptSequence.Pass;
+        }
     }
 
     public void AfterResolve()
     {
         m_RouletteHelper?.HideWinningPositionsGlow();
         m_RouletteHelper?.Resolve();
-        StartCoroutine(AfterResolveRoutine());
+        m_AfterResolve.Start(this);
     }
 
     private IEnumerator AfterResolveRoutine()
     {
-        while (Pm.RouletteData.bet != 0) yield return WaitForEndOfFrame.Instance;
-        FadeControlsDown(ALPHA_CONTROLS_DOWN_DEFAULT);
-        m_ChipSelector?.ShowChipBehindAllInChip();
-        DestroyCreatedChips();
-        m_RouletteController?.SetBetsInLayout(false);
-        blockedLayoutChange = false;
-        m_DialogAnimationScript?.MinimizeStatisticsWinningNumberItem();
-        MinimizeLayoutWinningNumberItem();
-        m_RouletteController?.UnsetPlayBtnWaiting();
-        yield return new WaitForSeconds(0.5f);
-        m_RouletteController?.UnsetPlayBtnWaiting();
-        OnFinished?.Invoke();
+        while (true)
+        {
+            while (Pm.RouletteData.bet != 0) yield return WaitForEndOfFrame.Instance;
+            FadeControlsDown(ALPHA_CONTROLS_DOWN_DEFAULT);
+            m_ChipSelector?.ShowChipBehindAllInChip();
+            DestroyCreatedChips();
+            m_RouletteController?.SetBetsInLayout(false);
+            blockedLayoutChange = false;
+            m_DialogAnimationScript?.MinimizeStatisticsWinningNumberItem();
+            MinimizeLayoutWinningNumberItem();
+            m_RouletteController?.UnsetPlayBtnWaiting();
+            yield return WaitForSeconds.Of(0.5f);
+            m_RouletteController?.UnsetPlayBtnWaiting();
+            OnFinished?.Invoke();
+            yield return KeptSequence.Pass;
+        }
     }
 
     /// <summary>Places the marker on the winning number's straight zone ("00" for 37); a missing zone leaves it where it is.</summary>
@@ -176,18 +201,24 @@ public class LayoutScript : Behaviour
     }
 
     /// <summary>The marker swells by half and settles back, over 0.4 s (a frame later below 50 frames a second).</summary>
-    public void PunchLayoutWinningNumberItem() => StartCoroutine(PunchMarker());
+    public void PunchLayoutWinningNumberItem() => m_Punch.Start(this);
 
     private IEnumerator PunchMarker()
     {
-        if (layoutWinningNumber == null) yield break;
-        var group = layoutWinningNumber.GetComponent<Engine.UI.CanvasGroup>();
-        if (group != null) group.Alpha = 1f;
-        if (FPSMeter.GetFPS() < 50f) yield return WaitForEndOfFrame.Instance;
-        var t = layoutWinningNumber.Transform;
-        Engine.Tweening.Tweens.CancelByTarget(t, complete: true);
-        float punch = DialogAnimationScript.SCALE_PUNCH_WINNING_NUMBER;
-        t.PunchScale(new System.Numerics.Vector3(punch, punch, 0f), DialogAnimationScript.DURATION_WINNING_NUMBER_PUNCH, vibrato: 0, elasticity: 0f);
+        while (true)
+        {
+            if (layoutWinningNumber != null)
+            {
+                var group = layoutWinningNumber.GetComponent<Engine.UI.CanvasGroup>();
+                if (group != null) group.Alpha = 1f;
+                if (FPSMeter.GetFPS() < 50f) yield return WaitForEndOfFrame.Instance;
+                var t = layoutWinningNumber.Transform;
+                Engine.Tweening.Tweens.CancelByTarget(t, complete: true);
+                float punch = DialogAnimationScript.SCALE_PUNCH_WINNING_NUMBER;
+                t.PunchScale(new System.Numerics.Vector3(punch, punch, 0f), DialogAnimationScript.DURATION_WINNING_NUMBER_PUNCH, vibrato: 0, elasticity: 0f);
+            }
+            yield return KeptSequence.Pass;
+        }
     }
 
     /// <summary>The round is over: the marker shrinks to 0.9 and fades out over 0.25 s, then hides.</summary>
@@ -199,13 +230,18 @@ public class LayoutScript : Behaviour
         Engine.Tweening.Tweens.CancelByTarget(marker.Transform, complete: true);
         marker.Transform.ScaleTo(new System.Numerics.Vector3(SCALE_WINNING_NUMBER_X, SCALE_WINNING_NUMBER_Y, 1f), d);
         marker.GetComponent<Engine.UI.CanvasGroup>()?.FadeTo(0f, d);
-        StartCoroutine(HideMarkerAfter(marker, d));
+        m_HideMarker.Start(this);
     }
 
-    private static IEnumerator HideMarkerAfter(GameObject marker, float seconds)
+    // The marker goes when it has shrunk and faded.
+    private IEnumerator HideMarkerAfter()
     {
-        yield return new WaitForSeconds(seconds);
-        if (!marker.IsDestroyed) marker.SetActive(false);
+        while (true)
+        {
+            yield return WaitForSeconds.Of(DialogAnimationScript.DURATION_WINNING_NUMBER_END_2);
+            if (layoutWinningNumber != null) layoutWinningNumber.SetActive(false);
+            yield return KeptSequence.Pass;
+        }
     }
 
     private void FadeControlsDown(float alpha)
@@ -266,29 +302,57 @@ public class LayoutScript : Behaviour
     public void PlaySoundChipOnChip()
     {
         if (disabledSoundChipToTotal) return;
-        StartCoroutine(Block(() => disabledSoundChipToTotal = true, () => disabledSoundChipToTotal = false, delayBetweenSounds));
+        StartCoroutine(m_SoundLocks[0].Begin());
         Play("chip-on-chip");
     }
 
     public void PlaySoundChipToTotal()
     {
         if (disabledSoundChipToPiggyBank) return;
-        StartCoroutine(Block(() => disabledSoundChipToPiggyBank = true, () => disabledSoundChipToPiggyBank = false, delayBetweenSounds));
+        StartCoroutine(m_SoundLocks[1].Begin());
         Play("chip-to-total");
     }
 
     public void PlaySoundMoreChips()
     {
         if (disabledSoundMoreChips) return;
-        StartCoroutine(Block(() => disabledSoundMoreChips = true, () => disabledSoundMoreChips = false, 0.5f));
+        StartCoroutine(m_SoundLocks[2].Begin());
         Play("more-chips");
     }
 
-    private static IEnumerator Block(Action set, Action clear, float seconds)
+    // The short locks after the chip-to-total, piggy-bank and more-chips sounds: the sound's flag is up for the
+    // time, then down. Kept, one per sound; a locked sound does not start its lock again.
+    private readonly SoundLock[] m_SoundLocks;
+
+    private sealed class SoundLock(LayoutScript owner, int sound) : SteppedSequence
     {
-        set();
-        yield return new WaitForSeconds(seconds);
-        clear();
+        public SoundLock Begin()
+        {
+            Restart();
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            switch (Step)
+            {
+                case 0:
+                    owner.SetSoundLock(sound, true);
+                    return Wait(1, sound == 2 ? 0.5f : delayBetweenSounds);
+                case 1:
+                    owner.SetSoundLock(sound, false);
+                    return End();
+                default:
+                    return End();
+            }
+        }
+    }
+
+    private void SetSoundLock(int sound, bool locked)
+    {
+        if (sound == 0) disabledSoundChipToTotal = locked;
+        else if (sound == 1) disabledSoundChipToPiggyBank = locked;
+        else disabledSoundMoreChips = locked;
     }
 
     public static void RaiseShowWinNumber() => OnShowWinNumber?.Invoke();

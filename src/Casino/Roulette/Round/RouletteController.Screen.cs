@@ -58,8 +58,18 @@ public partial class RouletteController
 
     private int m_ScreenWidth, m_ScreenHeight;
     private Vector3? m_StatisticsHome;
-    private readonly SequenceSlot m_Shift = new();
-    private readonly SequenceSlot m_MainControlsLock = new();
+    // Sequences of every round (the shifts to the wheel and back, the controls' lock and return, the spin's start),
+    // kept; a shift reads its ends from the fields.
+    private readonly KeptSequence m_Shift, m_MainControlsLock, m_ShowControls, m_StartSpin;
+    private CanvasPosition m_ShiftFrom, m_ShiftTo;
+
+    public RouletteController()
+    {
+        m_Shift = new KeptSequence(Shift);
+        m_MainControlsLock = new KeptSequence(UnlockMainControls);
+        m_ShowControls = new KeptSequence(ShowControlsRoutine);
+        m_StartSpin = new KeptSequence(StartSpin);
+    }
     private readonly SequenceSlot m_StrategiesPulse = new();
     private Tween m_StrategiesPulseTween;
 
@@ -304,13 +314,17 @@ public partial class RouletteController
     {
         if (disabledMainControls) return;
         disabledMainControls = true;
-        m_MainControlsLock.Start(this, UnlockMainControls());
+        m_MainControlsLock.Start(this);
     }
 
     private IEnumerator UnlockMainControls()
     {
-        yield return new WaitForSeconds(0.35f);
-        disabledMainControls = false;
+        while (true)
+        {
+            yield return WaitForSeconds.Of(0.35f);
+            disabledMainControls = false;
+            yield return KeptSequence.Pass;
+        }
     }
 
     public void PressedBtnStatistics()
@@ -460,21 +474,21 @@ public partial class RouletteController
 
     private IEnumerator ShowStrategiesIcon()
     {
-        yield return new WaitForSeconds(2.5f);
+        yield return WaitForSeconds.Of(2.5f);
         strategiesIconNotification?.Transform.ScaleTo(1f, 0.5f).Eased(Ease.OutBack);
         PlaySoundNotification();
         while (true)
         {
             foreach (var t in strategiesBtnContent) m_StrategiesPulseTween = t.ScaleTo(1.05f, 1f);
-            yield return new WaitForSeconds(2f);
+            yield return WaitForSeconds.Of(2f);
             foreach (var t in strategiesBtnContent) m_StrategiesPulseTween = t.ScaleTo(1f, 1f);
-            yield return new WaitForSeconds(2f);
+            yield return WaitForSeconds.Of(2f);
         }
     }
 
     private IEnumerator ShowStatisticsIcons()
     {
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(2f);
         foreach (var icon in statisticsIconNotification) icon?.Transform.ScaleTo(1f, 0.5f).Eased(Ease.OutBack);
         PlaySoundNotification();
     }
@@ -493,11 +507,11 @@ public partial class RouletteController
 
     private IEnumerator HideStrategiesIcon()
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         strategiesIconNotification?.Transform.ScaleTo(0f, 0.2f).Eased(Ease.InBack);
         m_StrategiesPulse.Stop();
         m_StrategiesPulseTween.Cancel();
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         strategiesIconNotification?.SetActive(false);
         foreach (var t in strategiesBtnContent) if (t != null) t.LocalScale = Vector3.One;
     }
@@ -517,9 +531,9 @@ public partial class RouletteController
 
     private IEnumerator HideStatisticsIcons()
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         foreach (var icon in statisticsIconNotification) icon?.Transform.ScaleTo(0f, 0.2f).Eased(Ease.InBack);
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         foreach (var icon in statisticsIconNotification) icon?.SetActive(false);
     }
 
@@ -590,13 +604,17 @@ public partial class RouletteController
         t.Position = new Vector3(x, p.Y, p.Z);
     }
 
-    public void ShowControls() => StartCoroutine(ShowControlsRoutine());
+    public void ShowControls() => m_ShowControls.Start(this);
 
     private IEnumerator ShowControlsRoutine()
     {
-        yield return new WaitForSeconds(0.1f);
-        controlsUp?.MoveYTo(yPosControlsUpIn, 0.3f).Eased(Ease.OutCirc);
-        controlsDown?.MoveYTo(yPosControlsDownIn, 0.3f).Eased(Ease.OutCirc);
+        while (true)
+        {
+            yield return WaitForSeconds.Of(0.1f);
+            controlsUp?.MoveYTo(yPosControlsUpIn, 0.3f).Eased(Ease.OutCirc);
+            controlsDown?.MoveYTo(yPosControlsDownIn, 0.3f).Eased(Ease.OutCirc);
+            yield return KeptSequence.Pass;
+        }
     }
 
     public void HideControls()
@@ -616,9 +634,9 @@ public partial class RouletteController
 
     private IEnumerator SlideInStatisticsRoutine()
     {
-        yield return new WaitForSeconds(0.05f);
+        yield return WaitForSeconds.Of(0.05f);
         statistics?.MoveXTo(xPosStatisticsIn, 0.2f).Eased(Ease.Flash);
-        yield return new WaitForSeconds(0.25f);
+        yield return WaitForSeconds.Of(0.25f);
         SendMessage("SetDialogWinningNumberEndPos");
     }
 
@@ -638,56 +656,63 @@ public partial class RouletteController
         }
         else lastCanvasPosition = currentCanvasPosition;
         currentCanvasPosition = p;
-        m_Shift.Start(this, Shift(previous, p));
+        m_ShiftFrom = previous;
+        m_ShiftTo = p;
+        m_Shift.Start(this);
     }
 
-    private IEnumerator Shift(CanvasPosition from, CanvasPosition to)
+    private IEnumerator Shift()
     {
-        while (paused) yield return null;
-        if (to == CanvasPosition.Layout) yield return new WaitForSeconds(0.01f);
-        var wheel = canvasRoulette != null ? canvasRoulette.Transform : null;
-        if (to == CanvasPosition.Roulette)
+        while (true)
         {
-            canvasLayout?.MoveTo(positionRouletteForLayout, MAIN_DURATION).Eased(mainEaseOut);
-            wheel?.MoveTo(positionRoulette, MAIN_DURATION).Eased(mainEaseOut);
-            statistics?.MoveXTo(statisticsPositionXNew, MAIN_DURATION).Eased(mainEaseOut);
-            if (quickSpin != null)
+            var (from, to) = (m_ShiftFrom, m_ShiftTo);
+            while (paused) yield return null;
+            if (to == CanvasPosition.Layout) yield return WaitForSeconds.Of(0.01f);
+            var wheel = canvasRoulette != null ? canvasRoulette.Transform : null;
+            if (to == CanvasPosition.Roulette)
             {
-                quickSpin.GameObject.SetActive(true);
-                quickSpin.ShowQuickSpin();
+                canvasLayout?.MoveTo(positionRouletteForLayout, MAIN_DURATION).Eased(mainEaseOut);
+                wheel?.MoveTo(positionRoulette, MAIN_DURATION).Eased(mainEaseOut);
+                statistics?.MoveXTo(statisticsPositionXNew, MAIN_DURATION).Eased(mainEaseOut);
+                if (quickSpin != null)
+                {
+                    quickSpin.GameObject.SetActive(true);
+                    quickSpin.ShowQuickSpin();
+                }
             }
-        }
-        else
-        {
-            canvasLayout?.MoveTo(positionLayout, MAIN_DURATION_2).Eased(mainEaseOut);
-            wheel?.MoveTo(positionLayout, MAIN_DURATION_2).Eased(mainEaseOut);
-            statistics?.MoveXTo(statisticsPositionXDefault, MAIN_DURATION_2).Eased(mainEaseOut);
-            quickSpin?.HideQuickSpin();
-        }
-        if (from == CanvasPosition.Roulette && to == CanvasPosition.Layout)
-        {
-            SetActive(placeholder, true);
-            PrepareControlsAfterResolve();
-        }
-        yield return new WaitForSeconds(to == CanvasPosition.Roulette ? MAIN_DURATION : MAIN_DURATION_2 - 0.25f);
-        if (from == CanvasPosition.Roulette && to == CanvasPosition.Layout && changedWinningNumber)
-        {
-            yield return new WaitForSeconds(Pm.RouletteData.quickSpin ? 0.125f : 0.25f);
-            changedWinningNumber = false;
-            activatePlayCounter = 10f;
-            playBtnWaiting = true;
-            layoutScript?.Resolve();
-        }
-        if (to == CanvasPosition.Layout)
-        {
-            SetActive(canvasRoulette, false);
-            SetActive(rouletteWinningNumber, false);
-        }
-        else
-        {
-            controlsUp?.GameObject.SetActive(false);
-            controlsDown?.GameObject.SetActive(false);
-            yield return new WaitForSeconds(0.5f);
+            else
+            {
+                canvasLayout?.MoveTo(positionLayout, MAIN_DURATION_2).Eased(mainEaseOut);
+                wheel?.MoveTo(positionLayout, MAIN_DURATION_2).Eased(mainEaseOut);
+                statistics?.MoveXTo(statisticsPositionXDefault, MAIN_DURATION_2).Eased(mainEaseOut);
+                quickSpin?.HideQuickSpin();
+            }
+            if (from == CanvasPosition.Roulette && to == CanvasPosition.Layout)
+            {
+                SetActive(placeholder, true);
+                PrepareControlsAfterResolve();
+            }
+            yield return WaitForSeconds.Of(to == CanvasPosition.Roulette ? MAIN_DURATION : MAIN_DURATION_2 - 0.25f);
+            if (from == CanvasPosition.Roulette && to == CanvasPosition.Layout && changedWinningNumber)
+            {
+                yield return WaitForSeconds.Of(Pm.RouletteData.quickSpin ? 0.125f : 0.25f);
+                changedWinningNumber = false;
+                activatePlayCounter = 10f;
+                playBtnWaiting = true;
+                layoutScript?.Resolve();
+            }
+            if (to == CanvasPosition.Layout)
+            {
+                SetActive(canvasRoulette, false);
+                SetActive(rouletteWinningNumber, false);
+            }
+            else
+            {
+                controlsUp?.GameObject.SetActive(false);
+                controlsDown?.GameObject.SetActive(false);
+                yield return WaitForSeconds.Of(0.5f);
+            }
+            yield return KeptSequence.Pass;
         }
     }
 

@@ -229,23 +229,27 @@ public partial class RouletteController : Behaviour
         quickSpinNormalFlag = false;
         if (rd.bet > 0) rd.usedBet = true;
         Pm.SaveData();
-        StartCoroutine(StartSpin());
+        m_StartSpin.Start(this);
     }
 
     private IEnumerator StartSpin()
     {
-        var rd = Pm.RouletteData;
-        activatePlayCounter = 10f;
-        currentGameState = GameState.RouletteSpins;
-        menuController?.SetMainControls();
-        if (rd.betsInLayout)
+        while (true)
         {
-            rd.emptySpin = false;
-            rd.savedLastBetValue = rd.bet;
-            layoutScript?.SaveLastChipsAndSteps();
+            var rd = Pm.RouletteData;
+            activatePlayCounter = 10f;
+            currentGameState = GameState.RouletteSpins;
+            menuController?.SetMainControls();
+            if (rd.betsInLayout)
+            {
+                rd.emptySpin = false;
+                rd.savedLastBetValue = rd.bet;
+                layoutScript?.SaveLastChipsAndSteps();
+            }
+            yield return WaitForSeconds.Of(0.05f);
+            ChangeCanvasPosition(CanvasPosition.Roulette);
+            yield return KeptSequence.Pass;
         }
-        yield return new WaitForSeconds(0.05f);
-        ChangeCanvasPosition(CanvasPosition.Roulette);
     }
 
     /// <summary>The wheel accepted a pocket.</summary>
@@ -253,7 +257,7 @@ public partial class RouletteController : Behaviour
     {
         winningNumber = number;
         changedWinningNumber = true;
-        Debug.Log("TABLE> number " + LayoutZones.NumberName(number));
+        Debug.Log($"TABLE> number {LayoutZones.NumberName(number)}");
         layoutScript?.TempResolve(number);
         OnGetWinNumber?.Invoke(number);
     }
@@ -304,7 +308,7 @@ public partial class RouletteController : Behaviour
         }
         rd.usedBet = false;
         Pm.SaveData();
-        Debug.Log("TABLE> paid, total " + Pm.Data.total.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Debug.Log($"TABLE> paid, total {Pm.Data.total}");
     }
 
     public void UnsetPlayBtnWaiting()
@@ -352,13 +356,13 @@ public partial class RouletteController : Behaviour
         if (Pm.RouletteData.betsInLayout)
         {
             ForcedClear();
-            yield return new WaitForSeconds(0.25f);
+            yield return WaitForSeconds.Of(0.25f);
         }
         Pm.RouletteData.savedLastBets = false;
         Pm.SaveData();
         yield return WaitForEndOfFrame.Instance;
         Init(false);
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         menuController?.HideShadow();
         m_restartFlag = false;
     }

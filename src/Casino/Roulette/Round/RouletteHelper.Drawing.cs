@@ -28,7 +28,7 @@ public partial class RouletteHelper
     {
         DestroyDrawnChips(client);
         if (!s_Bets.ContainsKey(client)) return;
-        var lookup = GetZoneLookup(client);
+        var lookup = ZoneLookup(client, s_RefreshLookup);
         if (lookup == null) return;
         bool allInDrawn = false;
         s_AllInZones.TryGetValue(client, out var allInZone);
@@ -41,14 +41,14 @@ public partial class RouletteHelper
                 continue;
             }
             var offset = Vector3.Zero;
-            var stack = DrawnStack(zone, stake);
+            var stack = DrawnStack(zone, stake, s_RefreshStack);
             foreach (var (value, count) in stack)
             {
                 var data = GetChipData((int)value);
                 if (data == null) continue;
                 for (long k = 0; k < count; k++)
                 {
-                    AddDrawn(client, RouletteChip.Create(m_ChipTemplate, data, m_ChipParent, ZonePosition(zone) + offset, k_ChipInstanceScale));
+                    AddDrawn(client, TableChip(data, m_ChipParent, ZonePosition(zone) + offset));
                     offset += k_ChipStackStep;
                 }
             }
@@ -69,12 +69,8 @@ public partial class RouletteHelper
 
     public void EnableSoundChipAllIn() => m_DisabledSoundChipAllIn = false;
 
-    /// <summary>Destroys the seat's drawn chips; its list keeps them until the next redraw.</summary>
-    public void HideChips(RouletteClient client)
-    {
-        if (!s_ChipInstances.TryGetValue(client, out var chips)) return;
-        foreach (var chip in chips) chip?.Destroy();
-    }
+    /// <summary>Takes the seat's drawn chips off the cloth.</summary>
+    public void HideChips(RouletteClient client) => DestroyDrawnChips(client);
 
     /// <summary>The simulated seats' chips come back (shown) or go (hidden) with the switch.</summary>
     public void HandleHideBetsSwitch(bool shown)
@@ -92,10 +88,10 @@ public partial class RouletteHelper
         if (!IsLocal(client) && m_HideBetsSwitch != null && !m_HideBetsSwitch.Shown) return Vector3.Zero;
         if (!s_Bets.ContainsKey(client)) return Vector3.Zero;
         if (s_AllInZones.TryGetValue(client, out var allIn) && allIn == zone) return Vector3.Zero;
-        var lookup = GetZoneLookup(client);
+        var lookup = ZoneLookup(client, s_OffsetLookup);
         if (lookup == null || !lookup.TryGetValue(zone, out long stake)) return Vector3.Zero;
         long n = 0;
-        foreach (var (value, count) in DrawnStack(zone, stake))
+        foreach (var (value, count) in DrawnStack(zone, stake, s_OffsetStack))
             if (GetChipData((int)value) != null) n += count;
         return k_ChipStackStep * n;
     }
@@ -104,12 +100,12 @@ public partial class RouletteHelper
     public void ShowBetTags(RouletteClient client)
     {
         if (m_TagTemplate == null) return;
-        var lookup = GetZoneLookup(client);
+        var lookup = ZoneLookup(client, s_TagsLookup);
         if (lookup == null) return;
         if (!s_TagInstances.TryGetValue(client, out var tags)) s_TagInstances[client] = tags = new List<RouletteBetTag>();
         foreach (var (zone, stake) in lookup)
         {
-            var tag = RouletteBetTag.Create(m_TagTemplate, m_TagParent, ZonePosition(zone) + GetTotalOffset(client, zone), stake, client.Color);
+            var tag = RouletteBetTag.Create(m_TagTemplate, m_TagParent, ZonePosition(zone) + GetTotalOffset(client, zone), stake, client.Color, m_SpareTags, Transform);
             tags.Add(tag);
             tag.Show(false);
         }
@@ -127,9 +123,9 @@ public partial class RouletteHelper
     public void PreviewBetTag(RouletteClient client, RoulettePlacementZone zone)
     {
         if (m_TagTemplate == null) return;
-        var lookup = GetZoneLookup(client);
+        var lookup = ZoneLookup(client, s_TagsLookup);
         if (lookup == null || !lookup.TryGetValue(zone, out long stake)) return;
-        RouletteBetTag.Create(m_TagTemplate, m_TagParent, ZonePosition(zone) + GetTotalOffset(client, zone), stake, client.Color).ShowAndDestroy(0.75f);
+        RouletteBetTag.Create(m_TagTemplate, m_TagParent, ZonePosition(zone) + GetTotalOffset(client, zone), stake, client.Color, m_SpareTags, Transform).ShowAndDestroy(0.75f);
     }
 
     /// <summary>While the layout is pressed every seat shows its tags (the simulated ones too, even when their chips are hidden).</summary>
@@ -147,10 +143,16 @@ public partial class RouletteHelper
 
     private static readonly List<RouletteChip> s_ChipsOnCloth = [];
 
-    // The zone's chip stack less the chips of it still flying to the zone.
-    private OrderedDictionary<RouletteChipData.ChipValue, long> DrawnStack(RoulettePlacementZone zone, long stake)
+    // The lookups and chip stacks of the redraw, of a tag's place and of the tags, each kept by its one user (the
+    // redraw and the tags ask for a tag's place while they hold theirs).
+    private static readonly OrderedDictionary<RoulettePlacementZone, long> s_RefreshLookup = new(), s_OffsetLookup = new(), s_TagsLookup = new();
+    private static readonly OrderedDictionary<RouletteChipData.ChipValue, long> s_RefreshStack = new(), s_OffsetStack = new();
+
+    // The zone's chip stack less the chips of it still flying to the zone, into the kept stack.
+    private OrderedDictionary<RouletteChipData.ChipValue, long> DrawnStack(RoulettePlacementZone zone, long stake,
+        OrderedDictionary<RouletteChipData.ChipValue, long> into)
     {
-        var stack = RouletteChip.GetChipStack(stake);
+        var stack = RouletteChip.ChipStackInto(stake, into);
         if (m_ChipParent == null) return stack;
         // Every bet drawn asks this of all the chips on the cloth: their list is kept, not made anew each time.
         m_ChipParent.GameObject.GetComponentsInChildren(s_ChipsOnCloth);
@@ -168,7 +170,7 @@ public partial class RouletteHelper
     {
         var data = GetChipData(0);
         if (data == null) return;
-        AddDrawn(client, RouletteChip.Create(m_ChipTemplate, data, m_ChipParent, ZonePosition(zone), k_ChipInstanceScale));
+        AddDrawn(client, TableChip(data, m_ChipParent, ZonePosition(zone)));
     }
 
     private static void AddDrawn(RouletteClient client, RouletteChip chip)
@@ -177,10 +179,32 @@ public partial class RouletteHelper
         list.Add(chip);
     }
 
+    // The seat's list stays for its next chips.
     private static void DestroyDrawnChips(RouletteClient client)
     {
         if (!s_ChipInstances.TryGetValue(client, out var chips)) return;
         foreach (var chip in chips) chip?.Destroy();
-        s_ChipInstances.Remove(client);
+        chips.Clear();
+    }
+
+    // Tags that shrank away, switched off under the bet engine for the next ones.
+    private readonly Stack<RouletteBetTag> m_SpareTags = new();
+
+    // Chips that left the cloth or landed, switched off under the bet engine for the next chip drawn or flown: the
+    // rounds make none.
+    private readonly Stack<RouletteChip> m_SpareChips = new();
+
+    /// <summary>A chip of the table: a spare one put back, else a new copy of the template that goes to the spares when it leaves.</summary>
+    private RouletteChip TableChip(RouletteChipData data, Transform? parent, Vector3 position)
+    {
+        while (m_SpareChips.TryPop(out var spare))
+        {
+            if (spare.IsDestroyed) continue;
+            spare.Reuse(data, parent, position, k_ChipInstanceScale);
+            return spare;
+        }
+        var chip = RouletteChip.Create(m_ChipTemplate, data, parent, position, k_ChipInstanceScale);
+        chip.KeepSpareIn(m_SpareChips, Transform);
+        return chip;
     }
 }

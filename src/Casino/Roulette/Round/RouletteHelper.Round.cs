@@ -48,6 +48,9 @@ public partial class RouletteHelper
         m_RouletteController?.PressedBtnSpin();
     }
 
+    // The lookup of the round's spin, payout and pop-ups (one at a time), kept.
+    private static readonly OrderedDictionary<RoulettePlacementZone, long> s_RoundLookup = new();
+
     // The player's spin as the challenges count it: the round's stake, each zone's stake, quick spin, the strategy.
     private static void ReportSpin()
     {
@@ -55,7 +58,7 @@ public partial class RouletteHelper
         var reports = ChallengesHelper.Reports;
         var rd = Pm.RouletteData;
         reports.BetInRoulette(rd.bet);
-        if (GetZoneLookup(local) is { } zones)
+        if (ZoneLookup(local, s_RoundLookup) is { } zones)
             foreach (var (zone, stake) in zones) reports.BetInRoulette(zone.m_PositionId, stake);
         if (rd.quickSpin) reports.UseQuickSpinInRoulette();
         if (rd.strategyActive && rd.selectedStrategy == StrategiesDefs.STRATEGY_MARTINGALE) reports.SpinInRouletteWithMartingaleStrategy();
@@ -101,6 +104,9 @@ public partial class RouletteHelper
         OnWinNumberReceived?.Invoke(cell);
     }
 
+    // Called when the payout's last chip lands; made once.
+    private Action? m_UpdateGameBtns;
+
     /// <summary>Pays every seat that has a stake its return, sweeps the chips and gives the table back.</summary>
     public void Resolve()
     {
@@ -122,19 +128,23 @@ public partial class RouletteHelper
             bet = stake;
         }
         if (Pm.RouletteData.bet == 0) DecidedRound.Clear(Pm.RouletteData);
-        ResetRound(UpdateGameBtns);
+        ResetRound(m_UpdateGameBtns ??= UpdateGameBtns);
         m_RouletteController?.SetGameStateIdle(Pm.Data.total <= 0 ? 0 : win, bet);
         Invoke(nameof(CheckPreparedStrategy), 0.1f);
     }
 
-    // The seats with a display first, in their order, then any other registered seat.
+    // The seats with a display first, in their order, then any other registered seat; the list is kept.
     private static List<RouletteClient> SeatsToPay()
     {
-        var seats = new List<RouletteClient>(ClientsManager.s_ProfileDisplayLookup.Keys);
+        var seats = s_SeatsToPay;
+        seats.Clear();
+        foreach (var seat in ClientsManager.s_ProfileDisplayLookup.Keys) seats.Add(seat);
         foreach (var seat in s_Bets.Keys)
             if (!seats.Contains(seat)) seats.Add(seat);
         return seats;
     }
+
+    private static readonly List<RouletteClient> s_SeatsToPay = new();
 
     /// <summary>Sweeps every seat's chips to its win target or to the house, empties the stacks and gives the input back.</summary>
     public void ResetRound(Action? onAfterAnimation)
@@ -146,12 +156,12 @@ public partial class RouletteHelper
         foreach (var (seat, stack) in s_Bets)
         {
             bool lastSeat = ++seatIndex == s_Bets.Count;
-            var zones = GetZoneLookup(Flatten(stack));
+            var zones = ZoneLookup(stack, s_RoundLookup);
             int zoneIndex = 0;
             foreach (var (zone, amount) in zones)
             {
                 bool carries = lastSeat && ++zoneIndex == zones.Count;
-                var chips = RouletteChip.GetChipStack(amount);
+                var chips = RouletteChip.ChipStackInto(amount, s_FlownStack);
                 if (chips.Count == 0) continue;
                 bool won = zone.Covers(winNumber);
                 if (won && IsLocal(seat)) localWon = true;
@@ -200,12 +210,12 @@ public partial class RouletteHelper
         if (number == null) return;
         foreach (var (seat, _) in s_Bets)
         {
-            var lookup = GetZoneLookup(seat);
+            var lookup = ZoneLookup(seat, s_RoundLookup);
             if (lookup == null) continue;
             foreach (var (zone, stake) in lookup)
             {
                 if (!zone.Covers(number)) continue;
-                var chips = RouletteChip.GetChipStack(stake);
+                var chips = RouletteChip.ChipStackInto(stake, s_FlownStack);
                 if (chips.Count == 0) continue;
                 ChipPopUp(GetChipData(Smallest(chips)), ZonePosition(zone) + GetTotalOffset(seat, zone), 0.25f, 0.25f, duration - 0.25f);
             }
@@ -214,18 +224,10 @@ public partial class RouletteHelper
 
     /// <summary>A chip grows at a point, holds, shrinks back and goes.</summary>
     public void ChipPopUp(RouletteChipData data, Vector3 position, float scaleDifference, float animationDuration, float delay)
-        => StartCoroutine(ChipPopUpRoutine(data, position, scaleDifference, animationDuration, delay));
-
-    private IEnumerator ChipPopUpRoutine(RouletteChipData data, Vector3 position, float scaleDifference, float animationDuration, float delay)
     {
-        var chip = RouletteChip.Create(m_ChipTemplate, data, LayoutTransform, position, k_ChipInstanceScale);
+        var chip = TableChip(data, LayoutTransform, position);
         chip.GameObject.Name = "WinPop";
-        chip.SetScale(scaleDifference, animationDuration);
-        yield return new WaitForSeconds(delay);
-        if (chip.IsDestroyed) yield break;
-        chip.SetScale(-scaleDifference, animationDuration);
-        yield return new WaitForSeconds(animationDuration);
-        if (!chip.IsDestroyed) chip.Destroy();
+        chip.PopUp(this, scaleDifference, animationDuration, delay);
     }
 
     // ---- statistics writers (the twin of the table in play; each saves) ------------------------

@@ -176,13 +176,33 @@ public partial class RouletteHelper : Behaviour
 
     /// <summary>Per zone the seat's sum on it, zones in the order first met from the newest action to the oldest.</summary>
     public static OrderedDictionary<RoulettePlacementZone, long>? GetZoneLookup(RouletteClient client)
+        => ZoneLookup(client, new OrderedDictionary<RoulettePlacementZone, long>());
+
+    /// <summary>
+    /// <see cref="GetZoneLookup(RouletteClient)"/> into a dictionary its caller keeps (emptied first): a lookup at
+    /// every bet, landing and payout makes nothing. Null for a seat without a stack.
+    /// </summary>
+    public static OrderedDictionary<RoulettePlacementZone, long>? ZoneLookup(RouletteClient client, OrderedDictionary<RoulettePlacementZone, long> lookup)
     {
         if (!s_Bets.TryGetValue(client, out var stack))
         {
             Debug.LogError("ClientsManager.GetZoneLookup - Client not found");
             return null;
         }
-        return GetZoneLookup(Flatten(stack));
+        return ZoneLookup(stack, lookup);
+    }
+
+    /// <summary>The zone lookup of a stack's bets (newest action first, each in list order) into <paramref name="lookup"/>, emptied first.</summary>
+    public static OrderedDictionary<RoulettePlacementZone, long> ZoneLookup(Stack<List<RouletteBet>> stack, OrderedDictionary<RoulettePlacementZone, long> lookup)
+    {
+        lookup.Clear();
+        foreach (var action in stack)
+            foreach (var b in action)
+            {
+                lookup.TryGetValue(b.Zone, out long v);
+                lookup[b.Zone] = v + b.Value;
+            }
+        return lookup;
     }
 
     public static OrderedDictionary<RoulettePlacementZone, long> GetZoneLookup(IEnumerable<RouletteBet> bets)
@@ -247,12 +267,15 @@ public partial class RouletteHelper : Behaviour
     private RouletteChipData GetChipData(RouletteChipData.ChipValue value)
         => GetChipData((int)value) ?? new RouletteChipData("chip-" + (long)value, value, null);
 
+    // The chip stack of the amount a chip flies for (the smallest denomination flies), kept.
+    private static readonly OrderedDictionary<RouletteChipData.ChipValue, long> s_FlownStack = new();
+
     private static RouletteChipData.ChipValue Smallest(OrderedDictionary<RouletteChipData.ChipValue, long> stack)
         => stack.GetAt(stack.Count - 1).Key;
 
     private RouletteChip FlyChip(RouletteChipData data, Transform? parent, Vector3 from, Vector3 to, Action? onArrive)
     {
-        var chip = RouletteChip.Create(m_ChipTemplate, data, parent ?? Transform, from, k_ChipInstanceScale);
+        var chip = TableChip(data, parent ?? Transform, from);
         chip.MoveAndDestroy(from, to, k_ChipMoveDuration, onArrive);
         return chip;
     }
@@ -316,16 +339,51 @@ public partial class RouletteHelper : Behaviour
     // without pictures) makes none of them, nor the chip stack or the arrival callback.
     private void ShowBet(RouletteClient client, RoulettePlacementZone zone, long betValue, bool firstOnZone)
     {
-        var chips = RouletteChip.GetChipStack(betValue);
-        var chip = RouletteChip.Create(m_ChipTemplate, GetChipData(Smallest(chips)), m_ChipParent ?? Transform, client.BetOrigin, k_ChipInstanceScale);
+        var chips = RouletteChip.ChipStackInto(betValue, s_FlownStack);
+        var chip = TableChip(GetChipData(Smallest(chips)), m_ChipParent ?? Transform, client.BetOrigin);
         chip.SetMoving(true, zone);
-        chip.MoveAndDestroy(ZonePosition(zone), k_ChipMoveDuration, () => { RefreshChips(client); PreviewBetTag(client, zone); });
+        chip.MoveAndDestroy(ZonePosition(zone), k_ChipMoveDuration, Landing.Of(this, client, zone));
 
         if (IsLocal(client)) MarkLocalBets(true);
         if (m_LayoutScript != null)
         {
             if (firstOnZone) m_LayoutScript.PlaySoundChipOnTable();
             else m_LayoutScript.PlaySoundChipOnChip();
+        }
+    }
+
+    /// <summary>
+    /// A placed chip's arrival: the seat's chips redrawn and the zone's tag shown. Kept with its callback once it
+    /// has run, for the next chip: the bets of a round make none.
+    /// </summary>
+    private sealed class Landing
+    {
+        private static readonly Stack<Landing> s_Spares = new();
+        private RouletteHelper m_Helper = null!;
+        private RouletteClient m_Client = null!;
+        private RoulettePlacementZone m_Zone = null!;
+        private readonly Action m_Run;
+
+        private Landing() => m_Run = Run;
+
+        public static Action Of(RouletteHelper helper, RouletteClient client, RoulettePlacementZone zone)
+        {
+            var landing = s_Spares.TryPop(out var spare) ? spare : new Landing();
+            landing.m_Helper = helper;
+            landing.m_Client = client;
+            landing.m_Zone = zone;
+            return landing.m_Run;
+        }
+
+        private void Run()
+        {
+            var (helper, client, zone) = (m_Helper, m_Client, m_Zone);
+            m_Helper = null!;
+            m_Client = null!;
+            m_Zone = null!;
+            s_Spares.Push(this);
+            helper.RefreshChips(client);
+            helper.PreviewBetTag(client, zone);
         }
     }
 
@@ -571,7 +629,7 @@ public partial class RouletteHelper : Behaviour
         RefreshChips(seat);
         Seats?.SetBetAndTotal(seat, previous, 0);
 
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
 
         // Betting may have closed meanwhile: then nothing is placed.
         if (IsBusy() || !s_PreviousRoundBets.TryGetValue(seat, out var bets) || !s_Bets.ContainsKey(seat)
@@ -626,7 +684,13 @@ public partial class RouletteHelper : Behaviour
     public static void RecordRoundBets()
     {
         foreach (var (seat, stack) in s_Bets)
-            if (stack.Count > 0) s_PreviousRoundBets[seat] = Flatten(stack);
+        {
+            if (stack.Count == 0) continue;
+            // The seat's list of the round before is filled again.
+            if (!s_PreviousRoundBets.TryGetValue(seat, out var previous)) s_PreviousRoundBets[seat] = previous = new List<RouletteBet>();
+            previous.Clear();
+            foreach (var action in stack) previous.AddRange(action);
+        }
         s_PreviousRoundAllInZones.Clear();
         foreach (var (seat, zone) in s_AllInZones) s_PreviousRoundAllInZones[seat] = zone;
     }

@@ -175,13 +175,13 @@ public class ChipsListScript : Behaviour
             objChipsTable.SetActive(true);
             objChipsTable.Transform.ScaleTo(1f, durationOpen).Eased(easeOpen);
         }
-        var step = new WaitForSeconds(0.0005f);
+        var step = WaitForSeconds.Of(0.0005f);
         for (int i = 0; i < 10; i++)
         {
             if (canvasGroup != null) canvasGroup.Alpha = MathF.Min(1f, canvasGroup.Alpha + 0.1f);
             yield return step;
         }
-        yield return new WaitForSeconds(0.01f);
+        yield return WaitForSeconds.Of(0.01f);
         HighlightSelectedChipInList(Pm.RouletteData.selectedChipId);
         yield return null;
     }
@@ -191,7 +191,7 @@ public class ChipsListScript : Behaviour
         while (RouletteController.paused) yield return null;
         var table = objChipsTable;
         table?.Transform.ScaleTo(0f, durationClose).Eased(easeClose).WhenCompleted(() => table.SetActive(false));
-        var step = new WaitForSeconds(0.0005f);
+        var step = WaitForSeconds.Of(0.0005f);
         for (int i = 0; i < 10; i++)
         {
             if (canvasGroup != null) canvasGroup.Alpha = MathF.Max(0f, canvasGroup.Alpha - 0.1f);
@@ -207,7 +207,7 @@ public class ChipsListScript : Behaviour
         if (table == null) yield break;
         table.SetActive(true);
         table.Transform.ScaleTo(0.1f, 0.1f).Eased(easeOpen);
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         table.Transform.ScaleTo(0f, 0.1f).Eased(easeClose).WhenCompleted(() => table.SetActive(false));
     }
 

@@ -175,9 +175,9 @@ public class ChipsScrollViewScript : Behaviour
 
     private IEnumerator IntroToLastActiveChip()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         ScrollTo(Math.Max(lastActiveChip, Chips.CHIP_FIRST_ID), DURATION_PLACE_CHIP, easePlaceChip);
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         WriteSelection(Math.Max(lastActiveChip - 1, Chips.CHIP_FIRST_ID), false);
     }
 
@@ -191,7 +191,7 @@ public class ChipsScrollViewScript : Behaviour
             SetActiveChips(false);
             if (enabledUpdate && Rd.selectedChipId >= Chips.CHIP_FIRST_ID) ScrollTo(Rd.selectedChipId, DURATION_PLACE_CHIP, easePlaceChip);
             CheckChipsListScrollable();
-            yield return null;
+            // The run ends here, so that the many calls of one frame (a chip per bet) each find it at its top.
             yield return KeptSequence.Pass;
         }
     }
@@ -280,7 +280,7 @@ public class ChipsScrollViewScript : Behaviour
     {
         m_HidingBackdrop = true;
         chipAllInBg!.FadeTo(0f, 0.1f);
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         yield return null;
         chipAllInBg!.GameObject.SetActive(false);
         m_HidingBackdrop = false;
@@ -352,11 +352,11 @@ public class ChipsScrollViewScript : Behaviour
         {
             rd.tutorialStep = 2;
             Pm.SaveData();
-            yield return new WaitForSeconds(DURATION_PLACE_CHIP + 0.25f);
+            yield return WaitForSeconds.Of(DURATION_PLACE_CHIP + 0.25f);
             rd.tutorialStep = 3;
             Pm.SaveData();
         }
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         enabledSetReleased = true;
     }
 
@@ -405,8 +405,8 @@ public class ChipsScrollViewScript : Behaviour
 
     private IEnumerator StartUpSelection()
     {
-        yield return new WaitForSeconds(0.25f);
-        while (layout != null && layout.AnchoredPosition.X != 0f) yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.25f);
+        while (layout != null && layout.AnchoredPosition.X != 0f) yield return WaitForSeconds.Of(0.1f);
         Rd.selectedChipId = StartUpCandidate();
         Pm.SaveData();
         enabledUpdate = true;
@@ -507,7 +507,7 @@ public class ChipsScrollViewScript : Behaviour
             WriteSelection(Chips.CHIP_FIRST_ID, true);
         }
         else if (Rd.selectedChipId >= Chips.CHIP_FIRST_ID) ScrollTo(Rd.selectedChipId, DURATION_PLACE_CHIP, easePlaceChip);
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         enabledSetReleased = true;
     }
 
@@ -539,7 +539,7 @@ public class ChipsScrollViewScript : Behaviour
             ScrollTo(target, DURATION_PLACE_CHIP, easePlaceChip);
             WriteSelection(target, true);
         }
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         enabledSetReleased = true;
     }
 
@@ -558,9 +558,14 @@ public class ChipsScrollViewScript : Behaviour
         int id = Rd.selectedChipId + 3;
         if (!activeChipBehindAllInChipFlag || id >= Chips.CHIP_ALLIN_ID) return;
         activeChipBehindAllInChipFlag = false;
-        var chip = chips[id];
-        if (chip != null) Invoke(() => chip.SetActive(true), 0.25f);
+        m_ChipBehindAllIn = chips[id];
+        if (m_ChipBehindAllIn != null) Invoke(nameof(ShowKeptChipBehindAllIn), 0.25f);
     }
+
+    // The chip that comes back behind the all-in chip (called by name, with a kept handle).
+    private GameObject? m_ChipBehindAllIn;
+
+    public void ShowKeptChipBehindAllIn() => m_ChipBehindAllIn?.SetActive(true);
 
     // ---- small effects ---------------------------------------------------------------------------------
 

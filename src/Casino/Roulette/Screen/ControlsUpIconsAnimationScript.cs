@@ -63,9 +63,9 @@ public class ControlsUpIconsAnimationScript : Behaviour
         if (currentItemType == ItemType.None) currentItemType = ItemType.Shop;
         var (reflection, image, start, end) = Parts(currentItemType);
         reflection?.SetActive(true);
-        yield return new WaitForSeconds(0.01f);
+        yield return WaitForSeconds.Of(0.01f);
         ControlsAnimationScript.Sweep(image, end, DURATION_REFLECTION);
-        yield return new WaitForSeconds(DURATION_REFLECTION);
+        yield return WaitForSeconds.Of(DURATION_REFLECTION);
         ControlsAnimationScript.Reflection(reflection, image, start, false);
         var (next, pause) = Next(currentItemType);
         currentItemType = next;

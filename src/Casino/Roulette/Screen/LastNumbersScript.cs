@@ -63,16 +63,31 @@ public class LastNumbersScript : Behaviour
 
     private GameObject?[] Containers() => new[] { statisticsContent, statisticsContentShort1, statisticsContentShort2, statisticsContentShort3, statisticsContentShort4 };
 
-    // The first shown container, from the shortest layout to the full one.
+    // The first shown container, from the shortest layout to the full one (read at every number: no array made).
     private int LayoutInUse()
     {
-        var containers = Containers();
         for (int i = 4; i >= 1; i--)
-            if (containers[i] != null && containers[i]!.ActiveSelf) return i;
+            if (ContainerAt(i) != null && ContainerAt(i)!.ActiveSelf) return i;
         return 0;
     }
 
-    private GameObject[] Tiles => Layouts()[LayoutInUse()];
+    private GameObject? ContainerAt(int i) => i switch
+    {
+        0 => statisticsContent,
+        1 => statisticsContentShort1,
+        2 => statisticsContentShort2,
+        3 => statisticsContentShort3,
+        _ => statisticsContentShort4,
+    };
+
+    private GameObject[] Tiles => LayoutInUse() switch
+    {
+        0 => objNumber,
+        1 => objNumberShort1,
+        2 => objNumberShort2,
+        3 => objNumberShort3,
+        _ => objNumberShort4,
+    };
     private int Showed => lastNumbersShowed[LayoutInUse()];
 
     private void HandleOnDataInitialized() => ShowLastNumbers();
@@ -146,50 +161,60 @@ public class LastNumbersScript : Behaviour
     public void AddLastNumber(int value)
     {
         lastWinningNumber = value;
-        StartCoroutine(AddRoutine());
+        // A number a round; two may be under way (the two numbers of a double spin).
+        var add = m_Adds[0].IsRunning ? m_Adds[1] : m_Adds[0];
+        add.Start(this);
     }
+
+    private readonly KeptSequence[] m_Adds;
+
+    public LastNumbersScript() => m_Adds = [new KeptSequence(AddRoutine), new KeptSequence(AddRoutine)];
 
     private IEnumerator AddRoutine()
     {
-        while (RouletteController.paused) yield return null;
-        yield return new WaitForSeconds(0.4f);
-        int n = lastWinningNumber;
-        var rd = Pm.RouletteData;
-        var tiles = Tiles;
-        int showed = Showed;
-        int ci = CountIndex(rd);
-        if (rd.statsLastNumbersCount[ci] >= 1)
+        while (true)
         {
-            for (int i = 0; i < showed && i + 1 < tiles.Length; i++)
-                if (tiles[i].ActiveSelf) tiles[i].Transform.MoveYTo(yPosDefault[i + 1], 0.2f).Eased(easeOpen);
-            yield return new WaitForSeconds(0.2f);
+            while (RouletteController.paused) yield return null;
+            yield return WaitForSeconds.Of(0.4f);
+            int n = lastWinningNumber;
+            var rd = Pm.RouletteData;
+            var tiles = Tiles;
+            int showed = Showed;
+            int ci = CountIndex(rd);
+            if (rd.statsLastNumbersCount[ci] >= 1)
+            {
+                for (int i = 0; i < showed && i + 1 < tiles.Length; i++)
+                    if (tiles[i].ActiveSelf) tiles[i].Transform.MoveYTo(yPosDefault[i + 1], 0.2f).Eased(easeOpen);
+                yield return WaitForSeconds.Of(0.2f);
+            }
+
+            tiles[0].Transform.LocalScale = Vector3.Zero;
+            rd.statsLastNumbersCount[ci] = Math.Min(rd.statsLastNumbersCount[ci] + 1, LastNumbers.TOTAL_NUMBERS_COUNT);
+            var history = History(rd);
+            for (int i = LastNumbers.TOTAL_NUMBERS_COUNT - 1; i >= 1; i--) history[i] = history[i - 1];
+            for (int i = showed - 1; i >= 1; i--)
+            {
+                Tweens.CancelByTarget(tiles[i].Transform);
+                SetWorldY(tiles[i].Transform, yPosDefault[i]);
+                if (numberValue[i] is { } text && numberValue[i - 1] is { } prev) text.Value = prev.Value;
+                if (numberBg[i] is { } bg && numberBg[i - 1] is { } prevBg) bg.Color = prevBg.Color;
+                if (i < rd.statsLastNumbersCount[ci]) tiles[i].SetActive(true);
+            }
+            yield return WaitForSeconds.Of(0.1f);
+
+            history[0] = n;
+            RouletteHelper.AddNumberToStatistics(n);
+            Tweens.CancelByTarget(tiles[0].Transform);
+            Paint(0, n);
+            SetWorldY(tiles[0].Transform, yPosDefault[0]);
+            yield return WaitForSeconds.Of(0.5f);
+
+            tiles[0].SetActive(true);
+            tiles[0].Transform.ScaleTo(1f, 0.2f).Eased(easeOpen);
+            rd.newWinningNumber = -1;
+            Pm.SaveData();
+            yield return KeptSequence.Pass;
         }
-
-        tiles[0].Transform.LocalScale = Vector3.Zero;
-        rd.statsLastNumbersCount[ci] = Math.Min(rd.statsLastNumbersCount[ci] + 1, LastNumbers.TOTAL_NUMBERS_COUNT);
-        var history = History(rd);
-        for (int i = LastNumbers.TOTAL_NUMBERS_COUNT - 1; i >= 1; i--) history[i] = history[i - 1];
-        for (int i = showed - 1; i >= 1; i--)
-        {
-            Tweens.CancelByTarget(tiles[i].Transform);
-            SetWorldY(tiles[i].Transform, yPosDefault[i]);
-            if (numberValue[i] is { } text && numberValue[i - 1] is { } prev) text.Value = prev.Value;
-            if (numberBg[i] is { } bg && numberBg[i - 1] is { } prevBg) bg.Color = prevBg.Color;
-            if (i < rd.statsLastNumbersCount[ci]) tiles[i].SetActive(true);
-        }
-        yield return new WaitForSeconds(0.1f);
-
-        history[0] = n;
-        RouletteHelper.AddNumberToStatistics(n);
-        Tweens.CancelByTarget(tiles[0].Transform);
-        Paint(0, n);
-        SetWorldY(tiles[0].Transform, yPosDefault[0]);
-        yield return new WaitForSeconds(0.5f);
-
-        tiles[0].SetActive(true);
-        tiles[0].Transform.ScaleTo(1f, 0.2f).Eased(easeOpen);
-        rd.newWinningNumber = -1;
-        Pm.SaveData();
     }
 
     private static void SetWorldY(Transform t, float y)

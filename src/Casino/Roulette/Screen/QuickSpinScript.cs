@@ -73,29 +73,44 @@ public class QuickSpinScript : Behaviour
 
     public void ShowQuickSpin()
     {
-        StopCoroutine(nameof(HideQuickSpinAnimation));
-        StartCoroutine(nameof(ShowQuickSpinAnimation));
+        m_Hide.Stop();
+        m_Show.Start(this);
     }
 
     public void HideQuickSpin()
     {
-        StopCoroutine(nameof(ShowQuickSpinAnimation));
-        StartCoroutine(nameof(HideQuickSpinAnimation));
+        m_Show.Stop();
+        m_Hide.Start(this);
+    }
+
+    // Shown and hidden at every spin: kept routines.
+    private readonly KeptSequence m_Show, m_Hide;
+
+    public QuickSpinScript()
+    {
+        m_Show = new KeptSequence(ShowQuickSpinAnimation);
+        m_Hide = new KeptSequence(HideQuickSpinAnimation);
     }
 
     private IEnumerator ShowQuickSpinAnimation()
     {
-        content?.FadeTo(1f, DURATION_FADE);
-        yield return new WaitForSeconds(DURATION_FADE);
-        btnsEnabled = true;
-        yield return null;
+        while (true)
+        {
+            content?.FadeTo(1f, DURATION_FADE);
+            yield return WaitForSeconds.Of(DURATION_FADE);
+            btnsEnabled = true;
+            yield return KeptSequence.Pass;
+        }
     }
 
     private IEnumerator HideQuickSpinAnimation()
     {
-        content?.FadeTo(0f, DURATION_FADE);
-        btnsEnabled = false;
-        yield return null;
+        while (true)
+        {
+            content?.FadeTo(0f, DURATION_FADE);
+            btnsEnabled = false;
+            yield return KeptSequence.Pass;
+        }
     }
 
     public void PlaySoundClick(bool active)

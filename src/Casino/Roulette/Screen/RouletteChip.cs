@@ -19,13 +19,26 @@ public class RouletteChip : Behaviour
     public bool m_IsMoving;
     public RoulettePlacementZone? m_Zone;
 
-    private readonly SequenceSlot m_Move = new();
-    private readonly SequenceSlot m_Scale = new();
-    // A flight that could not run while the chip was hidden (started hidden, or hidden on the way): it lands
-    // when the chip is shown again.
-    private Flight? m_PendingFlight;
+    private readonly KeptSequence m_Flight, m_Pop, m_Scale;
+    // The flight under way: from where, where to, how long, whether the chip leaves the table on landing, what then.
+    // A flight that could not run while the chip was hidden (started hidden, or hidden on the way) stays pending: it
+    // lands when the chip is shown again.
+    private Vector3 m_FlightFrom, m_FlightTo;
+    private float m_FlightDuration;
+    private bool m_FlightLeaves, m_FlightPending;
+    private Action? m_FlightDone;
+    // Where the chip goes when it leaves the table (kept switched off under the spares' parent for the next chip drawn
+    // or flown; null: it is destroyed), and whether it is there now.
+    private Stack<RouletteChip>? m_Spares;
+    private Transform? m_SpareParent;
+    private bool m_IsSpare;
 
-    private sealed record Flight(Vector3 To, bool Destroy, Action? OnFinished);
+    public RouletteChip()
+    {
+        m_Flight = new KeptSequence(FlightRoutine);
+        m_Pop = new KeptSequence(PopRoutine);
+        m_Scale = new KeptSequence(ScaleRoutine);
+    }
 
     public RouletteChipData? Data => m_Data;
     public bool IsAvailable => m_IsAvailable;
@@ -43,9 +56,9 @@ public class RouletteChip : Behaviour
     protected override void OnEnable()
     {
         if (!m_IsAvailable) ApplyGrey(true);
-        if (m_PendingFlight is not { } flight) return;
-        m_PendingFlight = null;
-        Land(flight);
+        if (!m_FlightPending) return;
+        m_FlightPending = false;
+        Land();
     }
 
     /// <summary>Makes a chip from the template (a bare chip object without one) under <paramref name="parent"/>, named after its chip data.</summary>
@@ -87,47 +100,59 @@ public class RouletteChip : Behaviour
 
     /// <summary>Flies from <paramref name="from"/> to <paramref name="to"/> on the smoothstep curve, then calls <paramref name="onFinished"/>.</summary>
     public void Move(Vector3 from, Vector3 to, float duration, Action? onFinished)
-        => Fly(from, new Flight(to, false, onFinished), duration);
+        => Fly(from, to, false, onFinished, duration);
 
-    /// <summary>Flies from its place to <paramref name="to"/> on the smoothstep curve, then destroys itself and calls <paramref name="onFinished"/>.</summary>
+    /// <summary>Flies from its place to <paramref name="to"/> on the smoothstep curve, then leaves the table and calls <paramref name="onFinished"/>.</summary>
     public void MoveAndDestroy(Vector3 to, float duration, Action? onFinished)
         => MoveAndDestroy(Transform.Position, to, duration, onFinished);
 
     public void MoveAndDestroy(Vector3 from, Vector3 to, float duration, Action? onFinished)
-        => Fly(from, new Flight(to, true, onFinished), duration);
+        => Fly(from, to, true, onFinished, duration);
 
     // A hidden chip (its layer is off while a screen covers the table) cannot animate: its flight waits
     // and lands the moment the chip shows again, so its arrival work is done then and not lost.
-    private void Fly(Vector3 from, Flight flight, float duration)
+    private void Fly(Vector3 from, Vector3 to, bool leaves, Action? onFinished, float duration)
     {
-        if (duration <= 0f) { Land(flight); return; }
-        m_PendingFlight = flight;
+        m_Flight.Stop();
+        m_FlightFrom = from;
+        m_FlightTo = to;
+        m_FlightLeaves = leaves;
+        m_FlightDone = onFinished;
+        m_FlightDuration = duration;
+        if (duration <= 0f) { Land(); return; }
+        m_FlightPending = true;
         if (!GameObject.ActiveInHierarchy) return;
-        m_Move.Start(this, MoveRoutine(from, flight, duration));
+        m_Flight.Start(this);
     }
 
-    private IEnumerator MoveRoutine(Vector3 from, Flight flight, float duration)
+    // Kept: a chip flies at every bet and every payout, and its flights are runs of this one routine.
+    private IEnumerator FlightRoutine()
     {
-        var to = flight.To;
-        float t = 0f;
         while (true)
         {
-            t += Time.DeltaTime;
-            float s = Mathf.SmoothStep01(t / duration);
-            var p = Transform.Position;
-            Transform.Position = new Vector3(from.X * (1 - s) + to.X * s, from.Y * (1 - s) + to.Y * s, p.Z);
-            if (t >= duration) break;
-            yield return null;
+            float t = 0f;
+            while (true)
+            {
+                t += Time.DeltaTime;
+                float s = Mathf.SmoothStep01(t / m_FlightDuration);
+                var p = Transform.Position;
+                Transform.Position = new Vector3(m_FlightFrom.X * (1 - s) + m_FlightTo.X * s, m_FlightFrom.Y * (1 - s) + m_FlightTo.Y * s, p.Z);
+                if (t >= m_FlightDuration) break;
+                yield return null;
+            }
+            m_FlightPending = false;
+            Land();
+            yield return KeptSequence.Pass;
         }
-        m_PendingFlight = null;
-        Land(flight);
     }
 
-    private void Land(Flight flight)
+    private void Land()
     {
-        if (flight.Destroy) { Arrive(flight.To, flight.OnFinished); return; }
-        Place(flight.To);
-        flight.OnFinished?.Invoke();
+        var done = m_FlightDone;
+        m_FlightDone = null;
+        if (m_FlightLeaves) { Arrive(m_FlightTo, done); return; }
+        Place(m_FlightTo);
+        done?.Invoke();
     }
 
     private void Place(Vector3 to) => Transform.Position = new Vector3(to.X, to.Y, Transform.Position.Z);
@@ -137,7 +162,7 @@ public class RouletteChip : Behaviour
     {
         Place(to);
         SetMoving(false, null);
-        Destroy(GameObject);
+        Destroy();
         onFinished?.Invoke();
     }
 
@@ -145,19 +170,59 @@ public class RouletteChip : Behaviour
     public void SetScale(float scaleDifference, float duration)
     {
         if (IsDestroyed || !GameObject.ActiveInHierarchy) return;
-        m_Scale.Start(this, ScaleRoutine(Transform.LocalScale, scaleDifference, duration));
+        m_ScaleFrom = Transform.LocalScale;
+        m_ScaleDifference = scaleDifference;
+        m_ScaleDuration = duration;
+        m_Scale.Start(this);
     }
 
-    private IEnumerator ScaleRoutine(Vector3 from, float difference, float duration)
+    private Vector3 m_ScaleFrom;
+    private float m_ScaleDifference, m_ScaleDuration;
+
+    // Kept: a chip grows and shrinks at every pop.
+    private IEnumerator ScaleRoutine()
     {
-        float t = 0f;
         while (true)
         {
-            t += Time.DeltaTime;
-            float s = duration <= 0f ? 1f : Mathf.SmoothStep01(t / duration);
-            Transform.LocalScale = new Vector3(from.X + difference * s, from.Y + difference * s, Transform.LocalScale.Z);
-            if (t >= duration) yield break;
-            yield return null;
+            var (from, difference, duration) = (m_ScaleFrom, m_ScaleDifference, m_ScaleDuration);
+            float t = 0f;
+            while (true)
+            {
+                t += Time.DeltaTime;
+                float s = duration <= 0f ? 1f : Mathf.SmoothStep01(t / duration);
+                Transform.LocalScale = new Vector3(from.X + difference * s, from.Y + difference * s, Transform.LocalScale.Z);
+                if (t >= duration) break;
+                yield return null;
+            }
+            yield return KeptSequence.Pass;
+        }
+    }
+
+    /// <summary>
+    /// Grows by <paramref name="scaleDifference"/>, holds for <paramref name="delay"/>, shrinks back and leaves the
+    /// table. The pop's time runs on <paramref name="owner"/>, so that a chip hidden with the cloth still goes.
+    /// </summary>
+    public void PopUp(Behaviour owner, float scaleDifference, float animationDuration, float delay)
+    {
+        m_PopDifference = scaleDifference;
+        m_PopDuration = animationDuration;
+        m_PopDelay = delay;
+        m_Pop.Start(owner);
+    }
+
+    private float m_PopDifference, m_PopDuration, m_PopDelay;
+
+    // Kept: a pop at every winning stake.
+    private IEnumerator PopRoutine()
+    {
+        while (true)
+        {
+            SetScale(m_PopDifference, m_PopDuration);
+            yield return WaitForSeconds.Of(m_PopDelay);
+            SetScale(-m_PopDifference, m_PopDuration);
+            yield return WaitForSeconds.Of(m_PopDuration);
+            Destroy();
+            yield return KeptSequence.Pass;
         }
     }
 
@@ -182,9 +247,49 @@ public class RouletteChip : Behaviour
         m_Image.Color = m_Image.Color.WithAlpha(grey ? 0.5f : 1f);
     }
 
+    /// <summary>
+    /// The chip leaves the table: back to its spares when it has some (switched off, its flight, growth and tweens
+    /// ended), else destroyed.
+    /// </summary>
     public void Destroy()
     {
-        if (!IsDestroyed) Destroy(GameObject);
+        if (IsDestroyed || m_IsSpare) return;
+        if (m_Spares == null)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        m_IsSpare = true;
+        m_Flight.Stop();
+        m_Pop.Stop();
+        m_Scale.Stop();
+        m_FlightPending = false;
+        m_FlightDone = null;
+        SetMoving(false, null);
+        Engine.Tweening.Tweens.CancelByTarget(Transform);
+        GameObject.SetActive(false);
+        Transform.SetParent(m_SpareParent, false);
+        m_Spares.Push(this);
+    }
+
+    /// <summary>From now on the chip goes to <paramref name="spares"/>, under <paramref name="parent"/>, when it leaves the table.</summary>
+    public void KeepSpareIn(Stack<RouletteChip> spares, Transform parent)
+    {
+        m_Spares = spares;
+        m_SpareParent = parent;
+    }
+
+    /// <summary>A spare chip back on the table as <see cref="Create"/> makes a new one: on top of its new parent's children.</summary>
+    public void Reuse(RouletteChipData data, Transform? parent, Vector3 position, Vector3 scale)
+    {
+        m_IsSpare = false;
+        if (Transform.Parent != parent) Transform.SetParent(parent, false);
+        Transform.SetAsLastSibling();
+        GameObject.Name = data.name;
+        Transform.Position = position;
+        Transform.LocalScale = scale;
+        GameObject.SetActive(true);
+        Initialize(data);
     }
 
     // Every chip value above 1, ascending: the denominations a stack is drawn with.
@@ -208,6 +313,14 @@ public class RouletteChip : Behaviour
     public static OrderedDictionary<RouletteChipData.ChipValue, long> GetChipStack(long value)
     {
         var result = new OrderedDictionary<RouletteChipData.ChipValue, long>();
+        ChipStack(value, result);
+        return result;
+    }
+
+    /// <summary><see cref="GetChipStack"/> into a dictionary its caller keeps (emptied first).</summary>
+    public static OrderedDictionary<RouletteChipData.ChipValue, long> ChipStackInto(long value, OrderedDictionary<RouletteChipData.ChipValue, long> result)
+    {
+        result.Clear();
         ChipStack(value, result);
         return result;
     }

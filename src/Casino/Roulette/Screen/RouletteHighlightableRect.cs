@@ -41,17 +41,18 @@ public abstract class RouletteHighlightableRect : Graphic
 
     /// <summary>
     /// One frame of a light that a wish switches on and off: with the wish and no light, true (the caller
-    /// makes the light, at alpha 0; a leftover is destroyed first); with the wish, alpha up by
-    /// <paramref name="step"/> until 1; without it, down until 0, where the light is destroyed. A wish that
-    /// comes back during the fade-out fades the same light in again.
+    /// makes the light, at alpha 0; a leftover is destroyed first, or put back by the caller when
+    /// <paramref name="kept"/>); with the wish, alpha up by <paramref name="step"/> until 1; without it, down
+    /// until 0, where the light is destroyed (switched off when kept). A wish that comes back during the
+    /// fade-out fades the same light in again.
     /// </summary>
-    protected bool StepFade(bool wish, ref bool present, ref CanvasGroup? light, float step)
+    protected bool StepFade(bool wish, ref bool present, ref CanvasGroup? light, float step, bool kept = false)
     {
         if (wish)
         {
             if (!present)
             {
-                if (light != null) Destroy(light.GameObject);
+                if (light != null && !kept) Destroy(light.GameObject);
                 present = true;
                 return true;
             }
@@ -62,9 +63,14 @@ public abstract class RouletteHighlightableRect : Graphic
             if (light.Alpha > 0f) light.Alpha -= step;
             if (light.Alpha <= 0f)
             {
+                present = false;
+                if (kept)
+                {
+                    light.GameObject.SetActive(false);
+                    return false;
+                }
                 Destroy(light.GameObject);
                 light = null;
-                present = false;
             }
         }
         return false;

@@ -93,15 +93,17 @@ public class RoulettePlacementZone : RouletteHighlightableRect, IPointerEnterHan
 
     private void StepGlow(float dt)
     {
-        if (!StepFade(m_ShouldGlow, ref m_IsGlowing, ref m_GlowInstance, dt * 2f)) return;
-        m_GlowInstance = MakeGlow();
+        // The glow is kept: it comes on at every win of the zone.
+        if (!StepFade(m_ShouldGlow, ref m_IsGlowing, ref m_GlowInstance, dt * 2f, kept: true)) return;
+        m_GlowInstance = MakeGlow(m_GlowInstance);
         m_GlowInstance.Alpha = 0f;
     }
 
-    // The glow lies beneath everything of the zone's canvas: its first child, on the zone's rectangle.
-    private CanvasGroup MakeGlow()
+    // The glow lies beneath everything of the zone's canvas: its first child, on the zone's rectangle; a kept one
+    // is put back so.
+    private CanvasGroup MakeGlow(CanvasGroup? kept)
     {
-        var go = new GameObject("Glow_" + GameObject.Name, typeof(RectTransform));
+        var go = kept != null ? kept.GameObject : new GameObject("Glow_" + GameObject.Name, typeof(RectTransform));
         var rt = (RectTransform)go.Transform;
         var canvas = Transform.Parent;
         if (canvas != null)
@@ -113,6 +115,11 @@ public class RoulettePlacementZone : RouletteHighlightableRect, IPointerEnterHan
         rt.LocalScale = Vector3.One;
         var p = Transform.Position;
         rt.Position = new Vector3(p.X, p.Y, 0f);
+        if (kept != null)
+        {
+            go.SetActive(true);
+            return kept;
+        }
         var group = go.AddComponent<CanvasGroup>();
         var image = go.AddComponent<Image>();
         image.Sprite = m_GlowSprite;

@@ -21,9 +21,38 @@ public class RouletteBetTag : Behaviour
     public Vector3 m_DesiredScale = Vector3.One;
     public float m_DestroyDelay = -1f;
 
-    public static RouletteBetTag Create(RouletteBetTag template, Transform? parent, Vector3 position, long value, Color colour)
+    // Where the tag goes when it has shrunk away (kept switched off for the next tag; null: it is destroyed), and
+    // whether it is there now.
+    private Stack<RouletteBetTag>? m_Spares;
+    private Transform? m_SpareParent;
+    private bool m_IsSpare;
+
+    /// <summary>
+    /// A tag from the template, invisible until shown; with <paramref name="spares"/>, one of them put back, and it
+    /// goes back there (switched off under <paramref name="spareParent"/>) when it is gone.
+    /// </summary>
+    public static RouletteBetTag Create(RouletteBetTag template, Transform? parent, Vector3 position, long value, Color colour,
+        Stack<RouletteBetTag>? spares = null, Transform? spareParent = null)
     {
-        var tag = Instantiate(template, parent);
+        RouletteBetTag? tag = null;
+        while (spares != null && spares.TryPop(out var spare))
+        {
+            if (spare.IsDestroyed) continue;
+            tag = spare;
+            tag.m_IsSpare = false;
+            tag.m_ShouldAnimate = false;
+            tag.m_DestroyDelay = -1f;
+            tag.m_DesiredScale = Vector3.One;
+            if (tag.Transform.Parent != parent) tag.Transform.SetParent(parent, false);
+            tag.Transform.SetAsLastSibling();
+            break;
+        }
+        if (tag == null)
+        {
+            tag = Instantiate(template, parent);
+            tag.m_Spares = spares;
+            tag.m_SpareParent = spareParent;
+        }
         tag.GameObject.SetActive(true);
         tag.Transform.Position = position + k_Offset;
         tag.SetValue(value);
@@ -36,7 +65,9 @@ public class RouletteBetTag : Behaviour
     public void SetValue(long value)
     {
         if (m_Text == null) return;
-        m_Text.Value = value.ToString(CultureInfo.InvariantCulture);
+        Span<char> digits = stackalloc char[20];
+        value.TryFormat(digits, out int length, default, CultureInfo.InvariantCulture);
+        m_Text.SetChars(digits[..length]);
         if (m_Image == null) return;
         var size = m_Image.RectTransform.SizeDelta;
         float width = MathF.Max(k_MinWidth, m_Text.PreferredWidth + k_Padding);
@@ -76,7 +107,7 @@ public class RouletteBetTag : Behaviour
     {
         if (instant)
         {
-            Destroy(GameObject);
+            Remove();
             return;
         }
         m_DesiredScale = Vector3.Zero;
@@ -106,7 +137,21 @@ public class RouletteBetTag : Behaviour
         else
         {
             m_ShouldAnimate = false;
-            Destroy(GameObject);
+            Remove();
         }
+    }
+
+    private void Remove()
+    {
+        if (IsDestroyed || m_IsSpare) return;
+        if (m_Spares == null)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        m_IsSpare = true;
+        GameObject.SetActive(false);
+        Transform.SetParent(m_SpareParent, false);
+        m_Spares.Push(this);
     }
 }

@@ -72,7 +72,7 @@ public class RouletteTutorial : Behaviour, IPointerClickHandler
 
     private IEnumerator InitTutorial()
     {
-        var poll = new WaitForSeconds(0.1f);
+        var poll = WaitForSeconds.Of(0.1f);
         while (layout != null && layout.AnchoredPosition.X != 0f) yield return poll;
         if (!Rd.tutorial) yield break;
         WriteStep(0);
@@ -150,8 +150,8 @@ public class RouletteTutorial : Behaviour, IPointerClickHandler
     private IEnumerator TutorialAnimation()
     {
         if (Rd.tutorialStep != 0) yield break;
-        yield return new WaitForSeconds(0.5f);
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         NextTutorialStep();
     }
 
@@ -303,7 +303,7 @@ public class RouletteTutorial : Behaviour, IPointerClickHandler
 
     private IEnumerator ShowShadow(float delay)
     {
-        yield return new WaitForSeconds(0.01f);
+        yield return WaitForSeconds.Of(0.01f);
         canvasGroupShadow?.FadeTo(1f, DURATION_SHADOW_FADE).Delayed(delay);
     }
 
@@ -313,7 +313,7 @@ public class RouletteTutorial : Behaviour, IPointerClickHandler
     private IEnumerator HideShadow()
     {
         canvasGroupShadow?.FadeTo(0f, DURATION_SHADOW_FADE);
-        yield return new WaitForSeconds(DURATION_SHADOW_FADE);
+        yield return WaitForSeconds.Of(DURATION_SHADOW_FADE);
         shadow?.SetActive(false);
     }
 

@@ -41,7 +41,7 @@ public class TutorialArrowScript : Behaviour
     {
         float power = direction == Direction.Down ? JUMP_POWER : -JUMP_POWER;
         Transform.JumpTo(defaultPosition, power, 1, DURATION);
-        yield return new WaitForSeconds(DURATION);
+        yield return WaitForSeconds.Of(DURATION);
         StartCoroutine(nameof(StartAnimation));
         yield return null;
     }

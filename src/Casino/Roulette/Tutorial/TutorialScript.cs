@@ -82,7 +82,7 @@ public class TutorialScript : Behaviour
 
     private IEnumerator InitSequence()
     {
-        do yield return new WaitForSeconds(0.1f);
+        do yield return WaitForSeconds.Of(0.1f);
         while (layout != null && layout.AnchoredPosition.X != 0f);
         if (!Rd.tutorial) yield break;
         Rd.tutorialStep = 0;
@@ -213,7 +213,7 @@ public class TutorialScript : Behaviour
     {
         if (Rd.tutorialStep == 0)
         {
-            yield return new WaitForSeconds(SEQUENCE_DELAY);
+            yield return WaitForSeconds.Of(SEQUENCE_DELAY);
             Rd.tutorialStep = Pm.Data.total < Chips.CHIP_VALUE[Chips.CHIP_TUTORIAL_ID + 1] ? 3 : 1;
             StartCoroutine(ShowShadow());
         }
@@ -229,14 +229,14 @@ public class TutorialScript : Behaviour
     private IEnumerator ShowShadow()
     {
         shadow?.SetActive(true);
-        yield return new WaitForSeconds(0.01f);
+        yield return WaitForSeconds.Of(0.01f);
         FadeShadow(1f);
     }
 
     private IEnumerator HideShadow()
     {
         FadeShadow(0f);
-        yield return new WaitForSeconds(DURATION_SHADOW_FADE);
+        yield return WaitForSeconds.Of(DURATION_SHADOW_FADE);
         shadow?.SetActive(false);
     }
 
