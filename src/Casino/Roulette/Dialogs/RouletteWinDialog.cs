@@ -24,8 +24,7 @@ public class RouletteWinDialog : Behaviour
     private readonly KeptSequence m_Show;
     // Where the dialog goes when it has faded out (switched off under the spares' parent; null: it is destroyed),
     // and whether it is there now.
-    private Stack<RouletteWinDialog>? m_Spares;
-    private Transform? m_SpareParent;
+    private Spares<RouletteWinDialog>? m_Spares;
     private bool m_IsSpare;
 
     public RouletteWinDialog() => m_Show = new KeptSequence(Show);
@@ -34,26 +33,16 @@ public class RouletteWinDialog : Behaviour
 
     /// <summary>
     /// A dialog from the template under <paramref name="parent"/>; with <paramref name="spares"/>, one of them put
-    /// back, and it goes back there (switched off under <paramref name="spareParent"/>) when it is gone.
+    /// back, and it goes back there when it is gone.
     /// </summary>
-    public static RouletteWinDialog Create(RouletteWinDialog template, Transform? parent,
-        Stack<RouletteWinDialog>? spares = null, Transform? spareParent = null)
+    public static RouletteWinDialog Create(RouletteWinDialog template, Transform? parent, Spares<RouletteWinDialog>? spares = null)
     {
-        RouletteWinDialog? dialog = null;
-        while (spares != null && spares.TryPop(out var spare))
-        {
-            if (spare.IsDestroyed) continue;
-            dialog = spare;
-            dialog.m_IsSpare = false;
-            if (dialog.Transform.Parent != parent) dialog.Transform.SetParent(parent, false);
-            dialog.Transform.SetAsLastSibling();
-            break;
-        }
-        if (dialog == null)
+        var dialog = spares?.Take(parent);
+        if (dialog != null) dialog.m_IsSpare = false;
+        else
         {
             dialog = Instantiate(template, parent);
             dialog.m_Spares = spares;
-            dialog.m_SpareParent = spareParent;
         }
         dialog.GameObject.SetActive(true);
         return dialog;
@@ -98,9 +87,7 @@ public class RouletteWinDialog : Behaviour
         }
         m_IsSpare = true;
         m_Show.Stop();
-        GameObject.SetActive(false);
-        Transform.SetParent(m_SpareParent, false);
-        m_Spares.Push(this);
+        m_Spares.Keep(this);
     }
 
     // Kept: a run for every win.

@@ -105,7 +105,7 @@ public partial class RouletteHelper
         if (!s_TagInstances.TryGetValue(client, out var tags)) s_TagInstances[client] = tags = new List<RouletteBetTag>();
         foreach (var (zone, stake) in lookup)
         {
-            var tag = RouletteBetTag.Create(m_TagTemplate, m_TagParent, ZonePosition(zone) + GetTotalOffset(client, zone), stake, client.Color, m_SpareTags, Transform);
+            var tag = RouletteBetTag.Create(m_TagTemplate, m_TagParent, ZonePosition(zone) + GetTotalOffset(client, zone), stake, client.Color, SpareTags);
             tags.Add(tag);
             tag.Show(false);
         }
@@ -125,7 +125,7 @@ public partial class RouletteHelper
         if (m_TagTemplate == null) return;
         var lookup = ZoneLookup(client, s_TagsLookup);
         if (lookup == null || !lookup.TryGetValue(zone, out long stake)) return;
-        RouletteBetTag.Create(m_TagTemplate, m_TagParent, ZonePosition(zone) + GetTotalOffset(client, zone), stake, client.Color, m_SpareTags, Transform).ShowAndDestroy(0.75f);
+        RouletteBetTag.Create(m_TagTemplate, m_TagParent, ZonePosition(zone) + GetTotalOffset(client, zone), stake, client.Color, SpareTags).ShowAndDestroy(0.75f);
     }
 
     /// <summary>While the layout is pressed every seat shows its tags (the simulated ones too, even when their chips are hidden).</summary>
@@ -188,23 +188,24 @@ public partial class RouletteHelper
     }
 
     // Tags that shrank away, switched off under the bet engine for the next ones.
-    private readonly Stack<RouletteBetTag> m_SpareTags = new();
+    private Spares<RouletteBetTag>? m_SpareTags;
+    private Spares<RouletteBetTag> SpareTags => m_SpareTags ??= new(Transform);
 
     // Chips that left the cloth or landed, switched off under the bet engine for the next chip drawn or flown: the
     // rounds make none.
-    private readonly Stack<RouletteChip> m_SpareChips = new();
+    private Spares<RouletteChip>? m_SpareChips;
 
     /// <summary>A chip of the table: a spare one put back, else a new copy of the template that goes to the spares when it leaves.</summary>
     private RouletteChip TableChip(RouletteChipData data, Transform? parent, Vector3 position)
     {
-        while (m_SpareChips.TryPop(out var spare))
+        m_SpareChips ??= new(Transform);
+        if (m_SpareChips.Take(parent) is { } spare)
         {
-            if (spare.IsDestroyed) continue;
-            spare.Reuse(data, parent, position, k_ChipInstanceScale);
+            spare.Reuse(data, position, k_ChipInstanceScale);
             return spare;
         }
         var chip = RouletteChip.Create(m_ChipTemplate, data, parent, position, k_ChipInstanceScale);
-        chip.KeepSpareIn(m_SpareChips, Transform);
+        chip.KeepSpareIn(m_SpareChips);
         return chip;
     }
 }

@@ -7,7 +7,7 @@ public partial class RouletteHelper
 {
     public RouletteWinDialog? m_WinDialogTemplate;
     // Dialogs that faded out, switched off under the bet engine for the next wins.
-    private readonly Stack<RouletteWinDialog> m_SpareWinDialogs = new();
+    private Spares<RouletteWinDialog>? m_SpareWinDialogs;
 
     /// <summary>When the player's bets return something: the win sound and the dialog (1.75 s, fading out over 1 s; halved with quick spin).</summary>
     public void WinDialogPopUp()
@@ -18,7 +18,7 @@ public partial class RouletteHelper
         if (local == null || CalculateWin(local, winNumber) <= 0) return;
         m_LayoutScript?.PlaySoundWin();
         if (m_WinDialogTemplate == null) return;
-        var dialog = RouletteWinDialog.Create(m_WinDialogTemplate, m_DialogsParent, m_SpareWinDialogs, Transform);
+        var dialog = RouletteWinDialog.Create(m_WinDialogTemplate, m_DialogsParent, m_SpareWinDialogs ??= new(Transform));
         dialog.PopUp(winNumber, intro, fade, duration);
     }
 }

@@ -29,8 +29,7 @@ public class RouletteChip : Behaviour
     private Action? m_FlightDone;
     // Where the chip goes when it leaves the table (kept switched off under the spares' parent for the next chip drawn
     // or flown; null: it is destroyed), and whether it is there now.
-    private Stack<RouletteChip>? m_Spares;
-    private Transform? m_SpareParent;
+    private Spares<RouletteChip>? m_Spares;
     private bool m_IsSpare;
 
     public RouletteChip()
@@ -267,24 +266,16 @@ public class RouletteChip : Behaviour
         m_FlightDone = null;
         SetMoving(false, null);
         Engine.Tweening.Tweens.CancelByTarget(Transform);
-        GameObject.SetActive(false);
-        Transform.SetParent(m_SpareParent, false);
-        m_Spares.Push(this);
+        m_Spares.Keep(this);
     }
 
-    /// <summary>From now on the chip goes to <paramref name="spares"/>, under <paramref name="parent"/>, when it leaves the table.</summary>
-    public void KeepSpareIn(Stack<RouletteChip> spares, Transform parent)
-    {
-        m_Spares = spares;
-        m_SpareParent = parent;
-    }
+    /// <summary>From now on the chip goes to <paramref name="spares"/> when it leaves the table.</summary>
+    public void KeepSpareIn(Spares<RouletteChip> spares) => m_Spares = spares;
 
-    /// <summary>A spare chip back on the table as <see cref="Create"/> makes a new one: on top of its new parent's children.</summary>
-    public void Reuse(RouletteChipData data, Transform? parent, Vector3 position, Vector3 scale)
+    /// <summary>A spare chip taken back (<see cref="Spares{T}.Take"/>) set up on the table as <see cref="Create"/> makes a new one.</summary>
+    public void Reuse(RouletteChipData data, Vector3 position, Vector3 scale)
     {
         m_IsSpare = false;
-        if (Transform.Parent != parent) Transform.SetParent(parent, false);
-        Transform.SetAsLastSibling();
         GameObject.Name = data.name;
         Transform.Position = position;
         Transform.LocalScale = scale;

@@ -23,35 +23,28 @@ public class RouletteBetTag : Behaviour
 
     // Where the tag goes when it has shrunk away (kept switched off for the next tag; null: it is destroyed), and
     // whether it is there now.
-    private Stack<RouletteBetTag>? m_Spares;
-    private Transform? m_SpareParent;
+    private Spares<RouletteBetTag>? m_Spares;
     private bool m_IsSpare;
 
     /// <summary>
     /// A tag from the template, invisible until shown; with <paramref name="spares"/>, one of them put back, and it
-    /// goes back there (switched off under <paramref name="spareParent"/>) when it is gone.
+    /// goes back there when it is gone.
     /// </summary>
     public static RouletteBetTag Create(RouletteBetTag template, Transform? parent, Vector3 position, long value, Color colour,
-        Stack<RouletteBetTag>? spares = null, Transform? spareParent = null)
+        Spares<RouletteBetTag>? spares = null)
     {
-        RouletteBetTag? tag = null;
-        while (spares != null && spares.TryPop(out var spare))
+        var tag = spares?.Take(parent);
+        if (tag != null)
         {
-            if (spare.IsDestroyed) continue;
-            tag = spare;
             tag.m_IsSpare = false;
             tag.m_ShouldAnimate = false;
             tag.m_DestroyDelay = -1f;
             tag.m_DesiredScale = Vector3.One;
-            if (tag.Transform.Parent != parent) tag.Transform.SetParent(parent, false);
-            tag.Transform.SetAsLastSibling();
-            break;
         }
-        if (tag == null)
+        else
         {
             tag = Instantiate(template, parent);
             tag.m_Spares = spares;
-            tag.m_SpareParent = spareParent;
         }
         tag.GameObject.SetActive(true);
         tag.Transform.Position = position + k_Offset;
@@ -150,8 +143,6 @@ public class RouletteBetTag : Behaviour
             return;
         }
         m_IsSpare = true;
-        GameObject.SetActive(false);
-        Transform.SetParent(m_SpareParent, false);
-        m_Spares.Push(this);
+        m_Spares.Keep(this);
     }
 }
