@@ -6,10 +6,13 @@
 # With BEFORE=path/to/Casino.Desktop.dll (another build of the game, say main's built in a second worktree) that
 # build starts too in each run, after this one and before the bare window. At the end: the medians of the runs'
 # ratios to their bare window, for the cleared frame and the boot scene's first frame, and the load average.
+# With LOBBY=1 (and SECONDS) the game starts as a returning player (a headless start first, then the tutorial switched
+# off in the saved table record) and a click on the top bar's lobby button 9 s in opens the lobby, for its memory.
 set -euo pipefail
 runs=${1:-5}
 hold=${2:-0}
 before=${BEFORE:-}
+lobby=${LOBBY:-}
 root=$(cd "$(dirname "$0")/.." && pwd)
 dotnet build -c Release "$root/src/Casino.Desktop" -v q -nologo > /dev/null
 dotnet build -c Release "$root/bench/BareWindow" -v q -nologo > /dev/null
@@ -25,7 +28,14 @@ trap 'rm -f "$lines"' EXIT
 start_game() {
   local data
   data=$(mktemp -d)
-  xvfb-run -a -s "-screen 0 1280x720x24" /usr/bin/time -f "peak %M KB" dotnet "$2" --data-dir "$data" --frames "$frames" 2>&1 \
+  if [ -n "$lobby" ]; then
+    dotnet "$2" --headless --frames 400 --data-dir "$data" > /dev/null 2>&1
+    sed -i 's/"tutorial":true/"tutorial":false/' "$data/rouletteKQD.dat"
+  fi
+  xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
+    /usr/bin/time -f "peak %M KB" dotnet "$1" --data-dir "$2" --frames "$3" 2>&1 &
+    if [ -n "$4" ]; then sleep 9; xdotool mousemove 1237 35 click 1; fi
+    wait' start "$2" "$data" "$frames" "$lobby" \
     | grep -E "first frame presented|collections:|^peak" | sed -e 's/.*BOOT> //' -e "s/^/$1 $3: /" | tee -a "$lines"
   rm -rf "$data"
 }
