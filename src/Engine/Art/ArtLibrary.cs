@@ -10,8 +10,18 @@ public sealed class ArtLibrary : ISpriteProvider
 {
     /// <summary>Edge length of an atlas page.</summary>
     public const int PageSize = 2048;
-    /// <summary>Pixels between pictures on a page; the inner half repeats the picture's edge so filtering never reads a neighbour.</summary>
+    /// <summary>
+    /// Pixels around each picture on a page, all repeating the picture's edge, so filtering never reads a neighbour:
+    /// a texel of a page kept at <see cref="PageLevel"/> is <see cref="Padding"/> pixels wide.
+    /// </summary>
     public const int Padding = 4;
+    /// <summary>
+    /// The level the pages live at on the graphics card once their pixels go (each side halved twice). Pictures sit
+    /// on whole texels of it, their sizes rounded up to them (the rest repeats their edge): no texel mixes two pictures.
+    /// </summary>
+    public const int PageLevel = 2;
+    private const int Texel = 1 << PageLevel;
+    private static int Texels(int size, int texel = Texel) => (size + texel - 1) & -texel;
 
     private sealed record Entry(string Name, PaintRecipe Recipe, string? GreyOf);
 
@@ -68,14 +78,17 @@ public sealed class ArtLibrary : ISpriteProvider
     private int finishedPages;
     // The order the background paints in: page by page, so few pages' pixels are held at once.
     private int[] paintOrder = Array.Empty<int>();
-    private Action<Texture2D>? pendingUpload;
+    private Action<Texture2D>? pendingUpload, releaseTexture;
     private bool releaseAfterUpload, finished;
     private volatile bool stopRequested;
     private Task? background;
-    // Pages whose pixels go once uploaded live on the graphics card halved; a picture drawn larger than a halved
-    // page holds gets a texture of its own at full size (copied from its page while the pixels are there, else
-    // painted again).
+    // Pages whose pixels go once uploaded live on the graphics card at PageLevel; a picture drawn larger than its
+    // page holds gets a texture of its own at the level its scale needs (copied from its page while the pixels are
+    // there, else painted again), made again finer if it is drawn larger still.
     private bool halving;
+    // Per picture, in a library that halves its pages: the level it is kept at (PageLevel: on its page) and its own texture.
+    private int[] levelOf = Array.Empty<int>();
+    private Texture2D?[] owns = Array.Empty<Texture2D?>();
     // Per picture, in a library that halves its pages: the text images its painting took, in order. Painted again,
     // it takes the same ones (the fonts let go of what text is made from once the painting is done).
     private List<GlyphImage>?[] texts = Array.Empty<List<GlyphImage>?>();
@@ -91,7 +104,7 @@ public sealed class ArtLibrary : ISpriteProvider
     /// keeps uploaded textures (the window), the painting is deferred: each picture is painted when it is first
     /// drawn, the rest by <see cref="PaintInBackground"/>.
     /// </summary>
-    public void Bake(IPlatform platform) => Bake(platform as IGlyphRasterizer, platform.UploadTexture, platform.HoldsUploadedTextures, deferred: platform.HoldsUploadedTextures);
+    public void Bake(IPlatform platform) => Bake(platform as IGlyphRasterizer, platform.UploadTexture, platform.HoldsUploadedTextures, deferred: platform.HoldsUploadedTextures, platform.ReleaseTexture);
 
     /// <summary>
     /// Packs every picture; with <paramref name="glyphs"/> also paints them and hands each page to <paramref name="upload"/>.
@@ -99,8 +112,9 @@ public sealed class ArtLibrary : ISpriteProvider
     /// With <paramref name="deferred"/> nothing is painted here: a picture is painted the first time it is drawn
     /// (<see cref="Sprite.PrepareForDraw"/>) or by <see cref="PaintInBackground"/>, and once every picture is painted
     /// the pages are uploaded whole, one a frame (the platform uploads a page it draws from before that by itself).
+    /// A texture of its own a picture moves off is handed to <paramref name="release"/>.
     /// </summary>
-    public void Bake(IGlyphRasterizer? glyphs, Action<Texture2D>? upload, bool releaseUploaded = false, bool deferred = false)
+    public void Bake(IGlyphRasterizer? glyphs, Action<Texture2D>? upload, bool releaseUploaded = false, bool deferred = false, Action<Texture2D>? release = null)
     {
         if (IsBaked) return;
         IsBaked = true;
@@ -141,7 +155,11 @@ public sealed class ArtLibrary : ISpriteProvider
             if (halving)
             {
                 texts = new List<GlyphImage>?[entries.Count];
-                foreach (var page in pages) page.ResidentLevel = 1;
+                releaseTexture = release;
+                levelOf = new int[entries.Count];
+                Array.Fill(levelOf, PageLevel);
+                owns = new Texture2D?[entries.Count];
+                foreach (var page in pages) page.ResidentLevel = PageLevel;
                 for (int i = 0; i < entries.Count; i++) sprites[entries[i].Name].SetHalvedIn(this, i);
             }
             mainPainter = new Painter(this);
@@ -216,10 +234,10 @@ public sealed class ArtLibrary : ISpriteProvider
         if (published[index] || pageFinished[page]) return;
         if (Volatile.Read(ref state[index]) == Unpainted) PaintedOnFirstUse++;
         Ensure(index, mainPainter!);
-        // The picture and the half of its padding it bleeds into: the platform updates that part of the page.
+        // The picture and the padding it bleeds into: the platform updates that part of the page.
         var (_, px, py) = places[entries[index].Name];
         var r = entries[index].Recipe;
-        lock (pages) pages[page].MarkChanged(px - Padding / 2, py - Padding / 2, r.Width + Padding, r.Height + Padding);
+        lock (pages) pages[page].MarkChanged(px - Padding, py - Padding, Texels(r.Width) + 2 * Padding, Texels(r.Height) + 2 * Padding);
         published[index] = true;
     }
 
@@ -305,40 +323,62 @@ public sealed class ArtLibrary : ISpriteProvider
         sharedGlyphs?.PaintingDone();
     }
 
-    /// <summary>A picture on a halved page drawn at no more than this scale is drawn from that page.</summary>
+    /// <summary>A picture kept at level 1 (each side halved) drawn at no more than this scale is drawn from it; level L serves half the scale of level L − 1.</summary>
     public const float HalvedUpTo = 0.6f;
-    /// <summary>Once its page's pixels are gone, a picture is painted again for a texture of its own only when drawn larger than this (a short pop of a small button is not).</summary>
+    /// <summary>Once its page's pixels are gone, a picture is painted again for a finer texture of its own only when drawn larger than this at level 1 (halved per level below: a short pop of a small button is not).</summary>
     public const float MagnifiedUpTo = 0.75f;
 
-    /// <summary>How many pictures were given a texture of their own at full size, being drawn larger than their halved page holds.</summary>
+    /// <summary>
+    /// The coarsest level that serves a picture drawn at <paramref name="scale"/> (screen pixels per pixel of the
+    /// picture), from <see cref="PageLevel"/> down to 0: level L serves the scales whose texels are drawn no larger than
+    /// <see cref="HalvedUpTo"/> × 2 screen pixels, or <see cref="MagnifiedUpTo"/> × 2 once the page's pixels are gone.
+    /// </summary>
+    public static int LevelFor(float scale, bool pagePixels)
+    {
+        float upTo = pagePixels ? HalvedUpTo : MagnifiedUpTo;
+        for (int level = PageLevel; level > 0; level--)
+            if (scale <= upTo / (1 << (level - 1))) return level;
+        return 0;
+    }
+
+    /// <summary>How many textures of their own pictures were given, being drawn larger than their pages (or their coarser own textures) hold.</summary>
     public int OwnTextures { get; private set; }
 
-    // The pictures to paint again for textures of their own before this frame is drawn.
-    private readonly List<int> wanted = new();
+    /// <summary>How many pictures are kept at <paramref name="level"/> now (at <see cref="PageLevel"/>: on their pages).</summary>
+    public int KeptAt(int level) => levelOf.Count(l => l == level);
+
+    // The pictures to paint again for textures of their own before this frame is drawn, and the level of each.
+    private readonly List<(int Index, int Level)> wanted = new();
 
     /// <summary>
     /// Main thread, before a frame draws a picture of a halved page at a scale larger than it was drawn before:
-    /// drawn larger than the page holds, it gets a texture of its own at full size (the picture and the half of its
-    /// padding it bleeds into). While the page's pixels are there it is copied from them now (false); else it is to
-    /// be painted again, with the others of the frame, at <see cref="GiveOwnTextures"/> (true).
+    /// drawn larger than the level it is kept at holds, it gets a texture of its own at the level the scale needs
+    /// (the picture and a little of its padding), in place of a coarser one. While the page's pixels are there it is
+    /// copied from them now (false); else it is to be painted again, with the others of the frame, at
+    /// <see cref="GiveOwnTextures"/> (true).
     /// </summary>
     internal bool DrawnLarger(int index, float scale)
     {
         var e = entries[index];
         var (p, x, y) = places[e.Name];
         bool pagePixels = !pageFinished[p];
-        if (scale <= (pagePixels ? HalvedUpTo : MagnifiedUpTo) || pendingUpload == null || stopRequested) return false;
+        int level = LevelFor(scale, pagePixels);
+        if (level >= levelOf[index] || pendingUpload == null || stopRequested) return false;
         if (!pagePixels)
         {
-            if (!wanted.Contains(index)) wanted.Add(index);
+            int k = wanted.FindIndex(w => w.Index == index);
+            if (k < 0) wanted.Add((index, level));
+            else wanted[k] = (index, level);
             return true;
         }
         Ensure(index, mainPainter!);
-        var own = OwnTexture(e);
+        var own = OwnTexture(e, level);
         var from = pages[p];
-        for (int row = 0; row < own.Height; row++)
-            from.PixelSpan.Slice(((y - Padding / 2 + row) * from.Width + x - Padding / 2) * 4, own.Width * 4).CopyTo(own.PixelSpan[(row * own.Width * 4)..]);
-        Bind(index, own);
+        int w = e.Recipe.Width;
+        for (int row = 0; row < e.Recipe.Height; row++)
+            from.PixelSpan.Slice(((y + row) * from.Width + x) * 4, w * 4).CopyTo(own.PixelSpan[(((row + OwnBleed) * own.Width + OwnBleed) * 4)..]);
+        Bleed(own.PixelSpan, own.Width, own.Height, OwnBleed, OwnBleed, w, e.Recipe.Height);
+        Bind(index, own, level);
         return false;
     }
 
@@ -349,40 +389,48 @@ public sealed class ArtLibrary : ISpriteProvider
     internal void GiveOwnTextures()
     {
         if (wanted.Count == 0) return;
-        var owns = new Texture2D[wanted.Count];
+        var made = new Texture2D[wanted.Count];
         Parallel.For(0, wanted.Count, s_painters, () => new Painter(this), (k, _, painter) =>
         {
-            var e = entries[wanted[k]];
+            var (index, level) = wanted[k];
+            var e = entries[index];
             var r = e.Recipe;
-            const int bleed = Padding / 2;
-            var own = owns[k] = OwnTexture(e);
+            var own = made[k] = OwnTexture(e, level);
             // A grey copy is its source's recipe painted and made grey in place.
-            int painted = wanted[k];
+            int painted = index;
             while (entries[painted].GreyOf is { } source) painted = indexOf[source];
-            painter.Paint(painted, r, own, bleed, bleed);
-            if (e.GreyOf != null) ArtPainter.CopyGrey(own.PixelSpan, own.Width, bleed, bleed, r.Width, r.Height, bleed, bleed);
-            Bleed(own.PixelSpan, own.Width, own.Height, bleed, bleed, r.Width, r.Height);
+            painter.Paint(painted, r, own, OwnBleed, OwnBleed);
+            if (e.GreyOf != null) ArtPainter.CopyGrey(own.PixelSpan, own.Width, OwnBleed, OwnBleed, r.Width, r.Height, OwnBleed, OwnBleed);
+            Bleed(own.PixelSpan, own.Width, own.Height, OwnBleed, OwnBleed, r.Width, r.Height);
             return painter;
         }, static painter => painter.ReleaseScratch());
-        for (int k = 0; k < owns.Length; k++) Bind(wanted[k], owns[k]);
+        for (int k = 0; k < made.Length; k++) Bind(wanted[k].Index, made[k], wanted[k].Level);
         wanted.Clear();
     }
 
-    private static Texture2D OwnTexture(Entry e)
+    // The padding a texture of its own holds around its picture: whole texels of level 1 (its edge is clamped).
+    private const int OwnBleed = Padding / 2;
+
+    // The picture's size rounded up to whole texels of its level, and its padding.
+    private static Texture2D OwnTexture(Entry e, int level)
     {
-        var own = new Texture2D("art-" + e.Name, e.Recipe.Width + Padding, e.Recipe.Height + Padding);
+        var own = new Texture2D("art-" + e.Name, Texels(e.Recipe.Width, 1 << level) + 2 * OwnBleed, Texels(e.Recipe.Height, 1 << level) + 2 * OwnBleed) { ResidentLevel = level };
         own.AllocateNativePixels();
         return own;
     }
 
-    private void Bind(int index, Texture2D own)
+    private void Bind(int index, Texture2D own, int level)
     {
         pendingUpload!(own);
         own.ReleasePixels();
         var e = entries[index];
         var sprite = sprites[e.Name];
-        sprite.SetHalvedIn(null, 0);
-        sprite.Bind(own, new RectF(Padding / 2, Padding / 2, e.Recipe.Width, e.Recipe.Height));
+        // At full size nothing finer is left to move to.
+        if (level == 0) sprite.SetHalvedIn(null, 0);
+        sprite.Bind(own, new RectF(OwnBleed, OwnBleed, e.Recipe.Width, e.Recipe.Height));
+        if (owns[index] is { } coarser) releaseTexture?.Invoke(coarser);
+        owns[index] = own;
+        levelOf[index] = level;
         OwnTextures++;
     }
 
@@ -459,7 +507,7 @@ public sealed class ArtLibrary : ISpriteProvider
         int page = -1, x = 0, y = 0, shelf = 0;
         foreach (var e in order)
         {
-            int w = e.Recipe.Width + Padding * 2, h = e.Recipe.Height + Padding * 2;
+            int w = Texels(e.Recipe.Width) + Padding * 2, h = Texels(e.Recipe.Height) + Padding * 2;
             if (w > PageSize || h > PageSize) throw new InvalidOperationException($"The picture '{e.Name}' is larger than an atlas page.");
             if (page < 0 || x + w > PageSize)
             {
@@ -479,23 +527,26 @@ public sealed class ArtLibrary : ISpriteProvider
             heights[page] = Math.Max(heights[page], y + shelf);
         }
         for (int i = 0; i < heights.Count; i++)
-            pages.Add(new Texture2D($"art-{i}", PageSize, (heights[i] + 3) & ~3));
+            pages.Add(new Texture2D($"art-{i}", PageSize, heights[i]));
         return places;
     }
 
-    /// <summary>Repeats a picture's outer pixels into half of the padding around it.</summary>
+    /// <summary>
+    /// Repeats a picture's outer pixels into the padding around it and the rest of its last texels (within the
+    /// texture: a texture of its own holds less padding).
+    /// </summary>
     private static void Bleed(Span<byte> page, int pw, int ph, int px, int py, int w, int h)
     {
-        const int bleed = Padding / 2;
-        for (int y = -bleed; y < h + bleed; y++)
+        int x0 = Math.Max(0, px - Padding), x1 = Math.Min(pw, px + Texels(w) + Padding);
+        int y0 = Math.Max(0, py - Padding), y1 = Math.Min(ph, py + Texels(h) + Padding);
+        for (int ty = y0; ty < y1; ty++)
         {
-            int sy = Math.Clamp(y, 0, h - 1), ty = py + y;
-            if ((uint)ty >= (uint)ph) continue;
-            for (int x = -bleed; x < w + bleed; x++)
+            int sy = Math.Clamp(ty - py, 0, h - 1);
+            bool inside = ty - py == sy;
+            for (int tx = x0; tx < x1; tx++)
             {
-                if (x >= 0 && x < w && y >= 0 && y < h) { x = w - 1; continue; }
-                int sx = Math.Clamp(x, 0, w - 1), tx = px + x;
-                if ((uint)tx >= (uint)pw) continue;
+                if (inside && tx == px) { tx = px + w - 1; continue; }
+                int sx = Math.Clamp(tx - px, 0, w - 1);
                 page.Slice(((py + sy) * pw + px + sx) * 4, 4).CopyTo(page[((ty * pw + tx) * 4)..]);
             }
         }

@@ -50,7 +50,7 @@ public sealed class Sprite
     /// </summary>
     public void PrepareForDraw() => preparer?.Prepare(preparerIndex);
 
-    // The library that keeps this picture on a halved page and gives it a texture of its own once it is drawn larger.
+    // The library that keeps this picture at a level below full size and gives it a finer texture of its own once it is drawn larger.
     private Art.ArtLibrary? halvedIn;
     private int halvedIndex;
 
@@ -65,7 +65,7 @@ public sealed class Sprite
 
     /// <summary>
     /// Told by the platform before a frame draws the sprite, at a scale (screen pixels per pixel of the picture): a
-    /// picture kept halved that is drawn larger than that holds gets a texture of its own at full size, here or (true)
+    /// picture kept at a level that does not hold that scale gets a texture of its own at one that does, here or (true)
     /// at <see cref="GiveOwnTexture"/>, which the platform calls once it has told every sprite of the frame, before
     /// it uploads what they are drawn from.
     /// </summary>

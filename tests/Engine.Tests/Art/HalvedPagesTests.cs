@@ -4,20 +4,31 @@ using Engine.Tests.UI;
 namespace Engine.Tests.Art;
 
 /// <summary>
-/// Pages whose pixels go once uploaded go up halved; a picture drawn larger than that holds gets a texture of its
-/// own with the pixels a full paint gives it, copied while its page's pixels are there, painted again after.
+/// Pages whose pixels go once uploaded go up at a quarter; a picture drawn larger than that holds gets a texture of
+/// its own at the level its scale needs, with the pixels a full paint gives it, copied while its page's pixels are
+/// there, painted again after.
 /// </summary>
 public class HalvedPagesTests : UiTest
 {
     private sealed record Upload(Texture2D Texture, int Level, byte[] Pixels);
 
-    private static (ArtLibrary Lib, List<Upload> Uploads, BoxGlyphs Glyphs) Deferred()
+    private static (ArtLibrary Lib, List<Upload> Uploads, BoxGlyphs Glyphs) Deferred(List<Texture2D>? released = null)
     {
         var lib = DeferredPaintingTests.Library();
         var uploads = new List<Upload>();
         var glyphs = new BoxGlyphs();
-        lib.Bake(glyphs, t => uploads.Add(new Upload(t, t.ResidentLevel, t.PixelSpan.ToArray())), releaseUploaded: true, deferred: true);
+        lib.Bake(glyphs, t => uploads.Add(new Upload(t, t.ResidentLevel, t.PixelSpan.ToArray())), releaseUploaded: true, deferred: true, released == null ? null : released.Add);
         return (lib, uploads, glyphs);
+    }
+
+    // A sprite's picture, without its padding, from the pixels of its texture.
+    private static byte[] Picture(Sprite s, ReadOnlySpan<byte> pixels)
+    {
+        var r = s.TextureRect;
+        int w = (int)r.Width, h = (int)r.Height, tw = s.Texture!.Width;
+        var o = new byte[w * h * 4];
+        for (int y = 0; y < h; y++) pixels.Slice((((int)r.Y + y) * tw + (int)r.X) * 4, w * 4).CopyTo(o.AsSpan(y * w * 4));
+        return o;
     }
 
     // The picture and the half of its padding it bleeds into, as painted all at once.
@@ -46,21 +57,21 @@ public class HalvedPagesTests : UiTest
     }
 
     [Fact]
-    public void Pages_go_up_halved_and_the_sprites_keep_their_places_on_them()
+    public void Pages_go_up_at_a_quarter_and_the_sprites_keep_their_places_on_them()
     {
         var all = DeferredPaintingTests.Library();
         all.Bake(new BoxGlyphs(), null);
         var (lib, uploads, _) = Deferred();
-        Assert.All(lib.Pages, p => Assert.Equal(1, p.ResidentLevel));
-        // Drawn small, even popped a little larger for a moment, a picture stays on its halved page.
+        Assert.All(lib.Pages, p => Assert.Equal(ArtLibrary.PageLevel, p.ResidentLevel));
+        // Drawn small, even popped a little larger for a moment, a picture stays on its page.
         var dot = lib.GetSprite("dot")!;
         var page = dot.Texture;
-        dot.DrawnAt(0.5f);
+        dot.DrawnAt(0.25f);
         PaintEverything(lib);
-        dot.DrawnAt(0.7f);
+        dot.DrawnAt(0.35f);
 
         Assert.Equal(lib.Pages, uploads.Select(u => u.Texture));
-        Assert.All(uploads, u => Assert.Equal(1, u.Level));
+        Assert.All(uploads, u => Assert.Equal(ArtLibrary.PageLevel, u.Level));
         Assert.All(lib.Pages, p => Assert.False(p.HasPixels));
         Assert.Same(page, dot.Texture);
         // The texture keeps its own size; the places on it are those a library painted all at once gives.
@@ -71,6 +82,97 @@ public class HalvedPagesTests : UiTest
             Assert.Equal((a.Texture!.Width, a.Texture.Height), (b.Texture!.Width, b.Texture.Height));
         }
         Assert.Equal(0, lib.OwnTextures);
+    }
+
+    [Theory]
+    [InlineData(0f, true, 2)]
+    [InlineData(0.3f, true, 2)]
+    [InlineData(0.31f, true, 1)]
+    [InlineData(0.6f, true, 1)]
+    [InlineData(0.61f, true, 0)]
+    [InlineData(0.375f, false, 2)]
+    [InlineData(0.38f, false, 1)]
+    [InlineData(0.75f, false, 1)]
+    [InlineData(0.76f, false, 0)]
+    [InlineData(3f, false, 0)]
+    public void The_level_kept_is_the_coarsest_that_holds_the_scale(float scale, bool pagePixels, int level)
+        => Assert.Equal(level, ArtLibrary.LevelFor(scale, pagePixels));
+
+    [Fact]
+    public void No_texel_of_a_quarter_page_next_to_a_picture_mixes_in_a_neighbour_or_the_clear_padding()
+    {
+        // Solid pictures of odd sizes packed side by side, each a colour of its own.
+        var lib = new ArtLibrary();
+        int[] sizes = [5, 7, 9, 13, 3, 11];
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            int w = sizes[i], h = sizes[(i + 1) % sizes.Length];
+            lib.Add("p" + i, new PaintRecipe(w, h).Fill(Shape.RoundRect(new RectF(0f, 0f, w, h), 0f), new Color(i / 5f, 1f - i / 5f, 0.5f)));
+        }
+        lib.Bake(new BoxGlyphs(), null);
+        var page = Assert.Single(lib.Pages);
+        int level = ArtLibrary.PageLevel, cell = 1 << level;
+        int lw = TextureLevels.Size(page.Width, level), lh = TextureLevels.Size(page.Height, level);
+        var quarter = new byte[lw * lh * 4];
+        TextureLevels.Make(page.PixelSpan, page.Width, page.Height, level, 0, 0, lw, lh, quarter);
+
+        foreach (var name in lib.Names)
+        {
+            var s = lib.GetSprite(name)!;
+            var r = s.TextureRect;
+            var colour = page.PixelSpan.Slice(((int)r.Y * page.Width + (int)r.X) * 4, 4).ToArray();
+            // Filtering inside the picture reads its texels and one texel around them.
+            for (int ty = (int)r.Y / cell - 1; ty < (int)MathF.Ceiling(r.YMax / cell) + 1; ty++)
+                for (int tx = (int)r.X / cell - 1; tx < (int)MathF.Ceiling(r.XMax / cell) + 1; tx++)
+                    Assert.True(quarter.AsSpan((ty * lw + tx) * 4, 4).SequenceEqual(colour), $"{name}: texel ({tx}, {ty})");
+        }
+    }
+
+    [Theory]
+    [InlineData("label", false)]
+    [InlineData("tile-1", false)]
+    [InlineData("tile-1", true)]
+    [InlineData("Grey-label", true)]
+    public void A_picture_drawn_larger_later_moves_to_a_finer_texture_of_its_own(string name, bool afterItsPageWentUp)
+    {
+        var all = DeferredPaintingTests.Library();
+        all.Bake(new BoxGlyphs(), null);
+        var released = new List<Texture2D>();
+        var (lib, uploads, _) = Deferred(released);
+        var sprite = lib.GetSprite(name)!;
+        var full = Picture(all.GetSprite(name)!, all.GetSprite(name)!.Texture!.PixelSpan);
+        if (afterItsPageWentUp) PaintEverything(lib);
+        uploads.Clear();
+
+        Upload DrawnAt(float scale)
+        {
+            if (sprite.DrawnAt(scale)) sprite.GiveOwnTexture();
+            return uploads[^1];
+        }
+
+        // Halved: its size rounded up to whole texels of that level, the picture where a full paint has it.
+        var halved = DrawnAt(0.5f);
+        var r = all.GetSprite(name)!.TextureRect;
+        Assert.Equal(1, halved.Level);
+        Assert.Same(halved.Texture, sprite.Texture);
+        Assert.Equal((((int)r.Width + 1) & ~1) + ArtLibrary.Padding, halved.Texture.Width);
+        Assert.Equal((((int)r.Height + 1) & ~1) + ArtLibrary.Padding, halved.Texture.Height);
+        Assert.Equal(new RectF(2f, 2f, r.Width, r.Height), sprite.TextureRect);
+        Assert.True(full.AsSpan().SequenceEqual(Picture(sprite, halved.Pixels)), name + " differs from a full paint");
+        Assert.Equal((1, 0), (lib.KeptAt(1), lib.KeptAt(0)));
+
+        // A little larger, the halved one still holds it; much larger, it goes to full size and the halved one goes.
+        sprite.DrawnAt(0.58f);
+        Assert.Single(uploads);
+        var whole = DrawnAt(1.5f);
+        Assert.Equal(0, whole.Level);
+        Assert.Same(whole.Texture, sprite.Texture);
+        Assert.Equal(new RectF(2f, 2f, r.Width, r.Height), sprite.TextureRect);
+        Assert.True(full.AsSpan().SequenceEqual(Picture(sprite, whole.Pixels)), name + " differs from a full paint");
+        Assert.Equal([halved.Texture], released);
+        Assert.Equal((0, 1, 2), (lib.KeptAt(1), lib.KeptAt(0), lib.OwnTextures));
+        Assert.False(sprite.DrawnAt(4f));
+        Assert.Equal(2, uploads.Count);
     }
 
     [Theory]
