@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -30,7 +32,7 @@ public static class TextureLevels
     /// Makes the pixels of a rectangle of level <paramref name="level"/> (packed into <paramref name="into"/>, its
     /// width a row) from the full pixels of a <paramref name="width"/> × <paramref name="height"/> texture.
     /// </summary>
-    public static void Make(ReadOnlySpan<byte> pixels, int width, int height, int level, int x, int y, int w, int h, Span<byte> into)
+    public static unsafe void Make(ReadOnlySpan<byte> pixels, int width, int height, int level, int x, int y, int w, int h, Span<byte> into)
     {
         if (level == 0)
         {
@@ -47,16 +49,28 @@ public static class TextureLevels
             int x0 = Math.Min(rx * 2, aw - 1), y0 = Math.Min(ry * 2, ah - 1);
             rects[l - 1] = (x0, y0, Math.Min(aw, (rx + rw) * 2) - x0, Math.Min(ah, (ry + rh) * 2) - y0);
         }
-        // The full pixels, then each level made in a buffer of its own, the last one into the caller's.
+        // The full pixels, then each level made in a buffer of its own, the last one into the caller's. The levels
+        // between are held outside the collected heap (a whole page's is megabytes) and go as soon as the next is made.
         ReadOnlySpan<byte> above = pixels;
+        void* held = null;
         int ox = 0, oy = 0, stride = width;
-        for (int l = 1; l <= level; l++)
+        try
         {
-            var r = rects[l];
-            Span<byte> dst = l == level ? into : new byte[r.W * r.H * 4];
-            Halve(above, ox, oy, stride, Size(width, l - 1), Size(height, l - 1), dst, r.X, r.Y, r.W, r.H);
-            above = dst;
-            (ox, oy, stride) = (r.X, r.Y, r.W);
+            for (int l = 1; l <= level; l++)
+            {
+                var r = rects[l];
+                void* buffer = l == level ? null : NativeMemory.Alloc((nuint)((long)r.W * r.H * 4));
+                Span<byte> dst = l == level ? into : new Span<byte>(buffer, r.W * r.H * 4);
+                Halve(above, ox, oy, stride, Size(width, l - 1), Size(height, l - 1), dst, r.X, r.Y, r.W, r.H);
+                NativeMemory.Free(held);
+                held = buffer;
+                above = dst;
+                (ox, oy, stride) = (r.X, r.Y, r.W);
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(held);
         }
     }
 
