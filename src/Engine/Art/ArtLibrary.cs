@@ -64,6 +64,9 @@ public sealed class ArtLibrary : ISpriteProvider
     // Per page: the pictures still to paint that it holds or that read it (grey copies of its pictures elsewhere).
     // At 0 the page is uploaded whole and its pixels go, while the pictures of the pages after it are painted.
     private int[] unpaintedOfPage = Array.Empty<int>();
+    // Per page: its own pictures still to paint. The background starts a page's pictures once those of the pages
+    // before it are all painted (and uploaded), so it fills one page at a time (16 MB of pixels) instead of two or three.
+    private int[] unpaintedOnPage = Array.Empty<int>();
     private bool[] pageFinished = Array.Empty<bool>();
     private int finishedPages;
     // The order the background paints in: page by page, so few pages' pixels are held at once.
@@ -71,6 +74,8 @@ public sealed class ArtLibrary : ISpriteProvider
     private Action<Texture2D>? pendingUpload;
     private bool releaseAfterUpload, finished;
     private volatile bool stopRequested;
+    // The background waits for a painted page's upload (a frame's) before it starts the next page: its pixels go first.
+    private volatile bool awaitUploads;
     private Task? background;
     // Pages whose pixels go once uploaded live on the graphics card halved; a picture drawn larger than a halved
     // page holds gets a texture of its own at full size (copied from its page while the pixels are there, else
@@ -123,10 +128,12 @@ public sealed class ArtLibrary : ISpriteProvider
         state = new int[entries.Count];
         published = new bool[entries.Count];
         unpaintedOfPage = new int[pages.Count];
+        unpaintedOnPage = new int[pages.Count];
         pageFinished = new bool[pages.Count];
         foreach (var e in entries)
         {
             unpaintedOfPage[places[e.Name].Page]++;
+            unpaintedOnPage[places[e.Name].Page]++;
             if (e.GreyOf != null && places[e.GreyOf].Page != places[e.Name].Page) unpaintedOfPage[places[e.GreyOf].Page]++;
         }
         paintOrder = PageOrder();
@@ -160,11 +167,19 @@ public sealed class ArtLibrary : ISpriteProvider
     public void PaintInBackground()
     {
         if (state.Length == 0 || finished || background != null) return;
+        awaitUploads = pendingUpload != null && releaseAfterUpload;
         background = Task.Run(() => PaintAll(paintOrder));
     }
 
-    /// <summary>Waits for <see cref="PaintInBackground"/> to have painted every picture.</summary>
-    public void WaitForPainting() => background?.Wait();
+    /// <summary>
+    /// Waits for <see cref="PaintInBackground"/> to have painted every picture: from now on it starts a page without
+    /// waiting for the pages painted before it to be uploaded (nothing may upload them meanwhile).
+    /// </summary>
+    public void WaitForPainting()
+    {
+        awaitUploads = false;
+        background?.Wait();
+    }
 
     /// <summary>
     /// Ends the background painting early and waits for the pictures under way: before the platform whose text
@@ -191,15 +206,54 @@ public sealed class ArtLibrary : ISpriteProvider
     // A few painters at most: each holds a scratch canvas of 16 bytes a pixel while it paints a picture.
     private static readonly ParallelOptions s_painters = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
 
-    // The pictures are taken one at a time in page order, so the painters work on one or two pages at once.
+    // Pictures larger than a painter keeps its canvas for (over 4 MB of canvas, up to 9 MB) are painted two at a time,
+    // while the other painters wait: four such canvases would weigh more than the page they are painted into.
+    private const int LargeAtOnce = 2;
+    private int largeUnderWay;
+
+    // The pictures are taken one at a time in page order; a page's are started once the pages before it are painted.
     private void PaintAll(int[] order)
         => Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering),
             s_painters, () => new Painter(this), (i, loop, painter) =>
             {
-                if (stopRequested) { loop.Stop(); return painter; }
-                Ensure(i, painter);
+                var r = entries[i].Recipe;
+                int page = places[entries[i].Name].Page;
+                bool large = r.Width * r.Height > ArtPainter.KeptScratchPixels;
+                if (!WaitForEarlierPages(page) || (large && !TakeLargeCanvas())) { loop.Stop(); return painter; }
+                painter.OnPage(page);
+                try { Ensure(i, painter); }
+                finally { if (large) Interlocked.Decrement(ref largeUnderWay); }
                 return painter;
             }, static painter => painter.ReleaseScratch());
+
+    // Until every picture of the pages before this one is painted, and every page of them that nothing else holds
+    // back (a grey copy yet to be made elsewhere) is uploaded and its pixels gone; false when the painting is stopped
+    // meanwhile. The pictures came earlier in the order, so the painters that took them are painting them or will.
+    private bool WaitForEarlierPages(int page)
+    {
+        var spin = new SpinWait();
+        for (int p = 0; p < page; p++)
+            while (Volatile.Read(ref unpaintedOnPage[p]) > 0
+                || (awaitUploads && Volatile.Read(ref unpaintedOfPage[p]) == 0 && !Volatile.Read(ref pageFinished[p])))
+            {
+                if (stopRequested) return false;
+                spin.SpinOnce();
+            }
+        return !stopRequested;
+    }
+
+    // Until no other painter paints a large picture (false: the painting is stopped meanwhile).
+    private bool TakeLargeCanvas()
+    {
+        var spin = new SpinWait();
+        while (true)
+        {
+            if (stopRequested) return false;
+            int n = Volatile.Read(ref largeUnderWay);
+            if (n < LargeAtOnce && Interlocked.CompareExchange(ref largeUnderWay, n + 1, n) == n) return true;
+            spin.SpinOnce();
+        }
+    }
 
     /// <summary>
     /// Main thread, before a picture is drawn: a page whose pictures are all painted is uploaded whole (and its
@@ -252,6 +306,7 @@ public sealed class ArtLibrary : ISpriteProvider
             var e = entries[index];
             int page = places[e.Name].Page;
             Interlocked.Decrement(ref unpaintedOfPage[page]);
+            Interlocked.Decrement(ref unpaintedOnPage[page]);
             if (e.GreyOf != null && places[e.GreyOf].Page != page) Interlocked.Decrement(ref unpaintedOfPage[places[e.GreyOf].Page]);
             return;
         }
@@ -292,7 +347,7 @@ public sealed class ArtLibrary : ISpriteProvider
         pendingUpload?.Invoke(page);
         // Every grey copy of its pictures is made by now, so no picture reads this page's pixels again.
         if (pendingUpload != null && releaseAfterUpload) page.ReleasePixels();
-        pageFinished[index] = true;
+        Volatile.Write(ref pageFinished[index], true);
         if (++finishedPages == pages.Count) Finished();
     }
 
@@ -425,6 +480,16 @@ public sealed class ArtLibrary : ISpriteProvider
         }
 
         public void ReleaseScratch() => painter.ReleaseScratch();
+
+        // The canvas kept for a page's pictures is not kept for the next page's, often all small.
+        private int page = -1;
+
+        public void OnPage(int index)
+        {
+            if (index == page) return;
+            page = index;
+            ReleaseScratch();
+        }
     }
 
     private sealed class SerialGlyphs(IGlyphRasterizer inner) : IGlyphRasterizer
