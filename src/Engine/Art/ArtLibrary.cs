@@ -69,8 +69,10 @@ public sealed class ArtLibrary : ISpriteProvider
     private int[] unpaintedOnPage = Array.Empty<int>();
     private bool[] pageFinished = Array.Empty<bool>();
     private int finishedPages;
-    // The order the background paints in: page by page, so few pages' pixels are held at once.
+    // The order the background paints in: page by page, so few pages' pixels are held at once; the pages in it, and
+    // each page's place among them.
     private int[] paintOrder = Array.Empty<int>();
+    private int[] pagesInOrder = Array.Empty<int>(), pageRank = Array.Empty<int>();
     private Action<Texture2D>? pendingUpload;
     private bool releaseAfterUpload, finished;
     private volatile bool stopRequested;
@@ -191,15 +193,33 @@ public sealed class ArtLibrary : ISpriteProvider
         WaitForPainting();
     }
 
-    /// <summary>The pictures' indices, page by page, each page's in the order they were added.</summary>
+    /// <summary>
+    /// The pictures' indices, page by page, each page's in the order they were added. The heaviest pages come first
+    /// (their pixels and the canvases of their two largest pictures), while the fewest pages are up, so that the
+    /// most memory the painting holds at once (fewer pages up, or a heavier page) is the least.
+    /// </summary>
     private int[] PageOrder()
     {
+        var pageOf = new int[entries.Count];
+        var weight = new long[pages.Count];
+        var largest = new (long First, long Second)[pages.Count];
+        for (int i = 0; i < entries.Count; i++)
+        {
+            int p = pageOf[i] = places[entries[i].Name].Page;
+            long area = (long)entries[i].Recipe.Width * entries[i].Recipe.Height;
+            var (a, b) = largest[p];
+            largest[p] = area > a ? (area, a) : (a, Math.Max(b, area));
+        }
+        for (int p = 0; p < pages.Count; p++) weight[p] = (long)pages[p].Width * pages[p].Height * 4 + (largest[p].First + largest[p].Second) * 16;
+        pagesInOrder = Enumerable.Range(0, pages.Count).OrderByDescending(p => weight[p]).ToArray();
+        pageRank = new int[pages.Count];
+        for (int r = 0; r < pages.Count; r++) pageRank[pagesInOrder[r]] = r;
+
         var order = new int[entries.Count];
         var start = new int[pages.Count + 1];
-        var pageOf = new int[entries.Count];
-        for (int i = 0; i < entries.Count; i++) start[(pageOf[i] = places[entries[i].Name].Page) + 1]++;
-        for (int p = 0; p < pages.Count; p++) start[p + 1] += start[p];
-        for (int i = 0; i < entries.Count; i++) order[start[pageOf[i]]++] = i;
+        for (int i = 0; i < entries.Count; i++) start[pageRank[pageOf[i]] + 1]++;
+        for (int r = 0; r < pages.Count; r++) start[r + 1] += start[r];
+        for (int i = 0; i < entries.Count; i++) order[start[pageRank[pageOf[i]]]++] = i;
         return order;
     }
 
@@ -226,19 +246,22 @@ public sealed class ArtLibrary : ISpriteProvider
                 return painter;
             }, static painter => painter.ReleaseScratch());
 
-    // Until every picture of the pages before this one is painted, and every page of them that nothing else holds
+    // Until every picture of the pages painted before this one is painted, and every page of them that nothing else holds
     // back (a grey copy yet to be made elsewhere) is uploaded and its pixels gone; false when the painting is stopped
     // meanwhile. The pictures came earlier in the order, so the painters that took them are painting them or will.
     private bool WaitForEarlierPages(int page)
     {
         var spin = new SpinWait();
-        for (int p = 0; p < page; p++)
+        for (int r = 0; r < pageRank[page]; r++)
+        {
+            int p = pagesInOrder[r];
             while (Volatile.Read(ref unpaintedOnPage[p]) > 0
                 || (awaitUploads && Volatile.Read(ref unpaintedOfPage[p]) == 0 && !Volatile.Read(ref pageFinished[p])))
             {
                 if (stopRequested) return false;
                 spin.SpinOnce();
             }
+        }
         return !stopRequested;
     }
 

@@ -119,15 +119,14 @@ public class DeferredPaintingTests : UiTest
         all.Bake(new BoxGlyphs(), null);
         var lib = ThreePages();
         var uploads = new List<Texture2D>();
-        var aheadOfUpload = new List<int>();
+        var aheadOfUpload = new List<string>();
         lib.Bake(new BoxGlyphs(), page =>
         {
-            int k = uploads.Count;
-            Assert.Same(lib.Pages[k], page);
+            int k = lib.Pages.ToList().IndexOf(page);
             Assert.True(all.Pages[k].PixelSpan.SequenceEqual(page.PixelSpan), $"page {k} differs from the one painted all at once");
-            for (int later = k + 1; later < lib.Pages.Count; later++)
-                if (!Blank(lib.Pages[later])) aheadOfUpload.Add(later);
             uploads.Add(page);
+            foreach (var later in lib.Pages.Except(uploads))
+                if (!Blank(later)) aheadOfUpload.Add(later.Name);
         }, releaseUploaded: true, deferred: true);
         Assert.Equal(3, lib.Pages.Count);
 
@@ -139,7 +138,7 @@ public class DeferredPaintingTests : UiTest
             lib.UploadPaintedPage();
         }
         Assert.False(lib.IsPainting);
-        Assert.Equal(lib.Pages, uploads);
+        Assert.Equal(lib.Pages.Count, uploads.Distinct().Count());
         Assert.Empty(aheadOfUpload);
     }
 
@@ -149,9 +148,9 @@ public class DeferredPaintingTests : UiTest
         var lib = ThreePages();
         lib.Bake(new BoxGlyphs(), _ => { }, releaseUploaded: true, deferred: true);
         lib.PaintInBackground();
-        // No frame uploads the first page: the pages after it are not started.
+        // No frame uploads the first page painted: the others are not started.
         Thread.Sleep(200);
-        Assert.All(lib.Pages.Skip(1), p => Assert.True(Blank(p)));
+        Assert.Equal(lib.Pages.Count - 1, lib.Pages.Count(Blank));
 
         var stop = Task.Run(lib.StopPainting);
         Assert.Same(stop, await Task.WhenAny(stop, Task.Delay(TimeSpan.FromSeconds(30))));
