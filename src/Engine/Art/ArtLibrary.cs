@@ -62,7 +62,7 @@ public sealed class ArtLibrary : ISpriteProvider
     private SerialGlyphs? sharedGlyphs;
     private Painter? mainPainter;
     // Per page: the pictures still to paint that it holds or that read it (grey copies of its pictures elsewhere).
-    // At 0 the page is uploaded whole and its pixels go, while the pictures of the pages after it are painted.
+    // At 0 the page is uploaded whole (in the next frame) and its pixels go.
     private int[] unpaintedOfPage = Array.Empty<int>();
     // Per page: its own pictures still to paint. The background starts a page's pictures once those of the pages
     // before it are all painted (and uploaded), so it fills one page at a time (16 MB of pixels) instead of two or three.
