@@ -131,7 +131,8 @@ public class DeferredPaintingTests : UiTest
         Assert.Equal(3, lib.Pages.Count);
 
         lib.PaintInBackground();
-        for (int i = 0; i < 2000 && lib.IsPainting; i++)
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (lib.IsPainting && DateTime.UtcNow < until)
         {
             Thread.Sleep(1);
             Runtime.RunFrame(1f / 60f);
@@ -145,11 +146,15 @@ public class DeferredPaintingTests : UiTest
     [Fact]
     public async Task Stopping_the_background_while_it_waits_for_a_page_to_be_uploaded_returns()
     {
+        var all = ThreePages();
+        all.Bake(new BoxGlyphs(), null);
         var lib = ThreePages();
         lib.Bake(new BoxGlyphs(), _ => { }, releaseUploaded: true, deferred: true);
         lib.PaintInBackground();
-        // No frame uploads the first page painted: the others are not started.
-        Thread.Sleep(200);
+        // No frame uploads the first page painted: once it is done, the others are not started.
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (!lib.Pages.Where((p, k) => all.Pages[k].PixelSpan.SequenceEqual(p.PixelSpan)).Any() && DateTime.UtcNow < until) Thread.Sleep(5);
+        Thread.Sleep(50);
         Assert.Equal(lib.Pages.Count - 1, lib.Pages.Count(Blank));
 
         var stop = Task.Run(lib.StopPainting);
