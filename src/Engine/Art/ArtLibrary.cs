@@ -72,15 +72,22 @@ public sealed class ArtLibrary : ISpriteProvider
     private SerialGlyphs? sharedGlyphs;
     private Painter? mainPainter;
     // Per page: the pictures still to paint that it holds or that read it (grey copies of its pictures elsewhere).
-    // At 0 the page is uploaded whole and its pixels go, while the pictures of the pages after it are painted.
+    // At 0 the page is uploaded whole (in the next frame) and its pixels go.
     private int[] unpaintedOfPage = Array.Empty<int>();
+    // Per page: its own pictures still to paint. The background starts a page's pictures once those of the pages
+    // before it are all painted (and uploaded), so it fills one page at a time (16 MB of pixels) instead of two or three.
+    private int[] unpaintedOnPage = Array.Empty<int>();
     private bool[] pageFinished = Array.Empty<bool>();
     private int finishedPages;
-    // The order the background paints in: page by page, so few pages' pixels are held at once.
+    // The order the background paints in: page by page, so few pages' pixels are held at once; the pages in it, and
+    // each page's place among them.
     private int[] paintOrder = Array.Empty<int>();
+    private int[] pagesInOrder = Array.Empty<int>(), pageRank = Array.Empty<int>();
     private Action<Texture2D>? pendingUpload, releaseTexture;
     private bool releaseAfterUpload, finished;
     private volatile bool stopRequested;
+    // The background waits for a painted page's upload (a frame's) before it starts the next page: its pixels go first.
+    private volatile bool awaitUploads;
     private Task? background;
     // Pages whose pixels go once uploaded live on the graphics card at PageLevel; a picture drawn larger than its
     // page holds gets a texture of its own at the level its scale needs (copied from its page while the pixels are
@@ -137,10 +144,12 @@ public sealed class ArtLibrary : ISpriteProvider
         state = new int[entries.Count];
         published = new bool[entries.Count];
         unpaintedOfPage = new int[pages.Count];
+        unpaintedOnPage = new int[pages.Count];
         pageFinished = new bool[pages.Count];
         foreach (var e in entries)
         {
             unpaintedOfPage[places[e.Name].Page]++;
+            unpaintedOnPage[places[e.Name].Page]++;
             if (e.GreyOf != null && places[e.GreyOf].Page != places[e.Name].Page) unpaintedOfPage[places[e.GreyOf].Page]++;
         }
         paintOrder = PageOrder();
@@ -178,11 +187,19 @@ public sealed class ArtLibrary : ISpriteProvider
     public void PaintInBackground()
     {
         if (state.Length == 0 || finished || background != null) return;
+        awaitUploads = pendingUpload != null && releaseAfterUpload;
         background = Task.Run(() => PaintAll(paintOrder));
     }
 
-    /// <summary>Waits for <see cref="PaintInBackground"/> to have painted every picture.</summary>
-    public void WaitForPainting() => background?.Wait();
+    /// <summary>
+    /// Waits for <see cref="PaintInBackground"/> to have painted every picture: from now on it starts a page without
+    /// waiting for the pages painted before it to be uploaded (nothing may upload them meanwhile).
+    /// </summary>
+    public void WaitForPainting()
+    {
+        awaitUploads = false;
+        background?.Wait();
+    }
 
     /// <summary>
     /// Ends the background painting early and waits for the pictures under way: before the platform whose text
@@ -194,30 +211,90 @@ public sealed class ArtLibrary : ISpriteProvider
         WaitForPainting();
     }
 
-    /// <summary>The pictures' indices, page by page, each page's in the order they were added.</summary>
+    /// <summary>
+    /// The pictures' indices, page by page, each page's in the order they were added. The heaviest pages come first
+    /// (their pixels and the canvases of their two largest pictures), while the fewest pages are up, so that the
+    /// most memory the painting holds at once (fewer pages up, or a heavier page) is the least.
+    /// </summary>
     private int[] PageOrder()
     {
+        var pageOf = new int[entries.Count];
+        var weight = new long[pages.Count];
+        var largest = new (long First, long Second)[pages.Count];
+        for (int i = 0; i < entries.Count; i++)
+        {
+            int p = pageOf[i] = places[entries[i].Name].Page;
+            long area = (long)entries[i].Recipe.Width * entries[i].Recipe.Height;
+            var (a, b) = largest[p];
+            largest[p] = area > a ? (area, a) : (a, Math.Max(b, area));
+        }
+        for (int p = 0; p < pages.Count; p++) weight[p] = (long)pages[p].Width * pages[p].Height * 4 + (largest[p].First + largest[p].Second) * 16;
+        pagesInOrder = Enumerable.Range(0, pages.Count).OrderByDescending(p => weight[p]).ToArray();
+        pageRank = new int[pages.Count];
+        for (int r = 0; r < pages.Count; r++) pageRank[pagesInOrder[r]] = r;
+
         var order = new int[entries.Count];
         var start = new int[pages.Count + 1];
-        var pageOf = new int[entries.Count];
-        for (int i = 0; i < entries.Count; i++) start[(pageOf[i] = places[entries[i].Name].Page) + 1]++;
-        for (int p = 0; p < pages.Count; p++) start[p + 1] += start[p];
-        for (int i = 0; i < entries.Count; i++) order[start[pageOf[i]]++] = i;
+        for (int i = 0; i < entries.Count; i++) start[pageRank[pageOf[i]] + 1]++;
+        for (int r = 0; r < pages.Count; r++) start[r + 1] += start[r];
+        for (int i = 0; i < entries.Count; i++) order[start[pageRank[pageOf[i]]]++] = i;
         return order;
     }
 
     // A few painters at most: each holds a scratch canvas of 16 bytes a pixel while it paints a picture.
     private static readonly ParallelOptions s_painters = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
 
-    // The pictures are taken one at a time in page order, so the painters work on one or two pages at once.
+    // Pictures larger than a painter keeps its canvas for (over 4 MB of canvas, up to 9 MB) are painted two at a time,
+    // while the other painters wait: four such canvases would weigh more than the page they are painted into.
+    private const int LargeAtOnce = 2;
+    private int largeUnderWay;
+
+    // The pictures are taken one at a time in page order; a page's are started once the pages before it are painted.
     private void PaintAll(int[] order)
         => Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering),
             s_painters, () => new Painter(this), (i, loop, painter) =>
             {
-                if (stopRequested) { loop.Stop(); return painter; }
-                Ensure(i, painter);
+                var r = entries[i].Recipe;
+                int page = places[entries[i].Name].Page;
+                bool large = r.Width * r.Height > ArtPainter.KeptScratchPixels;
+                if (!WaitForEarlierPages(page) || (large && !TakeLargeCanvas())) { loop.Stop(); return painter; }
+                painter.OnPage(page);
+                try { Ensure(i, painter); }
+                finally { if (large) Interlocked.Decrement(ref largeUnderWay); }
                 return painter;
             }, static painter => painter.ReleaseScratch());
+
+    // Until every picture of the pages painted before this one is painted, and every page of them that nothing else holds
+    // back (a grey copy yet to be made elsewhere) is uploaded and its pixels gone; false when the painting is stopped
+    // meanwhile. The pictures came earlier in the order, so the painters that took them are painting them or will.
+    private bool WaitForEarlierPages(int page)
+    {
+        var spin = new SpinWait();
+        for (int r = 0; r < pageRank[page]; r++)
+        {
+            int p = pagesInOrder[r];
+            while (Volatile.Read(ref unpaintedOnPage[p]) > 0
+                || (awaitUploads && Volatile.Read(ref unpaintedOfPage[p]) == 0 && !Volatile.Read(ref pageFinished[p])))
+            {
+                if (stopRequested) return false;
+                spin.SpinOnce();
+            }
+        }
+        return !stopRequested;
+    }
+
+    // Until no other painter paints a large picture (false: the painting is stopped meanwhile).
+    private bool TakeLargeCanvas()
+    {
+        var spin = new SpinWait();
+        while (true)
+        {
+            if (stopRequested) return false;
+            int n = Volatile.Read(ref largeUnderWay);
+            if (n < LargeAtOnce && Interlocked.CompareExchange(ref largeUnderWay, n + 1, n) == n) return true;
+            spin.SpinOnce();
+        }
+    }
 
     /// <summary>
     /// Main thread, before a picture is drawn: a page whose pictures are all painted is uploaded whole (and its
@@ -270,6 +347,7 @@ public sealed class ArtLibrary : ISpriteProvider
             var e = entries[index];
             int page = places[e.Name].Page;
             Interlocked.Decrement(ref unpaintedOfPage[page]);
+            Interlocked.Decrement(ref unpaintedOnPage[page]);
             if (e.GreyOf != null && places[e.GreyOf].Page != page) Interlocked.Decrement(ref unpaintedOfPage[places[e.GreyOf].Page]);
             return;
         }
@@ -310,7 +388,7 @@ public sealed class ArtLibrary : ISpriteProvider
         pendingUpload?.Invoke(page);
         // Every grey copy of its pictures is made by now, so no picture reads this page's pixels again.
         if (pendingUpload != null && releaseAfterUpload) page.ReleasePixels();
-        pageFinished[index] = true;
+        Volatile.Write(ref pageFinished[index], true);
         if (++finishedPages == pages.Count) Finished();
     }
 
@@ -473,6 +551,16 @@ public sealed class ArtLibrary : ISpriteProvider
         }
 
         public void ReleaseScratch() => painter.ReleaseScratch();
+
+        // The canvas kept for a page's pictures is not kept for the next page's, often all small.
+        private int page = -1;
+
+        public void OnPage(int index)
+        {
+            if (index == page) return;
+            page = index;
+            ReleaseScratch();
+        }
     }
 
     private sealed class SerialGlyphs(IGlyphRasterizer inner) : IGlyphRasterizer

@@ -62,7 +62,8 @@ public sealed unsafe class ArtPainter
 
     ~ArtPainter() => FreeScratch();
 
-    private const int KeptScratchPixels = 512 * 512;
+    /// <summary>The largest picture (in pixels) whose scratch canvas a painter keeps for the next one.</summary>
+    public const int KeptScratchPixels = 512 * 512;
 
     /// <summary>Writes a grey copy (luminance, alpha kept) of a <paramref name="w"/> by <paramref name="h"/> block of RGBA8 pixels to another place of the same image.</summary>
     public static void CopyGrey(Span<byte> image, int imageWidth, int fromX, int fromY, int w, int h, int toX, int toY)

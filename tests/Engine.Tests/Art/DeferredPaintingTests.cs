@@ -97,6 +97,71 @@ public class DeferredPaintingTests : UiTest
         Assert.True(lib.IsPainting);
     }
 
+    /// <summary>Thirty large pictures (each over the canvas a painter keeps), twelve to a page, some with text and a grey copy.</summary>
+    private static ArtLibrary ThreePages()
+    {
+        var lib = new ArtLibrary();
+        for (int i = 0; i < 30; i++)
+        {
+            var recipe = new PaintRecipe(600, 450).Fill(Shape.RoundRect(new RectF(0f, 0f, 600f, 450f), 30f), new Color(i / 30f, 0.4f, 0.2f));
+            lib.Add("large-" + i, i % 4 == 0 ? recipe.Text("T" + i, FontStyle.Regular, 40f, new Vector2(300f, 225f), new Color(1f, 1f, 1f)) : recipe);
+        }
+        lib.AddGrey("Grey-large-3", "large-3");
+        return lib;
+    }
+
+    private static bool Blank(Texture2D page) => !page.PixelSpan.ContainsAnyExcept((byte)0);
+
+    [Fact]
+    public void The_background_fills_one_page_at_a_time_each_uploaded_before_the_next_is_started()
+    {
+        var all = ThreePages();
+        all.Bake(new BoxGlyphs(), null);
+        var lib = ThreePages();
+        var uploads = new List<Texture2D>();
+        var aheadOfUpload = new List<string>();
+        lib.Bake(new BoxGlyphs(), page =>
+        {
+            int k = lib.Pages.ToList().IndexOf(page);
+            Assert.True(all.Pages[k].PixelSpan.SequenceEqual(page.PixelSpan), $"page {k} differs from the one painted all at once");
+            uploads.Add(page);
+            foreach (var later in lib.Pages.Except(uploads))
+                if (!Blank(later)) aheadOfUpload.Add(later.Name);
+        }, releaseUploaded: true, deferred: true);
+        Assert.Equal(3, lib.Pages.Count);
+
+        lib.PaintInBackground();
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (lib.IsPainting && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(1);
+            Runtime.RunFrame(1f / 60f);
+            lib.UploadPaintedPage();
+        }
+        Assert.False(lib.IsPainting);
+        Assert.Equal(lib.Pages.Count, uploads.Distinct().Count());
+        Assert.Empty(aheadOfUpload);
+    }
+
+    [Fact]
+    public async Task Stopping_the_background_while_it_waits_for_a_page_to_be_uploaded_returns()
+    {
+        var all = ThreePages();
+        all.Bake(new BoxGlyphs(), null);
+        var lib = ThreePages();
+        lib.Bake(new BoxGlyphs(), _ => { }, releaseUploaded: true, deferred: true);
+        lib.PaintInBackground();
+        // No frame uploads the first page painted: once it is done, the others are not started.
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (!lib.Pages.Where((p, k) => all.Pages[k].PixelSpan.SequenceEqual(p.PixelSpan)).Any() && DateTime.UtcNow < until) Thread.Sleep(5);
+        Thread.Sleep(50);
+        Assert.Equal(lib.Pages.Count - 1, lib.Pages.Count(Blank));
+
+        var stop = Task.Run(lib.StopPainting);
+        Assert.Same(stop, await Task.WhenAny(stop, Task.Delay(TimeSpan.FromSeconds(30))));
+        Assert.True(lib.IsPainting);
+    }
+
     /// <summary>Text from the window's fonts, which must not be asked for once the window has gone.</summary>
     private sealed class ClosingGlyphs : IGlyphRasterizer
     {
