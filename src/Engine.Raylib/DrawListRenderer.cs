@@ -562,7 +562,11 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         l.NeededW = Math.Max(l.NeededW, Math.Max(1, w));
         l.NeededH = Math.Max(l.NeededH, Math.Max(1, h));
         if (l.Width < l.NeededW || l.Height < l.NeededH)
+        {
+            // Making a target unbinds the current one: what the batch holds for it goes first.
+            Rlgl.DrawRenderBatchActive();
             Resize(l, LayerSide(Math.Max(l.Width, l.NeededW), screenW), LayerSide(Math.Max(l.Height, l.NeededH), screenH));
+        }
         return l;
     }
 
