@@ -35,6 +35,9 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     {
         public RenderTexture2D Shape, Content;
         public int Width, Height;
+        // The largest box drawn since the last review, and the frame of that review.
+        public int NeededW, NeededH;
+        public long ReviewedAt;
     }
 
     private struct MaskLevel
@@ -43,12 +46,21 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         public RectI Box;
         public bool Inverted;
         public RenderTexture2D? Parent;
+        public int ParentX, ParentY;
     }
+
+    /// <summary>Layer sizes are whole multiples of this many pixels (or the screen's size).</summary>
+    internal const int LayerStep = 64;
+    /// <summary>Frames between a depth's reviews: a layer unused through one is let go, a larger one than it needed shrinks.</summary>
+    internal const int LayerReviewFrames = 600;
+    private long frame;
 
     private readonly List<Layer> layers = new();
     private MaskLevel[] masks = new MaskLevel[8];
     private int maskDepth;
     private RenderTexture2D? target;
+    // The screen pixel at the current target's top-left corner (0, 0 for the screen).
+    private int targetX, targetY;
 
     private bool imageShaderOn;
     private float lastGray = -1f;
@@ -193,6 +205,8 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         clipDepth = 0;
         maskDepth = 0;
         target = null;
+        (targetX, targetY) = (0, 0);
+        ReviewLayers();
         StraightBlend();
         Rlgl.DisableBackfaceCulling();
         ApplyScissor();
@@ -464,8 +478,9 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         }
         var b = CurrentBox();
         Rlgl.EnableScissorTest();
-        // Scissor rectangles count from the bottom of the target (all targets are screen-sized).
-        Rlgl.Scissor(b.X, screenH - (b.Y + b.H), b.W, b.H);
+        // Scissor rectangles count from the bottom of the target, in its own pixels.
+        int h = target is { } t ? t.Texture.Height : screenH;
+        Rlgl.Scissor(b.X - targetX, h - (b.Y - targetY + b.H), b.W, b.H);
     }
 
     // ---- masks ------------------------------------------------------------------------------
@@ -475,18 +490,18 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         bool inverted = cmds[index].MaskInverted;
         var outer = CurrentBox();
         var box = inverted ? outer : RectI.Intersect(outer, ShapeBounds(cmds, index));
-        var layer = LayerAt(maskDepth);
+        var layer = LayerAt(maskDepth, box.W, box.H);
         if (maskDepth == masks.Length) Array.Resize(ref masks, masks.Length * 2);
-        masks[maskDepth++] = new MaskLevel { Layer = layer, Box = box, Inverted = inverted, Parent = target };
-        SwitchTarget(layer.Shape);
+        masks[maskDepth++] = new MaskLevel { Layer = layer, Box = box, Inverted = inverted, Parent = target, ParentX = targetX, ParentY = targetY };
+        SwitchTarget(layer.Shape, box.X, box.Y);
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
     }
 
     private void EndMaskShape()
     {
         if (maskDepth == 0) return;
-        var layer = masks[maskDepth - 1].Layer;
-        SwitchTarget(layer.Content);
+        ref readonly var level = ref masks[maskDepth - 1];
+        SwitchTarget(level.Layer.Content, level.Box.X, level.Box.Y);
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
     }
 
@@ -495,7 +510,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         if (maskDepth == 0) return;
         var level = masks[--maskDepth];
         UseDefaultShader();
-        SwitchTarget(level.Parent);
+        SwitchTarget(level.Parent, level.ParentX, level.ParentY);
         var b = level.Box;
         if (b.W <= 0 || b.H <= 0) return;
 
@@ -505,12 +520,12 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         RL.BeginShaderMode(compositeShader);
         RL.SetShaderValue(compositeShader, locCompositeInverted, level.Inverted ? 1f : 0f, ShaderUniformDataType.Float);
         RL.SetShaderValueTexture(compositeShader, locCompositeMask, level.Layer.Shape.Texture);
-        float w = screenW, h = screenH;
+        float w = level.Layer.Width, h = level.Layer.Height;
         var local = new RectF(b.X, b.Y, b.W, b.H);
-        // The layer is screen-sized and stored bottom row first.
+        // The box starts at the layer's top-left corner; the layer is stored bottom row first.
         var m = new Matrix3x2(1f, 0f, 0f, -1f, 0f, b.Y * 2f + b.H);
         EmitRect(level.Layer.Content.Texture.Id, m, local, new RectF(0f, 0f, 1f, 1f),
-            new Vector2(b.X / w, 1f - (b.Y + b.H) / h), new Vector2((b.X + b.W) / w, 1f - b.Y / h), new Raylib_cs.Color(255, 255, 255, 255));
+            new Vector2(0f, 1f - b.H / h), new Vector2(b.W / w, 1f), new Raylib_cs.Color(255, 255, 255, 255));
         Rlgl.DrawRenderBatchActive();
         RL.EndShaderMode();
         StraightBlend();
@@ -539,30 +554,78 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         return RectI.From(RectF.MinMax(x0 - 1f, y0 - 1f, x1 + 1f, y1 + 1f));
     }
 
-    private Layer LayerAt(int depth)
+    /// <summary>The layers of a mask depth, at least as large as a box of <paramref name="w"/> by <paramref name="h"/>.</summary>
+    private Layer LayerAt(int depth, int w, int h)
     {
-        while (layers.Count <= depth) layers.Add(new Layer());
+        while (layers.Count <= depth) layers.Add(new Layer { ReviewedAt = frame });
         var l = layers[depth];
-        if (l.Width != screenW || l.Height != screenH)
+        l.NeededW = Math.Max(l.NeededW, Math.Max(1, w));
+        l.NeededH = Math.Max(l.NeededH, Math.Max(1, h));
+        if (l.Width < l.NeededW || l.Height < l.NeededH)
         {
-            if (l.Width > 0)
-            {
-                RL.UnloadRenderTexture(l.Shape);
-                RL.UnloadRenderTexture(l.Content);
-            }
-            l.Shape = GpuResources.LoadColorTarget(screenW, screenH);
-            l.Content = GpuResources.LoadColorTarget(screenW, screenH);
-            l.Width = screenW;
-            l.Height = screenH;
+            // Making a target unbinds the current one: what the batch holds for it goes first.
+            Rlgl.DrawRenderBatchActive();
+            Resize(l, LayerSide(Math.Max(l.Width, l.NeededW), screenW), LayerSide(Math.Max(l.Height, l.NeededH), screenH));
         }
         return l;
     }
 
-    private void SwitchTarget(RenderTexture2D? rt)
+    /// <summary>A layer's side for a box's side: rounded up to the step, no larger than the screen's side unless the box is.</summary>
+    internal static int LayerSide(int needed, int screenSide)
+    {
+        int rounded = (needed + LayerStep - 1) / LayerStep * LayerStep;
+        return Math.Max(needed, Math.Min(rounded, screenSide));
+    }
+
+    /// <summary>Once a while per depth: the layers unused since the last review are let go, those larger than it needed shrink.</summary>
+    private void ReviewLayers()
+    {
+        frame++;
+        foreach (var l in layers)
+        {
+            if (frame - l.ReviewedAt < LayerReviewFrames) continue;
+            l.ReviewedAt = frame;
+            if (l.NeededW == 0) Resize(l, 0, 0);
+            else
+            {
+                int w = LayerSide(l.NeededW, screenW), h = LayerSide(l.NeededH, screenH);
+                if (w < l.Width || h < l.Height) Resize(l, w, h);
+            }
+            (l.NeededW, l.NeededH) = (0, 0);
+        }
+    }
+
+    private static void Resize(Layer l, int w, int h)
+    {
+        if (l.Width > 0)
+        {
+            RL.UnloadRenderTexture(l.Shape);
+            RL.UnloadRenderTexture(l.Content);
+        }
+        (l.Width, l.Height) = (w, h);
+        if (w == 0) return;
+        l.Shape = GpuResources.LoadColorTarget(w, h);
+        l.Content = GpuResources.LoadColorTarget(w, h);
+    }
+
+    /// <summary>
+    /// Draws from now on into <paramref name="rt"/> (the screen when null), whose top-left pixel is the screen's at
+    /// (<paramref name="x"/>, <paramref name="y"/>): the screen's view of the drawing space, moved by that corner.
+    /// </summary>
+    private void SwitchTarget(RenderTexture2D? rt, int x, int y)
     {
         Rlgl.DrawRenderBatchActive();
         target = rt;
-        if (rt is { } t) RL.BeginTextureMode(t);
+        (targetX, targetY) = (x, y);
+        if (rt is { } t)
+        {
+            RL.BeginTextureMode(t);
+            Rlgl.Viewport(-x, t.Texture.Height + y - screenH, screenW, screenH);
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, screenW, screenH, 0, 0, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+        }
         else RL.EndTextureMode();
         Rlgl.DisableBackfaceCulling();
         StraightBlend();
