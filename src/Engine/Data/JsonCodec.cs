@@ -1,5 +1,3 @@
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Engine;
@@ -12,23 +10,6 @@ internal abstract class JsonCodec
 {
     public abstract void WriteBoxed(Utf8JsonWriter writer, object? value);
     public abstract object? ReadBoxed(ref Utf8JsonReader reader, object? current);
-
-    /// <summary>
-    /// Where <paramref name="field"/> (of this codec's type) lies in <paramref name="record"/>: its distance in bytes
-    /// from the record's first field, the same in every record of that type or one derived from it.
-    /// </summary>
-    public abstract nint FieldOffset(object record, FieldInfo field);
-
-    /// <summary>Writes the value that lies <paramref name="offset"/> bytes into <paramref name="record"/> (<see cref="FieldOffset"/>).</summary>
-    public abstract void WriteField(Utf8JsonWriter writer, object record, nint offset);
-
-    /// <summary>The first byte of an object's fields (of a boxed struct's, its value's); any class has its fields there.</summary>
-    protected static ref byte FirstField(object record) => ref Unsafe.As<Fields>(record).First;
-
-    private sealed class Fields
-    {
-        public byte First;
-    }
 }
 
 /// <summary>A codec of a known type, so arrays and lists of it write and read without boxing.</summary>
@@ -50,15 +31,6 @@ internal abstract class JsonCodec<T> : JsonCodec
     }
 
     public sealed override void WriteBoxed(Utf8JsonWriter writer, object? value) => Write(writer, (T)value!);
-
-    public sealed override nint FieldOffset(object record, FieldInfo field)
-    {
-        var place = TypedReference.MakeTypedReference(record, [field]);
-        return Unsafe.ByteOffset(ref FirstField(record), ref Unsafe.As<T, byte>(ref __refvalue(place, T)));
-    }
-
-    public sealed override void WriteField(Utf8JsonWriter writer, object record, nint offset)
-        => Write(writer, Unsafe.As<byte, T>(ref Unsafe.AddByteOffset(ref FirstField(record), offset)));
 
     public sealed override object? ReadBoxed(ref Utf8JsonReader reader, object? current)
         => current is T t ? Read(ref reader, t, true) : Read(ref reader, default!, false);

@@ -141,6 +141,7 @@ public static class JsonForm
         while (pending.Count > 0)
         {
             var next = pending.Pop();
+            next.Prepare();
             foreach (var member in next.Members)
             {
                 var fieldType = member.Field.FieldType;

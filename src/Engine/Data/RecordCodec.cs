@@ -1,5 +1,5 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
+using System.Reflection.Emit;
 using System.Text.Json;
 
 namespace Engine;
@@ -7,11 +7,46 @@ namespace Engine;
 /// <summary>The written fields of a record type, in the order they are written; built once per type.</summary>
 internal sealed class RecordPlan
 {
-    /// <param name="Offset">Where the field's value lies in a record, from its first field (see <see cref="JsonCodec.FieldOffset"/>).</param>
-    internal sealed record Member(FieldInfo Field, JsonEncodedText Name, JsonCodec Codec, nint Offset)
+    internal sealed record Member(FieldInfo Field, JsonEncodedText Name, JsonCodec Codec)
     {
-        /// <summary>Writes the field's value read in place, so a number or an enum is never boxed.</summary>
-        public void Write(Utf8JsonWriter json, object record) => Codec.WriteField(json, record, Offset);
+        private MemberWriter? writer;
+
+        /// <summary>Writes the field's value through a typed getter, so a number or an enum is never boxed.</summary>
+        public void Write(Utf8JsonWriter json, object record) => Writer().Write(json, record);
+
+        // Made on first use, or ahead of it by <see cref="RecordPlan.Prepare"/> on any thread: two threads making it at
+        // once make equal writers, and either may stay.
+        public void Prepare() => Writer();
+
+        private MemberWriter Writer()
+            => writer ??= (MemberWriter)Activator.CreateInstance(typeof(MemberWriter<>).MakeGenericType(Field.FieldType), Field, Codec)!;
+    }
+
+    private abstract class MemberWriter
+    {
+        public abstract void Write(Utf8JsonWriter json, object record);
+    }
+
+    private sealed class MemberWriter<TField>(FieldInfo field, JsonCodec codec) : MemberWriter
+    {
+        private readonly Func<object, TField> get = Getter(field);
+        private readonly JsonCodec<TField> codec = (JsonCodec<TField>)codec;
+
+        public override void Write(Utf8JsonWriter json, object record) => codec.Write(json, get(record));
+
+        private static Func<object, TField> Getter(FieldInfo field)
+        {
+            // A reference is read as it is (nothing to box); only a value needs a getter of its own type.
+            if (!typeof(TField).IsValueType) return record => (TField)field.GetValue(record)!;
+            var owner = field.DeclaringType!;
+            var method = new DynamicMethod("get_" + field.Name, typeof(TField), [typeof(object)], owner.Module, skipVisibility: true);
+            var il = method.GetILGenerator();
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(owner.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, owner);
+            il.Emit(OpCodes.Ldfld, field);
+            il.Emit(OpCodes.Ret);
+            return method.CreateDelegate<Func<object, TField>>();
+        }
     }
 
     private Member[] members = [];
@@ -31,9 +66,6 @@ internal sealed class RecordPlan
         for (var t = Type; t != null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType) levels.Add(t);
         levels.Reverse();
         var list = new List<Member>();
-        // The fields' places are found in one instance made without its constructor: a record of the plan's own
-        // type, so a field of a base class lies where it lies in every record written with this plan.
-        object? sample = null;
         foreach (var level in levels)
         {
             var fields = level.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
@@ -44,8 +76,7 @@ internal sealed class RecordPlan
                 if (!f.IsPublic && !f.IsDefined(typeof(SerializedAttribute), false)) continue;
                 var codec = JsonCodecs.For(f.FieldType);
                 if (codec == null) continue;
-                sample ??= RuntimeHelpers.GetUninitializedObject(Type);
-                var m = new Member(f, JsonEncodedText.Encode(f.Name, JsonForm.Encoder), codec, codec.FieldOffset(sample, f));
+                var m = new Member(f, JsonEncodedText.Encode(f.Name, JsonForm.Encoder), codec);
                 list.Add(m);
                 byName[f.Name] = m;
             }
@@ -55,6 +86,12 @@ internal sealed class RecordPlan
 
     /// <summary>The written fields, in their order.</summary>
     public IReadOnlyList<Member> Members => members;
+
+    /// <summary>Makes every member's getter now, so the first write does not pay for them.</summary>
+    public void Prepare()
+    {
+        foreach (var m in members) m.Prepare();
+    }
 
     public void Write(Utf8JsonWriter writer, object record)
     {

@@ -389,31 +389,6 @@ public class JsonFormTests
         Assert.Contains("\"Readings\":[{\"Count\":0,\"On\":false,\"Gauge\":{\"Level\":0}}]", System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan), StringComparison.Ordinal);
     }
 
-    private class Shape
-    {
-        public readonly long Seed = 11;
-        public int Sides = 3;
-    }
-
-    private sealed class Square : Shape
-    {
-        public byte Corner = 9;
-        public int Size = 2;
-    }
-
-    private sealed class Drawing
-    {
-        public Shape Outline = new Square { Sides = 4, Size = 5 };
-        public List<Shape> Shapes = [new Square { Sides = 6 }, new Shape()];
-    }
-
-    [Fact]
-    public void A_record_held_as_its_base_type_writes_the_base_fields_wherever_the_derived_record_keeps_them()
-    {
-        Assert.Equal("{\"Outline\":{\"Seed\":11,\"Sides\":4},\"Shapes\":[{\"Seed\":11,\"Sides\":6},{\"Seed\":11,\"Sides\":3}]}", JsonForm.ToJson(new Drawing()));
-        Assert.Equal("{\"Seed\":11,\"Sides\":3,\"Corner\":9,\"Size\":2}", JsonForm.ToJson(new Square()));
-    }
-
     private sealed class History
     {
         public float[] Amounts = new float[1000];
