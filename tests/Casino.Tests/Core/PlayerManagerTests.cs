@@ -80,6 +80,7 @@ public sealed class PlayerManagerTests : CasinoTest
     [InlineData("{\"total\":12,")]
     [InlineData("")]
     [InlineData("not json at all")]
+    [InlineData("{\"other\":{\"total\":12}}")]
     public void An_unreadable_player_file_is_set_aside_and_the_player_starts_from_the_defaults(string content)
     {
         WriteFile(PlayerManager.PlayerFile, content);

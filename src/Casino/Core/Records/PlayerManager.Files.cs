@@ -77,13 +77,18 @@ public partial class PlayerManager
         foreach (var f in old) f.Delete();
     }
 
-    /// <summary>True when the JSON object names at least one field of the record ("{}" holds nothing to keep).</summary>
+    /// <summary>
+    /// True when the JSON object names at least one field of the record ("{}" holds nothing to keep); the whole text
+    /// is read, so a text that is not JSON throws.
+    /// </summary>
     private static bool NamesAMember(string json, Type record)
     {
-        using var doc = System.Text.Json.JsonDocument.Parse(json);
-        foreach (var property in doc.RootElement.EnumerateObject())
-            if (record.GetField(property.Name) != null) return true;
-        return false;
+        var reader = new System.Text.Json.Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(json));
+        bool named = false;
+        while (reader.Read())
+            if (!named && reader.CurrentDepth == 1 && reader.TokenType == System.Text.Json.JsonTokenType.PropertyName)
+                named = record.GetField(reader.GetString()!) != null;
+        return named;
     }
 
     /// <summary>The JSON form of a record.</summary>
