@@ -103,6 +103,8 @@ public static class Program
             var runtime = EngineRuntime.Create(platform);
             // The log tells tools that drive the window when the screen is at rest (tests' runtimes leave it off).
             runtime.Settle.Reporting = true;
+            // A table or lobby left behind goes back to the system with the change, not minutes later.
+            runtime.CollectsAfterSceneChange = true;
             long windowMs = Environment.TickCount64 - started;
             // The boot scene plays no sound and builds nothing that does before its logo fades in: in the window its first
             // frame goes up first and the sounds are registered after it. The demo's board takes its sounds as it is built.

@@ -78,6 +78,15 @@ public sealed partial class EngineRuntime
     public bool InFrame { get; private set; }
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// On: the frame after one that replaced the loaded scenes (a single load) ends with a full collection that also
+    /// gives the freed memory back; by then every system (the tweens among them) has let go of the old scene's
+    /// objects. A scene left behind otherwise sits in the oldest generation, collected by chance minutes later or
+    /// never. Off by default (tests' runtimes).
+    /// </summary>
+    public bool CollectsAfterSceneChange { get; set; }
+    private int collectAtFrame;
+
     /// <summary>Raised when the application quits (after every component's OnApplicationQuit).</summary>
     public event Action? Quitting;
 
@@ -89,7 +98,11 @@ public sealed partial class EngineRuntime
         Coroutines = new CoroutineScheduler(this);
         Invokes = new InvokeScheduler(Settle);
         Scenes = new SceneManager(this);
-        Scenes.SceneLoaded += (_, _) => Settle.Changed();
+        Scenes.SceneLoaded += (_, mode) =>
+        {
+            Settle.Changed();
+            if (mode == LoadSceneMode.Single && InFrame) collectAtFrame = Time.FrameCount + 1;
+        };
         // One list a stage, counted from the last stage: the enum's values read by reflection cost a runtime's start
         // a just-in-time compilation and a look at the metadata.
         systems = new List<IFrameSystem>[(int)FrameStage.AfterRender + 1];
@@ -199,6 +212,7 @@ public sealed partial class EngineRuntime
         FlushDestroys();
         Scenes.ProcessQueue();
         CompactBehaviours();
+        if (collectAtFrame != 0 && Time.FrameCount >= collectAtFrame) CollectLeftScene();
         Settle.EndFrame();
         InFrame = false;
 
@@ -473,6 +487,15 @@ public sealed partial class EngineRuntime
         }
         Invokes.Cancel(b, null);
         b.IsDestroyed = true;
+    }
+
+    private void CollectLeftScene()
+    {
+        collectAtFrame = 0;
+        if (!CollectsAfterSceneChange) return;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Debug.Log($"SCENE> {Scenes.ActiveScene.Name}: the scene before it collected in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms, {GC.GetGCMemoryInfo().HeapSizeBytes / 1024} KB kept");
     }
 
     private void CompactBehaviours()

@@ -110,7 +110,8 @@ internal sealed class DrawBuilder
         if (masked)
         {
             list.Add(DrawKind.MaskPop);
-            maskDepth--;
+            // Closed masks let go of their graphic: a scene unloaded since would stay alive through it.
+            masks[--maskDepth] = default;
         }
     }
 

@@ -235,6 +235,8 @@ public sealed class EventSystem
         d.EligibleForClick = false;
         d.PointerPress = null;
         d.RawPointerPress = null;
+        // The press's hit goes with it: held on, it would keep the object (and a scene unloaded since) alive.
+        d.PointerPressRaycast = default;
         if (d.PointerDrag != null && d.Dragging)
             ExecuteEvents.Execute(d.PointerDrag, d, ExecuteEvents.EndDragHandler);
         d.Dragging = false;
