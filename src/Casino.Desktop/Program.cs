@@ -103,8 +103,10 @@ public static class Program
             var runtime = EngineRuntime.Create(platform);
             // The log tells tools that drive the window when the screen is at rest (tests' runtimes leave it off).
             runtime.Settle.Reporting = true;
-            // A table or lobby left behind goes back to the system with the change, not minutes later.
-            runtime.CollectsAfterSceneChange = true;
+            // A table or lobby left behind goes back to the system with the change, not minutes later. Not the boot scene
+            // (turned on once the first screen after it is loaded): it leaves little behind, and a blocking collection
+            // at the first screen's entrance would be one in the player's first minutes of play.
+            runtime.Scenes.SceneLoaded += (scene, _) => runtime.CollectsAfterSceneChange |= scene.Name != CasinoGame.BootScene;
             long windowMs = Environment.TickCount64 - started;
             // The boot scene plays no sound and builds nothing that does before its logo fades in: in the window its first
             // frame goes up first and the sounds are registered after it. The demo's board takes its sounds as it is built.

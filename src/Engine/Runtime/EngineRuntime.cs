@@ -82,7 +82,7 @@ public sealed partial class EngineRuntime
     /// On: the frame after one that replaced the loaded scenes (a single load) ends with a full collection that also
     /// gives the freed memory back; by then every system (the tweens among them) has let go of the old scene's
     /// objects. A scene left behind otherwise sits in the oldest generation, collected by chance minutes later or
-    /// never. Off by default (tests' runtimes).
+    /// never. Taken as it stands when a scene is loaded. Off by default (tests' runtimes).
     /// </summary>
     public bool CollectsAfterSceneChange { get; set; }
     private int collectAtFrame;
@@ -101,7 +101,7 @@ public sealed partial class EngineRuntime
         Scenes.SceneLoaded += (_, mode) =>
         {
             Settle.Changed();
-            if (mode == LoadSceneMode.Single && InFrame) collectAtFrame = Time.FrameCount + 1;
+            if (CollectsAfterSceneChange && mode == LoadSceneMode.Single && InFrame) collectAtFrame = Time.FrameCount + 1;
         };
         // One list a stage, counted from the last stage: the enum's values read by reflection cost a runtime's start
         // a just-in-time compilation and a look at the metadata.
