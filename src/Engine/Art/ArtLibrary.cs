@@ -444,9 +444,13 @@ public sealed class ArtLibrary : ISpriteProvider
         if (level >= levelOf[index] || pendingUpload == null || stopRequested) return false;
         if (!pagePixels)
         {
-            int k = wanted.FindIndex(w => w.Index == index);
-            if (k < 0) wanted.Add((index, level));
-            else wanted[k] = (index, level);
+            for (int k = 0; k < wanted.Count; k++)
+                if (wanted[k].Index == index)
+                {
+                    wanted[k] = (index, level);
+                    return true;
+                }
+            wanted.Add((index, level));
             return true;
         }
         Ensure(index, mainPainter!);
