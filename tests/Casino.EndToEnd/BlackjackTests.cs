@@ -213,12 +213,9 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
         FirstStart(new GameProcess(null, dataDir, "--headless", "--frames", "400"));
         using var game = new GameProcess(x, dataDir);
         var (window, at) = TableWithoutGuidedRound(game, x);
-        ClickFor(game, x, window, at["chip-100"], "BLACKJACK> bet; seat 1, field 100", settle: true);
-        ClickFor(game, x, window, at["chip-500"], "BLACKJACK> bet; seat 1, field 600", settle: true);
-        ClickFor(game, x, window, at["chip-100"], "BLACKJACK> bet; seat 1, field 700", settle: true);
-        ClickFor(game, x, window, at["chip-1000"], "BLACKJACK> bet; seat 1, field 1700", settle: true);
-        LobbyTests.Shot(x, "blackjack-columns.png");
-        // A chip of 5000 held until its ghost lifts and let go on the field's lower right: its column starts there, or it joins the column it lies on.
+        // A chip of 5000 held until its ghost lifts and let go on the empty field's lower right: its column starts
+        // where it lies. It comes first, so the columns of the chips tapped after it take their places beside it
+        // (a field's first chip flown in would take a random place, which the drop could land on and join).
         var (chipX, chipY) = at["chip-5000"];
         var (fieldX, fieldY) = at["field1"];
         string dropX = (int.Parse(fieldX, CultureInfo.InvariantCulture) + 35).ToString(CultureInfo.InvariantCulture);
@@ -227,11 +224,16 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             "mousemove", "--window", window, chipX, ((int.Parse(chipY, CultureInfo.InvariantCulture) + int.Parse(fieldY, CultureInfo.InvariantCulture)) / 2).ToString(CultureInfo.InvariantCulture), "sleep", "0.1",
             "mousemove", "--window", window, dropX, (int.Parse(dropY, CultureInfo.InvariantCulture) + 60).ToString(CultureInfo.InvariantCulture), "sleep", "0.2",
             "mouseup", "1", "sleep", "0.1", "mousemove", "--window", window, "4", "4");
-        game.Settle(game.WaitForLine("BLACKJACK> bet; seat 1, field 6700", 10));
+        game.Settle(game.WaitForLine("BLACKJACK> bet; seat 1, field 5000", 10));
         LobbyTests.Shot(x, "blackjack-chip-dropped.png");
-        // The chip under the pointer goes back to the table money.
+        ClickFor(game, x, window, at["chip-100"], "BLACKJACK> bet; seat 1, field 5100", settle: true);
+        ClickFor(game, x, window, at["chip-500"], "BLACKJACK> bet; seat 1, field 5600", settle: true);
+        ClickFor(game, x, window, at["chip-100"], "BLACKJACK> bet; seat 1, field 5700", settle: true);
+        ClickFor(game, x, window, at["chip-1000"], "BLACKJACK> bet; seat 1, field 6700", settle: true);
+        LobbyTests.Shot(x, "blackjack-columns.png");
+        // The chip under the pointer, the dropped 5000, goes back to the table money.
         string back = ClickFor(game, x, window, (dropX, dropY), "BLACKJACK> chip back; seat 1", settle: true);
-        Assert.Matches("field (6600|6200|5700|1700)$", back);
+        Assert.EndsWith("field 1700", back);
         LobbyTests.Shot(x, "blackjack-chip-taken-back.png");
         X11.RequestClose(x, ulong.Parse(window, CultureInfo.InvariantCulture));
         Assert.Equal(0, game.WaitForExit());
