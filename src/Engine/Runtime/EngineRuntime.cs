@@ -79,10 +79,12 @@ public sealed partial class EngineRuntime
     public bool QuitRequested { get; private set; }
 
     /// <summary>
-    /// On: the frame after one that replaced the loaded scenes (a single load) ends with a full collection that also
-    /// gives the freed memory back; by then every system (the tweens among them) has let go of the old scene's
-    /// objects. A scene left behind otherwise sits in the oldest generation, collected by chance minutes later or
-    /// never. Taken as it stands when a scene is loaded. Off by default (tests' runtimes).
+    /// On: a single load during a frame collects once the old scenes are destroyed, before the new one is built, so
+    /// the new scene's objects do not pile up on the old one's (the lobby built over the table's objects held 12–14 MB
+    /// more at once); and the frame after it ends with a full collection that also gives the freed memory back, by
+    /// when every system (the tweens among them) has let go of the old scene's objects. A scene left behind otherwise
+    /// sits in the oldest generation, collected by chance minutes later or never. Taken as it stands when a scene is
+    /// loaded. Off by default (tests' runtimes).
     /// </summary>
     public bool CollectsAfterSceneChange { get; set; }
     private int collectAtFrame;
@@ -492,10 +494,20 @@ public sealed partial class EngineRuntime
     private void CollectLeftScene()
     {
         collectAtFrame = 0;
-        if (!CollectsAfterSceneChange) return;
+        if (CollectsAfterSceneChange) Collect(Scenes.ActiveScene.Name, "the scene before it collected");
+    }
+
+    /// <summary>The scenes a single load replaces are destroyed and the new one is not built yet (see <see cref="CollectsAfterSceneChange"/>).</summary>
+    internal void ScenesUnloadedForSingleLoad(string next)
+    {
+        if (CollectsAfterSceneChange && InFrame) Collect(next, "before it is built, the scenes it replaces collected");
+    }
+
+    private static void Collect(string scene, string what)
+    {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Debug.Log($"SCENE> {Scenes.ActiveScene.Name}: the scene before it collected in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms, {GC.GetGCMemoryInfo().HeapSizeBytes / 1024} KB kept");
+        Debug.Log($"SCENE> {scene}: {what} in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms, {GC.GetGCMemoryInfo().HeapSizeBytes / 1024} KB kept");
     }
 
     private void CompactBehaviours()

@@ -88,6 +88,7 @@ public sealed class SceneManager
         {
             foreach (var s in loaded.ToArray()) UnloadScene(s);
             loaded.Clear();
+            runtime.ScenesUnloadedForSingleLoad(name);
         }
         var scene = new Scene(name) { IsLoaded = true };
         loaded.Add(scene);

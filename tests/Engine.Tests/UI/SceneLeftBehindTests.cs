@@ -23,8 +23,15 @@ public class SceneLeftBehindTests : UiTest
             button.OnClick.AddListener(() => EngineRuntime.Current.Scenes.LoadScene("Lobby"));
             ui.In(button).Image("Glow").FadeTo(0.5f, 1f).Looped(-1, LoopMode.Yoyo);
         });
-        Runtime.Scenes.Register("Lobby", _ => NewCanvas().Image("Card", at: (400, 0), size: (100, 100)));
+        Runtime.Scenes.Register("Lobby", _ =>
+        {
+            lobbyBuiltAfter = GC.CollectionCount(GC.MaxGeneration);
+            NewCanvas().Image("Card", at: (400, 0), size: (100, 100));
+        });
     }
+
+    // How many full collections had run when the lobby's builder started.
+    private int lobbyBuiltAfter;
 
     /// <summary>Opens the table and clicks its button; the weak reference is the only thing the test keeps of it.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -63,5 +70,20 @@ public class SceneLeftBehindTests : UiTest
 
         Assert.True(GC.CollectionCount(GC.MaxGeneration) > before);
         Assert.False(table.IsAlive, "the left table outlived the collection after the change");
+    }
+
+    [Fact]
+    public void With_the_collection_after_a_scene_change_on_the_left_scene_is_collected_before_the_next_is_built()
+    {
+        Runtime.Scenes.LoadScene("Table");
+        Frame();
+        int clicked = GC.CollectionCount(GC.MaxGeneration);
+        Runtime.CollectsAfterSceneChange = true;
+        Pointer.MoveTo(PointerDriver.Find("Canvas/Round/BtnLobby"));
+        Pointer.Press();
+        Pointer.Release();
+
+        Assert.Equal("Lobby", Runtime.Scenes.ActiveScene.Name);
+        Assert.True(lobbyBuiltAfter > clicked, "no full collection ran between the table's end and the lobby's build");
     }
 }
