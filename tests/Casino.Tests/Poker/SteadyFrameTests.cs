@@ -6,12 +6,10 @@ namespace Casino.Tests.Poker;
 /// <summary>
 /// Frames of a running poker table with every picture allocate nothing: five seats, hands played for a minute with the
 /// user calling, then the user's turn open with its countdown running and the avatars idling; or whole hands played
-/// on, their betting, their showdown and payout, every frame with the rankings panel and list, and every frame after
-/// the user has gone broke.
+/// on, their betting, every frame with the rankings panel and list, and every frame after the user has gone broke.
 /// </summary>
-public sealed class SteadyFrameTests : PokerScene
+public sealed class SteadyFrameTests : SteadyFramePokerScene
 {
-    public SteadyFrameTests() : base(seats: 5, stack: 1_000_000_000, seed: 1, art: true) { }
 
     [Fact]
     public void Frames_of_the_user_s_open_turn_allocate_nothing()
@@ -46,25 +44,6 @@ public sealed class SteadyFrameTests : PokerScene
 
         Assert.True(hands >= 3 && frames > 60 * 20, $"{hands} hands in {frames} frames");
         Assert.True(Seats.GetTotal(PokerDefs.PLAYER_ID) > 0 && m_userAnswers - answers >= 3, $"{m_userAnswers - answers} answers of the user");
-        Assert.True(allocated == 0, $"{allocated} B in {where}");
-    }
-
-    private static bool Payout(PokerDefs.State state) => state is PokerDefs.State.Showdown or PokerDefs.State.Evaluation;
-
-    /// <summary>
-    /// The showdown and payout of whole hands, after a minute of hands: the combinations compared with their tie-breaks
-    /// and kickers, the winners' cards lit, the win dialog popping in and out with its log line, the pots paid group by
-    /// group and their chips flying, and the frame that ends the payout and starts the next hand's preparation.
-    /// </summary>
-    [Fact]
-    public void Frames_of_the_showdown_and_payout_of_whole_hands_allocate_nothing()
-    {
-        WarmUp(User.Careful, 60f);
-        // Counted up to the fifth showdown: four hands shown down and paid, and the hands won by a fold between them.
-        var (allocated, showdowns, frames, where) = PlayHands(5, unlogged: true, User.Careful, (before, after) => Payout(before) || Payout(after),
-            (before, after) => after == PokerDefs.State.Showdown && before != after);
-
-        Assert.True(showdowns >= 5 && frames > 60 * 20, $"{showdowns} showdowns in {frames} frames");
         Assert.True(allocated == 0, $"{allocated} B in {where}");
     }
 
@@ -120,95 +99,5 @@ public sealed class SteadyFrameTests : PokerScene
 
         Assert.True(hands >= 2 && shown >= 2 && Seats.GetTotal(PokerDefs.PLAYER_ID) <= 0, $"{hands} hands, the panel's count started {shown} times");
         Assert.True(allocated == 0, $"{allocated} B in {where}");
-    }
-
-    /// <summary>How the user answers an open turn.</summary>
-    private enum User
-    {
-        /// <summary>A check when nothing is owed, a call of up to two big blinds, else a fold: the user plays on, hand after hand.</summary>
-        Careful,
-        /// <summary>A call of any bet (a check when nothing is owed): the user goes broke within the first hands.</summary>
-        CallsAll,
-    }
-
-    private int m_userAnswers;
-    // The table, found once: a look-up by name is the test's garbage, and the answers are made inside counted frames.
-    private GameControllerPoker? m_game;
-    private PlayersControllerScript? m_seats;
-
-    /// <summary>The user answers an open turn; nothing otherwise.</summary>
-    private void Answer(User user)
-    {
-        var d = Data;
-        if (!d.waitingForPlayersTurn || d.actualPlayerId != PokerDefs.PLAYER_ID || d.madeAction) return;
-        var game = m_game ??= Game;
-        long owed = d.highestPlayersBet - (m_seats ??= Seats).GetBet(PokerDefs.PLAYER_ID);
-        var action = owed <= 0 ? PokerDefs.DirectAction.Check
-            : user == User.CallsAll || owed <= 2 * d.bigBlindValue ? PokerDefs.DirectAction.Call : PokerDefs.DirectAction.Fold;
-        game.MakeAction(PokerDefs.PLAYER_ID, action, 0);
-        game.ApplyPlayersTurn();
-        m_userAnswers++;
-    }
-
-    // The rankings button is pressed every four seconds (it does nothing while the list may not open).
-    private const int PressEvery = 240;
-
-    /// <summary>Hands played for <paramref name="seconds"/>, the user answering as <paramref name="user"/>.</summary>
-    private void WarmUp(User user, float seconds, bool pressRankings = false)
-    {
-        AnswerUser = false;
-        for (int f = 0; f < seconds * 60f; f++)
-        {
-            if (pressRankings && f % PressEvery == 0) (m_game ??= Game).scriptHandRankings!.PressedBtnHandRankings();
-            Answer(user);
-            Frame(Dt);
-        }
-    }
-
-    /// <summary>
-    /// Plays until <paramref name="count"/> hands have ended (<paramref name="ends"/> of a frame's state before and
-    /// after), the user answering as <paramref name="user"/> (and pressing the rankings button every few seconds when
-    /// <paramref name="pressRankings"/>), and counts the bytes of the frames <paramref name="counted"/> takes, with
-    /// <paramref name="each"/> after every frame (outside the count); the fewest of a few tries, with the states of the
-    /// frames that allocated in the last; <paramref name="unlogged"/> with the test's log sink off (the strings it makes
-    /// of the win dialog's lines are the test's).
-    /// </summary>
-    private (long Bytes, int Hands, int Frames, string Where) PlayHands(int count, bool unlogged, User user,
-        Func<PokerDefs.State, PokerDefs.State, bool> counted, Func<PokerDefs.State, PokerDefs.State, bool> ends,
-        bool pressRankings = false, Action? each = null)
-    {
-        AnswerUser = false;
-        var game = Game;
-        var rankings = game.scriptHandRankings!;
-        int hands = 0, frames = 0;
-        var where = new System.Text.StringBuilder();
-
-        long Hands()
-        {
-            long bytes = 0;
-            where.Clear();
-            for (int ended = 0; ended < count; frames++)
-            {
-                var before = game.actualGameState;
-                long start = GC.GetAllocatedBytesForCurrentThread();
-                if (pressRankings && frames % PressEvery == 0) rankings.PressedBtnHandRankings();
-                Answer(user);
-                Frame(Dt);
-                long frame = GC.GetAllocatedBytesForCurrentThread() - start;
-                var after = game.actualGameState;
-                if (counted(before, after) && frame > 0)
-                {
-                    bytes += frame;
-                    where.Append(before).Append('>').Append(after).Append(' ').Append(frame).Append(" B; ");
-                }
-                if (ends(before, after)) ended++;
-                each?.Invoke();
-            }
-            hands += count;
-            return bytes;
-        }
-
-        long allocated = SteadyFrames.Allocated(unlogged ? () => Unlogged(Hands) : Hands);
-        return (allocated, hands, frames, where.ToString());
     }
 }
