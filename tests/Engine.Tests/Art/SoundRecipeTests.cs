@@ -23,6 +23,8 @@ public class SoundRecipeTests
     {
         // A long loop's samples as an array would be a large object (4 MiB and more go there whatever the threshold).
         var recipe = new SoundRecipe(30f).Tone(Waveform.Sine, 0f, 30f, 1f, 220f);
+        // A first render in the process compiles its methods here, and their first calls allocate: a short one goes first.
+        _ = new SoundRecipe(0.1f).Tone(Waveform.Sine, 0f, 0.1f, 1f, 220f).Render("warm-up");
         long before = GC.GetAllocatedBytesForCurrentThread();
         var clip = recipe.Render("loop");
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
