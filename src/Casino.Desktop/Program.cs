@@ -107,6 +107,9 @@ public static class Program
             // (turned on once the first screen after it is loaded): it leaves little behind, and a blocking collection
             // at the first screen's entrance would be one in the player's first minutes of play.
             runtime.Scenes.SceneLoaded += (scene, _) => runtime.CollectsAfterSceneChange |= scene.Name != CasinoGame.BootScene;
+            // The scenes a change replaces are collected before the next one is built, the boot scene's too: before the
+            // first screen is up, not in it.
+            runtime.CollectsBeforeSceneBuild = true;
             long windowMs = Environment.TickCount64 - started;
             // The boot scene plays no sound and builds nothing that does before its logo fades in: in the window its first
             // frame goes up first and the sounds are registered after it. The demo's board takes its sounds as it is built.

@@ -79,14 +79,19 @@ public sealed partial class EngineRuntime
     public bool QuitRequested { get; private set; }
 
     /// <summary>
-    /// On: a single load during a frame collects once the old scenes are destroyed, before the new one is built, so
-    /// the new scene's objects do not pile up on the old one's (the lobby built over the table's objects held 12–14 MB
-    /// more at once); and the frame after it ends with a full collection that also gives the freed memory back, by
-    /// when every system (the tweens among them) has let go of the old scene's objects. A scene left behind otherwise
-    /// sits in the oldest generation, collected by chance minutes later or never. Taken as it stands when a scene is
-    /// loaded. Off by default (tests' runtimes).
+    /// On: the frame after one that replaced the loaded scenes (a single load) ends with a full collection that also
+    /// gives the freed memory back; by then every system (the tweens among them) has let go of the old scene's
+    /// objects. A scene left behind otherwise sits in the oldest generation, collected by chance minutes later or
+    /// never. Taken as it stands when a scene is loaded. Off by default (tests' runtimes).
     /// </summary>
     public bool CollectsAfterSceneChange { get; set; }
+
+    /// <summary>
+    /// On: a single load during a frame collects once the old scenes are destroyed, before the new one is built, so
+    /// the new scene's objects do not pile up on the old one's garbage (the lobby built over the table's objects held
+    /// 12–14 MB more at once). Off by default (tests' runtimes).
+    /// </summary>
+    public bool CollectsBeforeSceneBuild { get; set; }
     private int collectAtFrame;
 
     /// <summary>Raised when the application quits (after every component's OnApplicationQuit).</summary>
@@ -497,10 +502,10 @@ public sealed partial class EngineRuntime
         if (CollectsAfterSceneChange) Collect(Scenes.ActiveScene.Name, "the scene before it collected");
     }
 
-    /// <summary>The scenes a single load replaces are destroyed and the new one is not built yet (see <see cref="CollectsAfterSceneChange"/>).</summary>
+    /// <summary>The scenes a single load replaces are destroyed and the new one is not built yet (see <see cref="CollectsBeforeSceneBuild"/>).</summary>
     internal void ScenesUnloadedForSingleLoad(string next)
     {
-        if (CollectsAfterSceneChange && InFrame) Collect(next, "before it is built, the scenes it replaces collected");
+        if (CollectsBeforeSceneBuild && InFrame) Collect(next, "before it is built, the scenes it replaces collected");
     }
 
     private static void Collect(string scene, string what)

@@ -73,12 +73,12 @@ public class SceneLeftBehindTests : UiTest
     }
 
     [Fact]
-    public void With_the_collection_after_a_scene_change_on_the_left_scene_is_collected_before_the_next_is_built()
+    public void With_the_collection_before_a_scene_build_on_the_left_scene_is_collected_before_the_next_is_built()
     {
+        Runtime.CollectsBeforeSceneBuild = true;
         Runtime.Scenes.LoadScene("Table");
         Frame();
         int clicked = GC.CollectionCount(GC.MaxGeneration);
-        Runtime.CollectsAfterSceneChange = true;
         Pointer.MoveTo(PointerDriver.Find("Canvas/Round/BtnLobby"));
         Pointer.Press();
         Pointer.Release();
