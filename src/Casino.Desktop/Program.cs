@@ -119,6 +119,17 @@ public static class Program
             if (!soundsAfterFirstFrame) CasinoSounds.Install();
             CasinoGame.RegisterScenes(runtime);
             art = CasinoArt.Install(platform, CasinoArt.Join(recipes!));
+            // A second after a scene change the large textures of their own that the new screen has not drawn go (the
+            // boot scene's splash at the table, the table's felt in the lobby); a picture drawn again is painted again.
+            if (window != null)
+            {
+                var library = art;
+                runtime.Scenes.SceneLoaded += (_, _) =>
+                {
+                    library.MarkDrawnFromNow();
+                    s_letGoAt = Time.FrameCount + LetGoAfterFrames;
+                };
+            }
             long packedMs = Environment.TickCount64 - started;
             if (legacy) MasterController.s_SceneAfterBoot = Legacy.SceneLegacyCustomization.Name;
             Legacy.LegacyScreenHost.s_LayerTool = layerTool;
@@ -197,6 +208,10 @@ public static class Program
     /// <summary>The longest step a frame may take: after a stall (a dragged window) the game moves on, not ahead.</summary>
     private const double MaxDelta = 1.0 / 3.0;
 
+    // The frames after a scene change by when its screen has drawn what it shows, and the frame to let go of the rest at.
+    private const int LetGoAfterFrames = 60;
+    private static int s_letGoAt = -1;
+
     /// <summary>
     /// Frames paced by the window, each advanced by the real time since the last one; <paramref name="afterFirstFrame"/>
     /// runs once the first frame is on the screen (the pictures it did not draw are painted from then on).
@@ -220,6 +235,12 @@ public static class Program
             }
             // A page whose pictures are all painted goes up whole, even while nothing on it is drawn.
             art.UploadPaintedPage();
+            if (s_letGoAt >= 0 && Time.FrameCount >= s_letGoAt)
+            {
+                s_letGoAt = -1;
+                int n = art.LetGoOfUndrawnOwnTextures();
+                if (n > 0) Debug.Log($"ART> {n} textures of their own not drawn since the scene change let go");
+            }
             if (!released && !art.IsPainting)
             {
                 // The pages' pixels, held outside the collected heap, went back to the system as each page was uploaded.

@@ -9,7 +9,7 @@ namespace Engine.Art;
 public sealed class ArtLibrary : ISpriteProvider
 {
     /// <summary>Edge length of an atlas page.</summary>
-    public const int PageSize = 2048;
+    public const int PageSize = 1024;
     /// <summary>
     /// Pixels around each picture on a page, all repeating the picture's edge, so filtering never reads a neighbour:
     /// a texel of a page kept at <see cref="PageLevel"/> is <see cref="Padding"/> pixels wide.
@@ -175,7 +175,7 @@ public sealed class ArtLibrary : ISpriteProvider
             for (int i = 0; i < entries.Count; i++) sprites[entries[i].Name].SetPreparer(this, i);
             return;
         }
-        PaintAll(paintOrder);
+        PaintAll(paintOrder, s_painters);
         Finish();
     }
 
@@ -188,7 +188,7 @@ public sealed class ArtLibrary : ISpriteProvider
     {
         if (state.Length == 0 || finished || background != null) return;
         awaitUploads = pendingUpload != null && releaseAfterUpload;
-        background = Task.Run(() => PaintAll(paintOrder));
+        background = Task.Run(() => PaintAll(paintOrder, s_backgroundPainters));
     }
 
     /// <summary>
@@ -243,6 +243,9 @@ public sealed class ArtLibrary : ISpriteProvider
 
     // A few painters at most: each holds a scratch canvas of 16 bytes a pixel while it paints a picture.
     private static readonly ParallelOptions s_painters = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+    // Behind the game two at most: the pages are up seconds before a screen after the boot scene needs them, and two
+    // painters' canvases fewer are 3–4 MB less at the start's peak.
+    private static readonly ParallelOptions s_backgroundPainters = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 2) };
 
     // Pictures larger than a painter keeps its canvas for (over 4 MB of canvas, up to 9 MB) are painted two at a time,
     // while the other painters wait: four such canvases would weigh more than the page they are painted into.
@@ -250,9 +253,9 @@ public sealed class ArtLibrary : ISpriteProvider
     private int largeUnderWay;
 
     // The pictures are taken one at a time in page order; a page's are started once the pages before it are painted.
-    private void PaintAll(int[] order)
+    private void PaintAll(int[] order, ParallelOptions painters)
         => Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering),
-            s_painters, () => new Painter(this), (i, loop, painter) =>
+            painters, () => new Painter(this), (i, loop, painter) =>
             {
                 var r = entries[i].Recipe;
                 int page = places[entries[i].Name].Page;
@@ -516,6 +519,42 @@ public sealed class ArtLibrary : ISpriteProvider
         OwnTextures++;
     }
 
+    /// <summary>The draw mark sprites take when drawn: moved on by <see cref="MarkDrawnFromNow"/>.</summary>
+    internal int DrawMark { get; private set; }
+
+    /// <summary>A texture of its own of at least this many bytes is let go by <see cref="LetGoOfUndrawnOwnTextures"/>: smaller ones are not worth painting again.</summary>
+    public const int LetGoFromBytes = 256 * 1024;
+
+    /// <summary>From now on the pictures drawn are marked (a scene change): see <see cref="LetGoOfUndrawnOwnTextures"/>.</summary>
+    public void MarkDrawnFromNow() => DrawMark++;
+
+    /// <summary>
+    /// Main thread, between frames: every large texture of its own (<see cref="LetGoFromBytes"/>) whose picture no
+    /// frame has drawn since <see cref="MarkDrawnFromNow"/> is let go, and the picture is drawn from its page again
+    /// until it is drawn larger than the page holds, when it is painted again (as once its page's pixels are gone).
+    /// Returns how many were let go.
+    /// </summary>
+    public int LetGoOfUndrawnOwnTextures()
+    {
+        int n = 0;
+        for (int i = 0; i < owns.Length; i++)
+        {
+            if (owns[i] is not { } own || (long)own.Width * own.Height * 4 < LetGoFromBytes) continue;
+            var e = entries[i];
+            var sprite = sprites[e.Name];
+            if (sprite.DrawnMark == DrawMark) continue;
+            var (p, x, y) = places[e.Name];
+            sprite.Bind(pages[p], new RectF(x, y, e.Recipe.Width, e.Recipe.Height));
+            sprite.SetHalvedIn(this, i);
+            sprite.ForgetLargestDrawnScale();
+            owns[i] = null;
+            levelOf[i] = PageLevel;
+            releaseTexture?.Invoke(own);
+            n++;
+        }
+        return n;
+    }
+
     /// <summary>One painter, and the text its pictures take (kept for each picture where it may be painted again for a texture of its own).</summary>
     private sealed class Painter : IGlyphRasterizer
     {
@@ -589,18 +628,26 @@ public sealed class ArtLibrary : ISpriteProvider
         ArtPainter.CopyGrey(to.PixelSpan, to.Width, tx, ty, w, h, tx, ty);
     }
 
-    /// <summary>Shelf packing, tallest first; pages are cut to the height they use.</summary>
+    /// <summary>
+    /// Shelf packing, tallest first; pages are cut to the height they use. A picture larger than a page has a page of
+    /// its own, of its size.
+    /// </summary>
     private Dictionary<string, (int Page, int X, int Y)> Pack()
     {
         var order = new List<Entry>(entries);
         order.Sort((a, b) => b.Recipe.Height != a.Recipe.Height ? b.Recipe.Height.CompareTo(a.Recipe.Height) : b.Recipe.Width.CompareTo(a.Recipe.Width));
         var places = new Dictionary<string, (int, int, int)>();
-        var heights = new List<int>();
+        var sizes = new List<(int Width, int Height)>();
         int page = -1, x = 0, y = 0, shelf = 0;
         foreach (var e in order)
         {
             int w = Texels(e.Recipe.Width) + Padding * 2, h = Texels(e.Recipe.Height) + Padding * 2;
-            if (w > PageSize || h > PageSize) throw new InvalidOperationException($"The picture '{e.Name}' is larger than an atlas page.");
+            if (w > PageSize || h > PageSize)
+            {
+                places[e.Name] = (sizes.Count, Padding, Padding);
+                sizes.Add((w, h));
+                continue;
+            }
             if (page < 0 || x + w > PageSize)
             {
                 y += shelf;
@@ -609,17 +656,17 @@ public sealed class ArtLibrary : ISpriteProvider
             }
             if (page < 0 || y + h > PageSize)
             {
-                page++;
-                heights.Add(0);
+                page = sizes.Count;
+                sizes.Add((PageSize, 0));
                 x = y = shelf = 0;
             }
             places[e.Name] = (page, x + Padding, y + Padding);
             x += w;
             shelf = Math.Max(shelf, h);
-            heights[page] = Math.Max(heights[page], y + shelf);
+            sizes[page] = (PageSize, Math.Max(sizes[page].Height, y + shelf));
         }
-        for (int i = 0; i < heights.Count; i++)
-            pages.Add(new Texture2D($"art-{i}", PageSize, heights[i]));
+        for (int i = 0; i < sizes.Count; i++)
+            pages.Add(new Texture2D($"art-{i}", sizes[i].Width, sizes[i].Height));
         return places;
     }
 

@@ -54,11 +54,21 @@ public sealed class Sprite
     private Art.ArtLibrary? halvedIn;
     private int halvedIndex;
 
+    // The library that gives this picture textures of its own, kept once it is drawn at full size (to mark its draws).
+    private Art.ArtLibrary? keptBy;
+
     internal void SetHalvedIn(Art.ArtLibrary? library, int index)
     {
         halvedIndex = index;
         halvedIn = library;
+        if (library != null) keptBy = library;
     }
+
+    /// <summary>The library's draw mark when a frame last drew the sprite (see <see cref="Art.ArtLibrary.MarkDrawnFromNow"/>).</summary>
+    internal int DrawnMark { get; private set; }
+
+    /// <summary>Back on its page (its texture of its own let go): the next draw at any scale asks for one again.</summary>
+    internal void ForgetLargestDrawnScale() => LargestDrawnScale = 0f;
 
     /// <summary>The largest scale (screen pixels per pixel of the picture) a frame has drawn it at so far.</summary>
     public float LargestDrawnScale { get; private set; }
@@ -71,6 +81,7 @@ public sealed class Sprite
     /// </summary>
     public bool DrawnAt(float scale)
     {
+        if (keptBy != null) DrawnMark = keptBy.DrawMark;
         if (scale <= LargestDrawnScale) return false;
         LargestDrawnScale = scale;
         return halvedIn?.DrawnLarger(halvedIndex, scale) ?? false;

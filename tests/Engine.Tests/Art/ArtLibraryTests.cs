@@ -54,10 +54,17 @@ public class ArtLibraryTests
     public void Pictures_never_overlap_and_keep_a_padding_apart()
     {
         var lib = Library(tiles: 40);
+        lib.Add("wide", new PaintRecipe(ArtLibrary.PageSize + 101, 50).Fill(Shape.RoundRect(new RectF(0f, 0f, ArtLibrary.PageSize + 101, 50f), 0f), Color.White));
         lib.Bake(null, null);
         var sprites = lib.Names.Select(n => lib.GetSprite(n)!).ToList();
 
         Assert.True(lib.Pages.Count >= 2, "forty large pictures need a second page");
+        // A picture wider than a page has one of its own, its size in whole texels with the padding around.
+        var wide = lib.GetSprite("wide")!;
+        Assert.Equal((ArtLibrary.Padding, ArtLibrary.Padding), (wide.TextureRect.X, wide.TextureRect.Y));
+        Assert.Equal((ArtLibrary.PageSize + 104 + 2 * ArtLibrary.Padding, 52 + 2 * ArtLibrary.Padding), (wide.Texture!.Width, wide.Texture.Height));
+        Assert.DoesNotContain(sprites, s => s != wide && s.Texture == wide.Texture);
+        Assert.All(lib.Pages.Where(p => p != wide.Texture), p => Assert.Equal(ArtLibrary.PageSize, p.Width));
         foreach (var a in sprites)
         {
             var ra = a.TextureRect;

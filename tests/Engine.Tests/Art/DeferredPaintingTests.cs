@@ -103,8 +103,9 @@ public class DeferredPaintingTests : UiTest
         var lib = new ArtLibrary();
         for (int i = 0; i < 30; i++)
         {
-            var recipe = new PaintRecipe(600, 450).Fill(Shape.RoundRect(new RectF(0f, 0f, 600f, 450f), 30f), new Color(i / 30f, 0.4f, 0.2f));
-            lib.Add("large-" + i, i % 4 == 0 ? recipe.Text("T" + i, FontStyle.Regular, 40f, new Vector2(300f, 225f), new Color(1f, 1f, 1f)) : recipe);
+            // Twelve to a page: three to a row, four rows.
+            var recipe = new PaintRecipe(300, 220).Fill(Shape.RoundRect(new RectF(0f, 0f, 300f, 220f), 15f), new Color(i / 30f, 0.4f, 0.2f));
+            lib.Add("large-" + i, i % 4 == 0 ? recipe.Text("T" + i, FontStyle.Regular, 20f, new Vector2(150f, 110f), new Color(1f, 1f, 1f)) : recipe);
         }
         lib.AddGrey("Grey-large-3", "large-3");
         return lib;

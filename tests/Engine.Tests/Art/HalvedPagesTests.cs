@@ -245,4 +245,43 @@ public class HalvedPagesTests : UiTest
             Assert.True(Painted(all, name).AsSpan().SequenceEqual(own.Pixels), name + " differs from a full paint");
         }
     }
+
+    [Fact]
+    public void A_large_texture_of_its_own_not_drawn_since_the_mark_goes_and_comes_back_painted_when_drawn_again()
+    {
+        var all = DeferredPaintingTests.Library();
+        all.Bake(new BoxGlyphs(), null);
+        var released = new List<Texture2D>();
+        var (lib, uploads, _) = Deferred(released);
+        PaintEverything(lib);
+        var (left, kept, dot) = (lib.GetSprite("tile-1")!, lib.GetSprite("tile-2")!, lib.GetSprite("dot")!);
+        var page = left.Texture;
+        foreach (var s in new[] { left, kept, dot }) Assert.True(s.DrawnAt(1f));
+        dot.GiveOwnTexture();
+        var leftOwn = left.Texture!;
+
+        // Since the mark only one tile is drawn; the small dot's texture is not worth painting again.
+        lib.MarkDrawnFromNow();
+        kept.DrawnAt(1f);
+        Assert.Equal(1, lib.LetGoOfUndrawnOwnTextures());
+
+        Assert.Equal([leftOwn], released);
+        Assert.Same(page, left.Texture);
+        Assert.Equal(all.GetSprite("tile-1")!.TextureRect, left.TextureRect);
+        Assert.NotSame(page, kept.Texture);
+        Assert.NotSame(page, dot.Texture);
+        Assert.Equal((lib.Count - 2, 2), (lib.KeptAt(ArtLibrary.PageLevel), lib.KeptAt(0)));
+
+        // Drawn again, it is painted again into a texture of its own, as a full paint has it.
+        uploads.Clear();
+        Assert.True(left.DrawnAt(1f));
+        left.GiveOwnTexture();
+        var again = Assert.Single(uploads);
+        Assert.Same(again.Texture, left.Texture);
+        Assert.True(Painted(all, "tile-1").AsSpan().SequenceEqual(again.Pixels), "tile-1 painted again differs from a full paint");
+        // Nothing more goes while everything left is drawn after the next mark.
+        lib.MarkDrawnFromNow();
+        foreach (var s in new[] { left, kept, dot }) s.DrawnAt(1f);
+        Assert.Equal(0, lib.LetGoOfUndrawnOwnTextures());
+    }
 }
