@@ -248,7 +248,7 @@ public sealed class ArtLibrary : ISpriteProvider
     private static readonly ParallelOptions s_backgroundPainters = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 2) };
 
     // Pictures larger than a painter keeps its canvas for (over 4 MB of canvas, up to 9 MB) are painted two at a time,
-    // while the other painters wait: four such canvases would weigh more than the page they are painted into.
+    // while the other painters wait: four such canvases would weigh as much as nine pages.
     private const int LargeAtOnce = 2;
     private int largeUnderWay;
 
