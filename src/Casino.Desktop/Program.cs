@@ -120,7 +120,7 @@ public static class Program
             CasinoGame.RegisterScenes(runtime);
             art = CasinoArt.Install(platform, CasinoArt.Join(recipes!));
             // A second after a scene change the large textures of their own that the new screen has not drawn go (the
-            // boot scene's splash at the table, the table's felt in the lobby); a picture drawn again is painted again.
+            // boot scene's splash and logo at the table, the table's picture in the lobby); a picture drawn again is painted again.
             if (window != null)
             {
                 var library = art;
