@@ -8,12 +8,15 @@ namespace Engine.Raylib;
 /// library's default policy, a freed buffer of a few megabytes raises the size from which buffers get memory of
 /// their own, so the next ones come from the shared heaps and stay there when they are freed: some 100 MB of a
 /// session's resident memory was freed but never given back. A fixed threshold of 1 MB keeps every large buffer
-/// in memory of its own, handed back to the system when it is freed.
+/// in memory of its own, handed back to the system when it is freed. And the buffers of every thread share one heap:
+/// by default each thread that allocates gets a heap of its own, and the free memory of a dozen half-empty heaps
+/// stayed resident (2–3 MB more at the table).
 /// </summary>
 internal static partial class NativeMemoryPolicy
 {
     private const int TrimThreshold = -1;   // M_TRIM_THRESHOLD
     private const int MmapThreshold = -3;   // M_MMAP_THRESHOLD
+    private const int ArenaMax = -8;        // M_ARENA_MAX
     private const int LargeBuffer = 1 << 20;
     private const int KeptFree = 16 << 20;
 
@@ -47,6 +50,7 @@ internal static partial class NativeMemoryPolicy
             // Fixing one threshold fixes the other at its small default too: the top of the shared heap would then be
             // given back and taken again by the buffers of every frame.
             _ = MallOpt(TrimThreshold, KeptFree);
+            _ = MallOpt(ArenaMax, 1);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }

@@ -141,11 +141,37 @@ public static class Localization
         SetLanguage(Math.Max(index, 0));
     }
 
-    /// <summary>The desktop's UI language as a two-letter code ("de", "ja"); Portuguese is "pt-BR".</summary>
+    /// <summary>
+    /// The desktop's UI language as a two-letter code ("de", "ja"); Portuguese is "pt-BR"; "" when the desktop names
+    /// none. A process without culture data (the game runs so, see Casino.Desktop.csproj) has only the invariant
+    /// culture: the language then comes from the system's own setting.
+    /// </summary>
     public static string DeviceLanguageCode()
     {
-        string two = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+        var culture = CultureInfo.CurrentUICulture;
+        string two = culture.Name.Length > 0 ? culture.TwoLetterISOLanguageName : LanguageOfLocale(SystemLocaleName());
         return two == "pt" ? "pt-BR" : two;
+    }
+
+    /// <summary>
+    /// The language of a locale name, lower case: "de" for "de_DE.UTF-8", "de-AT" or "de@euro"; "" for none, "C" or
+    /// "POSIX" (the system's default, which names no language).
+    /// </summary>
+    internal static string LanguageOfLocale(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return "";
+        int end = name.AsSpan().IndexOfAny("_-.@");
+        string language = (end < 0 ? name : name[..end]).ToLowerInvariant();
+        return language is "c" or "posix" ? "" : language;
+    }
+
+    // The user's locale: on Windows the system's setting, elsewhere the first of LC_ALL, LC_MESSAGES and LANG that is set.
+    private static string? SystemLocaleName()
+    {
+        if (OperatingSystem.IsWindows()) return WindowsLocale.UserDefault();
+        foreach (var variable in (ReadOnlySpan<string>)["LC_ALL", "LC_MESSAGES", "LANG"])
+            if (Environment.GetEnvironmentVariable(variable) is { Length: > 0 } value) return value;
+        return null;
     }
 
     /// <summary>Replaces the table with one read from CSV text. Rows without a key are skipped.</summary>

@@ -89,6 +89,44 @@ public sealed class LocalizationTests : EngineTest
         Assert.Equal(code, Localization.DeviceLanguageCode());
     }
 
+    [Theory]
+    [InlineData("de_DE.UTF-8", "de")]
+    [InlineData("pt_BR.UTF-8", "pt")]
+    [InlineData("fr-CA", "fr")]
+    [InlineData("RU_ru", "ru")]
+    [InlineData("it@euro", "it")]
+    [InlineData("es", "es")]
+    [InlineData("C.UTF-8", "")]
+    [InlineData("POSIX", "")]
+    [InlineData("", "")]
+    [InlineData(null, "")]
+    public void A_locale_name_gives_its_language(string? name, string language)
+        => Assert.Equal(language, Localization.LanguageOfLocale(name));
+
+    [Theory]
+    [InlineData(null, "", "de_DE.UTF-8", "de")]
+    [InlineData("ru_RU.UTF-8", "", "de_DE.UTF-8", "ru")]
+    [InlineData(null, "pt_BR.UTF-8", "en_US.UTF-8", "pt-BR")]
+    [InlineData(null, null, null, "")]
+    public void Without_culture_data_the_device_language_comes_from_the_locale_variables(string? all, string? messages, string? lang, string code)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var _ = new CultureScope("");
+        string[] names = ["LC_ALL", "LC_MESSAGES", "LANG"];
+        var kept = names.Select(Environment.GetEnvironmentVariable).ToArray();
+        try
+        {
+            Environment.SetEnvironmentVariable("LC_ALL", all);
+            Environment.SetEnvironmentVariable("LC_MESSAGES", messages);
+            Environment.SetEnvironmentVariable("LANG", lang);
+            Assert.Equal(code, Localization.DeviceLanguageCode());
+        }
+        finally
+        {
+            for (int i = 0; i < names.Length; i++) Environment.SetEnvironmentVariable(names[i], kept[i]);
+        }
+    }
+
     [Fact]
     public void The_packed_table_has_the_header_and_every_text_in_seven_languages()
     {
