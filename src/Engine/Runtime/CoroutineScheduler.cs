@@ -78,6 +78,9 @@ internal sealed class CoroutineScheduler
         Compact();
     }
 
+    /// <summary>The sequences of destroyed behaviours (and those ended) go now, as at the next resume; not while resuming.</summary>
+    public void DropDestroyed() => Compact();
+
     private void Compact()
     {
         int w = 0;

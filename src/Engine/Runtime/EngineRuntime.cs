@@ -22,6 +22,16 @@ public interface IFrameSystem
 }
 
 /// <summary>
+/// A frame system that holds work tied to scene objects (a tween's target): when a single load has destroyed the
+/// scenes it replaces, it lets go of the work of destroyed objects at once, as its next run would, so that nothing
+/// of the old scenes stays reachable while the new one is built.
+/// </summary>
+internal interface IDropsDestroyedWork
+{
+    void DropDestroyedWork();
+}
+
+/// <summary>
 /// The world: every scene object and component, the frame loop and its schedulers.
 /// The frame, in order: platform events and input; pointer events; Update (Start first for
 /// new components); timed sequences; delayed calls; tweens; LateUpdate and layout; draw;
@@ -505,7 +515,17 @@ public sealed partial class EngineRuntime
     /// <summary>The scenes a single load replaces are destroyed and the new one is not built yet (see <see cref="CollectsBeforeSceneBuild"/>).</summary>
     internal void ScenesUnloadedForSingleLoad(string next)
     {
-        if (CollectsBeforeSceneBuild && InFrame) Collect(next, "before it is built, the scenes it replaces collected");
+        if (!CollectsBeforeSceneBuild || !InFrame) return;
+        // The frame lets go of the destroyed behaviours (and of those yet to start), their sequences and tweens after the loads; here,
+        // before the collection, or they would hold the old scenes' objects through the new scene's build.
+        CompactBehaviours();
+        startPending.RemoveAll(static b => b.IsDestroyed);
+        Coroutines.DropDestroyed();
+        UiOfRuntime?.DropDestroyed();
+        foreach (var list in systems)
+            foreach (var system in list)
+                if (system is IDropsDestroyedWork dropping) dropping.DropDestroyedWork();
+        Collect(next, "before it is built, the scenes it replaces collected");
     }
 
     private static void Collect(string scene, string what)

@@ -4,7 +4,7 @@ namespace Engine.Tweening;
 /// The runtime's tweens: advanced once per frame at the tween step, in creation order, so when two tweens write the
 /// same member the newer one writes last. Ended tweens are kept for reuse while <see cref="Recycle"/> is on.
 /// </summary>
-internal sealed class TweenEngine : IFrameSystem
+internal sealed class TweenEngine : IFrameSystem, IDropsDestroyedWork
 {
     private readonly List<TweenCore> live = new(256);
     private readonly Stack<TweenCore> pool = new(256);
@@ -77,6 +77,21 @@ internal sealed class TweenEngine : IFrameSystem
             }
         }
         Compact();
+    }
+
+    /// <summary>The tweens whose target is destroyed die now (their end calls run), as at the next tween step.</summary>
+    public void DropDestroyedWork()
+    {
+        // An end call may make new tweens: they are reached too.
+        bool any = false;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = live[i];
+            if (!c.Alive || c.Parent != null || !c.TargetGone) continue;
+            c.Die();
+            any = true;
+        }
+        if (any) Compact();
     }
 
     private void Compact()

@@ -52,4 +52,16 @@ public sealed class PointerEventData
     internal void Reset() => Used = false;
 
     public bool IsPointerMoving() => Delta.LengthSquared() > 0f;
+
+    // The objects of destroyed scenes, forgotten as the pointer's step would.
+    internal void DropDestroyed()
+    {
+        if (PointerPress is { IsDestroyed: true }) PointerPress = null;
+        if (RawPointerPress is { IsDestroyed: true }) RawPointerPress = null;
+        if (PointerDrag is { IsDestroyed: true }) PointerDrag = null;
+        if (PointerEnter is { IsDestroyed: true }) PointerEnter = null;
+        Hovered.RemoveAll(static g => g.IsDestroyed);
+        if (PointerCurrentRaycast.GameObject is { IsDestroyed: true }) PointerCurrentRaycast = PointerCurrentRaycast with { GameObject = null };
+        if (PointerPressRaycast.GameObject is { IsDestroyed: true }) PointerPressRaycast = PointerPressRaycast with { GameObject = null };
+    }
 }

@@ -46,6 +46,16 @@ public sealed class UiSystem
     internal void RemoveCanvas(Canvas c) => Canvases.Remove(c);
 
     /// <summary>
+    /// Scenes were destroyed between frames: the last frame's layers and the pointer's objects of those scenes are let
+    /// go now (the next frame sorts its layers again, and the pointer's step forgets destroyed objects).
+    /// </summary>
+    internal void DropDestroyed()
+    {
+        Layers.Clear();
+        EventSystem.Pointer.DropDestroyed();
+    }
+
+    /// <summary>
     /// The canvases that form layers (roots, and nested ones that override the sorting), in drawing order:
     /// camera canvases (by camera depth) before overlay ones, then by sorting order, a root before the
     /// canvases nested in it, then in the order they were enabled. A canvas under a disabled canvas is hidden.

@@ -26,12 +26,15 @@ public class SceneLeftBehindTests : UiTest
         Runtime.Scenes.Register("Lobby", _ =>
         {
             lobbyBuiltAfter = GC.CollectionCount(GC.MaxGeneration);
+            var rt = EngineRuntime.Current;
+            heldAtLobbyBuild = (rt.BehaviourCount, rt.RunningCoroutineCount, Tweens.Engine.Count, EventSystem.Current.Pointer.PointerEnter != null);
             NewCanvas().Image("Card", at: (400, 0), size: (100, 100));
         });
     }
 
-    // How many full collections had run when the lobby's builder started.
+    // How many full collections had run when the lobby's builder started, and what the engine held of the table then.
     private int lobbyBuiltAfter;
+    private (int Behaviours, int Sequences, int Tweens, bool Entered) heldAtLobbyBuild;
 
     /// <summary>Opens the table and clicks its button; the weak reference is the only thing the test keeps of it.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -85,5 +88,7 @@ public class SceneLeftBehindTests : UiTest
 
         Assert.Equal("Lobby", Runtime.Scenes.ActiveScene.Name);
         Assert.True(lobbyBuiltAfter > clicked, "no full collection ran between the table's end and the lobby's build");
+        // Nothing of the table's was held by then: its behaviours, its tween, the pointer over its button.
+        Assert.Equal((0, 0, 0, false), heldAtLobbyBuild);
     }
 }
