@@ -35,7 +35,10 @@ internal sealed class TextLayout
         public float Width;
     }
 
-    private readonly List<Piece> pieces = new(32);
+    // The words and spaces of the text being laid out: scratch of one build at a time on a thread, shared by its
+    // layouts, so that the thousand texts of a screen do not each keep a list of their own.
+    [ThreadStatic] private static List<Piece>? t_pieces;
+    private List<Piece> pieces = null!;
     public readonly List<Run> Runs = new(16);
     public readonly List<Line> Lines = new(4);
 
@@ -53,6 +56,7 @@ internal sealed class TextLayout
 
     public void Build(IPlatform platform, ReadOnlySpan<char> text, FontStyle baseFont, float size, bool richText, bool wrap, float width, float lineSpacing)
     {
+        pieces = t_pieces ??= new List<Piece>(32);
         pieces.Clear();
         Runs.Clear();
         Lines.Clear();
