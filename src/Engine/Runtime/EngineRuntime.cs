@@ -516,8 +516,9 @@ public sealed partial class EngineRuntime
     internal void ScenesUnloadedForSingleLoad(string next)
     {
         if (!CollectsBeforeSceneBuild || !InFrame) return;
-        // The frame lets go of the destroyed behaviours (and of those yet to start), their sequences and tweens after the loads; here,
-        // before the collection, or they would hold the old scenes' objects through the new scene's build.
+        // The frame lets go of the destroyed behaviours (and of those yet to start), their sequences and tweens only
+        // after the loads; here that happens before the collection, or they would hold the old scenes' objects through
+        // the new scene's build.
         CompactBehaviours();
         startPending.RemoveAll(static b => b.IsDestroyed);
         Coroutines.DropDestroyed();
