@@ -80,7 +80,7 @@ public struct DrawCommand
 }
 
 /// <summary>The frame's drawing, in order (later on top). Reused from frame to frame without allocating.</summary>
-public sealed class DrawList
+public sealed partial class DrawList
 {
     private DrawCommand[] items = new DrawCommand[256];
 
