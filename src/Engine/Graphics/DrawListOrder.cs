@@ -132,7 +132,8 @@ public sealed partial class DrawList
 
     /// <summary>
     /// The screen box a command may paint in, a pixel wider on each side; a text's also an em and its outline wider
-    /// around its line, for the glyphs that reach out of it.
+    /// around its line, for the glyphs that reach out of it. A rectangle of negative size (a layout squeezed past
+    /// nothing) still paints, turned over, so its box is its corners'.
     /// </summary>
     internal static RectF ScreenBox(in DrawCommand c)
     {
@@ -142,7 +143,6 @@ public sealed partial class DrawList
             float m = MathF.Abs(c.FontSize) + MathF.Abs(c.OutlineSize);
             r = new RectF(r.X - m, r.Y - m, r.Width + 2f * m, r.Height + 2f * m);
         }
-        else if (r.Width <= 0f || r.Height <= 0f) return default;
         var t = c.Transform;
         var p0 = Vector2.Transform(new Vector2(r.X, r.Y), t);
         var p1 = Vector2.Transform(new Vector2(r.XMax, r.Y), t);

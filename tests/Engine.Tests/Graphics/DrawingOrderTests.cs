@@ -129,6 +129,18 @@ public class DrawingOrderTests
     }
 
     [Fact]
+    public void A_quad_of_negative_size_keeps_its_place_over_what_it_covers()
+    {
+        var list = new DrawList();
+        Quad(list, new RectF(400f, 0f, 40f, 40f), PageB);
+        Quad(list, new RectF(100f, 0f, 40f, 40f), PageA);
+        // Drawn turned over, from x 150 back to 90: over the second quad, so it may not join the first.
+        Quad(list, new RectF(150f, 0f, -60f, 40f), PageB);
+
+        Assert.Equal([0, 1, 2], list.DrawingOrder(0).ToArray());
+    }
+
+    [Fact]
     public void Random_lists_keep_every_overlapping_pair_in_order_and_every_clip_and_mask_in_place()
     {
         var rng = new Random(20261229);
