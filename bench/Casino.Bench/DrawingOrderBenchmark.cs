@@ -35,15 +35,7 @@ public class DrawingOrderBenchmark
         }
         list = ((HeadlessPlatform)runtime.Platform).LastDrawList ?? throw new InvalidOperationException("no frame drawn");
         from = list.LastScreenCover(1280, 720) + 1;
-        Console.WriteLine($"// {Screen}: {list.Count - from} commands, {Changes(list.DrawingOrder(from))} changes of state in the drawing order, {Changes(Enumerable.Range(from, list.Count - from).ToArray())} in the list's");
-    }
-
-    private int Changes(ReadOnlySpan<int> order)
-    {
-        int changes = 0;
-        for (int k = 1; k < order.Length; k++)
-            if (!DrawList.SameState(in list[order[k - 1]], in list[order[k]])) changes++;
-        return changes;
+        Console.WriteLine($"// {Screen}: {list.Count - from} commands, {list.StateChanges(list.DrawingOrder(from))} changes of state in the drawing order, {list.StateChanges(Enumerable.Range(from, list.Count - from).ToArray())} in the list's");
     }
 
     [Benchmark(Baseline = true)]

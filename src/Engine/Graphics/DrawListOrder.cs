@@ -113,6 +113,15 @@ public sealed partial class DrawList
         return written;
     }
 
+    /// <summary>How many times drawing the commands in <paramref name="order"/> changes texture or shading.</summary>
+    public int StateChanges(ReadOnlySpan<int> order)
+    {
+        int changes = 0;
+        for (int k = 1; k < order.Length; k++)
+            if (!SameState(in items[order[k - 1]], in items[order[k]])) changes++;
+        return changes;
+    }
+
     private static int StateHash(in DrawCommand c) => c.Kind == DrawKind.Text
         ? (int)c.Font + 1
         : RuntimeHelpers.GetHashCode(QuadTexture(in c)) * 31 + MathF.Max(c.Grayscale, 0f).GetHashCode();

@@ -33,14 +33,6 @@ public class DrawingOrderTests
         c.FontSize = 10f;
     }
 
-    private static int Changes(DrawList list, ReadOnlySpan<int> order)
-    {
-        int changes = 0;
-        for (int k = 1; k < order.Length; k++)
-            if (!DrawList.SameState(in list[order[k - 1]], in list[order[k]])) changes++;
-        return changes;
-    }
-
     [Fact]
     public void Buttons_apart_draw_their_backgrounds_together_then_their_labels()
     {
@@ -52,11 +44,11 @@ public class DrawingOrderTests
             Quad(list, new RectF(box.X + 5f, box.Y + 5f, 20f, 20f), PageB);
             Label(list, new RectF(box.X + 40f, box.Y + 20f, 80f, 20f));
         }
-        Assert.Equal(11, Changes(list, Enumerable.Range(0, list.Count).ToArray()));
+        Assert.Equal(11, list.StateChanges(Enumerable.Range(0, list.Count).ToArray()));
 
         var order = list.DrawingOrder(0);
 
-        Assert.Equal(2, Changes(list, order));
+        Assert.Equal(2, list.StateChanges(order));
         // Each button's background still under its icon and its label.
         Assert.Equal([0, 3, 6, 9, 2, 5, 8, 11, 1, 4, 7, 10], order.ToArray());
     }
