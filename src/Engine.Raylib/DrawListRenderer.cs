@@ -217,7 +217,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         int from = list.LastScreenCover(width, height);
         if (from >= 0) RL.ClearBackground(GpuResources.ToRl(cmds[from].Color));
         // Each change of texture or shading costs the software renderer a copy of its whole state until the frame is
-        // shown (some 30 KB): the commands go in an order that changes them as seldom as the picture allows.
+        // shown (30–40 KB): the commands go in an order that changes them as seldom as the picture allows.
         foreach (int i in list.DrawingOrder(from + 1))
         {
             ref readonly var c = ref cmds[i];
