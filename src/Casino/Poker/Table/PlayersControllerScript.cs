@@ -272,8 +272,11 @@ public partial class PlayersControllerScript : Behaviour
 
     public void SetAction(int playerId, PokerDefs.DirectAction action) => scriptPlayer[playerId].action = action;
 
+    /// <summary>The seat's check or fold label, or its waiting text.</summary>
+    public void ShowAction(int playerId, PlayerScript.ActionType action) => scriptPlayer[playerId].ShowAction(action);
+
     /// <summary>The seat's waiting text while it decides.</summary>
-    public void ShowTextWaiting(int playerId) => scriptPlayer[playerId].waitingInfo = true;
+    public void ShowTextWaiting(int playerId) => ShowAction(playerId, PlayerScript.ActionType.Waiting);
 
     public void HideWaitingInfoText(int playerId) => scriptPlayer[playerId].waitingInfo = false;
 
