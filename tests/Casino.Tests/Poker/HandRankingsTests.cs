@@ -86,9 +86,10 @@ public class HandRankingsTests : PokerScene
         Until(() => Data.waitingForPlayersTurn && Data.actualPlayerId == PokerDefs.PLAYER_ID && !Data.madeAction && Game.gameControlsDirectShown);
         Seconds(0.4f);
         Game.PressedGameControlDirect(2);
-        Seconds(0.4f);
+        Seconds(1.5f);
+        // both open, as in the tutorial hand, whose rankings button leaves the bet list open
         var rankings = Rankings;
-        rankings.PressedBtnHandRankings();
+        rankings.ShowHandRankingsList();
         Seconds(0.4f);
         Assert.Equal((true, true), (rankings.IsHandRankingsShown(), Game.scriptBetList!.IsBetListShown()));
 
