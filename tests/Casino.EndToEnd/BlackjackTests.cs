@@ -144,7 +144,7 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             LobbyTests.Shot(x, "blackjack-tutorial-deal.png");
             ClickFor(game, x, window, at["ready"], "BLACKJACK> your turn; seat 1 left 11", settle: true);
             LobbyTests.Shot(x, "blackjack-tutorial-double.png");
-            Assert.Contains("Win +2 000", ClickFor(game, x, window, at["double"], "BLACKJACK> result; seat 1 left"));
+            Assert.Contains("Win +4 000", ClickFor(game, x, window, at["double"], "BLACKJACK> result; seat 1 left"));
             game.WaitForLine("BLACKJACK> betting", 20);
             SavedWalletIs(wallet + 2000);
 

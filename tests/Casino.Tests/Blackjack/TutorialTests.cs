@@ -55,7 +55,7 @@ public class TutorialTests
         using var t = new BlackjackScene(5000, tutorial: true);
         Assert.Contains(t.Log, l => l.Message == "BLACKJACK> tutorial offered");
         PlayGuided(t);
-        Assert.Contains(t.Log, l => l.Message.Contains("result; seat 1 left Win +2 000", StringComparison.Ordinal));
+        Assert.Contains(t.Log, l => l.Message.Contains("result; seat 1 left Win +4 000", StringComparison.Ordinal));
         Assert.Equal(7000, t.Table.Data.money);
         Assert.Equal(7000, t.Pm.Data.total);
         Assert.False(t.Pm.BlackjackData.tutorial);
