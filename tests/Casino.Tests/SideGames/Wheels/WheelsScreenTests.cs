@@ -171,6 +171,44 @@ public sealed partial class WheelsScreenTests : IDisposable
     }
 
     [Fact]
+    public void At_the_top_level_the_raise_button_rests_and_the_spin_badge_scales_in_punches_on_a_spin_and_scales_out_at_the_last()
+    {
+        var (t, s, d) = Open(12, d =>
+        {
+            d.wheelJackpotUpgrade[0] = WheelDefs.TOTAL_JACKPOT_UPGRADES;
+            d.wheelCount[0] = 1;
+            d.diamonds = 500;
+        });
+        var raise = s.m_btnRaise[0];
+        Assert.False(raise.IsInteractable());
+        Assert.InRange(raise.Image!.RendererColor.A, 0.45f, 0.55f);   // shown at half opacity
+        t.Pointer.Click(Lucky + "BtnRaise");
+        Assert.False(s.RaiseOpen);
+        Assert.Equal(500L, d.diamonds);
+
+        var badge = s.m_badges[0]!.Transform;
+        Assert.Equal(("2", 1f), (s.m_badgeValues[0]!.Value, badge.LocalScale.X));
+        t.Pointer.Click(Lucky + "BtnSpin");
+        Assert.Equal("1", s.m_badgeValues[0]!.Value);
+        float largest = 0f;
+        for (int i = 0; i < 15; i++)
+        {
+            t.Frame();
+            largest = Math.Max(largest, badge.LocalScale.X);
+        }
+        Assert.InRange(largest, 1.05f, 1.25f);                          // punched on the change
+        t.Until(() => s.DialogOpen, 12f);
+        t.Until(() => !s.DialogOpen && WheelController.currentState == WheelController.LuckySpinState.BeforeSpin, 12f);
+        Assert.False(raise.IsInteractable());                           // idle again, still at the top
+
+        t.Pointer.Click(Lucky + "BtnSpin");
+        t.Seconds(0.2f);
+        Assert.InRange(badge.LocalScale.X, 0.05f, 0.95f);               // the last spin taken: out over a quarter second
+        t.Seconds(0.1f);
+        Assert.False(s.m_badges[0]!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_raise_dialog_prices_the_next_level_and_at_the_top_moves_its_next_half_to_the_middle()
     {
         var (t, s, d) = Open(9, d => d.diamonds = 19);

@@ -330,9 +330,13 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         done();
     }
 
-    /// <summary>Darkens the ticket while it cannot be scratched now, or lights it again, over a quarter second.</summary>
-    public void FadeTicket(bool dark)
+    /// <summary>
+    /// Darkens the ticket while another one is being scratched, or lights it again, over a quarter second; with no
+    /// ticket active every ticket is light, usable or not.
+    /// </summary>
+    public void FadeTicket()
     {
+        bool dark = menu?.ActiveTicket is { } active && active != this;
         overlay?.FadeTo(dark ? FadeAlpha : 0f, FadeDuration);
     }
 

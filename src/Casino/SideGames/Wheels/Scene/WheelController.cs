@@ -408,7 +408,6 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         if (m_total != null) TextUtils.ShowMoney(m_total, data.total);
         Set(m_diamonds, m_diamondsText.Money(data.diamonds));
         bool idle = currentState == LuckySpinState.BeforeSpin;
-        Span<char> digits = stackalloc char[12];
         for (int id = 0; id < 2; id++)
         {
             if (m_labelLevel[id] != data.wheelJackpotUpgrade[id])
@@ -421,14 +420,9 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
             int credits = WheelLedger.Credits(data, id);
             m_btnSpin[id].Interactable = idle && credits > 0;
             if (m_btnSpin[id].GetComponent<CanvasGroup>() is { } g) g.Alpha = credits > 0 ? 1f : 0.5f;
-            m_btnRaise[id].Interactable = idle;
-            m_badges[id]?.SetActive(credits > 0);
-            // Written as characters: the count goes down by one at every spin, a new text each time.
-            if (m_badgeValues[id] is { } badge)
-            {
-                credits.TryFormat(digits, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
-                badge.SetChars(digits[..length]);
-            }
+            // At the top level there is nothing left to raise: the button rests, shown at half opacity.
+            m_btnRaise[id].Interactable = idle && data.wheelJackpotUpgrade[id] < WheelDefs.TOTAL_JACKPOT_UPGRADES;
+            SetIconNotification(id);
             var left = WheelLedger.TimeLeft(data, id, now);
             bool counting = !data.wheelReady[id] && left > TimeSpan.Zero;
             m_nextFreeBoxes[id]?.SetActive(counting);
@@ -437,6 +431,16 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         if (m_btnSwitch != null) m_btnSwitch.Interactable = idle;
         RefreshOffers(data);
     }
+
+    /// <summary>The number badge on wheel <paramref name="id"/>'s spin button: the spins it can take now.</summary>
+    public void SetIconNotification(int id)
+    {
+        if (m_badges[id] is not { } badge) return;
+        var motion = m_badgeMotion[id] ??= new NotificationBadge(badge, m_badgeValues[id]);
+        motion.Set(WheelLedger.Credits(Pm.Data, id));
+    }
+
+    private readonly NotificationBadge?[] m_badgeMotion = new NotificationBadge?[2];
 
     /// <summary>"WHEELS> ready" with the window pixel of every shown button, for tools that drive the window.</summary>
     public string ReadyLine()
