@@ -181,7 +181,9 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     public void SurfaceScratched(RectF painted)
     {
         if (TicketScratched || coverage == null) return;
-        if (coverage.Stamp(painted)) TicketScratched = true;
+        if (!coverage.Stamp(painted)) return;
+        TicketScratched = true;
+        Debug.Log(id == 0 ? "TICKETS> ticket 0 revealed" : "TICKETS> ticket 1 revealed");
     }
 
     /// <summary>
