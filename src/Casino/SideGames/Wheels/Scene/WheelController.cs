@@ -138,6 +138,42 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         if (m_lights != null) m_lights.SetDefaultStylePremium();
         ShowWheels();
         Refresh();
+        if (WheelLedger.UnshownResult(Pm.Data) is int left and >= 0) ShowUnshownResult(left);
+    }
+
+    /// <summary>
+    /// A spin whose result the game did not show before it stopped (its prize was paid at the start): the wheel comes
+    /// in front, stands on its segment, and its result and win dialog are shown as after a spin.
+    /// </summary>
+    private void ShowUnshownResult(int id)
+    {
+        int segment = Pm.Data.wheelResultSegment[id];
+        if (FrontWheel != id && m_switch != null)
+        {
+            m_switch.Switch();
+            ShowRaiseButtons();
+        }
+        SelectedId = segment;
+        ShownWin = GetChips(id, segment);
+        m_discs[id].LocalEulerAngles = new Vector3(0f, 0f, WheelRules.SegmentAngle(segment));
+        SetGameState(id == 0 ? LuckySpinState.AfterSpinBasic : LuckySpinState.AfterSpinPremium);
+        Debug.Log($"WHEELS> earlier spin shown: wheel {id} segment {segment} prize {ShownWin}");
+        m_spinWheel = id;
+        m_spinUnderWay = true;
+        StartCoroutine(UnshownResultSteps(id, segment));
+    }
+
+    private IEnumerator UnshownResultSteps(int id, int segment)
+    {
+        yield return WaitForSeconds.Of(SwitchLock + 0.1f);
+        SetResult(id, segment, reportJackpot: false);
+        yield return WaitForSeconds.Of(ResultToDialog);
+        if (m_dialogScript != null)
+        {
+            m_dialogScript.jackpot = segment == WheelDefs.JackpotSegment(id);
+            m_dialogScript.OpenDialogWin(ShownWin);
+        }
+        m_spinUnderWay = false;
     }
 
     protected override void OnDestroy()
@@ -182,7 +218,7 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         if (!WheelLedger.TryTakeSpin(data, id, Time.UtcNow.Ticks)) return;
         SelectedId = WheelRules.Draw(id, Rand.Range(0, WheelRules.TotalWeight(id)));
         ShownWin = GetChips(id, SelectedId);
-        WheelLedger.RecordPrize(data, id, ShownWin);
+        WheelLedger.RecordPrize(data, id, ShownWin, SelectedId);
         Pm.SaveData();
         Debug.Log($"WHEELS> spin wheel {id} segment {SelectedId} prize {ShownWin}");
         ChallengesHelper.Reports.SpinWheel(id);
@@ -230,11 +266,13 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
     }
 
     /// <summary>The wheel has stopped on its segment: the result is shown (its prize was recorded at the press).</summary>
-    public void SetResult(int id, int segment)
+    public void SetResult(int id, int segment) => SetResult(id, segment, reportJackpot: true);
+
+    private void SetResult(int id, int segment, bool reportJackpot)
     {
         long prize = GetChips(id, segment);
         bool jackpot = segment == WheelDefs.JackpotSegment(id);
-        if (jackpot) ChallengesHelper.Reports.WinJackpotInWheel(id);
+        if (jackpot && reportJackpot) ChallengesHelper.Reports.WinJackpotInWheel(id);
         ShownWin = prize;
         m_animation?.ShowWinningNumber(id, segment, prize, jackpot);
         if (m_lights != null)
@@ -257,6 +295,7 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         var data = Pm.Data;
         long before = data.total;
         long paid = WheelLedger.PayPending(data);
+        WheelLedger.ResultShown(data);
         Pm.SaveData();
         Debug.Log($"WHEELS> paid {paid}, total {data.total}");
         if (paid <= 0) return;
