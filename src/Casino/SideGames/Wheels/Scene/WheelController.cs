@@ -66,7 +66,18 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
 
     /// <summary>The wheel in front: 0 lucky, 1 royal.</summary>
     public int FrontWheel => m_switch?.m_activeItem ?? 0;
-    public int SelectedId { get; private set; } = -1;
+    /// <summary>The segment drawn for the spin under way, or the last one; the spin's own (<see cref="WheelAnimationScript.selectedId"/>).</summary>
+    public int SelectedId
+    {
+        get => m_animation?.selectedId ?? m_selectedId;
+        private set
+        {
+            if (m_animation != null) m_animation.selectedId = value;
+            m_selectedId = value;
+        }
+    }
+
+    private int m_selectedId = -1;
     public long ShownWin { get; private set; } = -1;
     public bool DialogOpen => m_resultDialog != null && m_resultDialog.IsOpen;
     public bool RaiseOpen => m_raise != null && m_raise.IsOpen;
@@ -112,10 +123,11 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
     protected override void Start()
     {
         currentState = LuckySpinState.BeforeSpin;
+        m_btnSpin[0].OnClick.AddListener(OnClickBtnLucky);
+        m_btnSpin[1].OnClick.AddListener(OnClickBtnRoyal);
         for (int id = 0; id < 2; id++)
         {
             int w = id;
-            m_btnSpin[id].OnClick.AddListener(() => PressedBtnSpin(w));
             m_btnRaise[id].OnClick.AddListener(() => OpenRaise(w));
         }
         m_btnSwitch?.OnClick.AddListener(PressedSwitch);
@@ -206,6 +218,16 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
 
     public long GetChips(int id, int posId) => WheelDefs.GetChips(id, posId, Pm.Data.wheelJackpotUpgrade[id]);
 
+    /// <summary>The lucky wheel's spin button.</summary>
+    public void OnClickBtnLucky() => PressedBtnSpinBasic();
+
+    /// <summary>The royal wheel's spin button.</summary>
+    public void OnClickBtnRoyal() => PressedBtnSpinPremium();
+
+    public void PressedBtnSpinBasic() => PressedBtnSpin(0);
+
+    public void PressedBtnSpinPremium() => PressedBtnSpin(1);
+
     /// <summary>
     /// A spin press: only the wheel in front, only while idle, only with a credit; a held spin goes first. The
     /// segment is drawn at the press and its prize recorded as pending in the same save that takes the spin, so a
@@ -216,7 +238,8 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         if (id != FrontWheel || !IsSwitchInteractable() || RaiseOpen || IsSliding) return;
         var data = Pm.Data;
         if (!WheelLedger.TryTakeSpin(data, id, Time.UtcNow.Ticks)) return;
-        SelectedId = WheelRules.Draw(id, Rand.Range(0, WheelRules.TotalWeight(id)));
+        if (m_animation != null) m_animation.SetSelectedId(id);
+        else SelectedId = WheelRules.Draw(id, Rand.Range(0, WheelRules.TotalWeight(id)));
         ShownWin = GetChips(id, SelectedId);
         WheelLedger.RecordPrize(data, id, ShownWin, SelectedId);
         Pm.SaveData();
@@ -238,9 +261,9 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
             var disc = m_discs[id];
             float z = WheelRules.Normalize(disc.LocalEulerAngles.Z);
             var (start, end, duration) = WheelRules.Targets(z, SelectedId);
-            disc.RotateZTo(start, WheelRules.DURATION_START).Eased(Ease.InCubic);
+            disc.RotateZTo(start, WheelRules.DURATION_START).Eased(m_animation?.easeStart ?? Ease.InCubic);
             yield return WaitForSeconds.Of(WheelRules.DURATION_START);
-            disc.RotateZTo(end, duration).Eased(Ease.OutCubic).WithId(WheelRules.tweenIdRoulette);
+            disc.RotateZTo(end, duration).Eased(m_animation?.easeEnd ?? Ease.OutCubic).WithId(WheelRules.tweenIdRoulette);
             // The run-out's length differs from spin to spin: waited frame by frame, so no wait object is kept per length.
             double runOutUntil = Time.TimeAsDouble + Math.Max(0f, duration - (WheelRules.DURATION_SHORTEN + WheelRules.DURATION_FIND_POSITION - WheelRules.DURATION_START));
             do yield return null;
@@ -253,7 +276,7 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
             // The stop window lies inside the drawn segment, so the pointer shows the prize already recorded.
             if (found != SelectedId) found = SelectedId;
             SetResult(id, found);
-            disc.RotateZTo(WheelRules.SegmentAngle(found), WheelRules.DURATION_CENTERING, TurnMode.Shortest).Eased(Ease.OutBack).WithOvershoot(WheelRules.EASING_MAX_AMPLITUDE);
+            disc.RotateZTo(WheelRules.SegmentAngle(found), WheelRules.DURATION_CENTERING, TurnMode.Shortest).Eased(m_animation?.easeCentering ?? Ease.OutBack).WithOvershoot(WheelRules.EASING_MAX_AMPLITUDE);
             yield return WaitForSeconds.Of(ResultToDialog);
             if (m_dialogScript != null)
             {
