@@ -76,20 +76,30 @@ public sealed partial class TicketsWindowTests : IClassFixture<VirtualDisplay>, 
                 Shot(x, "tickets-shine-" + i + ".png");
             }
 
-            // Rows from top to bottom, left to right and back, each a stroke of its own.
-            var rows = new List<int>();
-            for (int y = y1 + 8; y < y2; y += 22) rows.Add(y);
-            for (int r = 0; r < rows.Count && !game.Lines.Any(l => l.StartsWith("TICKETS> result", StringComparison.Ordinal)); r++)
+            // Rows from top to bottom, left to right and back, each a stroke of its own. The game takes one point of
+            // a drag per frame it draws, so at a low frame rate a stroke leaves gaps: the rows are stroked again,
+            // half a row lower each time, until the game says every cell shows.
+            static bool Revealed(GameProcess g) => g.Lines.Any(l => l.StartsWith("TICKETS> ticket 0 revealed", StringComparison.Ordinal));
+            for (int pass = 0; pass < 8 && !Revealed(game); pass++)
             {
-                var points = new List<(int X, int Y)>();
-                for (int k = 0; k <= 12; k++)
+                var rows = new List<int>();
+                for (int y = y1 + 8 + pass % 2 * 11; y < y2; y += 22) rows.Add(y);
+                for (int r = 0; r < rows.Count && !Revealed(game); r++)
                 {
-                    int px = x1 + 6 + (x2 - x1 - 12) * k / 12;
-                    points.Add((r % 2 == 0 ? px : x2 + x1 - px, rows[r]));
+                    var points = new List<(int X, int Y)>();
+                    for (int k = 0; k <= 12; k++)
+                    {
+                        int px = x1 + 6 + (x2 - x1 - 12) * k / 12;
+                        points.Add((r % 2 == 0 ? px : x2 + x1 - px, rows[r]));
+                    }
+                    Drag(x, window, points);
+                    if (pass == 0 && r == rows.Count / 2) Shot(x, "tickets-half-scratched.png");
                 }
-                Drag(x, window, points);
-                if (r == rows.Count / 2) Shot(x, "tickets-half-scratched.png");
             }
+            Assert.True(Revealed(game), string.Join("\n", game.Lines.TakeLast(6)));
+            // The last cell may show only after the stroke's release, and then its result waits for the next touch: a
+            // tap on the surface hands it over (a tap while the result is under way only starts it again).
+            Click(x, window, (((x1 + x2) / 2).ToString(CultureInfo.InvariantCulture), ((y1 + y2) / 2).ToString(CultureInfo.InvariantCulture)));
             var result = Result().Match(game.WaitForLine("TICKETS> result", 15));
             Assert.True(result.Success);
             long prize = long.Parse(result.Groups["p"].Value, CultureInfo.InvariantCulture);

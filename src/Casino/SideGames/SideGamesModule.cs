@@ -28,7 +28,7 @@ public sealed class SideGamesModule : CasinoModule
         SceneTickets.Register(scenes);
     }
 
-    public override IEnumerable<(string Name, SoundRecipe Recipe)> Sounds() => WheelSounds.Recipes();
+    public override IEnumerable<(string Name, SoundRecipe Recipe)> Sounds() => WheelSounds.Recipes().Concat(TicketSounds.Recipes());
 
     public override void AddArt(ArtLibrary art)
     {

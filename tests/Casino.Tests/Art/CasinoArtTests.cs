@@ -101,7 +101,7 @@ public sealed class CasinoArtTests : IDisposable
         CasinoSounds.Install();
 
         foreach (var name in new[] { "chip-click", "chip-on-chip", "button-click", "wheel-roll", "ball-drop", "win-jingle",
-                     "chip-on-table", "chip-all-in", "clear", "move-chips", "chip-to-total", "more-chips", "win" })
+                     "chip-on-table", "chip-all-in", "clear", "move-chips", "chip-to-total", "more-chips", "win", "ticket-scratch-sequence" })
         {
             var clip = SoundBank.Get(name);
             Assert.NotNull(clip);

@@ -77,7 +77,7 @@ public sealed class RecordJsonTests
         "generatedAvatarClothesId generatedAvatarHatId generatedAvatarAccessoryId " +
         "generatedAvatarFaceVariantId generatedAvatarHairstyleVariantId generatedAvatarBeardVariantId " +
         "generatedAvatarEyewearVariantId generatedAvatarClothesVariantId generatedAvatarHatVariantId " +
-        "generatedAvatarAccessoryVariantId hiddenBotsBet pokerTutorialPlayed blackjackTutorialPlayed ticketResultPending";
+        "generatedAvatarAccessoryVariantId hiddenBotsBet pokerTutorialPlayed blackjackTutorialPlayed ticketResultPending wheelResultSegment";
 
     [Fact]
     public void Player_record_members_in_order_without_the_stamp()
@@ -110,7 +110,7 @@ public sealed class RecordJsonTests
         Assert.Contains(",\"emojiUnlocked\":[[true,false,false,true,false,true,false,false,false],[true,true,false,false,false,false,false]," +
                         "[false,false,false],[false,false,false,false,false,false,false],[" + Repeat("false", 25) + "]],", json);
         Assert.Contains(",\"ticketSymbolValues\":[[" + Repeat("0", 15) + "],[" + Repeat("0", 14) + ",-1]],", json);
-        Assert.EndsWith(",\"hiddenBotsBet\":false,\"pokerTutorialPlayed\":false,\"blackjackTutorialPlayed\":false,\"ticketResultPending\":[false,false]}", json);
+        Assert.EndsWith(",\"hiddenBotsBet\":false,\"pokerTutorialPlayed\":false,\"blackjackTutorialPlayed\":false,\"ticketResultPending\":[false,false],\"wheelResultSegment\":[-1,-1]}", json);
     }
 
     [Fact]

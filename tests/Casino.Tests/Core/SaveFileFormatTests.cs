@@ -39,6 +39,6 @@ public sealed class SaveFileFormatTests : CasinoTest
         if (name != "playerKQD.dat") return bytes;
         string text = System.Text.Encoding.UTF8.GetString(bytes);
         Assert.EndsWith("}", text);
-        return System.Text.Encoding.UTF8.GetBytes(text[..^1] + ",\"pokerTutorialPlayed\":false,\"blackjackTutorialPlayed\":false,\"ticketResultPending\":[false,false]}");
+        return System.Text.Encoding.UTF8.GetBytes(text[..^1] + ",\"pokerTutorialPlayed\":false,\"blackjackTutorialPlayed\":false,\"ticketResultPending\":[false,false],\"wheelResultSegment\":[-1,-1]}");
     }
 }

@@ -30,7 +30,7 @@ public class SlotEvaluationTests
             int n = int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
             var cells = parts[2].Split(',').Select(r => SlotEvaluation.Cell(int.Parse(r, System.Globalization.CultureInfo.InvariantCulture), 1)).ToList();
             var win = result.Regular[i];
-            Assert.Equal(cells, win.Cells);
+            Assert.Equal(cells, win.Elements);
             Assert.Equal(machine.ElementOf(kind)!.Reward(n) * (bet / 100), win.Win);
             Assert.Equal(0, win.Payline);
             Assert.Same(machine.m_paylines[0], win.PaylineData);
@@ -72,7 +72,7 @@ public class SlotEvaluationTests
         var text = new System.Text.StringBuilder();
         text.Append(System.Globalization.CultureInfo.InvariantCulture, $"jackpot {r.JackpotWin}, free {r.FreeSpins}, {r.ShownCount} shown:");
         foreach (var w in r.InShowOrder())
-            text.Append(System.Globalization.CultureInfo.InvariantCulture, $" {w.Type} {w.Win} line {w.Payline} {w.PaylineData?.GetHashCode()} cells {string.Join(',', w.Cells)};");
+            text.Append(System.Globalization.CultureInfo.InvariantCulture, $" {w.Type} {w.Win} line {w.Payline} {w.PaylineData?.GetHashCode()} cells {string.Join(',', w.Elements)};");
         return text.ToString();
     }
 
@@ -106,7 +106,7 @@ public class SlotEvaluationTests
             return;
         }
         Assert.NotNull(result.Jackpot);
-        Assert.Equal(5, result.Jackpot!.Cells.Count);
+        Assert.Equal(5, result.Jackpot!.Elements.Count);
         Assert.Equal(expected, result.Jackpot.Win);
         Assert.Equal(expected, result.JackpotWin);
     }
@@ -119,7 +119,7 @@ public class SlotEvaluationTests
         var result = SlotEvaluation.Evaluate(grid, machine, 1000, 0);
         Assert.Equal(2, result.Bonus.Count);
         Assert.All(result.Bonus, b => Assert.Equal(0, b.Win));
-        Assert.Equal(3, result.Bonus[0].Cells.Count);
+        Assert.Equal(3, result.Bonus[0].Elements.Count);
         Assert.Equal(20, result.FreeSpins);
     }
 
@@ -149,7 +149,7 @@ public class SlotEvaluationTests
             var (reward, regular, bonus) = SlotEvaluation.LineOutcome(kinds, (k, n) => machine.ElementOf(k)!.Reward(n));
             Assert.Equal(result.RegularWin(false), reward);
             Assert.Equal(result.Regular.Count > 0, regular);
-            Assert.Equal(result.Bonus.Count > 0 ? result.Bonus[0].Cells.Count : 0, bonus);
+            Assert.Equal(result.Bonus.Count > 0 ? result.Bonus[0].Elements.Count : 0, bonus);
         }
     }
 }

@@ -90,6 +90,37 @@ public sealed class SlotTipsTests : CasinoTest
     }
 
     [Fact]
+    public void The_info_screen_opened_while_the_tips_wait_for_the_spin_holds_them_back_until_it_is_closed()
+    {
+        var s = Open(100_000, spin: 0.5f);
+        var t = s.m_tutorial!;
+        t.MaxButtonPressed = true;
+        UntilStep(t, 8);
+        Pointer.Click("Slots/SlotsCanvas/BottomBar/BtnSpin");
+        UntilStep(t, 10);
+        Pointer.Click("Slots/SlotsCanvas/BottomBar/BtnInfo");
+        Frames(60);
+        Assert.True(s.m_isInInfoScreen);
+        Frames(600);                                            // the spin has long ended: the tips wait
+        Assert.True(t.SpinFinished);
+        Assert.Equal(10, t.Step);
+        Assert.Null(t.m_inputOverlay);
+        Assert.Null(t.m_arrowInstance);
+        const string Info = "Slots/SlotsCanvas/InfoArea/Info/";
+        Assert.Equal("BtnPaylines", TopmostAt(Info + "Tabs/BtnPaylines"));
+        Pointer.Click(Info + "Tabs/BtnPaylines");
+        Assert.Equal("ToPaylines", s.SlideRunning);
+        Frames(60);
+        Assert.Equal("BtnInfoClose", TopmostAt(Info + "BtnInfoClose"));
+        Pointer.Click(Info + "BtnInfoClose");
+        Assert.Equal("Closing", s.SlideRunning);
+        Assert.Equal(10, t.Step);                               // nor while the panel slides away
+        UntilStep(t, 11, 2f);
+        Assert.Equal("None", s.SlideRunning);
+        Assert.False(s.m_isInInfoScreen);
+    }
+
+    [Fact]
     public void A_flag_already_set_passes_its_step_at_once()
     {
         var s = Open(100_000);

@@ -206,6 +206,9 @@ public partial class PlayerManager
         /// <summary>A used ticket whose result has not been shown (absent in older files: none): its dealt grid stays in the record, and the screen shows it scratched with its result.</summary>
         public bool[] ticketResultPending;
 
+        /// <summary>The segment of a wheel spin whose result has not been shown, per wheel, -1 for none (absent in older files: none); the wheels screen shows it when it opens next.</summary>
+        public int[] wheelResultSegment;
+
         public PlayerData()
         {
             total = MainDefs.DEFAULT_CHIPS;
@@ -395,6 +398,7 @@ public partial class PlayerManager
             pokerTutorialPlayed = false;
             blackjackTutorialPlayed = false;
             ticketResultPending = [false, false];
+            wheelResultSegment = [-1, -1];
         }
 
         /// <summary>Stamps the record with the current UTC time.</summary>

@@ -59,6 +59,7 @@ internal static class RecordRepair
         EachInRange(d.challengeItemDifficulty, -1, 4, -1, file, nameof(d.challengeItemDifficulty));
         EachInRange(d.wheelJackpotUpgrade, 0, 5, 0, file, nameof(d.wheelJackpotUpgrade));
         EachInRange(d.ticketJackpotUpgrade, 0, 5, 0, file, nameof(d.ticketJackpotUpgrade));
+        EachInRange(d.wheelResultSegment, -1, Wheels.Rules.WheelDefs.TOTAL_WHEEL_CHIPS - 1, -1, file, nameof(d.wheelResultSegment));
         // An emoji slot outside its track's list is drawn again.
         EachInRange(d.freePassEmojiId, -1, EmojiDefs.FREE_PASS_EMOJI_ID.Length - 1, -1, file, nameof(d.freePassEmojiId));
         EachInRange(d.premiumPassEmojiId, -1, EmojiDefs.PREMIUM_PASS_EMOJI_ID.Length - 1, -1, file, nameof(d.premiumPassEmojiId));

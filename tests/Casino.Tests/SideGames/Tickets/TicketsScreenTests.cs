@@ -160,6 +160,58 @@ public sealed class TicketsScreenTests : IDisposable
     }
 
     [Fact]
+    public void With_no_ticket_active_none_is_darkened_and_an_autoscratch_dims_the_buttons_moves_the_badge_and_plays_its_scratching()
+    {
+        var audio = new RecordingAudio();
+        SoundBank.Add(new AudioClip(Vornak.Casino.Art.TicketSounds.ScratchSequence, new float[441]));
+        var (t, s, d) = Open(data => data.ticketCount[0] = 1);
+        t.Platform.Audio = audio;
+        t.Seconds(Ticket.FadeDuration + 0.05f);
+        // The royal ticket is not held, yet nothing is being scratched: it stays light.
+        Assert.Equal((0f, 0f), (s.tickets[0].overlay!.Color.A, s.tickets[1].overlay!.Color.A));
+        var badge = s.spinBtnIconNotification[0].Transform;
+        Assert.Equal(("2", 1f), (s.spinBtnIconNotificationValue[0].Value, badge.LocalScale.X));
+        Assert.False(s.spinBtnIconNotification[1].ActiveSelf);
+
+        t.Pointer.Click(s.buttonsAutoscratch[0].GameObject);
+        Assert.Equal(1, audio.Count(Vornak.Casino.Art.TicketSounds.ScratchSequence));
+        Assert.All(s.buttonsContent.Take(3), b => Assert.Equal(TicketController.ALPHA_TEXT_INACTIVE, b.GetComponent<Engine.UI.CanvasGroup>()!.Alpha));
+        Assert.Equal("1", s.spinBtnIconNotificationValue[0].Value);
+        float largest = 0f;
+        for (int i = 0; i < 15; i++)
+        {
+            t.Frame();
+            largest = Math.Max(largest, badge.LocalScale.X);
+        }
+        Assert.InRange(largest, 1.05f, 1.25f);                 // punched on the change
+        t.Seconds(0.2f);
+        Assert.Equal(1f, badge.LocalScale.X, 3);
+        Assert.Equal((0f, Ticket.FadeAlpha), (s.tickets[0].overlay!.Color.A, s.tickets[1].overlay!.Color.A), new FloatPair());
+
+        t.Until(() => s.resultDialog!.ActiveSelf, 8f);
+        t.Until(() => s.ActiveTicket == null, 12f);
+        Assert.All(s.buttonsContent.Take(3), b => Assert.Equal(TicketController.ALPHA_TEXT_ACTIVE, b.GetComponent<Engine.UI.CanvasGroup>()!.Alpha));
+        Assert.True(s.spinBtnIconNotification[0].ActiveSelf);  // the free ticket is left
+        t.Seconds(Ticket.FadeDuration + 0.05f);
+        Assert.Equal((0f, 0f), (s.tickets[0].overlay!.Color.A, s.tickets[1].overlay!.Color.A));
+
+        // The last ticket used: the badge scales out over a quarter second and goes.
+        t.Pointer.Click(s.buttonsAutoscratch[0].GameObject);
+        t.Seconds(0.2f);
+        Assert.InRange(badge.LocalScale.X, 0.05f, 0.95f);
+        t.Seconds(0.1f);
+        Assert.False(s.spinBtnIconNotification[0].ActiveSelf);
+        Assert.Equal(2, audio.Count(Vornak.Casino.Art.TicketSounds.ScratchSequence));
+        SoundBank.Clear();
+    }
+
+    private sealed class FloatPair : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-3f && MathF.Abs(a.Item2 - b.Item2) < 1e-3f;
+        public int GetHashCode((float, float) v) => 0;
+    }
+
+    [Fact]
     public void A_loss_shows_the_lose_dialog_which_closes_by_itself_after_four_seconds_and_credits_nothing()
     {
         var (t, s, d) = Open(data => data.ticketCount[0] = 1);

@@ -76,8 +76,8 @@ public class WheelLedgerTests
     public void PendingPrizesArePaidOnce()
     {
         var d = new PlayerManager.PlayerData { total = 100 };
-        WheelLedger.RecordPrize(d, 0, 85000);
-        WheelLedger.RecordPrize(d, 1, 2800000);
+        WheelLedger.RecordPrize(d, 0, 85000, 10);
+        WheelLedger.RecordPrize(d, 1, 2800000, 14);
         Assert.Equal(100, d.total);
         Assert.Equal(2885000, WheelLedger.PayPending(d));
         Assert.Equal(0, WheelLedger.PayPending(d));

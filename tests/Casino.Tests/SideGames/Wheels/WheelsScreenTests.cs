@@ -171,6 +171,86 @@ public sealed partial class WheelsScreenTests : IDisposable
     }
 
     [Fact]
+    public void At_the_top_level_the_raise_button_rests_and_the_spin_badge_scales_in_punches_on_a_spin_and_scales_out_at_the_last()
+    {
+        var (t, s, d) = Open(12, d =>
+        {
+            d.wheelJackpotUpgrade[0] = WheelDefs.TOTAL_JACKPOT_UPGRADES;
+            d.wheelCount[0] = 1;
+            d.diamonds = 500;
+        });
+        var raise = s.m_btnRaise[0];
+        Assert.False(raise.IsInteractable());
+        Assert.InRange(raise.Image!.RendererColor.A, 0.45f, 0.55f);   // shown at half opacity
+        t.Pointer.Click(Lucky + "BtnRaise");
+        Assert.False(s.RaiseOpen);
+        Assert.Equal(500L, d.diamonds);
+
+        var badge = s.m_badges[0]!.Transform;
+        Assert.Equal(("2", 1f), (s.m_badgeValues[0]!.Value, badge.LocalScale.X));
+        t.Pointer.Click(Lucky + "BtnSpin");
+        Assert.Equal("1", s.m_badgeValues[0]!.Value);
+        float largest = 0f;
+        for (int i = 0; i < 15; i++)
+        {
+            t.Frame();
+            largest = Math.Max(largest, badge.LocalScale.X);
+        }
+        Assert.InRange(largest, 1.05f, 1.25f);                          // punched on the change
+        t.Until(() => s.DialogOpen, 12f);
+        t.Until(() => !s.DialogOpen && WheelController.currentState == WheelController.LuckySpinState.BeforeSpin, 12f);
+        Assert.False(raise.IsInteractable());                           // idle again, still at the top
+
+        t.Pointer.Click(Lucky + "BtnSpin");
+        t.Seconds(0.2f);
+        Assert.InRange(badge.LocalScale.X, 0.05f, 0.95f);               // the last spin taken: out over a quarter second
+        t.Seconds(0.1f);
+        Assert.False(s.m_badges[0]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_spin_whose_result_a_stopped_game_never_showed_is_shown_at_the_next_opening_once_without_paying_again()
+    {
+        // The spin is taken and its prize recorded; the game stops before the wheel rests.
+        var (t, s, d) = Open(14, d => d.wheelCount[1] = 1);
+        t.Pointer.Click(Screen + "Content/BtnSwitch");
+        t.Seconds(SwitchItems.SWITCH_DURATION + 0.1f);
+        t.Pointer.Click(Royal + "BtnSpin");
+        int segment = s.SelectedId;
+        long prize = WheelDefs.GetChips(1, segment, 0);
+        Assert.Equal((segment, -1), (d.wheelResultSegment[1], d.wheelResultSegment[0]));
+        // What the next start does with the record: the prize is paid there; the segment stays to be shown.
+        long before = d.total;
+        Assert.Equal(prize, WheelLedger.PayPending(d));
+        long start = before + prize;
+        t.Pointer.Click(s.m_closeButton!.GameObject);              // locked while the wheel turns
+        Assert.NotNull(GameObject.Find(Screen));
+        t.Until(() => s.DialogOpen, 12f);
+        t.Until(() => !s.DialogOpen && WheelController.currentState == WheelController.LuckySpinState.BeforeSpin, 12f);
+        Assert.Equal(start, d.total);                               // the dialog found nothing left to pay
+        d.wheelResultSegment[1] = segment;                          // as the record stood when the game stopped
+        t.Pointer.Click(s.m_closeButton.GameObject);
+        t.Until(() => GameObject.Find(Screen) == null, 3f);
+
+        s = Reopen(t);
+        Assert.Equal(1, s.FrontWheel);                              // the royal wheel in front, on its segment
+        Assert.Equal(WheelController.LuckySpinState.AfterSpinPremium, WheelController.currentState);
+        Assert.Equal(segment, WheelRules.FindNumber(WheelRules.Normalize(s.m_discs[1].LocalEulerAngles.Z)));
+        t.Until(() => s.DialogOpen, 5f);
+        Assert.Equal(prize, s.m_resultDialog!.winValue);
+        t.Until(() => !s.DialogOpen && WheelController.currentState == WheelController.LuckySpinState.BeforeSpin, 12f);
+        Assert.Equal((start, -1), (d.total, d.wheelResultSegment[1]));
+
+        t.Seconds(2f);                                              // the input overlay lowered again once idle
+        t.Pointer.Click(s.m_closeButton!.GameObject);
+        t.Until(() => GameObject.Find(Screen) == null, 3f);
+        s = Reopen(t);
+        t.Seconds(3f);
+        Assert.False(s.DialogOpen);                                 // shown once
+        Assert.Equal(WheelController.LuckySpinState.BeforeSpin, WheelController.currentState);
+    }
+
+    [Fact]
     public void The_raise_dialog_prices_the_next_level_and_at_the_top_moves_its_next_half_to_the_middle()
     {
         var (t, s, d) = Open(9, d => d.diamonds = 19);

@@ -96,7 +96,7 @@ public static class SlotEvaluation
             result.JackpotWin = w;
             result.Jackpot = result.NewWin(SlotWin.SlotWinType.Jackpot, w);
             for (int i = 0; i < CellCount; i++)
-                if (grid[i] == ReelValue.Jackpot) result.Jackpot.Cells.Add(i);
+                if (grid[i] == ReelValue.Jackpot) result.Jackpot.Elements.Add(i);
         }
 
         Span<int> cells = stackalloc int[Reels];
@@ -137,7 +137,7 @@ public static class SlotEvaluation
         {
             var win = result.NewWin(SlotWin.SlotWinType.Bonus, 0);
             for (int c = 0; c < kinds.Length; c++)
-                if (kinds[c] == ReelValue.Bonus) win.Cells.Add(cells[c]);
+                if (kinds[c] == ReelValue.Bonus) win.Elements.Add(cells[c]);
             result.Bonus.Add(win);
             result.FreeSpins = machine.BonusReward(bonus);
         }
@@ -154,9 +154,9 @@ public static class SlotEvaluation
             long reward = machine.ElementOf(kind)?.Reward(n) ?? 0;
             var win = result.NewWin(SlotWin.SlotWinType.Regular, reward * (bet / 100), line, lineIndex);
             for (int d = 0; d < kinds.Length; d++)
-                if (kinds[d] == kind) win.Cells.Add(cells[d]);
+                if (kinds[d] == kind) win.Elements.Add(cells[d]);
             for (int d = 0; d < kinds.Length; d++)
-                if (kinds[d] == ReelValue.Wild) win.Cells.Add(cells[d]);
+                if (kinds[d] == ReelValue.Wild) win.Elements.Add(cells[d]);
             result.Regular.Add(win);
         }
     }

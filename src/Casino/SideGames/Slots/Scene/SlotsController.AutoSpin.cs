@@ -140,9 +140,8 @@ public partial class SlotsController
     {
         if (m_isAutoSpin || m_isSpinning || m_table == null) return;
         m_isAutoSpin = true;
-        m_table.DisableControls();
         if (m_spinButton != null) m_spinButton.State = UISlotSpinButton.SpinButtonState.AutoSpinSpinning;
-        Refresh();
+        DisableControlls();
         m_autoSpinType = type;
         m_autoSpinRun.Start(this);
     }
@@ -168,10 +167,9 @@ public partial class SlotsController
                 if (m_autoSpinShouldStop || (limit is { } n && m_autoSpinCounter >= n)) break;
             }
             m_isAutoSpin = false;
-            table.EnableControls();
             if (m_spinButton != null) m_spinButton.State = UISlotSpinButton.SpinButtonState.Ready;
             Debug.Log($"SLOTS> autospin end after {m_autoSpinCounter}; total {table.Total}");
-            Refresh();
+            EnableControlls();
             yield return KeptSequence.Pass;
         }
     }

@@ -55,6 +55,8 @@ public partial class SlotsController
         m_paytableButton?.OnClick.AddListener(OnPaytableButtonClicked);
         m_paylinesButton?.OnClick.AddListener(OnPaylinesButtonClicked);
         if (m_infoCloseButton != null) m_infoCloseButton.Interactable = false;
+        // The first visit's tips wait while the info screen is open or moving, so they never cover it.
+        if (m_tutorial != null) m_tutorial.HeldBack = () => slide != Slide.None || m_isInInfoScreen;
         if (m_info != null) m_info.AnchoredPosition = new Vector2(-m_info.Rect.Width, 0f);
     }
 

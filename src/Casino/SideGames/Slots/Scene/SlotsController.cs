@@ -76,8 +76,8 @@ public partial class SlotsController : GameController
             reel.Initialize(m_slotData.m_reelsData[r]);
             m_reels.Add(reel);
         }
-        m_betMinusButton?.OnClick.AddListener(() => Press(m_table.BetMinus));
-        m_betPlusButton?.OnClick.AddListener(() => Press(m_table.BetPlus));
+        m_betMinusButton?.OnClick.AddListener(OnBetMinusButtonClick);
+        m_betPlusButton?.OnClick.AddListener(OnBetPlusButtonClick);
         m_maxBetButton?.OnClick.AddListener(OnMaxBetButtonClick);
         m_spinButton?.OnClick.AddListener(OnSpinButtonClick);
         m_backToLobbyButton?.OnClick.AddListener(OnBackToLobby);
@@ -387,7 +387,7 @@ public partial class SlotsController : GameController
         while (true)
         {
             var (win, worth) = (m_shownWin, m_shownWorth);
-            var cells = win.Cells;
+            var cells = win.Elements;
             m_winElements.Clear();
             for (int r = 0; r < SlotEvaluation.Reels; r++)
                 for (int k = 0; k < SlotEvaluation.Rows; k++)
@@ -396,7 +396,7 @@ public partial class SlotsController : GameController
                     if (cells.Contains(SlotEvaluation.Cell(r, k))) continue;
                     e.FadeOut();
                 }
-            foreach (int c in win.Cells)
+            foreach (int c in win.Elements)
             {
                 var e = m_matrix[c / SlotEvaluation.Rows, c % SlotEvaluation.Rows];
                 m_winElements.Add(e);

@@ -43,6 +43,12 @@ public class SlotsTutorial : Behaviour
     /// <summary>The step running (0 to 21), for tests and the log.</summary>
     public int Step { get; private set; } = -1;
 
+    /// <summary>
+    /// While true the tips wait before darkening the next control: the info screen is open over the play panel
+    /// (reachable while the tips wait for a spin), and neither a tip nor a layer goes over it.
+    /// </summary>
+    public Func<bool>? HeldBack { get; set; }
+
     /// <summary>Raised when the last step has ended: the tips have been seen.</summary>
     public event Action? Completed;
 
@@ -77,6 +83,7 @@ public class SlotsTutorial : Behaviour
         StartCoroutine(GlowHide(m_betControls, d));
         yield return DarkenOut(m_betControls, d);
 
+        while (HeldBack?.Invoke() == true) yield return null;
         if (Unpressable(m_maxBet)) { End(false); yield break; }
         Enter(4);
         yield return DarkenIn(m_maxBet, false, d);
@@ -96,6 +103,7 @@ public class SlotsTutorial : Behaviour
         StartCoroutine(GlowHide(m_maxBet, d));
         yield return DarkenOut(m_maxBet, d);
 
+        while (HeldBack?.Invoke() == true) yield return null;
         if (Unpressable(m_spin)) { End(false); yield break; }
         Enter(7);
         yield return DarkenIn(m_spin, false, d);
@@ -113,7 +121,7 @@ public class SlotsTutorial : Behaviour
         yield return DarkenOut(m_spin, d);
 
         Enter(10);
-        while (!SpinFinished) yield return null;
+        while (!SpinFinished || HeldBack?.Invoke() == true) yield return null;
 
         Enter(11);
         if (m_winstreak != null && m_spin?.Parent is { } spinParent)
@@ -137,6 +145,7 @@ public class SlotsTutorial : Behaviour
         StartCoroutine(GlowHide(m_winstreak, d));
         yield return DarkenOut(m_winstreak, d);
 
+        while (HeldBack?.Invoke() == true) yield return null;
         Enter(16);
         RestoreWinstreak();
         yield return DarkenIn(m_win, true, d);

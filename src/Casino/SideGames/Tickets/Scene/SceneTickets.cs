@@ -49,6 +49,8 @@ public static class SceneTickets
         s.buttonsPurchase = new Button[2];
         s.buttonsPurchaseText = new Text[2];
         for (int id = 0; id < 2; id++) BuildTicket(stage, s, id);
+        s.buttonsContent = [s.buttonsAutoscratch[0].GameObject, s.buttonsAutoscratch[1].GameObject, s.buttonsWatchAd[0].GameObject,
+            s.buttonsPurchase[0].GameObject, s.buttonsPurchase[1].GameObject];
         // The lucky ticket in front at the left, the royal one small behind it at the right edge; the switch between.
         var switchItems = content.GameObject.AddComponent<SwitchItems>();
         switchItems.m_item1 = s.tickets[0].Transform.Parent;
@@ -132,6 +134,7 @@ public static class SceneTickets
         s.tickets[id] = ticket;
 
         var auto = Pill(k, "BtnAutoscratch" + id, (-250f, -470f), (620, 150), "btn-green", "tickets_autoscratch", 48);
+        auto.GameObject.AddComponent<CanvasGroup>();
         s.buttonsAutoscratch[id] = auto;
         var badge = k.In(auto).Image("Badge", at: (285f, 60f), size: (84, 84), sprite: "badge-disc", type: ImageType.Sliced, color: Palette.Red, raycastTarget: false);
         s.spinBtnIconNotification[id] = badge.GameObject;

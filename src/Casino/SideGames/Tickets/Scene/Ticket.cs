@@ -181,7 +181,9 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     public void SurfaceScratched(RectF painted)
     {
         if (TicketScratched || coverage == null) return;
-        if (coverage.Stamp(painted)) TicketScratched = true;
+        if (!coverage.Stamp(painted)) return;
+        TicketScratched = true;
+        Debug.Log(id == 0 ? "TICKETS> ticket 0 revealed" : "TICKETS> ticket 1 revealed");
     }
 
     /// <summary>
@@ -330,9 +332,13 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         done();
     }
 
-    /// <summary>Darkens the ticket while it cannot be scratched now, or lights it again, over a quarter second.</summary>
-    public void FadeTicket(bool dark)
+    /// <summary>
+    /// Darkens the ticket while another one is being scratched, or lights it again, over a quarter second; with no
+    /// ticket active every ticket is light, usable or not.
+    /// </summary>
+    public void FadeTicket()
     {
+        bool dark = menu?.ActiveTicket is { } active && active != this;
         overlay?.FadeTo(dark ? FadeAlpha : 0f, FadeDuration);
     }
 

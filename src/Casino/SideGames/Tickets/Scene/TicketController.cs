@@ -21,6 +21,12 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
     public Button[] buttonsAutoscratch = [];
     public GameObject[] spinBtnIconNotification = [];
     public Text[] spinBtnIconNotificationValue = [];
+    /// <summary>
+    /// The buttons' contents, each with a canvas group, dimmed while an autoscratch runs or a result is shown:
+    /// 0 and 1 the autoscratch buttons, 2 the lucky advert, 3 and 4 the buy buttons.
+    /// </summary>
+    public GameObject[] buttonsContent = [];
+    public const float ALPHA_TEXT_ACTIVE = OfferButtons.ALPHA_TEXT_ACTIVE, ALPHA_TEXT_INACTIVE = OfferButtons.ALPHA_TEXT_INACTIVE;
     public GameObject[] nextFree = [];
     /// <summary>The offers of a ticket without one to scratch: the lucky ticket's advert button, each ticket's buy button.</summary>
     public Button[] buttonsWatchAd = [];
@@ -203,7 +209,7 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
         {
             bool can = activeTicket == null ? session.CanScratch(i) : activeTicket == tickets[i];
             tickets[i].CanScratch = can && !tickets[i].ResultPending;
-            tickets[i].FadeTicket(!can);
+            tickets[i].FadeTicket();
         }
         UpdateButtons();
     }
@@ -229,9 +235,33 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
                 buttonsPurchase[i].Interactable = interactable && activeTicket == null;
                 if (i < buttonsPurchaseText.Length) buttonsPurchaseText[i].Value = OfferButtons.BuyCaption(IAPurchaser.productIdTicket[i]);
             }
-            if (i < spinBtnIconNotification.Length) spinBtnIconNotification[i].SetActive(n > 0);
-            if (i < spinBtnIconNotificationValue.Length) spinBtnIconNotificationValue[i].Value = n.ToString(CultureInfo.InvariantCulture);
+            SetIconNotification(i);
         }
+    }
+
+    private NotificationBadge?[] badges = [];
+
+    /// <summary>The badge on ticket <paramref name="id"/>'s autoscratch button: the tickets it holds now, the free one counted.</summary>
+    public void SetIconNotification(int id)
+    {
+        if (id >= spinBtnIconNotification.Length || Pm is not { } pm) return;
+        if (badges.Length != spinBtnIconNotification.Length) badges = new NotificationBadge?[spinBtnIconNotification.Length];
+        var badge = badges[id] ??= new NotificationBadge(spinBtnIconNotification[id], id < spinBtnIconNotificationValue.Length ? spinBtnIconNotificationValue[id] : null);
+        badge.Set(TicketWallet.Available(pm.Data, id));
+    }
+
+    /// <summary>The buttons dim while an autoscratch runs or a result is shown.</summary>
+    public void ShowTicketMenuOverlay()
+    {
+        foreach (var content in buttonsContent)
+            if (content.GetComponent<CanvasGroup>() is { } group) group.Alpha = ALPHA_TEXT_INACTIVE;
+    }
+
+    /// <summary>The buttons come back: whole, the buy buttons as the purchase front allows.</summary>
+    public void HideTicketMenuOverlay()
+    {
+        for (int i = 0; i < buttonsContent.Length; i++)
+            if (buttonsContent[i].GetComponent<CanvasGroup>() is { } group) group.Alpha = i >= 3 ? OfferButtons.ContentAlpha() : ALPHA_TEXT_ACTIVE;
     }
 
     /// <summary>What a ticket offers: 0 autoscratch (a ticket to use), 1 the advert (lucky, its first free tickets), 2 a purchase.</summary>
@@ -262,7 +292,7 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
                 if (t != ticket)
                 {
                     t.CanScratch = false;
-                    t.FadeTicket(true);
+                    t.FadeTicket();
                 }
             UpdateButtons();
         }
@@ -287,9 +317,11 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
         if (!ticket.ScratchingStarted()) return;
         autoScratch = true;
         ticket.CanScratch = false;
+        ShowTicketMenuOverlay();
         UpdateButtons();
         ChallengesHelper.Reports.AutoscratchTicket(id);
         Play("button-click");
+        Play(Art.TicketSounds.ScratchSequence);
         var size = ticket.SurfaceSize;
         StartCoroutine(AutoScratchStrokes(ticket, ScratchMask.AutoscratchPath(autoscratchOffset, size.X, size.Y, random)));
     }
@@ -324,6 +356,7 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
     {
         if (m_resultDialog == null) return;
         credited = false;
+        ShowTicketMenuOverlay();
         if (price > 0) m_resultDialog.OpenWin(price, jackpot);
         else m_resultDialog.OpenLose();
         Debug.Log(string.Create(CultureInfo.InvariantCulture, $"TICKETS> result: ticket {activeTicket?.id} pays {price}{(jackpot && price > 0 ? " (jackpot)" : "")}"));
@@ -360,6 +393,7 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
         {
             activeTicket = null;
             autoScratch = false;
+            HideTicketMenuOverlay();
             SetSwitchInteractable(true);
             CheckCanScratch();
         });

@@ -29,12 +29,26 @@ public static class WheelLedger
         return true;
     }
 
-    /// <summary>Records a drawn prize as pending, in the step that takes its spin, so that a kill before the dialog cannot lose it.</summary>
-    public static void RecordPrize(PlayerManager.PlayerData d, int id, long prize)
+    /// <summary>
+    /// Records a drawn prize as pending, in the step that takes its spin, so that a kill before the dialog cannot lose
+    /// it; the segment stays until its result has been shown.
+    /// </summary>
+    public static void RecordPrize(PlayerManager.PlayerData d, int id, long prize, int segment)
     {
         d.wheelPending[id] = true;
         d.wheelTotalWin += prize;
+        d.wheelResultSegment[id] = segment;
     }
+
+    /// <summary>A spin's result has been shown (and its prize paid): no wheel waits to show one.</summary>
+    public static void ResultShown(PlayerManager.PlayerData d)
+    {
+        d.wheelResultSegment[0] = -1;
+        d.wheelResultSegment[1] = -1;
+    }
+
+    /// <summary>The wheel whose spin's result was not shown before the game stopped, or -1.</summary>
+    public static int UnshownResult(PlayerManager.PlayerData d) => d.wheelResultSegment[0] >= 0 ? 0 : d.wheelResultSegment[1] >= 0 ? 1 : -1;
 
     /// <summary>Credits every recorded prize to the chips and clears it; returns what was paid (0 when nothing was pending).</summary>
     public static long PayPending(PlayerManager.PlayerData d)

@@ -35,6 +35,31 @@ public sealed class WheelAnimationScript : Behaviour
 
     public WheelController? controller;
 
+    // The spin's tuning, read from the wheels' rules where it is defined once.
+    public float ROTATION_ITEM_STEP => WheelRules.ROTATION_ITEM_STEP;
+    public float ROTATION_ANGLE_ONE_TURN => WheelRules.ROTATION_ANGLE_ONE_TURN;
+    public float ROTATION_MAX_SPEED => WheelRules.ROTATION_MAX_SPEED;
+    public float DURATION_START => WheelRules.DURATION_START;
+    public float DURATION_END => WheelRules.DURATION_END;
+    public float DURATION_SHORTEN => WheelRules.DURATION_SHORTEN;
+    public float DURATION_FIND_POSITION => WheelRules.DURATION_FIND_POSITION;
+    public float EASING_MAX_AMPLITUDE => WheelRules.EASING_MAX_AMPLITUDE;
+    public float DURATION_CENTERING => WheelRules.DURATION_CENTERING;
+    public float WINNING_NUMBER_PUNCH_SCALE => WheelRules.WINNING_NUMBER_PUNCH_SCALE;
+    public float WINNING_NUMBER_PUNCH_DURATION => WheelRules.WINNING_NUMBER_PUNCH_DURATION;
+    public float WINNING_NUMBER_ALPHA => WheelRules.WINNING_NUMBER_ALPHA;
+    public string tweenIdRoulette => WheelRules.tweenIdRoulette;
+    public float DURATION_ACTIVATE => WheelRules.DURATION_ACTIVATE;
+    public float DURATION_INACTIVATE => WheelRules.DURATION_INACTIVATE;
+    /// <summary>The easings of the wind-up, the run-out and the centring on the drawn segment.</summary>
+    public Ease easeStart = Ease.InCubic, easeEnd = Ease.OutCubic, easeCentering = Ease.OutBack;
+
+    /// <summary>The segment drawn for the spin under way, or the last one; -1 before the first.</summary>
+    public int selectedId = -1;
+
+    /// <summary>Draws wheel <paramref name="id"/>'s segment by the weights of its prizes, before the wheel moves.</summary>
+    public void SetSelectedId(int id) => selectedId = WheelRules.Draw(id, Rand.Range(0, WheelRules.TotalWeight(id)));
+
     public readonly float[] zRotationNumberAngle = new float[WheelDefs.TOTAL_WHEEL_CHIPS];
     public int winningNumberIdBasic = -1, winningNumberIdPremium = -1;
     public long winningNumberBasic = -1, winningNumberPremium = -1;

@@ -66,7 +66,18 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
 
     /// <summary>The wheel in front: 0 lucky, 1 royal.</summary>
     public int FrontWheel => m_switch?.m_activeItem ?? 0;
-    public int SelectedId { get; private set; } = -1;
+    /// <summary>The segment drawn for the spin under way, or the last one; the spin's own (<see cref="WheelAnimationScript.selectedId"/>).</summary>
+    public int SelectedId
+    {
+        get => m_animation?.selectedId ?? m_selectedId;
+        private set
+        {
+            if (m_animation != null) m_animation.selectedId = value;
+            m_selectedId = value;
+        }
+    }
+
+    private int m_selectedId = -1;
     public long ShownWin { get; private set; } = -1;
     public bool DialogOpen => m_resultDialog != null && m_resultDialog.IsOpen;
     public bool RaiseOpen => m_raise != null && m_raise.IsOpen;
@@ -112,10 +123,11 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
     protected override void Start()
     {
         currentState = LuckySpinState.BeforeSpin;
+        m_btnSpin[0].OnClick.AddListener(OnClickBtnLucky);
+        m_btnSpin[1].OnClick.AddListener(OnClickBtnRoyal);
         for (int id = 0; id < 2; id++)
         {
             int w = id;
-            m_btnSpin[id].OnClick.AddListener(() => PressedBtnSpin(w));
             m_btnRaise[id].OnClick.AddListener(() => OpenRaise(w));
         }
         m_btnSwitch?.OnClick.AddListener(PressedSwitch);
@@ -138,6 +150,42 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         if (m_lights != null) m_lights.SetDefaultStylePremium();
         ShowWheels();
         Refresh();
+        if (WheelLedger.UnshownResult(Pm.Data) is int left and >= 0) ShowUnshownResult(left);
+    }
+
+    /// <summary>
+    /// A spin whose result the game did not show before it stopped (its prize was paid at the start): the wheel comes
+    /// in front, stands on its segment, and its result and win dialog are shown as after a spin.
+    /// </summary>
+    private void ShowUnshownResult(int id)
+    {
+        int segment = Pm.Data.wheelResultSegment[id];
+        if (FrontWheel != id && m_switch != null)
+        {
+            m_switch.Switch();
+            ShowRaiseButtons();
+        }
+        SelectedId = segment;
+        ShownWin = GetChips(id, segment);
+        m_discs[id].LocalEulerAngles = new Vector3(0f, 0f, WheelRules.SegmentAngle(segment));
+        SetGameState(id == 0 ? LuckySpinState.AfterSpinBasic : LuckySpinState.AfterSpinPremium);
+        Debug.Log($"WHEELS> earlier spin shown: wheel {id} segment {segment} prize {ShownWin}");
+        m_spinWheel = id;
+        m_spinUnderWay = true;
+        StartCoroutine(UnshownResultSteps(id, segment));
+    }
+
+    private IEnumerator UnshownResultSteps(int id, int segment)
+    {
+        yield return WaitForSeconds.Of(SwitchLock + 0.1f);
+        SetResult(id, segment, reportJackpot: false);
+        yield return WaitForSeconds.Of(ResultToDialog);
+        if (m_dialogScript != null)
+        {
+            m_dialogScript.jackpot = segment == WheelDefs.JackpotSegment(id);
+            m_dialogScript.OpenDialogWin(ShownWin);
+        }
+        m_spinUnderWay = false;
     }
 
     protected override void OnDestroy()
@@ -170,6 +218,16 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
 
     public long GetChips(int id, int posId) => WheelDefs.GetChips(id, posId, Pm.Data.wheelJackpotUpgrade[id]);
 
+    /// <summary>The lucky wheel's spin button.</summary>
+    public void OnClickBtnLucky() => PressedBtnSpinBasic();
+
+    /// <summary>The royal wheel's spin button.</summary>
+    public void OnClickBtnRoyal() => PressedBtnSpinPremium();
+
+    public void PressedBtnSpinBasic() => PressedBtnSpin(0);
+
+    public void PressedBtnSpinPremium() => PressedBtnSpin(1);
+
     /// <summary>
     /// A spin press: only the wheel in front, only while idle, only with a credit; a held spin goes first. The
     /// segment is drawn at the press and its prize recorded as pending in the same save that takes the spin, so a
@@ -180,9 +238,10 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         if (id != FrontWheel || !IsSwitchInteractable() || RaiseOpen || IsSliding) return;
         var data = Pm.Data;
         if (!WheelLedger.TryTakeSpin(data, id, Time.UtcNow.Ticks)) return;
-        SelectedId = WheelRules.Draw(id, Rand.Range(0, WheelRules.TotalWeight(id)));
+        if (m_animation != null) m_animation.SetSelectedId(id);
+        else SelectedId = WheelRules.Draw(id, Rand.Range(0, WheelRules.TotalWeight(id)));
         ShownWin = GetChips(id, SelectedId);
-        WheelLedger.RecordPrize(data, id, ShownWin);
+        WheelLedger.RecordPrize(data, id, ShownWin, SelectedId);
         Pm.SaveData();
         Debug.Log($"WHEELS> spin wheel {id} segment {SelectedId} prize {ShownWin}");
         ChallengesHelper.Reports.SpinWheel(id);
@@ -202,9 +261,9 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
             var disc = m_discs[id];
             float z = WheelRules.Normalize(disc.LocalEulerAngles.Z);
             var (start, end, duration) = WheelRules.Targets(z, SelectedId);
-            disc.RotateZTo(start, WheelRules.DURATION_START).Eased(Ease.InCubic);
+            disc.RotateZTo(start, WheelRules.DURATION_START).Eased(m_animation?.easeStart ?? Ease.InCubic);
             yield return WaitForSeconds.Of(WheelRules.DURATION_START);
-            disc.RotateZTo(end, duration).Eased(Ease.OutCubic).WithId(WheelRules.tweenIdRoulette);
+            disc.RotateZTo(end, duration).Eased(m_animation?.easeEnd ?? Ease.OutCubic).WithId(WheelRules.tweenIdRoulette);
             // The run-out's length differs from spin to spin: waited frame by frame, so no wait object is kept per length.
             double runOutUntil = Time.TimeAsDouble + Math.Max(0f, duration - (WheelRules.DURATION_SHORTEN + WheelRules.DURATION_FIND_POSITION - WheelRules.DURATION_START));
             do yield return null;
@@ -217,7 +276,7 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
             // The stop window lies inside the drawn segment, so the pointer shows the prize already recorded.
             if (found != SelectedId) found = SelectedId;
             SetResult(id, found);
-            disc.RotateZTo(WheelRules.SegmentAngle(found), WheelRules.DURATION_CENTERING, TurnMode.Shortest).Eased(Ease.OutBack).WithOvershoot(WheelRules.EASING_MAX_AMPLITUDE);
+            disc.RotateZTo(WheelRules.SegmentAngle(found), WheelRules.DURATION_CENTERING, TurnMode.Shortest).Eased(m_animation?.easeCentering ?? Ease.OutBack).WithOvershoot(WheelRules.EASING_MAX_AMPLITUDE);
             yield return WaitForSeconds.Of(ResultToDialog);
             if (m_dialogScript != null)
             {
@@ -230,11 +289,13 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
     }
 
     /// <summary>The wheel has stopped on its segment: the result is shown (its prize was recorded at the press).</summary>
-    public void SetResult(int id, int segment)
+    public void SetResult(int id, int segment) => SetResult(id, segment, reportJackpot: true);
+
+    private void SetResult(int id, int segment, bool reportJackpot)
     {
         long prize = GetChips(id, segment);
         bool jackpot = segment == WheelDefs.JackpotSegment(id);
-        if (jackpot) ChallengesHelper.Reports.WinJackpotInWheel(id);
+        if (jackpot && reportJackpot) ChallengesHelper.Reports.WinJackpotInWheel(id);
         ShownWin = prize;
         m_animation?.ShowWinningNumber(id, segment, prize, jackpot);
         if (m_lights != null)
@@ -257,6 +318,7 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         var data = Pm.Data;
         long before = data.total;
         long paid = WheelLedger.PayPending(data);
+        WheelLedger.ResultShown(data);
         Pm.SaveData();
         Debug.Log($"WHEELS> paid {paid}, total {data.total}");
         if (paid <= 0) return;
@@ -408,7 +470,6 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         if (m_total != null) TextUtils.ShowMoney(m_total, data.total);
         Set(m_diamonds, m_diamondsText.Money(data.diamonds));
         bool idle = currentState == LuckySpinState.BeforeSpin;
-        Span<char> digits = stackalloc char[12];
         for (int id = 0; id < 2; id++)
         {
             if (m_labelLevel[id] != data.wheelJackpotUpgrade[id])
@@ -421,14 +482,9 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
             int credits = WheelLedger.Credits(data, id);
             m_btnSpin[id].Interactable = idle && credits > 0;
             if (m_btnSpin[id].GetComponent<CanvasGroup>() is { } g) g.Alpha = credits > 0 ? 1f : 0.5f;
-            m_btnRaise[id].Interactable = idle;
-            m_badges[id]?.SetActive(credits > 0);
-            // Written as characters: the count goes down by one at every spin, a new text each time.
-            if (m_badgeValues[id] is { } badge)
-            {
-                credits.TryFormat(digits, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
-                badge.SetChars(digits[..length]);
-            }
+            // At the top level there is nothing left to raise: the button rests, shown at half opacity.
+            m_btnRaise[id].Interactable = idle && data.wheelJackpotUpgrade[id] < WheelDefs.TOTAL_JACKPOT_UPGRADES;
+            SetIconNotification(id);
             var left = WheelLedger.TimeLeft(data, id, now);
             bool counting = !data.wheelReady[id] && left > TimeSpan.Zero;
             m_nextFreeBoxes[id]?.SetActive(counting);
@@ -437,6 +493,16 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         if (m_btnSwitch != null) m_btnSwitch.Interactable = idle;
         RefreshOffers(data);
     }
+
+    /// <summary>The number badge on wheel <paramref name="id"/>'s spin button: the spins it can take now.</summary>
+    public void SetIconNotification(int id)
+    {
+        if (m_badges[id] is not { } badge) return;
+        var motion = m_badgeMotion[id] ??= new NotificationBadge(badge, m_badgeValues[id]);
+        motion.Set(WheelLedger.Credits(Pm.Data, id));
+    }
+
+    private readonly NotificationBadge?[] m_badgeMotion = new NotificationBadge?[2];
 
     /// <summary>"WHEELS> ready" with the window pixel of every shown button, for tools that drive the window.</summary>
     public string ReadyLine()
