@@ -191,7 +191,8 @@ public static class ShopTab
 
         var info = c.Rect("InfoDays", at: (0f, -160f), size: (300, 70));
         v.m_infoDays = Group(info.GameObject, id != 0);
-        var daysText = Text(c.In(info), "Value", id == 0 ? "" : Shop.VIP_CARD_DAYS[id] + " " + (Engine.Localization.Get("days") ?? "days"), (0f, 0f), (300, 70), 44, GoldText);
+        var daysText = Label(c.In(info), "Value", id == 0 ? "" : "shop_vip_days", (0f, 0f), (300, 70), 44, GoldText);
+        daysText.GetComponent<LocalizedText>()!.m_Count = Shop.VIP_CARD_DAYS[id];
         v.m_infoDaysValue = [daysText];
         var activated = c.Rect("InfoDaysActivated", at: (0f, -160f), size: (300, 70));
         v.m_infoDaysActivated = Group(activated.GameObject, false);
