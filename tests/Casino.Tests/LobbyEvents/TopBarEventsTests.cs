@@ -265,7 +265,7 @@ public sealed class TopBarEventsTests : IDisposable
         var s = GameObject.Find("LeaderboardsCanvas/Leaderboards")!.GetComponent<LeaderboardsController>()!;
         var first = s.playersScript[0];
         Assert.Equal("1.", first.orderNumber!.Value);
-        Assert.Equal("1234", first.trophiesValue!.Value);
+        Assert.Equal("1 234", first.trophiesValue!.Value);
         Assert.Equal("(you)", first.nameYou!.Value);
         Assert.True(first.bg[1].ActiveSelf && !first.bg[0].ActiveSelf);
         Assert.Equal("Lucky Lenka", s.playersScript[1].playersName!.Value);
