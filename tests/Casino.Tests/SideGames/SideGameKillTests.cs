@@ -171,6 +171,51 @@ public sealed partial class SideGameKillTests : CasinoTest
         StartOnEach(disks, (pm, what) => Assert.True(total == pm.Data.total, $"{what}: {pm.Data.total} chips, {total} after the win of {line.Groups[1].Value}"));
     }
 
+    [Fact]
+    public void A_wheel_prize_is_paid_once_after_a_kill_in_any_frame_after_its_press()
+    {
+        Runtime.Scenes.Register(SceneWheels.Name, SceneWheels.Build);
+        long now = Time.UtcNow.Ticks;
+        Boot(d => HoldTwoEach(d.wheelCount, d.wheelReady, d.wheelLastDate, now));
+        long chips = m_pm.Data.total;
+        Runtime.Scenes.LoadScene(SceneWheels.Name);
+        var s = GameObject.Find("WheelsCanvas/Wheels")!.GetComponent<WheelController>()!;
+        var (line, disks) = DisksAfterDecision(WheelSpinLine(), () => s.PressedBtnSpin(s.FrontWheel));
+        long paid = chips + Number(line);
+        StartOnEach(disks, (pm, what) =>
+        {
+            Assert.True(paid == pm.Data.total, $"{what}: {pm.Data.total} chips, {paid} with the prize");
+            Assert.Equal(3, WheelLedger.Credits(pm.Data, 0) + WheelLedger.Credits(pm.Data, 1));
+            Assert.False(pm.Data.wheelPending[0] || pm.Data.wheelPending[1], what);
+        });
+    }
+
+    [Fact]
+    public void A_ticket_prize_is_paid_once_after_a_kill_in_any_frame_after_its_first_scratch()
+    {
+        SceneTickets.Register(Runtime.Scenes);
+        long now = Time.Now.Ticks;
+        Boot(d => HoldTwoEach(d.ticketCount, d.ticketReady, d.ticketLastDate, now));
+        long chips = m_pm.Data.total;
+        Runtime.Scenes.LoadScene(SceneTickets.Name);
+        var s = GameObject.Find("TicketsCanvas/Tickets")!.GetComponent<TicketController>()!;
+        s.random = new Random(3);
+        Frame(Step);
+        // The ticket in front is dealt anew until it holds a prize.
+        int front = s.FrontTicket;
+        for (int i = 0; i < 50 && s.Session!.Grids[front].Prize == 0; i++) s.Session.Redeal(front);
+        s.tickets[front].DrawTicket(s.Session!.Grids[front], s.Session.Level(front));
+        Assert.True(s.Session.Grids[front].Prize > 0);
+        var (line, disks) = DisksAfterDecision(TicketUseLine(), () => { if (s.ActiveTicket == null) s.AutoScratch(s.FrontTicket); });
+        long paid = chips + Number(line);
+        StartOnEach(disks, (pm, what) =>
+        {
+            Assert.True(paid == pm.Data.total, $"{what}: {pm.Data.total} chips, {paid} with the prize");
+            Assert.Equal(3, pm.Data.ticketCount[0] + pm.Data.ticketCount[1]);
+            Assert.Equal(0, pm.Data.ticketTotalWin);
+        });
+    }
+
     private void Reset()
     {
         var roots = new List<GameObject>();
