@@ -20,7 +20,8 @@ namespace Engine;
 /// </summary>
 public static class JsonForm
 {
-    private const int MaxDepth = 256;
+    /// <summary>How deep records may nest in a text: the one limit of writing and reading (see <see cref="readerOptions"/>).</summary>
+    internal const int MaxDepth = 256;
 
     internal static readonly JavaScriptEncoder Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
 
@@ -28,8 +29,9 @@ public static class JsonForm
 
     /// <summary>
     /// Every read follows the text however deep it nests: a record's own shape bounds how deep a read goes (values
-    /// nested beyond it are skipped without recursion), so text nested deeper than a member's field can hold is a
-    /// value of the wrong kind like any other, never a reason to give up the whole text.
+    /// nested beyond it are skipped without recursion, and a record is never read deeper than <see cref="MaxDepth"/>),
+    /// so text nested deeper than a member's field can hold is a value of the wrong kind like any other, never a
+    /// reason to give up the whole text.
     /// </summary>
     private static readonly JsonReaderOptions readerOptions = new() { MaxDepth = int.MaxValue };
 

@@ -112,6 +112,10 @@ internal sealed class RecordPlan
     {
         if (reader.TokenType != JsonTokenType.StartObject)
             throw new JsonException($"Expected an object for {Type.Name}, found {reader.TokenType} at byte {reader.TokenStartIndex}.");
+        // A record that holds its own kind would follow the text down as deep as it goes: past the limit it is a value
+        // of the wrong kind (kept at its value by the save files' reading).
+        if (reader.CurrentDepth >= JsonForm.MaxDepth)
+            throw new JsonException($"{Type.Name} nested deeper than {JsonForm.MaxDepth} levels at byte {reader.TokenStartIndex}.");
         bool named = false;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
