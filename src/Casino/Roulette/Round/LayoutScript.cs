@@ -67,14 +67,15 @@ public class LayoutScript : Behaviour
 
     /// <summary>
     /// Provisional resolve: the number of the round being resolved, saved with the player's stakes of the round
-    /// (<see cref="DecidedRound"/>), so that a close before the payout still pays the round at the next start.
+    /// (<see cref="DecidedRound"/>) and written to the disk at once, so that a close or a kill before the payout still
+    /// pays the round at the next start.
     /// </summary>
     public void TempResolve(int number)
     {
         var rd = Pm.RouletteData;
         rd.newWinningNumber = number;
         HoldDecidedRound(rd);
-        Pm.SaveData();
+        Pm.SaveDecided();
     }
 
     // The player's stakes of the decided round, kept.
