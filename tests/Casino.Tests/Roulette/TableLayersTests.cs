@@ -29,4 +29,23 @@ public class TableLayersTests
         Assert.False(OnTableExtras(HitAt(t, "TableExtrasCanvas/BtnOptions")));
         Assert.False(OnTableExtras(HitAt(t, "TableExtrasCanvas/PromoBanner")));
     }
+
+    [Fact]
+    public void The_promotion_card_leads_nowhere_and_shows_it_dimmed_and_still()
+    {
+        using var t = new RouletteTable(4, false);
+        t.Seconds(1.5f);
+        t.Timer.StopTimer();
+        var banner = GameObject.Find("TableExtrasCanvas/PromoBanner")!;
+        Assert.Equal(0.5f, banner.GetComponent<Engine.UI.CanvasGroup>()?.Alpha);
+        t.Pointer.Click("TableExtrasCanvas/PromoBanner");
+        float largest = 0f;
+        for (int i = 0; i < 7 * 60; i++)
+        {
+            t.Frame();
+            largest = MathF.Max(largest, banner.Transform.LocalScale.X);
+        }
+        Assert.Equal(1f, largest);
+        Assert.Same(t.Controller, GameObject.Find("Table")!.GetComponent<RouletteController>());
+    }
 }

@@ -19,6 +19,8 @@ public static class SceneRouletteExtras
     public const int k_TableSortingOrder = 5;
     public const int k_OptionsSortingOrder = 40;
     private static readonly Color s_Dim = new(0f, 0f, 0f, 0.55f);
+    /// <summary>The look of the promotion card, which leads nowhere.</summary>
+    public const float k_InactiveAlpha = 0.5f;
 
     /// <summary>What the table's own builder may wire further (the parts it hides while the options are open).</summary>
     public sealed record Parts(OptionsScript Options, ChipsListScript ChipsList, BtnRewardedVideoScript RewardedVideo, PopupScript Popup);
@@ -104,9 +106,10 @@ public static class SceneRouletteExtras
     private static void Banner(UiBuilder canvas)
     {
         // In the felt's free strip left of the cloth (and of the wheel, in the wheel's view).
+        // The card leads nowhere, and shows it: half dimmed and without the pulse that would invite a tap.
         var banner = canvas.Image("PromoBanner", at: (205, 150), size: (150, 190), sprite: "promo-banner", anchors: Anchors.Left);
         banner.GameObject.AddComponent<CrossPromoScript>();
-        banner.GameObject.AddComponent<ScaleAnimationScript>();
+        banner.GameObject.AddComponent<CanvasGroup>().Alpha = k_InactiveAlpha;
         var ui = canvas.In(banner);
 
         // The reflection runs across the picture inside its frame.
