@@ -74,11 +74,12 @@ public class TutorialHandTests : PokerScene
     }
 
     /// <summary>Presses what the tutorial lifts above its shadow, and only that, until the hand is over; the lifted buttons in order.</summary>
-    private List<(PokerDefs.State, PokerTutorial.Highlight)> PlayThrough(long chips, int bot)
+    private List<(PokerDefs.State, PokerTutorial.Highlight)> PlayThrough(long chips, int bot, Action? watch = null)
     {
         var seen = new List<(PokerDefs.State, PokerTutorial.Highlight)>();
         Until(() => !Data.tutorial, maxSeconds: 400f, each: () =>
         {
+            watch?.Invoke();
             var lit = Tutorial.highlight;
             if (lit != PokerTutorial.Highlight.None && (seen.Count == 0 || seen[^1] != (Game.actualGameState, lit)))
                 seen.Add((Game.actualGameState, lit));
@@ -146,6 +147,34 @@ public class TutorialHandTests : PokerScene
         Assert.Equal(2 * 20000, LoadingParameters.total);
         Assert.True(Manager.Data.pokerTutorialPlayed);
         Assert.False(Tutorial.shadowShown);
+    }
+
+    [Fact]
+    public void The_hand_label_and_the_light_turn_to_the_royal_flush_as_the_river_shows_its_face()
+    {
+        EnterWithBotAt(1, 20000);
+        var cards = Find<CardsControllerScript>("Table");
+        var rankings = Find<HandRankingsScript>("TableCanvas/HandRankings");
+        int frames = -1, checkedAt = (int)MathF.Ceiling((HandRankingsScript.DURATION_COMBINATION_SHOW + 0.05f) / Dt);
+        bool seenRoyal = false;
+        PlayThrough(Seats.GetTotal(0) + Seats.GetTotal(1), 1, () =>
+        {
+            int river = Array.FindIndex(Data.cardsCommunityId, slot => slot == 4);
+            if (frames < 0 && river >= 0 && Data.cardsPlacement[river] == CardsControllerScript.PLACEMENT_COMMUNITY_CARDS && cards.scriptCard[river].faceShown)
+            {
+                // the turn's combination still shows the frame the river turns up
+                Assert.NotEqual(PokerDefs.ID_COMBINATION_ROYAL_FLUSH, rankings.shownCombination);
+                frames = 0;
+            }
+            if (frames < 0 || frames++ != checkedAt) return;
+            Assert.Equal(PokerDefs.ID_COMBINATION_ROYAL_FLUSH, rankings.shownCombination);
+            // the light is on the ten to the ace of the suit, and off the three and the four
+            int suit = PokerDefs.GetSuit(river);
+            var lit = Enumerable.Range(0, 52).Where(c => cards.cardsLight[c]).ToArray();
+            Assert.Equal(Enumerable.Range(8, 5).Select(v => v + PokerDefs.TOTAL_CARD_VALUES * suit), lit.Order());
+            seenRoyal = true;
+        });
+        Assert.True(seenRoyal);
     }
 
     [Fact]

@@ -172,6 +172,8 @@ public partial class CardsControllerScript : Behaviour
         bool preFlop = state == PokerDefs.State.PreFlop;
         if (preFlop) lastPlayersCombination = -1;
         int user = PokerDefs.PLAYER_ID;
+        // The first showing in a hand, and any before the flop, waits a moment; later ones follow the cards at once.
+        bool delay = preFlop || !d.shownPlayersCombination;
         if (d.actualPlayingPlayers[user] && scriptPlayers.IsPlayerActive(user))
         {
             PlayersCards(user, m_hand);
@@ -184,7 +186,7 @@ public partial class CardsControllerScript : Behaviour
                     if (d.shownPlayersCombination) scriptGameController.sounds?.PlaySoundInfo();
                     else scriptGameController.sounds?.PlaySoundInfoWithDelay();
                 }
-                ShowPlayersCardsCombination(c, scriptPlayers.GetSortedCardsCombination(user, m_userCombination), state, preFlop || !d.shownPlayersCombination);
+                ShowPlayersCardsCombination(c, scriptPlayers.GetSortedCardsCombination(user, m_userCombination), state, delay);
                 if (!d.shownPlayersCombination)
                 {
                     d.shownPlayersCombination = true;
@@ -198,7 +200,39 @@ public partial class CardsControllerScript : Behaviour
                 PlayersCards(i, m_hand);
                 scriptPlayers.SetCombination(i, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(m_hand));
             }
-        scriptGameController.OnUserCombination(true);
+        scriptGameController.OnUserCombination(delay);
+    }
+
+    // Board cards whose face has shown during this hand's street deals, each followed by a check of the combinations.
+    private int m_boardFacesChecked;
+
+    /// <summary>
+    /// While a street is dealt, each board card's face showing is followed at once by the check of the combinations:
+    /// the user's label and light follow every card as it turns up, not the end of the deal.
+    /// </summary>
+    protected override void Update()
+    {
+        int shown = 0;
+        for (int i = 0; i < scriptCard.Length; i++)
+            if (Data.cardsPlacement[i] == PLACEMENT_COMMUNITY_CARDS && scriptCard[i].faceShown) shown++;
+        if (shown <= m_boardFacesChecked)
+        {
+            m_boardFacesChecked = shown;
+            return;
+        }
+        var state = scriptGameController.actualGameState;
+        if (!Data.dealCardsFlag || state is not (PokerDefs.State.Flop or PokerDefs.State.Turn or PokerDefs.State.River)) return;
+        m_boardFacesChecked = shown;
+        CheckPlayersCombination();
+    }
+
+    /// <summary>Every board card dealt has been checked as its face showed (a table with a screen).</summary>
+    private bool BoardChecked()
+    {
+        int board = 0;
+        for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
+            if (Data.cardsPlacement[i] == PLACEMENT_COMMUNITY_CARDS) board++;
+        return board > 0 && m_boardFacesChecked >= board;
     }
 
     /// <summary>Deals the hole cards or the street of the round state to the end, fresh or going on from an interrupted deal.</summary>
@@ -396,7 +430,7 @@ public partial class CardsControllerScript : Behaviour
 
     private void FinishStreet()
     {
-        CheckPlayersCombination();
+        if (!BoardChecked()) CheckPlayersCombination();
         scriptGameController.lastPlayersAction = PokerDefs.DirectAction.None;
         Data.highestPlayersBet = 0;
         Data.dealCardsFlag = false;
