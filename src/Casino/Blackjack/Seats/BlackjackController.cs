@@ -57,6 +57,12 @@ public partial class BlackjackController : GameController
 
     internal static void ResetStatics() => Self = null;
 
+    /// <summary>
+    /// After the seats or a bet changed: a betting table with no seat selected selects its first you seat; the bottom
+    /// bar's chips and buttons follow on its next frame.
+    /// </summary>
+    public void UpdateBottomBarButtons() => Table?.CheckActivePlayerId();
+
     /// <summary>A seat has become ready: its last bet is recorded, or, for the last bot, the cards are dealt.</summary>
     public void CheckPlayersReadiness(PlayerBlackjack seat)
     {
