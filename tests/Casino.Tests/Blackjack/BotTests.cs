@@ -102,7 +102,7 @@ public class BotTests
             asked.Add((a, b));
             return a;
         };
-        Assert.Equal(30, rig.Table.BotBet(bot));
+        Assert.Equal(30, rig.Table.BeginBet(bot));
         Assert.Equal((1000 - 30, 30L, 299), (bot.Money, bot.LeftField.Bet, bot.AiBetTableRow));
         Assert.Equal(new[] { (0, 1) }, asked);
         Assert.True(bot.Ready);
@@ -113,7 +113,7 @@ public class BotTests
     {
         var rig = new BlackjackRig("-B-");
         var bot = rig.Table.Players[1];
-        Assert.Equal(0, rig.Table.BotBet(bot));
+        Assert.Equal(0, rig.Table.BeginBet(bot));
         Assert.Equal((1000L, 0L, false), (bot.Money, bot.LeftField.Bet, bot.Ready));
     }
 

@@ -71,6 +71,27 @@ public class TableSceneTests
         Assert.Equal("", badge.Value);
     }
 
+    /// <summary>The seats' and hands' components read the round of their own place: a split seat's right hand is its right one.</summary>
+    [Fact]
+    public void The_seat_and_hand_components_show_the_round_of_their_place()
+    {
+        using var t = Dealt(5000, [8, 10, 8, 7, 10, 11], chips: 1);
+        Assert.True(t.Table.Act(Move.Split));
+        t.Until(() => t.Table.Players[1].Right.Cards.Count == 2 && t.Screen.CardsSettled);
+        t.Frames(2);
+        var seat = t.Controller.players[1];
+        Assert.Same(t.Table.Players[1], seat.Seat);
+        var hands = seat.GetComponentsInChildren<HandBlackjack>();
+        Assert.Equal([false, true], hands.Select(h => h.right));
+        foreach (var hand in hands)
+        {
+            var round = hand.right ? t.Table.Players[1].Right : t.Table.Players[1].Left;
+            Assert.Same(round, hand.Hand);
+            Assert.Equal((round.CardSum, round.AceState, round.Label), (hand.CardSum, hand.aceState, hand.CardSumText!.Value));
+        }
+        Assert.Equal((18, 19), (hands[0].CardSum, hands[1].CardSum));
+    }
+
     [Fact]
     public void The_play_buttons_take_only_the_moves_open_to_the_hand()
     {

@@ -383,8 +383,7 @@ public sealed class BlackjackTable
         {
             var seat = Players[you[k]];
             seat.Ready = true;
-            Data.lastBet[seat.Id] = seat.LeftField.Bet;
-            Data.lastBetAllIn[seat.Id] = seat.LeftField.FirstChipAllIn;
+            CheckPlayersReadiness(seat);
         }
         Debug.Log($"TurnDone> money: {Data.money}");
         YouChipsAtDeal = YouChips();
@@ -400,11 +399,27 @@ public sealed class BlackjackTable
             {
                 if (!Players[i].IsBot) continue;
                 bots = true;
-                BotBet(Players[i]);
+                BeginBet(Players[i]);
             }
         }
-        if (!bots || AllBotsReady()) Deal();
+        // With bots the last one's readiness deals.
+        if (!bots) Deal();
         return MoveCheck.Ok;
+    }
+
+    /// <summary>
+    /// A seat has become ready: a you seat's bet is recorded as its last (offered again by the rebet button); a
+    /// bot's readiness deals once every bot is ready, after the you seats' (the table waits).
+    /// </summary>
+    public void CheckPlayersReadiness(BlackjackSeat seat)
+    {
+        if (seat.IsBot)
+        {
+            if (GameState == GameStates.Waiting && AllBotsReady()) Deal();
+            return;
+        }
+        Data.lastBet[seat.Id] = seat.LeftField.Bet;
+        Data.lastBetAllIn[seat.Id] = seat.LeftField.FirstChipAllIn;
     }
 
     /// <summary>A move the state does not allow: nothing changes, and the reason is logged and returned.</summary>
@@ -425,7 +440,7 @@ public sealed class BlackjackTable
     /// A bot's bet: it follows the left bet of a you seat drawn uniformly among those there are, scaled by its row of
     /// the bet tables. With no you seat at the table it does not bet.
     /// </summary>
-    public long BotBet(BlackjackSeat bot)
+    public long BeginBet(BlackjackSeat bot)
     {
         Span<int> you = stackalloc int[BlackjackRules.Seats];
         int count = 0;
@@ -438,6 +453,7 @@ public sealed class BlackjackTable
         bot.AiBetTableRow = BotBets.NextAIBetRow(bot.AiBetTableRow, bot.Id);
         bot.Ready = true;
         Stepped?.Invoke();
+        CheckPlayersReadiness(bot);
         return bet;
     }
 
@@ -547,11 +563,10 @@ public sealed class BlackjackTable
             AwaitingHand = null;
             Stand(seat);
         }
-        else if (GameState == GameStates.Playing && ThinkingHand != null)
+        else if (GameState == GameStates.Playing && ThinkingHand is { } thinking)
         {
             // The bot was still thinking: its decision is dropped and it stands.
-            ThinkingHand = null;
-            thought++;
+            AbortAIMove(thinking);
             Debug.Log($"BLACKJACK> bot timed out; seat {seat.Id} stands");
             Stand(seat);
         }
@@ -746,15 +761,30 @@ public sealed class BlackjackTable
             AwaitingHand = hand;
             return;
         }
-        if (seat.Type == Types.AI && BotThinks != null)
+        if (seat.Type == Types.AI) AIMove(hand);
+        else Apply(seat, hand, YouPlay!(hand));
+    }
+
+    /// <summary>A bot's hand decides by the decision table, after its thinking time when the table has one (<see cref="BotThinks"/>).</summary>
+    public void AIMove(BlackjackHand hand)
+    {
+        if (BotThinks == null)
         {
-            ThinkingHand = hand;
-            var thinking = StepsOf(hand);
-            thinking.Ticket = ++thought;
-            BotThinks(hand, thinking.BotDecides);
+            Apply(hand.Seat, hand, BotMove(hand));
             return;
         }
-        Apply(seat, hand, seat.Type == Types.AI ? BotMove(hand) : YouPlay!(hand));
+        ThinkingHand = hand;
+        var thinking = StepsOf(hand);
+        thinking.Ticket = ++thought;
+        BotThinks(hand, thinking.BotDecides);
+    }
+
+    /// <summary>The bot's hand still thinking drops its decision: nothing follows its thinking time.</summary>
+    public void AbortAIMove(BlackjackHand hand)
+    {
+        if (ThinkingHand != hand) return;
+        ThinkingHand = null;
+        thought++;
     }
 
     private BlackjackMove BotMove(BlackjackHand hand)
@@ -1004,7 +1034,7 @@ public sealed class BlackjackTable
             {
                 long chip = field.RemoveLastChip(refund: false);
                 InFlight += chip;
-                ChipLanded(to, chip);
+                AddChipToRack(to, chip);
             }
             done();
             return;
@@ -1019,7 +1049,7 @@ public sealed class BlackjackTable
     }
 
     /// <summary>A chip from a field reached its rack: the dealer keeps it, a seat's money takes it.</summary>
-    public void ChipLanded(BlackjackSeat? to, long chip)
+    public void AddChipToRack(BlackjackSeat? to, long chip)
     {
         InFlight -= chip;
         if (to == null) DealerCollected += chip;

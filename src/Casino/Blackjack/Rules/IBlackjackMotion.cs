@@ -19,7 +19,7 @@ public enum ChipSource
 /// <summary>
 /// How the table's chips and cards travel when a scene shows them. A field's bet and the seat's money change when a
 /// chip is put on a field or taken off it; a chip taken off for a rack is in flight until it lands, and only then is
-/// it credited (<see cref="BlackjackTable.ChipLanded"/>). Without a motion every move lands at once.
+/// it credited (<see cref="BlackjackTable.AddChipToRack"/>). Without a motion every move lands at once.
 /// </summary>
 public interface IBlackjackMotion
 {
@@ -31,7 +31,7 @@ public interface IBlackjackMotion
 
     /// <summary>
     /// The chips just taken off the field fly to a rack, the top bar's for a you seat, a bot's own, or the dealer's
-    /// when <paramref name="owner"/> is null; each lands through <see cref="BlackjackTable.ChipLanded"/>, then <paramref name="done"/>.
+    /// when <paramref name="owner"/> is null; each lands through <see cref="BlackjackTable.AddChipToRack"/>, then <paramref name="done"/>.
     /// </summary>
     void ChipsToRack(BlackjackBetField field, List<long> chips, BlackjackSeat? owner, Action done);
 

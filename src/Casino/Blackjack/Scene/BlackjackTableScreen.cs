@@ -293,10 +293,55 @@ public sealed class BlackjackTableScreen : Behaviour
     /// <summary>Where a hand's first card lies, in layout units (its order as in <see cref="totals"/>).</summary>
     public Vector2 FirstCardAt(BlackjackHand hand)
     {
-        int slot = hand.Seat.IsDealer ? 2 * BlackjackRules.Seats : hand.IsRight ? BlackjackRules.Seats + hand.Seat.Id : hand.Seat.Id;
-        float dx = hand.Seat.HasSplit ? (hand.IsRight ? 90f : -90f) : 0f;
-        var anchor = handAnchors[slot] + new Vector2(dx, 0f);
+        var anchor = HandAnchor(hand);
         return new Vector2(anchor.X - (hand.Cards.Count - 1) * CardStep / 2f, anchor.Y);
+    }
+
+    // The middle of a hand's cards: a split seat's hands lie apart.
+    private Vector2 HandAnchor(BlackjackHand hand)
+    {
+        float dx = hand.Seat.HasSplit ? (hand.IsRight ? 90f : -90f) : 0f;
+        return handAnchors[SlotOf(hand)] + new Vector2(dx, 0f);
+    }
+
+    /// <summary>The text of a hand's total, on its badge above the cards.</summary>
+    public Text CardSumText(BlackjackHand hand) => totals[SlotOf(hand)];
+
+    /// <summary>A hand's total goes above the middle of its cards.</summary>
+    public void AlignSumBg(BlackjackHand hand) => AlignSumBg(SlotOf(hand), HandAnchor(hand));
+
+    private void AlignSumBg(int slot, Vector2 anchor) => totals[slot].RectTransform.AnchoredPosition = anchor + new Vector2(0f, CardH / 2f + 22f);
+
+    /// <summary>A bot seat's total label shows its chips (nothing for other seats); written again only when they change.</summary>
+    public void UpdateTotalAI(int s)
+    {
+        var seat = Table!.Players[s];
+        long botTotal = seat.IsBot ? seat.Money : -1;
+        if (botTotal == shownBotTotal[s]) return;
+        shownBotTotal[s] = botTotal;
+        if (botTotal >= 0) TextUtils.ShowMoney(botTotals[s], botTotal);
+        else botTotals[s].Value = "";
+    }
+
+    /// <summary>
+    /// A seat's bet label after its chips changed: the sum of its bets (a split seat's two bets apart until one of its
+    /// hands is settled); a you seat's bet that grows past the cheer share of its money while betting cheers once.
+    /// </summary>
+    public void BetChanged(int s)
+    {
+        var table = Table!;
+        var seat = table.Players[s];
+        long bet = seat.LeftField.Bet + seat.RightField.Bet;
+        long apart = seat.HasSplit && !seat.Left.ResultShown && !seat.Right.ResultShown ? seat.RightField.Bet : -1;
+        if (bet == lastBet[s] && apart == lastApart[s]) return;
+        bool cheer = bet != lastBet[s];
+        lastBet[s] = bet;
+        lastApart[s] = apart;
+        if (apart >= 0) TextUtils.ShowMoney(fieldBets[s], seat.LeftField.Bet, apart);
+        else if (bet > 0) TextUtils.ShowMoney(fieldBets[s], bet);
+        else fieldBets[s].Value = "";
+        if (cheer && table.GameState == GameStates.Betting && seat.IsYou && !table.Tutorial && SeatCheer.Cheer(bet, table.Data.money, betCheerPercentage, ref cheerSoundPlayed[s]))
+            helper.PlaySound(HelperBlackjack.Sounds.BetCheer);
     }
 
     /// <summary>
@@ -415,27 +460,8 @@ public sealed class BlackjackTableScreen : Behaviour
                 shownSeatLabel[s] = label;
                 seatNames[s].Value = occupied ? SeatLabel(s) : "";
             }
-            long botTotal = seat.IsBot ? seat.Money : -1;
-            if (botTotal != shownBotTotal[s])
-            {
-                shownBotTotal[s] = botTotal;
-                if (botTotal >= 0) TextUtils.ShowMoney(botTotals[s], botTotal);
-                else botTotals[s].Value = "";
-            }
-            long bet = seat.LeftField.Bet + seat.RightField.Bet;
-            // A split seat's label reads its two bets apart until one of its hands is settled.
-            long apart = seat.HasSplit && !seat.Left.ResultShown && !seat.Right.ResultShown ? seat.RightField.Bet : -1;
-            if (bet != lastBet[s] || apart != lastApart[s])
-            {
-                bool cheer = bet != lastBet[s];
-                lastBet[s] = bet;
-                lastApart[s] = apart;
-                if (apart >= 0) TextUtils.ShowMoney(fieldBets[s], seat.LeftField.Bet, apart);
-                else if (bet > 0) TextUtils.ShowMoney(fieldBets[s], bet);
-                else fieldBets[s].Value = "";
-                if (cheer && betting && seat.IsYou && !table.Tutorial && SeatCheer.Cheer(bet, table.Data.money, betCheerPercentage, ref cheerSoundPlayed[s]))
-                    helper.PlaySound(HelperBlackjack.Sounds.BetCheer);
-            }
+            UpdateTotalAI(s);
+            BetChanged(s);
             Pulse(s, occupied && s == pulsing);
             // A split seat's left field moves over and shrinks to make room for the right hand's.
             var left = betFields[FieldOf(s, BlackjackBetField.Kind.Left)];
@@ -542,7 +568,7 @@ public sealed class BlackjackTableScreen : Behaviour
         var total = totals[slot];
         var anchor = handAnchors[slot] + new Vector2(dx, 0f);
         float start = anchor.X - (hand.Cards.Count - 1) * CardStep / 2f;
-        total.RectTransform.AnchoredPosition = anchor + new Vector2(0f, CardH / 2f + 22f);
+        AlignSumBg(slot, anchor);
         float dt = Time.DeltaTime;
         bool moving = false;
         int count = Math.Min(hand.Cards.Count, HandCards);

@@ -237,7 +237,7 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
     public void ToRack(ChipRackBlackjack rack, Vector2 from, float delay, float duration, long value, BlackjackSeat? owner, int group)
     {
         if (LaunchChip(from, rack.At, delay, duration, value, true, owner, group, rack: rack)) return;
-        table?.ChipLanded(owner, value);
+        table?.AddChipToRack(owner, value);
         rack.Swallowed();
         Landed(group);
     }
@@ -321,7 +321,7 @@ public sealed class MotionBlackjack : Behaviour, IBlackjackMotion
         if (!f.Live) return;
         f.Live = false;
         chipPool[i].GameObject.SetActive(false);
-        if (f.Credit) table?.ChipLanded(f.To_, f.Value);
+        if (f.Credit) table?.AddChipToRack(f.To_, f.Value);
         f.Rack?.Swallowed();
         Landed(f.Group);
     }

@@ -55,10 +55,10 @@ public static class SceneBlackjack
             var seat = Node(dealer ? "Dealer" : "Seat" + id, table.Transform, dealer ? (0f, 2.6f) : (seatX[id], -1.8f)).AddComponent<PlayerBlackjack>();
             seat.id = id;
             seat.type = dealer ? Types.Dealer : Types.Human;
-            Side("Left", seat.Transform);
+            Side("Left", seat);
             if (!dealer)
             {
-                Side("Right", seat.Transform);
+                Side("Right", seat);
                 Node("InsuranceBetField", seat.Transform, (0f, 0.9f));
                 Node("ChipRackHuman", seat.Transform, (0f, -1.2f));
             }
@@ -143,6 +143,7 @@ public static class SceneBlackjack
         var screen = ui.Rect("Screen", anchors: Anchors.Stretch, size: (0, 0)).GameObject.AddComponent<BlackjackTableScreen>();
         var bar = ui.Rect("BottomBar", anchors: Anchors.Stretch, size: (0, 0)).GameObject.AddComponent<BottomBarBlackjack>();
         screen.controller = controller;
+        controller.screen = screen;
         screen.bottomBar = bar;
         bar.controller = controller;
 
@@ -523,11 +524,13 @@ public static class SceneBlackjack
         return button;
     }
 
-    private static void Side(string name, Transform seat)
+    private static void Side(string name, PlayerBlackjack seat)
     {
-        var side = Node(name, seat);
+        var side = Node(name, seat.Transform);
         Node("BetField", side.Transform, (0f, -0.6f));
-        Node("Hand", side.Transform, (0f, 0.4f)).AddComponent<HandBlackjack>();
+        var hand = Node("Hand", side.Transform, (0f, 0.4f)).AddComponent<HandBlackjack>();
+        hand.player = seat;
+        hand.right = name == "Right";
     }
 
     private static GameObject Node(string name, Transform parent, (float X, float Y) at = default)

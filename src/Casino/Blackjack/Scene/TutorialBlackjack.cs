@@ -38,6 +38,7 @@ public sealed class TutorialBlackjack : Behaviour
 
     private float wait = -1f;
     private float fade, fadeTo;
+    private bool keepOverlay;
     private float bob;
 
     protected override void Awake() => Self = this;
@@ -78,7 +79,7 @@ public sealed class TutorialBlackjack : Behaviour
         overlay.GameObject.SetActive(true);
         overlay.RaycastTarget = true;
         fade = 0f;
-        fadeTo = 0f;
+        ActivateOverlay(false, keepEnabled: true);
         Step = Steps.Starting;
         wait = tutorialStepDelay;
         Debug.Log("BLACKJACK> tutorial; chip " + chipValue);
@@ -113,7 +114,7 @@ public sealed class TutorialBlackjack : Behaviour
         arrow.Transform.SetParent(target.Parent, false);
         arrow.SetAsLastSibling();
         arrow.GameObject.SetActive(true);
-        fadeTo = 1f;
+        ActivateOverlay(true);
     }
 
     private void Unpoint()
@@ -121,7 +122,19 @@ public sealed class TutorialBlackjack : Behaviour
         Target = null;
         arrow.GameObject.SetActive(false);
         DestroyGlow();
-        fadeTo = 0f;
+        ActivateOverlay(false, keepEnabled: true);
+    }
+
+    /// <summary>
+    /// The overlay fades in to <see cref="overlayAlpha"/>, switched on, or out to transparent over
+    /// <see cref="overlayTime"/>; faded out it stays on, taking presses, with <paramref name="keepEnabled"/>, else it
+    /// is switched off at the end.
+    /// </summary>
+    public void ActivateOverlay(bool value, bool keepEnabled = true)
+    {
+        if (value) overlay.GameObject.SetActive(true);
+        fadeTo = value ? 1f : 0f;
+        keepOverlay = value || keepEnabled;
     }
 
     /// <summary>
@@ -186,7 +199,7 @@ public sealed class TutorialBlackjack : Behaviour
         if (Step != Steps.Double || Target == null) return;
         Unpoint();
         Step = Steps.Off;
-        fadeTo = 0f;
+        ActivateOverlay(false, keepEnabled: false);
         overlay.RaycastTarget = false;
         if (HelperBlackjack.Self is { } helper) helper.Transform.SetAsLastSibling();
         controller.Table!.Act(BlackjackMove.DoubleDown);
@@ -199,7 +212,7 @@ public sealed class TutorialBlackjack : Behaviour
         {
             fade = fadeTo > fade ? Math.Min(fadeTo, fade + dt / overlayTime) : Math.Max(fadeTo, fade - dt / overlayTime);
             overlay.Color = new Color(0f, 0f, 0f, overlayAlpha * fade);
-            if (Step == Steps.Off && fade <= 0f) overlay.GameObject.SetActive(false);
+            if (!keepOverlay && fade <= 0f) overlay.GameObject.SetActive(false);
         }
         if (Target != null)
         {

@@ -22,6 +22,9 @@ public partial class BlackjackController : GameController
     public PlayerBlackjack[] players = Array.Empty<PlayerBlackjack>();
     public PlayerBlackjack dealer = null!;
 
+    /// <summary>The screen that shows the table's round.</summary>
+    public BlackjackTableScreen? screen;
+
     /// <summary>The selected you seat, as the table holds it (−1 before the table is made or when none is).</summary>
     public int activePlayerId
     {
@@ -53,6 +56,18 @@ public partial class BlackjackController : GameController
     }
 
     internal static void ResetStatics() => Self = null;
+
+    /// <summary>
+    /// After the seats or a bet changed: a betting table with no seat selected selects its first you seat; the bottom
+    /// bar's chips and buttons follow on its next frame.
+    /// </summary>
+    public void UpdateBottomBarButtons() => Table?.CheckActivePlayerId();
+
+    /// <summary>A seat has become ready: its last bet is recorded, or, for the last bot, the cards are dealt.</summary>
+    public void CheckPlayersReadiness(PlayerBlackjack seat)
+    {
+        if (seat.Seat is { } ready) Table!.CheckPlayersReadiness(ready);
+    }
 
     /// <summary>The shoe's and the tray's counts and the cut card's place go into the record for the next entry.</summary>
     public void SaveCards()

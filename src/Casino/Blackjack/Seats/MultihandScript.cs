@@ -156,7 +156,7 @@ public sealed class MultihandScript : Behaviour
     private void AfterChange(BlackjackTable table)
     {
         table.activePlayerId = -1;
-        table.CheckActivePlayerId();
+        controller.UpdateBottomBarButtons();
         controller.activePlayerId = table.activePlayerId;
         SetMultihandBtns();
         Debug.Log("BLACKJACK> seats; you " + Flags(table.Data.playerYouActive) + ", bots " + Flags(table.Data.playerBotActive) + ", players " + table.Data.numberOfPlayers);
