@@ -483,7 +483,9 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
             m_btnSpin[id].Interactable = idle && credits > 0;
             if (m_btnSpin[id].GetComponent<CanvasGroup>() is { } g) g.Alpha = credits > 0 ? 1f : 0.5f;
             // At the top level there is nothing left to raise: the button rests, shown at half opacity.
-            m_btnRaise[id].Interactable = idle && data.wheelJackpotUpgrade[id] < WheelDefs.TOTAL_JACKPOT_UPGRADES;
+            bool top = data.wheelJackpotUpgrade[id] >= WheelDefs.TOTAL_JACKPOT_UPGRADES;
+            m_btnRaise[id].Interactable = idle && !top;
+            if (m_btnRaise[id].GetComponent<CanvasGroup>() is { } rg) rg.Alpha = top ? 0.5f : 1f;
             SetIconNotification(id);
             var left = WheelLedger.TimeLeft(data, id, now);
             bool counting = !data.wheelReady[id] && left > TimeSpan.Zero;
