@@ -216,6 +216,16 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         if (m_closeButton != null) m_closeButton.Interactable = state == LuckySpinState.BeforeSpin;
     }
 
+    /// <summary>The switch and the close button take presses, or not.</summary>
+    public void SetSwitchInteractable(bool active)
+    {
+        m_switch?.SetSwitchInteractable(active);
+        if (m_closeButton != null) m_closeButton.Interactable = active;
+    }
+
+    /// <summary>The delay before wheel <paramref name="id"/>'s free spin is back, in ticks.</summary>
+    public long GetWheelDelay(int id) => WheelLedger.GetWheelDelay(id);
+
     public long GetChips(int id, int posId) => WheelDefs.GetChips(id, posId, Pm.Data.wheelJackpotUpgrade[id]);
 
     /// <summary>The lucky wheel's spin button.</summary>
