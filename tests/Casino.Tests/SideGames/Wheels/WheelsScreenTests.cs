@@ -181,7 +181,8 @@ public sealed partial class WheelsScreenTests : IDisposable
         });
         var raise = s.m_btnRaise[0];
         Assert.False(raise.IsInteractable());
-        Assert.InRange(raise.Image!.RendererColor.A, 0.45f, 0.55f);   // shown at half opacity
+        Assert.Equal(0.5f, raise.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);   // shown at half opacity, label and all
+        Assert.Equal(1f, s.m_btnRaise[1].GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
         t.Pointer.Click(Lucky + "BtnRaise");
         Assert.False(s.RaiseOpen);
         Assert.Equal(500L, d.diamonds);

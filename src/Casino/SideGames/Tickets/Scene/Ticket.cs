@@ -117,7 +117,7 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         highlight.Stop();
         DropLifted();
         ticketMaskCamera?.Clear();
-        if (m_jackpotValue != null) m_jackpotValue.Value = Format.GetMoney(TicketDeal.Jackpot(id, level));
+        if (m_jackpotValue != null) m_jackpotValue.Value = Format.GetMoney(GetJackpot());
         int price = TicketWallet.RaisePrice(id, level);
         if (m_raisePrice != null) m_raisePrice.Value = price < 0 ? "MAX" : price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (m_btnRaise != null) m_btnRaise.Interactable = price >= 0;
@@ -358,6 +358,23 @@ public sealed class Ticket : Behaviour, IPointerDownHandler, IDragHandler, IPoin
             pm.SaveData();
         }
         DrawTicket(session.Grids[id], session.Level(id));
+    }
+
+    /// <summary>The jackpot prize of this ticket at its level.</summary>
+    public int GetJackpot() => TicketDeal.Jackpot(id, Level);
+
+    /// <summary>The prize of prize id <paramref name="i"/> at this ticket's level.</summary>
+    public int GetChips(int i) => TicketDeal.Chips(id, i, Level);
+
+    private int Level => menu?.Session?.Level(id) ?? Math.Max(0, Singleton<PlayerManager>.Instance?.Data.ticketJackpotUpgrade[id] ?? 0);
+
+    /// <summary>The raise dialog has closed at <paramref name="jackpotUpgrade"/>: the level is stored and saved, and a ticket whose level rose is dealt anew at it.</summary>
+    public void SetJackpot(int jackpotUpgrade, bool raised)
+    {
+        if (menu?.Session is not { } session || Singleton<PlayerManager>.Instance is not { } pm) return;
+        pm.Data.ticketJackpotUpgrade[id] = jackpotUpgrade;
+        if (raised && session.Redeal(id)) DrawTicket(session.Grids[id], session.Level(id));
+        pm.SaveData();
     }
 
     /// <summary>The sound of a ticket coming alive.</summary>

@@ -426,9 +426,7 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
     public void SetJackpot(int id, int level)
     {
         if (session == null) return;
-        Pm!.Data.ticketJackpotUpgrade[id] = level;
-        if (level != raiseFrom && session.Redeal(id)) tickets[id].DrawTicket(session.Grids[id], session.Level(id));
-        Pm.SaveData();
+        tickets[id].SetJackpot(level, level != raiseFrom);
         raiseFrom = -1;
         WriteBalances(m_total, m_diamonds);
     }

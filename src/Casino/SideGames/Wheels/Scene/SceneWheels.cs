@@ -178,6 +178,7 @@ public static class SceneWheels
         }
 
         var raise = Pill(p, "BtnRaise", (0f, -170f), (640, 150), "btn-gold", "wheels_raise", 48, icon: "icon-diamond");
+        raise.GameObject.AddComponent<CanvasGroup>();
         s.m_btnRaise[id] = raise;
 
         // Between the raise button and the switch's ring of bulbs, clear of both.

@@ -216,6 +216,16 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         if (m_closeButton != null) m_closeButton.Interactable = state == LuckySpinState.BeforeSpin;
     }
 
+    /// <summary>The switch and the close button take presses, or not.</summary>
+    public void SetSwitchInteractable(bool active)
+    {
+        m_switch?.SetSwitchInteractable(active);
+        if (m_closeButton != null) m_closeButton.Interactable = active;
+    }
+
+    /// <summary>The delay before wheel <paramref name="id"/>'s free spin is back, in ticks.</summary>
+    public long GetWheelDelay(int id) => WheelLedger.GetWheelDelay(id);
+
     public long GetChips(int id, int posId) => WheelDefs.GetChips(id, posId, Pm.Data.wheelJackpotUpgrade[id]);
 
     /// <summary>The lucky wheel's spin button.</summary>
@@ -483,7 +493,9 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
             m_btnSpin[id].Interactable = idle && credits > 0;
             if (m_btnSpin[id].GetComponent<CanvasGroup>() is { } g) g.Alpha = credits > 0 ? 1f : 0.5f;
             // At the top level there is nothing left to raise: the button rests, shown at half opacity.
-            m_btnRaise[id].Interactable = idle && data.wheelJackpotUpgrade[id] < WheelDefs.TOTAL_JACKPOT_UPGRADES;
+            bool top = data.wheelJackpotUpgrade[id] >= WheelDefs.TOTAL_JACKPOT_UPGRADES;
+            m_btnRaise[id].Interactable = idle && !top;
+            if (m_btnRaise[id].GetComponent<CanvasGroup>() is { } rg) rg.Alpha = top ? 0.5f : 1f;
             SetIconNotification(id);
             var left = WheelLedger.TimeLeft(data, id, now);
             bool counting = !data.wheelReady[id] && left > TimeSpan.Zero;
