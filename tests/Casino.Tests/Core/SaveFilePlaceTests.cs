@@ -109,12 +109,18 @@ public sealed class SaveFilePlaceTests : CasinoTest
         }
         File.WriteAllBytes(FilePath(PlayerManager.PlayerFile), Padded(DataFiles.MaxReadBytes));
         File.WriteAllBytes(FilePath(PlayerManager.RouletteFile), Padded(DataFiles.MaxReadBytes + 1));
+        // A link to a regular file of 100 MB (sparse: it takes no room) is refused for its size too.
+        string big = FilePath("elsewhere-100MB");
+        using (var f = File.Create(big)) f.SetLength(100L * 1024 * 1024);
+        File.CreateSymbolicLink(FilePath(PlayerManager.BotsFile), big);
 
         var pm = StartWithin(Generous);
 
         Assert.Equal(31337, pm.Data.total);
         Assert.False(pm.LoadedFromFile(PlayerManager.RouletteFile));
+        Assert.False(pm.LoadedFromFile(PlayerManager.BotsFile));
         Assert.Contains(Log, l => l.Message.Contains("rouletteKQD.dat is larger than 16 MB"));
+        Assert.Contains(Log, l => l.Message.Contains("botsKQD.dat could not be read (botsKQD.dat is larger than 16 MB)"));
         Assert.Single(Directory.GetFiles(DataFolder, "rouletteKQD.dat.corrupt-*"));
     }
 

@@ -104,6 +104,44 @@ public class DecidedRoundTests
         Assert.Equal(expected, second);
     }
 
+    /// <summary>
+    /// Killed in the frame that decides the number and in each of the 30 after it, the save writer having finished
+    /// nothing the game did not wait for (as if every save only handed over were unfinished at the kill): the start
+    /// pays the round as its payout would have, once.
+    /// </summary>
+    [Fact]
+    public void A_kill_in_any_frame_after_the_number_is_decided_pays_the_round_once()
+    {
+        var disks = new List<Dictionary<string, byte[]>>();
+        long expected;
+        using (var t = new RouletteTable(3, false, setUp: pm => pm.Data.nextRewardCountdown = 1e6f))
+        {
+            t.Seconds(0.5f);
+            t.Helper.MakeBet(t.Local, t.Zone("Zone Red"), 100, false);
+            t.Helper.MakeBet(t.Local, t.Zone("Zone 1st 12"), 500, false);
+            t.Helper.MakeBet(t.Local, t.Zone("5"), 10, false);
+            long afterBets = t.Pm.Data.total;
+            t.Frame();
+            t.Pm.HoldWritesUntilWaited = true;
+            t.Until(() => t.Numbers.Count == 1, 60);
+            RouletteHelper.TryGetNumber(t.Numbers[0], out var cell);
+            expected = afterBets + RouletteHelper.CalculateWin(t.Local, cell);
+            for (int frame = 0; frame <= 30; frame++)
+            {
+                if (frame > 0) t.Frame();
+                disks.Add(Directory.GetFiles(Application.PersistentDataPath).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes));
+            }
+        }
+
+        // The same files start the same way: one start for each set of them.
+        foreach (var disk in disks.DistinctBy(d => string.Concat(d.OrderBy(f => f.Key, StringComparer.Ordinal).Select(f => f.Key + Convert.ToHexString(f.Value)))))
+        {
+            using var restart = new Restart();
+            long first = restart.StartTwice(disk, out long second);
+            Assert.Equal((expected, expected), (first, second));
+        }
+    }
+
     public static TheoryData<string, long[], bool> Stakes => new()
     {
         { "a few chips on two zones", [1695, 10], true },
