@@ -13,6 +13,8 @@ public abstract class LobbyScreenController : Behaviour
     public float m_slideSpeed = 0.5f;
     public RectTransform? m_topBar;
     public RectTransform? m_content;
+    /// <summary>The content's height at rest (its anchored y): below the top bar, where the screen's content is built for it.</summary>
+    public float m_contentY;
     public RectTransform? m_bottomBar;
     public Button? m_closeButton;
     public LobbyController? m_lobbyController;
@@ -67,7 +69,7 @@ public abstract class LobbyScreenController : Behaviour
         do
         {
             t += Time.DeltaTime;
-            ScreenSlide.Place(m_topBar, m_content, m_bottomBar, 1f - ScreenSlide.Eased(t, m_slideSpeed));
+            ScreenSlide.Place(m_topBar, m_content, m_bottomBar, 1f - ScreenSlide.Eased(t, m_slideSpeed), m_contentY);
             if (t >= m_slideSpeed) yield break;
             yield return null;
         } while (true);
@@ -79,7 +81,7 @@ public abstract class LobbyScreenController : Behaviour
         while (t < m_slideSpeed)
         {
             t += Time.DeltaTime;
-            ScreenSlide.Place(m_topBar, m_content, m_bottomBar, ScreenSlide.Eased(t, m_slideSpeed));
+            ScreenSlide.Place(m_topBar, m_content, m_bottomBar, ScreenSlide.Eased(t, m_slideSpeed), m_contentY);
             yield return null;
         }
         if (m_canvas != null) m_canvas.Enabled = false;

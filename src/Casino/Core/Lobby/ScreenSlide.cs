@@ -18,11 +18,14 @@ public static class ScreenSlide
         return 3f * a * a - 2f * a * a * a;
     }
 
-    /// <summary>Places the present elements for an eased value: <paramref name="away"/> is 0 at rest and 1 off screen.</summary>
-    public static void Place(RectTransform? topBar, RectTransform? content, RectTransform? bottomBar, float away)
+    /// <summary>
+    /// Places the present elements for an eased value: <paramref name="away"/> is 0 at rest and 1 off screen; the
+    /// content rests at the height <paramref name="contentY"/>.
+    /// </summary>
+    public static void Place(RectTransform? topBar, RectTransform? content, RectTransform? bottomBar, float away, float contentY = 0f)
     {
         if (topBar != null) topBar.AnchoredPosition = new Vector2(0f, topBar.Rect.Height * away);
-        if (content != null) content.AnchoredPosition = new Vector2(content.Rect.Width * away, 0f);
+        if (content != null) content.AnchoredPosition = new Vector2(content.Rect.Width * away, contentY);
         if (bottomBar != null) bottomBar.AnchoredPosition = new Vector2(0f, -bottomBar.Rect.Height * away);
     }
 }

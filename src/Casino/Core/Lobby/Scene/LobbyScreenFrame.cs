@@ -45,8 +45,9 @@ public sealed class LobbyScreenFrame
         s.m_closeButton = Round(top, "BtnClose", (-150f, -98f), 150f, "icon-close", Anchors.TopRight);
 
         var content = root.Rect("Content", anchors: Anchors.Stretch, size: (0, -SceneLobby.TopBarHeight), pivot: (0.5f, 0.5f));
-        content.AnchoredPosition = new Vector2(0f, -SceneLobby.TopBarHeight / 2f);
+        content.AnchoredPosition = new Vector2(0f, ContentY);
         s.m_content = content;
+        s.m_contentY = ContentY;
         var c = root.In(content);
         Backdrop(c);
         if (panel)
@@ -61,16 +62,19 @@ public sealed class LobbyScreenFrame
     }
 
     /// <summary>
-    /// The screen's own felt behind its content, over the whole window below the top bar (the content at rest stands
-    /// centred, half a bar short of the window's bottom edge; the backdrop reaches it and stops where the bar begins,
-    /// so whatever of the content rises over the bar still shows): a full screen hides the lobby once it has slid in,
-    /// and the lobby shows, shaded, only beside it while it slides. The content's first child.
+    /// Where a screen's content rests: the window below the top bar, its centre half a bar under the window's centre,
+    /// so the panel's frame stands clear of the bar.
+    /// </summary>
+    public const float ContentY = -SceneLobby.TopBarHeight / 2f;
+
+    /// <summary>
+    /// The screen's own felt behind its content, over the whole window below the top bar (the content resting at
+    /// <see cref="ContentY"/>; it stops where the bar begins, so whatever of the content rises over the bar still
+    /// shows): a full screen hides the lobby once it has slid in, and the lobby shows, shaded, only beside it while it
+    /// slides. The content's first child.
     /// </summary>
     public static void Backdrop(UiBuilder content)
-    {
-        var felt = content.Image("Backdrop", anchors: Anchors.Stretch, size: (0, 0), sprite: "bg-felt", raycastTarget: false);
-        felt.RectTransform.AnchoredPosition = new Vector2(0f, -SceneLobby.TopBarHeight / 2f);
-    }
+        => content.Image("Backdrop", anchors: Anchors.Stretch, size: (0, 0), sprite: "bg-felt", raycastTarget: false);
 
     /// <summary>A balance plate of the lobby's bars: its icon and its value.</summary>
     public static (Text Value, Transform Icon) Balance(UiBuilder top, string name, float x, string icon)

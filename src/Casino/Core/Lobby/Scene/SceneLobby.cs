@@ -133,8 +133,9 @@ public static class SceneLobby
             var tab = t.Button("Tab" + i, at: ((i - 2) * LobbyController.k_tabStep, 0f), size: (560, 190), color: Color.Clear);
             tab.OnClick.AddListener(() => lobby.PressedTab(id));
             var inTab = t.In(tab);
-            var icon = inTab.Image("Icon", at: (-170f, 0f), size: (130, 130), sprite: TabIcons[i], preserveAspect: true, raycastTarget: false);
-            var label = Label(inTab, "Text", TabKeys[i], (70f, 0f), (320, 90), 50, Ivory, upper: true);
+            // The name has the tab's width beside the icon, and room for two lines ("MACHINES À SOUS").
+            var icon = inTab.Image("Icon", at: (-195f, 0f), size: (110, 110), sprite: TabIcons[i], preserveAspect: true, raycastTarget: false);
+            var label = Label(inTab, "Text", TabKeys[i], (78f, 0f), (400, 124), 50, Ivory, upper: true);
             lobby.contentBtnItems[i] = tab.GameObject;
             lobby.contentBtnItemsIcon[i] = icon.GameObject;
             lobby.contentBtnItemsText[i] = label.GameObject;

@@ -36,7 +36,9 @@ public static class SceneTickets
 
         var content = root.Rect("Content", anchors: Anchors.Stretch, size: (0, -SceneLobby.TopBarHeight), pivot: (0.5f, 0.5f));
         content.SetSiblingIndex(bar.RectTransform.GetSiblingIndex()); // the top bar stays above a ticket's jump
+        content.AnchoredPosition = new System.Numerics.Vector2(0f, LobbyScreenFrame.ContentY);
         s.m_content = content;
+        s.m_contentY = LobbyScreenFrame.ContentY;
         var c = root.In(content);
         LobbyScreenFrame.Backdrop(c);
         var stage = SideGameStage.Build(c);

@@ -35,8 +35,9 @@ public static class SceneWheels
         var root = ui.In(screen);
 
         var content = root.Rect("Content", anchors: Anchors.Stretch, size: (0, -SceneLobby.TopBarHeight), pivot: (0.5f, 0.5f));
-        content.AnchoredPosition = new Vector2(0f, -SceneLobby.TopBarHeight / 2f);
+        content.AnchoredPosition = new Vector2(0f, LobbyScreenFrame.ContentY);
         s.m_content = content;
+        s.m_contentY = LobbyScreenFrame.ContentY;
         var c = root.In(content);
         LobbyScreenFrame.Backdrop(c);
         var stage = SideGameStage.Build(c);
