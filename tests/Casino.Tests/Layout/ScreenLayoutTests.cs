@@ -26,10 +26,6 @@ public abstract class ScreenLayoutTests
     [
         ("*", "shrunk LobbyCanvas/BottomBar/Tabs/Tab4/Text"),
         ("lobby shop", "/Shop/Strip/Content/Area0/Deal"),
-        ("blackjack*", "bar TableCanvas/TopBarBg"),
-        ("blackjack*", "bar TableCanvas/BottomBarBg"),
-        ("blackjack*", "TableCanvas/GameplayButtons/"),
-        ("blackjack*", "TableCanvas/BetButtons/"),
         ("blackjack*", "chip TableCanvas/Field"),
         ("poker bet list", "covered TableCanvas/Player"),
         ("poker away", "TableCanvas/AwayFromKeyboard/"),

@@ -394,7 +394,7 @@ public sealed class BlackjackTableScreen : Behaviour
             splitYes, null, "info_split", mirrored);
     }
 
-    /// <summary>The lower edge of the top bar, in canvas units from the middle.</summary>
+    /// <summary>The lower edge of the top bar, in canvas units from the middle, at a 16:9 window (a taller one has it higher).</summary>
     public const float TopBarBottom = 450f;
 
     /// <summary>How far a bubble's middle stands beside the card it is pinned to.</summary>

@@ -141,21 +141,23 @@ public static class SceneBlackjack
         ui.Panel("Felt", anchors: Anchors.Stretch, size: (0, 0), sprite: "bg-felt", type: ImageType.Simple, raycastTarget: false);
         ui.Image("TableFelt", at: (0, 120), size: (1780, 926), sprite: BlackjackTableArt.Table, raycastTarget: false);
         var screen = ui.Rect("Screen", anchors: Anchors.Stretch, size: (0, 0)).GameObject.AddComponent<BlackjackTableScreen>();
-        var bar = ui.Rect("BottomBar", anchors: Anchors.Stretch, size: (0, 0)).GameObject.AddComponent<BottomBarBlackjack>();
+        var bar = BottomBand(ui, "BottomBar").GameObject.AddComponent<BottomBarBlackjack>();
         screen.controller = controller;
         controller.screen = screen;
         screen.bottomBar = bar;
         bar.controller = controller;
 
         // Top bar: the lobby button, the table money with its chip rack, and the turn timer.
-        ui.Panel("TopBarBg", at: (0, BlackjackTableScreen.TopBarBottom + 45), size: (1920, 90), sprite: "panel-soft", raycastTarget: false);
-        screen.lobbyButton = ui.Button("BtnLobby", at: (-890, 495), size: (76, 76), sprite: "btn-round");
+        // The top bar stands at the window's top edge and across its width at every shape of window; its controls keep
+        // their places about the middle (layout units from the top: a 1080-high table's top bar is 90 high).
+        ui.Panel("TopBarBg", at: (0, -45), size: (0, 90), anchors: Anchors.TopStretch, sprite: "panel-soft", raycastTarget: false);
+        screen.lobbyButton = ui.Button("BtnLobby", at: (-890, -45), size: (76, 76), sprite: "btn-round", anchors: Anchors.Top);
         ui.In(screen.lobbyButton).Image("Icon", size: (44, 44), sprite: "icon-home", raycastTarget: false);
         var topBar = ui.Rect("TopBar", anchors: Anchors.Stretch, size: (0, 0)).GameObject.AddComponent<TopBarBlackjack>();
         topBar.buttonLobby = screen.lobbyButton.GameObject.AddComponent<CanvasGroup>();
-        screen.moneyText = ui.Text("Money", "", at: (-560, 495), size: (300, 60), fontSize: 40, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleLeft, wrap: false);
+        screen.moneyText = ui.Text("Money", "", at: (-560, -45), size: (300, 60), fontSize: 40, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleLeft, anchors: Anchors.Top, wrap: false);
         topBar.moneyText = screen.moneyText;
-        topBar.chipRack = ui.Image("MoneyChip", at: (-560, 495), size: (50, 50), sprite: "chip-1000", raycastTarget: false).GameObject.AddComponent<ChipRackBlackjack>();
+        topBar.chipRack = ui.Image("MoneyChip", at: (-560, -45), size: (50, 50), sprite: "chip-1000", anchors: Anchors.Top, raycastTarget: false).GameObject.AddComponent<ChipRackBlackjack>();
         topBar.timer = BuildTimer(ui);
         screen.topBar = topBar;
 
@@ -270,7 +272,7 @@ public static class SceneBlackjack
     /// <summary>The turn timer: the name of the seat whose turn it is over five segments that drain left to right.</summary>
     private static TimerBlackjack BuildTimer(UiBuilder ui)
     {
-        var root = ui.Rect("Timer", at: (520, 495), size: (640, 80));
+        var root = ui.Rect("Timer", at: (520, -45), size: (640, 80), anchors: Anchors.Top);
         var timer = root.GameObject.AddComponent<TimerBlackjack>();
         timer.time = 15f;
         timer.alertTime = 5f;
@@ -456,12 +458,14 @@ public static class SceneBlackjack
 
     private static void BuildBottomBar(UiBuilder ui, BottomBarBlackjack bar)
     {
-        ui.Panel("BottomBarBg", at: (0, -470), size: (1920, 140), sprite: "panel-soft", raycastTarget: false);
+        // The bottom bar stands at the window's bottom edge and across its width; its controls lie in a band as high as
+        // the table is (1080), pinned to the bottom, so that they keep their places about its middle.
+        ui.Panel("BottomBarBg", at: (0, 70), size: (0, 140), anchors: Anchors.BottomStretch, sprite: "panel-soft", raycastTarget: false);
         // The chip strip: a window 1000 wide from x -900, the chips laid on it by the bar as it scrolls; a drag on it scrolls it.
         bar.viewportLeft = -900f;
         bar.viewportWidth = 1000f;
         bar.chipWidth = 100f;
-        var strip = ui.Rect("ChipStrip", anchors: Anchors.Stretch, size: (0, 0));
+        var strip = BottomBand(ui, "ChipStrip");
         strip.GameObject.AddComponent<ChipStripDrag>().bar = bar;
         ui.In(strip).Image("DragArea", at: (-400, -470), size: (1000, 120), color: Color.Clear);
         bar.chipValues = BarChips;
@@ -471,8 +475,9 @@ public static class SceneBlackjack
         bar.leftScrollButton = Arrow(ui, "BtnScrollLeft", -928f, "icon-arrow-left");
         bar.rightScrollButton = Arrow(ui, "BtnScrollRight", 128f, "icon-arrow-right");
         bar.allInChip = BarChip(ui, bar, strip, "ChipAllIn", ChipBlackjack.AllInId, (222, -470));
-        var bets = ui.Rect("BetButtons", anchors: Anchors.Stretch, size: (0, 0));
-        var play = ui.Rect("GameplayButtons", anchors: Anchors.Stretch, size: (0, 0));
+        OnBottomBand(bar.allInChip.RectTransform);
+        var bets = BottomBand(ui, "BetButtons");
+        var play = BottomBand(ui, "GameplayButtons");
         bar.betButtons = bets.GameObject;
         bar.gameplayButtons = play.GameObject;
         // The bar's room right of the all-in chip, shared so that every language's words fit.
@@ -485,6 +490,17 @@ public static class SceneBlackjack
         bar.buttonHit = BarButton(ui.In(play), "BtnHit", 535, 170, "btn-green", "bj_hit");
         bar.buttonStand = BarButton(ui.In(play), "BtnStand", 710, 170, "btn-red", "bj_stand");
         bar.buttonDoubleDown = BarButton(ui.In(play), "BtnDoubleDown", 870, 140, "btn-gold", "bj_double");
+        // Each row shares the bar's room right of the all-in chip by its labels' widths in the language on show.
+        Row(bets, [[bar.buttonLastBet], [bar.buttonUndoBet], [bar.buttonClearBet], [bar.buttonPlayerReady, bar.buttonNextHand]]);
+        Row(play, [[bar.buttonSplit], [bar.buttonHit], [bar.buttonStand], [bar.buttonDoubleDown]]);
+    }
+
+    private static void Row(RectTransform band, Button[][] slots)
+    {
+        var row = band.GameObject.AddComponent<BarButtonRow>();
+        row.left = 282f;
+        row.right = 945f;
+        row.slots = [.. slots.Select(s => s.Select(b => b.RectTransform).ToArray())];
     }
 
     /// <summary>A chip of the bar: it takes presses on its pictures and knows its bar.</summary>
@@ -503,7 +519,18 @@ public static class SceneBlackjack
     {
         var button = ui.Button(name, at: (x, -470), size: (52, 96), sprite: "btn-round-dark", type: ImageType.Sliced);
         ui.In(button).Image("Arrow", size: (34, 34), sprite: icon, raycastTarget: false);
+        OnBottomBand(button.RectTransform);
         return button;
+    }
+
+    /// <summary>A band across the window as high as the table's layout (1080), pinned to the window's bottom edge.</summary>
+    private static RectTransform BottomBand(UiBuilder ui, string name) => ui.Rect(name, at: (0, 540), size: (0, 1080), anchors: Anchors.BottomStretch);
+
+    /// <summary>A control placed about the layout's middle, pinned to the window's bottom edge as the band's are.</summary>
+    private static void OnBottomBand(RectTransform rt)
+    {
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0f);
+        rt.AnchoredPosition += new Vector2(0f, 540f);
     }
 
     private static Button BarButton(UiBuilder ui, string name, float x, float width, string sprite, string key)
