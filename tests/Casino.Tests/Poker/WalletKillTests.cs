@@ -161,6 +161,24 @@ public class WalletKillTests
         Assert.Equal(stackAfterFold, second);
     }
 
+    /// <summary>
+    /// The fold killed in its frame and in each of the 30 after it, the save writer having finished nothing the game
+    /// did not wait for (as if every save only handed over were unfinished at the kill): the chips put in stay lost.
+    /// </summary>
+    [Fact]
+    public void A_fold_killed_in_any_frame_after_it_keeps_its_chips_lost()
+    {
+        List<Dictionary<string, byte[]>> disks;
+        long stack;
+        using (var run = new FoldRun()) (disks, stack) = run.FoldAndKill(5000, 30);
+        using var restart = new Restart();
+        for (int k = 0; k < disks.Count; k++)
+        {
+            var (first, second, _) = restart.Start(disks[k], twice: true);
+            Assert.True((stack, stack) == (first, second), $"killed {k} frames after the fold: {first}, then {second}; {stack} decided");
+        }
+    }
+
     private sealed class FoldRun : PokerScene
     {
         public FoldRun() : base(seats: 2, stack: 908_800, seed: 4)
@@ -172,6 +190,33 @@ public class WalletKillTests
 
         public (Dictionary<string, byte[]> Disk, long Stack) PutInFoldAndLeave(long chips)
         {
+            long stack = PutInAndFold(chips, hold: false);
+            Game.PressedBtnLobby();
+            Frame(Dt);
+            Frame(Dt);
+            Manager.WaitForWrites();
+            Assert.True(Logged("POKER> left; stack " + stack));
+            return (DiskNow(), stack);
+        }
+
+        /// <summary>
+        /// The files after the fold's frame and after each of <paramref name="frames"/> frames more, the writer held
+        /// from before the fold until a save is waited for; and the stack after the fold.
+        /// </summary>
+        public (List<Dictionary<string, byte[]>> Disks, long Stack) FoldAndKill(long chips, int frames)
+        {
+            long stack = PutInAndFold(chips, hold: true);
+            var disks = new List<Dictionary<string, byte[]>> { DiskNow() };
+            for (int i = 0; i < frames; i++)
+            {
+                Frame(Dt);
+                disks.Add(DiskNow());
+            }
+            return (disks, stack);
+        }
+
+        private long PutInAndFold(long chips, bool hold)
+        {
             var d = Data;
             bool UserTurn() => d.waitingForPlayersTurn && d.actualPlayerId == PokerDefs.PLAYER_ID && !d.madeAction;
             Until(UserTurn);
@@ -180,6 +225,7 @@ public class WalletKillTests
             Game.ApplyPlayersTurn();
             Assert.Equal(chips, Seats.GetTotalBet(0));
             Until(() => UserTurn() || !d.actualPlayingPlayers[1] || Game.actualGameState == PokerDefs.State.Evaluation);
+            Manager.HoldWritesUntilWaited = hold;
             if (UserTurn())
             {
                 Game.MakeAction(0, PokerDefs.DirectAction.Fold, 0);
@@ -188,12 +234,7 @@ public class WalletKillTests
             Assert.False(d.actualPlayingPlayers[0]);
             long stack = Seats.GetTotal(0);
             Assert.Equal(908_800 - chips, stack);
-            Game.PressedBtnLobby();
-            Frame(Dt);
-            Frame(Dt);
-            Manager.WaitForWrites();
-            Assert.True(Logged("POKER> left; stack " + stack));
-            return (DiskNow(), stack);
+            return stack;
         }
     }
 }
