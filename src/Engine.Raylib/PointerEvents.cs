@@ -19,9 +19,8 @@ internal static unsafe class PointerEvents
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> nextButton;
     private static delegate* unmanaged[Cdecl]<nint, double, double, void> nextScroll;
 
-    // What happened since the last take: per button, a press and a release; where the last left press was; the wheel's sum.
-    private static readonly bool[] pressed = new bool[3], released = new bool[3];
-    private static Vector2 pressAt, releaseAt;
+    // What happened since the last take: each button's presses and releases in order, with where the pointer was; the wheel's sum.
+    private static readonly List<(int Button, bool Down, Vector2 At)> queue = new(16);
     private static float wheel;
 
     /// <summary>Whether the callbacks are wrapped, so <see cref="Take"/> holds every press, release and wheel turn.</summary>
@@ -61,44 +60,26 @@ internal static unsafe class PointerEvents
         return true;
     }
 
-    /// <summary>Moves what happened since the last take into <paramref name="edges"/> (kept there until the frame reads them) and the wheel's sum into <paramref name="turned"/>.</summary>
+    /// <summary>
+    /// Moves what happened since the last take into <paramref name="edges"/> (kept there until the frame reads them),
+    /// every press and release in the order it came, and the wheel's sum into <paramref name="turned"/>.
+    /// </summary>
     public static void Take(InputState edges, ref float turned)
     {
-        for (int i = 0; i < pressed.Length; i++)
-        {
-            if (pressed[i])
-            {
-                edges.MousePressed[i] = true;
-                if (i == 0) edges.PressPosition = pressAt;
-            }
-            if (released[i])
-            {
-                edges.MouseReleased[i] = true;
-                if (i == 0) edges.ReleasePosition = releaseAt;
-            }
-            pressed[i] = released[i] = false;
-        }
+        foreach (var (button, down, at) in queue) edges.AddEdge(button, down, at);
+        queue.Clear();
         turned += wheel;
         wheel = 0f;
     }
 
+    /// <summary>Notes a press or release as the window reported it, after those before it.</summary>
+    internal static void Note(int button, bool down, Vector2 at) => queue.Add((button, down, at));
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnButton(nint window, int button, int action, int mods)
     {
-        if ((uint)button < (uint)pressed.Length)
-        {
-            // The library has seen every move before this event, so its pointer is where the button went down or up.
-            if (action != 0)
-            {
-                pressed[button] = true;
-                if (button == 0) pressAt = Pointer();
-            }
-            else
-            {
-                released[button] = true;
-                if (button == 0) releaseAt = Pointer();
-            }
-        }
+        // The library has seen every move before this event, so its pointer is where the button went down or up.
+        if ((uint)button < 3) Note(button, action != 0, Pointer());
         if (nextButton != null) nextButton(window, button, action, mods);
     }
 

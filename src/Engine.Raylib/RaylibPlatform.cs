@@ -27,8 +27,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     // Keys pressed since the last frame, from the library's queue: a press released within the same
     // frame never shows in the held state, yet counts as one frame held.
     private readonly bool[] tapped = new bool[512], tappedSoon = new bool[512];
-    // Mouse presses and releases since the last frame, and the wheel's turn, kept until the next frame takes them.
-    // They come event by event from the window's callbacks (see PointerEvents), so a press released before the
+    // Mouse presses and releases since the last frame, in order with their places (several clicks in one frame are
+    // each a click), and the wheel's turn, kept until the next frame takes them. They come event by event from the window's callbacks (see PointerEvents), so a press released before the
     // next poll is still a click. Where the callbacks cannot be wrapped, the library keeps only the buttons'
     // state as of each poll: then the window polls twice more in each frame (before and after the drawing, the
     // long step of a software-rendered window), and a click whose press and release come in different polls is a
@@ -169,19 +169,22 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
             PointerEvents.Take(edges, ref wheel);
             return;
         }
+        var pointer = PointerPosition();
         for (int i = 0; i < Buttons.Length; i++)
-        {
-            if (RL.IsMouseButtonReleased(Buttons[i]))
-            {
-                edges.MouseReleased[i] = true;
-                if (i == 0) edges.ReleasePosition = heldAt ?? PointerPosition();
-            }
-            if (!RL.IsMouseButtonPressed(Buttons[i])) continue;
-            edges.MousePressed[i] = true;
-            if (i == 0) edges.PressPosition = PointerPosition();
-        }
-        heldAt = RL.IsMouseButtonDown(MouseButton.Left) ? PointerPosition() : null;
+            TakePoll(edges, i, RL.IsMouseButtonPressed(Buttons[i]), RL.IsMouseButtonReleased(Buttons[i]), RL.IsMouseButtonDown(Buttons[i]), pointer, ref heldAt);
         wheel += RL.GetMouseWheelMove();
+    }
+
+    /// <summary>
+    /// Notes what one poll of the library saw of <paramref name="button"/> after what the polls before it saw: a release
+    /// (for the left button where the poll before found it held) and a press where the pointer is; for the left
+    /// button, where it is now if <paramref name="held"/> (<paramref name="heldAt"/>).
+    /// </summary>
+    internal static void TakePoll(InputState edges, int button, bool pressed, bool released, bool held, Vector2 pointer, ref Vector2? heldAt)
+    {
+        if (released) edges.AddEdge(button, false, button == 0 ? heldAt ?? pointer : pointer);
+        if (pressed) edges.AddEdge(button, true, pointer);
+        if (button == 0) heldAt = held ? pointer : null;
     }
 
     /// <summary>Polls the window's events now and keeps what the poll saw for the next frame.</summary>
@@ -201,14 +204,8 @@ public sealed class RaylibPlatform : IPlatform, IGlyphRasterizer, IDisposable
     public void SampleInput(InputState state)
     {
         state.PointerPosition = PointerPosition();
-        for (int i = 0; i < Buttons.Length; i++)
-        {
-            state.MouseButtons[i] = RL.IsMouseButtonDown(Buttons[i]);
-            state.MousePressed[i] = edges.MousePressed[i];
-            state.MouseReleased[i] = edges.MouseReleased[i];
-        }
-        state.PressPosition = edges.PressPosition;
-        state.ReleasePosition = edges.ReleasePosition;
+        for (int i = 0; i < Buttons.Length; i++) state.MouseButtons[i] = RL.IsMouseButtonDown(Buttons[i]);
+        state.CopyEdgesFrom(edges);
         edges.ClearEdges();
         state.ScrollDelta = wheel;
         wheel = 0f;

@@ -143,8 +143,14 @@ public sealed partial class BlackjackTests : IClassFixture<VirtualDisplay>, IDis
             ClickFor(game, x, window, at["chip-1000"], "BLACKJACK> bet; seat 1, field 1000", settle: true);
             LobbyTests.Shot(x, "blackjack-tutorial-deal.png");
             ClickFor(game, x, window, at["ready"], "BLACKJACK> your turn; seat 1 left 11", settle: true);
-            LobbyTests.Shot(x, "blackjack-tutorial-double.png");
-            Assert.Contains("Win +2 000", ClickFor(game, x, window, at["double"], "BLACKJACK> result; seat 1 left"));
+            // The turn settles once the overlay has come over everything but double down: hit and stand lie dimmed.
+            var dimmed = LobbyTests.Shot(x, "blackjack-tutorial-double.png");
+            int Bright(string button, Func<byte, byte, byte, bool> match)
+                => dimmed.Count(match, int.Parse(at[button].X, CultureInfo.InvariantCulture), int.Parse(at[button].Y, CultureInfo.InvariantCulture), 20);
+            Assert.Equal(0, Bright("hit", (r, g, b) => r > 150 || g > 150 || b > 150));
+            Assert.Equal(0, Bright("stand", (r, g, b) => r > 150 || g > 150 || b > 150));
+            Assert.True(Bright("double", Picture.Gold) > 100);
+            Assert.Contains("Win +4 000", ClickFor(game, x, window, at["double"], "BLACKJACK> result; seat 1 left"));
             game.WaitForLine("BLACKJACK> betting", 20);
             SavedWalletIs(wallet + 2000);
 

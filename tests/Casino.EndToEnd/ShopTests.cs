@@ -6,8 +6,8 @@ namespace Vornak.Casino.EndToEnd;
 
 /// <summary>
 /// The shop tab and the lobby's events in the real window, by mouse: the shop tab opens on its first area, the
-/// right arrow and then a dot page to the VIP cards, each event button's pop-up grows out and the piggy bank's
-/// closes again by its button, and the leaderboard opens and scrolls by its arrow. Screenshots of the shop's
+/// right arrow and then a dot page to the VIP cards, each event button's pop-up grows out and closes again by its
+/// button or, the festival's and the piggy bank's, by Escape, which keeps the lobby, and the leaderboard opens and scrolls by its arrow. Screenshots of the shop's
 /// first area, the VIP cards, the top bar, each pop-up and the leaderboard are kept.
 /// </summary>
 public sealed class ShopTests : IClassFixture<VirtualDisplay>, IDisposable
@@ -89,8 +89,16 @@ public sealed class ShopTests : IClassFixture<VirtualDisplay>, IDisposable
         {
             var shown = Targets(Window.ClickFor(game, x, window, lobby[popups[i]], "EVENTS> shown " + items[i], 10, settle: true));
             Assert.True(Shot(x, "popup-" + items[i] + "-en.png").DistinctColours() > 500);
-            Window.ClickFor(game, x, window, shown["Close"], "EVENTS> hidden " + items[i], 10, settle: true);
+            if (items[i] is "MillionairesFestival" or "PiggyBank")
+            {
+                // Escape hides the pop-up and keeps the lobby.
+                int mark = game.Mark;
+                TableWindow.Escape(x, window);
+                game.WaitForSettled(game.WaitForLineAfter("EVENTS> hidden " + items[i], mark, 10).Index);
+            }
+            else Window.ClickFor(game, x, window, shown["Close"], "EVENTS> hidden " + items[i], 10, settle: true);
         }
+        Assert.Single(game.Lines, l => l.StartsWith("TABLE> ready", StringComparison.Ordinal));
         Shot(x, "lobby-after-popups-en.png");
 
         // The VIP button leads back to the shop's VIP cards.

@@ -93,6 +93,9 @@ public sealed class StrategiesMenuTests : IClassFixture<VirtualDisplay>, IDispos
 
         Window.Click(x, window, panel["BtnSpin"]);
         var number = game.WaitForLine("TABLE> number ", 60)["TABLE> number ".Length..];
+        // The result on the cloth: the panel's spin button dimmed, its stop button bright.
+        game.WaitForLine("TABLE> result shown", 20);
+        Window.Shot(x, "strategies-martingale-result.png");
         var paid = game.WaitForLine("TABLE> paid, total ", 60);
         bool red = s_Reds.Contains(int.Parse(number == "00" ? "37" : number, CultureInfo.InvariantCulture));
         Assert.EndsWith(" " + (total - bet + (red ? 2 * bet : 0)).ToString(CultureInfo.InvariantCulture), paid);

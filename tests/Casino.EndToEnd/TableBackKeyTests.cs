@@ -4,7 +4,7 @@ namespace Vornak.Casino.EndToEnd;
 
 /// <summary>
 /// Escape, the back key, at the roulette table in the real window: at the idle table it asks to quit and No
-/// closes the dialog; over the statistics screen and over the strategies menu it closes them; the table then
+/// closes the dialog; over the options dialog, the statistics screen and the strategies menu it closes them; the table then
 /// still takes a bet by mouse; Escape again and Yes end the game with the bet saved. Screenshots of each
 /// step are kept in the test's output folder.
 /// </summary>
@@ -22,7 +22,7 @@ public sealed class TableBackKeyTests : IClassFixture<VirtualDisplay>, IDisposab
     }
 
     [SkippableFact]
-    public void Escape_asks_to_quit_at_the_idle_table_closes_the_statistics_and_the_strategies_and_the_table_still_takes_a_bet()
+    public void Escape_asks_to_quit_at_the_idle_table_closes_the_options_the_statistics_and_the_strategies_and_the_table_still_takes_a_bet()
     {
         Skip.If(display.Name == null, display.Reason);
         string x = display.Name!;
@@ -41,8 +41,8 @@ public sealed class TableBackKeyTests : IClassFixture<VirtualDisplay>, IDisposab
         TableWindow.Shot(x, window, "back-key-quit.png");
         Window.ClickFor(game, x, window, TableOverlayTests.Text(TableOverlayTests.Button(quit, "BtnQuitNo")), "MENU> closed", settle: true);
 
-        // Over the statistics screen and over the strategies menu Escape closes them, and only them.
-        foreach (var (button, screen) in new[] { ("BtnStatistics", "STATISTICS"), ("BtnStrategies", "STRATEGIES") })
+        // Over the options dialog, the statistics screen and the strategies menu Escape closes them, and only them.
+        foreach (var (button, screen) in new[] { ("BtnOptions", "OPTIONS"), ("BtnStatistics", "STATISTICS"), ("BtnStrategies", "STRATEGIES") })
         {
             LobbyTests.Click(x, window, table[button]);
             game.Settle(game.WaitForLine(screen + "> open", 20));

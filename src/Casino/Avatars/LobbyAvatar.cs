@@ -15,7 +15,11 @@ public class LobbyAvatar : Behaviour
 
     public Image? m_face, m_hairstyle, m_beard, m_clothes, m_hat, m_eyewear, m_accessory;
 
-    protected override void Start() => OnAvatarSetupChanged();
+    protected override void Start()
+    {
+        SavedLook.AdoptSeatLook(The.PlayerManager);
+        OnAvatarSetupChanged();
+    }
 
     /// <summary>Redraws the picture from the player's saved setup pairs.</summary>
     public void OnAvatarSetupChanged()

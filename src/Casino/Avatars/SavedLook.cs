@@ -13,6 +13,49 @@ public static class SavedLook
     /// <summary>Whether the player has a look of the customisation screen (a face is chosen).</summary>
     public static bool Has(PlayerManager.PlayerData d) => d.Face is { Length: >= 2 } && d.Face[0] >= 0;
 
+    /// <summary>
+    /// Before a look is ever chosen on the customisation screen (the setup pairs as a new record has them), the
+    /// player's look is the roulette seat's: the setup pairs and the selected preset take it, so the lobby's
+    /// picture, the first opening of the screen and the tables keep it instead of the bare default. False when
+    /// there is nothing to take (a look chosen before, or no seat look yet).
+    /// </summary>
+    public static bool AdoptSeatLook(PlayerManager pm)
+    {
+        var d = pm.Data;
+        var pairs = CustomisationRules.Pairs(d);
+        bool untouched = pairs[ID_MENU_CATEGORY_FACE] is [TOTAL_FEMALE_FACES, -1] && pairs.Skip(1).All(p => p is [-1, -1]);
+        if (!untouched || CatalogueIndex(ID_MENU_CATEGORY_FACE, d.avatarFaceId) is not int face) return false;
+        (string Id, int Variant)[] seat =
+        [
+            (d.avatarFaceId, d.avatarFaceVariantId), (d.avatarHairstyleId, d.avatarHairstyleVariantId), (d.avatarBeardId, d.avatarBeardVariantId),
+            (d.avatarEyewearId, d.avatarEyewearVariantId), (d.avatarClothesId, d.avatarClothesVariantId), (d.avatarHatId, d.avatarHatVariantId),
+            (d.avatarAccessoryId, d.avatarAccessoryVariantId),
+        ];
+        for (int tab = ID_MENU_CATEGORY_FACE; tab <= ID_MENU_CATEGORY_ACCESSORIES; tab++)
+        {
+            int index = tab == ID_MENU_CATEGORY_FACE ? face : CatalogueIndex(tab, seat[tab].Id) ?? 0;
+            int assets = CustomisationRules.AssetsCategory(tab, index, isMale: true);
+            int id = CustomisationRules.RowIndex(tab, index);
+            bool coloured = index > 0 || tab == ID_MENU_CATEGORY_FACE;
+            pairs[tab][0] = index;
+            pairs[tab][1] = coloured && seat[tab].Variant >= 0 && seat[tab].Variant < AvatarArtSet.ColorCount(assets, id) ? seat[tab].Variant : -1;
+        }
+        d.IsMale = !CustomisationRules.IsFemaleFace(face);
+        CustomisationRules.SeedPreset(d, pm.DataAvatar);
+        pm.SaveData();
+        return true;
+    }
+
+    // The catalogue index of a seat's item id on a tab (faces by their full index); none for an empty or unknown id.
+    private static int? CatalogueIndex(int tab, string? itemId)
+    {
+        if (string.IsNullOrEmpty(itemId)) return null;
+        int last = tab == ID_MENU_CATEGORY_FACE ? TOTAL_FEMALE_FACES + TOTAL_MALE_FACES - 1 : AvatarArtSet.LastId(tab + 1);
+        for (int index = tab == ID_MENU_CATEGORY_FACE ? 0 : 1; index <= last; index++)
+            if (AvatarArtSet.ItemName(CustomisationRules.AssetsCategory(tab, index, isMale: true), CustomisationRules.RowIndex(tab, index)) == itemId) return index;
+        return null;
+    }
+
     /// <summary>Writes the saved look as the player's roulette seat look (the fields the seat draws from).</summary>
     public static void WriteSeatLook(PlayerManager.PlayerData d)
     {

@@ -52,7 +52,7 @@ public static partial class ChallengesDefs
 
     /// <summary>
     /// The text shown for a row in the language on show: null for an unknown difficulty, empty for an id past its
-    /// table. A computed row's number is filled into the language's text, where its token stands.
+    /// table. A computed row's number, grouped as the money is, is filled into the language's text where its token stands.
     /// </summary>
     public static string? GetChallengeDefinition(int difficulty, int id, PlayerManager.PlayerData? data = null)
     {
@@ -67,7 +67,7 @@ public static partial class ChallengesDefs
         string after = text[(j + 1)..];
         if (before.Length > 0 && !before.EndsWith(' ')) before += " ";
         if (after.Length > 0 && !after.StartsWith(' ')) after = " " + after;
-        return before + n.ToString(CultureInfo.InvariantCulture) + after;
+        return before + Format.GetMoney(n) + after;
     }
 
     /// <summary>The localisation key of a row's text: "challenge_" and the English text in lower case, words joined by "_".</summary>

@@ -113,11 +113,11 @@ public static class GamesDefs
         SPECIAL_OFFER_GAME_SLOTS = [true, false, false];
     }
 
-    /// <summary>The short text of a reward on a lobby card: +5000, +10K, +1M.</summary>
+    /// <summary>The short text of a reward on a lobby card: +5 000, +10K, +1M.</summary>
     public static string GetRewardString(long value)
     {
         if (value > 999999) return "+" + (value / 1000000).ToString(System.Globalization.CultureInfo.InvariantCulture) + "M";
-        if (value < 10000) return "+" + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (value < 10000) return "+" + Format.GetMoney(value);
         return "+" + (value / 1000).ToString(System.Globalization.CultureInfo.InvariantCulture) + "K";
     }
 }

@@ -33,7 +33,7 @@ public static partial class SceneRouletteStrategies
         overlayLayout.OffsetMax = System.Numerics.Vector2.Zero;
         s.strategiesOverlayLayout = overlayLayout.GameObject;
 
-        Panel(canvas, s);
+        Panel(canvas, s, table.GetComponent<LayoutScript>());
         Menu(canvas, s);
         // The scene menu's reward punch reaches the menu's total while the menu is up.
         if (table.GetComponent<MenuController>() is { } menu && s.totalValueText != null)
@@ -65,7 +65,7 @@ public static partial class SceneRouletteStrategies
 
     // The bar that stands in for the table's controls: name, line 1 (spins left of the spins chosen, or the
     // sequence length), line 2 (the current bet), the sequence area, spin and stop.
-    private static void Panel(UiBuilder canvas, StrategiesController s)
+    private static void Panel(UiBuilder canvas, StrategiesController s, LayoutScript? layout)
     {
         var panel = canvas.Panel("Panel", at: (0, 0), size: (0, k_PanelHeight), anchors: Anchors.BottomStretch, pivot: (0.5f, 0f),
             color: Palette.FeltDark, sprite: "panel");
@@ -122,6 +122,12 @@ public static partial class SceneRouletteStrategies
         // The contents slide and fade between the buttons' left, centre and right.
         foreach (var content in new[] { s.btnSpinContentSpin, s.btnSpinContentSpinHoldForAuto, s.btnSpinContentAutospin, s.btnStopContentStopStrategy, s.btnStopContentStopAutospin })
             foreach (var go in content) go.AddComponent<CanvasGroup>();
+
+        // The layout dims the spin button and keeps the stop button bright while a result is shown.
+        if (layout == null) return;
+        layout.controlsDownStrategy = panel.GameObject;
+        layout.controlsDownStrategyBtnSpin = spin.GameObject.AddComponent<CanvasGroup>();
+        layout.controlsDownStrategyBtnStop = stop.GameObject.AddComponent<CanvasGroup>();
     }
 
     // The toggle of the sequence strip on the panel, and the strip itself, which pops up above the panel.

@@ -20,12 +20,20 @@ namespace Engine;
 /// </summary>
 public static class JsonForm
 {
-    private const int MaxDepth = 256;
+    /// <summary>How deep records may nest in a text: the one limit of writing and reading (see <see cref="readerOptions"/>).</summary>
+    internal const int MaxDepth = 256;
 
     internal static readonly JavaScriptEncoder Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
 
     private static readonly JsonWriterOptions writerOptions = new() { Encoder = Encoder, Indented = false, MaxDepth = MaxDepth };
-    private static readonly JsonReaderOptions readerOptions = new() { MaxDepth = MaxDepth };
+
+    /// <summary>
+    /// Every read follows the text however deep it nests: a record's own shape bounds how deep a read goes (values
+    /// nested beyond it are skipped without recursion, and a record is never read deeper than <see cref="MaxDepth"/>),
+    /// so text nested deeper than a member's field can hold is a value of the wrong kind like any other, never a
+    /// reason to give up the whole text.
+    /// </summary>
+    private static readonly JsonReaderOptions readerOptions = new() { MaxDepth = int.MaxValue };
 
     public static string ToJson(object record) => Encoding.UTF8.GetString(Write(record).WrittenSpan);
 
@@ -65,8 +73,9 @@ public static class JsonForm
     /// number; a value its enumeration lacks; one wrong element of an array) keeps the value it had, and is told to
     /// <paramref name="rejected"/>; the other members are read as usual. A member of a nested record is judged on its
     /// own the same way. Only text that is not JSON, or JSON that is not one object, throws <see cref="JsonException"/>.
+    /// Returns true when the object names at least one member of the record.
     /// </summary>
-    public static void FromJsonOverwrite(string json, object record, Action<JsonRejection> rejected)
+    public static bool FromJsonOverwrite(string json, object record, Action<JsonRejection> rejected)
     {
         ArgumentNullException.ThrowIfNull(json);
         ArgumentNullException.ThrowIfNull(record);
@@ -84,7 +93,7 @@ public static class JsonForm
         t_rejected = new Lenient(rejected);
         try
         {
-            plan.Populate(ref reader, record);
+            return plan.Populate(ref reader, record);
         }
         finally
         {

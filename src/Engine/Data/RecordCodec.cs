@@ -104,19 +104,33 @@ internal sealed class RecordPlan
         writer.WriteEndObject();
     }
 
-    /// <summary>Sets every member present on <paramref name="record"/> (boxed if a struct); unknown members are skipped.</summary>
-    public void Populate(ref Utf8JsonReader reader, object record)
+    /// <summary>
+    /// Sets every member present on <paramref name="record"/> (boxed if a struct); unknown members are skipped.
+    /// Returns true when the object names at least one of the record's members.
+    /// </summary>
+    public bool Populate(ref Utf8JsonReader reader, object record)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
             throw new JsonException($"Expected an object for {Type.Name}, found {reader.TokenType} at byte {reader.TokenStartIndex}.");
+        // A record that holds its own kind would follow the text down as deep as it goes: past the limit it is a value
+        // of the wrong kind (kept at its value by the save files' reading).
+        if (reader.CurrentDepth >= JsonForm.MaxDepth)
+            throw new JsonException($"{Type.Name} nested deeper than {JsonForm.MaxDepth} levels at byte {reader.TokenStartIndex}.");
+        bool named = false;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             var name = reader.GetString()!;
             reader.Read();
-            if (!byName.TryGetValue(name, out var m)) reader.Skip();
-            else if (JsonForm.t_rejected is { } lenient) ReadOrKeep(ref reader, record, m, name, lenient);
+            if (!byName.TryGetValue(name, out var m))
+            {
+                reader.Skip();
+                continue;
+            }
+            named = true;
+            if (JsonForm.t_rejected is { } lenient) ReadOrKeep(ref reader, record, m, name, lenient);
             else m.Field.SetValue(record, m.Codec.ReadBoxed(ref reader, m.Field.GetValue(record)));
         }
+        return named;
     }
 
     private const int FoundLength = 40;

@@ -10,6 +10,7 @@ public static class Input
     {
         public readonly InputState Now = new(), Before = new();
         public Vector2 Delta;
+        public readonly ButtonEdge[] FromFlags = new ButtonEdge[2];
     }
 
     private static readonly State s_noRuntime = new();
@@ -37,6 +38,27 @@ public static class Input
 
     /// <summary>Where the pointer was when the left button came up this frame, if the platform says (else where it is).</summary>
     public static Vector2 MouseReleasePosition => now.MouseReleased[0] && now.ReleasePosition is { } at ? at : now.PointerPosition;
+
+    /// <summary>
+    /// The left button's presses and releases this frame, in order, each where the pointer was: the platform's queue
+    /// (<see cref="InputState.LeftEdges"/>), else what its flags and the held button say (a held button released and
+    /// pressed again: the release first; a press released again: the press first).
+    /// </summary>
+    public static ReadOnlySpan<ButtonEdge> MouseEdges
+    {
+        get
+        {
+            var queued = now.LeftEdges;
+            if (queued.Length > 0) return queued;
+            bool down = GetMouseButtonDown(0), up = GetMouseButtonUp(0), held = GetMouseButton(0);
+            var edges = S.FromFlags;
+            int n = 0;
+            if (up && held) edges[n++] = new ButtonEdge(false, MouseReleasePosition);
+            if (down) edges[n++] = new ButtonEdge(true, MousePressPosition);
+            if (up && !held) edges[n++] = new ButtonEdge(false, MouseReleasePosition);
+            return edges.AsSpan(0, n);
+        }
+    }
 
     public static bool GetKey(KeyCode key) => now.Keys[(int)key];
     public static bool GetKeyDown(KeyCode key) => now.Keys[(int)key] && !before.Keys[(int)key];

@@ -1,6 +1,10 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine;
+
+/// <summary>A press (<see cref="Down"/>) or release of a mouse button, with where the pointer was (screen pixels, origin bottom left).</summary>
+public readonly record struct ButtonEdge(bool Down, Vector2 At);
 
 /// <summary>
 /// What the platform saw of the input devices at the start of a frame. Screen coordinates are pixels
@@ -25,16 +29,48 @@ public sealed class InputState
     public float ScrollDelta;
     public readonly bool[] Keys = new bool[(int)KeyCode.Count];
 
+    private readonly List<ButtonEdge> leftEdges = new(8);
+
+    /// <summary>
+    /// The left button's presses and releases since the last sample, in the order they came, each where the pointer
+    /// was (<see cref="AddEdge"/>): several clicks within one frame are each here. Empty where the platform set only the
+    /// flags above.
+    /// </summary>
+    public ReadOnlySpan<ButtonEdge> LeftEdges => CollectionsMarshal.AsSpan(leftEdges);
+
+    /// <summary>
+    /// Notes a press or release of <paramref name="button"/> at <paramref name="at"/> after those noted before: the
+    /// flags above, and for the left button its place and the queue <see cref="LeftEdges"/>.
+    /// </summary>
+    public void AddEdge(int button, bool down, Vector2 at)
+    {
+        if ((uint)button >= (uint)MouseButtons.Length) return;
+        if (down) MousePressed[button] = true;
+        else MouseReleased[button] = true;
+        if (button != 0) return;
+        if (down) PressPosition = at;
+        else ReleasePosition = at;
+        leftEdges.Add(new ButtonEdge(down, at));
+    }
+
     public void CopyFrom(InputState other)
     {
         PointerPosition = other.PointerPosition;
         Array.Copy(other.MouseButtons, MouseButtons, MouseButtons.Length);
+        CopyEdgesFrom(other);
+        ScrollDelta = other.ScrollDelta;
+        Array.Copy(other.Keys, Keys, Keys.Length);
+    }
+
+    /// <summary>Takes the presses and releases of <paramref name="other"/> in place of this one's.</summary>
+    public void CopyEdgesFrom(InputState other)
+    {
         Array.Copy(other.MousePressed, MousePressed, MousePressed.Length);
         Array.Copy(other.MouseReleased, MouseReleased, MouseReleased.Length);
         PressPosition = other.PressPosition;
         ReleasePosition = other.ReleasePosition;
-        ScrollDelta = other.ScrollDelta;
-        Array.Copy(other.Keys, Keys, Keys.Length);
+        leftEdges.Clear();
+        leftEdges.AddRange(other.LeftEdges);
     }
 
     public void Clear()
@@ -51,6 +87,7 @@ public sealed class InputState
         Array.Clear(MousePressed);
         Array.Clear(MouseReleased);
         ReleasePosition = null;
+        leftEdges.Clear();
     }
 }
 

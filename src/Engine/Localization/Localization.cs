@@ -50,7 +50,8 @@ public static class Localization
 
     /// <summary>
     /// The plural form a count takes in the loaded language, as the table's rows name it: "one" or "other", and in
-    /// Russian "one" (1, 21, 31 …), "few" (2–4, 22–24 …) or "many". French and Brazilian Portuguese take "one" for 0 too.
+    /// Russian "one" (1, 21, 31 …), "few" (2–4, 22–24 …) or "many". French takes "one" for 0 too ("0 tour"); Brazilian
+    /// Portuguese, as English, counts nothing in the plural ("0 giros").
     /// </summary>
     public static string PluralForm(long count)
     {
@@ -58,7 +59,7 @@ public static class Localization
         return CurrentCode switch
         {
             "ru" => n % 10 == 1 && n % 100 != 11 ? "one" : n % 10 is >= 2 and <= 4 && n % 100 is < 12 or > 14 ? "few" : "many",
-            "fr" or "pt-BR" => n <= 1 ? "one" : "other",
+            "fr" => n <= 1 ? "one" : "other",
             _ => n == 1 ? "one" : "other",
         };
     }

@@ -79,11 +79,27 @@ public sealed class PointerDriver
     public void PressWithinFrame(Vector2 at, bool release, Vector2? endAt = null, float seconds = 0.5f)
     {
         var next = platform.NextInput;
-        next.MousePressed[0] = true;
-        next.PressPosition = at;
-        if (release) next.MouseReleased[0] = true;   // a release already set for this frame came before the press
+        next.AddEdge(0, true, at);   // after a release already noted for this frame
+        if (release) next.AddEdge(0, false, endAt ?? at);
         next.MouseButtons[0] = !release;
         next.PointerPosition = endAt ?? at;
+        runtime.RunFrame(seconds);
+    }
+
+    /// <summary>
+    /// One frame of <paramref name="seconds"/> within which the left button was clicked <paramref name="clicks"/> times
+    /// at <paramref name="at"/> (each press released again before the next), as a window reports quick clicks in a long frame.
+    /// </summary>
+    public void ClicksWithinFrame(Vector2 at, int clicks, float seconds = 0.5f)
+    {
+        var next = platform.NextInput;
+        for (int i = 0; i < clicks; i++)
+        {
+            next.AddEdge(0, true, at);
+            next.AddEdge(0, false, at);
+        }
+        next.MouseButtons[0] = false;
+        next.PointerPosition = at;
         runtime.RunFrame(seconds);
     }
 

@@ -10,8 +10,8 @@ namespace Engine.UI;
 /// <item>Press (at the pointer's place when the button went down): pointer-down goes to the nearest handler at or above the hit; that handler (or, failing it,
 /// the nearest click handler) becomes <see cref="PointerEventData.PointerPress"/>. The nearest drag handler
 /// becomes <see cref="PointerEventData.PointerDrag"/> and gets initialise-potential-drag.</item>
-/// <item>Release (after the press when both came within the frame, else before it; a release that leaves the button up
-/// first delivers the frame's move as a drag, as in the drag step below): pointer-up goes to the pressed object; click follows only when the nearest click handler
+/// <item>Release (presses and releases in the order they came within the frame, see <see cref="Input.MouseEdges"/>; a
+/// release first delivers the move up to its place as a drag, as in the drag step below): pointer-up goes to the pressed object; click follows only when the nearest click handler
 /// above the object now under the pointer is that same pressed object; a drop goes to the nearest drop
 /// handler under the pointer when a drag was under way, then end-drag to the dragged object.</item>
 /// <item>Enter and exit, whether or not the button is held: exit to the objects left (from the old one up to
@@ -174,25 +174,21 @@ public sealed class EventSystem
         d.PointerCurrentRaycast = hit;
         var over = hit.GameObject;
 
-        // A frame may carry both edges: a held button released and pressed again (it is held now), or a
-        // press released again within the frame (a click however short: down, up and click all come now).
-        bool down = Input.GetMouseButtonDown(0), up = Input.GetMouseButtonUp(0), held = Input.GetMouseButton(0);
-        // A release counts where the button came up: a long frame may find the pointer moved off since.
-        var releasedOver = over;
-        var releasedAt = up ? Input.MouseReleasePosition : position;
-        if (releasedAt != position) releasedOver = Raycast(releasedAt).GameObject;
-        if (up && held) Release(d, releasedOver);
-        if (down)
+        // The frame's presses and releases in the order they came (several clicks within one long frame are each a
+        // click), each where it happened: a long frame may find the pointer moved off since. A release first drags
+        // to its place, so what is dragged ends where it was let go; a move since a press may begin a drag this frame.
+        foreach (var edge in Input.MouseEdges)
         {
-            var at = Input.MousePressPosition;
-            Press(d, at == position ? hit : Raycast(at));
-            d.Delta = position - at;   // a move since the press may begin a drag this frame
-        }
-        if (up && !held)
-        {
-            // The frame's move up to where the button came up still drags first: what is dragged ends where it was let go.
-            DragTo(d, releasedAt);
-            Release(d, releasedOver);
+            if (edge.Down)
+            {
+                Press(d, edge.At == position ? hit : Raycast(edge.At));
+                d.Delta = position - edge.At;
+            }
+            else
+            {
+                DragTo(d, edge.At);
+                Release(d, edge.At == position ? over : Raycast(edge.At).GameObject);
+            }
         }
         HandleEnterExit(d, over);
         if (Input.GetMouseButton(0)) ProcessDrag(d);

@@ -23,14 +23,19 @@ public static class LayoutCheck
     /// <summary>The smallest fraction of its size a text may be drawn at.</summary>
     public const float MinScale = 0.7f;
 
+    /// <summary>The smallest fraction of the largest of its neighbours' sizes a text of their style may be drawn at.</summary>
+    public const float NeighbourScale = 0.8f;
+
     /// <summary>How far (pixels) a box may pass an edge before it counts: anti-aliasing and rounding.</summary>
     private const float Slack = 2f;
 
     /// <summary>
     /// The problems of every loaded scene's screen, as lines "kind path: detail". <paramref name="styleSize"/> gives the
-    /// size a text's style sets (its <see cref="Text.FontSize"/> when not given), against which a shrunk text is measured.
+    /// size a text's style sets (its <see cref="Text.FontSize"/> when not given), against which a shrunk text is measured;
+    /// <paramref name="light"/> tells the pictures that only light what lies under them (a glow, a passing shine), which
+    /// cover nothing.
     /// </summary>
-    public static List<string> Run(EngineRuntime runtime, Func<Text, int>? styleSize = null)
+    public static List<string> Run(EngineRuntime runtime, Func<Text, int>? styleSize = null, Func<Graphic, bool>? light = null)
     {
         var problems = new List<string>();
         var roots = new List<GameObject>();
@@ -45,12 +50,55 @@ public static class LayoutCheck
             texts.AddRange(root.GetComponentsInChildren<Text>(false));
             buttons.AddRange(root.GetComponentsInChildren<Selectable>(false));
         }
-        foreach (var text in texts) CheckText(ui, canvas, text, styleSize?.Invoke(text) ?? text.FontSize, problems);
-        foreach (var button in buttons) CheckButton(ui, canvas, button, problems);
+        var drawn = DrawnInOrder(ui, canvas, light);
+        foreach (var text in texts) CheckText(ui, canvas, text, styleSize?.Invoke(text) ?? text.FontSize, drawn, problems);
+        CheckNeighbours(texts, drawn, problems);
+        foreach (var button in buttons) CheckButton(ui, canvas, button, drawn, problems);
+        CheckBars(canvas, drawn, problems);
         return problems;
     }
 
-    private static void CheckText(UiSystem ui, RectF canvas, Text text, int style, List<string> problems)
+    /// <summary>A drawn graphic: its layer, its place in the layer's drawing order and the part of the window it covers.</summary>
+    private readonly record struct Seen(Graphic Graphic, int Layer, int Order, RectF Box, bool Opaque, bool Turned);
+
+    /// <summary>
+    /// Every graphic the frame draws, in drawing order (layers in order, each object before its children), with the
+    /// window box it covers as its masks cut it: a text's drawn lines, a picture's rectangle.
+    /// </summary>
+    private static Dictionary<Graphic, Seen> DrawnInOrder(UiSystem ui, RectF canvas, Func<Graphic, bool>? light)
+    {
+        var drawn = new Dictionary<Graphic, Seen>();
+        int order = 0;
+        for (int layer = 0; layer < ui.Layers.Count; layer++)
+            Walk(ui, ui.Layers[layer].Transform, layer, true, ref order, drawn, light);
+        return drawn;
+    }
+
+    private static void Walk(UiSystem ui, Transform t, int layer, bool layerRoot, ref int order, Dictionary<Graphic, Seen> drawn, Func<Graphic, bool>? light)
+    {
+        if (!t.GameObject.ActiveSelf) return;
+        if (t is RectTransform rt)
+        {
+            if (!layerRoot && rt.canvas is { } nested && (!nested.Enabled || nested.OverrideSorting)) return;
+            // A mask that hides its own picture draws nothing of it.
+            bool hidden = rt.mask is { Enabled: true, ShowMaskGraphic: false };
+            if (rt.graphic is { Enabled: true } g && (g is Text or Image or RawImage) && !hidden && Visible(g))
+            {
+                var local = g is Text text ? text.DrawnBounds : rt.Rect;
+                var box = RectF.Intersect(ScreenBox(ui, rt, local), ClipOf(ui, rt, out _));
+                if (box.Width > 0f && box.Height > 0f)
+                {
+                    var a = ui.LocalToScreen(rt, local.Min);
+                    var b = ui.LocalToScreen(rt, new Vector2(local.X, local.YMax));
+                    drawn[g] = new Seen(g, layer, order++, box, Visible(g, 0.9f) && light?.Invoke(g) != true, MathF.Abs(a.X - b.X) > 0.5f);
+                }
+            }
+        }
+        var children = t.ChildrenInternal;
+        for (int i = 0; i < children.Count; i++) Walk(ui, children[i], layer, false, ref order, drawn, light);
+    }
+
+    private static void CheckText(UiSystem ui, RectF canvas, Text text, int style, Dictionary<Graphic, Seen> drawnOrder, List<string> problems)
     {
         if (!text.Enabled || text.Value.Length == 0 || text.Value.Trim().Length == 0 || !Visible(text)) return;
         var rt = text.RectTransform;
@@ -76,8 +124,12 @@ public static class LayoutCheck
         int drawn = text.DrawnFontSize;
         if (drawn < style * MinScale - 0.01f) problems.Add($"shrunk {path}: {shown} at {drawn} of {style}");
 
-        var cover = CoverOf(ui, canvas, rt, box);
-        if (cover != null) problems.Add($"covered {path}: {shown} under {PathOf(cover.Transform)}");
+        if (!UnderShade(canvas, text, drawnOrder))
+        {
+            var cover = CoverOf(ui, canvas, rt, box);
+            if (cover != null) problems.Add($"covered {path}: {shown} under {PathOf(cover.Transform)}");
+            else if (DrawnOver(canvas, text, seen, drawnOrder) is { } over) problems.Add($"covered {path}: {shown} under {PathOf(over.Transform)}");
+        }
 
         CheckWords(path, text.Value, problems);
     }
@@ -95,7 +147,7 @@ public static class LayoutCheck
         }
     }
 
-    private static void CheckButton(UiSystem ui, RectF canvas, Selectable button, List<string> problems)
+    private static void CheckButton(UiSystem ui, RectF canvas, Selectable button, Dictionary<Graphic, Seen> drawn, List<string> problems)
     {
         if (!button.Enabled || !button.Interactable || button.GameObject.GetComponent<Graphic>() is not { Enabled: true } graphic
             || !graphic.RaycastTarget || !Visible(graphic)) return;
@@ -120,7 +172,7 @@ public static class LayoutCheck
         var centre = Clamp(box.Center, seen);
         var hit = ui.EventSystem.Raycast(centre).GameObject;
         if (hit == null || IsWithin(hit.Transform, rt) || IsWithin(rt, hit.Transform)) return;
-        if (!Small(ui, canvas, hit) || !Drawn(hit) || !SameScreen(rt, hit.Transform)) return;
+        if (!Small(ui, canvas, hit) || !Drawn(hit) || UnderShade(canvas, graphic, drawn)) return;
         problems.Add($"covered {path}: button under {PathOf(hit.Transform)}");
     }
 
@@ -135,9 +187,112 @@ public static class LayoutCheck
             var hit = ui.EventSystem.Raycast(p).GameObject;
             if (hit == null || IsWithin(rt, hit.Transform) || IsWithin(hit.Transform, rt)) continue;
             var button = hit.GetComponent<Selectable>();
-            if (button != null && Small(ui, canvas, hit) && Drawn(hit) && SameScreen(rt, hit.Transform) && !IsWithin(rt, ButtonOf(rt)?.Transform)) return hit;
+            if (button != null && Small(ui, canvas, hit) && Drawn(hit) && !IsWithin(rt, ButtonOf(rt)?.Transform)) return hit;
         }
         return null;
+    }
+
+    /// <summary>
+    /// A picture or text drawn after the text, in its layer, over a part of its line: something laid on the text that
+    /// the player reads through (a card over a bet, a chip over a word, another text). Soft edges are given their
+    /// tenth on each side (8 pixels at most). A text drawn before a shade over the whole window belongs to a screen under another; one
+    /// hidden whole shows nothing wrong.
+    /// </summary>
+    private static Graphic? DrawnOver(RectF canvas, Text text, RectF seen, Dictionary<Graphic, Seen> drawn)
+    {
+        if (!drawn.TryGetValue(text, out var me)) return null;
+        var line = RectF.Intersect(seen, canvas);
+        if (line.Width <= 0f) return null;
+        Graphic? found = null;
+        int covered = 0;
+        foreach (var d in drawn.Values)
+        {
+            if (d.Order <= me.Order || !d.Opaque) continue;
+            if (IsWithin(d.Graphic.Transform, text.Transform) || IsWithin(d.Graphic.Transform, ButtonOf(text.Transform)?.Transform)) continue;
+            // A cover the player scratches through hides by design; turned texts (a wheel's labels) are not boxes.
+            if (d.Graphic is Image { AlphaMask: not null } || (d.Graphic is Text && (d.Turned || me.Turned))) continue;
+            var box = d.Graphic is Text ? d.Box : Inset(d.Box);
+            int over = 0;
+            for (int i = 0; i < Samples; i++)
+                if (box.Contains(Sample(line, i))) over |= 1 << i;
+            if (over == 0) continue;
+            // A panel of a screen's size laid over the text is another screen over this one.
+            if (d.Box.Width * d.Box.Height >= canvas.Width * canvas.Height * 0.25f) return null;
+            found ??= d.Graphic;
+            covered |= over;
+        }
+        // A text hidden whole (a control put away under the one that replaces it) shows nothing wrong.
+        return covered == (1 << Samples) - 1 ? null : found;
+    }
+
+    private const int Samples = 8;
+
+    private static Vector2 Sample(RectF line, int i) => new(line.X + line.Width * (i + 0.5f) / Samples, line.Center.Y);
+
+    /// <summary>
+    /// Whether a shade over the whole window is drawn after the graphic: another screen (a dialog, a lobby screen) lies
+    /// over it. A light dim (under <see cref="ShadeAlpha"/>) keeps the screen below in play, as behind an open list.
+    /// </summary>
+    private static bool UnderShade(RectF canvas, Graphic graphic, Dictionary<Graphic, Seen> drawn)
+    {
+        if (!drawn.TryGetValue(graphic, out var me)) return false;
+        foreach (var d in drawn.Values)
+            if (d.Order > me.Order && d.Box.Width >= canvas.Width - Slack && d.Box.Height >= canvas.Height - Slack && Visible(d.Graphic, ShadeAlpha)) return true;
+        return false;
+    }
+
+    /// <summary>The least opacity of a shade that puts the screen below out of play.</summary>
+    private const float ShadeAlpha = 0.3f;
+
+    // A picture's soft or rounded edge: a tenth of its size, at most 8 pixels, on each side.
+    private static RectF Inset(RectF r)
+    {
+        float x = MathF.Min(r.Width * 0.1f, 8f), y = MathF.Min(r.Height * 0.1f, 8f);
+        return new RectF(r.X + x, r.Y + y, r.Width - 2f * x, r.Height - 2f * y);
+    }
+
+    /// <summary>
+    /// Texts of one style side by side (the labels of a row of buttons, the lines of one list): one drawn far smaller
+    /// than the largest of them reads as a fault even where it stays above its own floor.
+    /// </summary>
+    private static void CheckNeighbours(List<Text> texts, Dictionary<Graphic, Seen> drawn, List<string> problems)
+    {
+        var groups = new Dictionary<(Transform?, int), List<(Text Text, int Size)>>();
+        foreach (var text in texts)
+        {
+            if (!drawn.ContainsKey(text) || text.Value.Trim().Length == 0) continue;
+            var control = (Transform?)ButtonOf(text.Transform)?.Transform ?? text.Transform;
+            var key = (control.Parent, text.FontSize);
+            if (!groups.TryGetValue(key, out var list)) groups[key] = list = [];
+            list.Add((text, text.DrawnFontSize));
+        }
+        foreach (var list in groups.Values)
+        {
+            if (list.Count < 2) continue;
+            int largest = list.Max(e => e.Size);
+            foreach (var (text, size) in list)
+                if (size < largest * NeighbourScale - 0.01f)
+                    problems.Add($"shrunk {PathOf(text.Transform)}: {Quote(text.Value)} at {size} beside {largest}");
+        }
+    }
+
+    /// <summary>
+    /// A bar: a picture across the window (nine tenths of its width or more), no taller than a fifth of it, standing in
+    /// its top or bottom quarter; it belongs to that edge of the window and must reach it.
+    /// </summary>
+    private static void CheckBars(RectF canvas, Dictionary<Graphic, Seen> drawn, List<string> problems)
+    {
+        foreach (var d in drawn.Values)
+        {
+            // A trim line along a bar's edge is no bar of its own.
+            if (d.Graphic is not Image || d.Box.Width < canvas.Width * 0.9f || d.Box.Height > canvas.Height * 0.2f || d.Box.Height < canvas.Height * 0.03f) continue;
+            // Window pixels from the lower left: the top edge is the larger y.
+            float middle = d.Box.Center.Y;
+            if (middle > canvas.YMax - canvas.Height * 0.25f && d.Box.YMax < canvas.YMax - Slack)
+                problems.Add($"bar {PathOf(d.Graphic.Transform)}: at {Show(d.Box)}, {canvas.YMax - d.Box.YMax:0} px below the window's top");
+            else if (middle < canvas.Y + canvas.Height * 0.25f && d.Box.Y > canvas.Y + Slack)
+                problems.Add($"bar {PathOf(d.Graphic.Transform)}: at {Show(d.Box)}, {d.Box.Y - canvas.Y:0} px above the window's bottom");
+        }
     }
 
     private static Selectable? ButtonOf(Transform t)
@@ -153,17 +308,6 @@ public static class LayoutCheck
         if (hit.Transform is not RectTransform hrt) return false;
         var b = ScreenBox(ui, hrt, hrt.Rect);
         return b.Width * b.Height < canvas.Width * canvas.Height * 0.25f;
-    }
-
-    // A screen laid over another (a dialog, a lobby screen) covers the one below by design: only covers within one canvas count.
-    private static bool SameScreen(Transform a, Transform b) => RootCanvasOf(a) == RootCanvasOf(b);
-
-    private static Canvas? RootCanvasOf(Transform t)
-    {
-        Canvas? found = null;
-        for (Transform? p = t; p != null; p = p.Parent)
-            if (p is RectTransform { canvas: { } c }) found = c;
-        return found;
     }
 
     // A clear catcher of clicks laid over a picture hides nothing, nor does a see-through shade over a card not chosen.
@@ -205,8 +349,18 @@ public static class LayoutCheck
             if (prt.canvas != null && prt.canvas.IsRootCanvas) return null;
             if (prt.rectMask is { Enabled: true } || prt.mask is { Enabled: true }) return prt;
             if (prt.graphic is Image { Enabled: true, Type: ImageType.Sliced } image && Visible(image)) return prt;
+            // A button's own picture frames its label (a text laid on it, not a caption beside it), whatever its kind.
+            if (prt.graphic is Image { Enabled: true } face && Visible(face) && prt.GameObject.GetComponent<Selectable>() != null
+                && prt.Rect.Contains(LocalCentreIn(rt, prt))) return prt;
         }
         return null;
+    }
+
+    /// <summary>The middle of <paramref name="rt"/>'s rectangle in <paramref name="ancestor"/>'s local space.</summary>
+    private static Vector2 LocalCentreIn(RectTransform rt, RectTransform ancestor)
+    {
+        var world = Vector2.Transform(rt.Rect.Center, UiUtil.Project(rt.LocalToWorldMatrix));
+        return Matrix3x2.Invert(UiUtil.Project(ancestor.LocalToWorldMatrix), out var back) ? Vector2.Transform(world, back) : world;
     }
 
     /// <summary>

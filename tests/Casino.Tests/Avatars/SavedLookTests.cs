@@ -38,6 +38,37 @@ public class SavedLookRouletteSeatTests
     }
 
     [Fact]
+    public void Before_a_look_is_chosen_the_lobby_and_the_first_opening_of_the_screen_keep_the_seat_s_look()
+    {
+        using var t = Casino.Tests.Core.Lobby.LobbyRoundTripTests.Table(7);
+        t.Runtime.Scenes.Register(Vornak.Casino.Scenes.SceneCharacterCustomization.Name, Vornak.Casino.Scenes.SceneCharacterCustomization.Build);
+        var d = t.Pm.Data;
+        string[] Seat() => [d.avatarFaceId, d.avatarHairstyleId, d.avatarBeardId, d.avatarEyewearId, d.avatarClothesId, d.avatarHatId, d.avatarAccessoryId];
+        var seat = Seat();
+        // Variant 0 is an item's own picture, as -1 is.
+        int[] Variants() => [.. new[] { d.avatarFaceVariantId, d.avatarHairstyleVariantId, d.avatarClothesVariantId, d.avatarHatVariantId }.Select(v => Math.Max(0, v))];
+        var variants = Variants();
+        Assert.StartsWith("avatar_face_", seat[0]);
+
+        Casino.Tests.Core.Lobby.LobbyRoundTripTests.ToLobby(t);
+        var picture = GameManager.Instance!.Lobby!.Avatar!;
+        picture.m_categories = AvatarCatalog.Create(name => new Sprite(name, 16, 16));
+        picture.OnAvatarSetupChanged();
+        Assert.Equal(seat[0], picture.m_face!.Sprite?.Name);   // the lobby's picture wears the seat's face
+        Assert.Equal(seat[1], picture.m_hairstyle!.Sprite?.Name ?? GameAvatar.k_NoHairstyle);
+        t.Pointer.Click("LobbyCanvas/TopBar/Profile/BtnProfile");
+        t.Seconds(1.5f);
+        t.Pointer.Click("CustomizationCanvas/Customization/TopBar/BtnClose");
+        t.Seconds(1f);
+        Assert.Equal(seat, Seat());
+        Assert.Equal(variants, Variants());
+
+        Casino.Tests.Core.Lobby.LobbyRoundTripTests.BackToTable(t);
+        Assert.Equal(seat[0], t.Local.Avatar!.FaceSlot.ItemID);
+        Assert.Equal(seat[1], t.Local.Avatar.HairstyleSlot.ItemID);
+    }
+
+    [Fact]
     public void Without_a_saved_look_the_seat_keeps_its_own()
     {
         var d = new PlayerManager.PlayerData { avatarFaceId = "avatar_face_f_01", Face = [-1, -1] };

@@ -63,7 +63,7 @@ public class CutTests
     {
         using var t = EarlyCut(seenBefore: false);
         var cut = Cut;
-        Assert.True(cut.CanDrag);
+        Assert.True(cut.canDrag);
         Assert.True(cut.bubble.GameObject.ActiveSelf);
         Assert.Equal("Cut card", cut.bubble.Find("Text")!.GameObject.GetComponent<Engine.UI.Text>()!.Value);
         t.Seconds(10f);
@@ -74,7 +74,7 @@ public class CutTests
         t.Pointer.Drag(from, from + new Vector2(0f, 200f));
         t.Frames(5);
         Assert.False(cut.bubble.GameObject.ActiveSelf);
-        Assert.True(cut.CanDrag);
+        Assert.True(cut.canDrag);
         Assert.True(t.Table.Cutting);
 
         var target = t.Pointer.ScreenCentreOf(cut.Card(9).GameObject);

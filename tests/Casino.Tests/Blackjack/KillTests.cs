@@ -50,6 +50,77 @@ public class KillTests
         return dealer > 21 || hand.CardSum > dealer ? Results.Win : Results.Loss;
     }
 
+    /// <summary>
+    /// Every outcome the table decides, killed in the frame that decided it and in each of the 30 after it, the save
+    /// writer having finished nothing the game did not wait for (as if every save only handed over were unfinished at
+    /// the kill): the start gives the wallet the outcome decided, once.
+    /// </summary>
+    [Fact]
+    public void A_decided_outcome_is_kept_by_a_kill_in_any_frame_after_it()
+    {
+        const int killFrames = 30;
+        var kills = new List<(Dictionary<string, byte[]> Disk, long Expected, string What)>();
+        int wins = 0;
+        using (var t = new BlackjackScene(1_000_000, 5, pm =>
+        {
+            pm.BlackjackData.playerYouActive[0] = pm.BlackjackData.playerYouActive[2] = true;
+            pm.BlackjackData.playerYouActive[1] = false;
+        }))
+        {
+            var table = t.Table;
+            t.Pm.HoldWritesUntilWaited = true;
+            long decided = t.Pm.Data.total;
+            int since = int.MaxValue, decisions = 0;
+            table.OutcomeDecided += () =>
+            {
+                if (table.DecidedWallet > decided) wins++;
+                (decided, since) = (table.DecidedWallet, 0);
+                decisions++;
+            };
+            void Kill(string what)
+            {
+                if (since > killFrames) return;
+                var disk = Directory.GetFiles(Application.PersistentDataPath).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
+                kills.Add((disk, decided, $"decision {decisions}, killed {since} frames after it ({what})"));
+            }
+            for (int round = 0; round < 8 && wins < 3; round++)
+            {
+                for (int i = 0; i < 600 && table.GameState != GameStates.Betting; i++)
+                {
+                    if (table.Cutting) table.Cut(0.75f);
+                    t.Frame();
+                    since++;
+                    Kill("after the round");
+                }
+                table.PlaceBet(0, 1000);
+                table.PlaceBet(2, 2500);
+                table.Ready();
+                for (int frame = 0; frame < 3000 && table.GameState != GameStates.Betting && !table.Cutting; frame++)
+                {
+                    if (table.AwaitingInsurance != null) table.AnswerInsurance(false);
+                    else if (table.AwaitingHand is { } hand && table.GameState == GameStates.Playing)
+                        table.Act(hand.CardSum < 15 ? BlackjackMove.Hit : BlackjackMove.Stand);
+                    Kill("after a move");
+                    t.Frame();
+                    since++;
+                    Kill("after a frame");
+                }
+            }
+        }
+
+        Assert.True(wins >= 3, wins + " winning outcomes");
+        using var restart = new Restart();
+        // A kill whose files and decided wallet are those of the frame before starts the same way: one start for them.
+        var tried = new HashSet<string>();
+        foreach (var (disk, expected, what) in kills)
+        {
+            string key = expected + string.Concat(disk.OrderBy(f => f.Key, StringComparer.Ordinal).Select(f => f.Key + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(f.Value))));
+            if (!tried.Add(key)) continue;
+            Assert.True(expected == restart.Boot(disk), what + ": expected " + expected);
+            Assert.True(expected == restart.Boot(disk), what + ", started twice: expected " + expected);
+        }
+    }
+
     [Theory]
     [InlineData(1, "YBY")]
     [InlineData(2, "YYY")]

@@ -10,23 +10,23 @@ public class SettlementTests : CasinoTest
     // Deal order with one seat: seat, dealer's up card, seat, hole card, then the draws.
     public static TheoryData<int[], BlackjackMove[], long, bool, R, string, long> OneSeat => new()
     {
-        { new[] { 11, 9, 10, 7 }, Array.Empty<BlackjackMove>(), 1, false, R.Blackjack, "Blackjack +2", 2 },
-        { new[] { 11, 9, 10, 7 }, Array.Empty<BlackjackMove>(), 25, false, R.Blackjack, "Blackjack +38", 38 },
-        { new[] { 10, 9, 11, 7 }, Array.Empty<BlackjackMove>(), 100, false, R.Blackjack, "Blackjack +150", 150 },
-        { new[] { 10, 10, 9, 7 }, Array.Empty<BlackjackMove>(), 25, false, R.Win, "Win +25", 25 },
+        { new[] { 11, 9, 10, 7 }, Array.Empty<BlackjackMove>(), 1, false, R.Blackjack, "Blackjack +3", 2 },
+        { new[] { 11, 9, 10, 7 }, Array.Empty<BlackjackMove>(), 25, false, R.Blackjack, "Blackjack +63", 38 },
+        { new[] { 10, 9, 11, 7 }, Array.Empty<BlackjackMove>(), 100, false, R.Blackjack, "Blackjack +250", 150 },
+        { new[] { 10, 10, 9, 7 }, Array.Empty<BlackjackMove>(), 25, false, R.Win, "Win +50", 25 },
         { new[] { 5, 10, 5, 8, 8 }, new[] { Hit }, 25, false, R.Push, "Push", 0 },
         { new[] { 10, 10, 7, 9 }, Array.Empty<BlackjackMove>(), 25, false, R.Loss, "Loss -25", -25 },
         { new[] { 10, 10, 6, 7, 10 }, new[] { Hit }, 25, false, R.Bust, "Bust -25", -25 },
-        { new[] { 6, 10, 5, 8, 10 }, new[] { DoubleDown }, 25, false, R.Win, "Win +50", 50 },
+        { new[] { 6, 10, 5, 8, 10 }, new[] { DoubleDown }, 25, false, R.Win, "Win +100", 50 },
         { new[] { 10, 6, 2, 11, 10 }, new[] { DoubleDown }, 25, false, R.Bust, "Bust -50", -50 },
         { new[] { 10, 11, 9, 10 }, Array.Empty<BlackjackMove>(), 25, true, R.Loss, "Loss -25", 0 },
         { new[] { 10, 11, 9, 10 }, Array.Empty<BlackjackMove>(), 100, true, R.Loss, "Loss -100", 0 },
         { new[] { 10, 11, 9, 10 }, Array.Empty<BlackjackMove>(), 25, false, R.Loss, "Loss -25", -25 },
-        { new[] { 10, 11, 9, 6 }, Array.Empty<BlackjackMove>(), 26, true, R.Win, "Win +26", 26 - 13 },
+        { new[] { 10, 11, 9, 6 }, Array.Empty<BlackjackMove>(), 26, true, R.Win, "Win +52", 26 - 13 },
         { new[] { 11, 10, 10, 11 }, Array.Empty<BlackjackMove>(), 25, false, R.Push, "Push", 0 },
         { new[] { 10, 10, 9, 11 }, Array.Empty<BlackjackMove>(), 25, false, R.Loss, "Loss -25", -25 },
         { new[] { 10, 10, 8, 6, 5 }, Array.Empty<BlackjackMove>(), 25, false, R.Loss, "Loss -25", -25 },
-        { new[] { 10, 6, 8, 11 }, Array.Empty<BlackjackMove>(), 25, false, R.Win, "Win +25", 25 },
+        { new[] { 10, 6, 8, 11 }, Array.Empty<BlackjackMove>(), 25, false, R.Win, "Win +50", 25 },
     };
 
     [Theory]

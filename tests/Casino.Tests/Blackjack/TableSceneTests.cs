@@ -8,9 +8,9 @@ public class TableSceneTests
 {
     /// <summary>Player 10, 5 against the dealer's 6 and hole 10; the player's next card 6, then the dealer draws 9 and busts.</summary>
     [Theory]
-    [InlineData(new[] { "BtnHit", "BtnStand" }, 5100, "Win +100")]
-    [InlineData(new[] { "BtnDoubleDown" }, 5200, "Win +200")]
-    [InlineData(new[] { "BtnStand" }, 5100, "Win +100")]
+    [InlineData(new[] { "BtnHit", "BtnStand" }, 5100, "Win +200")]
+    [InlineData(new[] { "BtnDoubleDown" }, 5200, "Win +400")]
+    [InlineData(new[] { "BtnStand" }, 5100, "Win +200")]
     public void A_round_played_by_clicks_pays_into_the_table_money_and_the_wallet(string[] buttons, long money, string label)
     {
         using var t = new BlackjackScene(5000);
@@ -65,7 +65,7 @@ public class TableSceneTests
         var badge = t.Screen.results[1];
         t.Until(() => badge.Value.Contains('/', StringComparison.Ordinal));
 
-        Assert.Equal("Win +100 / Loss -100", badge.Value);
+        Assert.Equal("Win +200 / Loss -100", badge.Value);
         t.UntilBetting();
         t.Frame();
         Assert.Equal("", badge.Value);

@@ -82,7 +82,7 @@ public class TableServicesTests
         Assert.Null(t.Table.AwaitingHand);
         Assert.False(timer.running);
         t.UntilBetting();
-        Assert.Contains(t.Log, l => l.Message.Contains("result; seat 1 left Win +100", StringComparison.Ordinal));
+        Assert.Contains(t.Log, l => l.Message.Contains("result; seat 1 left Win +200", StringComparison.Ordinal));
         Assert.Equal(5100, t.Pm.Data.total);
     }
 

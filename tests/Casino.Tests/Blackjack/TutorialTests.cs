@@ -55,7 +55,7 @@ public class TutorialTests
         using var t = new BlackjackScene(5000, tutorial: true);
         Assert.Contains(t.Log, l => l.Message == "BLACKJACK> tutorial offered");
         PlayGuided(t);
-        Assert.Contains(t.Log, l => l.Message.Contains("result; seat 1 left Win +2 000", StringComparison.Ordinal));
+        Assert.Contains(t.Log, l => l.Message.Contains("result; seat 1 left Win +4 000", StringComparison.Ordinal));
         Assert.Equal(7000, t.Table.Data.money);
         Assert.Equal(7000, t.Pm.Data.total);
         Assert.False(t.Pm.BlackjackData.tutorial);
@@ -64,6 +64,45 @@ public class TutorialTests
         Assert.Contains("\"blackjackTutorialPlayed\":true", t.PlayerFile());
         t.Enter();
         Assert.Null(t.Helper.ActiveDialog);
+    }
+
+    /// <summary>
+    /// From the moment the user's hand waits, hit and stand lie under the overlay and take no press; once the step's
+    /// pause is over the overlay is drawn over them, dimming them like the table, and only double down stands above it.
+    /// </summary>
+    [Fact]
+    public void At_the_double_down_step_hit_and_stand_lie_dimmed_under_the_overlay_from_the_turn_on()
+    {
+        using var t = new BlackjackScene(5000, tutorial: true, art: true);
+        t.Click("Helper/Dialog/BtnYes");
+        t.Seconds(1f);
+        t.Click("ChipStrip/Chip1000");
+        t.Seconds(1f);
+        t.Click("BetButtons/BtnReady");
+        t.Until(() => t.Table.AwaitingHand != null);
+        t.Frame();
+        Assert.Equal(Steps.Double, t.Tutorial.Step);
+        foreach (var button in new[] { "BtnHit", "BtnStand" })
+            Assert.Contains("Overlay' is on top", Assert.Throws<InvalidOperationException>(() => t.Click("GameplayButtons/" + button)).Message);
+        Assert.Equal(2, t.Table.AwaitingHand!.Cards.Count);
+
+        t.Seconds(1.5f);
+        int Drawn(Func<DrawCommand, bool> which)
+        {
+            var commands = t.Platform.LastDrawList!.Commands;
+            for (int i = 0; i < commands.Length; i++)
+                if (which(commands[i])) return i;
+            return -1;
+        }
+        int overlay = Drawn(c => c.Kind == DrawKind.Quad && c.Sprite == null && c.Color.A > 0f && c.Color.R == 0f && c.Color.G == 0f && c.Color.B == 0f);
+        Assert.True(overlay >= 0, "the overlay is drawn");
+        Assert.Equal(t.Tutorial.overlayAlpha, t.Platform.LastDrawList!.Commands[overlay].Color.A, 3);
+        foreach (var (sprite, above) in new[] { ("btn-green", false), ("btn-red", false), ("btn-gold", true) })
+        {
+            int at = Drawn(c => c.Kind == DrawKind.Quad && c.Sprite?.Name == sprite);
+            Assert.True(at >= 0, sprite + " is drawn");
+            Assert.True(above == at > overlay, sprite + (above ? " stands above" : " lies under") + " the overlay");
+        }
     }
 
     [Fact]

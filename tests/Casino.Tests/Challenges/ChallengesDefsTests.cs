@@ -78,8 +78,8 @@ public class ChallengesDefsTests
         Assert.Equal(expected, ChallengesDefs.GetValueOfHighestTotal(token, Record(highest)));
 
     [Theory]
-    [InlineData(0, 26, "Win more than 50000 in Roulette")]
-    [InlineData(0, 30, "Lose 25000")]
+    [InlineData(0, 26, "Win more than 50 000 in Roulette")]
+    [InlineData(0, 30, "Lose 25 000")]
     [InlineData(1, 7, "Win 1M")]
     [InlineData(0, 32, "")]
     [InlineData(0, -1, "")]
@@ -117,9 +117,9 @@ public class ChallengesDefsTests
     }
 
     [Theory]
-    [InlineData("de", 0, 26, "Gewinne beim Roulette mehr als 50000")]
-    [InlineData("ru", 0, 30, "Проиграйте 25000")]
-    [InlineData("fr", 4, 0, "Misez 50000 sur le rouge à la roulette")]
+    [InlineData("de", 0, 26, "Gewinne beim Roulette mehr als 50 000")]
+    [InlineData("ru", 0, 30, "Проиграйте 25 000")]
+    [InlineData("fr", 4, 0, "Misez 50 000 sur le rouge à la roulette")]
     [InlineData("pt-BR", 1, 7, "Ganhe 1M")]
     [InlineData("de", 3, 0, "Rubble das Königslos")]
     [InlineData("en", 3, 0, "Scratch Royal lottery")]   // English keeps each row's own text

@@ -142,7 +142,7 @@ public sealed class ChallengesScreenTests : IDisposable
             Assert.Equal(ChallengesDefs.GetChallengeDefinition(0, d.challengeItemId[0], d), Info(0));
             Assert.NotEqual(ChallengesDefs.CHALLENGES_ULTRA_EASY[d.challengeItemId[0]].definition, Info(0));
             Localization.SetLanguage("en");
-            Assert.Equal(("Win " + ChallengesDefs.GetChallengeValue(2, 12, d) + " in Slots", "Play Roulette"), (Info(1), Info(2)));
+            Assert.Equal(("Win " + Format.GetMoney(ChallengesDefs.GetChallengeValue(2, 12, d)) + " in Slots", "Play Roulette"), (Info(1), Info(2)));
         }
         finally
         {

@@ -74,7 +74,14 @@ public sealed class SaveMemberRepairTests : CasinoTest
         { "highestTotal", "[1,\"a\",3]", pm => pm.Data.highestTotal[2], 0L },
         { "emojiUnlocked", "[[true],[1]]", pm => pm.Data.emojiUnlocked.Length, 5 },
         { "color", "{\"r\":\"red\"}", pm => pm.Data.color, new PlayerManager.PlayerData().color },
+        // Nested around and beyond the depth a JSON reader stops at by default: the member is repaired, never the file.
+        { "ticketJackpotUpgrade", Nested(63), pm => pm.Data.ticketJackpotUpgrade.Length, 2 },
+        { "ticketJackpotUpgrade", Nested(64), pm => pm.Data.ticketJackpotUpgrade.Length, 2 },
+        { "ticketJackpotUpgrade", Nested(65), pm => pm.Data.ticketJackpotUpgrade.Length, 2 },
+        { "ticketJackpotUpgrade", Nested(300), pm => pm.Data.ticketJackpotUpgrade.Length, 2 },
     };
+
+    private static string Nested(int levels) => new string('[', levels) + new string(']', levels);
 
     [Theory]
     [MemberData(nameof(PlayerMutants))]

@@ -86,8 +86,8 @@ public sealed class TextFormatTests
     }
 
     [Theory]
-    [InlineData(5000L, "+5000")]
-    [InlineData(9999L, "+9999")]
+    [InlineData(5000L, "+5 000")]
+    [InlineData(9999L, "+9 999")]
     [InlineData(10000L, "+10K")]
     [InlineData(500000L, "+500K")]
     [InlineData(999999L, "+999K")]

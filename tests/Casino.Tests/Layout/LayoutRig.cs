@@ -1,6 +1,8 @@
 using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Vornak.Casino;
+using Vornak.Casino.Art;
 using Vornak.Casino.Scenes;
 
 namespace Casino.Tests.Layout;
@@ -14,12 +16,16 @@ public sealed class LayoutRig : CasinoTest
 {
     private const float Dt = 1f / 30f;
 
+    private static readonly Lazy<Engine.Art.ArtLibrary> Art = new(CasinoArt.Build);
+
     public LayoutRig(string language)
     {
         PlayerManager.s_deviceLanguage = () => language;
         Platform.ScreenWidth = 1280;
         Platform.ScreenHeight = 720;
         SpriteAtlas.ClearProviders();
+        // The game's pictures (their sizes, headless): the check tells a glow from a picture that hides what lies under it.
+        CasinoArt.Install(Platform, Art.Value);
         Platform.Measure = FontMetrics.Measure;
         WriteFile(SlotsController.SaveFile, "{\"PlayerTutorial\":true}");
         var pm = CreatePlayerManager();
@@ -73,6 +79,65 @@ public sealed class LayoutRig : CasinoTest
         Seconds(1.5f);
         Assert.NotNull(lobby.CurrentLobbyScreen);
     }
+
+    /// <summary>The mouse, through the real event system.</summary>
+    public PointerDriver Pointer => pointer ??= new PointerDriver(Runtime, Platform, Dt);
+    private PointerDriver? pointer;
+
+    /// <summary>Frames until the condition holds, at most <paramref name="maxSeconds"/> of game time.</summary>
+    public void Until(Func<bool> condition, float maxSeconds)
+    {
+        for (int i = 0, n = (int)(maxSeconds / Dt); i < n && !condition(); i++) Runtime.RunFrame(Dt);
+        Assert.True(condition(), "the state was not reached");
+    }
+
+    /// <summary>
+    /// The layout check's problems on the screen as it stands, with the game's own: a text that fits itself to its box
+    /// is measured against its full size, and a chip lying on a blackjack field must lie inside the field's ring.
+    /// </summary>
+    public List<string> Problems()
+    {
+        var problems = LayoutCheck.Run(Runtime, t => t.GetComponent<TextFit>() is { } fit ? fit.m_MaxSize : t.FontSize, Light);
+        problems.AddRange(ChipsOffTheirField());
+        return problems;
+    }
+
+    /// <summary>The game's pictures of light: glows and passing shines brighten what lies under them and hide none of it.</summary>
+    private static bool Light(Graphic g)
+        => g is Image { ActiveSprite.Name: var name } && (name.StartsWith("glow", StringComparison.Ordinal) || name.StartsWith("shine", StringComparison.Ordinal));
+
+    /// <summary>
+    /// Each chip on a blackjack bet field whose disc leaves the ring drawn on the table for its seat: the ring's inner
+    /// line (its picture's circle of 58 of 128, less its stroke) is where a chip may lie.
+    /// </summary>
+    private IEnumerable<string> ChipsOffTheirField()
+    {
+        var ui = Runtime.Ui;
+        var roots = new List<GameObject>();
+        Runtime.Scenes.CollectRoots(roots);
+        foreach (var field in roots.SelectMany(r => r.GetComponentsInChildren<BetFieldBlackjack>(false)))
+        {
+            if (field.Transform.Parent is not RectTransform ring) continue;
+            var centre = Screen(ui, ring, ring.Rect.Center);
+            float radius = (Screen(ui, ring, new System.Numerics.Vector2(ring.Rect.XMax, ring.Rect.Center.Y)) - centre).Length() * (56.5f / 64f);
+            foreach (var column in field.columns)
+            {
+                if (!column.GameObject.ActiveInHierarchy) continue;
+                foreach (var chip in column.chips)
+                {
+                    if (!chip.GameObject.ActiveInHierarchy) continue;
+                    var rt = (RectTransform)chip.Transform;
+                    var at = Screen(ui, rt, rt.Rect.Center);
+                    float r = (Screen(ui, rt, new System.Numerics.Vector2(rt.Rect.XMax, rt.Rect.Center.Y)) - at).Length();
+                    float out_ = (at - centre).Length() + r - radius;
+                    if (out_ > 1f)
+                        yield return $"chip {LayoutCheck.PathOf(rt)}: {out_:0} px past its field's ring {LayoutCheck.PathOf(ring)}";
+                }
+            }
+        }
+    }
+
+    private static System.Numerics.Vector2 Screen(UiSystem ui, RectTransform rt, System.Numerics.Vector2 local) => ui.LocalToScreen(rt, local);
 
     public void Resize(int width, int height)
     {

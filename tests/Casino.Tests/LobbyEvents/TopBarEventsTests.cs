@@ -95,6 +95,28 @@ public sealed class TopBarEventsTests : IDisposable
         Assert.True(Vector2.Distance(from, new Vector2(content.Position.X, content.Position.Y)) < 0.01f);
     }
 
+    [Theory]
+    [InlineData(TopBar.TopBarItem.PiggyBank, "BtnPiggyBank")]
+    [InlineData(TopBar.TopBarItem.MillionairesFestival, "BtnFestival")]
+    public void The_back_key_hides_a_shown_pop_up_and_keeps_the_lobby_and_a_second_press_leaves_it(TopBar.TopBarItem item, string button)
+    {
+        var l = Open();
+        var lobby = GameManager.Instance!.Lobby!;
+        l.Click(LobbyEventsTable.Host + button);
+        l.Seconds(0.5f);
+        var popup = item == TopBar.TopBarItem.PiggyBank ? (EventPopup)l.Bar.m_piggyBankScript! : l.Bar.m_millionairesFestivalScript!;
+        Assert.True(popup.IsShown);
+
+        l.T.Key(KeyCode.Escape);
+        l.Seconds(1f);
+        Assert.False(popup.IsShown);
+        Assert.Same(lobby, GameManager.Instance!.Lobby);
+        Assert.NotNull(GameObject.Find("Lobby"));
+
+        l.T.Key(KeyCode.Escape);
+        l.T.Until(() => ClientsManager.Instance != null && GameObject.Find("Lobby") == null, 5f);
+    }
+
     [Fact]
     public void The_grand_prize_offers_only_its_highest_reachable_prize_and_counts_points_in_steps()
     {
@@ -243,7 +265,7 @@ public sealed class TopBarEventsTests : IDisposable
         var s = GameObject.Find("LeaderboardsCanvas/Leaderboards")!.GetComponent<LeaderboardsController>()!;
         var first = s.playersScript[0];
         Assert.Equal("1.", first.orderNumber!.Value);
-        Assert.Equal("1234", first.trophiesValue!.Value);
+        Assert.Equal("1 234", first.trophiesValue!.Value);
         Assert.Equal("(you)", first.nameYou!.Value);
         Assert.True(first.bg[1].ActiveSelf && !first.bg[0].ActiveSelf);
         Assert.Equal("Lucky Lenka", s.playersScript[1].playersName!.Value);

@@ -43,4 +43,24 @@ public class BetBoxTests : PokerScene
         Assert.Equal(1, View.ChipsInFlight);
         Assert.Equal(Format.GetMoney(before + 10), seat.betText.Value);
     }
+
+    [Fact]
+    public void The_users_first_bet_of_a_later_street_flies_a_chip_into_the_box_the_pot_left_empty()
+    {
+        // the user calls or checks pre-flop; on the flop its turn comes with its box emptied by the pot
+        Until(() => Game.actualGameState == PokerDefs.State.Flop && Data.waitingForPlayersTurn && Data.actualPlayerId == PokerDefs.PLAYER_ID && !Data.madeAction);
+        var seat = Seats.scriptPlayer[PokerDefs.PLAYER_ID];
+        Assert.Equal((0L, true, true, 0f), (seat.bet, seat.BetBoxShown, seat.betBox!.ActiveSelf, seat.canvasGroupBet!.Alpha));
+        Assert.Equal(0, View.ChipsInFlight);
+
+        bool behind = Data.highestPlayersBet > 0;
+        Game.MakeAction(0, behind ? PokerDefs.DirectAction.Call : PokerDefs.DirectAction.Bet, Data.bigBlindValue);
+        Frame(Dt);
+        long bet = seat.bet;
+        Assert.True(bet > 0);
+        // no slide: the box shows where it rests, a chip flies to it and the amount counts up from 0
+        Assert.Equal((1f, seat.betMainPos), (seat.canvasGroupBet.Alpha, seat.betContent!.AnchoredPosition));
+        Assert.Equal(1, View.ChipsInFlight);
+        Assert.Equal(Format.GetMoney(bet / 10), seat.betText!.Value);
+    }
 }

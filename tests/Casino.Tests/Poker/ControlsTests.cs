@@ -68,6 +68,26 @@ public class ControlsTests : PokerTable
     public void A_picker_row_fades_with_its_distance_from_the_selector_in_row_gaps(float gaps, float alpha)
         => Assert.Equal(alpha, Vornak.Casino.Scenes.PokerControlsView.RowAlpha(gaps * 66f, 66f), 4);
 
+    // rows moved from the middle row (4 of 10) by a slow drag: half way between two rows snaps to the first of them
+    [Theory]
+    [InlineData(-0.5f, 3)]
+    [InlineData(0.5f, 4)]
+    [InlineData(1.5f, 5)]
+    [InlineData(1.51f, 6)]
+    [InlineData(-4.3f, 0)]
+    public void A_release_snaps_to_the_nearest_row_and_between_two_to_the_first(float rows, int row)
+    {
+        UserToAct(1000, 5000);
+        Game.PressedGameControlDirect(2);
+        Tick(1f);
+        Assert.Equal((4, 4f), (picker.selectedItem, picker.scroll));
+        picker.EnterScrollView();
+        picker.DragScrollView(rows, 1f);
+        picker.ReleaseScrollView();
+        Tick(1f);
+        Assert.Equal((row, (float)row), (picker.selectedItem, picker.scroll));
+    }
+
     [Fact]
     public void A_dragged_list_coasts_after_a_quick_release_stops_at_its_end_and_snaps_to_a_row()
     {

@@ -71,6 +71,36 @@ public class HandRankingsTests : PokerScene
         Assert.False(rankings.IsHandRankingsShown());
     }
 
+    private void PressBack()
+    {
+        Platform.NextInput.Keys[(int)KeyCode.Escape] = true;
+        Frame(Dt);
+        Platform.NextInput.Keys[(int)KeyCode.Escape] = false;
+        Seconds(0.4f);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_list_before_the_bet_list_and_then_the_bet_list()
+    {
+        AnswerUser = false;
+        Until(() => Data.waitingForPlayersTurn && Data.actualPlayerId == PokerDefs.PLAYER_ID && !Data.madeAction && Game.gameControlsDirectShown);
+        Seconds(0.4f);
+        Game.PressedGameControlDirect(2);
+        Seconds(1.5f);
+        // both open, as in the tutorial hand, whose rankings button leaves the bet list open
+        var rankings = Rankings;
+        rankings.ShowHandRankingsList();
+        Seconds(0.4f);
+        Assert.Equal((true, true), (rankings.IsHandRankingsShown(), Game.scriptBetList!.IsBetListShown()));
+
+        PressBack();
+        Assert.Equal((false, true), (rankings.IsHandRankingsShown(), Game.scriptBetList.IsBetListShown()));
+        PressBack();
+        Assert.Equal((false, false), (rankings.IsHandRankingsShown(), Game.scriptBetList.IsBetListShown()));
+        // the table is still there: neither press left it
+        Assert.DoesNotContain(Log, l => l.Message.StartsWith("POKER> left", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_preflop_high_card_marks_its_row_but_keeps_the_panel_closed_and_a_pocket_pair_opens_it_with_two_cards()
     {

@@ -183,6 +183,7 @@ public class SeatDisplayTests : PokerTable
         seat.waitingText = Label("WaitingInfo", out seat.canvasGroupWaitingInfo);
         seat.betText = Label("BetValue", out _);
         seat.betBox = seat.betText.GameObject;
+        seat.canvasGroupBet = seat.betBox.AddComponent<CanvasGroup>();
         Frame(Step);
     }
 
@@ -217,10 +218,10 @@ public class SeatDisplayTests : PokerTable
     }
 
     [Theory]
-    // the bet, then its text every 0.05 s while the chip flies; the box is gone once the chip lands at 0.4 s
+    // the bet, then its text every 0.05 s while the chip flies; the box turns see-through once the chip lands at 0.4 s
     [InlineData(7, "6 5 4 3 2 1 0 0")]
     [InlineData(25_000, "22 500 20 000 17 500 15 000 12 500 10 000 7 500 5 000")]
-    public void A_bet_gone_to_the_pot_counts_down_while_its_chip_flies_and_its_box_leaves_when_it_lands(long bet, string texts)
+    public void A_bet_gone_to_the_pot_counts_down_while_its_chip_flies_and_its_box_empties_when_it_lands(long bet, string texts)
     {
         seat.bet = bet;
         Frame(Step);
@@ -232,13 +233,39 @@ public class SeatDisplayTests : PokerTable
         for (int i = 0; i <= 16; i++)
         {
             Frame(Step);
-            if (i % 2 == 0 && seat.betBox!.ActiveSelf) seen.Add(seat.betText.Value);
+            if (i % 2 == 0 && seat.canvasGroupBet!.Alpha > 0f) seen.Add(seat.betText.Value);
         }
         Assert.Equal(texts, string.Join(" ", seen));
-        Assert.False(seat.betBox!.ActiveSelf);
-        // the next street's first bet shows its own amount at once
-        seat.bet = 300;
+        // the box stays, empty and see-through
+        Assert.Equal((true, true, 0f), (seat.BetBoxShown, seat.betBox!.ActiveSelf, seat.canvasGroupBet!.Alpha));
+    }
+
+    [Fact]
+    public void A_bet_into_a_box_the_pot_emptied_counts_up_from_0_until_a_label_with_nothing_in_front_takes_the_box_away()
+    {
+        seat.bet = 500;
+        Frame(Step);
+        Seats.MoveBetToPot(1);
+        for (int i = 0; i < 20; i++) Frame(Step);
+        // the next street's first bet: the box shows at once and the amount counts up from 0 (a chip flies to it)
+        Seats.BetChips(1, 300);
+        Frame(Step);
+        Assert.Equal((1f, "30"), (seat.canvasGroupBet!.Alpha, seat.betText!.Value));
+        for (int i = 0; i < 20; i++) Frame(Step);
+        Assert.Equal("300", seat.betText.Value);
+
+        // a check with a bet in front leaves the box; the waiting text with nothing in front takes the emptied box away
+        Seats.ShowAction(1, PlayerScript.ActionType.Check);
+        Assert.True(seat.betBox!.ActiveSelf);
+        Seats.MoveBetToPot(1);
+        for (int i = 0; i < 20; i++) Frame(Step);
+        Seats.ShowTextWaiting(1);
+        Assert.Equal((false, false), (seat.BetBoxShown, seat.betBox.ActiveSelf));
+        // so the next first bet shows its own amount at once and fades in
+        Seats.BetChips(1, 300);
         Frame(Step);
         Assert.Equal(("300", true), (seat.betText.Value, seat.betBox.ActiveSelf));
+        Frame(Step);
+        Assert.InRange(seat.canvasGroupBet.Alpha, 0.01f, 0.99f);
     }
 }

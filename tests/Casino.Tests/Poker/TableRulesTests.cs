@@ -251,6 +251,18 @@ public class TableRulesTests : PokerTable
         Assert.Equal(expected, PlayersControllerScript.GetBotTotal(user, sign, PokerDefs.AI_TOTAL_MAX_MULTIPLIER));
     }
 
+    // Spreads where single and double precision part: the product is a float's (in double the first would be 308 700).
+    [Theory]
+    [InlineData(250000, 1, 0.2350039780f, 308800)]
+    [InlineData(250000, 1, 0.2022039294f, 300600)]
+    [InlineData(250000, -1, 0.2645960152f, 183900)]
+    [InlineData(987654321, 1, 0.0725892931f, 1059347500)]
+    [InlineData(987654321, -1, 0.0275237747f, 960470400)]
+    public void Bot_stacks_are_spread_in_single_precision(long user, int sign, float r, long expected)
+    {
+        Assert.Equal(expected, PlayersControllerScript.GetBotTotal(user, sign, r));
+    }
+
     [Theory]
     [InlineData(12350, 12300)]
     [InlineData(12351, 12400)]

@@ -85,6 +85,25 @@ public class BackKeyAndTapTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_options_dialog_over_the_table_and_a_second_press_asks_to_quit()
+    {
+        using var t = Table();
+        var options = GameObject.Find("OptionsCanvas")!.GetComponentsInChildren<OptionsScript>(true).Single();
+        t.Pointer.Click("TableExtrasCanvas/BtnOptions");
+        t.Seconds(0.5f);
+        Assert.False(t.Controller.canvasLayout!.GameObject.ActiveSelf);
+        t.Key(KeyCode.Escape);
+        t.Seconds(0.5f);
+        Assert.False(options.optionsContent!.ActiveSelf);
+        Assert.True(t.Controller.canvasLayout.GameObject.ActiveSelf);
+        Assert.False(QuitShown(t));
+
+        t.Key(KeyCode.Escape);
+        t.Seconds(0.5f);
+        Assert.True(QuitShown(t));
+    }
+
+    [Fact]
     public void The_back_key_stops_a_strategy_autospin_and_asks_nothing_more_while_the_round_runs()
     {
         using var t = Table();

@@ -49,6 +49,21 @@ public class ChipSelectorTests
         Assert.Equal(10, t.Pm.RouletteData.selectedChipId);
     }
 
+    [Theory]
+    [InlineData(4, 4)]     // the 100 chip, chosen before: kept
+    [InlineData(12, 11)]   // a chip the total no longer covers: the highest it covers
+    public void A_chip_chosen_in_an_earlier_run_is_kept_while_the_total_covers_it(int saved, int selected)
+    {
+        using var t = new RouletteTable(2, false, art: true, setUp: pm =>
+        {
+            pm.RouletteData.savedGame = true;
+            pm.RouletteData.selectedChipId = saved;
+        });
+        t.Seconds(1.5f);
+        Assert.Equal(selected, t.Pm.RouletteData.selectedChipId);
+        Assert.Equal(Selector(t).chipsPosX[selected], Selector(t).chipsContent!.LocalPosition.X, 1f);
+    }
+
     [Fact]
     public void A_drag_snaps_to_the_nearest_chip_past_the_usable_ones_to_all_in_or_back_with_bets_on_the_layout()
     {

@@ -52,6 +52,31 @@ public class MoneyPropertyTests
         Assert.Equal(before, t.SeatMoney());
     }
 
+    // The payout checks each seat: its total and bet change by the round's return less its stakes on the cloth. A
+    // saved bet that is not what lies on the cloth (chips made or lost on the way) fails loudly.
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(10L)]
+    [InlineData(-10L)]
+    public void A_payout_moves_a_seats_chips_by_its_return_less_its_stakes(long tamper)
+    {
+        using var t = Table(8);
+        t.Helper.MakeBet(t.Local, t.Zone("Zone Red"), 100, false);
+        t.Helper.MakeBet(t.Local, t.Zone("0"), 10, false);
+        long chips = t.Pm.Data.total + t.Pm.RouletteData.bet;
+        t.Pm.RouletteData.bet += tamper;
+        t.Helper.HandleOnGetWinNumber(1);
+        if (tamper != 0)
+        {
+            var e = Assert.Throws<InvariantException>(t.Helper.Resolve);
+            Assert.Contains("roulette payout", e.Message);
+            return;
+        }
+        t.Helper.Resolve();
+        Assert.Equal(chips - 110 + 200, t.Pm.Data.total);
+        Assert.Equal(0, t.Pm.RouletteData.bet);
+    }
+
     // 100 on red and 10 on 0: what the round keeps of them.
     [Theory]
     [InlineData(1, 10)]     // red: the 0 is lost

@@ -133,6 +133,24 @@ public class TableChipsTests
     }
 
     [Fact]
+    public void Five_quick_clicks_on_a_number_within_one_long_frame_place_five_chips()
+    {
+        using var t = new RouletteTable(4, false, art: true);
+        t.Seconds(1.6f);
+        t.Pm.RouletteData.selectedChipId = Array.IndexOf(Chips.CHIP_VALUE, 10000);
+        t.Seconds(0.1f);
+        long total = t.Pm.Data.total, chip = Chips.CHIP_VALUE[t.Pm.RouletteData.selectedChipId];
+        Assert.Equal(10000, chip);
+        var number = GameObject.Find(Zones + "17")!;
+
+        t.Pointer.ClicksWithinFrame(t.Pointer.ScreenCentreOf(number), 5);
+        t.Seconds(0.4f);
+
+        Assert.Equal(total - 5 * chip, t.Pm.Data.total);
+        Assert.Equal(5, RouletteHelper.s_Bets[t.Local].Count(a => a[0].Zone.ID == "17"));
+    }
+
+    [Fact]
     public void A_press_that_slides_to_another_zone_bets_on_the_zone_first_pressed()
     {
         using var t = new RouletteTable(5, false, art: true);

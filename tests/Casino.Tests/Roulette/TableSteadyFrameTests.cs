@@ -93,13 +93,7 @@ public sealed class TableSteadyFrameTests
 
         Assert.True(played >= 2, played + " rounds");
         Assert.True(rounds.PlayerBets >= 8, rounds.PlayerBets + " rounds with the player's chips");
-#if DEBUG
-        // Unoptimised code allocates on a few paths that the optimised build does not (a challenge report of a zone,
-        // 112 B); this test built in Release counts 0.
-        Assert.InRange(allocated, 0, 2048);
-#else
         Assert.Equal(0, allocated);
-#endif
     }
 
     /// <summary>The table played as a busy player plays it: ten chips a round as soon as it takes bets, "Spin" two seconds later.</summary>

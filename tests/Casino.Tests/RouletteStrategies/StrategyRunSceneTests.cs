@@ -75,6 +75,34 @@ public class StrategyRunSceneTests
     }
 
     [Fact]
+    public void During_a_result_of_a_run_the_panel_dims_its_spin_button_keeps_its_stop_button_and_leaves_the_bottom_bar()
+    {
+        using var t = new StrategyTable();
+        var s = t.OpenMenu();
+        t.Card(STRATEGY_MARTINGALE, 100, 3);
+        s.PlayStrategy(STRATEGY_MARTINGALE);
+        var spin = s.contentStrategy!.Transform.Find("BtnSpin")!.GameObject.GetComponent<Engine.UI.CanvasGroup>();
+        var stop = s.contentStrategy.Transform.Find("BtnStop")!.GameObject.GetComponent<Engine.UI.CanvasGroup>();
+        var bar = t.Table.Controller.layoutScript!.controlsDownGroup!;
+        Assert.NotNull(spin);
+        Assert.NotNull(stop);
+
+        t.PlaceAndSpin();
+        t.Table.Until(() => t.Table.Numbers.Count == 1, 60);
+        float spinLowest = 1f, stopLowest = 1f, barLowest = 1f;
+        int resolved = t.Table.Resolved;
+        t.Table.Until(() =>
+        {
+            (spinLowest, stopLowest, barLowest) = (MathF.Min(spinLowest, spin.Alpha), MathF.Min(stopLowest, stop.Alpha), MathF.Min(barLowest, bar.Alpha));
+            return t.Table.Resolved > resolved;
+        }, 30);
+        Assert.Equal((0.75f, 1f, 1f), (MathF.Round(spinLowest, 2), stopLowest, barLowest));
+        t.Table.Seconds(1f);
+        Assert.True(t.Rd.strategyActive);
+        Assert.Equal((1f, 1f, 1f), (spin.Alpha, stop.Alpha, bar.Alpha));
+    }
+
+    [Fact]
     public void The_end_of_a_run_closes_the_menu_the_player_opened_during_its_last_round()
     {
         using var t = new StrategyTable();

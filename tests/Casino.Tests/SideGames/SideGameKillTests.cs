@@ -100,6 +100,122 @@ public sealed partial class SideGameKillTests : CasinoTest
         for (int id = 0; id < 2; id++) (count[id], ready[id], lastDate[id]) = (2, false, now);
     }
 
+    // ---- kills in each frame after a decision, the writer having finished nothing it was not waited for ----
+
+    [GeneratedRegex(@"^SLOTS> settled; win ([1-9]\d*), total (\d+)$")]
+    private static partial Regex SlotWinLine();
+
+    /// <summary>The frames a kill is tried in after a decision: the one that decided it (0) and the 30 after it.</summary>
+    private const int KillFrames = 30;
+
+    /// <summary>The files as they stand now, the save writer's unfinished work not on them.</summary>
+    private Dictionary<string, byte[]> Disk() => Directory.GetFiles(DataFolder).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
+
+    /// <summary>
+    /// From the first line that <paramref name="decision"/> matches: the disk after its frame and after each of the
+    /// <see cref="KillFrames"/> frames after it. The writer writes only what the game waits for, as if every save
+    /// merely handed over were still unfinished when the process is killed. <paramref name="act"/> plays each frame
+    /// before the decision.
+    /// </summary>
+    private (Match Line, List<Dictionary<string, byte[]>> Disks) DisksAfterDecision(Regex decision, Action act)
+    {
+        m_pm.HoldWritesUntilWaited = true;
+        Match? line = null;
+        for (int frame = 0; frame < 5000 && line == null; frame++)
+        {
+            act();
+            line = Log.Select(l => decision.Match(l.Message)).FirstOrDefault(m => m.Success);
+            if (line == null) Frame(1f / 60f);
+        }
+        Assert.NotNull(line);
+        var disks = new List<Dictionary<string, byte[]>> { Disk() };
+        for (int frame = 1; frame <= KillFrames; frame++)
+        {
+            Frame(1f / 60f);
+            disks.Add(Disk());
+        }
+        return (line, disks);
+    }
+
+    /// <summary>Starts on each disk (the game dropped first) and again on what that start left: <paramref name="check"/> sees both.</summary>
+    private void StartOnEach(List<Dictionary<string, byte[]>> disks, Action<PlayerManager, string> check)
+    {
+        var roots = new List<GameObject>();
+        Runtime.Scenes.CollectRoots(roots);
+        foreach (var r in roots) EngineObject.DestroyImmediate(r);
+        for (int k = 0; k < disks.Count; k++)
+        {
+            CasinoGame.ResetStatics();
+            foreach (var f in Directory.GetFiles(DataFolder)) File.Delete(f);
+            foreach (var (name, bytes) in disks[k]) File.WriteAllBytes(FilePath(name), bytes);
+            var pm = StartOnFiles();
+            check(pm, $"killed {k} frames after the decision");
+            pm = StartAgain(pm);
+            check(pm, $"killed {k} frames after the decision, started twice");
+            EngineObject.DestroyImmediate(pm.GameObject);
+        }
+    }
+
+    [Fact]
+    public void A_slot_win_is_kept_by_a_kill_in_any_frame_after_its_reels_rest()
+    {
+        SceneSlots.Register(Runtime.Scenes);
+        WriteFile(SlotsController.SaveFile, "{\"PlayerTutorial\":true}");
+        Boot(d => d.total = 200_000);
+        Runtime.Scenes.LoadScene(SceneSlots.Name);
+        var s = GameObject.Find("Slots")!.GetComponent<SlotsController>()!;
+        (s.m_minSpinTime, s.m_maxSpinTime) = (0.05f, 0.1f);
+        Frame(Step);
+        var (line, disks) = DisksAfterDecision(SlotWinLine(), () => { if (!s.m_isSpinning) s.OnSpinButtonClick(); });
+        long total = long.Parse(line.Groups[2].Value, CultureInfo.InvariantCulture);
+        StartOnEach(disks, (pm, what) => Assert.True(total == pm.Data.total, $"{what}: {pm.Data.total} chips, {total} after the win of {line.Groups[1].Value}"));
+    }
+
+    [Fact]
+    public void A_wheel_prize_is_paid_once_after_a_kill_in_any_frame_after_its_press()
+    {
+        Runtime.Scenes.Register(SceneWheels.Name, SceneWheels.Build);
+        long now = Time.UtcNow.Ticks;
+        Boot(d => HoldTwoEach(d.wheelCount, d.wheelReady, d.wheelLastDate, now));
+        long chips = m_pm.Data.total;
+        Runtime.Scenes.LoadScene(SceneWheels.Name);
+        var s = GameObject.Find("WheelsCanvas/Wheels")!.GetComponent<WheelController>()!;
+        var (line, disks) = DisksAfterDecision(WheelSpinLine(), () => s.PressedBtnSpin(s.FrontWheel));
+        long paid = chips + Number(line);
+        StartOnEach(disks, (pm, what) =>
+        {
+            Assert.True(paid == pm.Data.total, $"{what}: {pm.Data.total} chips, {paid} with the prize");
+            Assert.Equal(3, WheelLedger.Credits(pm.Data, 0) + WheelLedger.Credits(pm.Data, 1));
+            Assert.False(pm.Data.wheelPending[0] || pm.Data.wheelPending[1], what);
+        });
+    }
+
+    [Fact]
+    public void A_ticket_prize_is_paid_once_after_a_kill_in_any_frame_after_its_first_scratch()
+    {
+        SceneTickets.Register(Runtime.Scenes);
+        long now = Time.Now.Ticks;
+        Boot(d => HoldTwoEach(d.ticketCount, d.ticketReady, d.ticketLastDate, now));
+        long chips = m_pm.Data.total;
+        Runtime.Scenes.LoadScene(SceneTickets.Name);
+        var s = GameObject.Find("TicketsCanvas/Tickets")!.GetComponent<TicketController>()!;
+        s.random = new Random(3);
+        Frame(Step);
+        // The ticket in front is dealt anew until it holds a prize.
+        int front = s.FrontTicket;
+        for (int i = 0; i < 50 && s.Session!.Grids[front].Prize == 0; i++) s.Session.Redeal(front);
+        s.tickets[front].DrawTicket(s.Session!.Grids[front], s.Session.Level(front));
+        Assert.True(s.Session.Grids[front].Prize > 0);
+        var (line, disks) = DisksAfterDecision(TicketUseLine(), () => { if (s.ActiveTicket == null) s.AutoScratch(s.FrontTicket); });
+        long paid = chips + Number(line);
+        StartOnEach(disks, (pm, what) =>
+        {
+            Assert.True(paid == pm.Data.total, $"{what}: {pm.Data.total} chips, {paid} with the prize");
+            Assert.Equal(3, pm.Data.ticketCount[0] + pm.Data.ticketCount[1]);
+            Assert.Equal(0, pm.Data.ticketTotalWin);
+        });
+    }
+
     private void Reset()
     {
         var roots = new List<GameObject>();

@@ -233,6 +233,21 @@ public class JsonFormTests
     }
 
     [Theory]
+    [InlineData(300)]
+    [InlineData(100_000)]
+    public void A_record_of_its_own_type_nested_past_the_limit_is_a_value_of_the_wrong_kind(int levels)
+    {
+        string json = "{\"Value\":1,\"Next\":" + string.Concat(Enumerable.Repeat("{\"Next\":", levels)) + "null" + new string('}', levels + 1);
+        Assert.ThrowsAny<JsonException>(() => JsonForm.FromJson<Node>(json));
+
+        var rejected = new List<JsonRejection>();
+        var node = new Node();
+        Assert.True(JsonForm.FromJsonOverwrite(json, node, rejected.Add));
+        Assert.Equal(1, node.Value);
+        Assert.EndsWith(".Next", Assert.Single(rejected).Member, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("{")]
     [InlineData("[1]")]

@@ -266,7 +266,7 @@ public class EventSystemTests : UiTest
         // Held, then released and pressed again within one frame: the old press ends, a new one starts.
         journal.Clear();
         Pointer.Press();
-        Platform.NextInput.MouseReleased[0] = true;
+        Platform.NextInput.AddEdge(0, false, Screen(0, 0));
         Pointer.PressWithinFrame(Screen(0, 0), release: false);
         Pointer.Release();
         Assert.Equal(new[] { "button.down", "button.up", "button.click", "button.down", "button.up", "button.click" }, journal);

@@ -66,6 +66,45 @@ public sealed class LayoutCheckTests : UiTest
         ], Kinds(problems));
     }
 
+    /// <summary>
+    /// What is drawn over or around a text as a player sees it: a label wider than its plain button, a word whose
+    /// start a later picture hides, a bar short of the window's top, a label far smaller than its neighbour's; and
+    /// what shows nothing wrong: a glow laid on a word, a text a picture hides whole, a button under a dialog's shade.
+    /// </summary>
+    [Fact]
+    public void Labels_past_their_button_covered_words_short_bars_and_shrunk_neighbours_are_reported()
+    {
+        var ui = NewCanvas();
+        var button = ui.Button("Btn", at: (-400, 0), size: (100, 50));
+        ui.In(button).Text("Label", "A label far wider than its button", size: (100, 50), fontSize: 20, wrap: false);
+        ui.Text("Word", "A word under a chip", at: (0, -150), size: (300, 40), fontSize: 20, wrap: false);
+        ui.Image("Chip", at: (-60, -150), size: (40, 40));
+        ui.Text("Lit", "A word under a glow", at: (0, -220), size: (300, 40), fontSize: 20, wrap: false);
+        ui.Image("Glow", at: (-60, -220), size: (40, 40)).Color = Color.White.WithAlpha(0.5f);
+        ui.Text("Put away", "A word hidden whole", at: (0, -290), size: (300, 40), fontSize: 20, wrap: false);
+        ui.Image("Lid", at: (0, -290), size: (320, 60));
+        ui.Image("TopBar", at: (0, 300), size: (1280, 60));
+        var row = ui.Rect("Row", at: (300, 0), size: (400, 100));
+        ui.In(row).Text("Roomy", "Bet", at: (-100, 0), size: (150, 40), fontSize: 20, wrap: false).ShrinkToFit = true;
+        ui.In(row).Text("Squeezed", "A far longer word than its box", at: (100, 0), size: (150, 24), fontSize: 20, wrap: false).ShrinkToFit = true;
+        Runtime.RunFrame(1f / 60f);
+        var problems = Kinds(LayoutCheck.Run(Runtime));
+        Assert.Contains("out-of-panel Canvas/Btn/Label", problems);
+        Assert.Contains("covered Canvas/Word", problems);
+        Assert.Contains("bar Canvas/TopBar", problems);
+        Assert.Contains("shrunk Canvas/Row/Squeezed", problems);
+        Assert.DoesNotContain("covered Canvas/Lit", problems);
+        Assert.DoesNotContain("covered Canvas/Put away", problems);
+        Assert.DoesNotContain("shrunk Canvas/Row/Roomy", problems);
+
+        // A dialog's shade over the window: the screen below is out of play, its buttons under the dialog's panel are no fault.
+        ui.Button("Under", at: (0, 100), size: (100, 50));
+        ui.Image("Shade", anchors: Anchors.Stretch, size: (0, 0)).Color = Color.Black.WithAlpha(0.6f);
+        ui.Image("Dialog", at: (0, 100), size: (300, 200));
+        Runtime.RunFrame(1f / 60f);
+        Assert.DoesNotContain("covered Canvas/Under", Kinds(LayoutCheck.Run(Runtime)));
+    }
+
     [Fact]
     public void In_another_language_an_english_text_of_the_table_is_reported_unless_the_language_writes_it_alike()
     {

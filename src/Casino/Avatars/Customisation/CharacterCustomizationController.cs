@@ -417,6 +417,9 @@ public partial class CharacterCustomizationController : LobbyScreenController
         var lobby = m_lobbyController ?? GameManager.Instance?.Lobby;
         if (lobby?.TotalBarText is { } total) total.Value = TextUtils.FormatMoney(Data.total);
         if (lobby?.DiamondsBarText is { } diamonds) diamonds.Value = TextUtils.FormatMoney(Data.diamonds);
+        // What was not saved (a locked item centred among it) stays on the screen: the player keeps the look of
+        // the selected preset, which SAVE writes.
+        CustomisationRules.ApplyPreset(Data, DataAvatar);
         AvatarSetup();
         Debug.Log("CUSTOM> closed");
     }

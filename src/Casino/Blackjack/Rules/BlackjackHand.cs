@@ -38,6 +38,13 @@ public sealed class BlackjackHand
 
     public bool IsSoft => AceState == 1;
 
+    /// <summary>
+    /// What the hand wins (<see cref="BlackjackRules.GetWinValue"/> for its bet, result and seat's insurance): with
+    /// <paramref name="includeBet"/> what its badge and the challenges show, without it what the dealer adds.
+    /// </summary>
+    public long GetWinValue(bool includeBet)
+        => BlackjackRules.GetWinValue(Bet, Result, Seat.Insured, Seat.InsuranceField.Bet, includeBet);
+
     public string Label => HandTotals.Label(CardSum, AceState);
 
     public int ValueAt(int i) => BlackjackCards.ValueOf(Cards[i]);

@@ -44,10 +44,6 @@ public static class BlackjackRules
     public static long Net(long bet, Results result, bool insured, long insuranceBet)
         => (result is Results.Bust or Results.Loss ? -bet : 0) + GetWinValue(bet, result, insured, insuranceBet, false);
 
-    /// <summary>What a hand's result gains its seat, as its badge shows it: the bet lost, or what the dealer adds to the bet.</summary>
-    public static long Gain(long bet, Results result)
-        => result is Results.Bust or Results.Loss ? -bet : GetWinValue(bet, result, false, 0, false);
-
     /// <summary>The badge of a settled seat hand: the push alone, else the name and the signed amount ("Loss -25", "Win +50").</summary>
     public static string ResultLabel(Results result, long winValue)
     {

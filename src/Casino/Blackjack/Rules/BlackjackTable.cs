@@ -919,7 +919,7 @@ public sealed class BlackjackTable
                 ChallengeHooks.Shared.LoseInGame(GamesDefs.ID_GAME_BLACKJACK, hand.Bet);
             else if (result == Results.Win)
             {
-                long win = BlackjackRules.GetWinValue(hand.Bet, Results.Win, seat.Insured, seat.InsuranceField.Bet, true);
+                long win = hand.GetWinValue(true);
                 if (win > 0) ChallengeHooks.Shared.WinInGame(GamesDefs.ID_GAME_BLACKJACK, win);
                 ChallengeHooks.Shared.WinInBlackjack(hand.CardSum);
                 if (hand.DoubleDownDone) ChallengeHooks.Shared.WinInBlackjackWithDoubleDown();
@@ -929,11 +929,11 @@ public sealed class BlackjackTable
     }
 
     /// <summary>
-    /// The badge of a settled seat hand, with what it won or lost: the bet lost, or what the dealer added to it (for
-    /// an insured hand after the dealer's blackjack, the insurance's pay, which evens out the lost bet).
+    /// The badge of a settled seat hand, with what it won or lost, its bet included: twice the bet for a win, the bet
+    /// lost for a loss (an insured hand after the dealer's blackjack then shows the insurance's pay as a win).
     /// </summary>
     public static string ResultLabelOf(BlackjackHand hand)
-        => BlackjackRules.ResultLabel(hand.Result, BlackjackRules.Gain(hand.Bet, hand.Result));
+        => BlackjackRules.ResultLabel(hand.Result, hand.GetWinValue(true));
 
     /// <summary>The insured hand, lost to the dealer's blackjack, shows its insurance's pay (given) as a win.</summary>
     public event Action<BlackjackHand, long>? InsurancePaid;
@@ -946,7 +946,7 @@ public sealed class BlackjackTable
     {
         var seat = hand.Seat;
         var s = StepsOf(hand);
-        s.Win = BlackjackRules.GetWinValue(hand.Bet, hand.Result, seat.Insured, seat.InsuranceField.Bet, false);
+        s.Win = hand.GetWinValue(false);
         s.Lost = hand.Result is Results.Bust or Results.Loss;
         s.Done = done;
         if (seat.IsDealer) s.Discard();

@@ -149,7 +149,7 @@ public sealed class BlackjackTableScreen : Behaviour
                 };
                 if (sound is { } s) helper.PlaySound(s);
             }
-            ShowResultLabel(hand, hand.Result, BlackjackRules.Gain(hand.Bet, hand.Result));
+            ShowResultLabel(hand, hand.Result, hand.GetWinValue(true));
         };
         table.InsurancePaid += (hand, paid) =>
         {

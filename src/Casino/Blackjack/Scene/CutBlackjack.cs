@@ -41,7 +41,13 @@ public sealed class CutBlackjack : Behaviour
     public int Hovered { get; private set; } = -1;
 
     /// <summary>The cut card can be dragged (from the end of the spread until it is placed or the automatic cut begins).</summary>
-    public bool CanDrag { get; private set; }
+    public bool canDrag { get; private set; }
+
+    /// <summary>The cut card takes the drag: the spread is out and the cut waits for the player.</summary>
+    public void EnableDrag() => canDrag = true;
+
+    /// <summary>The cut card no longer takes the drag (it is placed, or the automatic cut moves it).</summary>
+    public void DisableDrag() => canDrag = false;
 
     /// <summary>The player dragged in this cut: no hint and no automatic cut any more.</summary>
     public bool Dragged { get; private set; }
@@ -98,7 +104,8 @@ public sealed class CutBlackjack : Behaviour
 
     protected override void Start() => root.GameObject.SetActive(false);
 
-    private void Begin()
+    /// <summary>Lays out the spread of a new shoe's top cards, covers a quarter at each end and lets the player cut.</summary>
+    public void Cut()
     {
         // Each new shoe's cut spreads the same cards: the spread's places are kept.
         if (spread.Length != maxCardsToCut) spread = new float[maxCardsToCut];
@@ -138,7 +145,7 @@ public sealed class CutBlackjack : Behaviour
         Hovered = -1;
         placed = -1;
         Dragged = false;
-        CanDrag = false;
+        DisableDrag();
         hintShown = false;
         Phase = Phases.Spreading;
         phaseTime = 0f;
@@ -163,13 +170,8 @@ public sealed class CutBlackjack : Behaviour
     /// <summary>The cut card dragged to a point of the screen.</summary>
     public void DragTo(Vector2 screen)
     {
-        if (!CanDrag) return;
-        if (!Dragged)
-        {
-            Dragged = true;
-            bubble.GameObject.SetActive(false);
-            tutorialHand.Stop();
-        }
+        if (!canDrag) return;
+        CutCardDragged();
         if (!EngineRuntime.Current.Ui.ScreenToLocal(root, screen, out var local)) return;
         var size = root.Rect;
         cutAt = new Vector2(Math.Clamp(local.X, -size.Width / 2f, size.Width / 2f), Math.Clamp(local.Y, -size.Height / 2f, size.Height / 2f));
@@ -177,11 +179,20 @@ public sealed class CutBlackjack : Behaviour
         CheckOverlappingCard();
     }
 
+    /// <summary>The player moves the cut card: the bubble, the hint and the automatic cut are over for this cut.</summary>
+    public void CutCardDragged()
+    {
+        if (Dragged) return;
+        Dragged = true;
+        bubble.GameObject.SetActive(false);
+        tutorialHand.Stop();
+    }
+
     /// <summary>The drag ends: over an uncovered card the cut card goes in there; over nothing it stays, still draggable.</summary>
     public void DraggingFinished()
     {
         if (Hovered < 0) return;
-        Place(Hovered);
+        CutCardPlaced(Hovered);
     }
 
     /// <summary>The first uncovered card, in depth order, whose rectangle the cut card's overlaps; it grows a little.</summary>
@@ -197,9 +208,10 @@ public sealed class CutBlackjack : Behaviour
         }
     }
 
-    private void Place(int depth)
+    /// <summary>The cut card goes in above the uncovered card at <paramref name="depth"/>; the spread then closes and the new shoe is cut there.</summary>
+    public void CutCardPlaced(int depth)
     {
-        CanDrag = false;
+        DisableDrag();
         placed = depth;
         Card(depth).Transform.LocalScale = Vector3.One;
         cutCard.Transform.SetSiblingIndex(Card(depth).Transform.GetSiblingIndex());
@@ -219,7 +231,7 @@ public sealed class CutBlackjack : Behaviour
         if (table == null) return;
         if (Phase == Phases.Off)
         {
-            if (table.Cutting) Begin();
+            if (table.Cutting) Cut();
             else return;
         }
         float dt = Engine.Time.DeltaTime;
@@ -237,7 +249,7 @@ public sealed class CutBlackjack : Behaviour
                 {
                     coverLeft.GameObject.SetActive(true);
                     coverRight.GameObject.SetActive(true);
-                    CanDrag = true;
+                    EnableDrag();
                     Phase = Phases.Waiting;
                     phaseTime = 0f;
                     if (Debug.IsWriting) LogCutReady();
@@ -257,20 +269,7 @@ public sealed class CutBlackjack : Behaviour
                 }
                 break;
             case Phases.Waiting:
-                if (Dragged || float.IsNegativeInfinity(phaseTime)) break;
-                if (!hintShown && phaseTime >= timeBeforeCutTutorial)
-                {
-                    hintShown = true;
-                    tutorialHand.StartAnimation(cutFrom + HandAbove, HandAbove);
-                }
-                if (phaseTime >= timeBeforeCutTutorial + timeBeforeAutoCut)
-                {
-                    tutorialHand.Stop();
-                    CanDrag = false;
-                    cutFrom = cutAt;
-                    Phase = Phases.AutoCut;
-                    phaseTime = 0f;
-                }
+                CutCardTutorial();
                 break;
             case Phases.AutoCut:
                 cutAt = Vector2.Lerp(cutFrom, Vector2.Zero, t);
@@ -279,7 +278,7 @@ public sealed class CutBlackjack : Behaviour
                 if (t >= 1f)
                 {
                     if (Hovered < 0) Hovered = TargetDepths(maxCardsToCut).First();
-                    Place(Hovered);
+                    CutCardPlaced(Hovered);
                 }
                 break;
             case Phases.Placing:
@@ -306,6 +305,29 @@ public sealed class CutBlackjack : Behaviour
         }
     }
 
+    /// <summary>
+    /// While the cut waits for the player, each frame: unless the player has dragged or this is the first cut (its
+    /// bubble waits for the player), the hint after <see cref="timeBeforeCutTutorial"/> and the automatic cut after
+    /// <see cref="timeBeforeAutoCut"/> more.
+    /// </summary>
+    public void CutCardTutorial()
+    {
+        if (Dragged || float.IsNegativeInfinity(phaseTime)) return;
+        if (!hintShown && phaseTime >= timeBeforeCutTutorial)
+        {
+            hintShown = true;
+            tutorialHand.StartAnimation(cutFrom + HandAbove, HandAbove);
+        }
+        if (phaseTime >= timeBeforeCutTutorial + timeBeforeAutoCut)
+        {
+            tutorialHand.Stop();
+            DisableDrag();
+            cutFrom = cutAt;
+            Phase = Phases.AutoCut;
+            phaseTime = 0f;
+        }
+    }
+
     /// <summary>The hand points from a little above the spot it names.</summary>
     private static readonly Vector2 HandAbove = new(0f, 60f);
 }
@@ -328,7 +350,7 @@ public sealed class CutCardDrag : Behaviour, IPointerDownHandler, IDragHandler, 
     /// the pointer lay the frame before, since a quick drag may have left the card by the time the press is seen.
     /// </summary>
     public void OnPointerDown(PointerEventData eventData)
-        => grabbed = cut.CanDrag && (cut.OnCutCard(eventData.PressPosition) || cut.OnCutCard(lastSeen));
+        => grabbed = cut.canDrag && (cut.OnCutCard(eventData.PressPosition) || cut.OnCutCard(lastSeen));
 
     public void OnDrag(PointerEventData eventData)
     {

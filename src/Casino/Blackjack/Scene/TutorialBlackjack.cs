@@ -85,31 +85,33 @@ public sealed class TutorialBlackjack : Behaviour
     }
 
     /// <summary>
-    /// Dims everything but the control: the control's groups come to the front of the table, and in the control's
-    /// own group the overlay, the glow, the control and the arrow stand last, in that order.
+    /// Puts the overlay, still as it is (transparent between steps), directly beneath the control: the control's groups
+    /// come to the front of the table, and in the control's own group the overlay and the control stand last, so the
+    /// overlay takes every press but the control's.
     /// </summary>
-    private void Point(RectTransform target)
+    private void Cover(RectTransform target)
     {
-        Target = target;
         var canvas = Transform.Parent;
         for (var t = target.Parent; t != null && t != canvas && t.Parent != null; t = t.Parent)
             if (t.Parent == canvas) t.SetAsLastSibling();
-        var parent = target.Parent;
-        overlay.Transform.SetParent(parent, false);
+        overlay.Transform.SetParent(target.Parent, false);
         var rt = overlay.RectTransform;
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.One;
         rt.OffsetMin = new Vector2(-2000f, -2000f);
         rt.OffsetMax = new Vector2(2000f, 2000f);
-        glow.Transform.SetParent(parent, false);
-        glow.RectTransform.AnchoredPosition = target.AnchoredPosition;
-        glow.RectTransform.SizeDelta = target.SizeDelta * 1.6f;
-        arrow.Transform.SetParent(parent, false);
         overlay.Transform.SetAsLastSibling();
-        glow.Transform.SetAsLastSibling();
         target.SetAsLastSibling();
+    }
+
+    /// <summary>Dims everything but the control, covered first, and marks it with the glow behind it and the arrow above.</summary>
+    private void Point(RectTransform target)
+    {
+        Cover(target);
+        Target = target;
+        SpawnGlow(target, glow.Sprite, target.SizeDelta.X * 1.6f, target.SizeDelta.Y * 1.6f);
+        arrow.Transform.SetParent(target.Parent, false);
         arrow.SetAsLastSibling();
-        glow.GameObject.SetActive(true);
         arrow.GameObject.SetActive(true);
         fadeTo = 1f;
     }
@@ -118,9 +120,30 @@ public sealed class TutorialBlackjack : Behaviour
     {
         Target = null;
         arrow.GameObject.SetActive(false);
-        glow.GameObject.SetActive(false);
+        DestroyGlow();
         fadeTo = 0f;
     }
+
+    /// <summary>
+    /// The glow behind <paramref name="element"/>: under its parent directly beneath it, at its place, <paramref name="width"/> by
+    /// <paramref name="height"/> (the element's own size when both are 0), showing <paramref name="sprite"/>. The table
+    /// has one glow: spawning it again takes it from where it was.
+    /// </summary>
+    public void SpawnGlow(RectTransform element, Sprite? sprite, float width, float height)
+    {
+        var rt = glow.RectTransform;
+        rt.SetParent(element.Parent, false);
+        rt.SetAsLastSibling();
+        rt.SetSiblingIndex(element.GetSiblingIndex());
+        rt.AnchoredPosition = element.AnchoredPosition;
+        rt.SizeDelta = width == 0f && height == 0f ? element.SizeDelta : new Vector2(width, height);
+        rt.LocalScale = Vector3.One;
+        glow.Sprite = sprite;
+        glow.GameObject.SetActive(true);
+    }
+
+    /// <summary>Takes the glow away, if one is shown.</summary>
+    public void DestroyGlow() => glow.GameObject.SetActive(false);
 
     /// <summary>A chip of the bar tapped while the tutorial runs: only the tutorial chip, only at its step, and it goes on the bet.</summary>
     public void ChipPressed(ChipBlackjack chip)
@@ -145,11 +168,15 @@ public sealed class TutorialBlackjack : Behaviour
         bottomBar.PlayerReady(force: true);
     }
 
-    /// <summary>The user's hand waits for a decision: the arrow goes to double down.</summary>
+    /// <summary>
+    /// The user's hand waits for a decision: the overlay goes at once beneath the double-down button (hit and stand
+    /// beneath it take no press), and after the step's pause it fades in and the arrow points at double down.
+    /// </summary>
     public void DealDone()
     {
         if (Step != Steps.Dealing) return;
         Step = Steps.Double;
+        Cover(bottomBar.buttonDoubleDown.RectTransform);
         wait = tutorialStepDelay;
     }
 
@@ -181,6 +208,8 @@ public sealed class TutorialBlackjack : Behaviour
             arrow.AnchoredPosition = new Vector2(Target.AnchoredPosition.X, y);
         }
         if (Step == Steps.Dealing && controller.Table?.AwaitingHand != null) DealDone();
+        // The step's pause and the overlay's fade are the tutorial's own motion: the screen is not at rest meanwhile.
+        if (wait >= 0f || (overlay.GameObject.ActiveSelf && fade != fadeTo)) EngineRuntime.Current.Settle.Moving(this);
         if (wait < 0f) return;
         wait -= Engine.Time.DeltaTime;
         if (wait > 0f) return;

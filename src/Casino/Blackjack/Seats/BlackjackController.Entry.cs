@@ -58,7 +58,7 @@ public partial class BlackjackController
         Table.OutcomeDecided += () =>
         {
             pm.Data.total = Table.DecidedWallet;
-            pm.SaveData();
+            pm.SaveDecided();
         };
         Table.CleanedUp += () =>
         {

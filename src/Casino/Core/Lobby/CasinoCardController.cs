@@ -71,6 +71,8 @@ public class CasinoCardController : Behaviour
         canvasGroupBackSide = backSide?.GetComponent<CanvasGroup>();
     }
 
+    protected override void OnDestroy() => Localization.LanguageChanged -= ShowTexts;
+
     protected override void Start()
     {
         SetGameId();
@@ -81,6 +83,7 @@ public class CasinoCardController : Behaviour
         if (canvasGroupBackSide != null) canvasGroupBackSide.Alpha = 0f;
         InitValues();
         CheckTotalForEntryToCasino();
+        Localization.LanguageChanged += ShowTexts;
     }
 
     public void SetGameId()
@@ -124,13 +127,21 @@ public class CasinoCardController : Behaviour
             rewards = v.Rewards;
             rewardsString = v.RewardsString;
         }
+        ShowTexts(v);
+    }
+
+    /// <summary>The card's texts again in the language on show, as a change of language asks.</summary>
+    public void ShowTexts() => ShowTexts(CasinoCardRules.Values(gameId, casinoId));
+
+    private void ShowTexts(CasinoCardValues v)
+    {
         if (activePlayersCountValue != null && v.Multiplayer && v.ActivePlayers.Length > 0) activePlayersCountValue.Value = v.ActivePlayers;
         Write(buyInPaidValue, v.BuyInText);
         Write(playtimeInfoSpinsValue, v.SpinsText);
         Write(playtimeSpinsValue, v.SpinsText);
         Write(playtimeInfoMinutesValue, v.MinutesText);
         Write(playtimeMinutesValue, v.MinutesText);
-        for (int k = 0; k < trophyValue.Length; k++) Write(trophyValue[k], trophies[k].ToString(CultureInfo.InvariantCulture));
+        for (int k = 0; k < trophyValue.Length; k++) Write(trophyValue[k], Format.GetMoney(trophies[k]));
         for (int k = 0; k < rewardValue.Length; k++) Write(rewardValue[k], rewardsString[k]);
         Write(minimumBetValue, v.MinBetText);
         Write(maximumBetValue, v.MaxBetText);

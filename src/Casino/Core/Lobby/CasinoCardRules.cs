@@ -52,7 +52,7 @@ public static class CasinoCardRules
                     trophies[k] = table.Trophies![casinoId * 3 + k];
                     rewards[k] = table.Rewards![casinoId * 3 + k];
                 }
-                players = table.ActivePlayers![casinoId].ToString(CultureInfo.InvariantCulture);
+                players = Format.GetMoney(table.ActivePlayers![casinoId]);
             }
         }
         if (multiplayer)

@@ -12,6 +12,8 @@ public partial class LobbyController
 {
     /// <summary>Takes the lobby's touches; off while a lobby screen is open above it.</summary>
     public CanvasGroup? m_inputGroup;
+    /// <summary>Hides a pop-up shown over the lobby (the top bar's events) and answers whether one was shown.</summary>
+    public Func<bool>? m_hideShownPopup;
 
     private readonly SequenceSlot m_openScreen = new();
     private float m_readyIn = 0.5f;
@@ -32,7 +34,7 @@ public partial class LobbyController
         if (Input.GetKeyDown(KeyCode.Escape))
         {
             if (CurrentLobbyScreen != null) CurrentLobbyScreen.TryCloseByBackKey();
-            else if (!m_openScreen.IsRunning) PressedBtnBackToTable();
+            else if (m_hideShownPopup?.Invoke() != true && !m_openScreen.IsRunning) PressedBtnBackToTable();
         }
         if (m_readyIn > 0f && (m_readyIn -= Time.DeltaTime) <= 0f) Debug.Log(ReadyLine());
     }

@@ -31,12 +31,12 @@ public partial class PlayerManager
             if (bytes.Length == 0) throw new IOException("the file is empty");
             string json = DataFiles.Text(bytes);
             object read = new T();
-            JsonForm.FromJsonOverwrite(json, read, r =>
+            bool named = JsonForm.FromJsonOverwrite(json, read, r =>
             {
                 LogKept(filename, r);
                 s_keptDefaults.Add((filename, r.Member));
             });
-            if (!NamesAMember(json, typeof(T))) throw new System.Text.Json.JsonException("the file names no member of the record");
+            if (!named) throw new System.Text.Json.JsonException("the file names no member of the record");
             data = (T)read;
             return true;
         }
@@ -75,20 +75,6 @@ public partial class PlayerManager
         var folder = new DirectoryInfo(Path.GetDirectoryName(DataFiles.Path(filename))!);
         var old = folder.GetFiles(Path.GetFileName(filename) + ".corrupt-*").OrderByDescending(f => f.Name, StringComparer.Ordinal).Skip(KeptSetAside);
         foreach (var f in old) f.Delete();
-    }
-
-    /// <summary>
-    /// True when the JSON object names at least one field of the record ("{}" holds nothing to keep); the whole text
-    /// is read, so a text that is not JSON throws.
-    /// </summary>
-    private static bool NamesAMember(string json, Type record)
-    {
-        var reader = new System.Text.Json.Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(json));
-        bool named = false;
-        while (reader.Read())
-            if (!named && reader.CurrentDepth == 1 && reader.TokenType == System.Text.Json.JsonTokenType.PropertyName)
-                named = record.GetField(reader.GetString()!) != null;
-        return named;
     }
 
     /// <summary>The JSON form of a record.</summary>

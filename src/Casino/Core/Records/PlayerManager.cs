@@ -174,6 +174,32 @@ public partial class PlayerManager : Singleton<PlayerManager>
         if (!saveFlag) saveFlag = true;
     }
 
+    /// <summary>
+    /// Writes the records now and returns once they are on the disk, with every save handed over before: for money
+    /// the game has just decided (a slot spin's win, a wheel's prize, a used ticket, a blackjack outcome), so that
+    /// a kill at any later moment keeps it. Called before the outcome is shown; everything else marks the state
+    /// dirty with <see cref="SaveData"/>.
+    /// </summary>
+    public void SaveDecided()
+    {
+        Save();
+        saveFlag = false;
+        m_writes.Wait();
+    }
+
+    /// <summary>
+    /// Tests only: the writer stands still until a save is waited for (<see cref="SaveDecided"/>, a pause, a quit,
+    /// <see cref="WaitForWrites"/>), as if every save only handed over were still unfinished when the game is killed.
+    /// </summary>
+    internal bool HoldWritesUntilWaited
+    {
+        set
+        {
+            m_writes.Wait();
+            m_writes.HoldUntilWaited = value;
+        }
+    }
+
     /// <summary>True while a save is pending.</summary>
     public bool IsDirty => saveFlag;
 

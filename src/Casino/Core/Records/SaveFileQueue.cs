@@ -105,12 +105,15 @@ internal sealed class SaveFileQueue : IThreadPoolWorkItem
             }
             waiting.Enqueue(set);
             m_lastWaiting = set;
-            if (m_writing) return;
+            if (m_writing || HoldUntilWaited) return;
             m_writing = true;
         }
         // A pool thread writes until the queue is empty; the queue itself is the work item, so nothing is allocated.
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
+
+    /// <summary>Tests only: the sets handed over wait until <see cref="Wait"/> is called, as a writer would that never got to them.</summary>
+    public bool HoldUntilWaited { get; set; }
 
     /// <summary>Moves the files of <paramref name="newer"/> into <paramref name="older"/>, each replacing the one of its name.</summary>
     private static void Merge(FileSet newer, FileSet older)
@@ -138,7 +141,14 @@ internal sealed class SaveFileQueue : IThreadPoolWorkItem
     public void Wait()
     {
         lock (gate)
+        {
+            if (waiting.Count > 0 && !m_writing)
+            {
+                m_writing = true;
+                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            }
             while (waiting.Count > 0 || m_writing) Monitor.Wait(gate);
+        }
     }
 
     void IThreadPoolWorkItem.Execute()

@@ -100,6 +100,15 @@ public class TopBar : Behaviour
     }
 
     /// <summary>The world position of an item's button; (0, 0) for an item outside the seven.</summary>
+    /// <summary>The back key over the lobby: hides the pop-up that is shown and answers whether one was.</summary>
+    public bool HideShownPopup()
+    {
+        EventPopup?[] popups = [m_millionairesFestivalScript, m_neverendingFunScript, m_specialOfferScript, m_secretDealsScript, m_casinoGrandPrizeScript, m_piggyBankScript];
+        var shown = popups.FirstOrDefault(p => p != null && p.IsShown);
+        shown?.Hide();
+        return shown != null;
+    }
+
     public Vector2 GetEventButtonPos(TopBarItem item)
     {
         if ((int)item is < 0 or >= TOTAL_ITEMS || ButtonOf(item) is not { } button) return Vector2.Zero;

@@ -43,12 +43,21 @@ public class LeaderboardsController : LobbyScreenController
         btnArrowUp?.OnClick.AddListener(() => PressedArrow(0));
         btnArrowDown?.OnClick.AddListener(() => PressedArrow(1));
         players = LeaderboardsPlayerItem.FromDefs();
+        ShowPlayers();
+        Localization.LanguageChanged += ShowPlayers;
+        if (scrollbar != null) scrollbar.Value = 1f;
+    }
+
+    protected override void OnDestroy() => Localization.LanguageChanged -= ShowPlayers;
+
+    /// <summary>The rows filled from the list, in the language on show.</summary>
+    public void ShowPlayers()
+    {
         for (int i = 0; i < players.Length && i < playersScript.Length; i++)
         {
             var p = players[i];
             playersScript[i].Init(i + 1, p.avatarId, p.rank, p.isPlayer && !string.IsNullOrEmpty(Data.name) ? Data.name : p.name, p.trophies[LeaderboardsDefs.ID_FILTER_ALL_GAMES], p.isPlayer);
         }
-        if (scrollbar != null) scrollbar.Value = 1f;
     }
 
     /// <summary>Arrow 1 lowers the scroll bar by one step, arrow 0 raises it; within 0 to 1.</summary>
@@ -150,17 +159,29 @@ public class LeaderboardsPlayer : Behaviour
         if (v < 0 && rankDownValue != null) rankDownValue.Value = (-v).ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// The row's name; the player's is followed by "(you)", unless it is the word for "you" the game names a new player
+    /// by (in whichever language it was given), which then reads in the language on show, alone.
+    /// </summary>
     public void SetName(string name, bool isPlayer)
     {
-        if (playersName != null) playersName.Value = isPlayer ? name.AsShownName() : name;
+        bool you = isPlayer && IsWordForYou(name);
+        if (playersName != null) playersName.Value = you ? Engine.Localization.Get("player_you") ?? name : isPlayer ? name.AsShownName() : name;
         if (nameYou == null) return;
-        nameYou.GameObject.SetActive(isPlayer);
+        nameYou.GameObject.SetActive(isPlayer && !you);
         if (isPlayer) nameYou.Value = "(" + (Engine.Localization.Get("you") ?? "you") + ")";
+    }
+
+    private static bool IsWordForYou(string name)
+    {
+        for (int language = 0; language < Engine.Localization.Codes.Count; language++)
+            if (name == Engine.Localization.Get("player_you", language)) return true;
+        return false;
     }
 
     public void SetTrophies(int n)
     {
-        if (trophiesValue != null) trophiesValue.Value = n.ToString(CultureInfo.InvariantCulture);
+        if (trophiesValue != null) trophiesValue.Value = Format.GetMoney(n);
     }
 
     public void SetBg(bool isPlayer)

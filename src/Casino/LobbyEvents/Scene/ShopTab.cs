@@ -80,17 +80,19 @@ public static class ShopTab
         return b;
     }
 
-    private static (RectTransform Card, UiBuilder Inside) Card(UiBuilder area, string name, int slot, int count, string? titleKey, string? title)
-        => Card(area, name, slot, count, titleKey, title, out _);
+    private static (RectTransform Card, UiBuilder Inside) Card(UiBuilder area, string name, int slot, int count, string? titleKey, string? title,
+        float titleWidth = CardWidth - 40f, int titleSize = 44)
+        => Card(area, name, slot, count, titleKey, title, out _, titleWidth, titleSize);
 
-    private static (RectTransform Card, UiBuilder Inside) Card(UiBuilder area, string name, int slot, int count, string? titleKey, string? title, out Text? titleText)
+    private static (RectTransform Card, UiBuilder Inside) Card(UiBuilder area, string name, int slot, int count, string? titleKey, string? title, out Text? titleText,
+        float titleWidth = CardWidth - 40f, int titleSize = 44)
     {
         float x = (slot - (count - 1) / 2f) * CardStep;
         var card = area.Image(name, at: (x, -40f), size: (CardWidth, CardHeight), sprite: "menu-card", type: ImageType.Sliced, raycastTarget: true);
         card.GameObject.AddComponent<EventTriggerShopItem>();
         var c = area.In(card);
         titleText = null;
-        if (titleKey != null) titleText = Label(c, "Title", titleKey, (0f, CardHeight / 2f - 70f), (CardWidth - 40f, 80f), 44, GoldText, upper: true);
+        if (titleKey != null) titleText = Label(c, "Title", titleKey, (0f, CardHeight / 2f - 70f), (titleWidth, 80f), titleSize, GoldText, upper: true);
         else if (title != null) titleText = Text(c, "Title", title, (0f, CardHeight / 2f - 70f), (CardWidth - 40f, 80f), 56, GoldText);
         return (card.RectTransform, c);
     }
@@ -144,7 +146,8 @@ public static class ShopTab
         shop.m_dailyDealCards = new DailyDealCard[3];
         for (int i = 0; i < 3; i++)
         {
-            var (rect, c) = Card(area, "Deal" + i, i, 3, keys[i], null);
+            // The title keeps inside the gold ring the active deal wears (its gold ends 32 units inside the card).
+            var (rect, c) = Card(area, "Deal" + i, i, 3, keys[i], null, titleWidth: CardWidth - 70f, titleSize: 40);
             rect.AnchoredPosition = new Vector2(110f + i * (CardStep + 20f), -40f);
             var deal = shop.m_dailyDealCards[i] = rect.GameObject.AddComponent<DailyDealCard>();
             deal.m_type = types[i];
@@ -191,7 +194,8 @@ public static class ShopTab
 
         var info = c.Rect("InfoDays", at: (0f, -160f), size: (300, 70));
         v.m_infoDays = Group(info.GameObject, id != 0);
-        var daysText = Text(c.In(info), "Value", id == 0 ? "" : Shop.VIP_CARD_DAYS[id] + " " + (Engine.Localization.Get("days") ?? "days"), (0f, 0f), (300, 70), 44, GoldText);
+        var daysText = Label(c.In(info), "Value", id == 0 ? "" : "shop_vip_days", (0f, 0f), (300, 70), 44, GoldText);
+        daysText.GetComponent<LocalizedText>()!.m_Count = Shop.VIP_CARD_DAYS[id];
         v.m_infoDaysValue = [daysText];
         var activated = c.Rect("InfoDaysActivated", at: (0f, -160f), size: (300, 70));
         v.m_infoDaysActivated = Group(activated.GameObject, false);

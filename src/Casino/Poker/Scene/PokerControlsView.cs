@@ -43,8 +43,8 @@ public class PokerControlsView : Behaviour
         // An open emoji list takes the back key for itself.
         if (Input.GetKeyDown(KeyCode.Escape) && !(game.emojiList is { } emojis && (emojis.IsOpen || emojis.backKeyFrame == Time.FrameCount)))
         {
-            if (picker.IsBetListShown()) picker.PressedBetListOverlay();
-            else if (game.scriptHandRankings is { } rankings && rankings.IsHandRankingsShown()) rankings.PressedHandRankingsOverlay();
+            if (game.scriptHandRankings is { } rankings && rankings.IsHandRankingsShown()) rankings.PressedHandRankingsOverlay();
+            else if (picker.IsBetListShown()) picker.PressedBetListOverlay();
             else game.PressedBtnLobby();
         }
         // A tap during the draw cuts its dialog's countdown short.

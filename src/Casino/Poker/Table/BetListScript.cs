@@ -244,8 +244,8 @@ public class BetListScript : Behaviour
         m_releasing = false;
         m_inertia = false;
         velocity = 0f;
-        int nearest = Math.Clamp((int)MathF.Round(scroll), 0, values.Length - 1);
         if (values.Length == 0) return;
+        int nearest = NearestRow(scroll, values.Length);
         if (nearest != selectedItem || MathF.Abs(scroll - nearest) > 0.0005f || reselect)
         {
             selectedItem = nearest;
@@ -254,11 +254,13 @@ public class BetListScript : Behaviour
         else entered = stopCenterFlag = false;
     }
 
+    /// <summary>The row nearest the selector with the list at <paramref name="scroll"/>: the first of two equally near.</summary>
+    public static int NearestRow(float scroll, int count) => Math.Clamp((int)MathF.Ceiling(scroll - 0.5f), 0, Math.Max(0, count - 1));
+
     /// <summary>The glide to a row: longer for more rows, at most 0.5 s.</summary>
     public float GetScrollDuration(int target)
     {
-        int nearest = (int)MathF.Round(scroll);
-        int k = Math.Abs(target - nearest);
+        int k = Math.Abs(target - NearestRow(scroll, values.Length));
         float d = k < 2 ? DURATION_CENTER_ITEM * k : DURATION_CENTER_ITEM * 0.625f * k;
         return MathF.Min(d, 2f * DURATION_CENTER_ITEM);
     }

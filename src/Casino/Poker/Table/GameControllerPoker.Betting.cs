@@ -245,6 +245,7 @@ public partial class GameControllerPoker
         {
             case PokerDefs.DirectAction.Fold:
                 scriptPlayers.SetAction(playerId, PokerDefs.DirectAction.Fold);
+                if (bet < 1) scriptPlayers.ShowAction(playerId, PlayerScript.ActionType.Fold);
                 if (user)
                 {
                     winPot = 0;
@@ -261,6 +262,7 @@ public partial class GameControllerPoker
                 break;
             case PokerDefs.DirectAction.Check:
                 scriptPlayers.SetAction(playerId, PokerDefs.DirectAction.Check);
+                if (bet < 1) scriptPlayers.ShowAction(playerId, PlayerScript.ActionType.Check);
                 sounds?.PlaySoundCheck();
                 if (user) ChallengesHelper.Reports.UseFunctionInPoker(3);
                 break;

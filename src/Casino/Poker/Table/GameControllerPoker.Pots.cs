@@ -446,13 +446,14 @@ public partial class GameControllerPoker
 
     /// <summary>
     /// The wallet takes the user's stack plus <paramref name="inHand"/>, the chips of the running hand it still counts,
-    /// and is saved with the hand's step: a kill leaves on the disk what the hand has decided.
+    /// and is written to the disk at once, with the hand's step: a kill at any later moment leaves on the disk what
+    /// the hand has decided.
     /// </summary>
     private void SetWallet(long inHand)
     {
         Data.walletInHand = inHand;
         The.PlayerManager.Data.total = Math.Max(0, scriptPlayers.GetTotal(PokerDefs.PLAYER_ID)) + inHand;
-        Save();
+        The.PlayerManager.SaveDecided();
     }
 
     // The pots walked by the payout's reckoning, and the last seat's win, kept from hand to hand.

@@ -21,7 +21,7 @@ public partial class PlayerScript
     public RectTransform? betContent;
     public Vector2 betDefaultPos, betMainPos;
     private Tween m_betFade, m_betSlide;
-    private bool m_betBoxShown;
+    private bool m_betBoxShown, m_betEmpty;
     /// <summary>The check or fold label under the seat, and the waiting text shown in its place while the seat decides.</summary>
     public Text? actionText, waitingText;
     public CanvasGroup? canvasGroupActionInfo, canvasGroupWaitingInfo;
@@ -56,7 +56,29 @@ public partial class PlayerScript
         m_betLeaving = -1f;
     }
 
-    /// <summary>The bet box shows: a bet stands in front of the seat, or one is leaving for the pot.</summary>
+    /// <summary>What a seat's label under it says: nothing, check, fold, or that the seat is deciding.</summary>
+    public enum ActionType
+    {
+        None = 0,
+        Check = 1,
+        Fold = 2,
+        Waiting = 3,
+    }
+
+    /// <summary>
+    /// The seat shows its check or fold label (the word follows its action) or, while it decides, its waiting text. A
+    /// bet box the pot left empty goes at once: the label stands where the chips stood.
+    /// </summary>
+    public void ShowAction(ActionType type)
+    {
+        if (bet <= 0 && m_betBoxShown) HideBetBox();
+        waitingInfo = type == ActionType.Waiting;
+    }
+
+    /// <summary>
+    /// The bet box shows: a bet stands in front of the seat, one is leaving for the pot, or one has gone there and left
+    /// the box empty (see-through) until the seat shows an action label with nothing in front of it.
+    /// </summary>
     public bool BetBoxShown => m_betBoxShown;
 
     /// <summary>
@@ -79,30 +101,50 @@ public partial class PlayerScript
         }
     }
 
+    /// <summary>The bet box goes at once, its content back on the stack box: the next first bet slides out again.</summary>
+    public void HideBetBox()
+    {
+        m_betFade.Cancel();
+        m_betSlide.Cancel();
+        m_betBoxShown = m_betEmpty = false;
+        m_betLeaving = -1f;
+        betCount.Snap(bet);
+        if (canvasGroupBet != null) canvasGroupBet.Alpha = 0f;
+        if (betContent != null) betContent.AnchoredPosition = betDefaultPos;
+        if (betBox != null) betBox.SetActive(false);
+    }
+
     /// <summary>
     /// The bet box and its amount: a first bet slides out with its amount and a bet added to it counts up; a bet gone to
-    /// the pot counts down to 0 in ten steps while its chip flies, the box leaving when the chip lands.
+    /// the pot counts down to 0 in ten steps while its chip flies and the box turns see-through when the chip lands. It
+    /// stays there, empty: a bet into it is a chip flying to it, its amount counting up from 0.
     /// </summary>
     private void StepBet(float dt)
     {
         if (bet > 0) m_betLeaving = -1f;
         else if (m_betLeaving >= 0f) m_betLeaving += dt;
         else if (betCount.Shown > 0) m_betLeaving = 0f;
-        if (m_betLeaving >= PokerDefs.DURATION_TRANSFER_BET_TO_POT - 1e-4f) m_betLeaving = -1f;
-        bool leaving = m_betLeaving >= 0f;
-        bool show = bet > 0 || leaving;
-        if (show != m_betBoxShown)
+        if (m_betLeaving >= PokerDefs.DURATION_TRANSFER_BET_TO_POT - 1e-4f)
         {
-            m_betBoxShown = show;
-            if (show && bet > 0) TransferBetMain();
-            else if (!show)
-            {
-                m_betFade.Cancel();
-                m_betSlide.Cancel();
-            }
+            m_betLeaving = -1f;
+            m_betEmpty = true;
+            m_betFade.Cancel();
+            if (canvasGroupBet != null) canvasGroupBet.Alpha = 0f;
         }
-        if (betBox != null) betBox.SetActive(show);
-        if (!leaving && (bet <= 0 || !betCount.IsCounting && betCount.Shown <= 0)) betCount.Snap(bet);
+        bool leaving = m_betLeaving >= 0f;
+        if (bet > 0 && !m_betBoxShown)
+        {
+            m_betBoxShown = true;
+            betCount.Snap(bet);
+            TransferBetMain();
+        }
+        else if (bet > 0 && m_betEmpty)
+        {
+            m_betEmpty = false;
+            if (canvasGroupBet != null) canvasGroupBet.Alpha = 1f;
+        }
+        if (betBox != null) betBox.SetActive(m_betBoxShown);
+        if (!leaving && bet <= 0) betCount.Snap(bet);
         long betNow = betCount.Follow(bet, dt);
         if (betText != null && betNow != betShown) Format.ShowMoney(betText, betShown = betNow);
     }

@@ -33,6 +33,7 @@ public partial class PlayerScript : Behaviour
         casinoId = casino;
         SetPlayerType();
         SnapTexts();
+        HideBetBox();
         InitCardsAnalysis();
         if (scriptGameAvatar != null) SetAvatar();
     }

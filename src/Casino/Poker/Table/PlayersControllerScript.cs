@@ -94,10 +94,13 @@ public partial class PlayersControllerScript : Behaviour
         return GetBotTotal(userTotal, sign, Rand.Range(0f, PokerDefs.AI_TOTAL_MAX_MULTIPLIER));
     }
 
-    /// <summary>The user's stack spread by sign × r, to the nearest 100, at least 300.</summary>
-    public static long GetBotTotal(long userTotal, int sign, double r)
+    /// <summary>
+    /// The user's stack spread by sign × r, to the nearest 100, at least 300. The product is taken in single precision
+    /// (the stack as a float too), so a large stack's spread lands where a float puts it.
+    /// </summary>
+    public static long GetBotTotal(long userTotal, int sign, float r)
     {
-        long v = (long)((sign * r + 1) * userTotal);
+        long v = (long)((sign * r + 1f) * (float)userTotal);
         return Math.Max(PokerDefs.MIN_TOTAL, RoundToMinBet(v));
     }
 
@@ -269,8 +272,11 @@ public partial class PlayersControllerScript : Behaviour
 
     public void SetAction(int playerId, PokerDefs.DirectAction action) => scriptPlayer[playerId].action = action;
 
+    /// <summary>The seat's check or fold label, or its waiting text.</summary>
+    public void ShowAction(int playerId, PlayerScript.ActionType action) => scriptPlayer[playerId].ShowAction(action);
+
     /// <summary>The seat's waiting text while it decides.</summary>
-    public void ShowTextWaiting(int playerId) => scriptPlayer[playerId].waitingInfo = true;
+    public void ShowTextWaiting(int playerId) => ShowAction(playerId, PlayerScript.ActionType.Waiting);
 
     public void HideWaitingInfoText(int playerId) => scriptPlayer[playerId].waitingInfo = false;
 

@@ -54,6 +54,9 @@ public class OptionsScript : Behaviour
 
     private static PlayerManager? Pm => Singleton<PlayerManager>.Instance;
 
+    /// <summary>From an opening until the next closing: the dialog covers the table and the back key closes it.</summary>
+    public bool IsOpen { get; private set; }
+
     // ---- set-up ------------------------------------------------------------------------------
 
     protected override void Awake()
@@ -191,6 +194,8 @@ public class OptionsScript : Behaviour
         SetX(optionsContent, xPositionOut);
         SetX(pointer, xPointerPositionDefault);
         pointer?.SetActive(false);
+        IsOpen = true;
+        Debug.Log("OPTIONS> open");
         StartCoroutine(nameof(OpenOptionsAnimation));
     }
 
@@ -209,6 +214,7 @@ public class OptionsScript : Behaviour
 
     public void CloseOptions()
     {
+        IsOpen = false;
         ShowTable(true);
         game?.SendMessage("FinalSetTableType", false);
         StartCoroutine(nameof(CloseOptionsAnimation));
@@ -220,6 +226,7 @@ public class OptionsScript : Behaviour
         body?.Transform.MoveLocalXTo(xPositionOut, CLOSE_DURATION).Eased(Ease.Flash).WhenCompleted(() => body.SetActive(false));
         PlaySoundDialogClose();
         yield return WaitForSeconds.Of(CLOSE_DURATION);
+        Debug.Log("OPTIONS> closed");
         game?.SendMessage("CloseOptionsGC");
         game?.SendMessage("ShowLayoutForSelectedTable", false);
         yield return null;

@@ -23,6 +23,8 @@ public class LayoutScript : Behaviour
     public const float DURATION_FADE_CONTROLS_DOWN = 0.5f;
     public const float ALPHA_CONTROLS_DOWN_2 = 0.75f;
     public const float ALPHA_CONTROLS_DOWN_DEFAULT = 1f;
+    /// <summary>Alpha of a running strategy's stop button while a result is shown.</summary>
+    public const float ALPHA_BTN_STOP_AUTOSPIN = 1f;
 
     public int winningNumber = -1;
     public bool blockedLayoutChange;
@@ -37,6 +39,9 @@ public class LayoutScript : Behaviour
     public Engine.UI.Text? textLayoutWinningNumberValueRedBlack, textLayoutWinningNumberValueGreenEU, textLayoutWinningNumberValueGreenUS;
     /// <summary>The bottom control bar, dimmed while a result is shown.</summary>
     public Engine.UI.CanvasGroup? controlsDownGroup;
+    /// <summary>The panel that stands in for the bottom bar while a strategy runs, and its spin and stop buttons.</summary>
+    public GameObject? controlsDownStrategy;
+    public Engine.UI.CanvasGroup? controlsDownStrategyBtnSpin, controlsDownStrategyBtnStop;
     public ChipsScrollViewScript? m_ChipSelector;
     public GameObject? dialogNewChips;
     /// <summary>Alpha of the bottom control bar (dimmed while a result is shown).</summary>
@@ -62,14 +67,15 @@ public class LayoutScript : Behaviour
 
     /// <summary>
     /// Provisional resolve: the number of the round being resolved, saved with the player's stakes of the round
-    /// (<see cref="DecidedRound"/>), so that a close before the payout still pays the round at the next start.
+    /// (<see cref="DecidedRound"/>) and written to the disk at once, so that a close or a kill before the payout still
+    /// pays the round at the next start.
     /// </summary>
     public void TempResolve(int number)
     {
         var rd = Pm.RouletteData;
         rd.newWinningNumber = number;
         HoldDecidedRound(rd);
-        Pm.SaveData();
+        Pm.SaveDecided();
     }
 
     // The player's stakes of the decided round, kept.
@@ -115,9 +121,18 @@ public class LayoutScript : Behaviour
             SetLayoutWinningNumberPosition();
             if (!QuickSpin) yield return WaitForEndOfFrame.Instance;
             ShowLayoutWinningNumberPosition();
-            FadeControlsDown(ALPHA_CONTROLS_DOWN_2);
-            m_ChipSelector?.HideChipBehindAllInChip();
+            if (StrategyBarShown)
+            {
+                Fade(controlsDownStrategyBtnSpin, ALPHA_CONTROLS_DOWN_2);
+                Fade(controlsDownStrategyBtnStop, ALPHA_BTN_STOP_AUTOSPIN);
+            }
+            else
+            {
+                FadeControlsDown(ALPHA_CONTROLS_DOWN_2);
+                m_ChipSelector?.HideChipBehindAllInChip();
+            }
             if (!QuickSpin) yield return WaitForSeconds.Of(0.25f);
+            Debug.Log("TABLE> result shown");
             m_RouletteHelper?.ShowWinningPositionsGlow();
             m_DialogAnimationScript?.PunchStatisticsWinningNumberItem();
             PunchLayoutWinningNumberItem();
@@ -142,8 +157,22 @@ public class LayoutScript : Behaviour
         while (true)
         {
             while (Pm.RouletteData.bet != 0) yield return WaitForEndOfFrame.Instance;
-            FadeControlsDown(ALPHA_CONTROLS_DOWN_DEFAULT);
-            m_ChipSelector?.ShowChipBehindAllInChip();
+            if (StrategyBarShown)
+            {
+                Fade(controlsDownStrategyBtnSpin, ALPHA_CONTROLS_DOWN_DEFAULT);
+                Fade(controlsDownStrategyBtnStop, ALPHA_CONTROLS_DOWN_DEFAULT);
+            }
+            else
+            {
+                FadeControlsDown(ALPHA_CONTROLS_DOWN_DEFAULT);
+                foreach (var button in new[] { controlsDownStrategyBtnSpin, controlsDownStrategyBtnStop })
+                {
+                    if (button == null) continue;
+                    Engine.Tweening.Tweens.CancelByTarget(button, complete: false);
+                    button.Alpha = ALPHA_CONTROLS_DOWN_DEFAULT;
+                }
+                m_ChipSelector?.ShowChipBehindAllInChip();
+            }
             DestroyCreatedChips();
             m_RouletteController?.SetBetsInLayout(false);
             blockedLayoutChange = false;
@@ -244,12 +273,21 @@ public class LayoutScript : Behaviour
         }
     }
 
+    /// <summary>A strategy runs: its panel stands in for the bottom bar, with its stop button.</summary>
+    private bool StrategyBarShown => controlsDownStrategy is { } bar && bar.ActiveInHierarchy
+        && controlsDownStrategyBtnStop is { } stop && stop.GameObject.ActiveInHierarchy;
+
     private void FadeControlsDown(float alpha)
     {
         m_ControlsDownAlpha = alpha;
-        if (controlsDownGroup == null) return;
-        Engine.Tweening.Tweens.CancelByTarget(controlsDownGroup, complete: false);
-        controlsDownGroup.FadeTo(alpha, DURATION_FADE_CONTROLS_DOWN);
+        Fade(controlsDownGroup, alpha);
+    }
+
+    private static void Fade(Engine.UI.CanvasGroup? group, float alpha)
+    {
+        if (group == null) return;
+        Engine.Tweening.Tweens.CancelByTarget(group, complete: false);
+        group.FadeTo(alpha, DURATION_FADE_CONTROLS_DOWN);
     }
 
     public void DestroyCreatedChips()

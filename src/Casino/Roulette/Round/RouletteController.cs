@@ -53,6 +53,7 @@ public partial class RouletteController : Behaviour
     public LayoutScript? layoutScript;
     public MenuController? menuController;
     public GameObject? strategies, statisticsMenu;
+    public OptionsScript? options;
     public ControlsAnimationScript? controlsAnimationScript;
     public GameObject? shadow, effectLight, placeholder, tutorial, selectTable, btnSpin, btnStrategiesComplete, canvasRoulette, rouletteWinningNumber;
 
@@ -178,8 +179,9 @@ public partial class RouletteController : Behaviour
     }
 
     /// <summary>
-    /// The back key: the tutorial asks for the quit dialog at once; a covering screen closes; an autospin
-    /// stops; an idle table saves and asks for the quit dialog; nothing else while the wheel spins.
+    /// The back key: the tutorial asks for the quit dialog at once; a covering screen closes (the options
+    /// dialog, over everything, first); an autospin stops; an idle table saves and asks for the quit dialog;
+    /// nothing else while the wheel spins.
     /// </summary>
     public void PressedBackKey()
     {
@@ -188,6 +190,11 @@ public partial class RouletteController : Behaviour
         if (rd.tutorial)
         {
             menuController?.OpenQuitDialog();
+            return;
+        }
+        if (options != null && options.IsOpen)
+        {
+            options.CloseOptions();
             return;
         }
         bool strategiesShowing = strategies != null && strategies.ActiveSelf && !rd.strategyActive;

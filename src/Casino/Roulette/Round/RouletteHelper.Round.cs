@@ -115,7 +115,13 @@ public partial class RouletteHelper
         {
             long stake = ClientsManager.GetSavedBet(seat);
             long a = CalculateWin(seat, winNumber);
-            Seats?.SetBetAndTotalAfterResolve(seat, Math.Max(a, 0));
+            if (Seats != null)
+            {
+                // The seat's chips (its total and its bet) change by the round's return less its stakes on the cloth.
+                long before = ClientsManager.GetSavedTotal(seat) + stake, onCloth = GetBetValue(seat);
+                Seats.SetBetAndTotalAfterResolve(seat, Math.Max(a, 0));
+                MoneyInvariant.Balanced(a, ClientsManager.GetSavedTotal(seat) + ClientsManager.GetSavedBet(seat) - before + onCloth, "roulette payout");
+            }
             if (!IsLocal(seat)) continue;
             if (stake - a > 0)
             {

@@ -167,6 +167,14 @@ public partial class RouletteHelper : Behaviour
         return sum;
     }
 
+    /// <summary>The sum of one action's (or a round's) bets; walked by index, so a check at every bet makes nothing.</summary>
+    public static long GetBetValue(List<RouletteBet> bets)
+    {
+        long sum = 0;
+        for (int i = 0; i < bets.Count; i++) sum += bets[i].Value;
+        return sum;
+    }
+
     public static long GetBetValue(IEnumerable<RouletteBet> bets)
     {
         long sum = 0;

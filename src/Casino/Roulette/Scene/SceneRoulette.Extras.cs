@@ -40,6 +40,7 @@ public static class SceneRouletteExtras
         onTable.In(opener).Image("Icon", size: (46, 46), sprite: "icon-info", raycastTarget: false);
         Shine<ObjectGlowScriptRoulette>(onTable.In(opener), (72, 72), "circle", g => g.GLOW_DELAY = 4f);
         opener.OnClick.AddListener(options.OpenOptions);
+        GameObject.Find("ReadyLog")?.GetComponent<TableReadyLog>()?.m_Targets.Add(("BtnOptions", (RectTransform)opener.Transform));
         HideWithOptions(options, table);
         SpinButtonShine(table);
         return new Parts(options, chips, video, popup);
@@ -64,6 +65,7 @@ public static class SceneRouletteExtras
     {
         var c = table.GetComponent<RouletteController>();
         if (c == null) return;
+        c.options = options;
         options.background = GameObject.Find("TableCanvas/Felt");
         options.canvasLayout = c.canvasLayout?.GameObject;
         options.controlsUp = c.controlsUp?.GameObject;

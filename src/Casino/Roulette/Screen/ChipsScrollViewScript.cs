@@ -128,6 +128,7 @@ public class ChipsScrollViewScript : Behaviour
             chip.Transform.LocalPosition = new Vector3(p.X, defaultChipsPosY, p.Z);
             if (i != Chips.CHIP_ALLIN_ID && canvasGroupsChips[i] is { } g) g.Alpha = CHIPS_MIN_ALPHA;
         }
+        m_SavedSelection = Rd.selectedChipId;
         selectedChipId = Rd.selectedChipId = Chips.CHIP_FIRST_ID;
         Pm.SaveData();
         if (chipAllInBg != null)
@@ -403,11 +404,16 @@ public class ChipsScrollViewScript : Behaviour
         return candidate;
     }
 
+    // The chip chosen in an earlier visit or run, as the record held it when the strip started.
+    private int m_SavedSelection = -1;
+
     private IEnumerator StartUpSelection()
     {
         yield return WaitForSeconds.Of(0.25f);
         while (layout != null && layout.AnchoredPosition.X != 0f) yield return WaitForSeconds.Of(0.1f);
-        Rd.selectedChipId = StartUpCandidate();
+        // A returning player's chosen chip is kept while the total still covers it.
+        bool keep = Rd.savedGame && !Rd.tutorial && m_SavedSelection >= Chips.CHIP_FIRST_ID && m_SavedSelection <= lastActiveChip;
+        Rd.selectedChipId = keep ? m_SavedSelection : StartUpCandidate();
         Pm.SaveData();
         enabledUpdate = true;
         firstScroll = true;

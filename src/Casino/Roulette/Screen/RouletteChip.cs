@@ -270,7 +270,14 @@ public class RouletteChip : Behaviour
     }
 
     /// <summary>From now on the chip goes to <paramref name="spares"/> when it leaves the table.</summary>
-    public void KeepSpareIn(Spares<RouletteChip> spares) => m_Spares = spares;
+    public void KeepSpareIn(Spares<RouletteChip> spares)
+    {
+        m_Spares = spares;
+        // A spare may fly or pop for the first time many rounds later: its routines are made now, with the chip.
+        m_Flight.Run();
+        m_Pop.Run();
+        m_Scale.Run();
+    }
 
     /// <summary>A spare chip taken back (<see cref="Spares{T}.Take"/>) set up on the table as <see cref="Create"/> makes a new one.</summary>
     public void Reuse(RouletteChipData data, Vector3 position, Vector3 scale)

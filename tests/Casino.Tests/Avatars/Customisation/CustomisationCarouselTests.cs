@@ -135,6 +135,24 @@ public sealed class CustomisationCarouselTests : CustomisationScreen
     }
 
     [Fact]
+    public void A_locked_hat_centred_and_the_screen_closed_without_saving_leaves_the_saved_look_on_the_player()
+    {
+        Open();
+        var hat = (Pm.Data.Hats[0], Pm.Data.Hats[1]);
+        Tab(5);
+        Arrow("BtnRight1");
+        Assert.True(CustomisationRules.IsLocked(Pm.DataAvatar, ID_MENU_CATEGORY_HATS, Pm.Data.Hats[0]));   // worn on the screen
+        Pointer.Click(Root + "/TopBar/BtnClose");
+        Seconds(1f);
+
+        Assert.Equal(hat, (Pm.Data.Hats[0], Pm.Data.Hats[1]));
+        Assert.False(CustomisationRules.ContainsLockedItem(Pm.Data, Pm.DataAvatar));
+        Assert.Equal(GameAvatar.k_NoHat, Pm.Data.avatarHatId);   // the roulette seat's look
+        SavedLook.TryTableLook(Pm.Data, out var poker, out _, out _);
+        Assert.Equal(0, poker[ID_AVATAR_CATEGORY_HAT]);           // and the poker seat's
+    }
+
+    [Fact]
     public void The_carousel_lies_just_beneath_the_open_tab_s_layer_and_the_open_layer_is_hidden()
     {
         Open();

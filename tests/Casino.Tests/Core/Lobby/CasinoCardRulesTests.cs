@@ -16,9 +16,29 @@ public sealed class CasinoCardRulesTests
         Assert.Equal("10 spins", v.SpinsText);
         Assert.Equal("(~10 minutes)", v.MinutesText);
         Assert.Equal([26, 11, 6], v.Trophies);
-        Assert.Equal(["+600K", "+200K", "+6000"], v.RewardsString);
+        Assert.Equal(["+600K", "+200K", "+6 000"], v.RewardsString);
         Assert.Equal(("2 000", "20 000"), (v.MinBetText, v.MaxBetText));
         Assert.Equal("250", v.ActivePlayers);
+    }
+
+    [Theory]
+    [InlineData("pt-BR", MonteCarlo, "0 giros", "(~0 minutos)")]
+    [InlineData("pt-BR", Kuwait, "10 giros", "(~10 minutos)")]
+    [InlineData("fr", MonteCarlo, "0 tour", "(~0 minute)")]
+    [InlineData("ru", Kuwait, "10 вращений", "(~10 минут)")]
+    [InlineData("de", MonteCarlo, "0 Drehungen", "(~0 Minuten)")]
+    public void The_play_time_takes_the_plural_the_language_gives_its_count(string language, int casino, string spins, string minutes)
+    {
+        Engine.Localization.SetLanguage(language);
+        try
+        {
+            var v = CasinoCardRules.Values(Roulette, casino);
+            Assert.Equal((spins, minutes), (v.SpinsText, v.MinutesText));
+        }
+        finally
+        {
+            Engine.Localization.SetLanguage("en");
+        }
     }
 
     [Theory]

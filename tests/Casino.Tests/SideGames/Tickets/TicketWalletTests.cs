@@ -79,7 +79,7 @@ public class TicketWalletTests
         var clock = T0;
         long expectedChips = data.total, expectedDiamonds = data.diamonds;
         int uses = 0, granted = 1 + 3 + 2;
-        var session = new TicketSession(data, new Random(seed * 31), () => clock, () => { });
+        var session = new TicketSession(data, new Random(seed * 31), () => clock, () => { }, () => { });
         var pending = new long[2];
         for (int step = 0; step < 400; step++)
         {
@@ -109,7 +109,7 @@ public class TicketWalletTests
                 case 4:
                     // A close or a quit: the screen goes, a leftover is credited at the next start.
                     TicketSession.CreditLeftover(data);
-                    session = new TicketSession(data, new Random(rnd.Next()), () => clock, () => { });
+                    session = new TicketSession(data, new Random(rnd.Next()), () => clock, () => { }, () => { });
                     break;
                 default:
                     bool lucky = !data.ticketReady[0], royal = !data.ticketReady[1] && data.ticketLastDate[1] > 0;

@@ -297,7 +297,7 @@ public sealed class TicketsScreenTests : IDisposable
         Assert.Equal(prize, TicketSession.CreditLeftover(d));
         Assert.Equal(0, TicketSession.CreditLeftover(d));
         Assert.Equal(start + prize, d.total);
-        var again = new TicketSession(d, new Random(1), () => Time.Now, () => { });
+        var again = new TicketSession(d, new Random(1), () => Time.Now, () => { }, () => { });
         Assert.True(again.CanScratch(0));
         Assert.Equal(start + prize, d.total);
     }

@@ -59,7 +59,7 @@ public static class SceneLobby
         var shop = ShopTab.Build(ui.In((RectTransform)lobby.content[LobbyController.ID_SHOP].Transform), (RectTransform)lobby.content[LobbyController.ID_SHOP].Transform, lobby, root);
         hub.m_shop = shop;
         var events = lobby.topBarHosts.First(h => h.Name == "TopBarEventsHost");
-        TopBarEvents.Build(ui.In((RectTransform)events.Transform), (RectTransform)events.Transform, shop, hub);
+        lobby.m_hideShownPopup = TopBarEvents.Build(ui.In((RectTransform)events.Transform), (RectTransform)events.Transform, shop, hub).HideShownPopup;
         var board = lobby.topBarHosts.First(h => h.Name == "LeaderboardHost");
         Round(ui.In((RectTransform)board.Transform), "BtnLeaderboard", (0f, 0f), 140f, "icon-trophy").OnClick.AddListener(() => lobby.OpenScreen(SceneLeaderboards.Name));
     }

@@ -301,8 +301,8 @@ public partial class SlotsController : GameController
     }
 
     /// <summary>
-    /// The reels rest: the spin's whole win is settled and credited in this frame (so the save that follows holds
-    /// it), then its wins are shown one by one; the show changes no money.
+    /// The reels rest: the spin's whole win is settled, credited and written to the disk in this frame, before
+    /// anything shows it, then its wins are shown one by one; the show changes no money.
     /// </summary>
     private IEnumerator Evaluate()
     {
@@ -314,6 +314,7 @@ public partial class SlotsController : GameController
             bool doubled = table.WinStreak == SlotsTable.MaxStreak;
             int streak = table.WinStreak;
             long paid = table.Settle(result);
+            The.PlayerManager.SaveDecided();
             Debug.Log($"SLOTS> settled; win {paid}, total {Total}");
             m_win = 0;
             m_winCount.SetImmediate(0);

@@ -14,15 +14,18 @@ public sealed class TicketSession
     private readonly PlayerManager.PlayerData data;
     private readonly Random random;
     private readonly Func<DateTime> now;
-    private readonly Action save;
+    private readonly Action save, saveDecided;
     private readonly bool[] used = new bool[2];
 
-    public TicketSession(PlayerManager.PlayerData data, Random random, Func<DateTime> now, Action save)
+    /// <param name="save">Marks the record for the next save.</param>
+    /// <param name="saveDecided">Writes the record at once: a used ticket's prize is on the disk before it is scratched.</param>
+    public TicketSession(PlayerManager.PlayerData data, Random random, Func<DateTime> now, Action save, Action saveDecided)
     {
         this.data = data;
         this.random = random;
         this.now = now;
         this.save = save;
+        this.saveDecided = saveDecided;
         for (int id = 0; id < 2; id++)
             if (data.ticketJackpotUpgrade[id] < 0) data.ticketJackpotUpgrade[id] = 0;
         TicketWallet.Renew(data, now());
@@ -61,7 +64,7 @@ public sealed class TicketSession
         if (used[id]) return true;
         if (!TicketWallet.Use(data, id, Grids[id].Prize, now())) return false;
         used[id] = true;
-        save();
+        saveDecided();
         return true;
     }
 

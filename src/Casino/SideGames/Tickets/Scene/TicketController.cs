@@ -71,7 +71,7 @@ public sealed class TicketController : LobbyScreenController, IJackpotRaiseScree
         var pm = Pm;
         if (pm == null) return;
         // The captions follow the language in use; a preference left to the device (-1) is never rewritten here.
-        session = new TicketSession(pm.Data, random, () => Time.Now, pm.SaveData);
+        session = new TicketSession(pm.Data, random, () => Time.Now, pm.SaveData, pm.SaveDecided);
         if (switchItems != null)
         {
             switchItems.Place();

@@ -23,6 +23,8 @@ public static class SceneWheels
     private const float LabelInner = Disc * 0.2f, LabelOuter = Disc * WheelArt.WedgeOuter - 20f;
     private const float LabelRadius = (LabelInner + LabelOuter) / 2f, LabelLength = LabelOuter - LabelInner;
     private const int Bulbs = 24;
+    /// <summary>Where the lucky wheel's advert box stands, above the disc's left side.</summary>
+    private static readonly (float X, float Y) AdBoxAt = (-810f, 360f), AdBoxSize = (360f, 250f);
 
     public static void Build(SceneBuildContext context)
     {
@@ -164,13 +166,13 @@ public static class SceneWheels
             ad.GameObject.AddComponent<CanvasGroup>();
             s.m_btnAd = ad;
             ad.GameObject.SetActive(false);
-            var view = h.Image("ViewAd", at: (-810f, 360f), size: (360, 250), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+            var view = h.Image("ViewAd", at: AdBoxAt, size: AdBoxSize, sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
             Label(h.In(view), "Text", "wheels_view_ad", (0f, 0f), (320, 210), 44, Ivory, wrap: true);
             s.m_viewAdBox = view.GameObject;
             view.GameObject.SetActive(false);
-            // Right under the advert's button it answers, over the raise button for the while it shows.
-            var offline = h.Image("NoInternet", at: (1050f, -110f), size: (640, 120), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
-            Label(h.In(offline), "Text", "no_internet", (0f, 0f), (600, 100), 44, GoldText, wrap: true);
+            // Offline the advert's box says so in its place, clear of the buttons.
+            var offline = h.Image("NoInternet", at: AdBoxAt, size: AdBoxSize, sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
+            Label(h.In(offline), "Text", "no_internet", (0f, 0f), (320, 210), 44, GoldText, wrap: true);
             s.m_noInternetBox = offline.GameObject;
             offline.GameObject.SetActive(false);
         }

@@ -240,8 +240,8 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
 
     /// <summary>
     /// A spin press: only the wheel in front, only while idle, only with a credit; a held spin goes first. The
-    /// segment is drawn at the press and its prize recorded as pending in the same save that takes the spin, so a
-    /// kill while the wheel turns costs nothing: the next start pays the prize once.
+    /// segment is drawn at the press and its prize recorded as pending in the same save that takes the spin, written
+    /// to the disk before the wheel turns, so a kill at any later moment costs nothing: the next start pays the prize once.
     /// </summary>
     public void PressedBtnSpin(int id)
     {
@@ -252,7 +252,7 @@ public sealed partial class WheelController : LobbyScreenController, IJackpotRai
         else SelectedId = WheelRules.Draw(id, Rand.Range(0, WheelRules.TotalWeight(id)));
         ShownWin = GetChips(id, SelectedId);
         WheelLedger.RecordPrize(data, id, ShownWin, SelectedId);
-        Pm.SaveData();
+        Pm.SaveDecided();
         Debug.Log($"WHEELS> spin wheel {id} segment {SelectedId} prize {ShownWin}");
         ChallengesHelper.Reports.SpinWheel(id);
         SetGameState(id == 0 ? LuckySpinState.SpinBasic : LuckySpinState.SpinPremium);
