@@ -178,6 +178,33 @@ public class TutorialHandTests : PokerScene
     }
 
     [Fact]
+    public void The_tutorial_hand_is_left_only_once_the_pot_has_counted_over_and_the_win_dialog_has_gone()
+    {
+        EnterWithBotAt(1, 20000);
+        var seat = Seats.scriptPlayer[0];
+        float t = 0f, shown = -1f, paid = -1f, hidden = -1f;
+        PlayThrough(Seats.GetTotal(0) + Seats.GetTotal(1), 1, () =>
+        {
+            t += Dt;
+            bool dialog = Game.dialogs!.dialogWinCombination!.IsActive;
+            if (shown < 0f && dialog) shown = t;
+            if (shown >= 0f && paid < 0f && seat.total > 0) paid = t;
+            if (paid >= 0f && hidden < 0f && !dialog) hidden = t;
+        });
+        // the tutorial is over; the table is left a frame later
+        Until(() => Log.Any(l => l.Message.StartsWith("POKER> left", StringComparison.Ordinal)), 1f, () => t += Dt);
+        float left = t;
+        string textAtLeaving = seat.totalText!.Value;
+        // the royal flush's dialog stands 1.7 s before the pot goes over (it appears once the table info has gone, 0.15 s
+        // in), and 2 s more while the stack counts up
+        Assert.InRange(paid - shown, PokerDefs.DURATION_DIALOG_SHOW * 2f + 1f - PokerDefs.DURATION_DIALOG_HIDE - 0.05f, PokerDefs.DURATION_DIALOG_SHOW * 2f + 1f);
+        Assert.InRange(hidden - paid, 2f, 2f + PokerDefs.DURATION_DIALOG_HIDE + 0.05f);
+        // then 0.15 s, 1 s and the hand's clearing (0.5 s) before the table is left with the whole stack counted
+        Assert.InRange(left - hidden, 1.5f, 2f);
+        Assert.Equal(Format.GetMoney(2 * 20000), textAtLeaving);
+    }
+
+    [Fact]
     public void On_a_short_stack_the_call_is_all_in_and_the_hand_runs_out_to_the_win()
     {
         EnterWithBotAt(2, 1000);

@@ -236,6 +236,8 @@ public partial class GameControllerPoker
             if (lastStandedPlayer)
             {
                 scriptCards.HidePlayersCardsCombination();
+                // A moment before the last seat takes every pot.
+                yield return 1f;
                 StartPotGroup(d);
                 long total = GetTotalPot();
                 int winner = -1;
@@ -259,7 +261,7 @@ public partial class GameControllerPoker
                 Data.walletInHand = 0;
                 d.potsCounter = -1;
                 Save();
-                yield return PokerDefs.DURATION_TRANSFER_POT;
+                yield return 2f;
             }
             else
             {
@@ -273,12 +275,15 @@ public partial class GameControllerPoker
                     {
                         dialogs?.SetWinners(d.highestCombinationOfPotPart);
                         dialogs?.ShowDialogWin();
-                        yield return PokerDefs.DELAY_SHOW_PLAYERS_COMBINATION;
+                        yield return PokerDefs.DURATION_DIALOG_SHOW * 2f + 1f;
                     }
+                    // The chips fly and the winners' stacks count up while the dialog stays; the next group waits for it to go.
                     PayPotGroup(d);
                     SetWalletForPayout();
-                    yield return PokerDefs.DURATION_TRANSFER_POT + 0.5f;
+                    yield return 2f;
                     dialogs?.HideDialogWin();
+                    yield return PokerDefs.DURATION_DIALOG_HIDE;
+                    if (d.potsCounter >= 0) yield return 2f;
                 }
             }
             yield return 1f;
