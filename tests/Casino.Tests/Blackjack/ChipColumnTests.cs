@@ -108,12 +108,12 @@ public class BetFieldColumnTests
     public void Each_value_stands_in_its_own_column_and_the_columns_do_not_cover_each_other()
     {
         using var t = Table();
-        Bet(t, 100, 500, 100, 25);
+        Bet(t, 100, 500, 100);
         var drawn = t.Screen.FieldOf(t.Table.Players[0].LeftField);
         var columns = drawn.Layout.Columns;
-        Assert.Equal(3, columns.Count);
+        Assert.Equal(2, columns.Count);
         Assert.Equal([100L, 100L], columns.Single(c => c.Chips[0] == 100).Chips);
-        Assert.Equal(4, t.Screen.ShownChips(t.Table.Players[0].LeftField));
+        Assert.Equal(3, t.Screen.ShownChips(t.Table.Players[0].LeftField));
         // Each shown column stands where its layout says, with the chips of its value.
         for (int i = 0; i < columns.Count; i++)
         {

@@ -26,7 +26,6 @@ public abstract class ScreenLayoutTests
     [
         ("*", "shrunk LobbyCanvas/BottomBar/Tabs/Tab4/Text"),
         ("lobby shop", "/Shop/Strip/Content/Area0/Deal"),
-        ("blackjack*", "chip TableCanvas/Field"),
         ("poker bet list", "covered TableCanvas/Player"),
         ("poker away", "TableCanvas/AwayFromKeyboard/"),
         ("slots*", "under Slots/SlotsCanvas/InfoArea/Info"),

@@ -48,8 +48,17 @@ public sealed class BetFieldBlackjack : Behaviour
         foreach (var column in columns) column.field = this;
     }
 
-    /// <summary>The next chip put on without flight was let go at <paramref name="local"/> (the field's own units, from its middle).</summary>
-    public void DropAt(Vector2 local) => dropAt = local - new Vector2(chipSize / 2f, chipSize / 2f) + new Vector2(Layout.Width / 2f, Layout.Height / 2f);
+    /// <summary>
+    /// The next chip put on without flight was let go at <paramref name="local"/> (the field's own units, from its
+    /// middle). Let go on the field's rim or beside it, its column starts at the nearest place on the field, as a flown
+    /// chip's first column may (the overlap margin from the area's edges), so that it lies inside the field.
+    /// </summary>
+    public void DropAt(Vector2 local)
+    {
+        var corner = local - new Vector2(chipSize / 2f, chipSize / 2f) + new Vector2(Layout.Width / 2f, Layout.Height / 2f);
+        float o = allowedOverlap * chipSize;
+        dropAt = new Vector2(Math.Clamp(corner.X, o, MathF.Max(o, Layout.Width - o)), Math.Clamp(corner.Y, o, MathF.Max(o, Layout.Height - o)));
+    }
 
     /// <summary>A drop that placed nothing leaves no mark for the next chip.</summary>
     public void ForgetDrop() => dropAt = null;

@@ -75,6 +75,22 @@ public static class SceneBlackjack
     public static readonly Vector2 DealerAnchor = new(0f, 290f);
 
     /// <summary>
+    /// The main field's chips, 48 wide, lie inside the ring drawn on the cloth (58 of the field's picture of 128, 82 of
+    /// its 180): every column's middle keeps within 33 of the ring's middle on either axis, so a chip and the five
+    /// stacked on it (7.3% of a chip's height each) stay inside the ring's line, and three values' columns find room. The area is that square's corners' range widened by
+    /// the columns' margin (0.15 of a chip), its middle set below and left by half the margin and below by half a
+    /// stack's rise, so that the columns' places lie evenly about the ring's middle.
+    /// </summary>
+    private const float LeftFieldChip = 48f, LeftFieldReach = 33f, LeftFieldMargin = 0.15f * LeftFieldChip;
+
+    /// <summary>The size of a seat's field, the ring drawn on the cloth that takes its chips.</summary>
+    public const float FieldSize = 180f;
+
+    private const float LeftFieldSize = 2f * (LeftFieldReach + LeftFieldMargin);
+
+    private static readonly (float X, float Y) LeftFieldMiddle = (-LeftFieldMargin / 2f, -LeftFieldMargin / 2f - 0.073f * LeftFieldChip * 5f / 2f);
+
+    /// <summary>
     /// One field: an area of <paramref name="width"/> by <paramref name="height"/> where columns of
     /// <paramref name="chip"/>-sized chips stand, <paramref name="count"/> of them at most. Columns keep
     /// <c>allowedOverlap</c> of a chip from the area's lower and left edges and may reach a chip beyond the others, so
@@ -173,20 +189,20 @@ public static class SceneBlackjack
         for (int i = 0; i < seats; i++)
         {
             var at = SeatAnchors[i];
-            var field = ui.Button("Field" + i, at: (at.X, at.Y - 175f), size: (140, 140), sprite: BlackjackTableArt.Field);
+            var field = ui.Button("Field" + i, at: (at.X, at.Y - 175f), size: (FieldSize, FieldSize), sprite: BlackjackTableArt.Field);
             screen.fields[i] = field;
             var inField = ui.In(field);
             // The left field holds the main bet (the left hand's after a split), the right field the split hand's,
             // and the insurance field lies below the field's right corner, clear of the result label.
-            BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Left), "BetFieldLeft", (0, 0), 140, 120, 56, 6);
+            BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Left), "BetFieldLeft", LeftFieldMiddle, LeftFieldSize, LeftFieldSize, LeftFieldChip, 6);
             BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Right), "BetFieldRight", (BlackjackTableScreen.SplitColumnX, 0), 64, 64, 56, 3);
             BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Insurance), "BetFieldInsurance", (130, -78), 56, 56, 48, 2);
-            screen.fieldBets[i] = inField.Text("Bet", "", at: (0, -92), size: (220, 40), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
+            screen.fieldBets[i] = inField.Text("Bet", "", at: (0, -112), size: (220, 40), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
             // The name and a bot's total end left of where the main field's chips may reach, also moved over after a split.
             screen.seatNames[i] = inField.Text("Name", "", at: (-210, 0), size: (180, 36), fontSize: 28, color: Palette.GoldLight, align: TextAnchor.MiddleRight, wrap: false);
             screen.botTotals[i] = inField.Text("BotTotal", "", at: (-210, -34), size: (180, 32), fontSize: 24, color: Palette.Ivory, align: TextAnchor.MiddleRight, wrap: false);
             // The right seat's result ends at the window's edge: a long result shrinks to stay inside it.
-            screen.results[i] = inField.Text("Result", "", at: (220, 0), size: (280, 44), fontSize: 32, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleLeft, wrap: false);
+            screen.results[i] = inField.Text("Result", "", at: (230, 0), size: (280, 44), fontSize: 32, color: Palette.GoldLight, font: FontStyle.Bold, align: TextAnchor.MiddleLeft, wrap: false);
             var fit = screen.results[i].GameObject.AddComponent<TextFit>();
             fit.m_MaxSize = 32;
             fit.m_MinSize = 23;
