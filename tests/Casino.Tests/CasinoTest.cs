@@ -84,15 +84,21 @@ public abstract class CasinoTest : IDisposable
     }
 
     /// <summary>
-    /// Runs <paramref name="frames"/> (which returns the bytes it counted) with the test's log sink off: the strings
-    /// the sink makes of the game's lines, and its list's growth, are the test's garbage, not the game's.
+    /// Runs <paramref name="frames"/> (which returns the bytes it counted) logged as a player's game logs: to the log
+    /// file in the data folder, opened at the first such run and kept open to the test's end as the desktop game keeps
+    /// it, with the test's log sink off (the strings the sink makes of the game's lines, and its list's growth, are the
+    /// test's garbage, not the game's).
     /// </summary>
-    public long Unlogged(Func<long> frames)
+    public long AsPlayed(Func<long> frames)
     {
+        if (!logFileOpen) Debug.OpenLogFile(FilePath("casino.log"));
+        logFileOpen = true;
         Debug.RemoveSink(sink);
         try { return frames(); }
         finally { Debug.AddSink(sink); }
     }
+
+    private bool logFileOpen;
 
     protected bool Logged(string fragment) => Log.Exists(l => l.Message.Contains(fragment, StringComparison.Ordinal));
 
@@ -102,6 +108,7 @@ public abstract class CasinoTest : IDisposable
         Runtime.Scenes.CollectRoots(roots);
         foreach (var r in roots) EngineObject.DestroyImmediate(r);
         Debug.RemoveSink(sink);
+        if (logFileOpen) Debug.CloseLogFile();
         PlayerManager.s_fileWritten = null;
         PlayerManager.s_deviceLanguage = oldDeviceLanguage;
         Application.PersistentDataPath = oldDataPath;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Engine;
@@ -156,7 +157,13 @@ public static class Debug
 
     private static void FlushRepeats()
     {
-        if (file != null && repeats > 0) FileLine($"(the line above came {repeats} more times)");
+        if (file != null && repeats > 0)
+        {
+            // Built on the stack: a line that repeats is often one of every frame's.
+            Span<char> count = stackalloc char[64];
+            count.TryWrite(CultureInfo.InvariantCulture, $"(the line above came {repeats} more times)", out int written);
+            FileLine(count[..written]);
+        }
         repeats = 0;
     }
 

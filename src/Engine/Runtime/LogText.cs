@@ -54,9 +54,31 @@ public ref struct LogText
         length += written;
     }
 
+    public void AppendFormatted(float value, string? format = null)
+    {
+        int written;
+        while (!value.TryFormat(buffer.AsSpan(length), out written, format, CultureInfo.InvariantCulture)) Room(buffer!.Length);
+        length += written;
+    }
+
+    public void AppendFormatted(double value, string? format = null)
+    {
+        int written;
+        while (!value.TryFormat(buffer.AsSpan(length), out written, format, CultureInfo.InvariantCulture)) Room(buffer!.Length);
+        length += written;
+    }
+
+    /// <summary>An enum by its name, without the box that a call through its interfaces makes.</summary>
+    public void AppendFormatted<TEnum>(TEnum value) where TEnum : struct, Enum
+    {
+        int written;
+        while (!Enum.TryFormat(value, buffer.AsSpan(length), out written)) Room(buffer!.Length);
+        length += written;
+    }
+
     public void AppendFormatted<T>(T value, string? format = null)
     {
-        // Tested and called through the interface without a box for a number or an enum.
+        // Tested and called through the interface without a box for a number (an enum has its own overload).
         if (value is ISpanFormattable)
         {
             int written;

@@ -44,7 +44,7 @@ public sealed class SteadyFrameTests
         }
         t.Frames(300);
 
-        long allocated = SteadyFrames.Allocated(() => SteadyFrames.Of(() => t.Frames(300)));
+        long allocated = SteadyFrames.Allocated(() => t.AsPlayed(() => SteadyFrames.Of(() => t.Frames(300))));
 
         if (state == "split")
         {
@@ -120,7 +120,7 @@ public sealed class SteadyFrameTests
 
         Rounds(8);
         splits = insured = 0;
-        long allocated = SteadyFrames.Allocated(() => t.Unlogged(() => Rounds(2)));
+        long allocated = SteadyFrames.Allocated(() => t.AsPlayed(() => Rounds(2)));
 
         Assert.True(!split || splits > 0, round + ": no split");
         Assert.True(!insure || insured > 0, round + ": no insurance");

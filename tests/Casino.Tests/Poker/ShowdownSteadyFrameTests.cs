@@ -20,7 +20,7 @@ public sealed class ShowdownSteadyFrameTests : SteadyFramePokerScene
     {
         WarmUp(User.Careful, 60f);
         // Counted up to the fifth showdown: four hands shown down and paid, and the hands won by a fold between them.
-        var (allocated, showdowns, frames, where) = PlayHands(5, unlogged: true, User.Careful, (before, after) => Payout(before) || Payout(after),
+        var (allocated, showdowns, frames, where) = PlayHands(5, User.Careful, (before, after) => Payout(before) || Payout(after),
             (before, after) => after == PokerDefs.State.Showdown && before != after);
 
         Assert.True(showdowns >= 5 && frames > 60 * 20, $"{showdowns} showdowns in {frames} frames");

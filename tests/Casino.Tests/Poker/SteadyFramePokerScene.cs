@@ -59,10 +59,9 @@ public abstract class SteadyFramePokerScene : PokerScene
     /// after), the user answering as <paramref name="user"/> (and pressing the rankings button every few seconds when
     /// <paramref name="pressRankings"/>), and counts the bytes of the frames <paramref name="counted"/> takes, with
     /// <paramref name="each"/> after every frame (outside the count); the fewest of a few tries, with the states of the
-    /// frames that allocated in the last; <paramref name="unlogged"/> with the test's log sink off (the strings it makes
-    /// of the win dialog's lines are the test's).
+    /// frames that allocated in the last; logged as a player's game logs (<see cref="CasinoTest.AsPlayed"/>).
     /// </summary>
-    protected (long Bytes, int Hands, int Frames, string Where) PlayHands(int count, bool unlogged, User user,
+    protected (long Bytes, int Hands, int Frames, string Where) PlayHands(int count, User user,
         Func<PokerDefs.State, PokerDefs.State, bool> counted, Func<PokerDefs.State, PokerDefs.State, bool> ends,
         bool pressRankings = false, Action? each = null)
     {
@@ -97,7 +96,7 @@ public abstract class SteadyFramePokerScene : PokerScene
             return bytes;
         }
 
-        long allocated = SteadyFrames.Allocated(unlogged ? () => Unlogged(Hands) : Hands);
+        long allocated = SteadyFrames.Allocated(() => AsPlayed(Hands));
         return (allocated, hands, frames, where.ToString());
     }
 }

@@ -39,7 +39,7 @@ public sealed class SteadyFrameTests : SteadyFramePokerScene
     {
         WarmUp(User.Careful, 60f);
         int answers = m_userAnswers;
-        var (allocated, hands, frames, where) = PlayHands(3, unlogged: true, User.Careful, (before, after) => Betting(before) && Betting(after),
+        var (allocated, hands, frames, where) = PlayHands(3, User.Careful, (before, after) => Betting(before) && Betting(after),
             (before, after) => Betting(before) && !Betting(after));
 
         Assert.True(hands >= 3 && frames > 60 * 20, $"{hands} hands in {frames} frames");
@@ -63,7 +63,7 @@ public sealed class SteadyFrameTests : SteadyFramePokerScene
         var rankings = Game.scriptHandRankings!;
         int panelShown = 0, panelHidden = 0, listOpened = 0, listClosed = 0;
         bool panel = rankings.playersCombination!.ActiveSelf, list = rankings.IsHandRankingsShown();
-        var (allocated, hands, frames, where) = PlayHands(3, unlogged: true, User.Careful, (_, _) => true, HandEnds, pressRankings: true, each: () =>
+        var (allocated, hands, frames, where) = PlayHands(3, User.Careful, (_, _) => true, HandEnds, pressRankings: true, each: () =>
         {
             bool nowPanel = rankings.playersCombination.ActiveSelf, nowList = rankings.IsHandRankingsShown();
             if (nowPanel != panel) _ = nowPanel ? panelShown++ : panelHidden++;
@@ -90,7 +90,7 @@ public sealed class SteadyFrameTests : SteadyFramePokerScene
         int shown = 0;
         bool counting = true;
         var seats = Seats;
-        var (allocated, hands, _, where) = PlayHands(2, unlogged: true, User.CallsAll, (_, _) => true, HandEnds, each: () =>
+        var (allocated, hands, _, where) = PlayHands(2, User.CallsAll, (_, _) => true, HandEnds, each: () =>
         {
             bool now = seats.IsOutOfChips(PokerDefs.PLAYER_ID);
             if (now && !counting) shown++;

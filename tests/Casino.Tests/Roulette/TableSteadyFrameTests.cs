@@ -53,12 +53,12 @@ public sealed class TableSteadyFrameTests
 
         int written = 0, saves = 0;
         PlayerManager.s_fileWritten = _ => Interlocked.Increment(ref written);
-        long allocated = SteadyFrames.Allocated(() =>
+        long allocated = SteadyFrames.Allocated(() => table.AsPlayed(() =>
         {
             table.Pm.Data.nextRewardCountdown = 130f;
             written = 0;
             return SteadyFrames.Of(() => saves = Minute(table, 60));
-        });
+        }));
         table.Pm.WaitForWrites();
 
         Assert.Equal(6, saves);
@@ -88,7 +88,7 @@ public sealed class TableSteadyFrameTests
         rounds.Play(2);
 
         int played = 0;
-        long allocated = SteadyFrames.Allocated(() => table.Unlogged(() => SteadyFrames.Of(() => played += rounds.Play(2))));
+        long allocated = SteadyFrames.Allocated(() => table.AsPlayed(() => SteadyFrames.Of(() => played += rounds.Play(2))));
         table.Pm.WaitForWrites();
 
         Assert.True(played >= 2, played + " rounds");

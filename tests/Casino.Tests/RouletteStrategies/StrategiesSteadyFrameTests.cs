@@ -29,7 +29,7 @@ public sealed class StrategiesSteadyFrameTests
         Moves(table, menu, 4);
         long total = table.Pm.Data.total;
 
-        long allocated = SteadyFrames.Allocated(() => table.Unlogged(() => Moves(table, menu, 4)));
+        long allocated = SteadyFrames.Allocated(() => table.AsPlayed(() => Moves(table, menu, 4)));
 
         Assert.Equal(0, menu.centeredStrategyId);
         Assert.True(table.Pm.Data.total > total, "the free chips came while measured");

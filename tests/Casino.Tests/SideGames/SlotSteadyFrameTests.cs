@@ -21,7 +21,7 @@ public sealed class SlotSteadyFrameTests : CasinoTest
         long allocated = SteadyFrames.Allocated(() =>
         {
             long before = slots.TotalWin;
-            long bytes = Unlogged(() =>
+            long bytes = AsPlayed(() =>
             {
                 Spins(slots, 6, out long counted);
                 return counted;

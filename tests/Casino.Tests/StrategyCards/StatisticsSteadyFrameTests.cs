@@ -41,7 +41,7 @@ public sealed class StatisticsSteadyFrameTests
         Switches(table, screen, 4);
         long total = table.Pm.Data.total;
 
-        long allocated = SteadyFrames.Allocated(() => Switches(table, screen, 4));
+        long allocated = SteadyFrames.Allocated(() => table.AsPlayed(() => Switches(table, screen, 4)));
 
         Assert.True(table.Pm.Data.total > total, "the free chips came while measured");
         Assert.Equal(0, allocated);

@@ -195,9 +195,14 @@ public sealed class LogFileTests : IDisposable
             Debug.Log($"{longPart}{1.5f}|{longPart}");
             Debug.Log($"SLOTS> win {Kind.Line} worth {amount}");
         }
+        // An enum among the parts, and a line that comes again at once (its count written before the next line).
         void Lines(int from)
         {
-            for (int i = from; i < from + 20; i++) Debug.Log($"SLOTS> spin over; paid {i}, total {1_000_000_000L - i}");
+            for (int i = from; i < from + 20; i++)
+            {
+                Debug.Log($"SLOTS> spin over; {(i % 2 == 0 ? Kind.Line : Kind.Bonus)} paid {i}, total {1_000_000_000L - i}");
+                for (int k = 0; k < 3; k++) Debug.Log("SLOTS> idle");
+            }
         }
         Lines(0);
         long allocated = SteadyFrames.Allocated(() => SteadyFrames.Of(() => Lines(20)));
@@ -206,7 +211,7 @@ public sealed class LogFileTests : IDisposable
         var lines = File.ReadAllLines(LogPath);
         Assert.Equal(["SLOTS> win Bonus line 0 worth -1234567", "SLOTS> win Bonus line 1 worth -1234567", "SLOTS> win Bonus line 2 worth -1234567",
             "(the line above came 1 more times)", longPart + "1.5|" + longPart, "SLOTS> win Line worth -1234567"], lines[..6]);
-        Assert.Equal("SLOTS> spin over; paid 39, total 999999961", lines[^1]);
+        Assert.Equal(["SLOTS> spin over; Bonus paid 39, total 999999961", "SLOTS> idle", "(the line above came 2 more times)"], lines[^3..]);
         Assert.Equal(0, allocated);
     }
 }

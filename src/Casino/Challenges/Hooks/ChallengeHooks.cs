@@ -27,19 +27,6 @@ public partial class ChallengeHooks
         m_save = save ?? (() => { });
     }
 
-    // The call lines of hooks that report one small number (a game's, a ticket's or a wheel's id, a zone's position), made once each:
-    // the same report comes again and again in play. Keyed by the line's maker (each hook has its own) and the number.
-    private static readonly Dictionary<(Delegate, int), string> s_callLines = new();
-
-    private static string CallLine<TState>(TState state, Func<TState, string> call)
-    {
-        if (typeof(TState) != typeof(int)) return call(state);
-        int n = System.Runtime.CompilerServices.Unsafe.As<TState, int>(ref state);
-        if (n < -1 || n > 255) return call(state);
-        if (!s_callLines.TryGetValue((call, n), out var line)) s_callLines[(call, n)] = line = call(state);
-        return line;
-    }
-
     private string Flag() => m_record() is { } d && d.challengeActive ? "True" : "False";
 
     private static bool Is(ChallengesDefs.Challenge row, int location, int type) => row.location == location && row.type == type;
@@ -49,13 +36,13 @@ public partial class ChallengeHooks
     /// closed first; then every open slot whose row matches advances (by one event, or by
     /// <paramref name="amount"/>) and writes its item line. Reports of no chips (<paramref name="gate"/> 0 or less) count nothing.
     /// The hook's arguments travel as <paramref name="state"/> into static texts and tests, so a report makes no
-    /// closure, and its lines are built only when the log writes them somewhere.
+    /// closure, and its lines are written as characters, only when the log writes them somewhere.
     /// </summary>
-    private void Report<TState>(TState state, Func<TState, string>? call, Func<PlayerManager.PlayerData, int, ChallengesDefs.Challenge, TState, bool> match,
+    private void Report<TState>(TState state, Action<TState>? call, Func<PlayerManager.PlayerData, int, ChallengesDefs.Challenge, TState, bool> match,
         Func<ChallengesDefs.Challenge, TState, string> middle, long? amount, long? gate = null)
     {
-        // A hook that reports an amount writes its call line itself, as characters (null here).
-        if (call != null && Debug.IsWriting) Debug.Log(CallLine(state, call));
+        // The call line, written as characters (a hook that reports an amount writes its own: null here).
+        if (call != null && Debug.IsWriting) call(state);
         var data = m_record();
         if (data is null || !data.challengeActive) return;
         if (ChallengeWeek.UpdateNow(data)) m_save();
@@ -145,7 +132,7 @@ public partial class ChallengeHooks
     private static readonly int[] s_allInTypes = [ChallengesDefs.TYPE_PLAY_ALL_IN, .. s_allInPerGame];
 
     public void PlayGame(int id) =>
-        Report(id, static id => "CHALLENGE> PlayGame> id: " + id, static (d, slot, row, id) => MatchesGame(row, id, s_playTypes, s_playTypes), static (row, id) => GameMiddle(row, id), null);
+        Report(id, static id => Debug.Log($"CHALLENGE> PlayGame> id: {id}"), static (d, slot, row, id) => MatchesGame(row, id, s_playTypes, s_playTypes), static (row, id) => GameMiddle(row, id), null);
 
     public void WinInGame(int id, long value)
     {
@@ -160,40 +147,40 @@ public partial class ChallengeHooks
     }
 
     public void PlayAllIn(int id) =>
-        Report(id, static id => "CHALLENGE> PlayAllIn> id: " + id, static (d, slot, row, id) => MatchesGame(row, id, s_allInTypes, s_allInPerGame), static (row, id) => GameMiddle(row, id), null);
+        Report(id, static id => Debug.Log($"CHALLENGE> PlayAllIn> id: {id}"), static (d, slot, row, id) => MatchesGame(row, id, s_allInTypes, s_allInPerGame), static (row, id) => GameMiddle(row, id), null);
 
     public void CollectHappySlot() =>
-        Report(this, static h => "CHALLENGE> CollectHappySlot> challengeActive: " + h.Flag(), static (d, slot, row, h) => Is(row, ChallengesDefs.LOCATION_HAPPY_SLOT, ChallengesDefs.TYPE_HAPPY_SLOT_COLLECT), static (row, h) => "> LOCATION_HAPPY_SLOT> TYPE_HAPPY_SLOT_COLLECT> counter: ", null);
+        Report(this, static h => Debug.Log($"CHALLENGE> CollectHappySlot> challengeActive: {h.Flag()}"), static (d, slot, row, h) => Is(row, ChallengesDefs.LOCATION_HAPPY_SLOT, ChallengesDefs.TYPE_HAPPY_SLOT_COLLECT), static (row, h) => "> LOCATION_HAPPY_SLOT> TYPE_HAPPY_SLOT_COLLECT> counter: ", null);
 
     public void SpinWheel(int id) =>
-        Report(id, static id => "CHALLENGE> SpinWheel> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_SPIN) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_WHEEL> TYPE_WHEEL_SPIN(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> SpinWheel> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_SPIN) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_WHEEL> TYPE_WHEEL_SPIN(id: " + id + ")> counter: ", null);
 
     public void UpgradeWheel(int id) =>
-        Report(id, static id => "CHALLENGE> UpgradeWheel> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_UPGRADE) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_WHEEL> TYPE_WHEEL_UPGRADE(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> UpgradeWheel> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_UPGRADE) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_WHEEL> TYPE_WHEEL_UPGRADE(id: " + id + ")> counter: ", null);
 
     public void GetFreeSpinInWheelFromAd(int id) =>
-        Report(id, static id => "CHALLENGE> GetFreeSpinInWheelFromAd> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_GET_FREE_SPIN) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_WHEEL> TYPE_WHEEL_GET_FREE_SPIN(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> GetFreeSpinInWheelFromAd> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_GET_FREE_SPIN) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_WHEEL> TYPE_WHEEL_GET_FREE_SPIN(id: " + id + ")> counter: ", null);
 
     public void WinJackpotInWheel(int id) =>
-        Report(id, static id => "CHALLENGE> WinJackpotInWheel> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_WIN_JACKPOT) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_WHEEL> TYPE_WHEEL_WIN_JACKPOT(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> WinJackpotInWheel> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_WHEEL, ChallengesDefs.TYPE_WHEEL_WIN_JACKPOT) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_WHEEL> TYPE_WHEEL_WIN_JACKPOT(id: " + id + ")> counter: ", null);
 
     public void ScratchTicket(int id) =>
-        Report(id, static id => "CHALLENGE> ScratchTicket> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_SCRATCH) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_TICKET> TYPE_TICKET_SCRATCH(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> ScratchTicket> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_SCRATCH) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_TICKET> TYPE_TICKET_SCRATCH(id: " + id + ")> counter: ", null);
 
     public void UpgradeTicket(int id) =>
-        Report(id, static id => "CHALLENGE> UpgradeTicket> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_UPGRADE) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_TICKET> TYPE_TICKET_UPGRADE(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> UpgradeTicket> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_UPGRADE) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_TICKET> TYPE_TICKET_UPGRADE(id: " + id + ")> counter: ", null);
 
     public void AutoscratchTicket(int id) =>
-        Report(id, static id => "CHALLENGE> AutoscratchTicket> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_AUTOSCRATCH) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_TICKET> TYPE_TICKET_AUTOSCRATCH(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> AutoscratchTicket> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_AUTOSCRATCH) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_TICKET> TYPE_TICKET_AUTOSCRATCH(id: " + id + ")> counter: ", null);
 
     public void WinJackpotInTicket(int id) =>
-        Report(id, static id => "CHALLENGE> WinJackpotInTicket> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_WIN_JACKPOT) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_TICKET> TYPE_TICKET_WIN_JACKPOT(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> WinJackpotInTicket> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_TICKET, ChallengesDefs.TYPE_TICKET_WIN_JACKPOT) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_TICKET> TYPE_TICKET_WIN_JACKPOT(id: " + id + ")> counter: ", null);
 
     public void UseQuickSpinInRoulette() =>
-        Report(0, static _ => "CHALLENGE> UseQuickSpinInRoulette", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_QUICK_SPIN), static (row, _) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_QUICK_SPIN> counter: ", null);
+        Report(0, static _ => Debug.Log("CHALLENGE> UseQuickSpinInRoulette"), static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_QUICK_SPIN), static (row, _) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_QUICK_SPIN> counter: ", null);
 
     public void BetInRoulette() =>
-        Report(0, static _ => "CHALLENGE> BetInRoulette", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_SET_BET), static (row, _) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_SET_BET> counter: ", null);
+        Report(0, static _ => Debug.Log("CHALLENGE> BetInRoulette"), static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_SET_BET), static (row, _) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_SET_BET> counter: ", null);
 
     public void BetInRoulette(long value)
     {
@@ -202,7 +189,7 @@ public partial class ChallengeHooks
     }
 
     public void BetInRoulette(int posId) =>
-        Report(posId, static posId => "CHALLENGE> BetInRoulette> posId: " + posId, static (d, slot, row, posId) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_ON_POSITION) && row.parameter == posId, static (row, posId) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_ON_POSITION(posId: " + posId + ")> counter: ", null);
+        Report(posId, static posId => Debug.Log($"CHALLENGE> BetInRoulette> posId: {posId}"), static (d, slot, row, posId) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_ON_POSITION) && row.parameter == posId, static (row, posId) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_ON_POSITION(posId: " + posId + ")> counter: ", null);
 
     public void BetInRoulette(int posId, long value)
     {
@@ -211,43 +198,43 @@ public partial class ChallengeHooks
     }
 
     public void BetAllInInRoulette(int posId) =>
-        Report(posId, static posId => "CHALLENGE> BetAllInInRoulette> posId: " + posId, static (d, slot, row, posId) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_ALL_IN_ON_POSITION) && row.parameter == posId, static (row, posId) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_ALL_IN_ON_POSITION(posId: " + posId + ")> counter: ", null);
+        Report(posId, static posId => Debug.Log($"CHALLENGE> BetAllInInRoulette> posId: {posId}"), static (d, slot, row, posId) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_BET_ALL_IN_ON_POSITION) && row.parameter == posId, static (row, posId) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_BET_ALL_IN_ON_POSITION(posId: " + posId + ")> counter: ", null);
 
     public void SpinInRouletteWithMartingaleStrategy() =>
-        Report(0, static _ => "CHALLENGE> SpinInRouletteWithMartingaleStrategy", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_SPIN_WITH_STRATEGY_MARTINGALE), static (row, _) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_SPIN_WITH_STRATEGY_MARTINGALE> counter: ", null);
+        Report(0, static _ => Debug.Log("CHALLENGE> SpinInRouletteWithMartingaleStrategy"), static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_ROULETTE, ChallengesDefs.TYPE_ROULETTE_SPIN_WITH_STRATEGY_MARTINGALE), static (row, _) => "> LOCATION_GAME_ROULETTE> TYPE_ROULETTE_SPIN_WITH_STRATEGY_MARTINGALE> counter: ", null);
 
     public void WinInPoker() =>
-        Report(0, static _ => "CHALLENGE> WinInPoker", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_WIN), static (row, _) => "> LOCATION_GAME_POKER> TYPE_POKER_WIN> counter: ", null);
+        Report(0, static _ => Debug.Log("CHALLENGE> WinInPoker"), static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_WIN), static (row, _) => "> LOCATION_GAME_POKER> TYPE_POKER_WIN> counter: ", null);
 
     public void WinInPokerWithCombination(int id) =>
-        Report(id, static id => "CHALLENGE> WinInPokerWithCombination> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_WIN_WITH_COMBINATION) && row.parameter == id, static (row, id) => "> LOCATION_GAME_POKER> TYPE_POKER_WIN_WITH_COMBINATION(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> WinInPokerWithCombination> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_WIN_WITH_COMBINATION) && row.parameter == id, static (row, id) => "> LOCATION_GAME_POKER> TYPE_POKER_WIN_WITH_COMBINATION(id: " + id + ")> counter: ", null);
 
     public void UseFunctionInPoker(int id) =>
-        Report(id, static id => "CHALLENGE> UseFunctionInPoker> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_USE_FUNCTION) && row.parameter == id, static (row, id) => "> LOCATION_GAME_POKER> TYPE_POKER_USE_FUNCTION(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> UseFunctionInPoker> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_USE_FUNCTION) && row.parameter == id, static (row, id) => "> LOCATION_GAME_POKER> TYPE_POKER_USE_FUNCTION(id: " + id + ")> counter: ", null);
 
     public void BeBlindInPoker(int id) =>
-        Report(id, static id => "CHALLENGE> BeBlindInPoker> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_BLIND) && row.parameter == id, static (row, id) => "> LOCATION_GAME_POKER> TYPE_POKER_BLIND(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> BeBlindInPoker> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_POKER, ChallengesDefs.TYPE_POKER_BLIND) && row.parameter == id, static (row, id) => "> LOCATION_GAME_POKER> TYPE_POKER_BLIND(id: " + id + ")> counter: ", null);
 
     public void WinInBlackjack(int cardSum) =>
-        Report(cardSum, static cardSum => "CHALLENGE> WinInBlackjack> cardSum: " + cardSum, static (d, slot, row, cardSum) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_WIN_WITH_CARD_SUM) && CardSumMatches(row.parameter, cardSum), static (row, cardSum) => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_WIN_WITH_CARD_SUM> (cardSum: " + cardSum + ")> counter: ", null);
+        Report(cardSum, static cardSum => Debug.Log($"CHALLENGE> WinInBlackjack> cardSum: {cardSum}"), static (d, slot, row, cardSum) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_WIN_WITH_CARD_SUM) && CardSumMatches(row.parameter, cardSum), static (row, cardSum) => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_WIN_WITH_CARD_SUM> (cardSum: " + cardSum + ")> counter: ", null);
 
     public void WinInBlackjackWithDoubleDown() =>
-        Report(0, static _ => "CHALLENGE> WinInBlackjackWithDoubleDown", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_WIN_WITH_DOUBLE_DOWN), static (row, _) => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_WIN_WITH_DOUBLE_DOWN> counter: ", null);
+        Report(0, static _ => Debug.Log("CHALLENGE> WinInBlackjackWithDoubleDown"), static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_WIN_WITH_DOUBLE_DOWN), static (row, _) => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_WIN_WITH_DOUBLE_DOWN> counter: ", null);
 
     public void MakeSplitInBlackjack() =>
-        Report(0, static _ => "CHALLENGE> MakeSplitInBlackjack", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_MAKE_SPLITS), static (row, _) => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_MAKE_SPLITS> counter: ", null);
+        Report(0, static _ => Debug.Log("CHALLENGE> MakeSplitInBlackjack"), static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_MAKE_SPLITS), static (row, _) => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_MAKE_SPLITS> counter: ", null);
 
     public void UseFunctionInBlackjack(int id) =>
-        Report(id, static id => "CHALLENGE> UseFunctionInBlackjack> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_USE_FUNCTION) && row.parameter == id, static (row, id) => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_USE_FUNCTION(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> UseFunctionInBlackjack> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_BLACKJACK, ChallengesDefs.TYPE_BLACKJACK_USE_FUNCTION) && row.parameter == id, static (row, id) => "> LOCATION_GAME_BLACKJACK> TYPE_BLACKJACK_USE_FUNCTION(id: " + id + ")> counter: ", null);
 
     public void SpinSlot(int id) =>
-        Report(id, static id => "CHALLENGE> SpinSlot> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_SPIN) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_SPIN(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> SpinSlot> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_SPIN) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_SPIN(id: " + id + ")> counter: ", null);
 
     public void AutospinInSlots(int id) =>
-        Report(id, static id => "CHALLENGE> AutospinInSlots> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_AUTOSPIN) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_AUTOSPIN(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> AutospinInSlots> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_AUTOSPIN) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_AUTOSPIN(id: " + id + ")> counter: ", null);
 
     public void MaxBetInSlots(int id) =>
-        Report(id, static id => "CHALLENGE> MaxBetInSlots> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_MAX_BET) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_MAX_BET(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> MaxBetInSlots> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_MAX_BET) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_MAX_BET(id: " + id + ")> counter: ", null);
 
     public void WinInSlots(int id, long value)
     {
@@ -256,13 +243,13 @@ public partial class ChallengeHooks
     }
 
     public void WinJackpotInSlots(int id) =>
-        Report(id, static id => "CHALLENGE> WinJackpotInSlots> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_WIN_JACKPOT) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_WIN_JACKPOT(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> WinJackpotInSlots> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_WIN_JACKPOT) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_WIN_JACKPOT(id: " + id + ")> counter: ", null);
 
     public void GetWinStreakInSlots(int id) =>
-        Report(id, static id => "CHALLENGE> GetWinStreakInSlots> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_WIN_STREAK) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_WIN_STREAK(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> GetWinStreakInSlots> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_WIN_STREAK) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_WIN_STREAK(id: " + id + ")> counter: ", null);
 
     public void GetDoublePrizeInSlots(int id) =>
-        Report(id, static id => "CHALLENGE> GetDoublePrizeInSlots> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_DOUBLE_PRIZE) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_DOUBLE_PRIZE(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> GetDoublePrizeInSlots> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_GAME_SLOTS, ChallengesDefs.TYPE_SLOTS_DOUBLE_PRIZE) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_GAME_SLOTS> TYPE_SLOTS_DOUBLE_PRIZE(id: " + id + ")> counter: ", null);
 
     public void GetTokensInCasinoGrandPrize(long value)
     {
@@ -271,10 +258,10 @@ public partial class ChallengeHooks
     }
 
     public void ClaimInCasinoGrandPrize(int id) =>
-        Report(id, static id => "CHALLENGE> ClaimInCasinoGrandPrize> id: " + id, static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_CASINO_GRAND_PRIZE, ChallengesDefs.TYPE_CGP_CLAIM) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_CASINO_GRAND_PRIZE> TYPE_CGP_CLAIM(id: " + id + ")> counter: ", null);
+        Report(id, static id => Debug.Log($"CHALLENGE> ClaimInCasinoGrandPrize> id: {id}"), static (d, slot, row, id) => Is(row, ChallengesDefs.LOCATION_CASINO_GRAND_PRIZE, ChallengesDefs.TYPE_CGP_CLAIM) && (row.parameter == -1 || row.parameter == id), static (row, id) => "> LOCATION_CASINO_GRAND_PRIZE> TYPE_CGP_CLAIM(id: " + id + ")> counter: ", null);
 
     public void GetFreeChipsFromAd() =>
-        Report(0, static _ => "CHALLENGE> GetFreeChipsFromAd", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_AD, ChallengesDefs.TYPE_AD_GET_FREE_CHIPS), static (row, _) => "> LOCATION_AD> counter> TYPE_AD_GET_FREE_CHIPS: ", null);
+        Report(0, static _ => Debug.Log("CHALLENGE> GetFreeChipsFromAd"), static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_AD, ChallengesDefs.TYPE_AD_GET_FREE_CHIPS), static (row, _) => "> LOCATION_AD> counter> TYPE_AD_GET_FREE_CHIPS: ", null);
 
     public void SpendDiamonds(long value)
     {
@@ -283,8 +270,8 @@ public partial class ChallengeHooks
     }
 
     public void BreakPiggyBank() =>
-        Report(0, static _ => "CHALLENGE> BreakPiggyBank", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_PIGGY_BANK, ChallengesDefs.TYPE_PIGGY_BANK_BREAK), static (row, _) => "> LOCATION_PIGGY_BANK> TYPE_PIGGY_BANK_BREAK> counter: ", null);
+        Report(0, static _ => Debug.Log("CHALLENGE> BreakPiggyBank"), static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_PIGGY_BANK, ChallengesDefs.TYPE_PIGGY_BANK_BREAK), static (row, _) => "> LOCATION_PIGGY_BANK> TYPE_PIGGY_BANK_BREAK> counter: ", null);
 
     public void MakePurchase() =>
-        Report(0, static _ => "CHALLENGE> MakePurchase", static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_PURCHASE, ChallengesDefs.TYPE_PURCHASE_MAKE), static (row, _) => "> LOCATION_PURCHASE> TYPE_PURCHASE_MAKE> counter: ", null);
+        Report(0, static _ => Debug.Log("CHALLENGE> MakePurchase"), static (d, slot, row, _) => Is(row, ChallengesDefs.LOCATION_PURCHASE, ChallengesDefs.TYPE_PURCHASE_MAKE), static (row, _) => "> LOCATION_PURCHASE> TYPE_PURCHASE_MAKE> counter: ", null);
 }

@@ -32,12 +32,12 @@ public sealed class TicketsSteadyFrameTests : CasinoTest
         Scratch(screen, ticket, out _);
 
         int measured = 0, revealed = 0;
-        long allocated = SteadyFrames.Allocated(() =>
+        long allocated = SteadyFrames.Allocated(() => AsPlayed(() =>
         {
             measured = Scratch(screen, ticket, out long bytes);
             revealed = ticket.ScratchedSymbols;
             return bytes;
-        });
+        }));
 
         Assert.True(measured > 60, measured + " frames measured");
         Assert.Equal(ticket.symbols.Length, revealed);

@@ -29,7 +29,7 @@ public sealed class WheelsSteadyFrameTests
 
         int frames = 0;
         long total = table.Pm.Data.total;
-        long allocated = SteadyFrames.Allocated(() => table.Unlogged(() =>
+        long allocated = SteadyFrames.Allocated(() => table.AsPlayed(() =>
         {
             Spins(table, wheels, 3, out long bytes, out frames);
             return bytes;
