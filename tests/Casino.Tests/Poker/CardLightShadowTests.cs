@@ -56,7 +56,7 @@ public class CardLightShadowTests : PokerTable
     public void Three_blinks_fade_out_and_in_each_half_second_then_the_light_stays()
     {
         var card = Card(8);
-        card.Highlight(3, 0f);
+        card.BlinkCardLight(false, 3, true);
         var alphas = new List<float>();
         for (int f = 0; f < 120; f++)
         {

@@ -217,6 +217,31 @@ public class SeatDisplayTests : PokerTable
         Assert.Equal(Localization.Get("poker_check") ?? "poker_check", seat.actionText.Value);
     }
 
+    [Fact]
+    public void The_users_check_label_goes_when_its_turn_comes_again_and_a_new_action_shows_its_own()
+    {
+        var user = Seat[0];
+        Cards.InitCardsOrder();
+        Game.actualGameState = PokerDefs.State.Flop;
+        (Data.gameChipPlayerId[0], Data.gameChipPlayerId[1], Data.gameChipPlayerId[2]) = (1, 0, 1);
+        Data.startRoundPlayerId = 0;
+        Data.actualPlayerId = 0;
+        Game.MakeAction(0, PokerDefs.DirectAction.Check, 0);
+        for (int i = 0; i < 12; i++) Frame(Step);
+        Assert.Equal(1f, user.actionAlpha);
+        // the bot bets and the turn comes back to the user, whose label goes while its check stays recorded
+        Data.actualPlayerId = 1;
+        Game.MakeAction(1, PokerDefs.DirectAction.Bet, 200);
+        Game.NextPlayerTurn(false);
+        Assert.Equal((0, PokerDefs.DirectAction.Check), (Data.actualPlayerId, user.action));
+        for (int i = 0; i < 5; i++) Frame(Step);
+        Assert.Equal(0f, user.actionAlpha);
+        // a fold shows its label again
+        Game.MakeAction(0, PokerDefs.DirectAction.Fold, 0);
+        for (int i = 0; i < 12; i++) Frame(Step);
+        Assert.Equal(1f, user.actionAlpha);
+    }
+
     [Theory]
     // the bet, then its text every 0.05 s while the chip flies; the box turns see-through once the chip lands at 0.4 s
     [InlineData(7, "6 5 4 3 2 1 0 0")]

@@ -8,14 +8,12 @@ namespace Vornak.Casino;
 
 /// <summary>
 /// The table in motion: chips flying from a seat to its bet, from the bets to the pot and from the pot to the
-/// winners; the dealer's hands dealing, burning and shuffling; the winners' cards lit and lifted, the others
-/// darkened; the seats' warnings. It only shows what the rules did: every chip is already where the record says.
+/// winners; the dealer's hands dealing, burning and shuffling; the seats' warnings. It only shows what the rules did: every chip is already where the record says.
 /// </summary>
 public class PokerTableView : Behaviour
 {
     /// <summary>Chips flying from the pot, shared out among its winners.</summary>
     public const int POT_FLYING_CHIPS = 12;
-    public const float LIFT_WINNING_CARD = 24f;
 
     public GameControllerPoker game = null!;
     public PlayersControllerScript seats = null!;
@@ -116,37 +114,6 @@ public class PokerTableView : Behaviour
 
     public float ShuffleDuration(bool placeCards) =>
         croupier.GetAnimationDuration(CroupierScript.AnimationType.ShuffleCards) + (placeCards ? croupier.GetAnimationDuration(CroupierScript.AnimationType.PlaceCards) : 0f);
-
-    /// <summary>Every dealt card darkens; the winners' combination cards light up (blinking first) and rise.</summary>
-    public void HighlightWinners(int[] winners)
-    {
-        var d = The.PlayerManager.PokerData;
-        ClearHighlights();
-        for (int i = 0; i < PokerDefs.TOTAL_CARDS; i++)
-            if (d.cardsPlacement[i] is CardsControllerScript.PLACEMENT_PLAYERS_CARDS or CardsControllerScript.PLACEMENT_COMMUNITY_CARDS) d.cardsDarkEffect[i] = true;
-        foreach (int w in winners)
-        {
-            int combination = seats.scriptPlayer[w].GetCardsCombination();
-            if (combination < 0) continue;
-            var mainIds = seats.scriptPlayer[w].analysis.cardsCombinationMainIds;
-            int n = Math.Min(mainIds.Length, PokerDefs.COMBINATION_CARDS_COUNT[combination]);
-            for (int k = 0; k < n; k++)
-            {
-                int id = mainIds[k];
-                if (id < 0 || id >= cards.Length) continue;
-                d.cardsDarkEffect[id] = false;
-                cards[id].Highlight(3, LIFT_WINNING_CARD);
-            }
-            foreach (int kicker in d.kickerCard)
-                if (kicker >= 0 && kicker < cards.Length) d.cardsDarkEffect[kicker] = false;
-        }
-        sounds.PlaySoundShowBestCombination();
-    }
-
-    public void ClearHighlights()
-    {
-        foreach (var card in cards) card.ClearHighlight();
-    }
 
     public void HideWarnings() => seats.HideWarnings(false);
 

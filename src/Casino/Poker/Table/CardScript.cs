@@ -34,8 +34,9 @@ public class CardScript : Behaviour
     private float blinkTime;
     private bool lit;
 
-    /// <summary>Half a blink: the light fades in over one half and out over the next.</summary>
-    public const float BLINK = 0.25f;
+    /// <summary>Half a blink: the light fades in over one half and out over the next (the button draw's card blinks slower).</summary>
+    public const float BLINK = 0.25f, BLINK_INITIAL_DRAW = 0.375f;
+    private float blinkHalf = BLINK;
     /// <summary>How long the light takes to fade in or out.</summary>
     public const float DURATION_CARD_LIGHT_SHOW = 0.25f;
     /// <summary>The light's opacity now; it fades towards <see cref="IsLit"/> and the light is hidden once it reaches 0.</summary>
@@ -77,26 +78,31 @@ public class CardScript : Behaviour
         ? stackPosition
         : new Vector2(Data.cardsPositionX[id], Data.cardsPositionY[id] + lift);
 
-    /// <summary>Lights the card (after <paramref name="blinks"/> blinks of its light) and lifts it; a blink count of 0 lights it at once.</summary>
-    public void Highlight(int blinks, float shiftY)
+    /// <summary>
+    /// The light blinks <paramref name="count"/> times (0.75 s a blink for the button draw's card, else 0.5 s) and then
+    /// stays on with <paramref name="showAfterBlink"/>, else goes out.
+    /// </summary>
+    public void BlinkCardLight(bool initialDraw, int count, bool showAfterBlink)
     {
-        blinksLeft = Math.Max(0, blinks) * 2;
+        blinksLeft = Math.Max(0, count) * 2;
         blinkTime = 0f;
-        lift = shiftY;
-        lit = true;
+        blinkHalf = initialDraw ? BLINK_INITIAL_DRAW : BLINK;
+        lit = showAfterBlink;
     }
 
-    /// <summary>The light goes and the card sits down again.</summary>
-    public void ClearHighlight()
-    {
-        blinksLeft = 0;
-        lift = 0f;
-        lit = false;
-        combinationLit = false;
-    }
+    /// <summary>The card stands <paramref name="shiftY"/> above its place.</summary>
+    public void ShiftCardUp(float shiftY) => lift = shiftY;
 
-    /// <summary>The light shows now (off during the off half of a blink), or the card is lit as the user's combination.</summary>
-    public bool IsLit => (lit && blinksLeft % 2 == 0) || combinationLit;
+    /// <summary>A lifted card sits down again.</summary>
+    public void ShiftCardDown() => lift = 0f;
+
+    /// <summary>The dark overlay shows (it follows the record's mark).</summary>
+    public void ShowDarkEffect() => Data.cardsDarkEffect[id] = true;
+
+    public void HideDarkEffect() => Data.cardsDarkEffect[id] = false;
+
+    /// <summary>The light shows now: on the on half of a blink, once blinking is over when it stays on, or as the user's combination.</summary>
+    public bool IsLit => (blinksLeft > 0 ? blinksLeft % 2 == 0 : lit) || combinationLit;
 
     private bool combinationLit;
     /// <summary>The face picture's name, made once.</summary>
@@ -105,8 +111,12 @@ public class CardScript : Behaviour
     /// <summary>The light on (the user's combination).</summary>
     public void ShowCardLight() => combinationLit = true;
 
-    /// <summary>The light of the user's combination off.</summary>
-    public void HideCardLight() => combinationLit = false;
+    /// <summary>The light off, a blink's included.</summary>
+    public void HideCardLight()
+    {
+        blinksLeft = 0;
+        lit = combinationLit = false;
+    }
 
     /// <summary>Puts the card at its place at once, on the side and at the angle the record holds (a resumed table).</summary>
     public void Snap()
@@ -243,9 +253,9 @@ public class CardScript : Behaviour
             SetAngles(Transform.LocalEulerAngles.Y, rotFrom + (rotTo - rotFrom) * k);
             if (rotTime >= rotDuration) rotTime = -1f;
         }
-        if (blinksLeft > 0 && (blinkTime += Time.DeltaTime) >= BLINK)
+        if (blinksLeft > 0 && (blinkTime += Time.DeltaTime) >= blinkHalf)
         {
-            blinkTime -= BLINK;
+            blinkTime -= blinkHalf;
             blinksLeft--;
         }
         FadeLight(dt);

@@ -56,6 +56,60 @@ public partial class CardsControllerScript
             if (d.cardsPlayerId[i] == PokerDefs.PLAYER_ID || d.cardsCommunityId[i] >= 0) SetCardLight(i, false);
     }
 
+    /// <summary>How far the winners' combination cards rise.</summary>
+    public const float LIFT_WINNING_CARD = 24f;
+
+    /// <summary>
+    /// Every card in a hand or on the board darkens and sits down unlit; the winners' combination cards lose the dark,
+    /// blink three times, stay lit and rise; a deciding kicker loses the dark only.
+    /// </summary>
+    public void ShowWinnersCardsCombination(int[] playersId)
+    {
+        var d = Data;
+        HideWinnersCardsCombination(playersId);
+        for (int i = 0; i < scriptCard.Length; i++)
+            if (d.cardsPlacement[i] is PLACEMENT_PLAYERS_CARDS or PLACEMENT_COMMUNITY_CARDS) ShowDarkEffect(i);
+        foreach (int w in playersId)
+        {
+            int combination = scriptPlayers.GetCardsCombination(w);
+            if (combination < 0) continue;
+            var mainIds = scriptPlayers.scriptPlayer[w].analysis.cardsCombinationMainIds;
+            int n = Math.Min(mainIds.Length, PokerDefs.COMBINATION_CARDS_COUNT[combination]);
+            for (int k = 0; k < n; k++)
+            {
+                int id = mainIds[k];
+                if (id < 0 || id >= scriptCard.Length) continue;
+                scriptCard[id].HideDarkEffect();
+                BlinkCardLight(id, false, 3, true);
+                ShiftCardUp(id, LIFT_WINNING_CARD);
+            }
+            foreach (int kicker in d.kickerCard)
+                if (kicker >= 0 && kicker < scriptCard.Length) scriptCard[kicker].HideDarkEffect();
+        }
+        scriptGameController.sounds?.PlaySoundShowBestCombination();
+    }
+
+    /// <summary>Every card loses its light and its dark and sits down (the winners are not read).</summary>
+    public void HideWinnersCardsCombination(int[] playersId)
+    {
+        for (int i = 0; i < scriptCard.Length; i++)
+        {
+            scriptCard[i].HideCardLight();
+            ShiftCardDown(i);
+            scriptCard[i].HideDarkEffect();
+        }
+    }
+
+    public void ShiftCardUp(int cardId, float shiftY) => scriptCard[cardId].ShiftCardUp(shiftY);
+
+    public void ShiftCardDown(int cardId) => scriptCard[cardId].ShiftCardDown();
+
+    public void ShowDarkEffect(int cardId) => scriptCard[cardId].ShowDarkEffect();
+
+    public void BlinkCardLight(int cardId, bool initialDraw, int count, bool showAfterBlink) => scriptCard[cardId].BlinkCardLight(initialDraw, count, showAfterBlink);
+
+    public void HideCardLight(int cardId) => SetCardLight(cardId, false);
+
     private void SetCardLight(int id, bool on)
     {
         cardsLight[id] = on;

@@ -71,7 +71,11 @@ public partial class GameControllerPoker
         d.waitingForPlayersTurn = false;
         d.madeAction = false;
         d.actualPlayerId = actor;
-        if (actor != PokerDefs.PLAYER_ID && scriptPlayers.GetBet(actor) <= 0
+        if (actor == PokerDefs.PLAYER_ID)
+        {
+            if (scriptPlayers.GetAction(actor) == PokerDefs.DirectAction.Check) scriptPlayers.HideAction(actor);
+        }
+        else if (scriptPlayers.GetBet(actor) <= 0
             && scriptPlayers.GetAction(actor) is PokerDefs.DirectAction.Check or PokerDefs.DirectAction.None)
             scriptPlayers.ShowTextWaiting(actor);
         DecisionMaking(actor);

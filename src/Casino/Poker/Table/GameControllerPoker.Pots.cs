@@ -270,7 +270,7 @@ public partial class GameControllerPoker
                 {
                     // The winners' cards light up and rise a moment before their chips fly.
                     var winners = PeekPotGroupWinners(d);
-                    view?.HighlightWinners(winners);
+                    if (view != null) scriptCards.ShowWinnersCardsCombination(winners);
                     if (winners.Length > 0)
                     {
                         dialogs?.SetWinners(d.highestCombinationOfPotPart);

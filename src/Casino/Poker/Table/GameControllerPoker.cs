@@ -384,7 +384,7 @@ public partial class GameControllerPoker : GameController
                 d.prepareNextGameStep = 1;
                 scriptCards.MoveCardsToStack();
                 sounds?.PlaySoundCardsTransfer();
-                view?.ClearHighlights();
+                if (view != null) scriptCards.HideWinnersCardsCombination(NoWinners);
                 scriptHandRankings?.HideAll();
                 for (int i = 0; i < count; i++)
                 {

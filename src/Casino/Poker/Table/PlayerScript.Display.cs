@@ -30,6 +30,7 @@ public partial class PlayerScript
     /// <summary>The label's and the waiting text's fades, 0 hidden to 1 shown.</summary>
     public float actionAlpha, waitingAlpha;
     private string? m_actionKey;
+    private bool m_actionHidden;
     /// <summary>Seconds since the bet left for the pot, its text counting down meanwhile; -1 when no bet is leaving.</summary>
     private float m_betLeaving = -1f;
     public GameObject? darkOverlay;
@@ -73,6 +74,32 @@ public partial class PlayerScript
     {
         if (bet <= 0 && m_betBoxShown) HideBetBox();
         waitingInfo = type == ActionType.Waiting;
+        m_actionHidden = false;
+    }
+
+    /// <summary>The check or fold label and the waiting text fade out.</summary>
+    public void HideAction()
+    {
+        HideActionInfo();
+        HideWaitingInfo();
+    }
+
+    /// <summary>The check or fold label fades out, until the seat shows an action again.</summary>
+    public void HideActionInfo() => m_actionHidden = true;
+
+    /// <summary>The waiting text fades out.</summary>
+    public void HideWaitingInfo() => waitingInfo = false;
+
+    /// <summary>The colour of the seat's name text.</summary>
+    public Color GetNameColor() => nameText?.Color ?? Color.White;
+
+    /// <summary>The seat's bet has gone to the pot: its text counts down to 0 while the chip flies (the box stays).</summary>
+    public void RemoveBet() => bet = 0;
+
+    /// <summary>A bet added to one the box shows: a chip flies from the stack to it while its amount counts up.</summary>
+    public void TransferBetChip(long value)
+    {
+        if (value > 0) scriptPlayers?.scriptGameController?.view?.ChipToBet(id);
     }
 
     /// <summary>
@@ -164,7 +191,7 @@ public partial class PlayerScript
         if (totalText != null && totalNow != totalShown) Format.ShowMoney(totalText, totalShown = totalNow);
         StepBet(Time.DeltaTime);
         // A check with a bet in front shows no label: the bet says it. A label fading out keeps its word.
-        string? key = waitingInfo ? null : action switch
+        string? key = waitingInfo || m_actionHidden ? null : action switch
         {
             PokerDefs.DirectAction.Fold when bet < 1 => "poker_fold",
             PokerDefs.DirectAction.Check when bet < 1 => "poker_check",

@@ -53,7 +53,35 @@ public partial class PlayerScript : Behaviour
         total -= value;
     }
 
+    /// <summary>The seat's bot type (the user's seat is type 3).</summary>
+    public int GetPlayerType() => type;
+
     public void InitCardsAnalysis() => analysis.InitCardsAnalysis();
+
+    public void SetCardsForAnalysis(CardItem[] cards) => analysis.SetCardsForAnalysis(cards);
+
+    public void AddCardForAnalysis(CardItem card) => analysis.AddCardForAnalysis(card);
+
+    public void SortCardsFromHighest(CardItem[] cards) => analysis.SortCardsFromHighest(cards);
+
+    // The category tests on the counted hand: each fills the five slots when it holds, and writes nothing when not.
+    public bool IsRoyalFlush(CardItem[] cards) => analysis.IsRoyalFlush(cards);
+
+    public bool IsStraightFlush(CardItem[] cards) => analysis.IsStraightFlush(cards);
+
+    public bool IsFourOfAKind(CardItem[] cards) => analysis.IsFourOfAKind(cards);
+
+    public bool IsFullHouse(CardItem[] cards) => analysis.IsFullHouse(cards);
+
+    public bool IsFlush(CardItem[] cards) => analysis.IsFlush(cards);
+
+    public bool IsStraight(CardItem[] cards) => analysis.IsStraight(cards);
+
+    public bool IsThreeOfAKind(CardItem[] cards) => analysis.IsThreeOfAKind(cards);
+
+    public bool IsTwoPair(CardItem[] cards) => analysis.IsTwoPair(cards);
+
+    public bool IsOnePair(CardItem[] cards) => analysis.IsOnePair(cards);
 
     public void SetCardsCombination(ReadOnlySpan<CardItem> cards) => analysis.SetCardsCombination(cards);
 

@@ -243,14 +243,14 @@ public partial class PlayersControllerScript : Behaviour
     /// <summary>Moves chips to the seat's bet: a first bet slides out of the stack box, a chip flies to a bet already shown.</summary>
     public void BetChips(int playerId, long value)
     {
-        var p = scriptPlayer[playerId];
+        var p = Seat(playerId);
         bool shown = p.BetBoxShown;
         p.BetChips(value);
-        if (value > 0 && shown) scriptGameController?.view?.ChipToBet(playerId);
+        if (shown) p.TransferBetChip(value);
     }
 
     /// <summary>The seat's bet goes into the pot.</summary>
-    public void MoveBetToPot(int playerId) => scriptPlayer[playerId].bet = 0;
+    public void MoveBetToPot(int playerId) => scriptPlayer[playerId].RemoveBet();
 
     public void AddChipsToTotal(int playerId, long potValue) => scriptPlayer[playerId].total += potValue;
 
@@ -278,13 +278,18 @@ public partial class PlayersControllerScript : Behaviour
     /// <summary>The seat's waiting text while it decides.</summary>
     public void ShowTextWaiting(int playerId) => ShowAction(playerId, PlayerScript.ActionType.Waiting);
 
-    public void HideWaitingInfoText(int playerId) => scriptPlayer[playerId].waitingInfo = false;
+    public void HideWaitingInfoText(int playerId) => scriptPlayer[playerId].HideWaitingInfo();
+
+    /// <summary>The seat's check or fold label and its waiting text go.</summary>
+    public void HideAction(int playerId) => scriptPlayer[playerId].HideAction();
+
+    public Color GetNameColor(int playerId) => scriptPlayer[playerId].GetNameColor();
 
     public bool GetAllInFlag(int playerId) => scriptPlayer[playerId].allInFlag;
 
     public void SetAllInFlag(int playerId) => scriptPlayer[playerId].allInFlag = true;
 
-    public int GetPlayerType(int playerId) => scriptPlayer[playerId].type;
+    public int GetPlayerType(int playerId) => scriptPlayer[playerId].GetPlayerType();
 
     public bool IsBetOnRightSide(int playerId) => scriptPlayer[playerId].cardsAndBetOnRightSide;
 
