@@ -19,6 +19,8 @@ public static class SceneRoyalPass
     public const float BarY = -110f, CellsTop = -230f, FreeHeight = 520f, PremiumHeight = 610f;
     /// <summary>The reward pictures' layout is scaled up by this much within a half.</summary>
     public const float RewardAreaScale = 1.5f;
+    /// <summary>In the lower free half a little less, so the picture, the name and the claim button stand apart.</summary>
+    public const float FreeRewardAreaScale = 1.35f;
 
     public static void Build(SceneBuildContext context)
     {
@@ -139,15 +141,18 @@ public static class SceneRoyalPass
         h.rewardEffects = effects.GameObject;
         h.rewardParticles = b.Image("Particles", at: (110f, 150f), size: (70, 70), sprite: "sparkle", raycastTarget: false).GameObject;
 
-        var area = b.Rect("Reward", at: (0f, premium ? 40f : 20f), size: (10, 10));
-        area.LocalScale = new Vector3(RewardAreaScale, RewardAreaScale, 1f);
+        // The picture stands high enough in the half to leave the name two lines under it, above the claim button.
+        var area = b.Rect("Reward", at: (0f, premium ? 65f : 85f), size: (10, 10));
+        float scale = premium ? RewardAreaScale : FreeRewardAreaScale;
+        area.LocalScale = new Vector3(scale, scale, 1f);
         var a = b.In(area);
         h.manequin = a.Image("Manequin", at: (0f, 85f), size: (170, 170), sprite: "icon-person", color: Palette.Ivory.WithAlpha(0.25f), raycastTarget: false).GameObject;
         h.manequinClothes = a.Image("ManequinClothes", at: (0f, 40f), size: (120, 60), sprite: "panel-soft", type: ImageType.Sliced, color: Palette.Ivory.WithAlpha(0.2f), raycastTarget: false).GameObject;
         h.rewardImage = a.Image("Image", raycastTarget: false);
 
-        float labelY = -(height / 2f) + 190f;
-        h.label = Text(b, "Label", "", (0f, labelY), (CellWidth - 60f, 70), 46, premium ? GoldText : Ivory);
+        float labelY = -(height / 2f) + 190f, nameY = -(height / 2f) + 200f;
+        // A long name ("2x Rueda de la suerte", "ГОЛОВНЫЕ УБОРЫ") takes a second line rather than shrinking.
+        h.label = Text(b, "Label", "", (0f, nameY), (CellWidth - 60f, 108), 46, premium ? GoldText : Ivory);
         var chips = b.Rect("Chips", at: (0f, labelY), size: (CellWidth - 60f, 80));
         h.chipsGroup = chips.GameObject;
         var ch = b.In(chips);

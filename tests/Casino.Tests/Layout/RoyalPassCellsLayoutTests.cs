@@ -1,0 +1,52 @@
+using Engine;
+using Engine.UI;
+using Vornak.Casino;
+using Vornak.Casino.Scenes;
+
+namespace Casino.Tests.Layout;
+
+/// <summary>
+/// Every level of the royal pass, free and royal half, in each language: the reward's name stands clear of its
+/// picture and reads at no less than 80 % of its size.
+/// </summary>
+public sealed class RoyalPassCellsLayoutTests
+{
+    public static TheoryData<string> Languages => new(Localization.Codes);
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_reward_name_stands_clear_of_its_picture(string language)
+    {
+        using var rig = new LayoutRig(language);
+        // The pictures' sizes, as the game draws them.
+        Vornak.Casino.Art.CasinoArt.Install(rig.Runtime.Platform);
+        rig.Screen(SceneRoyalPass.Name);
+        var pass = GameObject.Find("RoyalPassCanvas/RoyalPass")!.GetComponent<RoyalPassController>()!;
+        var ui = rig.Runtime.Ui;
+        var problems = new List<string>();
+        foreach (var item in pass.items)
+            foreach (var half in new[] { item.free, item.premium })
+            {
+                if (half.label is not { } label || !label.GameObject.ActiveInHierarchy || label.Value.Length == 0) continue;
+                string where = $"{item.GameObject.Name} \"{label.Value}\"";
+                if (label.DrawnFontSize < 0.8f * label.FontSize) problems.Add($"{where}: drawn at {label.DrawnFontSize} of {label.FontSize}");
+                if (half.rewardImage is { Enabled: true } image && image.GameObject.ActiveInHierarchy)
+                {
+                    var text = Box(ui, label.RectTransform, label.DrawnBounds);
+                    var picture = Box(ui, image.RectTransform, image.RectTransform.Rect);
+                    // A little air between them, as the window at 1280×720 shows them.
+                    float gap = MathF.Max(text.Y - picture.YMax, picture.Y - text.YMax);
+                    bool apart = text.XMax <= picture.X || picture.XMax <= text.X || gap >= 2f;
+                    if (!apart) problems.Add($"{where}: over its picture ({text.Y:0}..{text.YMax:0} against {picture.Y:0}..{picture.YMax:0})");
+                }
+            }
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    private static RectF Box(UiSystem ui, RectTransform rt, RectF local)
+    {
+        var a = ui.LocalToScreen(rt, local.Min);
+        var b = ui.LocalToScreen(rt, local.Max);
+        return RectF.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+}
