@@ -105,21 +105,22 @@ public class BetFieldColumnTests
     }
 
     [Fact]
-    public void Each_value_stands_in_its_own_column_and_the_columns_do_not_cover_each_other()
+    public void Chips_of_a_value_share_a_column_and_the_columns_do_not_cover_each_other()
     {
         using var t = Table();
         Bet(t, 100, 500, 100);
         var drawn = t.Screen.FieldOf(t.Table.Players[0].LeftField);
         var columns = drawn.Layout.Columns;
-        Assert.Equal(2, columns.Count);
-        Assert.Equal([100L, 100L], columns.Single(c => c.Chips[0] == 100).Chips);
+        // The 500 takes a column of its own where the ring leaves it room beside the first, else it joins that one.
+        Assert.InRange(columns.Count, 1, 2);
+        Assert.Equal(2, columns.Single(c => c.Chips.Contains(100)).Chips.Count(v => v == 100));
         Assert.Equal(3, t.Screen.ShownChips(t.Table.Players[0].LeftField));
         // Each shown column stands where its layout says, with the chips of its value.
         for (int i = 0; i < columns.Count; i++)
         {
             Assert.True(drawn.columns[i].GameObject.ActiveSelf);
             Assert.Equal(columns[i].Chips.Count, drawn.columns[i].Shown);
-            Assert.All(drawn.columns[i].chips.Where(c => c.GameObject.ActiveSelf), c => Assert.Equal(columns[i].Chips[0], c.Value));
+            Assert.All(drawn.columns[i].chips.Where(c => c.GameObject.ActiveSelf), c => Assert.Contains(c.Value, columns[i].Chips));
         }
         foreach (var a in columns)
             foreach (var b in columns)

@@ -27,7 +27,6 @@ public abstract class ScreenLayoutTests
         ("*", "shrunk LobbyCanvas/BottomBar/Tabs/Tab4/Text"),
         ("lobby shop", "/Shop/Strip/Content/Area0/Deal"),
         ("poker bet list", "covered TableCanvas/Player"),
-        ("poker away", "TableCanvas/AwayFromKeyboard/"),
         ("slots*", "under Slots/SlotsCanvas/InfoArea/Info"),
         ("strategy run", "covered TableCanvas/ControlsDown/"),
         ("*", "Zone Odd: \"UNGERADE\""),

@@ -390,8 +390,43 @@ public sealed class BlackjackTableScreen : Behaviour
     {
         bool mirrored = hand.Seat.Id == 0;
         var at = FirstCardAt(hand) + new Vector2(mirrored ? BubbleOffset : -BubbleOffset, CardH / 2f + 20f);
-        helper.CreateBubble(Localization.Get("split") ?? "", Localization.Get("split_message") ?? "", at,
+        helper.CreateBubble(Localization.Get("split") ?? "", Localization.Get("split_message") ?? "", ClearOfCards(table, at),
             splitYes, null, "info_split", mirrored);
+    }
+
+    /// <summary>
+    /// Where an opened-out bubble whose lower middle was to be <paramref name="at"/> covers no card on the table while
+    /// the player decides: there if it covers none; else beside the dealer's cards, on the side it opens to first,
+    /// raised over the seats' cards below it as far as the top bar lets it.
+    /// </summary>
+    private Vector2 ClearOfCards(BlackjackTable table, Vector2 at)
+    {
+        const float w = BubbleBlackjack.Width, h = BubbleBlackjack.ExpandedHeight, gap = 16f;
+        // Each hand's cards as they lie once dealt: from its first card, a step right and a little lower each.
+        var cards = new List<RectF>();
+        foreach (var seat in table.Players)
+            foreach (var hand in new[] { seat.Left, seat.Right })
+            {
+                int n = hand.Cards.Count;
+                if (n == 0) continue;
+                var first = FirstCardAt(hand);
+                cards.Add(RectF.MinMax(first.X - CardW / 2f, first.Y - CardH / 2f - (n - 1) * 3f, first.X + (n - 1) * CardStep + CardW / 2f, first.Y + CardH / 2f));
+            }
+        RectF Box(Vector2 p) => new(p.X - w / 2f, p.Y, w, h);
+        bool Clear(Vector2 p) => cards.TrueForAll(c => !c.Overlaps(Box(p)));
+        if (Clear(at) || table.Dealer.Left.Cards.Count == 0) return at;
+        var dealerFirst = FirstCardAt(table.Dealer.Left);
+        float left = dealerFirst.X - CardW / 2f, right = dealerFirst.X + (table.Dealer.Left.Cards.Count - 1) * CardStep + CardW / 2f;
+        float top = TopBarBottom - h - 12f;
+        float[] sides = at.X <= (left + right) / 2f ? [left - gap - w / 2f, right + gap + w / 2f] : [right + gap + w / 2f, left - gap - w / 2f];
+        foreach (float x in sides)
+        {
+            var p = new Vector2(x, at.Y);
+            foreach (var c in cards)
+                if (c.Overlaps(Box(p)) && c.YMax + gap <= top) p.Y = c.YMax + gap;
+            if (Clear(p)) return p;
+        }
+        return at;
     }
 
     /// <summary>The lower edge of the top bar, in canvas units from the middle, at a 16:9 window (a taller one has it higher).</summary>

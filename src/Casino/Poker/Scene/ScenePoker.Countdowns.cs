@@ -42,12 +42,17 @@ public static partial class ScenePoker
         s.scriptOutOfChipsWaitingCounter = outCounter;
 
         var (away, awayGroup, awayCounter) = SittingOutPanel(ui, "AwayFromKeyboard", at, "poker_away", WaitingCounterScript.Type.AwayFromKeyboard);
-        var back = ui.In(away).Button("BtnReturnToKeyboard", at: (-40, -30), size: (250, 64), sprite: "btn-green", label: "", fontSize: 28, type: ImageType.Sliced);
+        // The return button takes the room left of the dial, wide enough for every language's words.
+        var back = ui.In(away).Button("BtnReturnToKeyboard", at: (-30, -30), size: (320, 64), sprite: "btn-green", label: "", fontSize: 28, type: ImageType.Sliced);
         var backText = back.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
         backText.Font = FontStyle.Bold;
         backText.Localize("poker_away_return");
         back.OnClick.AddListener(s.PressedBtnReturnToKeyboard);
-        var letters = ui.In(away).Rect("Zzz", at: (-205, 28), size: (90, 60));
+        // The sleeper's letters stand at the panel's left end, before the title, which is moved over to clear them.
+        var letters = ui.In(away).Rect("Zzz", at: (-215, 28), size: (90, 60));
+        var title = (RectTransform)away.Transform.Find("Title")!;
+        title.AnchoredPosition = new System.Numerics.Vector2(-10f, 32f);
+        title.SizeDelta = new System.Numerics.Vector2(300f, 48f);
         var zzz = letters.GameObject.AddComponent<ZzzScript>();
         var groups = new CanvasGroup[3];
         for (int k = 0; k < 3; k++)
