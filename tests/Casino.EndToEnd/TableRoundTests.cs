@@ -72,6 +72,13 @@ public sealed partial class TableRoundTests : IClassFixture<VirtualDisplay>, IDi
         Window.ClickSettled(game, x, window, at["chip-25K"]);
         Window.ClickSettled(game, x, window, at["Zone Red"]);
         Assert.Equal(total - 25000, TotalIn(dataDir));
+        // Five quick clicks on red, a millisecond apart (most within one frame): each places a chip.
+        mark = game.Mark;
+        Tools.Run(x, "xdotool", "mousemove", "--window", window, at["Zone Red"].X, at["Zone Red"].Y, "sleep", "0.1", "click", "--repeat", "5", "--delay", "1", "1");
+        Tools.Run(x, "xdotool", "sleep", "0.15", "mousemove", "--window", window, "4", "4");
+        game.WaitForSettled(mark, Window.Rest);
+        const long stake = 6 * 25000;
+        Assert.Equal(total - stake, TotalIn(dataDir));
 
         Click(x, window, at["BtnSpin"]);
         // The screenshot is meant to catch the wheel turning: 2.5 s into a spin of about 10 s.
@@ -83,8 +90,8 @@ public sealed partial class TableRoundTests : IClassFixture<VirtualDisplay>, IDi
         var number = game.WaitForLine("TABLE> number ", 60)["TABLE> number ".Length..];
         var paid = game.WaitForLine("TABLE> paid, total ", 60);
         Shot(x, "paid.png");
-        long won = s_Reds.Contains(int.Parse(number == "00" ? "37" : number, CultureInfo.InvariantCulture)) ? 50000 : 0;
-        long expected = total - 25000 + won;
+        long won = s_Reds.Contains(int.Parse(number == "00" ? "37" : number, CultureInfo.InvariantCulture)) ? 2 * stake : 0;
+        long expected = total - stake + won;
         Assert.EndsWith(" " + expected.ToString(CultureInfo.InvariantCulture), paid);
         output.WriteLine($"number {number}; screenshots in {ShotsFolder}");
 

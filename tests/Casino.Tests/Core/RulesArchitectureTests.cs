@@ -12,13 +12,20 @@ namespace Casino.Tests.Core;
 /// <summary>
 /// Rules need no component: no type of a rules namespace (one ending in ".Rules") and no type written under a
 /// Rules/ folder refers to a component type (the engine's <see cref="Component"/> or a type derived from it), in
-/// its base types, fields, signatures, locals or the types, methods and fields its method bodies use. Read from the
+/// its base types, fields, signatures, locals or the types, methods and fields its method bodies use (a type nested in a
+/// component, such as an enum declared inside it, counts as the component). Read from the
 /// compiled game (its metadata, its IL and, for the folders, its debug symbols), so a use in a body is caught too.
 /// </summary>
 public sealed class RulesArchitectureTests
 {
     /// <summary>Rules folders whose types still share a namespace with their subsystem's components, and refer to them; each goes once its rules are apart.</summary>
     private static readonly string[] FoldersStillMixed = [];
+
+    /// <summary>
+    /// Components whose nested types are the player's records (plain data the rules work on, named inside their
+    /// owner as the game names them): a use of one of those is no use of the component.
+    /// </summary>
+    private static readonly string[] RecordHolders = [typeof(PlayerManager).FullName!];
 
     private static readonly Lazy<GameMetadata> Game = new(() => new GameMetadata(typeof(CasinoGame).Assembly));
 
@@ -59,6 +66,9 @@ public sealed class RulesArchitectureTests
         Assert.Contains(planted, r => r.Contains(nameof(Probe.MakesOne), StringComparison.Ordinal) && r.Contains("Engine.UI.Text", StringComparison.Ordinal));
         Assert.Contains(planted, r => r.Contains(nameof(Probe.Counts), StringComparison.Ordinal) && r.Contains("Vornak.Casino.ChipsScript", StringComparison.Ordinal));
         Assert.DoesNotContain(planted, r => r.Contains(nameof(Probe.Clean), StringComparison.Ordinal));
+        // A type nested in a component is the component's: a state enum declared inside it ties the rules to it.
+        Assert.Contains(planted, r => r.Contains(nameof(Probe.Reads), StringComparison.Ordinal) && r.EndsWith("+" + nameof(Holder) + "+" + nameof(Holder.Mode), StringComparison.Ordinal));
+        Assert.Contains(planted, r => r.Contains(nameof(Probe.Names), StringComparison.Ordinal) && r.EndsWith("+" + nameof(Holder.Mode), StringComparison.Ordinal));
     }
 
     /// <summary>Plain code whose method bodies (only) use components: the walker reads the test assembly the same way.</summary>
@@ -69,6 +79,15 @@ public sealed class RulesArchitectureTests
         public static int Counts(IEnumerable<object> xs) => xs.Count(x => x is ChipsScript);
 
         public static int Clean(int a) => a + 1;
+
+        public static bool Reads(Holder.Mode mode) => mode == Holder.Mode.On;
+
+        public static string Names() => typeof(Holder.Mode).Name;
+    }
+
+    private sealed class Holder : Behaviour
+    {
+        public enum Mode { Off, On }
     }
 
     /// <summary>The types of an assembly, their names and what they refer to, read from its metadata and IL.</summary>
@@ -149,7 +168,7 @@ public sealed class RulesArchitectureTests
                 string owner = FullName(reader, h);
                 void Note(string where, IEnumerable<string> refs)
                 {
-                    foreach (var r in refs.Where(componentTypes.Contains).Distinct()) found.Add(owner + where + ": " + r);
+                    foreach (var r in refs.Where(OfComponent).Distinct()) found.Add(owner + where + ": " + r);
                 }
                 if (componentTypes.Contains(owner)) found.Add(owner + ": is a component");
                 if (!type.BaseType.IsNil) Note(" (base)", names.Of(type.BaseType));
@@ -169,6 +188,17 @@ public sealed class RulesArchitectureTests
                 }
             }
             return found;
+        }
+
+        /// <summary>
+        /// A component type, or a type nested in one ("Outer+Inner": the outer types are tried in turn), except the
+        /// records nested in <see cref="RecordHolders"/>.
+        /// </summary>
+        private bool OfComponent(string name)
+        {
+            for (int end = name.Length; end > 0; end = name.LastIndexOf('+', end - 1))
+                if (componentTypes.Contains(name[..end])) return end == name.Length || !RecordHolders.Contains(name[..end]);
+            return false;
         }
 
         private List<string> BodyReferences(string assembly, MetadataReader reader, SignatureNames names, MethodDefinition method)

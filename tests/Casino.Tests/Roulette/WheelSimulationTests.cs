@@ -1,6 +1,6 @@
 using Vornak.Casino;
 using Vornak.Casino.Roulette.Rules;
-using S = Vornak.Casino.RouletteAnimationScript.RouletteSpinState;
+using S = Vornak.Casino.Roulette.Rules.RouletteSpinState;
 
 namespace Casino.Tests.Roulette;
 

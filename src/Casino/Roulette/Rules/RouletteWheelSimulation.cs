@@ -63,9 +63,9 @@ public sealed class RouletteWheelSimulation
     // Track radii in design units, scaled once for very wide screens.
     public float ballRadiusMax = 450f, ballRadiusMin = 195f, ballRadiusFinal = 235f, ballRadiusCheckpoint = 215f;
 
-    public RouletteAnimationScript.RouletteSpinState currentRouletteSpinState;
-    public RouletteAnimationScript.BallRadiusState currentBallRadiusState;
-    public RouletteAnimationScript.BallRadiusStateFinal currentBallRadiusStateFinal;
+    public RouletteSpinState currentRouletteSpinState;
+    public BallRadiusState currentBallRadiusState;
+    public BallRadiusStateFinal currentBallRadiusStateFinal;
     public float rotationTime, rotationStopTime;
 
     public bool americanRoulette;
@@ -125,9 +125,9 @@ public sealed class RouletteWheelSimulation
     {
         quickSpin = quick;
         clockwiseRotation = !clockwiseRotation;
-        currentRouletteSpinState = RouletteAnimationScript.RouletteSpinState.StateMaxSpeeds;
-        currentBallRadiusState = RouletteAnimationScript.BallRadiusState.StateMax;
-        currentBallRadiusStateFinal = RouletteAnimationScript.BallRadiusStateFinal.State0;
+        currentRouletteSpinState = RouletteSpinState.StateMaxSpeeds;
+        currentBallRadiusState = BallRadiusState.StateMax;
+        currentBallRadiusStateFinal = BallRadiusStateFinal.State0;
         wheelTargetRotation = wheelRotation;
         int t = quick ? m_Range(rotationTimeMinQuickSpin, rotationTimeMaxQuickSpin) : m_Range(rotationTimeMin, rotationTimeMax);
         rotationTime = t;
@@ -149,8 +149,8 @@ public sealed class RouletteWheelSimulation
         if (quickSpinJustSwitchedOff) { manuallyStoppedRoulette = false; return; }
         if (manuallyStoppedRoulette) return;
         manuallyStoppedRoulette = true;
-        bool early = currentRouletteSpinState is RouletteAnimationScript.RouletteSpinState.StateMaxSpeeds
-            or RouletteAnimationScript.RouletteSpinState.StateBallSlowsDown;
+        bool early = currentRouletteSpinState is RouletteSpinState.StateMaxSpeeds
+            or RouletteSpinState.StateBallSlowsDown;
         if (early && rotationTime > 0f && rotationTime < rotationStopTime * 5f / 6f) rotationTime = 0f;
     }
 
@@ -174,12 +174,12 @@ public sealed class RouletteWheelSimulation
         float ms = dt * 1000f;
         switch (currentRouletteSpinState)
         {
-            case RouletteAnimationScript.RouletteSpinState.StateMaxSpeeds:
+            case RouletteSpinState.StateMaxSpeeds:
                 rotationTime -= ms;
-                currentRouletteSpinState = RouletteAnimationScript.RouletteSpinState.StateBallSlowsDown;
+                currentRouletteSpinState = RouletteSpinState.StateBallSlowsDown;
                 winningNumber = -1;
                 break;
-            case RouletteAnimationScript.RouletteSpinState.StateBallSlowsDown:
+            case RouletteSpinState.StateBallSlowsDown:
                 if (rotationTime > 0f)
                 {
                     rotationTime -= Faster ? 2f * ms : ms;
@@ -189,19 +189,19 @@ public sealed class RouletteWheelSimulation
                 if (ballSpeed <= 0f)
                 {
                     rotationTime = rotationStopTime = fps <= 5 ? 3000 : fps <= 10 ? 2500 : fps <= 20 ? 2000 : fps <= 30 ? 1750 : 1500;
-                    currentRouletteSpinState = RouletteAnimationScript.RouletteSpinState.StateBeforeWinDialog;
+                    currentRouletteSpinState = RouletteSpinState.StateBeforeWinDialog;
                 }
-                currentBallRadiusState = RouletteAnimationScript.BallRadiusState.StateToMin;
+                currentBallRadiusState = BallRadiusState.StateToMin;
                 break;
-            case RouletteAnimationScript.RouletteSpinState.StateBeforeWinDialog:
+            case RouletteSpinState.StateBeforeWinDialog:
                 rotationTime -= ms;
                 if (rotationTime > 0f) break;
                 if (winningNumber == -1) { rotationTime = 1000f; break; }
                 dialogWinningNumberAnimationEnded = false;
                 rotationTime = rotationStopTime = 4500f;
-                currentRouletteSpinState = RouletteAnimationScript.RouletteSpinState.StateMinSpeeds;
+                currentRouletteSpinState = RouletteSpinState.StateMinSpeeds;
                 return WheelEvent.DialogOpened;
-            case RouletteAnimationScript.RouletteSpinState.StateMinSpeeds:
+            case RouletteSpinState.StateMinSpeeds:
                 rotationTime -= ms;
                 if (rotationTime <= 0f || dialogWinningNumberAnimationEnded) return WheelEvent.Finished;
                 break;
@@ -223,7 +223,7 @@ public sealed class RouletteWheelSimulation
     private WheelEvent MoveBall(float fps, in WheelInputs inputs)
     {
         float dir = clockwiseRotation ? 1f : -1f;
-        if (currentBallRadiusState != RouletteAnimationScript.BallRadiusState.StateFinal)
+        if (currentBallRadiusState != BallRadiusState.StateFinal)
         {
             ballAngle = Wrap(ballAngle + dir * ballRotationStep / 10f * ballSpeed);
             return WheelEvent.None;
@@ -320,42 +320,42 @@ public sealed class RouletteWheelSimulation
 
     private WheelEvent StepBallRadius(in WheelInputs inputs)
     {
-        bool slowing = currentRouletteSpinState == RouletteAnimationScript.RouletteSpinState.StateBallSlowsDown;
+        bool slowing = currentRouletteSpinState == RouletteSpinState.StateBallSlowsDown;
         switch (currentBallRadiusState)
         {
-            case RouletteAnimationScript.BallRadiusState.StateToMin:
+            case BallRadiusState.StateToMin:
                 if (!slowing) GrowShift();
                 if (Toward(ballRadiusMin, ballRadiusStep * shiftSpeed))
                 {
-                    currentBallRadiusState = RouletteAnimationScript.BallRadiusState.StateToFinalBeforeCheckpoint;
+                    currentBallRadiusState = BallRadiusState.StateToFinalBeforeCheckpoint;
                     return WheelEvent.BallDropped;
                 }
                 break;
-            case RouletteAnimationScript.BallRadiusState.StateToFinalBeforeCheckpoint:
+            case BallRadiusState.StateToFinalBeforeCheckpoint:
                 GrowShift();
                 if (Toward(ballRadiusFinal, ballRadiusStep * shiftSpeed))
                 {
-                    currentBallRadiusState = RouletteAnimationScript.BallRadiusState.StateToCheckpoint;
+                    currentBallRadiusState = BallRadiusState.StateToCheckpoint;
                     rollSoundAllowed = false;
                     return WheelEvent.BallDropped;
                 }
                 break;
-            case RouletteAnimationScript.BallRadiusState.StateToCheckpoint:
+            case BallRadiusState.StateToCheckpoint:
                 if (Toward(ballRadiusCheckpoint, 10f * ballRadiusStep))
                 {
-                    currentBallRadiusState = RouletteAnimationScript.BallRadiusState.StateToFinal;
+                    currentBallRadiusState = BallRadiusState.StateToFinal;
                     return WheelEvent.BallSet;
                 }
                 break;
-            case RouletteAnimationScript.BallRadiusState.StateToFinal:
+            case BallRadiusState.StateToFinal:
                 GrowShift();
                 if (Toward(ballRadiusFinal, ballRadiusStep * shiftSpeed))
                 {
-                    currentBallRadiusState = RouletteAnimationScript.BallRadiusState.StateFinal;
+                    currentBallRadiusState = BallRadiusState.StateFinal;
                     DrawFilterSwitches(inputs);
                 }
                 break;
-            case RouletteAnimationScript.BallRadiusState.StateFinal:
+            case BallRadiusState.StateFinal:
                 Bounce();
                 break;
         }
@@ -375,17 +375,17 @@ public sealed class RouletteWheelSimulation
     {
         switch (currentBallRadiusStateFinal)
         {
-            case RouletteAnimationScript.BallRadiusStateFinal.State0:
-                if (Toward(ballRadiusCheckpoint, 2f)) currentBallRadiusStateFinal = RouletteAnimationScript.BallRadiusStateFinal.State1;
+            case BallRadiusStateFinal.State0:
+                if (Toward(ballRadiusCheckpoint, 2f)) currentBallRadiusStateFinal = BallRadiusStateFinal.State1;
                 break;
-            case RouletteAnimationScript.BallRadiusStateFinal.State1:
-                if (Toward(ballRadiusFinal, 1f)) currentBallRadiusStateFinal = RouletteAnimationScript.BallRadiusStateFinal.State2;
+            case BallRadiusStateFinal.State1:
+                if (Toward(ballRadiusFinal, 1f)) currentBallRadiusStateFinal = BallRadiusStateFinal.State2;
                 break;
-            case RouletteAnimationScript.BallRadiusStateFinal.State2:
-                if (Toward(ballRadiusCheckpoint + 5f, 1f)) currentBallRadiusStateFinal = RouletteAnimationScript.BallRadiusStateFinal.State3;
+            case BallRadiusStateFinal.State2:
+                if (Toward(ballRadiusCheckpoint + 5f, 1f)) currentBallRadiusStateFinal = BallRadiusStateFinal.State3;
                 break;
-            case RouletteAnimationScript.BallRadiusStateFinal.State3:
-                if (Toward(ballRadiusFinal, 0.5f)) currentBallRadiusStateFinal = RouletteAnimationScript.BallRadiusStateFinal.State4;
+            case BallRadiusStateFinal.State3:
+                if (Toward(ballRadiusFinal, 0.5f)) currentBallRadiusStateFinal = BallRadiusStateFinal.State4;
                 break;
         }
     }
