@@ -165,12 +165,8 @@ public class LayoutScript : Behaviour
             else
             {
                 FadeControlsDown(ALPHA_CONTROLS_DOWN_DEFAULT);
-                foreach (var button in new[] { controlsDownStrategyBtnSpin, controlsDownStrategyBtnStop })
-                {
-                    if (button == null) continue;
-                    Engine.Tweening.Tweens.CancelByTarget(button, complete: false);
-                    button.Alpha = ALPHA_CONTROLS_DOWN_DEFAULT;
-                }
+                ShowAtOnce(controlsDownStrategyBtnSpin);
+                ShowAtOnce(controlsDownStrategyBtnStop);
                 m_ChipSelector?.ShowChipBehindAllInChip();
             }
             DestroyCreatedChips();
@@ -281,6 +277,13 @@ public class LayoutScript : Behaviour
     {
         m_ControlsDownAlpha = alpha;
         Fade(controlsDownGroup, alpha);
+    }
+
+    private static void ShowAtOnce(Engine.UI.CanvasGroup? group)
+    {
+        if (group == null) return;
+        Engine.Tweening.Tweens.CancelByTarget(group, complete: false);
+        group.Alpha = ALPHA_CONTROLS_DOWN_DEFAULT;
     }
 
     private static void Fade(Engine.UI.CanvasGroup? group, float alpha)
