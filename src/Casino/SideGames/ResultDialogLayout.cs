@@ -27,24 +27,25 @@ public static class ResultDialogLayout
         var w = r.In(win);
         d.dialogWinShine = w.Image("Shine", at: (0f, 40f), size: (1900, 1300), sprite: "glow-soft", color: Palette.GoldLight.WithAlpha(0.55f), raycastTarget: false).Transform;
 
-        var small = Panel(w, "Small");
+        // The win panels reach lower than the loss's: the hint under the amount stands inside their inner gold line.
+        var small = Panel(w, "Small", WinPanelHeight);
         d.dialogWinSmall = small.GameObject;
         var s = w.In(small);
         d.smallParts =
         [
             Ribbon(s, "Stamp", "you_win", (0f, 330f), 1000f, 60),
             s.Image("Star", at: (0f, 150f), size: (190, 190), sprite: "sparkle", color: Palette.GoldLight, raycastTarget: false).Transform,
-            Label(s, "Hint", "wheels_tap", (0f, -345f), (1100, 80), 44, Ivory).Transform,
+            Label(s, "Hint", "wheels_tap", (0f, -355f), (1100, 80), 44, Ivory).Transform,
         ];
 
-        var great = Panel(w, "Great");
+        var great = Panel(w, "Great", WinPanelHeight);
         d.dialogWinGreat = great.GameObject;
         var g = w.In(great);
         d.greatParts =
         [
             Label(g, "Stamp", "jackpot", (0f, 140f), (1100, 170), 130, GoldText, upper: true).Transform,
             Ribbon(g, "Ribbon", "you_win", (0f, 330f), 1000f, 60),
-            Label(g, "Hint", "wheels_tap", (0f, -345f), (1100, 80), 44, Ivory).Transform,
+            Label(g, "Hint", "wheels_tap", (0f, -355f), (1100, 80), 44, Ivory).Transform,
         ];
 
         var label = w.Image("Label", at: (0f, ResultDialog.LabelY(false)), size: (1100, 220), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
@@ -70,9 +71,11 @@ public static class ResultDialogLayout
         return d;
     }
 
-    private static RectTransform Panel(UiBuilder ui, string name)
+    private const float WinPanelHeight = 860f;
+
+    private static RectTransform Panel(UiBuilder ui, string name, float height = 800f)
     {
-        var box = ui.Image(name, size: (1500, 800), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: false);
+        var box = ui.Image(name, size: (1500, height), sprite: "menu-panel", type: ImageType.Sliced, raycastTarget: false);
         box.PixelsPerUnitMultiplier = 0.5f;
         return box.RectTransform;
     }

@@ -86,8 +86,9 @@ public static class SceneChallenges
         item.m_btnChange = change;
         var ch = p.In(change);
         ch.Image("Icon", at: (-190f, 2f), size: (90, 90), sprite: "icon-diamond", raycastTarget: false);
-        item.m_textPrice = Text(ch, "Price", "", (-110f, 2f), (80, 100), 60, Ivory);
-        Label(ch, "Text", "challenges_change", (80f, 2f), (300, 110), 56, upper: true);
+        // The price ends where its box does and the word starts a short step after it, however long the word.
+        item.m_textPrice = Text(ch, "Price", "", (-110f, 2f), (80, 100), 60, Ivory, align: TextAnchor.MiddleRight);
+        Label(ch, "Text", "challenges_change", (103f, 2f), (310, 110), 56, upper: true, align: TextAnchor.MiddleLeft);
         return item;
     }
 

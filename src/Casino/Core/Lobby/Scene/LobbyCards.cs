@@ -61,10 +61,10 @@ public static class LobbyCards
         Label(s, "BuyIn", "lobby_buy_in", (-120f, 45f), (240, 60), 38, Ivory, upper: true, align: TextAnchor.MiddleLeft);
         s.Image("Chip", at: (40f, 45f), size: (56, 56), sprite: "chip-1000", raycastTarget: false);
         card.buyInPaidValue = Text(s, "BuyInValue", "", (165f, 45f), (180, 60), 44, GoldText, align: TextAnchor.MiddleLeft);
-        s.Image("Clock", at: (-238f, -45f), size: (50, 50), sprite: "icon-clock", raycastTarget: false);
-        // The spins from the clock on, the minutes up to the strip's right end, with a gap between them.
-        card.playtimeInfoSpinsValue = Text(s, "Spins", "", (-82.5f, -45f), (245, 56), 28, Ivory, align: TextAnchor.MiddleLeft);
-        card.playtimeInfoMinutesValue = Text(s, "Minutes", "", (157.5f, -45f), (215, 56), 26, Ivory, align: TextAnchor.MiddleRight);
+        s.Image("Clock", at: (-226f, -45f), size: (50, 50), sprite: "icon-clock", raycastTarget: false);
+        // The spins from the clock on, the minutes up to the strip's gold rim (16 units in), with a gap between them.
+        card.playtimeInfoSpinsValue = Text(s, "Spins", "", (-75f, -45f), (240, 56), 28, Ivory, align: TextAnchor.MiddleLeft);
+        card.playtimeInfoMinutesValue = Text(s, "Minutes", "", (152.5f, -45f), (203, 56), 26, Ivory, align: TextAnchor.MiddleRight);
         if (offline)
         {
             // A private table has no set length: its strip shows the buy-in alone.

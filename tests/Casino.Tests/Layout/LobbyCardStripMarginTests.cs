@@ -1,0 +1,40 @@
+using Engine;
+using Engine.UI;
+using Vornak.Casino;
+
+namespace Casino.Tests.Layout;
+
+/// <summary>
+/// The lobby cards' information strip in each language: every text in it keeps clear of the strip's gold rim
+/// (14 units inside its edges: the rim and its rounded corner).
+/// </summary>
+public sealed class LobbyCardStripMarginTests
+{
+    private const float Margin = 14f;
+
+    public static TheoryData<string> Languages => new(Localization.Codes);
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_strip_s_texts_keep_off_its_rim(string language)
+    {
+        using var rig = new LayoutRig(language);
+        var lobby = rig.Lobby(2);
+        var problems = new List<string>();
+        foreach (var card in lobby.AllCards())
+        {
+            if (card.frontSideInfoContainer is not { ActiveInHierarchy: true } strip) continue;
+            var rect = ((RectTransform)strip.Transform).Rect;
+            foreach (var text in strip.GetComponentsInChildren<Text>(false))
+            {
+                if (text.Value.Trim().Length == 0) continue;
+                var d = text.DrawnBounds;
+                var at = text.RectTransform.AnchoredPosition;
+                float x0 = d.X + at.X, x1 = d.XMax + at.X;
+                if (x0 < rect.X + Margin || x1 > rect.XMax - Margin)
+                    problems.Add($"{card.GameObject.Name} \"{text.Value}\": {x0:0}..{x1:0} in the strip {rect.X:0}..{rect.XMax:0}");
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+}
