@@ -26,8 +26,6 @@ public abstract class ScreenLayoutTests
     [
         ("*", "shrunk LobbyCanvas/BottomBar/Tabs/Tab4/Text"),
         ("lobby shop", "/Shop/Strip/Content/Area0/Deal"),
-        ("poker bet list", "covered TableCanvas/Player"),
-        ("slots*", "under Slots/SlotsCanvas/InfoArea/Info"),
         ("strategy run", "covered TableCanvas/ControlsDown/"),
         ("*", "Zone Odd: \"UNGERADE\""),
     ];

@@ -271,10 +271,12 @@ public static partial class ScenePoker
         var pickerRoot = ui.Rect("BetList", anchors: Anchors.Stretch, size: (0, 0));
         var overlay = ui.In(pickerRoot).Button("Overlay", anchors: Anchors.Stretch, size: (0, 0), color: new Color(0f, 0f, 0f, 0.25f));
         overlay.OnClick.AddListener(picker.PressedBetListOverlay);
-        var window = ui.In(pickerRoot).Panel("Content", at: (ControlX[2], -40), size: (250, 620), sprite: "panel", raycastTarget: true);
-        ui.In(window).Panel("Selector", at: (0, -30), size: (226, 62), color: new Color(0.85f, 0.68f, 0.25f, 0.35f), raycastTarget: false);
+        // Over the bet button's column, between the right-hand seat's plate and the blinds: the open list covers neither,
+        // nor that seat's cards and bet.
+        var window = ui.In(pickerRoot).Panel("Content", at: (ControlX[2], 193), size: (250, 480), sprite: "panel", raycastTarget: true);
+        ui.In(window).Panel("Selector", at: (0, -40), size: (226, 62), color: new Color(0.85f, 0.68f, 0.25f, 0.35f), raycastTarget: false);
         // The rows are cut at the list's edges: none is drawn past the panel or over the all-in button.
-        var list = ui.In(window).Rect("Items", at: (0, -30), size: (230, 470));
+        var list = ui.In(window).Rect("Items", at: (0, -40), size: (230, 370));
         list.GameObject.AddComponent<RectMask>();
         list.GameObject.AddComponent<BetListDragRelay>().picker = picker;
         view.rows = new Button[9];
@@ -288,7 +290,7 @@ public static partial class ScenePoker
             row.OnClick.AddListener(() => picker.SetPressed(view.RowOfSlot(slot)));
             view.rows[k] = row;
         }
-        var allIn = ui.In(window).Button("BtnAllIn", at: (0, 262), size: (210, 70), sprite: "btn-red", label: "", fontSize: 30, type: ImageType.Sliced);
+        var allIn = ui.In(window).Button("BtnAllIn", at: (0, 190), size: (210, 70), sprite: "btn-red", label: "", fontSize: 30, type: ImageType.Sliced);
         var allInText = allIn.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
         allInText.Font = FontStyle.Bold;
         var allInWords = allInText.GameObject.AddComponent<LocalizedText>();

@@ -142,7 +142,11 @@ public partial class SlotsController
     /// <summary>One frame of the slide running: smoothstep positions; the opening's end makes the screen closable.</summary>
     private void UpdateInfo()
     {
-        if (slide == Slide.None) return;
+        if (slide == Slide.None)
+        {
+            Rest();
+            return;
+        }
         float duration = slide is Slide.Opening or Slide.Closing ? m_screenTransitionDuration : m_infoTabTransitionDuration;
         if (slideElapsed >= duration)
         {
@@ -156,7 +160,10 @@ public partial class SlotsController
                 LobbyController.Append(line, "BtnInfoClose", m_infoCloseButton?.GameObject);
                 Debug.Log(line.ToString());
             }
+            if (slide is Slide.ToPaylines or Slide.ToPaytable) paylinesShown = slide == Slide.ToPaylines;
+            infoShown = slide == Slide.Opening || (infoShown && slide != Slide.Closing);
             slide = Slide.None;
+            Rest();
             return;
         }
         slideElapsed += Time.DeltaTime;
@@ -184,6 +191,22 @@ public partial class SlotsController
                 Place(m_infoPaylines, -s * info);
                 break;
         }
+    }
+
+    private bool infoShown, paylinesShown;
+
+    /// <summary>
+    /// Between slides every panel stands at its resting place for the window as it is now: a window made wider or
+    /// narrower keeps the closed info screen, and the tab not chosen, wholly beside the view.
+    /// </summary>
+    private void Rest()
+    {
+        float play = m_gameplay?.Rect.Width ?? 0f, info = m_info?.Rect.Width ?? 0f, tab = m_infoTab?.Rect.Width ?? 0f;
+        Place(m_gameplay, infoShown ? play : 0f);
+        Place(m_info, infoShown ? 0f : -info);
+        Place(m_infoTab, paylinesShown ? 0.5f * tab : -0.5f * tab);
+        Place(m_infoPaytable, paylinesShown ? play : 0f);
+        Place(m_infoPaylines, paylinesShown ? 0f : -info);
     }
 
     private static void Place(RectTransform? rt, float x)

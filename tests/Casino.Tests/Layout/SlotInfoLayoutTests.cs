@@ -1,0 +1,49 @@
+using Engine;
+using Engine.UI;
+using Vornak.Casino;
+using Vornak.Casino.Scenes;
+
+namespace Casino.Tests.Layout;
+
+/// <summary>
+/// The slot machines' info screen after the window has changed its shape: closed, none of it shows beside the
+/// reels; open on the paytable, none of the paylines page shows beside the paytable; and the other way round.
+/// </summary>
+public sealed class SlotInfoLayoutTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_page_not_on_show_stays_out_of_the_window_at_21_9(int machine)
+    {
+        using var rig = new LayoutRig("en");
+        rig.Pm.Data.activeGameCasino = machine;
+        rig.Load(SceneSlots.Name);
+        var slots = GameObject.Find("Slots")!.GetComponent<SlotsController>()!;
+        var ui = rig.Runtime.Ui;
+        rig.Resize(2560, 1080);
+        Assert.True(Box(ui, slots.m_info!).XMax <= 1f, "the closed info screen shows at the window's left edge");
+
+        slots.OpenInfoScreen();
+        rig.Seconds(1f);
+        rig.Resize(1280, 720);
+        rig.Resize(2560, 1080);
+        var view = Box(ui, (RectTransform)slots.m_infoPaytable!.Parent!);
+        Assert.False(Box(ui, slots.m_infoPaylines!).Overlaps(view), "the paylines show beside the paytable");
+
+        slots.OnPaylinesButtonClicked();
+        rig.Seconds(1f);
+        rig.Resize(1280, 720);
+        rig.Resize(2560, 1080);
+        Assert.False(Box(ui, slots.m_infoPaytable!).Overlaps(Box(ui, (RectTransform)slots.m_infoPaylines!.Parent!)), "the paytable shows beside the paylines");
+    }
+
+    private static RectF Box(UiSystem ui, RectTransform rt)
+    {
+        var a = ui.LocalToScreen(rt, rt.Rect.Min);
+        var b = ui.LocalToScreen(rt, rt.Rect.Max);
+        // Touching edges are not an overlap.
+        return RectF.MinMax(MathF.Min(a.X, b.X) + 0.5f, MathF.Min(a.Y, b.Y) + 0.5f, MathF.Max(a.X, b.X) - 0.5f, MathF.Max(a.Y, b.Y) - 0.5f);
+    }
+}
