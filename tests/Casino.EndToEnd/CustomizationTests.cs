@@ -68,6 +68,9 @@ public sealed class CustomizationTests : IClassFixture<VirtualDisplay>, IDisposa
         var roulette = Path.Combine(dataDir, "rouletteKQD.dat");
         File.WriteAllText(roulette, File.ReadAllText(roulette).Replace("\"tutorial\":true", "\"tutorial\":false"));
         var player = Path.Combine(dataDir, "playerKQD.dat");
+        // A seat with no look of its own, so the screen opens on the bare default and the steps below start from it
+        // (a seat look is what the screen opens on otherwise).
+        File.WriteAllText(player, System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(player), "\"avatarFaceId\":\"[^\"]*\"", "\"avatarFaceId\":\"\""));
         Directory.CreateDirectory(TableRoundTests.ShotsFolder);
 
         string window, saved;

@@ -34,6 +34,8 @@ public static class SavedLook
         for (int tab = ID_MENU_CATEGORY_FACE; tab <= ID_MENU_CATEGORY_ACCESSORIES; tab++)
         {
             int index = tab == ID_MENU_CATEGORY_FACE ? face : CatalogueIndex(tab, seat[tab].Id) ?? 0;
+            // A seat item the player has not unlocked is not the player's to wear: the slot stays empty.
+            if (tab != ID_MENU_CATEGORY_FACE && CustomisationRules.IsLocked(pm.DataAvatar, tab, index)) index = 0;
             int assets = CustomisationRules.AssetsCategory(tab, index, isMale: true);
             int id = CustomisationRules.RowIndex(tab, index);
             bool coloured = index > 0 || tab == ID_MENU_CATEGORY_FACE;

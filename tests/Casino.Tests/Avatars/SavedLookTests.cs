@@ -43,6 +43,9 @@ public class SavedLookRouletteSeatTests
         using var t = Casino.Tests.Core.Lobby.LobbyRoundTripTests.Table(7);
         t.Runtime.Scenes.Register(Vornak.Casino.Scenes.SceneCharacterCustomization.Name, Vornak.Casino.Scenes.SceneCharacterCustomization.Build);
         var d = t.Pm.Data;
+        // Every item unlocked, so the whole seat look is the player's to keep (a locked one is not: below).
+        for (int category = 0; category < TOTAL_ASSETS_CATEGORIES; category++)
+            Array.Fill(CustomisationRules.Locks(t.Pm.DataAvatar, category), false);
         string[] Seat() => [d.avatarFaceId, d.avatarHairstyleId, d.avatarBeardId, d.avatarEyewearId, d.avatarClothesId, d.avatarHatId, d.avatarAccessoryId];
         var seat = Seat();
         // Variant 0 is an item's own picture, as -1 is.
@@ -66,6 +69,22 @@ public class SavedLookRouletteSeatTests
         Casino.Tests.Core.Lobby.LobbyRoundTripTests.BackToTable(t);
         Assert.Equal(seat[0], t.Local.Avatar!.FaceSlot.ItemID);
         Assert.Equal(seat[1], t.Local.Avatar.HairstyleSlot.ItemID);
+    }
+
+    [Fact]
+    public void A_seat_item_the_player_has_not_unlocked_is_not_taken_into_the_look()
+    {
+        using var t = Casino.Tests.Core.Lobby.LobbyRoundTripTests.Table(7);
+        var d = t.Pm.Data;
+        // The hat tab's first item still locked for a new player, given to the seat.
+        int hat = Enumerable.Range(1, AvatarArtSet.LastId(ID_MENU_CATEGORY_HATS + 1))
+            .First(i => CustomisationRules.IsLocked(t.Pm.DataAvatar, ID_MENU_CATEGORY_HATS, i));
+        d.avatarHatId = AvatarArtSet.ItemName(CustomisationRules.AssetsCategory(ID_MENU_CATEGORY_HATS, hat, isMale: true),
+            CustomisationRules.RowIndex(ID_MENU_CATEGORY_HATS, hat));
+
+        Assert.True(SavedLook.AdoptSeatLook(t.Pm));
+        Assert.Equal(0, CustomisationRules.Pairs(d)[ID_MENU_CATEGORY_HATS][0]);
+        Assert.False(CustomisationRules.ContainsLockedItem(d, t.Pm.DataAvatar));
     }
 
     [Fact]
