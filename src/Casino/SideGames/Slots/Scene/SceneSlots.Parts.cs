@@ -134,13 +134,14 @@ public static partial class SceneSlots
             float x = -600 + 330 * (i % 3), y = 215 - 190 * (i / 3);
             var row = ui.Rect("Pic" + (i + 1), at: (x, y), size: (310, 180));
             var r = ui.In(row);
-            var frame = r.Image("Frame", at: (-80, 0), size: (150, 150), sprite: "slot-reel", type: ImageType.Sliced, raycastTarget: false);
-            r.In(frame).Image("Symbol", size: (136, 136), preserveAspect: true, raycastTarget: false);
+            // The frame keeps the row's left; the counts stand right of it with a gap, the pays after them, short of the next row.
+            var frame = r.Image("Frame", at: (-85, 0), size: (140, 140), sprite: "slot-reel", type: ImageType.Sliced, raycastTarget: false);
+            r.In(frame).Image("Symbol", size: (126, 126), preserveAspect: true, raycastTarget: false);
             string[] counts = ["5×", "4×", "3×"];
             for (int k = 0; k < 3; k++)
             {
-                var pay = DialogWidgets.Text(r, "Pay" + (5 - k), "", (100, 50 - 50 * k), (130, 44), 34, Palette.GoldLight, align: TextAnchor.MiddleLeft);
-                DialogWidgets.Text(r.In(pay), "Count", counts[k], (-102, 0), (60, 40), 28, Palette.Ivory, align: TextAnchor.MiddleRight);
+                var pay = DialogWidgets.Text(r, "Pay" + (5 - k), "", (110, 50 - 50 * k), (120, 44), 34, Palette.GoldLight, align: TextAnchor.MiddleLeft);
+                DialogWidgets.Text(r.In(pay), "Count", counts[k], (-98, 0), (60, 40), 28, Palette.Ivory, align: TextAnchor.MiddleRight);
             }
             rows[i] = row;
         }
