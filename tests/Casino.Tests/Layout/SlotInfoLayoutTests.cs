@@ -74,6 +74,33 @@ public sealed class SlotPaytableLayoutTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    /// <summary>Every row of the paytable, the wild's at the top among them, stands whole inside the view that cuts the page.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void Every_paytable_row_stands_whole_in_the_view(int width, int height)
+    {
+        using var rig = new LayoutRig("en");
+        rig.Load(SceneSlots.Name);
+        rig.Resize(width, height);
+        var slots = GameObject.Find("Slots")!.GetComponent<SlotsController>()!;
+        slots.OpenInfoScreen();
+        rig.Seconds(1f);
+        var ui = rig.Runtime.Ui;
+        var paytable = slots.m_infoPaytable!;
+        var view = (RectTransform)paytable.Parent!;
+        var inside = Box(ui, view, view.Rect);
+        var cut = new List<string>();
+        for (int i = 0; i < paytable.ChildCount; i++)
+        {
+            var row = (RectTransform)paytable.GetChild(i);
+            var box = Box(ui, row, row.Rect);
+            if (box.X < inside.X || box.Y < inside.Y || box.XMax > inside.XMax || box.YMax > inside.YMax) cut.Add(row.GameObject.Name);
+        }
+        Assert.True(cut.Count == 0, "cut by the view: " + string.Join(", ", cut));
+    }
+
     private static RectF Box(UiSystem ui, RectTransform rt, RectF local)
     {
         var a = ui.LocalToScreen(rt, local.Min);

@@ -147,11 +147,13 @@ public static partial class SceneSlots
         }
         (s.m_paytable_1, s.m_paytable_2, s.m_paytable_3, s.m_paytable_4, s.m_paytable_5, s.m_paytable_6, s.m_paytable_7, s.m_paytable_8, s.m_paytable_9) =
             (rows[0], rows[1], rows[2], rows[3], rows[4], rows[5], rows[6], rows[7], rows[8]);
-        s.m_paytable_wild = PictureRow(ui, "Wild", 270, "slots_paytable_wild");
-        s.m_paytable_jackpot = PictureRow(ui, "Jackpot", 110, "slots_paytable_jackpot");
-        s.m_paytable_bonus = PictureRow(ui, "Bonus", -50, "slots_paytable_bonus");
-        s.m_paytable_wildHint = PictureRow(ui, "WildHint", -210, "slots_paytable_wild_hint");
-        DialogWidgets.Label(ui, "Note", "slots_paytable_note", (-270, -275), (980, 40), 28, Palette.Ivory, FontStyle.Regular);
+        // The right column's four rows and the note below the grid fill the view (640 high at a 1080-high window) without
+        // reaching its edges.
+        s.m_paytable_wild = PictureRow(ui, "Wild", 240, "slots_paytable_wild");
+        s.m_paytable_jackpot = PictureRow(ui, "Jackpot", 85, "slots_paytable_jackpot");
+        s.m_paytable_bonus = PictureRow(ui, "Bonus", -70, "slots_paytable_bonus");
+        s.m_paytable_wildHint = PictureRow(ui, "WildHint", -225, "slots_paytable_wild_hint");
+        DialogWidgets.Label(ui, "Note", "slots_paytable_note", (-270, -290), (980, 40), 28, Palette.Ivory, FontStyle.Regular);
     }
 
     private static RectTransform PictureRow(UiBuilder ui, string name, float y, string key)
