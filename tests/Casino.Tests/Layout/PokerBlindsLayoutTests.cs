@@ -26,6 +26,41 @@ public sealed class PokerBlindsLayoutTests
         }
     }
 
+    /// <summary>
+    /// Each label and amount, as drawn, lies inside the panel's gold line: the "panel" picture leaves a shadow margin
+    /// round its body, so the line runs 10.5 of its units in from the top, 14.5 from the bottom and 12.5 from the
+    /// sides, at the image's border scale.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_blinds_stand_inside_the_panel_s_line(string language)
+    {
+        using var rig = new LayoutRig(language);
+        LoadingParameters.total = 20000;
+        LoadingParameters.activeGameNumberOfPlayers = 4;
+        rig.Load(ScenePoker.Name);
+        var ui = rig.Runtime.Ui;
+        var panel = (RectTransform)FindText("Labelpoker_small_blind").Transform.Parent!;
+        var drawn = Box(ui, panel, panel.Rect);
+        float k = drawn.Width / panel.Rect.Width / (panel.GetComponent<Image>()?.PixelsPerUnitMultiplier ?? 1f);
+        var line = RectF.MinMax(drawn.X + 12.5f * k, drawn.Y + 14.5f * k, drawn.XMax - 12.5f * k, drawn.YMax - 10.5f * k);
+        foreach (var name in new[] { "Labelpoker_small_blind", "Labelpoker_big_blind", "SBValue", "BBValue" })
+        {
+            var text = FindText(name);
+            var box = Box(ui, text.RectTransform, text.DrawnBounds);
+            Assert.True(box.X >= line.X + 2f && box.XMax <= line.XMax - 2f && box.Y >= line.Y && box.YMax <= line.YMax,
+                $"{name} \"{text.Value}\" at {box.X:0},{box.Y:0}+{box.Width:0}x{box.Height:0} reaches the line {line.X:0},{line.Y:0}+{line.Width:0}x{line.Height:0}");
+        }
+    }
+
+    // Window pixels from the lower left.
+    private static RectF Box(UiSystem ui, RectTransform rt, RectF local)
+    {
+        var a = ui.LocalToScreen(rt, local.Min);
+        var b = ui.LocalToScreen(rt, local.Max);
+        return RectF.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
     [Fact]
     public void The_emoji_picker_opens_over_the_blinds()
     {

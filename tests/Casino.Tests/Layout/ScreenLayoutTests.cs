@@ -27,7 +27,6 @@ public abstract class ScreenLayoutTests
         ("*", "shrunk LobbyCanvas/BottomBar/Tabs/Tab4/Text"),
         ("lobby shop", "/Shop/Strip/Content/Area0/Deal"),
         ("strategy run", "covered TableCanvas/ControlsDown/"),
-        ("*", "Zone Odd: \"UNGERADE\""),
     ];
 
     private static bool Known(string screen, string problem)

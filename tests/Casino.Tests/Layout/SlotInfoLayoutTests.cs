@@ -47,3 +47,64 @@ public sealed class SlotInfoLayoutTests
         return RectF.MinMax(MathF.Min(a.X, b.X) + 0.5f, MathF.Min(a.Y, b.Y) + 0.5f, MathF.Max(a.X, b.X) - 0.5f, MathF.Max(a.Y, b.Y) - 0.5f);
     }
 }
+
+/// <summary>The paytable's counts ("5×", "4×", "3×") and pays stand clear of their symbol's frame and of the next row's, in every language and shape of window.</summary>
+public sealed class SlotPaytableLayoutTests
+{
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_counts_and_pays_stand_clear_of_the_symbol_frames(int width, int height)
+    {
+        using var rig = new LayoutRig("fr");
+        rig.Load(SceneSlots.Name);
+        rig.Resize(width, height);
+        var slots = GameObject.Find("Slots")!.GetComponent<SlotsController>()!;
+        slots.OpenInfoScreen();
+        rig.Seconds(1f);
+        var ui = rig.Runtime.Ui;
+        var paytable = slots.m_infoPaytable!;
+        var frames = Enumerable.Range(1, 9).Select(i => paytable.Find("Pic" + i + "/Frame")!).Select(f => Box(ui, (RectTransform)f, ((RectTransform)f).Rect)).ToList();
+        var problems = new List<string>();
+        foreach (var text in paytable.GetComponentsInChildren<Text>(false).Where(t => t.GameObject.Name.StartsWith("Pay", StringComparison.Ordinal) || t.GameObject.Name == "Count"))
+        {
+            var box = Box(ui, text.RectTransform, text.DrawnBounds);
+            if (frames.Any(f => f.Overlaps(box))) problems.Add($"{LayoutCheck.PathOf(text.Transform)} \"{text.Value}\" at {box.X:0},{box.Y:0}+{box.Width:0}x{box.Height:0}");
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>Every row of the paytable, the wild's at the top among them, stands whole inside the view that cuts the page.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void Every_paytable_row_stands_whole_in_the_view(int width, int height)
+    {
+        using var rig = new LayoutRig("en");
+        rig.Load(SceneSlots.Name);
+        rig.Resize(width, height);
+        var slots = GameObject.Find("Slots")!.GetComponent<SlotsController>()!;
+        slots.OpenInfoScreen();
+        rig.Seconds(1f);
+        var ui = rig.Runtime.Ui;
+        var paytable = slots.m_infoPaytable!;
+        var view = (RectTransform)paytable.Parent!;
+        var inside = Box(ui, view, view.Rect);
+        var cut = new List<string>();
+        for (int i = 0; i < paytable.ChildCount; i++)
+        {
+            var row = (RectTransform)paytable.GetChild(i);
+            var box = Box(ui, row, row.Rect);
+            if (box.X < inside.X || box.Y < inside.Y || box.XMax > inside.XMax || box.YMax > inside.YMax) cut.Add(row.GameObject.Name);
+        }
+        Assert.True(cut.Count == 0, "cut by the view: " + string.Join(", ", cut));
+    }
+
+    private static RectF Box(UiSystem ui, RectTransform rt, RectF local)
+    {
+        var a = ui.LocalToScreen(rt, local.Min);
+        var b = ui.LocalToScreen(rt, local.Max);
+        return RectF.MinMax(MathF.Min(a.X, b.X) + 0.5f, MathF.Min(a.Y, b.Y) + 0.5f, MathF.Max(a.X, b.X) - 0.5f, MathF.Max(a.Y, b.Y) - 0.5f);
+    }
+}

@@ -242,7 +242,9 @@ public static partial class ScenePoker
 
         // Top right: the blinds.
         // The labels' box holds the longest language's words at full size, so the two lines read alike.
-        var info = ui.Panel("TableInfo", at: (710, 486), size: (420, 88), sprite: "panel", raycastTarget: false);
+        // The panel leaves the labels and amounts clear of its gold line on every side (its picture's line runs 12.5 in
+        // from the sides, 10.5 from the top and 14.5 from the bottom).
+        var info = ui.Panel("TableInfo", at: (710, 484), size: (440, 100), sprite: "panel", raycastTarget: false);
         // The emoji picker opens over it (in a 4:3 window the picker's corner reaches the blinds).
         if (game.emojiList != null) info.Transform.SetSiblingIndex(game.emojiList.Transform.GetSiblingIndex());
         var labels = ui.In(info);

@@ -224,6 +224,7 @@ public static partial class SceneRoulette
     {
         var words = content.Rect(american ? "WordsUS" : "WordsEU", size: (0, 0));
         var ui = content.In(words);
+        var row = new List<Text>();
         foreach (var zone in LayoutZones.Get(american))
         {
             string? key = zone.Name switch
@@ -244,7 +245,10 @@ public static partial class SceneRoulette
             var text = ui.Text(zone.Name, "", at: (r.Center.X, r.Center.Y), size: (r.Width - 10f, r.Height - 8f), fontSize: column ? 22 : 28,
                 color: Palette.Ivory, font: FontStyle.Bold);
             text.GameObject.AddComponent<LocalizedText>().m_Key = key;
+            if (!column) row.Add(text);
         }
+        // The dozens' and the outside bets' words read as one row at one size.
+        words.GameObject.AddComponent<TextSizeGroup>().texts = [.. row];
         return words;
     }
 

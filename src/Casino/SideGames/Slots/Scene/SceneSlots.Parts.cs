@@ -134,23 +134,26 @@ public static partial class SceneSlots
             float x = -600 + 330 * (i % 3), y = 215 - 190 * (i / 3);
             var row = ui.Rect("Pic" + (i + 1), at: (x, y), size: (310, 180));
             var r = ui.In(row);
-            var frame = r.Image("Frame", at: (-80, 0), size: (150, 150), sprite: "slot-reel", type: ImageType.Sliced, raycastTarget: false);
-            r.In(frame).Image("Symbol", size: (136, 136), preserveAspect: true, raycastTarget: false);
+            // The frame keeps the row's left; the counts stand right of it with a gap, the pays after them, short of the next row.
+            var frame = r.Image("Frame", at: (-85, 0), size: (140, 140), sprite: "slot-reel", type: ImageType.Sliced, raycastTarget: false);
+            r.In(frame).Image("Symbol", size: (126, 126), preserveAspect: true, raycastTarget: false);
             string[] counts = ["5×", "4×", "3×"];
             for (int k = 0; k < 3; k++)
             {
-                var pay = DialogWidgets.Text(r, "Pay" + (5 - k), "", (100, 50 - 50 * k), (130, 44), 34, Palette.GoldLight, align: TextAnchor.MiddleLeft);
-                DialogWidgets.Text(r.In(pay), "Count", counts[k], (-102, 0), (60, 40), 28, Palette.Ivory, align: TextAnchor.MiddleRight);
+                var pay = DialogWidgets.Text(r, "Pay" + (5 - k), "", (110, 50 - 50 * k), (120, 44), 34, Palette.GoldLight, align: TextAnchor.MiddleLeft);
+                DialogWidgets.Text(r.In(pay), "Count", counts[k], (-98, 0), (60, 40), 28, Palette.Ivory, align: TextAnchor.MiddleRight);
             }
             rows[i] = row;
         }
         (s.m_paytable_1, s.m_paytable_2, s.m_paytable_3, s.m_paytable_4, s.m_paytable_5, s.m_paytable_6, s.m_paytable_7, s.m_paytable_8, s.m_paytable_9) =
             (rows[0], rows[1], rows[2], rows[3], rows[4], rows[5], rows[6], rows[7], rows[8]);
-        s.m_paytable_wild = PictureRow(ui, "Wild", 270, "slots_paytable_wild");
-        s.m_paytable_jackpot = PictureRow(ui, "Jackpot", 110, "slots_paytable_jackpot");
-        s.m_paytable_bonus = PictureRow(ui, "Bonus", -50, "slots_paytable_bonus");
-        s.m_paytable_wildHint = PictureRow(ui, "WildHint", -210, "slots_paytable_wild_hint");
-        DialogWidgets.Label(ui, "Note", "slots_paytable_note", (-270, -275), (980, 40), 28, Palette.Ivory, FontStyle.Regular);
+        // The right column's four rows and the note below the grid fill the view (640 high at a 1080-high window) without
+        // reaching its edges.
+        s.m_paytable_wild = PictureRow(ui, "Wild", 240, "slots_paytable_wild");
+        s.m_paytable_jackpot = PictureRow(ui, "Jackpot", 85, "slots_paytable_jackpot");
+        s.m_paytable_bonus = PictureRow(ui, "Bonus", -70, "slots_paytable_bonus");
+        s.m_paytable_wildHint = PictureRow(ui, "WildHint", -225, "slots_paytable_wild_hint");
+        DialogWidgets.Label(ui, "Note", "slots_paytable_note", (-270, -290), (980, 40), 28, Palette.Ivory, FontStyle.Regular);
     }
 
     private static RectTransform PictureRow(UiBuilder ui, string name, float y, string key)
