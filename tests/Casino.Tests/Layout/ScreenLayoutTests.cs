@@ -24,8 +24,6 @@ public abstract class ScreenLayoutTests
     /// </summary>
     private static readonly (string Screens, string Problem)[] Open =
     [
-        ("*", "shrunk LobbyCanvas/BottomBar/Tabs/Tab4/Text"),
-        ("lobby shop", "/Shop/Strip/Content/Area0/Deal"),
         ("strategy run", "covered TableCanvas/ControlsDown/"),
     ];
 
