@@ -461,9 +461,10 @@ public static partial class ScenePoker
 
             // Cards beside the seat, on its side; the user's a little larger and apart.
             float cx = at.X + side * (i == 0 ? 235f : 200f), cy = at.Y + (i == 0 ? 10f : 0f);
-            // The bet box beyond the cards towards the table's middle, the action label under the seat.
+            // The bet box beyond the cards towards the table's middle, clear of both cards, the action label under the seat.
+            float gap = i == 0 ? 70f : 58f;
             var cards = new Vector2(cx, cy);
-            var towards = cards + Vector2.Normalize(-cards) * 150f - at;
+            var towards = cards + Vector2.Normalize(-cards) * BetBoxDistance(Vector2.Normalize(-cards), new Vector2(gap + CardW, CardH) / 2f, new Vector2(85f, 24f)) - at;
             // A first bet slides out of the stack box: its content starts on the seat's middle and rests in the box.
             var bet = ui.In(seat).Rect("BetMain", at: (towards.X, towards.Y), size: (170, 48));
             s.canvasGroupBet = bet.GameObject.AddComponent<CanvasGroup>();
@@ -497,7 +498,6 @@ public static partial class ScenePoker
             s.allInLabelObject = allIn.GameObject;
             allIn.GameObject.SetActive(false);
 
-            float gap = i == 0 ? 70f : 58f;
             seats.shownCardsPosition[i] = [new(cx - gap / 2f, cy), new(cx + gap / 2f, cy)];
             seats.introCardsPosition[i] = [new(cx, cy), new(cx + 8f, cy - 8f), new(cx + 16f, cy - 16f)];
             objects[i] = seat.GameObject;
@@ -505,6 +505,17 @@ public static partial class ScenePoker
         }
         seats.players = objects;
         seats.scriptPlayer = scripts;
+    }
+
+    /// <summary>
+    /// How far along the unit direction from the cards' middle the bet box's middle goes: 150 units, or further when
+    /// that leaves the box (half size <paramref name="box"/>) under the cards (half size <paramref name="cards"/>), then 8 units clear.
+    /// </summary>
+    private static float BetBoxDistance(Vector2 direction, Vector2 cards, Vector2 box)
+    {
+        float across = direction.X == 0f ? float.MaxValue : (cards.X + box.X) / MathF.Abs(direction.X);
+        float along = direction.Y == 0f ? float.MaxValue : (cards.Y + box.Y) / MathF.Abs(direction.Y);
+        return MathF.Max(150f, MathF.Min(across, along) + 8f);
     }
 
     private static PotScript BuildPot(UiBuilder ui, GameControllerPoker game)

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Vornak.Casino;
+using Vornak.Casino.Scenes;
+
+namespace Casino.Tests.Layout;
+
+/// <summary>What each poker seat shows beside its cards: the bet box stands clear of them, so no digit of a bet hides under a card.</summary>
+public sealed class PokerSeatLayoutTests
+{
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void Every_seat_s_bet_box_stands_clear_of_its_cards(int width, int height)
+    {
+        using var rig = new LayoutRig("fr");
+        rig.Resize(width, height);
+        LoadingParameters.total = 20000;
+        LoadingParameters.activeGameNumberOfPlayers = 4;
+        rig.Load(ScenePoker.Name);
+        var seats = GameObject.Find("Table")!.GetComponent<PlayersControllerScript>()!;
+        foreach (var s in seats.scriptPlayer)
+        {
+            var seat = (RectTransform)s.Transform;
+            var bet = (RectTransform)s.betBox!.Transform;
+            var box = Rect(seat.AnchoredPosition + bet.AnchoredPosition, bet.SizeDelta);
+            for (int c = 0; c < 2; c++)
+            {
+                var card = Rect(seats.GetShownCardPos(s.id, c), new Vector2(ScenePoker.CardW, ScenePoker.CardH));
+                Assert.False(box.X < card.XMax && card.X < box.XMax && box.Y < card.YMax && card.Y < box.YMax,
+                    $"seat {s.id}'s bet box {box.X:0},{box.Y:0}+{box.Width:0}x{box.Height:0} lies under its card {c} at {card.X:0},{card.Y:0}");
+            }
+        }
+    }
+
+    private static RectF Rect(Vector2 centre, Vector2 size) => RectF.MinMax(centre.X - size.X / 2f, centre.Y - size.Y / 2f, centre.X + size.X / 2f, centre.Y + size.Y / 2f);
+}
