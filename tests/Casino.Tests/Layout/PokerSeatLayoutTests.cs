@@ -6,7 +6,10 @@ using Vornak.Casino.Scenes;
 
 namespace Casino.Tests.Layout;
 
-/// <summary>What each poker seat shows beside its cards: the bet box stands clear of them, so no digit of a bet hides under a card.</summary>
+/// <summary>
+/// What each poker seat shows round its plate: the bet box stands clear of the cards, so no digit of a bet hides under
+/// a card, and the action word under a bot's plate clear of the dealer or blind chip placed at the seat.
+/// </summary>
 public sealed class PokerSeatLayoutTests
 {
     [Theory]
@@ -16,11 +19,7 @@ public sealed class PokerSeatLayoutTests
     public void Every_seat_s_bet_box_stands_clear_of_its_cards(int width, int height)
     {
         using var rig = new LayoutRig("fr");
-        rig.Resize(width, height);
-        LoadingParameters.total = 20000;
-        LoadingParameters.activeGameNumberOfPlayers = 4;
-        rig.Load(ScenePoker.Name);
-        var seats = GameObject.Find("Table")!.GetComponent<PlayersControllerScript>()!;
+        var seats = Table(rig, width, height);
         foreach (var s in seats.scriptPlayer)
         {
             var seat = (RectTransform)s.Transform;
@@ -33,6 +32,34 @@ public sealed class PokerSeatLayoutTests
                     $"seat {s.id}'s bet box {box.X:0},{box.Y:0}+{box.Width:0}x{box.Height:0} lies under its card {c} at {card.X:0},{card.Y:0}");
             }
         }
+    }
+
+    [Fact]
+    public void A_bot_s_action_word_stands_clear_of_its_blind_chip()
+    {
+        using var rig = new LayoutRig("de");
+        var seats = Table(rig, 1024, 768);
+        var pot = GameObject.Find("Pot")!.GetComponent<PotScript>()!;
+        foreach (var s in seats.scriptPlayer.Where(p => p.id != 0))
+        {
+            var seat = ((RectTransform)s.Transform).AnchoredPosition;
+            var chip = Rect(pot.markerPositions[s.id], pot.markers[0].SizeDelta);
+            foreach (var word in new[] { s.actionText!.RectTransform, s.waitingText!.RectTransform })
+            {
+                var box = Rect(seat + word.AnchoredPosition, word.SizeDelta);
+                Assert.False(box.X < chip.XMax && chip.X < box.XMax && box.Y < chip.YMax && chip.Y < box.YMax,
+                    $"seat {s.id}'s {word.GameObject.Name} {box.X:0},{box.Y:0}+{box.Width:0}x{box.Height:0} lies under its chip at {chip.X:0},{chip.Y:0}");
+            }
+        }
+    }
+
+    private static PlayersControllerScript Table(LayoutRig rig, int width, int height)
+    {
+        rig.Resize(width, height);
+        LoadingParameters.total = 20000;
+        LoadingParameters.activeGameNumberOfPlayers = 4;
+        rig.Load(ScenePoker.Name);
+        return GameObject.Find("Table")!.GetComponent<PlayersControllerScript>()!;
     }
 
     private static RectF Rect(Vector2 centre, Vector2 size) => RectF.MinMax(centre.X - size.X / 2f, centre.Y - size.Y / 2f, centre.X + size.X / 2f, centre.Y + size.Y / 2f);

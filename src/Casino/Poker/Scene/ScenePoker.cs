@@ -534,8 +534,8 @@ public static partial class ScenePoker
     private static void BuildMarkers(UiBuilder ui, PotScript pot, Vector2[] seatAt)
     {
         pot.markerRestPositions = [new(-200f, 300f), new(-250f, 300f), new(-300f, 300f)];
-        // Left of the user's seat, under the others on the side of their cards.
-        pot.markerPositions = [.. seatAt.Select((p, i) => i == 0 ? p + new Vector2(-165f, 0f) : p + new Vector2(OnRight(i) ? 80f : -80f, -88f))];
+        // Left of the user's seat, under the others on the side of their cards, below their action word.
+        pot.markerPositions = [.. seatAt.Select((p, i) => i == 0 ? p + new Vector2(-165f, 0f) : p + new Vector2(OnRight(i) ? 80f : -80f, -130f))];
         pot.markers = new RectTransform[3];
         for (int m = 0; m < 3; m++)
         {
