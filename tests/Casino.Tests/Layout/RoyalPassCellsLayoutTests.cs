@@ -43,6 +43,30 @@ public sealed class RoyalPassCellsLayoutTests
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
     }
 
+    /// <summary>
+    /// The information button's label beside the progress bar reads on one line at no less than 80 % of its size in
+    /// every language, at 4:3 and at 21:9: broken in two small lines it reads far below the pass's other titles.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_information_button_reads_on_one_line(string language)
+    {
+        using var rig = new LayoutRig(language);
+        rig.Screen(SceneRoyalPass.Name);
+        var label = GameObject.Find("RoyalPassCanvas/RoyalPass/Content/BtnInfo/Text")!.GetComponent<Text>()!;
+        var problems = new List<string>();
+        foreach (var (w, h) in new[] { (1024, 768), (2560, 1080) })
+        {
+            rig.Resize(w, h);
+            int size = label.DrawnFontSize;
+            // A line is a little taller than its font's size; two lines are more than twice it.
+            bool oneLine = label.DrawnBounds.Height < 1.8f * size;
+            if (!oneLine || size < 0.8f * label.FontSize)
+                problems.Add($"{w}x{h} \"{label.Value}\": drawn at {size} of {label.FontSize}{(oneLine ? "" : " on two lines")}");
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     private static RectF Box(UiSystem ui, RectTransform rt, RectF local)
     {
         var a = ui.LocalToScreen(rt, local.Min);
