@@ -398,7 +398,10 @@ public static partial class SceneRoulette
         c.controlsDown = bar;
         p.LayoutScript.controlsDownGroup = bar.GameObject.AddComponent<CanvasGroup>();
         p.LayoutScript.m_ChipSelector = p.ChipSelector;
-        var bottom = ui.In(bar);
+        // The bar's controls share one holder, which a strategy's run swaps for its own bar.
+        var main = ui.In(bar).Rect("Main", size: (0, 0), anchors: Anchors.Stretch);
+        c.controlsDownMain = main.GameObject;
+        var bottom = ui.In(main);
         // Children sit on the bar's middle line.
         const float y = -2f;
 
@@ -538,7 +541,7 @@ public static partial class SceneRoulette
 
     private static void BuildQuickSpin(UiBuilder ui, TableParts p)
     {
-        var root = ui.Rect("QuickSpin", at: (560f, -330f), size: (300, 150));
+        var root = ui.Rect("QuickSpin", at: (560f, 290f), size: (300, 150), anchors: Anchors.Bottom);
         var q = root.GameObject.AddComponent<QuickSpinScript>();
         q.game = p.Controller.GameObject;
         var content = ui.In(root).Image("Content", size: (300, 150), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
