@@ -24,7 +24,6 @@ public abstract class ScreenLayoutTests
     /// </summary>
     private static readonly (string Screens, string Problem)[] Open =
     [
-        ("strategy spin", "off-window TableCanvas/CanvasLayout/Layout/TableContent/"),
     ];
 
     private static bool Known(string screen, string problem)

@@ -27,8 +27,11 @@ public static partial class SceneRoulette
     public const float LayoutScale = 1.3f;
     /// <summary>Where the cloth's centre rests (canvas units from the screen's centre).</summary>
     public static readonly Vector2 LayoutCentre = new(40f, 22f);
-    /// <summary>The wheel waits this far left of the cloth; a spin slides both right until the wheel is in view.</summary>
-    public const float WheelOffset = -1900f;
+    /// <summary>
+    /// The wheel waits this far left of the cloth; a spin slides both right until the wheel is in view, the cloth
+    /// then wholly past the window's right edge, at 21:9 too.
+    /// </summary>
+    public const float WheelOffset = -2400f;
     public const float TopBarHeight = 130f, BottomBarHeight = 164f;
     /// <summary>The chip picture's size in layout units, before the chips' own scale.</summary>
     public const float ChipSize = 66f;
