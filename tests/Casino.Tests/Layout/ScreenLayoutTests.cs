@@ -24,7 +24,6 @@ public abstract class ScreenLayoutTests
     /// </summary>
     private static readonly (string Screens, string Problem)[] Open =
     [
-        ("strategy run", "covered TableCanvas/ControlsDown/"),
     ];
 
     private static bool Known(string screen, string problem)
@@ -118,6 +117,16 @@ public sealed class RouletteScreenLayoutTests : ScreenLayoutTests
         {
             Strategies(r).PlayStrategy(StrategiesDefs.STRATEGY_MARTINGALE);
             r.Seconds(2f);
+        },
+        // The run's spin: the view on the wheel with the quick-spin buttons above the strategy bar.
+        ["strategy spin"] = r =>
+        {
+            var strategies = Strategies(r);
+            strategies.PlayStrategy(StrategiesDefs.STRATEGY_MARTINGALE);
+            r.Seconds(2f);
+            strategies.PressedBtnSpin();
+            r.Until(() => Table().currentCanvasPosition == RouletteController.CanvasPosition.Roulette, 10f);
+            r.Seconds(1f);
         },
         ["statistics"] = r =>
         {

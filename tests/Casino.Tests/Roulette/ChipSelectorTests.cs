@@ -9,7 +9,7 @@ namespace Casino.Tests.Roulette;
 /// <summary>The chip selector of the table screen: what the total covers, the pictures it shows, and where a drag lands.</summary>
 public class ChipSelectorTests
 {
-    private const string Strip = "TableCanvas/ControlsDown/ChipsScrollView";
+    private const string Strip = "TableCanvas/ControlsDown/Main/ChipsScrollView";
 
     private static ChipsScrollViewScript Selector(RouletteTable t) => t.Find<ChipsScrollViewScript>("Table");
 
@@ -119,7 +119,7 @@ public class ChipSelectorTests
         t.Seconds(0.6f);
         int before = t.Pm.RouletteData.selectedChipId;
         Assert.Equal(Chips.CHIP_ALLIN_ID, before);
-        t.Pointer.Click("TableCanvas/ControlsDown/BtnArrowRight");
+        t.Pointer.Click("TableCanvas/ControlsDown/Main/BtnArrowRight");
         t.Seconds(0.6f);
         Assert.Equal(before, t.Pm.RouletteData.selectedChipId);
         Assert.Equal(ChipsScrollViewScript.BTN_ARROW_MIN_ALPHA, s.btnArrowLeftIcon!.Alpha);

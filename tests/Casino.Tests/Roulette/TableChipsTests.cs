@@ -120,7 +120,7 @@ public class TableChipsTests
         t.Seconds(1.6f);
         long total = t.Pm.Data.total;
         // The 25K chip lies left of the selected 50K chip; a tap on the strip where it lies selects it.
-        t.Pointer.MoveTo(GameObject.Find("TableCanvas/ControlsDown/ChipsScrollView/Content/Chip25K")!);
+        t.Pointer.MoveTo(GameObject.Find("TableCanvas/ControlsDown/Main/ChipsScrollView/Content/Chip25K")!);
         t.Pointer.Press();
         t.Pointer.Release();
         t.Seconds(0.6f);
@@ -190,7 +190,7 @@ public class TableChipsTests
     {
         using var t = new RouletteTable(7, false, art: true);
         t.Seconds(1f);
-        var clear = GameObject.Find("TableCanvas/ControlsDown/BtnClear")!;
+        var clear = GameObject.Find("TableCanvas/ControlsDown/Main/BtnClear")!;
         var image = clear.GetComponent<Image>()!;
         var button = clear.GetComponent<UIButton>()!;
         t.Pointer.MoveTo(clear);

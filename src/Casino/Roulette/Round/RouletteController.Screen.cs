@@ -31,6 +31,8 @@ public partial class RouletteController
     public Transform[] strategiesBtnContent = [];
     public Transform? canvasLayout, statistics, controlsUp, controlsDown, objCenterLayout, objCenterRoulette, rouletteCenter;
     public QuickSpinScript? quickSpin;
+    /// <summary>The bottom bar's controls, which a strategy's run swaps for its own bar.</summary>
+    public GameObject? controlsDownMain;
     public Camera? m_MainCamera;
     public ChipsScrollViewScript? chipsScrollViewScript;
     public AudioSource? soundDialogOpen, soundDialogClose, soundClick, soundYes, soundNo, soundBtnInactive, soundBubbleClose,

@@ -37,8 +37,9 @@ public static class SceneRouletteExtras
         var popup = Popup(canvas);
 
         var options = Options(table, sounds);
-        // The options open from the right-hand column, below the history strip of the wheel's view.
-        var opener = onTable.Button("BtnOptions", at: (-68, 203), size: (84, 84), sprite: "btn-round", anchors: Anchors.BottomRight);
+        // The options open from the right-hand column, below the history strip of the wheel's view and clear of
+        // the strategy bar.
+        var opener = onTable.Button("BtnOptions", at: (-68, 262), size: (84, 84), sprite: "btn-round", anchors: Anchors.BottomRight);
         onTable.In(opener).Image("Icon", size: (46, 46), sprite: "icon-info", raycastTarget: false);
         Shine<ObjectGlowScriptRoulette>(onTable.In(opener), (72, 72), "circle", g => g.GLOW_DELAY = 4f);
         opener.OnClick.AddListener(options.OpenOptions);

@@ -27,8 +27,11 @@ public static partial class SceneRoulette
     public const float LayoutScale = 1.3f;
     /// <summary>Where the cloth's centre rests (canvas units from the screen's centre).</summary>
     public static readonly Vector2 LayoutCentre = new(40f, 22f);
-    /// <summary>The wheel waits this far left of the cloth; a spin slides both right until the wheel is in view.</summary>
-    public const float WheelOffset = -1900f;
+    /// <summary>
+    /// The wheel waits this far left of the cloth; a spin slides both right until the wheel is in view, the cloth
+    /// then wholly past the window's right edge, at 21:9 too.
+    /// </summary>
+    public const float WheelOffset = -2400f;
     public const float TopBarHeight = 130f, BottomBarHeight = 164f;
     /// <summary>The chip picture's size in layout units, before the chips' own scale.</summary>
     public const float ChipSize = 66f;
@@ -398,7 +401,10 @@ public static partial class SceneRoulette
         c.controlsDown = bar;
         p.LayoutScript.controlsDownGroup = bar.GameObject.AddComponent<CanvasGroup>();
         p.LayoutScript.m_ChipSelector = p.ChipSelector;
-        var bottom = ui.In(bar);
+        // The bar's controls share one holder, which a strategy's run swaps for its own bar.
+        var main = ui.In(bar).Rect("Main", size: (0, 0), anchors: Anchors.Stretch);
+        c.controlsDownMain = main.GameObject;
+        var bottom = ui.In(main);
         // Children sit on the bar's middle line.
         const float y = -2f;
 
@@ -538,7 +544,7 @@ public static partial class SceneRoulette
 
     private static void BuildQuickSpin(UiBuilder ui, TableParts p)
     {
-        var root = ui.Rect("QuickSpin", at: (560f, -330f), size: (300, 150));
+        var root = ui.Rect("QuickSpin", at: (560f, 290f), size: (300, 150), anchors: Anchors.Bottom);
         var q = root.GameObject.AddComponent<QuickSpinScript>();
         q.game = p.Controller.GameObject;
         var content = ui.In(root).Image("Content", size: (300, 150), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);

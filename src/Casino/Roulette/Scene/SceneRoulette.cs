@@ -86,6 +86,8 @@ public static partial class SceneRoulette
         timer.m_WarningTime = 5f;
 
         BuildTableScreen(new TableParts(controller, wheel, layoutScript, history, menu, chipSelector, helper, seats, timer, hideBets, betDisplay));
+        // A strategy's run swaps its bar for the table's bottom controls.
+        strategies.contentMain = controller.controlsDownMain;
         RouletteDialogs.Build(new TableDialogRefs
         {
             Table = table,
