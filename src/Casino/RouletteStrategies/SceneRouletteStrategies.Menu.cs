@@ -123,14 +123,14 @@ public static partial class SceneRouletteStrategies
         f.Text("WinChanceLabel", "strategy_win_chance".Localize(), at: (-270, 258), size: (470, 40), fontSize: 28, color: Palette.Ivory, align: TextAnchor.MiddleLeft, pivot: (0f, 0.5f), wrap: false);
         card.winChanceValueText = f.Text("WinChance", "", at: (270, 258), size: (70, 40), fontSize: 30, color: Palette.GoldLight, align: TextAnchor.MiddleRight, font: FontStyle.Bold, pivot: (1f, 0.5f), wrap: false);
 
-        (card.slider1LabelText, card.slider1LabelValueText, card.slider1) = SliderRow(f, "Slider1", 186);
+        (card.slider1LabelText, card.slider1LabelValueText, card.slider1) = SliderRow(f, "Slider1", 176);
         card.slider1.OnValueChanged.AddListener(card.SetChangedSlider1Value);
-        (card.slider2LabelText, card.slider2LabelValueText, card.slider2) = SliderRow(f, "Slider2", 76);
+        (card.slider2LabelText, card.slider2LabelValueText, card.slider2) = SliderRow(f, "Slider2", 66);
         card.slider2.OnValueChanged.AddListener(card.SetChangedSlider2Value);
         card.handle = [(Image)card.slider2.TargetGraphic!];
         // The second slider's label has two faces: the value, and the whole sequence while the slider is held.
         card.slider2LabelMain = card.slider2LabelValueText.GameObject.AddComponent<CanvasGroup>();
-        card.slider2SequenceText = f.Text("Slider2Sequence", "", at: (270, 110), size: (520, 40), fontSize: 24, color: Palette.GoldLight,
+        card.slider2SequenceText = f.Text("Slider2Sequence", "", at: (270, 100), size: (520, 40), fontSize: 24, color: Palette.GoldLight,
             align: TextAnchor.MiddleRight, font: FontStyle.Bold, pivot: (1f, 0.5f), wrap: false);
         card.slider2LabelSequence = card.slider2SequenceText.GameObject.AddComponent<CanvasGroup>();
         card.slider2LabelSequence.Alpha = 0f;
