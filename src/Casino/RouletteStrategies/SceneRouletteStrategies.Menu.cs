@@ -119,17 +119,18 @@ public static partial class SceneRouletteStrategies
         var f = c.In(face);
         f.Panel("Band", at: (0, 330), size: (CONTENT_WIDTH_SIMPLE - 24, 96), color: new Color(0f, 0f, 0f, 0.3f), sprite: "panel", raycastTarget: false);
         card.strategyNameText = f.Text("Name", "", at: (0, 340), size: (560, 64), fontSize: 50, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
-        f.Text("WinChanceLabel", "strategy_win_chance".Localize(), at: (-270, 288), size: (360, 36), fontSize: 26, color: Palette.Ivory, align: TextAnchor.MiddleLeft, pivot: (0f, 0.5f), wrap: false);
-        card.winChanceValueText = f.Text("WinChance", "", at: (270, 288), size: (160, 36), fontSize: 28, color: Palette.GoldLight, align: TextAnchor.MiddleRight, font: FontStyle.Bold, pivot: (1f, 0.5f), wrap: false);
+        // The first row below the band, in the rows' own style; its value (two digits and "%") takes little room.
+        f.Text("WinChanceLabel", "strategy_win_chance".Localize(), at: (-270, 258), size: (470, 40), fontSize: 28, color: Palette.Ivory, align: TextAnchor.MiddleLeft, pivot: (0f, 0.5f), wrap: false);
+        card.winChanceValueText = f.Text("WinChance", "", at: (270, 258), size: (70, 40), fontSize: 30, color: Palette.GoldLight, align: TextAnchor.MiddleRight, font: FontStyle.Bold, pivot: (1f, 0.5f), wrap: false);
 
-        (card.slider1LabelText, card.slider1LabelValueText, card.slider1) = SliderRow(f, "Slider1", 210);
+        (card.slider1LabelText, card.slider1LabelValueText, card.slider1) = SliderRow(f, "Slider1", 176);
         card.slider1.OnValueChanged.AddListener(card.SetChangedSlider1Value);
-        (card.slider2LabelText, card.slider2LabelValueText, card.slider2) = SliderRow(f, "Slider2", 90);
+        (card.slider2LabelText, card.slider2LabelValueText, card.slider2) = SliderRow(f, "Slider2", 66);
         card.slider2.OnValueChanged.AddListener(card.SetChangedSlider2Value);
         card.handle = [(Image)card.slider2.TargetGraphic!];
         // The second slider's label has two faces: the value, and the whole sequence while the slider is held.
         card.slider2LabelMain = card.slider2LabelValueText.GameObject.AddComponent<CanvasGroup>();
-        card.slider2SequenceText = f.Text("Slider2Sequence", "", at: (270, 124), size: (520, 40), fontSize: 24, color: Palette.GoldLight,
+        card.slider2SequenceText = f.Text("Slider2Sequence", "", at: (270, 100), size: (520, 40), fontSize: 24, color: Palette.GoldLight,
             align: TextAnchor.MiddleRight, font: FontStyle.Bold, pivot: (1f, 0.5f), wrap: false);
         card.slider2LabelSequence = card.slider2SequenceText.GameObject.AddComponent<CanvasGroup>();
         card.slider2LabelSequence.Alpha = 0f;
@@ -211,6 +212,13 @@ public static partial class SceneRouletteStrategies
         var caption = f.Text(name + "Label", "", at: (-270, y + 34), size: (330, 40), fontSize: 28, color: Palette.Ivory, align: TextAnchor.MiddleLeft, pivot: (0f, 0.5f), wrap: false);
         var value = f.Text(name + "Value", "", at: (270, y + 34), size: (520, 40), fontSize: 30, color: Palette.GoldLight, align: TextAnchor.MiddleRight, font: FontStyle.Bold, pivot: (1f, 0.5f), wrap: false);
         var slider = f.Slider(name, at: (0, y - 14), size: (520, 30), min: 10, max: 100, value: 20, background: new Color(0f, 0f, 0f, 0.45f), fill: Palette.Gold, handle: Color.White);
+        // The knob's centre travels half its width inside either end, so the whole knob stays on the track.
+        if (slider.HandleRect!.Parent is RectTransform slide)
+        {
+            float half = slider.HandleRect.SizeDelta.X / 2f;
+            slide.OffsetMin = new System.Numerics.Vector2(half, slide.OffsetMin.Y);
+            slide.OffsetMax = new System.Numerics.Vector2(-half, slide.OffsetMax.Y);
+        }
         slider.GameObject.AddComponent<SliderController>().handle = slider.HandleRect;
         return (caption, value, slider);
     }

@@ -90,6 +90,30 @@ public sealed class SlotTipsTests : CasinoTest
     }
 
     [Fact]
+    public void Each_tip_is_drawn_whole_above_the_shade_of_its_step()
+    {
+        var s = Open(100_000);
+        var t = s.m_tutorial!;
+        foreach (var (step, word) in new[] { (2, "BET"), (5, "MAX") })
+        {
+            UntilStep(t, step);
+            Frames(30);
+            var commands = Platform.LastDrawList!.Commands;
+            int shade = -1, tip = -1;
+            for (int i = 0; i < commands.Length; i++)
+            {
+                var c = commands[i];
+                if (c.Kind == DrawKind.Quad && c.Sprite == null && c.Color is { R: 0f, G: 0f, B: 0f } && MathF.Abs(c.Color.A - SlotsTutorial.k_overlayAlpha) < 0.01f) shade = i;
+                if (c.Kind == DrawKind.Text && c.TextSpan.ToString() == word) tip = i;
+            }
+            Assert.True(shade >= 0, word + ": the shade is drawn");
+            Assert.True(tip >= 0, word + ": the tip is drawn");
+            Assert.True(tip > shade, word + ": the tip stands above the shade");
+            Assert.Equal(1f, commands[tip].Color.A, 2);
+        }
+    }
+
+    [Fact]
     public void The_info_screen_opened_while_the_tips_wait_for_the_spin_holds_them_back_until_it_is_closed()
     {
         var s = Open(100_000, spin: 0.5f);

@@ -206,6 +206,8 @@ public class SlotsTutorial : Behaviour
         tip.SetActive(true);
         m_tipMessageInstance = tip.GetComponent<CanvasGroup>() ?? tip.AddComponent<CanvasGroup>();
         m_tipMessageInstance.Alpha = 0f;
+        // Above the shade, the control and its glow of a dark step, as it is over the see-through ones.
+        OwnCanvas(tip, 4);
     }
 
     private void SetTip(string text)
