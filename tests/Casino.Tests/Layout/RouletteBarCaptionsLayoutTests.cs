@@ -21,7 +21,7 @@ public sealed class RouletteBarCaptionsLayoutTests
         using var rig = new LayoutRig(language);
         rig.Load(SceneRoulette.Name);
         var captions = new[] { "BtnUndo", "BtnClear", "BtnDouble", "BtnRebet" }
-            .Select(b => GameObject.Find($"TableCanvas/ControlsDown/{b}/Content/Caption")!.GetComponent<Text>()!).ToArray();
+            .Select(b => GameObject.Find($"TableCanvas/ControlsDown/Main/{b}/Content/Caption")!.GetComponent<Text>()!).ToArray();
         var problems = new List<string>();
         foreach (var (w, h) in new[] { (1024, 768), (2560, 1080) })
         {
