@@ -11,6 +11,15 @@ namespace Engine.UI;
 /// the window's edge;</item>
 /// <item>a text drawn smaller than <see cref="MinScale"/> of its size, or one that does not fit its own box;</item>
 /// <item>a text another button lies over, a button another lies over, and a button cut by the window's edge;</item>
+/// <item>a text part of which a picture or text drawn after it hides, and a label far smaller than its neighbours
+/// of one style;</item>
+/// <item>a caption (a button's label, a text meant for one line) that fitting broke onto more lines and drew
+/// below <see cref="BrokenScale"/> of its size;</item>
+/// <item>a text of a shade's own group (laid after the shade among its parent's children) that a canvas sorted
+/// lower draws under the shade, so it reads dimmed;</item>
+/// <item>a button that meets a panel or bar of another screen: partly under it, or drawn standing on it, with no
+/// shade or backdrop of its own screen between them;</item>
+/// <item>a bar across the window in its top or bottom quarter that does not reach that edge;</item>
 /// <item>a text that shows a localisation key, or, in another language, the English text of a key the table
 /// has its own words for.</item>
 /// </list>
@@ -53,7 +62,10 @@ public static class LayoutCheck
         var drawn = DrawnInOrder(ui, canvas, light);
         foreach (var text in texts) CheckText(ui, canvas, text, styleSize?.Invoke(text) ?? text.FontSize, drawn, problems);
         CheckNeighbours(texts, drawn, problems);
+        foreach (var text in texts) CheckBroken(text, styleSize?.Invoke(text) ?? text.FontSize, drawn, problems);
+        CheckShaded(canvas, drawn, problems);
         foreach (var button in buttons) CheckButton(ui, canvas, button, drawn, problems);
+        foreach (var button in buttons) CheckOnOtherPanel(ui, canvas, button, drawn, problems);
         CheckBars(canvas, drawn, problems);
         return problems;
     }
@@ -237,9 +249,11 @@ public static class LayoutCheck
     {
         if (!drawn.TryGetValue(graphic, out var me)) return false;
         foreach (var d in drawn.Values)
-            if (d.Order > me.Order && d.Box.Width >= canvas.Width - Slack && d.Box.Height >= canvas.Height - Slack && Visible(d.Graphic, ShadeAlpha)) return true;
+            if (d.Order > me.Order && IsShade(canvas, d)) return true;
         return false;
     }
+
+    private static bool IsShade(RectF canvas, Seen d) => IsFullWindow(canvas, d) && Visible(d.Graphic, ShadeAlpha);
 
     /// <summary>The least opacity of a shade that puts the screen below out of play.</summary>
     private const float ShadeAlpha = 0.3f;
@@ -274,6 +288,115 @@ public static class LayoutCheck
                 if (size < largest * NeighbourScale - 0.01f)
                     problems.Add($"shrunk {PathOf(text.Transform)}: {Quote(text.Value)} at {size} beside {largest}");
         }
+    }
+
+    /// <summary>The largest fraction of its size a caption broken onto more lines than it has may be drawn at.</summary>
+    public const float BrokenScale = 0.85f;
+
+    /// <summary>
+    /// A caption (a button's label, or a text meant for one line) that fitting broke onto more lines than its own and
+    /// drew well below its size: two small lines where its neighbours read on one. A paragraph that wraps at its size is
+    /// no caption.
+    /// </summary>
+    private static void CheckBroken(Text text, int style, Dictionary<Graphic, Seen> drawn, List<string> problems)
+    {
+        if (!text.ShrinkToFit || !drawn.ContainsKey(text) || text.Value.Trim().Length == 0) return;
+        if (text.HorizontalOverflow != HorizontalWrapMode.Overflow && ButtonOf(text.Transform) == null) return;
+        int own = text.Value.Count(c => c == '\n') + 1, lines = text.DrawnLineCount, size = text.DrawnFontSize;
+        if (lines > own && size < style * BrokenScale - 0.01f)
+            problems.Add($"broken {PathOf(text.Transform)}: {Quote(text.Value)} on {lines} lines at {size} of {style}");
+    }
+
+    /// <summary>
+    /// A text of a shade's own group drawn under it: the shade stands before the text among its parent's children, so
+    /// it dims what lies before it, the text is laid on it, yet a canvas sorted lower draws the text first and the player
+    /// reads it dimmed. The screen the shade dims stands before it, or outside its parent.
+    /// </summary>
+    private static void CheckShaded(RectF canvas, Dictionary<Graphic, Seen> drawn, List<string> problems)
+    {
+        var shades = drawn.Values.Where(d => d.Graphic is not Text && IsShade(canvas, d)).ToList();
+        if (shades.Count == 0) return;
+        foreach (var d in drawn.Values)
+        {
+            if (d.Graphic is not Text text || text.Value.Trim().Length == 0) continue;
+            foreach (var shade in shades)
+            {
+                if (shade.Order < d.Order || shade.Graphic.Transform.Parent is not { } group || IsWithin(text.Transform, shade.Graphic.Transform)) continue;
+                var branch = ChildOn(text.Transform, group);
+                if (branch == null || branch.GetSiblingIndex() < shade.Graphic.Transform.GetSiblingIndex()) continue;
+                problems.Add($"shaded {PathOf(text.Transform)}: {Quote(text.Value)} under {PathOf(shade.Graphic.Transform)}");
+                break;
+            }
+        }
+    }
+
+    /// <summary>The child of <paramref name="ancestor"/> that holds <paramref name="t"/>, or null when it is not below it.</summary>
+    private static Transform? ChildOn(Transform t, Transform ancestor)
+    {
+        for (var p = t; p.Parent != null; p = p.Parent)
+            if (ReferenceEquals(p.Parent, ancestor)) return p;
+        return null;
+    }
+
+    /// <summary>
+    /// A button and a panel or bar of another screen laid one on the other: at the button's middle or near the middle
+    /// of one of its sides, the last thing drawn over the button, or else the last drawn under it, is a sliced picture
+    /// of another root canvas, with no shade or backdrop between them (a run's bar laid over the table's buttons, the
+    /// table's button standing on that bar). A control on its own panel, card or badge meets only its own screen's
+    /// pictures, and a screen laid over another behind its shade or backdrop is sound.
+    /// </summary>
+    private static void CheckOnOtherPanel(UiSystem ui, RectF canvas, Selectable button, Dictionary<Graphic, Seen> drawn, List<string> problems)
+    {
+        if (!button.Enabled || !button.Interactable || button.GameObject.GetComponent<Graphic>() is not { Enabled: true } graphic
+            || !drawn.TryGetValue(graphic, out var me) || UnderShade(canvas, graphic, drawn)) return;
+        if (me.Box.Width * me.Box.Height >= canvas.Width * canvas.Height * 0.5f) return;
+        var b = me.Box;
+        Span<Vector2> points =
+        [
+            b.Center, new(b.Center.X, b.Y + b.Height / 6f), new(b.Center.X, b.YMax - b.Height / 6f),
+            new(b.X + b.Width / 6f, b.Center.Y), new(b.XMax - b.Width / 6f, b.Center.Y),
+        ];
+        int screen = RootLayer(ui, button.Transform);
+        string path = PathOf(button.Transform);
+        foreach (var point in points)
+        {
+            // The nearest picture drawn above the button there, and the nearest below it.
+            Seen? over = null, under = null;
+            foreach (var d in drawn.Values)
+            {
+                if (d.Graphic is Text || IsWithin(d.Graphic.Transform, button.Transform)) continue;
+                if (!(IsFullWindow(canvas, d) ? Visible(d.Graphic) : d.Opaque && Inset(d.Box).Contains(point))) continue;
+                if (d.Order > me.Order) { if (over is not { } o || d.Order < o.Order) over = d; }
+                else if (under is not { } u || d.Order > u.Order) under = d;
+            }
+            if (ForeignPanel(ui, canvas, button.Transform, screen, over) is { } above)
+            {
+                // A button covered at its middle is told once, by the look at what takes the pointer there.
+                if (!problems.Exists(p => p.StartsWith("covered " + path + ":", StringComparison.Ordinal)))
+                    problems.Add($"covered {path}: button partly under {PathOf(above)} of another screen");
+                return;
+            }
+            if (ForeignPanel(ui, canvas, button.Transform, screen, under) is { } below)
+            {
+                problems.Add($"on-panel {path}: over {PathOf(below)} of another screen");
+                return;
+            }
+        }
+    }
+
+    /// <summary>The panel or bar <paramref name="met"/> shows when it is one of another root canvas than the button's, and not one the button lies in.</summary>
+    private static Transform? ForeignPanel(UiSystem ui, RectF canvas, Transform button, int screen, Seen? met)
+        => met is { Graphic: Image { Type: ImageType.Sliced } panel } m && !IsFullWindow(canvas, m)
+            && !IsWithin(button, panel.Transform) && RootLayer(ui, panel.Transform) != screen ? panel.Transform : null;
+
+    private static bool IsFullWindow(RectF canvas, Seen d) => d.Box.Width >= canvas.Width - Slack && d.Box.Height >= canvas.Height - Slack;
+
+    /// <summary>The place in the drawing order of the root canvas the object is drawn under.</summary>
+    private static int RootLayer(UiSystem ui, Transform t)
+    {
+        for (Transform? p = t; p != null; p = p.Parent)
+            if (p is RectTransform { canvas: { } c }) return ui.Layers.IndexOf(c.RootCanvas);
+        return -1;
     }
 
     /// <summary>

@@ -120,17 +120,26 @@ public class Text : Graphic
         {
             var rect = RectTransform.Rect;
             if (content.Length == 0) return new RectF(rect.Center.X, rect.Center.Y, 0f, 0f);
-            var (size, wrap) = Fit(Platform, rect);
-            measureLayout.Build(Platform, content.Span, font, size, supportRichText, wrap, rect.Width, lineSpacing);
+            int lines = MeasureDrawn(rect);
             float lh = measureLayout.LineHeight;
-            int lines = measureLayout.Lines.Count;
-            if (verticalOverflow == VerticalWrapMode.Truncate) lines = Math.Min(lines, (int)MathF.Floor(rect.Height / lh + 0.001f));
             float width = measureLayout.MaxLineWidth, block = lines * lh;
             int column = (int)alignment % 3, row = (int)alignment / 3;
             float x = column switch { 0 => rect.X, 1 => rect.X + (rect.Width - width) * 0.5f, _ => rect.XMax - width };
             float top = row switch { 0 => rect.YMax, 1 => rect.Y + (rect.Height + block) * 0.5f, _ => rect.Y + block };
             return new RectF(x, top - block, width, block);
         }
+    }
+
+    /// <summary>How many lines the text is drawn in (those a truncating text keeps): its own breaks and the ones wrapping adds.</summary>
+    public int DrawnLineCount => content.Length == 0 ? 0 : MeasureDrawn(RectTransform.Rect);
+
+    /// <summary>Lays the text out as drawn into the measuring layout; the lines drawn (those a truncating text keeps).</summary>
+    private int MeasureDrawn(RectF rect)
+    {
+        var (size, wrap) = Fit(Platform, rect);
+        measureLayout.Build(Platform, content.Span, font, size, supportRichText, wrap, rect.Width, lineSpacing);
+        int lines = measureLayout.Lines.Count;
+        return verticalOverflow == VerticalWrapMode.Truncate ? Math.Min(lines, (int)MathF.Floor(rect.Height / measureLayout.LineHeight + 0.001f)) : lines;
     }
 
     /// <summary>

@@ -105,6 +105,88 @@ public sealed class LayoutCheckTests : UiTest
         Assert.DoesNotContain("covered Canvas/Under", Kinds(LayoutCheck.Run(Runtime)));
     }
 
+    /// <summary>
+    /// A button's label that fitting broke onto two lines and drew well below its size (above the floor of its style
+    /// and of its neighbours, so no other look sees it) is reported; a label on one line, one that takes two lines at
+    /// its full size, and a paragraph that wraps at its size are not.
+    /// </summary>
+    [Fact]
+    public void A_caption_broken_onto_two_small_lines_is_reported_and_one_wrapped_at_its_size_is_not()
+    {
+        var ui = NewCanvas();
+        var row = ui.In(ui.Rect("Row", size: (800, 100)));
+        Caption(row, "How", "Comment ça marche", -250, (120, 40));
+        Caption(row, "Play", "Jouer", 0, (120, 40));
+        Caption(row, "Rules", "Comment ça marche", 250, (120, 60));
+        ui.Text("Body", "A paragraph that wraps onto a few lines at its own size", at: (0, -200), size: (200, 150), fontSize: 20).ShrinkToFit = true;
+        Runtime.RunFrame(1f / 60f);
+        var problems = LayoutCheck.Run(Runtime);
+        Assert.Equal(["broken Canvas/Row/How/Text: \"Comment ça marche\" on 2 lines at 16 of 20"], problems);
+    }
+
+    private static void Caption(UiBuilder row, string name, string label, float x, (float W, float H) size)
+    {
+        var button = row.Button(name, at: (x, 0), size: size);
+        row.In(button).Text("Text", label, size: size, fontSize: 20, wrap: false).ShrinkToFit = true;
+    }
+
+    /// <summary>
+    /// A dialog's text drawn under the dialog's own shade (the shade raised on a canvas sorted above the dialog) reads
+    /// dimmed and is reported; the screen the shade dims, and the dialog drawn in order above its shade, are not.
+    /// </summary>
+    [Fact]
+    public void A_dialogs_text_drawn_under_its_own_shade_is_reported_and_the_screen_it_dims_is_not()
+    {
+        var ui = NewCanvas();
+        ui.Text("Below", "The table under the dialog", at: (0, 250), size: (400, 40), fontSize: 20, wrap: false);
+        var dialog = ui.In(ui.Rect("Dialog", anchors: Anchors.Stretch, size: (0, 0)));
+        var shade = dialog.Image("Shade", anchors: Anchors.Stretch, size: (0, 0));
+        shade.Color = Color.Black.WithAlpha(0.6f);
+        var panel = dialog.Image("Panel", size: (400, 200), type: ImageType.Sliced);
+        dialog.In(panel).Text("Question", "Split the pair?", size: (300, 40), fontSize: 20, wrap: false);
+        Runtime.RunFrame(1f / 60f);
+        Assert.Empty(LayoutCheck.Run(Runtime));
+
+        var raised = shade.GameObject.AddComponent<Canvas>();
+        raised.OverrideSorting = true;
+        raised.SortingOrder = 1;
+        Runtime.RunFrame(1f / 60f);
+        Assert.Equal(["shaded Canvas/Dialog/Panel/Question: \"Split the pair?\" under Canvas/Dialog/Shade"], LayoutCheck.Run(Runtime));
+    }
+
+    /// <summary>
+    /// A button that meets a bar of another screen laid on its own (partly under the bar, or drawn standing on it) is
+    /// reported; a button on its own bar, a badge on its own screen's card, and a menu's button over the screen below
+    /// behind the menu's light dim are not.
+    /// </summary>
+    [Fact]
+    public void A_button_meeting_a_bar_of_another_screen_is_reported_and_one_on_its_own_screens_pictures_is_not()
+    {
+        var table = NewCanvas("Table");
+        var bar = table.Image("Bar", at: (0, -310), size: (1280, 100), type: ImageType.Sliced);
+        table.In(bar).Button("Spin", size: (100, 60));
+        table.Image("Card", at: (-300, 100), size: (200, 260), type: ImageType.Sliced);
+        table.Button("Badge", at: (-220, 210), size: (50, 50));
+        table.Button("Info", at: (560, -210), size: (80, 80));
+        var run = NewCanvas("Run", sortingOrder: 1);
+        run.Image("RunBar", at: (0, -290), size: (1280, 140), type: ImageType.Sliced);
+        NewCanvas("Extras", sortingOrder: 2).Button("Fast", at: (-500, -290), size: (100, 60));
+        Runtime.RunFrame(1f / 60f);
+        var problems = LayoutCheck.Run(Runtime);
+        Assert.Equal(
+        [
+            "covered Table/Bar/Spin: button under Run/RunBar",
+            "covered Table/Info: button partly under Run/RunBar of another screen",
+            "on-panel Extras/Fast: over Run/RunBar of another screen",
+        ], problems.Order());
+
+        var menu = NewCanvas("Menu", sortingOrder: 3);
+        menu.Image("Dim", anchors: Anchors.Stretch, size: (0, 0)).Color = Color.Black.WithAlpha(0.2f);
+        menu.Button("Close", at: (-300, 100), size: (60, 60));
+        Runtime.RunFrame(1f / 60f);
+        Assert.DoesNotContain(LayoutCheck.Run(Runtime), p => p.Contains("Menu/Close", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void In_another_language_an_english_text_of_the_table_is_reported_unless_the_language_writes_it_alike()
     {
