@@ -24,10 +24,6 @@ public abstract class ScreenLayoutTests
     /// </summary>
     private static readonly (string Screens, string Problem)[] Open =
     [
-        // The private table's card title breaks onto two lines at 34 of 46 beside the one-line names of the other cards.
-        ("*", "broken LobbyCanvas/Content/Container/Content"),
-        // The slots' max bet label breaks onto two lines at 30 of 38 in German, Spanish, Italian, Portuguese and Russian.
-        ("slots*", "broken Slots/SlotsCanvas/BottomBar/BtnMaxBet/Text"),
     ];
 
     private static bool Known(string screen, string problem)

@@ -34,7 +34,8 @@ public static class LobbyCards
         var f = c.In(front);
         card.frontSideBg = Faces(f, "Bg", false, card, out card.frontSideBgContent);
         card.frontSideBgLocked = Faces(f, "BgLocked", true, card, out card.frontSideBgContentLocked);
-        Label(f, "Casino", "lobby_casino_" + casinoId, (0f, h / 2f - 95f), (w - 340f, 80f), 46, GoldText, upper: true);
+        // The private table's name, of two long words, has room for two lines at the full size rather than two small ones.
+        Label(f, "Casino", "lobby_casino_" + casinoId, (0f, h / 2f - 95f), (w - 340f, offline ? 120f : 80f), 46, GoldText, upper: true);
 
         if (offline)
         {
