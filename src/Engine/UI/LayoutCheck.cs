@@ -308,9 +308,10 @@ public static class LayoutCheck
     }
 
     /// <summary>
-    /// A text of a shade's own group drawn under it: the shade stands before the text among its parent's children, so
-    /// it dims what lies before it, the text is laid on it, yet a canvas sorted lower draws the text first and the player
-    /// reads it dimmed. The screen the shade dims stands before it, or outside its parent.
+    /// A text of a shade's own group drawn under it, so the player reads it dimmed: the text stands after the shade
+    /// among the shade's parent's children (a dialog's backdrop, then the dialog), where it is meant to be drawn above
+    /// it, yet a canvas sorted lower draws it first. What the shade dims stands before it, or outside its parent: a
+    /// spotlight's dimming around a control, laid in the control, dims the whole screen.
     /// </summary>
     private static void CheckShaded(RectF canvas, Dictionary<Graphic, Seen> drawn, List<string> problems)
     {
@@ -321,13 +322,27 @@ public static class LayoutCheck
             if (d.Graphic is not Text text || text.Value.Trim().Length == 0) continue;
             foreach (var shade in shades)
             {
-                if (shade.Order < d.Order || shade.Graphic.Transform.Parent is not { } group || IsWithin(text.Transform, shade.Graphic.Transform)) continue;
-                var branch = ChildOn(text.Transform, group);
-                if (branch == null || branch.GetSiblingIndex() < shade.Graphic.Transform.GetSiblingIndex()) continue;
-                problems.Add($"shaded {PathOf(text.Transform)}: {Quote(text.Value)} under {PathOf(shade.Graphic.Transform)}");
+                var s = shade.Graphic.Transform;
+                if (shade.Order < d.Order || s.Parent is not { } parent || !IsWithin(text.Transform, parent) || !After(text.Transform, s)) continue;
+                problems.Add($"shaded {PathOf(text.Transform)}: {Quote(text.Value)} under {PathOf(s)}");
                 break;
             }
         }
+    }
+
+    /// <summary>Whether <paramref name="t"/> comes after <paramref name="other"/> in the hierarchy's order, outside it.</summary>
+    private static bool After(Transform t, Transform other)
+    {
+        var common = CommonAncestor(t, other);
+        if (common == null || ReferenceEquals(common, t) || ReferenceEquals(common, other)) return false;
+        return ChildOn(t, common)!.GetSiblingIndex() > ChildOn(other, common)!.GetSiblingIndex();
+    }
+
+    private static Transform? CommonAncestor(Transform a, Transform b)
+    {
+        for (Transform? p = a; p != null; p = p.Parent)
+            if (IsWithin(b, p)) return p;
+        return null;
     }
 
     /// <summary>The child of <paramref name="ancestor"/> that holds <paramref name="t"/>, or null when it is not below it.</summary>

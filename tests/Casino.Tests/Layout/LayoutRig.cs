@@ -48,6 +48,9 @@ public sealed class LayoutRig : CasinoTest
     }
 
     public new EngineRuntime Runtime => base.Runtime;
+
+    /// <summary>The slot machines' first-visit tips not yet seen: the next machine opened shows them.</summary>
+    public void SlotTipsUnseen() => WriteFile(SlotsController.SaveFile, "{\"PlayerTutorial\":false}");
     public PlayerManager Pm => The.PlayerManager;
 
     public void Seconds(float seconds)

@@ -158,7 +158,7 @@ public sealed class RouletteScreenLayoutTests : ScreenLayoutTests
 /// <summary>
 /// Poker mid-hand with the bet list open and with the player away, blackjack at the player's turn with the play
 /// buttons, with the split and the insurance questions and the tutorial offer, the slot machines with both info
-/// pages, and the older customisation screen with its layer tool.
+/// pages and with the first visit's tips at the max bet step, and the older customisation screen with its layer tool.
 /// </summary>
 public sealed class GameScreenLayoutTests : ScreenLayoutTests
 {
@@ -195,6 +195,15 @@ public sealed class GameScreenLayoutTests : ScreenLayoutTests
         ["slots 1"] = r => Slot(r, 0),
         ["slots 2"] = r => Slot(r, 1),
         ["slots 3"] = r => Slot(r, 2),
+        // The first visit's tips at the max bet step: the screen dimmed around the button, the tip above the dimming.
+        ["slots tips"] = r =>
+        {
+            r.SlotTipsUnseen();
+            Slot(r, 0);
+            var tips = GameObject.Find("Slots")!.GetComponent<SlotsController>()!.m_tutorial!;
+            r.Until(() => tips.Step == 5, 30f);
+            r.Seconds(1f);
+        },
         ["slots 1 paytable"] = r => SlotInfo(r, 0, false),
         ["slots 2 paytable"] = r => SlotInfo(r, 1, false),
         ["slots 3 paytable"] = r => SlotInfo(r, 2, false),
