@@ -355,7 +355,7 @@ public static class LayoutCheck
 
     /// <summary>
     /// A button and a panel or bar of another screen laid one on the other: at the button's middle or near the middle
-    /// of one of its sides, the last thing drawn over the button, or else the last drawn under it, is a sliced picture
+    /// of one of its sides, the next picture drawn over the button, or else the last drawn under it, is a sliced picture
     /// of another root canvas, with no shade or backdrop between them (a run's bar laid over the table's buttons, the
     /// table's button standing on that bar). A control on its own panel, card or badge meets only its own screen's
     /// pictures, and a screen laid over another behind its shade or backdrop is sound.
