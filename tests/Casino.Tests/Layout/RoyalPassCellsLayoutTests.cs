@@ -67,6 +67,71 @@ public sealed class RoyalPassCellsLayoutTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    /// <summary>
+    /// The row of levels at 4:3, 16:9 and 21:9, as it opens, scrolled part of a cell along and at its right end: each
+    /// level's cell and its checkpoint on the bar lie wholly inside the row's view or are not drawn at all, so no cell
+    /// shows cut at the view's right edge nor as a sliver beside the tracks' names.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void No_level_shows_cut_at_the_row_s_edges(int width, int height)
+    {
+        using var rig = new LayoutRig("de");
+        rig.Resize(width, height);
+        rig.Screen(SceneRoyalPass.Name);
+        var pass = GameObject.Find("RoyalPassCanvas/RoyalPass")!.GetComponent<RoyalPassController>()!;
+        var ui = rig.Runtime.Ui;
+        var viewRt = (RectTransform)pass.scrollRect!.Transform;
+        var content = pass.scrollRectContent!;
+        float cell = SceneRoyalPass.CellWidth;
+        var problems = new List<string>();
+        foreach (var (where, x) in new[]
+        {
+            ("as opened", float.NaN),
+            ("2.4 cells along", pass.scrollRectLimitLeft - (2.4f * cell)),
+            ("17.7 cells along", pass.scrollRectLimitLeft - (17.7f * cell)),
+            ("at the right end", pass.scrollRectLimitRight),
+        })
+        {
+            if (!float.IsNaN(x)) content.LocalPosition = content.LocalPosition with { X = x };
+            rig.Seconds(1f);
+            var view = Box(ui, viewRt, viewRt.Rect);
+            for (int i = 0; i < pass.items.Length; i++)
+            {
+                var parts = new List<(string Name, RectTransform Rt, RectF Local)> { ("cell", (RectTransform)pass.items[i].Transform, ((RectTransform)pass.items[i].Transform).Rect) };
+                var point = (RectTransform)pass.progressBarCheckPoints[i].Transform;
+                parts.Add(("checkpoint", point, point.Rect));
+                foreach (var text in pass.progressBarCheckPoints[i].text)
+                    if (text.GameObject.ActiveInHierarchy && text.Value.Length > 0) parts.Add(("checkpoint's number", text.RectTransform, text.DrawnBounds));
+                foreach (var (name, rt, local) in parts)
+                {
+                    if (!rt.GameObject.ActiveInHierarchy || Alpha(rt) <= 0.001f) continue;
+                    var box = Box(ui, rt, local);
+                    bool inside = box.X >= view.X - 0.5f && box.XMax <= view.XMax + 0.5f;
+                    if (box.Overlaps(view) && !inside)
+                        problems.Add($"{where}: level {i}'s {name} {box.X:0}..{box.XMax:0} cut by the view {view.X:0}..{view.XMax:0}");
+                }
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>The alpha the canvas groups at and above <paramref name="t"/> draw it with.</summary>
+    private static float Alpha(Transform? t)
+    {
+        float alpha = 1f;
+        for (; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<CanvasGroup>() is { Enabled: true } group)
+            {
+                alpha *= group.Alpha;
+                if (group.IgnoreParentGroups) break;
+            }
+        return alpha;
+    }
+
     private static RectF Box(UiSystem ui, RectTransform rt, RectF local)
     {
         var a = ui.LocalToScreen(rt, local.Min);

@@ -45,6 +45,7 @@ public static class SceneRoyalPass
         s.scrollRectContent = view.Content;
         var press = view.GameObject.AddComponent<PressRelay>();
         press.m_onPress = s.PressedRoyalPass;
+        view.GameObject.AddComponent<RoyalPassRowFade>().pass = s;
         s.scrollRectCenterPosition = c.In(view).Rect("Centre", size: (2, 2)).Transform;
         var row = c.In(view.Content!);
 
@@ -103,6 +104,7 @@ public static class SceneRoyalPass
         {
             var point = row.Rect("CheckPoint" + k, at: ((k + 0.5f) * CellWidth, BarY), size: (96, 96), anchors: Anchors.TopLeft);
             var cp = point.GameObject.AddComponent<ProgressBarCheckPoint>();
+            point.GameObject.AddComponent<CanvasGroup>();
             var p = row.In(point);
             cp.white = p.Image("White", size: (96, 96), sprite: RoyalPassArt.PointWhite, raycastTarget: false).GameObject;
             cp.black = p.Image("Black", size: (96, 96), sprite: RoyalPassArt.PointBlack, raycastTarget: false).GameObject;
@@ -122,6 +124,7 @@ public static class SceneRoyalPass
     {
         var cell = list.Rect("ItemTemplate", at: (0f, 0f), size: (CellWidth, CellHeight), anchors: Anchors.TopLeft, pivot: (0f, 1f));
         var item = cell.GameObject.AddComponent<RoyalPassItem>();
+        cell.GameObject.AddComponent<CanvasGroup>();
         item.royalPass = s;
         var c = list.In(cell);
         Half(c, "Free", -FreeHeight / 2f, FreeHeight, false);
