@@ -90,6 +90,8 @@ public static class SceneRoyalPass
         row.Image("BarBack", at: (0f, BarY), size: (length, 64), anchors: Anchors.TopLeft, pivot: (0f, 0.5f), sprite: RoyalPassArt.BarBack, type: ImageType.Sliced, raycastTarget: false);
         var fill = row.Image("BarFill", at: (0f, BarY), size: (RoyalPassController.PROGRESS_MIN_WIDTH, 56), anchors: Anchors.TopLeft, pivot: (0f, 0.5f), sprite: RoyalPassArt.BarFill, type: ImageType.Sliced, raycastTarget: false);
         s.progress = [fill.RectTransform];
+        // The row's fade (RoyalPassRowFade) hides the fill with a trophy gone at the view's left edge, and the trophy when cut.
+        fill.GameObject.AddComponent<CanvasGroup>();
 
         int marks = RoyalPassDefs.TOTAL_REWARDS * RoyalPassDefs.TOTAL_VALUES_PER_REWARD;
         s.progressBarScalePoints = new CanvasGroup[marks];
@@ -114,6 +116,7 @@ public static class SceneRoyalPass
 
         var fillIn = row.In(fill);
         var trophy = fillIn.Image("Trophy", at: (0f, 0f), size: (130, 130), anchors: new Anchors(new(1f, 0.5f), new(1f, 0.5f)), sprite: "btn-round-gold", raycastTarget: false);
+        trophy.GameObject.AddComponent<CanvasGroup>();
         row.In(trophy).Image("Icon", size: (76, 76), sprite: "icon-trophy", raycastTarget: false);
         s.progressTrophy = trophy.Transform;
         var plate = row.In(trophy).Image("ValuePlate", at: (0f, -100f), size: (150, 66), sprite: "btn-black", type: ImageType.Sliced, raycastTarget: false);
