@@ -436,6 +436,18 @@ internal sealed unsafe class DrawListRenderer : IDisposable
 
     // ---- clipping ---------------------------------------------------------------------------
 
+    /// <summary>
+    /// The pixels a clip rectangle lets through, as the scissor gets them: those whose centres lie inside it, the
+    /// pixels a quad of the same rectangle covers. Rounded outwards instead, a clip ending a hair past a pixel's edge
+    /// (a scrolled row's view at the window's edge) would let that whole column of what lies beyond it show.
+    /// </summary>
+    internal static (int X, int Y, int W, int H) ClipPixels(RectF rect)
+    {
+        int x0 = (int)MathF.Ceiling(rect.X - 0.5f), y0 = (int)MathF.Ceiling(rect.Y - 0.5f);
+        int x1 = (int)MathF.Ceiling(rect.XMax - 0.5f), y1 = (int)MathF.Ceiling(rect.YMax - 0.5f);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
     private readonly record struct RectI(int X, int Y, int W, int H)
     {
         public static RectI Intersect(RectI a, RectI b)
@@ -466,7 +478,8 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     {
         if (clipDepth == clips.Length) Array.Resize(ref clips, clips.Length * 2);
         var outer = clipDepth > 0 ? clips[clipDepth - 1] : Screen;
-        clips[clipDepth++] = RectI.Intersect(outer, RectI.From(rect));
+        var (x, y, w, h) = ClipPixels(rect);
+        clips[clipDepth++] = RectI.Intersect(outer, new RectI(x, y, w, h));
         ApplyScissor();
     }
 

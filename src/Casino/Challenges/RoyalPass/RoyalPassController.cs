@@ -254,6 +254,8 @@ public class RoyalPassController : LobbyScreenController
         var line = new System.Text.StringBuilder("ROYALPASS> ready");
         foreach (var item in items)
         {
+            // A level the row's edges cut is faded out (RoyalPassRowFade): its buttons are not shown.
+            if (item.GetComponent<CanvasGroup>() is { Alpha: <= 0f }) continue;
             string level = item.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
             LobbyController.Append(line, "Free" + level, item.free.btnClaim?.GameObject);
             LobbyController.Append(line, "Premium" + level, item.premium.btnClaim?.GameObject);

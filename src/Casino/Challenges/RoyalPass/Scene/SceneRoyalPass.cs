@@ -45,6 +45,7 @@ public static class SceneRoyalPass
         s.scrollRectContent = view.Content;
         var press = view.GameObject.AddComponent<PressRelay>();
         press.m_onPress = s.PressedRoyalPass;
+        view.GameObject.AddComponent<RoyalPassRowFade>().pass = s;
         s.scrollRectCenterPosition = c.In(view).Rect("Centre", size: (2, 2)).Transform;
         var row = c.In(view.Content!);
 
@@ -89,6 +90,8 @@ public static class SceneRoyalPass
         row.Image("BarBack", at: (0f, BarY), size: (length, 64), anchors: Anchors.TopLeft, pivot: (0f, 0.5f), sprite: RoyalPassArt.BarBack, type: ImageType.Sliced, raycastTarget: false);
         var fill = row.Image("BarFill", at: (0f, BarY), size: (RoyalPassController.PROGRESS_MIN_WIDTH, 56), anchors: Anchors.TopLeft, pivot: (0f, 0.5f), sprite: RoyalPassArt.BarFill, type: ImageType.Sliced, raycastTarget: false);
         s.progress = [fill.RectTransform];
+        // The row's fade (RoyalPassRowFade) hides the fill with a trophy gone at the view's left edge, and the trophy when cut.
+        fill.GameObject.AddComponent<CanvasGroup>();
 
         int marks = RoyalPassDefs.TOTAL_REWARDS * RoyalPassDefs.TOTAL_VALUES_PER_REWARD;
         s.progressBarScalePoints = new CanvasGroup[marks];
@@ -103,6 +106,7 @@ public static class SceneRoyalPass
         {
             var point = row.Rect("CheckPoint" + k, at: ((k + 0.5f) * CellWidth, BarY), size: (96, 96), anchors: Anchors.TopLeft);
             var cp = point.GameObject.AddComponent<ProgressBarCheckPoint>();
+            point.GameObject.AddComponent<CanvasGroup>();
             var p = row.In(point);
             cp.white = p.Image("White", size: (96, 96), sprite: RoyalPassArt.PointWhite, raycastTarget: false).GameObject;
             cp.black = p.Image("Black", size: (96, 96), sprite: RoyalPassArt.PointBlack, raycastTarget: false).GameObject;
@@ -112,6 +116,7 @@ public static class SceneRoyalPass
 
         var fillIn = row.In(fill);
         var trophy = fillIn.Image("Trophy", at: (0f, 0f), size: (130, 130), anchors: new Anchors(new(1f, 0.5f), new(1f, 0.5f)), sprite: "btn-round-gold", raycastTarget: false);
+        trophy.GameObject.AddComponent<CanvasGroup>();
         row.In(trophy).Image("Icon", size: (76, 76), sprite: "icon-trophy", raycastTarget: false);
         s.progressTrophy = trophy.Transform;
         var plate = row.In(trophy).Image("ValuePlate", at: (0f, -100f), size: (150, 66), sprite: "btn-black", type: ImageType.Sliced, raycastTarget: false);
@@ -122,6 +127,7 @@ public static class SceneRoyalPass
     {
         var cell = list.Rect("ItemTemplate", at: (0f, 0f), size: (CellWidth, CellHeight), anchors: Anchors.TopLeft, pivot: (0f, 1f));
         var item = cell.GameObject.AddComponent<RoyalPassItem>();
+        cell.GameObject.AddComponent<CanvasGroup>();
         item.royalPass = s;
         var c = list.In(cell);
         Half(c, "Free", -FreeHeight / 2f, FreeHeight, false);

@@ -59,13 +59,15 @@ public static class LobbyCards
         card.frontSideInfoContainer = strip.GameObject;
         var s = f.In(strip);
         s.Image("Panel", anchors: Anchors.Stretch, size: (0, 0), sprite: "panel-soft", type: ImageType.Sliced, raycastTarget: false);
-        Label(s, "BuyIn", "lobby_buy_in", (-120f, 45f), (240, 60), 38, Ivory, upper: true, align: TextAnchor.MiddleLeft);
-        s.Image("Chip", at: (40f, 45f), size: (56, 56), sprite: "chip-1000", raycastTarget: false);
-        card.buyInPaidValue = Text(s, "BuyInValue", "", (165f, 45f), (180, 60), 44, GoldText, align: TextAnchor.MiddleLeft);
-        s.Image("Clock", at: (-226f, -45f), size: (50, 50), sprite: "icon-clock", raycastTarget: false);
-        // The spins from the clock on, the minutes up to the strip's gold rim (16 units in), with a gap between them.
-        card.playtimeInfoSpinsValue = Text(s, "Spins", "", (-75f, -45f), (240, 56), 28, Ivory, align: TextAnchor.MiddleLeft);
-        card.playtimeInfoMinutesValue = Text(s, "Minutes", "", (152.5f, -45f), (203, 56), 26, Ivory, align: TextAnchor.MiddleRight);
+        // Both rows stand 24 units inside the strip's edges on either side: the gold rim and as much air at the right
+        // end (the amount, the minutes) as at the left (the label, the clock).
+        Label(s, "BuyIn", "lobby_buy_in", (-128f, 45f), (236, 60), 38, Ivory, upper: true, align: TextAnchor.MiddleLeft);
+        s.Image("Chip", at: (22f, 45f), size: (56, 56), sprite: "chip-1000", raycastTarget: false);
+        card.buyInPaidValue = Text(s, "BuyInValue", "", (152f, 45f), (188, 60), 44, GoldText, align: TextAnchor.MiddleLeft);
+        s.Image("Clock", at: (-221f, -45f), size: (50, 50), sprite: "icon-clock", raycastTarget: false);
+        // The spins from the clock on, the minutes up to the right end, with a gap between them.
+        card.playtimeInfoSpinsValue = Text(s, "Spins", "", (-74f, -45f), (232, 56), 28, Ivory, align: TextAnchor.MiddleLeft);
+        card.playtimeInfoMinutesValue = Text(s, "Minutes", "", (147f, -45f), (198, 56), 26, Ivory, align: TextAnchor.MiddleRight);
         if (offline)
         {
             // A private table has no set length: its strip shows the buy-in alone.
