@@ -7,12 +7,12 @@ namespace Casino.Tests.Layout;
 
 /// <summary>
 /// The table's menu, its two table cards in each language at 4:3 and at 21:9: the table's name and its zeros keep
-/// clear of the card's gold rim, with room to spare (the rim lies 13 units inside the card's edge; the words keep
-/// 10 more), as the lobby's cards keep their texts off their rims.
+/// clear of the card's gold rim, with room to spare (the rim lies 13 units inside the card's edge; the words keep 17
+/// more), as the lobby's cards keep their texts off their rims.
 /// </summary>
 public sealed class RouletteMenuCardsLayoutTests
 {
-    private const float Margin = 23f;
+    private const float Margin = 30f;
 
     public static TheoryData<string> Languages => new(Localization.Codes);
 

@@ -123,7 +123,7 @@ public static class RouletteMenuObjects
     private static Button TableCard(UiBuilder c, string name, (float X, float Y) at, string wheelSprite, string nameKey, string subKey)
     {
         // As wide as the pill buttons below it; the words take the room right of the wheel and keep clear of the rim.
-        const float w = 560f, h = 330f, rim = 25f, wheel = 180f, wheelRight = -70f;
+        const float w = 560f, h = 330f, rim = 32f, wheel = 180f, wheelRight = -70f;
         var card = c.Button(name, at: at, size: (w, h), sprite: "menu-card", type: ImageType.Sliced);
         card.Image!.PixelsPerUnitMultiplier = 0.7f;
         var face = c.In(card).Rect("Face", anchors: Anchors.Stretch, size: (0, 0));
@@ -134,7 +134,7 @@ public static class RouletteMenuObjects
         m.Image("Check", at: (w / 2f - 35f, 130), size: (86, 86), sprite: "menu-check", raycastTarget: false);
         f.Image("Wheel", at: (wheelRight - wheel / 2f, 0), size: (wheel, wheel), sprite: wheelSprite, raycastTarget: false);
         float left = wheelRight + 15f, right = w / 2f - rim;
-        Label(f, "Name", nameKey, ((left + right) / 2f, 40), (right - left, 70), 44, Ivory, upper: true);
+        Label(f, "Name", nameKey, ((left + right) / 2f, 40), (right - left, 70), 40, Ivory, upper: true);
         Label(f, "Zero", subKey, ((left + right) / 2f, -40), (right - left, 56), 34, GoldText, FontStyle.Regular);
         return card;
     }
