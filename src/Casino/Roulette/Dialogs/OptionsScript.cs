@@ -25,8 +25,11 @@ public class OptionsScript : Behaviour
     public static readonly float[] LABEL_POS = { -700f, -280f, 140f, 560f };
     public const float LABEL_WIDTH_VFO = 560f;
     public static readonly float[] LABEL_POS_VFO = { -630f, -70f, 490f };
-    /// <summary>How far the pointer reaches past its tab's words on each side, and its least width.</summary>
-    public const float POINTER_SPARE = 24f, POINTER_MIN_WIDTH = 200f;
+    /// <summary>
+    /// How far the pointer reaches past its tab's words on each side, its least width, and its greatest: under the
+    /// first tab it stays on the line below the tabs, which ends 170 units left of that tab's middle.
+    /// </summary>
+    public const float POINTER_SPARE = 12f, POINTER_MIN_WIDTH = 200f, POINTER_MAX_WIDTH = 340f;
     /// <summary>Seconds after the last slider change before the volumes are saved.</summary>
     public const float VOLUME_SAVE_DELAY = 0.25f;
 
@@ -327,7 +330,7 @@ public class OptionsScript : Behaviour
             _ => null,
         };
         if (tab?.GetComponentInChildren<Text>() is not { } words) return null;
-        return Math.Clamp(words.DrawnBounds.Width + 2f * POINTER_SPARE, POINTER_MIN_WIDTH, LABEL_WIDTH);
+        return Math.Clamp(words.DrawnBounds.Width + 2f * POINTER_SPARE, POINTER_MIN_WIDTH, POINTER_MAX_WIDTH);
     }
 
     // ---- links and sounds --------------------------------------------------------------------
