@@ -27,9 +27,9 @@ public class OptionsScript : Behaviour
     public static readonly float[] LABEL_POS_VFO = { -630f, -70f, 490f };
     /// <summary>
     /// How far the pointer reaches past its tab's words on each side, its least width, and its greatest: under the
-    /// first tab it stays on the line below the tabs, which ends 170 units left of that tab's middle.
+    /// first tab it stays on the line below the tabs, which ends 190 units left of that tab's middle.
     /// </summary>
-    public const float POINTER_SPARE = 12f, POINTER_MIN_WIDTH = 200f, POINTER_MAX_WIDTH = 340f;
+    public const float POINTER_SPARE = 12f, POINTER_MIN_WIDTH = 200f, POINTER_MAX_WIDTH = 380f;
     /// <summary>Seconds after the last slider change before the volumes are saved.</summary>
     public const float VOLUME_SAVE_DELAY = 0.25f;
 

@@ -326,7 +326,7 @@ public static class SceneRouletteExtras
         (row.texts, row.size) = (words, 36);
         s.labelActive = Template(a, "LabelActive", 1f);
         s.labelInactive = Template(a, "LabelInactive", 0.45f);
-        a.Panel("Divider", at: (0, 362), size: (1740, 3), color: Palette.GoldDark.WithAlpha(0.8f), raycastTarget: false);
+        a.Panel("Divider", at: (0, 362), size: (1780, 3), color: Palette.GoldDark.WithAlpha(0.8f), raycastTarget: false);
         s.pointer = a.Image("Pointer", at: (-900, 366), size: (300, 18), sprite: "options-pointer", type: ImageType.Sliced, raycastTarget: false).GameObject;
         s.pointerPositionDefault = a.Rect("PointerDefault", at: (-900, 366)).GameObject;
         var close = a.Button("BtnClose", at: (850, 422), size: (96, 96), sprite: "btn-round");
