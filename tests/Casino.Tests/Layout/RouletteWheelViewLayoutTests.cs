@@ -1,0 +1,34 @@
+using Engine;
+using Engine.UI;
+using Vornak.Casino;
+using Vornak.Casino.Scenes;
+
+namespace Casino.Tests.Layout;
+
+/// <summary>
+/// The view on the wheel during a spin, at 4:3, 16:9 and 21:9 (each window shape taken before the spin, as the table
+/// places itself anew while it waits for bets): the whole wheel, its bowl's wooden rim too, lies inside the window.
+/// </summary>
+public sealed class RouletteWheelViewLayoutTests
+{
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_whole_wheel_shows_during_a_spin(int w, int h)
+    {
+        using var rig = new LayoutRig("en");
+        rig.Load(SceneRoulette.Name);
+        rig.Resize(w, h);
+        var table = GameObject.Find("Table")!.GetComponent<RouletteController>()!;
+        table.PressedBtnSpin();
+        rig.Until(() => table.currentCanvasPosition == RouletteController.CanvasPosition.Roulette, 10f);
+        rig.Seconds(1f);
+        var bowl = (RectTransform)table.rouletteCenter!.Find("Bowl")!;
+        var a = rig.Runtime.Ui.LocalToScreen(bowl, bowl.Rect.Min);
+        var b = rig.Runtime.Ui.LocalToScreen(bowl, bowl.Rect.Max);
+        float x0 = MathF.Min(a.X, b.X), x1 = MathF.Max(a.X, b.X), y0 = MathF.Min(a.Y, b.Y), y1 = MathF.Max(a.Y, b.Y);
+        // A pixel or two at the top and bottom is the bowl's soft shadow meeting the edge.
+        Assert.True(x0 >= 0f && x1 <= w && y0 >= -2f && y1 <= h + 2f, $"the wheel at {x0:0}..{x1:0} x {y0:0}..{y1:0} in {w}x{h}");
+    }
+}
