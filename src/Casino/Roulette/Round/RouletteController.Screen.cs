@@ -382,12 +382,22 @@ public partial class RouletteController
         }
     }
 
+    /// <summary>The window size a resize was first seen at; the table is placed for it a frame later.</summary>
+    private (int W, int H) m_SizeSeen;
+
     private void FollowWindowSize()
     {
         var p = EngineRuntime.Current.Platform;
         if (p.ScreenWidth == m_ScreenWidth && p.ScreenHeight == m_ScreenHeight) return;
         if (currentGameState != GameState.Idle || currentCanvasPosition != CanvasPosition.Layout || shiftMainCanvasCounter > 0f || startedSpin) return;
         bool first = m_ScreenWidth == 0;
+        // The canvases take a new window size in the frame's layout pass, after this one: the places are read on the
+        // next frame, from the canvases at their new scale (read now, the strip would come back from a spin elsewhere).
+        if (!first && m_SizeSeen != (p.ScreenWidth, p.ScreenHeight))
+        {
+            m_SizeSeen = (p.ScreenWidth, p.ScreenHeight);
+            return;
+        }
         m_ScreenWidth = p.ScreenWidth;
         m_ScreenHeight = p.ScreenHeight;
         if (first) return;
@@ -586,6 +596,7 @@ public partial class RouletteController
             positionLayout = l;
             positionRoulette = new Vector3(-1.35f - r.X, r.Y, r.Z);
             positionRouletteForLayout = new Vector3(-1.35f - r.X, l.Y, r.Z);
+            KeepWheelInView();
         }
         statisticsPositionXDefault = xPosStatisticsIn;
         statisticsPositionXNew = positionRoulette.X - positionLayout.X + xPosStatisticsIn;
@@ -594,8 +605,8 @@ public partial class RouletteController
 
     /// <summary>
     /// A narrow window (4:3) would cut the wheel's right side off: the view on the wheel then stops short, so that the
-    /// whole bowl lies inside the window, a little clear of its right edge. Measured on the screen as the slide starts,
-    /// the table at rest on its layout.
+    /// whole bowl lies inside the window, a little clear of its right edge. Measured on the screen, the table at rest
+    /// on its layout.
     /// </summary>
     private void KeepWheelInView()
     {
@@ -612,7 +623,6 @@ public partial class RouletteController
         if (over <= 0f) return;
         positionRoulette.X -= over;
         positionRouletteForLayout.X -= over;
-        statisticsPositionXNew -= over;
     }
 
     /// <summary>How far (a share of the window's width) the wheel stays clear of the window's right edge at the least.</summary>
@@ -699,7 +709,6 @@ public partial class RouletteController
             var wheel = canvasRoulette != null ? canvasRoulette.Transform : null;
             if (to == CanvasPosition.Roulette)
             {
-                KeepWheelInView();
                 canvasLayout?.MoveTo(positionRouletteForLayout, MAIN_DURATION).Eased(mainEaseOut);
                 wheel?.MoveTo(positionRoulette, MAIN_DURATION).Eased(mainEaseOut);
                 statistics?.MoveXTo(statisticsPositionXNew, MAIN_DURATION).Eased(mainEaseOut);
