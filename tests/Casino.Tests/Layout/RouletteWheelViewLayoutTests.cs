@@ -7,8 +7,9 @@ namespace Casino.Tests.Layout;
 
 /// <summary>
 /// The view on the wheel during a spin, at 4:3, 16:9 and 21:9 (each window shape taken before the spin, as the table
-/// places itself anew while it waits for bets): the whole wheel, its bowl's wooden rim too, lies inside the window;
-/// and once the round is over the history strip is back where it stood before the spin.
+/// places itself anew while it waits for bets): the whole wheel, its bowl's wooden rim too, lies inside the window,
+/// the ball rolls inside the bowl all the spin long, and once the round is over the history strip is back where it
+/// stood before the spin.
 /// </summary>
 public sealed class RouletteWheelViewLayoutTests
 {
@@ -57,5 +58,30 @@ public sealed class RouletteWheelViewLayoutTests
         var a = rig.Runtime.Ui.LocalToScreen(rt, rt.Rect.Min);
         var b = rig.Runtime.Ui.LocalToScreen(rt, rt.Rect.Max);
         return RectF.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_ball_rolls_inside_the_bowl(int w, int h)
+    {
+        using var rig = new LayoutRig("en");
+        rig.Load(SceneRoulette.Name);
+        rig.Resize(w, h);
+        var table = GameObject.Find("Table")!.GetComponent<RouletteController>()!;
+        var wheel = table.GetComponent<RouletteAnimationScript>()!;
+        var bowl = (RectTransform)table.rouletteCenter!.Find("Bowl")!;
+        var ball = (RectTransform)wheel.ball!;
+        table.PressedBtnSpin();
+        rig.Until(() => table.currentCanvasPosition == RouletteController.CanvasPosition.Roulette, 10f);
+        float worst = 0f;
+        rig.Until(() =>
+        {
+            var box = Box(rig, bowl);
+            worst = MathF.Max(worst, (Box(rig, ball).Center - box.Center).Length() / (box.Width / 2f));
+            return table.currentCanvasPosition == RouletteController.CanvasPosition.Layout;
+        }, 60f);
+        Assert.True(worst > 0f && worst < 0.95f, $"the ball {worst:0.00} of the bowl's radius from its centre");
     }
 }
