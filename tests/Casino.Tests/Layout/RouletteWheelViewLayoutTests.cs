@@ -9,7 +9,7 @@ namespace Casino.Tests.Layout;
 /// The view on the wheel during a spin, at 4:3, 16:9 and 21:9 (each window shape taken before the spin, as the table
 /// places itself anew while it waits for bets): the whole wheel, its bowl's wooden rim too, lies inside the window,
 /// the ball rolls inside the bowl all the spin long, and once the round is over the history strip is back where it
-/// stood before the spin.
+/// stood before the spin, the spin's number in it.
 /// </summary>
 public sealed class RouletteWheelViewLayoutTests
 {
@@ -51,6 +51,9 @@ public sealed class RouletteWheelViewLayoutTests
         rig.Seconds(3f);
         var after = Box(rig, strip);
         Assert.True(MathF.Abs(after.X - before.X) < 2f && MathF.Abs(after.Y - before.Y) < 2f, $"the strip at {after} after the spin, at {before} before it");
+        // The spin's number, the strip's first tile, stands in the strip.
+        var tile = Box(rig, (RectTransform)table.GetComponent<LastNumbersScript>()!.objNumber[0].Transform);
+        Assert.True(tile.X >= after.X && tile.XMax <= after.XMax && tile.Y >= after.Y && tile.YMax <= after.YMax, $"the newest number at {tile} beside the strip at {after}");
     }
 
     private static RectF Box(LayoutRig rig, RectTransform rt)
