@@ -61,7 +61,8 @@ public static class StatisticsScreenBuilder
         var inMain = ui.In(main);
         Wheel(inMain, s, false);
         Wheel(inMain, s, true);
-        Localized(inMain, "WheelHint", "stats_wheel_hint", (440, -415), (420, 30), 20, Muted);
+        // Above the panel's lower rim and clear of its rounded corner.
+        Localized(inMain, "WheelHint", "stats_wheel_hint", (420, -390), (420, 30), 20, Muted);
         Figures(inMain, s);
         LastNumbers(inMain, s);
         Swatches(ui, s);
@@ -76,9 +77,10 @@ public static class StatisticsScreenBuilder
 
     private static void Header(UiBuilder ui, StatisticsController s)
     {
-        var label = ui.Image("LabelBg", at: (0, 455), size: (1200, 96), sprite: "menu-ribbon", type: ImageType.Sliced, raycastTarget: false);
+        // The ribbon holds the two view buttons; the title stands left of it, clear of the panel's rim and of the ribbon's end.
+        var label = ui.Image("LabelBg", at: (0, 455), size: (1000, 96), sprite: "menu-ribbon", type: ImageType.Sliced, raycastTarget: false);
         s.labelBg = label.Transform;
-        Localized(ui, "Title", "roulette_statistics", (-700, 455), (340, 60), 40, Caption, TextAnchor.MiddleLeft, FontStyle.Bold);
+        Localized(ui, "Title", "roulette_statistics", (-685, 455), (330, 60), 40, Caption, TextAnchor.MiddleLeft, FontStyle.Bold);
         s.btns = new CanvasGroup[2];
         s.btnsLinePos = new RectTransform[2];
         string[] keys = ["stats_all_time", "stats_session"];
