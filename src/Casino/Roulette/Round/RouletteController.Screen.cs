@@ -596,37 +596,11 @@ public partial class RouletteController
             positionLayout = l;
             positionRoulette = new Vector3(-1.35f - r.X, r.Y, r.Z);
             positionRouletteForLayout = new Vector3(-1.35f - r.X, l.Y, r.Z);
-            KeepWheelInView();
         }
         statisticsPositionXDefault = xPosStatisticsIn;
         statisticsPositionXNew = positionRoulette.X - positionLayout.X + xPosStatisticsIn;
         lastCanvasPosition = currentCanvasPosition = CanvasPosition.Layout;
     }
-
-    /// <summary>
-    /// A narrow window (4:3) would cut the wheel's right side off: the view on the wheel then stops short, so that the
-    /// whole bowl lies inside the window, a little clear of its right edge. Measured on the screen, the table at rest
-    /// on its layout.
-    /// </summary>
-    private void KeepWheelInView()
-    {
-        if (rouletteCenter is not RectTransform centre || canvasRoulette == null) return;
-        var ui = UiSystem.Current;
-        // Measured on the screen: the wheel's right edge now, and how far a world unit of the slide carries it.
-        float edge = ui.LocalToScreen(centre, new Vector2(centre.Rect.XMax, 0f)).X;
-        float mid = ui.LocalToScreen(centre, new Vector2(centre.Rect.Center.X, 0f)).X;
-        float half = centre.TransformPoint(new Vector3(centre.Rect.XMax, 0f, 0f)).X - centre.Position.X;
-        if (half <= 0f) return;
-        float perUnit = (edge - mid) / half;
-        float right = edge + (positionRoulette.X - canvasRoulette.Transform.Position.X) * perUnit;
-        float over = (right - EngineRuntime.Current.Platform.ScreenWidth * (1f - WheelViewMargin)) / perUnit;
-        if (over <= 0f) return;
-        positionRoulette.X -= over;
-        positionRouletteForLayout.X -= over;
-    }
-
-    /// <summary>How far (a share of the window's width) the wheel stays clear of the window's right edge at the least.</summary>
-    public const float WheelViewMargin = 0.01f;
 
     private static void SetWorldY(Transform? t, float y)
     {
