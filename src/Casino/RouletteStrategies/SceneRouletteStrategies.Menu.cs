@@ -118,7 +118,8 @@ public static partial class SceneRouletteStrategies
         var face = c.Rect("Face", at: (CONTENT_WIDTH_SIMPLE / 2f, 0), size: (CONTENT_WIDTH_SIMPLE, k_CardHeight), anchors: Anchors.Left);
         var f = c.In(face);
         f.Panel("Band", at: (0, 330), size: (CONTENT_WIDTH_SIMPLE - 24, 96), color: new Color(0f, 0f, 0f, 0.3f), sprite: "panel", raycastTarget: false);
-        card.strategyNameText = f.Text("Name", "", at: (0, 340), size: (560, 64), fontSize: 50, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
+        // The name keeps 30 units inside the band's ends, clear of its rim; a long one ("Umgekehrte Labouchère") is drawn a little smaller.
+        card.strategyNameText = f.Text("Name", "", at: (0, 340), size: (CONTENT_WIDTH_SIMPLE - 24 - 60, 64), fontSize: 50, color: Palette.GoldLight, font: FontStyle.Bold, wrap: false);
         // The first row below the band, in the rows' own style; its value (two digits and "%") takes little room.
         f.Text("WinChanceLabel", "strategy_win_chance".Localize(), at: (-270, 258), size: (470, 40), fontSize: 28, color: Palette.Ivory, align: TextAnchor.MiddleLeft, pivot: (0f, 0.5f), wrap: false);
         card.winChanceValueText = f.Text("WinChance", "", at: (270, 258), size: (70, 40), fontSize: 30, color: Palette.GoldLight, align: TextAnchor.MiddleRight, font: FontStyle.Bold, pivot: (1f, 0.5f), wrap: false);

@@ -142,6 +142,23 @@ public sealed class LayoutRig : CasinoTest
 
     private static System.Numerics.Vector2 Screen(UiSystem ui, RectTransform rt, System.Numerics.Vector2 local) => ui.LocalToScreen(rt, local);
 
+    /// <summary>The box a text's lines cover as drawn, in the units of <paramref name="frame"/>'s own rectangle (a card, a panel round it).</summary>
+    public RectF InUnitsOf(RectTransform frame, Text text) => InUnitsOf(frame, text.RectTransform, text.DrawnBounds);
+
+    /// <summary>A rectangle's box (its own, unless <paramref name="local"/> names a part of it) in the units of <paramref name="frame"/>'s rectangle.</summary>
+    public RectF InUnitsOf(RectTransform frame, RectTransform rt, RectF? local = null)
+    {
+        var ui = Runtime.Ui;
+        var d = local ?? rt.Rect;
+        var (a, b) = (Screen(ui, rt, d.Min), Screen(ui, rt, d.Max));
+        var (f0, f1) = (Screen(ui, frame, frame.Rect.Min), Screen(ui, frame, frame.Rect.Max));
+        // Screen y runs down and the rectangles' up: each side is measured from the frame's own corner.
+        float sx = (f1.X - f0.X) / frame.Rect.Width, sy = (f1.Y - f0.Y) / frame.Rect.Height;
+        float x0 = frame.Rect.X + (a.X - f0.X) / sx, x1 = frame.Rect.X + (b.X - f0.X) / sx;
+        float y0 = frame.Rect.Y + (a.Y - f0.Y) / sy, y1 = frame.Rect.Y + (b.Y - f0.Y) / sy;
+        return new RectF(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Abs(x1 - x0), MathF.Abs(y1 - y0));
+    }
+
     public void Resize(int width, int height)
     {
         Platform.ScreenWidth = width;

@@ -106,7 +106,7 @@ public sealed class LobbyScreenLayoutTests : ScreenLayoutTests
     }
 }
 
-/// <summary>The roulette table as it opens, with its strategies' menu, a strategy's run and the statistics.</summary>
+/// <summary>The roulette table as it opens, with its strategies' menu, a strategy's run, the statistics, the scene menu and the options.</summary>
 public sealed class RouletteScreenLayoutTests : ScreenLayoutTests
 {
     private static readonly Dictionary<string, Action<LayoutRig>> All = new()
@@ -133,6 +133,18 @@ public sealed class RouletteScreenLayoutTests : ScreenLayoutTests
             r.Load(SceneRoulette.Name);
             Table().PressedBtnStatistics();
             r.Seconds(1.5f);
+        },
+        ["menu"] = r =>
+        {
+            r.Load(SceneRoulette.Name);
+            GameObject.Find("Table")!.GetComponent<MenuController>()!.OnClickBtnMenu();
+            r.Seconds(1f);
+        },
+        ["options"] = r =>
+        {
+            r.Load(SceneRoulette.Name);
+            GameObject.Find("OptionsCanvas/Options")!.GetComponent<OptionsScript>()!.OpenOptions();
+            r.Seconds(1f);
         },
     };
 

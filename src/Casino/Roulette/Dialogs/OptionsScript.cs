@@ -25,6 +25,11 @@ public class OptionsScript : Behaviour
     public static readonly float[] LABEL_POS = { -700f, -280f, 140f, 560f };
     public const float LABEL_WIDTH_VFO = 560f;
     public static readonly float[] LABEL_POS_VFO = { -630f, -70f, 490f };
+    /// <summary>
+    /// How far the pointer reaches past its tab's words on each side, its least width, and its greatest: under the
+    /// first tab it stays on the line below the tabs, which ends 190 units left of that tab's middle.
+    /// </summary>
+    public const float POINTER_SPARE = 12f, POINTER_MIN_WIDTH = 200f, POINTER_MAX_WIDTH = 380f;
     /// <summary>Seconds after the last slider change before the volumes are saved.</summary>
     public const float VOLUME_SAVE_DELAY = 0.25f;
 
@@ -68,12 +73,8 @@ public class OptionsScript : Behaviour
             MoveY(contentGameSettingsSounds, -20f);
             MoveY(contentGameSettingsMusic, -20f);
             MoveY(contentGameSettingsSelectTable, 15f);
-            if (contentsAll != null)
-            {
-                float s = aspect >= 2.1f ? 0.9f : 0.95f;
-                contentsAll.Transform.LocalScale = new Vector3(s, s, contentsAll.Transform.LocalScale.Z);
-            }
         }
+        FitToWindow();
         music = game?.GetComponent<AudioSource>();
         if (objSounds != null) sounds = objSounds.GetComponentsInChildren<AudioSource>(true);
     }
@@ -175,8 +176,33 @@ public class OptionsScript : Behaviour
         if (changed) volumeSaveCounter = VOLUME_SAVE_DELAY;
     }
 
+    /// <summary>
+    /// The dialog's whole content at the scale the window's shape gives it (smaller on wide screens), and smaller still
+    /// where the window leaves less room than that round the panel (a 4:3 window, a resize): the panel and its tabs
+    /// always lie inside the window.
+    /// </summary>
+    private void FitToWindow()
+    {
+        if (contentsAll == null || optionsContent?.Transform.Parent is not RectTransform window) return;
+        var room = new Vector2(window.Rect.Width, window.Rect.Height);
+        if (room == fittedTo) return;
+        fittedTo = room;
+        float aspect = ScreenShape.Aspect;
+        float s = aspect >= 2.1f ? 0.9f : aspect >= 1.9f ? 0.95f : 1f;
+        if (contentsAll.Transform is RectTransform all)
+            s = MathF.Min(s, MathF.Min((room.X - FIT_SPARE) / all.Rect.Width, (room.Y - FIT_SPARE) / all.Rect.Height));
+        contentsAll.Transform.LocalScale = new Vector3(s, s, contentsAll.Transform.LocalScale.Z);
+    }
+
+    /// <summary>The room (canvas units) the fitted panel leaves between itself and the window's edges, both sides together.</summary>
+    public const float FIT_SPARE = 40f;
+
+    /// <summary>The size of the room the content was last fitted to.</summary>
+    private Vector2 fittedTo;
+
     protected override void Update()
     {
+        FitToWindow();
         if (volumeSaveCounter <= 0f) return;
         volumeSaveCounter -= Time.DeltaTime;
         if (volumeSaveCounter > 0f) return;
@@ -287,7 +313,24 @@ public class OptionsScript : Behaviour
     private IEnumerator ChangePointerPositionAnimation(OptionsLabel label)
     {
         pointer?.Transform.MoveLocalXTo(PointerX(label), POINTER_DURATION).Eased(pointerEase);
+        if (pointer?.Transform is RectTransform rt && PointerWidth(label) is float width)
+            rt.WidthTo(width, POINTER_DURATION).Eased(pointerEase);
         yield return null;
+    }
+
+    /// <summary>How wide the pointer lies under a tab: its label's words as drawn, with a little to spare each side.</summary>
+    public float? PointerWidth(OptionsLabel label)
+    {
+        var tab = label switch
+        {
+            OptionsLabel.Support => labelSupport,
+            OptionsLabel.Rules => labelRules,
+            OptionsLabel.GameSettings => labelGameSettings,
+            OptionsLabel.Privacy => labelPrivacy,
+            _ => null,
+        };
+        if (tab?.GetComponentInChildren<Text>() is not { } words) return null;
+        return Math.Clamp(words.DrawnBounds.Width + 2f * POINTER_SPARE, POINTER_MIN_WIDTH, POINTER_MAX_WIDTH);
     }
 
     // ---- links and sounds --------------------------------------------------------------------

@@ -51,7 +51,6 @@ public partial class RouletteAnimationScript : Behaviour
         var platform = EngineRuntime.Current.Platform;
         float aspect = platform.ScreenHeight > 0 ? (float)platform.ScreenWidth / platform.ScreenHeight : 16f / 9f;
         if (aspect >= 1.9f) Simulation.ScaleRadii(0.9f);
-        if (m_BallRadiusScale <= 0f) m_BallRadiusScale = 1f / MathF.Max(1, (int)(192f / aspect + 0.1f));
         if (ball2 != null) ball2.GameObject.SetActive(false);
     }
 
@@ -161,6 +160,19 @@ public partial class RouletteAnimationScript : Behaviour
         PlaceBall();
     }
 
+    /// <summary>
+    /// World units per design unit of the ball's track: the scene's own, or, unset, 1 / k with k the integer part of
+    /// 192 ÷ the window's width / height + 0.1, read as the ball is drawn, so that it follows a resize. The table's
+    /// canvas fits its reference by its width up to 16:9 and by its height beyond, so k stops at 16:9's 108 there.
+    /// </summary>
+    private float BallRadiusScale()
+    {
+        if (m_BallRadiusScale > 0f) return m_BallRadiusScale;
+        var platform = EngineRuntime.Current.Platform;
+        float aspect = platform.ScreenHeight > 0 ? (float)platform.ScreenWidth / platform.ScreenHeight : 16f / 9f;
+        return 1f / MathF.Max(1, (int)(192f / MathF.Min(aspect, 16f / 9f) + 0.1f));
+    }
+
     // Angle 0 is straight above the wheel's centre; the ball keeps its own depth.
     private void PlaceBall()
     {
@@ -168,7 +180,7 @@ public partial class RouletteAnimationScript : Behaviour
         var sim = Simulation;
         float a = sim.ballAngle + MathF.PI / 2f;
         var centre = roulette.Position;
-        float r = sim.ballRadius * m_BallRadiusScale;
+        float r = sim.ballRadius * BallRadiusScale();
         ball.Position = new Vector3(centre.X + MathF.Cos(a) * r, centre.Y + MathF.Sin(a) * r, ball.Position.Z);
     }
 

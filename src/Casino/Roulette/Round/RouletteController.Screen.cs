@@ -382,12 +382,22 @@ public partial class RouletteController
         }
     }
 
+    /// <summary>The window size a resize was first seen at; the table is placed for it a frame later.</summary>
+    private (int W, int H) m_SizeSeen;
+
     private void FollowWindowSize()
     {
         var p = EngineRuntime.Current.Platform;
         if (p.ScreenWidth == m_ScreenWidth && p.ScreenHeight == m_ScreenHeight) return;
         if (currentGameState != GameState.Idle || currentCanvasPosition != CanvasPosition.Layout || shiftMainCanvasCounter > 0f || startedSpin) return;
         bool first = m_ScreenWidth == 0;
+        // The canvases take a new window size in the frame's layout pass, after this one: the places are read on the
+        // next frame, from the canvases at their new scale (read now, the strip would come back from a spin elsewhere).
+        if (!first && m_SizeSeen != (p.ScreenWidth, p.ScreenHeight))
+        {
+            m_SizeSeen = (p.ScreenWidth, p.ScreenHeight);
+            return;
+        }
         m_ScreenWidth = p.ScreenWidth;
         m_ScreenHeight = p.ScreenHeight;
         if (first) return;

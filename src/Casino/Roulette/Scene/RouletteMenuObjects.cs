@@ -120,19 +120,22 @@ public static class RouletteMenuObjects
     }
 
     /// <summary>A table-type card; its first child's first child is the selected mark.</summary>
-    private static Button TableCard(UiBuilder c, string name, (float X, float Y) at, string wheel, string nameKey, string subKey)
+    private static Button TableCard(UiBuilder c, string name, (float X, float Y) at, string wheelSprite, string nameKey, string subKey)
     {
-        var card = c.Button(name, at: at, size: (520, 330), sprite: "menu-card", type: ImageType.Sliced);
+        // As wide as the pill buttons below it; the words take the room right of the wheel and keep clear of the rim.
+        const float w = 560f, h = 330f, rim = 32f, wheel = 180f, wheelRight = -70f;
+        var card = c.Button(name, at: at, size: (w, h), sprite: "menu-card", type: ImageType.Sliced);
         card.Image!.PixelsPerUnitMultiplier = 0.7f;
         var face = c.In(card).Rect("Face", anchors: Anchors.Stretch, size: (0, 0));
         var f = c.In(face);
         var mark = f.Rect("Selected", anchors: Anchors.Stretch, size: (0, 0));
         var m = f.In(mark);
         m.Image("Glow", anchors: Anchors.Stretch, size: (30, 30), sprite: "tutorial-ring", type: ImageType.Sliced, raycastTarget: false);
-        m.Image("Check", at: (225, 130), size: (86, 86), sprite: "menu-check", raycastTarget: false);
-        f.Image("Wheel", at: (-140, 0), size: (200, 200), sprite: wheel, raycastTarget: false);
-        Label(f, "Name", nameKey, (110, 40), (270, 70), 46, Ivory, upper: true);
-        Label(f, "Zero", subKey, (110, -40), (270, 56), 34, GoldText, FontStyle.Regular);
+        m.Image("Check", at: (w / 2f - 35f, 130), size: (86, 86), sprite: "menu-check", raycastTarget: false);
+        f.Image("Wheel", at: (wheelRight - wheel / 2f, 0), size: (wheel, wheel), sprite: wheelSprite, raycastTarget: false);
+        float left = wheelRight + 15f, right = w / 2f - rim;
+        Label(f, "Name", nameKey, ((left + right) / 2f, 40), (right - left, 70), 40, Ivory, upper: true);
+        Label(f, "Zero", subKey, ((left + right) / 2f, -40), (right - left, 56), 34, GoldText, FontStyle.Regular);
         return card;
     }
 

@@ -288,7 +288,8 @@ public static class SceneRouletteExtras
         var content = root.Rect("Content", at: (2100, 0), size: (1920, 1080));
         s.optionsContent = content.GameObject;
         var c = canvas.In(content);
-        c.Image("Backdrop", anchors: Anchors.Stretch, size: (200, 200), sprite: "bg-felt");
+        // The felt reaches far past the content's 16:9, so that a window of any shape shows no edge of it.
+        c.Image("Backdrop", anchors: Anchors.Stretch, size: (2400, 600), sprite: "bg-felt");
         var all = c.Panel("All", size: (1840, 1000), sprite: "panel", color: Color.White);
         s.contentsAll = all.GameObject;
         var a = canvas.In(all);
@@ -303,11 +304,14 @@ public static class SceneRouletteExtras
         };
         var labels = new GameObject[tabs.Length];
         var buttons = new OptionsButtonsScript[tabs.Length];
+        var words = new Text[tabs.Length];
         for (int i = 0; i < tabs.Length; i++)
         {
             var label = a.Button(tabs[i].Name, at: (OptionsScript.LABEL_POS[i], 420), size: (OptionsScript.LABEL_WIDTH, 96), color: Color.Clear);
             label.GameObject.AddComponent<CanvasGroup>();
-            Caption(a.In(label), "Text", tabs[i].Key, (0, 0), OptionsScript.LABEL_WIDTH - 30, 36, Palette.Ivory, FontStyle.Bold);
+            // The words leave the pointer its spare on either side under them.
+            words[i] = Caption(a.In(label), "Text", tabs[i].Key, (0, 0), OptionsScript.POINTER_MAX_WIDTH - 2f * OptionsScript.POINTER_SPARE, 36, Palette.Ivory, FontStyle.Bold);
+            words[i].ShrinkToFit = true;
             label.OnClick.AddListener(tabs[i].Press);
             label.GameObject.SetActive(false);
             buttons[i] = label.GameObject.AddComponent<OptionsButtonsScript>();
@@ -317,9 +321,12 @@ public static class SceneRouletteExtras
             labels[i] = label.GameObject;
         }
         (s.labelGameSettings, s.labelRules, s.labelPrivacy, s.labelSupport) = (labels[0], labels[1], labels[2], labels[3]);
+        // The tabs' words read as one row at one size, the largest at which all of them fit.
+        var row = all.GameObject.AddComponent<TextSizeGroup>();
+        (row.texts, row.size) = (words, 36);
         s.labelActive = Template(a, "LabelActive", 1f);
         s.labelInactive = Template(a, "LabelInactive", 0.45f);
-        a.Panel("Divider", at: (0, 362), size: (1740, 3), color: Palette.GoldDark.WithAlpha(0.8f), raycastTarget: false);
+        a.Panel("Divider", at: (0, 362), size: (1780, 3), color: Palette.GoldDark.WithAlpha(0.8f), raycastTarget: false);
         s.pointer = a.Image("Pointer", at: (-900, 366), size: (300, 18), sprite: "options-pointer", type: ImageType.Sliced, raycastTarget: false).GameObject;
         s.pointerPositionDefault = a.Rect("PointerDefault", at: (-900, 366)).GameObject;
         var close = a.Button("BtnClose", at: (850, 422), size: (96, 96), sprite: "btn-round");

@@ -29,6 +29,7 @@ public class LastNumbersScript : Behaviour
     public Image?[] numberBg = [];
     public Text?[] numberValue = [];
     public Color[] bgColor = [];
+    /// <summary>Each tile's resting height in the strip (its own parent's units, which a resize of the window leaves as they are).</summary>
     public float[] yPosDefault = [];
     public int lastWinningNumber = -1;
     public readonly int[] lastNumbersShowed = new int[5];
@@ -123,7 +124,7 @@ public class LastNumbersScript : Behaviour
         numberValue = new Text?[tiles.Length];
         for (int i = 0; i < tiles.Length; i++)
         {
-            yPosDefault[i] = tiles[i].Transform.Position.Y;
+            yPosDefault[i] = tiles[i].Transform.LocalPosition.Y;
             numberBg[i] = tiles[i].GetComponent<Image>();
             numberValue[i] = tiles[i].Transform.ChildCount > 0 ? tiles[i].Transform.GetChild(0).GameObject.GetComponent<Text>() : null;
             tiles[i].SetActive(false);
@@ -184,7 +185,7 @@ public class LastNumbersScript : Behaviour
             if (rd.statsLastNumbersCount[ci] >= 1)
             {
                 for (int i = 0; i < showed && i + 1 < tiles.Length; i++)
-                    if (tiles[i].ActiveSelf) tiles[i].Transform.MoveYTo(yPosDefault[i + 1], 0.2f).Eased(easeOpen);
+                    if (tiles[i].ActiveSelf) tiles[i].Transform.MoveLocalYTo(yPosDefault[i + 1], 0.2f).Eased(easeOpen);
                 yield return WaitForSeconds.Of(0.2f);
             }
 
@@ -195,7 +196,7 @@ public class LastNumbersScript : Behaviour
             for (int i = showed - 1; i >= 1; i--)
             {
                 Tweens.CancelByTarget(tiles[i].Transform);
-                SetWorldY(tiles[i].Transform, yPosDefault[i]);
+                SetLocalY(tiles[i].Transform, yPosDefault[i]);
                 if (numberValue[i] is { } text && numberValue[i - 1] is { } prev) text.Value = prev.Value;
                 if (numberBg[i] is { } bg && numberBg[i - 1] is { } prevBg) bg.Color = prevBg.Color;
                 if (i < rd.statsLastNumbersCount[ci]) tiles[i].SetActive(true);
@@ -206,7 +207,7 @@ public class LastNumbersScript : Behaviour
             RouletteHelper.AddNumberToStatistics(n);
             Tweens.CancelByTarget(tiles[0].Transform);
             Paint(0, n);
-            SetWorldY(tiles[0].Transform, yPosDefault[0]);
+            SetLocalY(tiles[0].Transform, yPosDefault[0]);
             yield return WaitForSeconds.Of(0.5f);
 
             tiles[0].SetActive(true);
@@ -217,10 +218,10 @@ public class LastNumbersScript : Behaviour
         }
     }
 
-    private static void SetWorldY(Transform t, float y)
+    private static void SetLocalY(Transform t, float y)
     {
-        var p = t.Position;
-        t.Position = new Vector3(p.X, y, p.Z);
+        var p = t.LocalPosition;
+        t.LocalPosition = new Vector3(p.X, y, p.Z);
     }
 
     public void AddLastNumber1(int value) => lastNumber1 = value;

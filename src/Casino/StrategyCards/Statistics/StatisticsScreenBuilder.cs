@@ -61,7 +61,8 @@ public static class StatisticsScreenBuilder
         var inMain = ui.In(main);
         Wheel(inMain, s, false);
         Wheel(inMain, s, true);
-        Localized(inMain, "WheelHint", "stats_wheel_hint", (440, -415), (420, 30), 20, Muted);
+        // Above the panel's lower rim and clear of its rounded corner.
+        Localized(inMain, "WheelHint", "stats_wheel_hint", (420, -390), (420, 30), 20, Muted);
         Figures(inMain, s);
         LastNumbers(inMain, s);
         Swatches(ui, s);
@@ -76,9 +77,10 @@ public static class StatisticsScreenBuilder
 
     private static void Header(UiBuilder ui, StatisticsController s)
     {
-        var label = ui.Image("LabelBg", at: (0, 455), size: (1200, 96), sprite: "menu-ribbon", type: ImageType.Sliced, raycastTarget: false);
+        // The ribbon holds the two view buttons; the title stands left of it, clear of the panel's rim and of the ribbon's end.
+        var label = ui.Image("LabelBg", at: (0, 455), size: (1000, 96), sprite: "menu-ribbon", type: ImageType.Sliced, raycastTarget: false);
         s.labelBg = label.Transform;
-        Localized(ui, "Title", "roulette_statistics", (-700, 455), (340, 60), 40, Caption, TextAnchor.MiddleLeft, FontStyle.Bold);
+        Localized(ui, "Title", "roulette_statistics", (-685, 455), (330, 60), 40, Caption, TextAnchor.MiddleLeft, FontStyle.Bold);
         s.btns = new CanvasGroup[2];
         s.btnsLinePos = new RectTransform[2];
         string[] keys = ["stats_all_time", "stats_session"];
@@ -126,6 +128,12 @@ public static class StatisticsScreenBuilder
         }
     }
 
+    /// <summary>Where the bars' captions start in a panel 420 wide: clear of its gold rim, with room to spare.</summary>
+    private const float CaptionLeft = -185f;
+
+    /// <summary>Where the first of the six hot or cold tiles starts.</summary>
+    private const float TileLeft = -187f;
+
     private static void Pair(UiBuilder ui, StatisticsController s, int panel)
     {
         string[][] keys = [["stats_red", "stats_black"], ["stats_even", "stats_odd"], ["", ""]];
@@ -136,8 +144,8 @@ public static class StatisticsScreenBuilder
         for (int k = 0; k < 2; k++)
         {
             float y = k == 0 ? 6f : -50f;
-            if (panel == 2) ui.Text("Caption" + k, ranges[k], at: (-140, y), size: (110, 36), fontSize: 24, color: Color.White, align: TextAnchor.MiddleLeft, wrap: false);
-            else Localized(ui, "Caption" + k, keys[panel][k], (-140, y), (110, 36), 24, Color.White, TextAnchor.MiddleLeft);
+            if (panel == 2) ui.Text("Caption" + k, ranges[k], at: (CaptionLeft + 53, y), size: (106, 36), fontSize: 24, color: Color.White, align: TextAnchor.MiddleLeft, wrap: false);
+            else Localized(ui, "Caption" + k, keys[panel][k], (CaptionLeft + 53, y), (106, 36), 24, Color.White, TextAnchor.MiddleLeft);
             ui.Image("Track" + k, at: (54, y), size: (256, 40), sprite: "stats-bar", type: ImageType.Sliced, color: Track, raycastTarget: false);
             var color = swatch[k] == 1 ? Palette.Hex(0x45484F) : WheelSwatches[swatch[k]];
             bars[k] = ui.Image("Bar" + k, at: (-74, y), size: (0, 40), pivot: (0f, 0.5f), sprite: "stats-bar", type: ImageType.Sliced, color: color, raycastTarget: false).RectTransform;
@@ -158,7 +166,8 @@ public static class StatisticsScreenBuilder
         {
             bool hot = k == 0;
             float y = hot ? 30f : -68f;
-            Localized(ui, hot ? "CaptionHot" : "CaptionCold", hot ? "stats_hot" : "stats_cold", (-140, y + 28), (120, 26), 20, hot ? WheelSwatches[7] : WheelSwatches[8], TextAnchor.MiddleLeft, FontStyle.Bold);
+            // Over the row's first tile, starting where it starts.
+            Localized(ui, hot ? "CaptionHot" : "CaptionCold", hot ? "stats_hot" : "stats_cold", (TileLeft + 60, y + 32), (120, 26), 20, hot ? WheelSwatches[7] : WheelSwatches[8], TextAnchor.MiddleLeft, FontStyle.Bold);
             var list = ui.Rect(hot ? "HotNumbers" : "ColdNumbers", at: (0, y - 10), size: (380, 56));
             var inList = ui.In(list);
             var tiles = new CanvasGroup[6];
@@ -167,7 +176,7 @@ public static class StatisticsScreenBuilder
             var frames = new GameObject[6];
             for (int i = 0; i < 6; i++)
             {
-                var (tile, bg, label, frame) = NumberTile(inList, "Tile" + i, (-160 + i * 64, 0), 54);
+                var (tile, bg, label, frame) = NumberTile(inList, "Tile" + i, (TileLeft + 27 + i * 64, 0), 54);
                 tiles[i] = tile; bgs[i] = bg; labels[i] = label; frames[i] = frame;
             }
             var info = Localized(ui, hot ? "HotInfo" : "ColdInfo", hot ? "stats_hot_info" : "stats_cold_info", (0, y - 10), (370, 50), 22, Muted);
