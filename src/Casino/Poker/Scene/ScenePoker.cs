@@ -242,9 +242,12 @@ public static partial class ScenePoker
 
         // Top right: the blinds.
         // The labels' box holds the longest language's words at full size, so the two lines read alike.
-        // The panel leaves the labels and amounts clear of its gold line on every side (its picture's line runs 12.5 in
-        // from the sides, 10.5 from the top and 14.5 from the bottom).
+        // The panel leaves the labels and amounts clear of its gold line on every side (its picture's line runs 12.5 of
+        // its pixels in from the sides, 10.5 from the top and 14.5 from the bottom). The picture, 112 pixels high, is
+        // drawn at 100/112 so that the middle of its sides keeps the scale of its corners: squeezed more, it is drawn
+        // from a coarser level of the picture and its gold line shows there as a soft band out of both sides.
         var info = ui.Panel("TableInfo", at: (710, 484), size: (440, 100), sprite: "panel", raycastTarget: false);
+        info.GetComponent<Image>()!.PixelsPerUnitMultiplier = 112f / 100f;
         // The emoji picker opens over it (in a 4:3 window the picker's corner reaches the blinds).
         if (game.emojiList != null) info.Transform.SetSiblingIndex(game.emojiList.Transform.GetSiblingIndex());
         var labels = ui.In(info);
