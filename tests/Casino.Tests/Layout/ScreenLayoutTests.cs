@@ -156,7 +156,7 @@ public sealed class RouletteScreenLayoutTests : ScreenLayoutTests
 }
 
 /// <summary>
-/// Poker mid-hand with the bet list open and with the player away, blackjack at the player's turn with the play
+/// Poker mid-hand with the bet list open, with the pre-selection toggles and with the player away, blackjack at the player's turn with the play
 /// buttons, with the split and the insurance questions and the tutorial offer, the slot machines with both info
 /// pages, and the older customisation screen with its layer tool.
 /// </summary>
@@ -170,6 +170,15 @@ public sealed class GameScreenLayoutTests : ScreenLayoutTests
             var game = Poker(r);
             r.Until(() => game.IsUserTurnOpen() && game.gameControlsDirectShown, 120f);
             game.PressedGameControlDirect(2);
+            r.Seconds(1f);
+        },
+        // The player has called; the pre-selection toggles show while the bots act.
+        ["poker pre-selection"] = r =>
+        {
+            var game = Poker(r);
+            r.Until(() => game.IsUserTurnOpen() && game.gameControlsDirectShown, 120f);
+            game.PressedGameControlDirect(1);
+            r.Until(() => game.gameControlsIndirectShown && !game.gameControlsDirectShown, 60f);
             r.Seconds(1f);
         },
         ["poker away"] = r =>

@@ -335,13 +335,15 @@ public static partial class ScenePoker
         {
             int id = i;
             var button = ControlButton(ui.In(indirect), "BtnIndirect" + i, ControlX[i], "btn-black", out var text);
-            text.RectTransform.AnchoredPosition = new Vector2(20f, 0f);
-            text.RectTransform.SizeDelta = new Vector2(-84f, 0f);
+            // The words take the button right of the box, clear of its rim where its end curves: the longest go in two
+            // lines (after a slash or at a space) at the size of their neighbours.
+            text.RectTransform.AnchoredPosition = new Vector2(12.5f, 0f);
+            text.RectTransform.SizeDelta = new Vector2(-75f, 0f);
             var words = text.GameObject.AddComponent<LocalizedText>();
             words.m_Key = PokerControlsView.IndirectKeys[i];
             words.Apply();
-            ui.In(button).Panel("Box", at: (-88, 0), size: (34, 34), color: new Color(0f, 0f, 0f, 0.55f), raycastTarget: false);
-            view.indirectMarks[i] = ui.In(button).Panel("Selected", at: (-88, 0), size: (24, 24), color: Palette.GoldLight, raycastTarget: false).GameObject;
+            ui.In(button).Panel("Box", at: (-85, 0), size: (28, 28), color: new Color(0f, 0f, 0f, 0.55f), raycastTarget: false);
+            view.indirectMarks[i] = ui.In(button).Panel("Selected", at: (-85, 0), size: (18, 18), color: Palette.GoldLight, raycastTarget: false).GameObject;
             button.OnClick.AddListener(() => game.PressedGameControlIndirect(id));
         }
         indirect.GameObject.SetActive(false);
