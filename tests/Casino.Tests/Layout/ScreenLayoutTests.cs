@@ -235,7 +235,7 @@ public sealed class GameScreenLayoutTests : ScreenLayoutTests
     }
 
     /// <summary>The table with the next cards stacked, a chip of 100 tapped onto the middle field and dealt, until the player's turn.</summary>
-    private static void Blackjack(LayoutRig r, int[] cards)
+    internal static void Blackjack(LayoutRig r, int[] cards)
     {
         r.Load(SceneBlackjack.Name);
         var table = GameObject.Find("Table")!.GetComponent<BlackjackController>()!.Table!;

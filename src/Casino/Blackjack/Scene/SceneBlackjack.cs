@@ -556,7 +556,8 @@ public static class SceneBlackjack
         var label = button.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
         label.Font = FontStyle.Bold;
         label.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        label.RectTransform.SizeDelta = new Vector2(-16f, 0f);
+        // Clear of the pill's rim, which runs 6 to 9.5 of its pixels in from the ends and curves there.
+        label.RectTransform.SizeDelta = new Vector2(-28f, 0f);
         var fit = label.GameObject.AddComponent<TextFit>();
         fit.m_MaxSize = 28;
         fit.m_MinSize = 20;
