@@ -193,6 +193,13 @@ public sealed class GameScreenLayoutTests : ScreenLayoutTests
         ["blackjack turn"] = r => Blackjack(r, [10, 6, 5, 10, 6, 9]),
         // A pair of eights: the split question, opened out the first time.
         ["blackjack split"] = r => Blackjack(r, [8, 10, 8, 7, 10, 3]),
+        // The pair split by the play button: two hands, each with its chip on the field.
+        ["blackjack split hands"] = r =>
+        {
+            Blackjack(r, [8, 10, 8, 7, 10, 3, 2, 9]);
+            r.Pointer.Click("TableCanvas/GameplayButtons/BtnSplit");
+            r.Seconds(3f);
+        },
         // The dealer's ace: the insurance question.
         ["blackjack insurance"] = r => Blackjack(r, [10, 11, 6, 10, 6, 9]),
         ["blackjack tutorial offer"] = r =>
