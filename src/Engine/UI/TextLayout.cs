@@ -3,8 +3,8 @@ namespace Engine.UI;
 /// <summary>
 /// Breaks a text into lines and runs. A run is a stretch of one line in one font style and is always a
 /// contiguous part of the source text (rich-text tags fall between runs). Lines break at "\n" and, when
-/// wrapping, between words (at spaces) so that a line fits the width; a word longer than the width stays
-/// whole on its own line. Spaces at the end of a wrapped line are dropped. Rich text knows &lt;b&gt; and
+/// wrapping, between words (at spaces) so that a line fits the width, and after a slash inside a word
+/// ("CHECK/" "FOLD") where the whole word does not fit; a word longer than the width stays whole on its own line. Spaces at the end of a wrapped line are dropped. Rich text knows &lt;b&gt; and
 /// &lt;/b&gt; (nesting counts); any other "&lt;...&gt;" is shown as it stands.
 /// The lists are reused, so a layout allocates nothing once they have grown.
 /// </summary>
@@ -33,6 +33,8 @@ internal sealed class TextLayout
         public int Start, Length;
         public FontStyle Font;
         public float Width;
+        /// <summary>A word's part that follows a slash: a line may break before it.</summary>
+        public bool AfterSlash;
     }
 
     // The words and spaces of the text being laid out: scratch of one build at a time on a thread, shared by its
@@ -86,6 +88,13 @@ internal sealed class TextLayout
             int g = k;
             float wordWidth = 0;
             while (g < pieces.Count && pieces[g].Kind == PieceKind.Word) wordWidth += pieces[g++].Width;
+            if (wrap && wordWidth > width + 0.001f)
+            {
+                // Too wide for a line of its own: its part up to the next slash goes as a word.
+                g = k;
+                wordWidth = 0;
+                while (g < pieces.Count && pieces[g].Kind == PieceKind.Word && (g == k || !pieces[g].AfterSlash)) wordWidth += pieces[g++].Width;
+            }
             if (wrap && lineWidth > 0 && lineWidth + pendingSpace + wordWidth > width + 0.001f)
             {
                 EmitLine(platform, text, size, lineStart, k);
@@ -125,15 +134,17 @@ internal sealed class TextLayout
             }
             int start = i;
             var kind = c == ' ' ? PieceKind.Space : PieceKind.Word;
+            bool afterSlash = kind == PieceKind.Word && start > 0 && s[start - 1] == '/';
             while (i < n)
             {
                 char d = s[i];
                 if (d == '\n' || (d == ' ') != (kind == PieceKind.Space)) break;
                 if (rich && d == '<' && TagLength(s, i, out _) > 0) break;
                 i++;
+                if (d == '/' && kind == PieceKind.Word) break;
             }
             float w = platform.MeasureText(s[start..i], font, size).X;
-            pieces.Add(new Piece { Kind = kind, Start = start, Length = i - start, Font = font, Width = w });
+            pieces.Add(new Piece { Kind = kind, Start = start, Length = i - start, Font = font, Width = w, AfterSlash = afterSlash });
         }
     }
 

@@ -14,10 +14,7 @@ public sealed class PokerBlindsLayoutTests
     [MemberData(nameof(Languages))]
     public void Both_blinds_labels_keep_their_full_size(string language)
     {
-        using var rig = new LayoutRig(language);
-        LoadingParameters.total = 20000;
-        LoadingParameters.activeGameNumberOfPlayers = 4;
-        rig.Load(ScenePoker.Name);
+        using var rig = Table(language);
         foreach (var key in new[] { "poker_small_blind", "poker_big_blind" })
         {
             var label = FindText("Label" + key);
@@ -35,10 +32,7 @@ public sealed class PokerBlindsLayoutTests
     [MemberData(nameof(Languages))]
     public void The_blinds_stand_inside_the_panel_s_line(string language)
     {
-        using var rig = new LayoutRig(language);
-        LoadingParameters.total = 20000;
-        LoadingParameters.activeGameNumberOfPlayers = 4;
-        rig.Load(ScenePoker.Name);
+        using var rig = Table(language);
         var ui = rig.Runtime.Ui;
         var panel = (RectTransform)FindText("Labelpoker_small_blind").Transform.Parent!;
         var drawn = Box(ui, panel, panel.Rect);
@@ -53,6 +47,31 @@ public sealed class PokerBlindsLayoutTests
         }
     }
 
+    /// <summary>
+    /// The panel's sliced picture is drawn at one scale from its corners to the middle of its sides: a middle squeezed
+    /// more than the corners is sampled from a coarser level of the picture, and its gold line there shows as a soft
+    /// band that pokes out of both sides, like a divider.
+    /// </summary>
+    [Fact]
+    public void The_panel_s_sides_are_drawn_at_the_scale_of_its_corners()
+    {
+        using var rig = Table("fr");
+        var panel = (RectTransform)FindText("Labelpoker_small_blind").Transform.Parent!;
+        var image = panel.GetComponent<Image>()!;
+        var at = rig.Runtime.Ui.LocalToDraw(panel);
+        var drawn = ((HeadlessPlatform)rig.Runtime.Platform).LastDrawList!.Commands.ToArray()
+            .Single(c => c.Kind == DrawKind.Quad && c.Sprite == image.ActiveSprite && c.Rect == panel.Rect && c.Transform == at);
+        var texels = new System.Numerics.Vector2(drawn.Sprite!.TextureRect.Width, drawn.Sprite.TextureRect.Height);
+        var pieces = new List<ImagePiece>();
+        ImageGeometry.Sliced(drawn.Rect, texels, drawn.Sprite.Border, drawn.BorderScale, true, pieces);
+        // Texels per local unit along the piece's more squeezed side.
+        float Density(ImagePiece p) => MathF.Max(p.Region.Width * texels.X / p.Local.Width, p.Region.Height * texels.Y / p.Local.Height);
+        float corner = Density(pieces[0]);
+        foreach (var piece in pieces)
+            Assert.True(Density(piece) <= corner * 1.02f,
+                $"a slice at {piece.Local.X:0},{piece.Local.Y:0}+{piece.Local.Width:0}x{piece.Local.Height:0} takes {Density(piece):0.00} texels a unit, its corners {corner:0.00}");
+    }
+
     // Window pixels from the lower left.
     private static RectF Box(UiSystem ui, RectTransform rt, RectF local)
     {
@@ -64,14 +83,21 @@ public sealed class PokerBlindsLayoutTests
     [Fact]
     public void The_emoji_picker_opens_over_the_blinds()
     {
-        using var rig = new LayoutRig("ru");
-        LoadingParameters.total = 20000;
-        LoadingParameters.activeGameNumberOfPlayers = 4;
-        rig.Load(ScenePoker.Name);
+        using var rig = Table("ru");
         var info = FindText("Labelpoker_small_blind").Transform.Parent!;
         var picker = info.Parent!.Find("EmojiList");
         Assert.NotNull(picker);
         Assert.True(info.GetSiblingIndex() < picker.GetSiblingIndex(), "the blinds are drawn after the picker");
+    }
+
+    /// <summary>The poker table with four seats in the language given.</summary>
+    private static LayoutRig Table(string language)
+    {
+        var rig = new LayoutRig(language);
+        LoadingParameters.total = 20000;
+        LoadingParameters.activeGameNumberOfPlayers = 4;
+        rig.Load(ScenePoker.Name);
+        return rig;
     }
 
     private static Text FindText(string name)

@@ -168,7 +168,7 @@ public sealed class RouletteScreenLayoutTests : ScreenLayoutTests
 }
 
 /// <summary>
-/// Poker mid-hand with the bet list open and with the player away, blackjack at the player's turn with the play
+/// Poker mid-hand with the bet list open, with the pre-selection toggles and with the player away, blackjack at the player's turn with the play
 /// buttons, with the split and the insurance questions and the tutorial offer, the slot machines with both info
 /// pages and with the first visit's tips at the max bet step, and the older customisation screen with its layer tool.
 /// </summary>
@@ -184,6 +184,15 @@ public sealed class GameScreenLayoutTests : ScreenLayoutTests
             game.PressedGameControlDirect(2);
             r.Seconds(1f);
         },
+        // The player has called; the pre-selection toggles show while the bots act.
+        ["poker pre-selection"] = r =>
+        {
+            var game = Poker(r);
+            r.Until(() => game.IsUserTurnOpen() && game.gameControlsDirectShown, 120f);
+            game.PressedGameControlDirect(1);
+            r.Until(() => game.gameControlsIndirectShown && !game.gameControlsDirectShown, 60f);
+            r.Seconds(1f);
+        },
         ["poker away"] = r =>
         {
             var game = Poker(r);
@@ -196,6 +205,13 @@ public sealed class GameScreenLayoutTests : ScreenLayoutTests
         ["blackjack turn"] = r => Blackjack(r, [10, 6, 5, 10, 6, 9]),
         // A pair of eights: the split question, opened out the first time.
         ["blackjack split"] = r => Blackjack(r, [8, 10, 8, 7, 10, 3]),
+        // The pair split by the play button: two hands, each with its chip on the field.
+        ["blackjack split hands"] = r =>
+        {
+            Blackjack(r, [8, 10, 8, 7, 10, 3, 2, 9]);
+            r.Pointer.Click("TableCanvas/GameplayButtons/BtnSplit");
+            r.Seconds(3f);
+        },
         // The dealer's ace: the insurance question.
         ["blackjack insurance"] = r => Blackjack(r, [10, 11, 6, 10, 6, 9]),
         ["blackjack tutorial offer"] = r =>
@@ -247,7 +263,7 @@ public sealed class GameScreenLayoutTests : ScreenLayoutTests
     }
 
     /// <summary>The table with the next cards stacked, a chip of 100 tapped onto the middle field and dealt, until the player's turn.</summary>
-    private static void Blackjack(LayoutRig r, int[] cards)
+    internal static void Blackjack(LayoutRig r, int[] cards)
     {
         r.Load(SceneBlackjack.Name);
         var table = GameObject.Find("Table")!.GetComponent<BlackjackController>()!.Table!;

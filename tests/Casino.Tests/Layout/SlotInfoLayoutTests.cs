@@ -8,9 +8,32 @@ namespace Casino.Tests.Layout;
 /// <summary>
 /// The slot machines' info screen after the window has changed its shape: closed, none of it shows beside the
 /// reels; open on the paytable, none of the paylines page shows beside the paytable; and the other way round.
+/// The bottom bar's max-bet words stand inside the button's frame in each language.
 /// </summary>
 public sealed class SlotInfoLayoutTests
 {
+    public static TheoryData<string> Languages => new(Localization.Codes);
+
+    /// <summary>
+    /// The button's "menu-panel" picture has a coloured rim and, inside it, a thin gold line 22 to 23.5 of its pixels in
+    /// from its sides (at the image's border scale): the words, as drawn, stay inside that line.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_max_bet_words_stand_inside_the_button_s_inner_line(string language)
+    {
+        using var rig = new LayoutRig(language);
+        rig.Load(SceneSlots.Name);
+        var button = (RectTransform)GameObject.Find("Slots")!.GetComponent<SlotsController>()!.m_maxBetButton!.Transform;
+        var text = button.GameObject.GetComponentInChildren<Text>()!;
+        var ui = rig.Runtime.Ui;
+        var frame = SlotPaytableLayoutTests.Box(ui, button, button.Rect);
+        float k = button.Rect.Width > 0f ? (frame.Width + 1f) / button.Rect.Width / (button.GetComponent<Image>()?.PixelsPerUnitMultiplier ?? 1f) : 1f;
+        var words = SlotPaytableLayoutTests.Box(ui, text.RectTransform, text.DrawnBounds);
+        Assert.True(words.X >= frame.X + 23.5f * k && words.XMax <= frame.XMax - 23.5f * k,
+            $"\"{text.Value}\" spans {words.X - frame.X:0}..{words.XMax - frame.X:0} of the button's {frame.Width:0}, its line {23.5f * k:0} in from each side");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -101,7 +124,7 @@ public sealed class SlotPaytableLayoutTests
         Assert.True(cut.Count == 0, "cut by the view: " + string.Join(", ", cut));
     }
 
-    private static RectF Box(UiSystem ui, RectTransform rt, RectF local)
+    internal static RectF Box(UiSystem ui, RectTransform rt, RectF local)
     {
         var a = ui.LocalToScreen(rt, local.Min);
         var b = ui.LocalToScreen(rt, local.Max);

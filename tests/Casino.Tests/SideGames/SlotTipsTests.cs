@@ -113,6 +113,36 @@ public sealed class SlotTipsTests : CasinoTest
         }
     }
 
+    /// <summary>
+    /// The shade of a see-through step (the bet) and of a dark one (max bet) covers the whole window, top bar
+    /// included, also when the window takes another size while the step shows.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(1280, 400)]
+    public void The_shade_covers_the_whole_window_also_after_a_resize(int width, int height)
+    {
+        var s = Open(100_000);
+        var t = s.m_tutorial!;
+        foreach (var step in new[] { 2, 5 })
+        {
+            UntilStep(t, step);
+            Platform.ScreenWidth = width;
+            Platform.ScreenHeight = height;
+            Frames(10);
+            var shade = Platform.LastDrawList!.Commands.ToArray().Single(c => c.Kind == DrawKind.Quad && c.Sprite == null
+                && c.Color is { R: 0f, G: 0f, B: 0f } && MathF.Abs(c.Color.A - SlotsTutorial.k_overlayAlpha) < 0.01f);
+            var a = System.Numerics.Vector2.Transform(shade.Rect.Min, shade.Transform);
+            var b = System.Numerics.Vector2.Transform(shade.Rect.Max, shade.Transform);
+            var box = RectF.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+            Assert.True(box.X <= 0f && box.Y <= 0f && box.XMax >= width && box.YMax >= height,
+                $"step {step} at {width}x{height}: the shade covers {box.X:0},{box.Y:0} to {box.XMax:0},{box.YMax:0}");
+            Platform.ScreenWidth = 1280;
+            Platform.ScreenHeight = 720;
+        }
+    }
+
     [Fact]
     public void The_info_screen_opened_while_the_tips_wait_for_the_spin_holds_them_back_until_it_is_closed()
     {

@@ -28,6 +28,11 @@ public class TextTests : UiTest
         Assert.Equal(new[] { "aaa bbb", "long-word-here", "x" }, Array.ConvertAll(runs, r => r.Text));
         AssertRect(new RectF(20 - 5.5f, -50, 5.5f, 12), runs[2].Rect);
         AssertNear(-50 + 24, runs[0].Rect.Y);
+
+        // A word too wide for a line of its own breaks after its slashes; one that fits a line goes whole to the next.
+        t.Value = "aaaa/bbbb/c bbbb cc/dd";
+        Frame();
+        Assert.Equal(new[] { "aaaa/", "bbbb/c", "bbbb", "cc/dd" }, Array.ConvertAll(Runs(), r => r.Text));
     }
 
     [Fact]

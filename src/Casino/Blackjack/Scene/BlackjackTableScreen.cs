@@ -37,11 +37,14 @@ public sealed class BlackjackTableScreen : Behaviour
     /// <summary>Three fields a seat: the left (the main bet), the right (the split hand's) and the insurance field.</summary>
     public const int Columns = 3 * BlackjackRules.Seats;
 
-    /// <summary>Where a split seat's two fields lie either side of the field's middle.</summary>
-    public const float SplitColumnX = 50f;
+    /// <summary>
+    /// Where a split seat's two fields lie either side of the field's middle: the middles of their chips' places, so
+    /// that the chips and their stacks, at <see cref="SplitColumnScale"/>, stay inside the ring drawn on the cloth.
+    /// </summary>
+    public const float SplitColumnX = 40f;
 
-    /// <summary>A split seat's left field shrinks to make room for the right one.</summary>
-    public const float SplitColumnScale = 2f / 3f;
+    /// <summary>A split seat's left field shrinks to make room for the right one, whose chips are as large.</summary>
+    public const float SplitColumnScale = 0.55f;
 
     public static int FieldOf(int seat, BlackjackBetField.Kind kind) => (int)kind * BlackjackRules.Seats + seat;
 
@@ -51,9 +54,12 @@ public sealed class BlackjackTableScreen : Behaviour
     /// <summary>How many chips <paramref name="field"/> shows.</summary>
     public int ShownChips(BlackjackBetField field) => FieldOf(field).Shown;
 
-    /// <summary>Where the left field of a seat stands in its seat's field: moved over and shrunk after a split.</summary>
+    /// <summary>
+    /// Where the left field of a seat stands in its seat's field: after a split shrunk about its own middle and moved so
+    /// that the middle of its chips' places, the ring's middle before, lies <see cref="SplitColumnX"/> left of it.
+    /// </summary>
     public static (Vector2 At, float Scale) LeftFieldPlace(BlackjackSeat seat, Vector2 at)
-        => seat.HasSplit ? (new Vector2(at.X - SplitColumnX, at.Y), SplitColumnScale) : (at, 1f);
+        => seat.HasSplit ? (new Vector2(-SplitColumnX, 0f) + SplitColumnScale * at, SplitColumnScale) : (at, 1f);
     public Text[] fieldBets = [];
     public Text[] seatNames = [];
     public Text[] results = [];

@@ -192,10 +192,13 @@ public static class SceneBlackjack
             var field = ui.Button("Field" + i, at: (at.X, at.Y - 175f), size: (FieldSize, FieldSize), sprite: BlackjackTableArt.Field);
             screen.fields[i] = field;
             var inField = ui.In(field);
-            // The left field holds the main bet (the left hand's after a split), the right field the split hand's,
-            // and the insurance field lies below the field's right corner, clear of the result label.
+            // The left field holds the main bet (the left hand's after a split), the right field the split hand's (the
+            // left one's places at a split's scale, on the other side), and the insurance field lies below the field's
+            // right corner, clear of the result label.
             BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Left), "BetFieldLeft", LeftFieldMiddle, LeftFieldSize, LeftFieldSize, LeftFieldChip, 6);
-            BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Right), "BetFieldRight", (BlackjackTableScreen.SplitColumnX, 0), 64, 64, 56, 3);
+            const float k = BlackjackTableScreen.SplitColumnScale;
+            BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Right), "BetFieldRight",
+                (BlackjackTableScreen.SplitColumnX + k * LeftFieldMiddle.X, k * LeftFieldMiddle.Y), k * LeftFieldSize, k * LeftFieldSize, k * LeftFieldChip, 3);
             BuildBetField(inField, screen, BlackjackTableScreen.FieldOf(i, BlackjackBetField.Kind.Insurance), "BetFieldInsurance", (130, -78), 56, 56, 48, 2);
             screen.fieldBets[i] = inField.Text("Bet", "", at: (0, -112), size: (220, 40), fontSize: 30, color: Palette.Ivory, font: FontStyle.Bold, wrap: false);
             // The name and a bot's total end left of where the main field's chips may reach, also moved over after a split.
@@ -556,7 +559,8 @@ public static class SceneBlackjack
         var label = button.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
         label.Font = FontStyle.Bold;
         label.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        label.RectTransform.SizeDelta = new Vector2(-16f, 0f);
+        // Clear of the pill's rim, which runs 6 to 9.5 of its pixels in from the ends and curves there.
+        label.RectTransform.SizeDelta = new Vector2(-28f, 0f);
         var fit = label.GameObject.AddComponent<TextFit>();
         fit.m_MaxSize = 28;
         fit.m_MinSize = 20;

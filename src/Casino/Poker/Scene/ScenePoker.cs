@@ -242,9 +242,12 @@ public static partial class ScenePoker
 
         // Top right: the blinds.
         // The labels' box holds the longest language's words at full size, so the two lines read alike.
-        // The panel leaves the labels and amounts clear of its gold line on every side (its picture's line runs 12.5 in
-        // from the sides, 10.5 from the top and 14.5 from the bottom).
+        // The panel leaves the labels and amounts clear of its gold line on every side (its picture's line runs 12.5 of
+        // its pixels in from the sides, 10.5 from the top and 14.5 from the bottom). The picture, 112 pixels high, is
+        // drawn at 100/112 so that the middle of its sides keeps the scale of its corners: squeezed more, it is drawn
+        // from a coarser level of the picture and its gold line shows there as a soft band out of both sides.
         var info = ui.Panel("TableInfo", at: (710, 484), size: (440, 100), sprite: "panel", raycastTarget: false);
+        info.GetComponent<Image>()!.PixelsPerUnitMultiplier = 112f / 100f;
         // The emoji picker opens over it (in a 4:3 window the picker's corner reaches the blinds).
         if (game.emojiList != null) info.Transform.SetSiblingIndex(game.emojiList.Transform.GetSiblingIndex());
         var labels = ui.In(info);
@@ -332,13 +335,15 @@ public static partial class ScenePoker
         {
             int id = i;
             var button = ControlButton(ui.In(indirect), "BtnIndirect" + i, ControlX[i], "btn-black", out var text);
-            text.RectTransform.AnchoredPosition = new Vector2(20f, 0f);
-            text.RectTransform.SizeDelta = new Vector2(-84f, 0f);
+            // The words take the button right of the box, clear of its rim where its end curves: the longest go in two
+            // lines (after a slash or at a space) at the size of their neighbours.
+            text.RectTransform.AnchoredPosition = new Vector2(12.5f, 0f);
+            text.RectTransform.SizeDelta = new Vector2(-75f, 0f);
             var words = text.GameObject.AddComponent<LocalizedText>();
             words.m_Key = PokerControlsView.IndirectKeys[i];
             words.Apply();
-            ui.In(button).Panel("Box", at: (-88, 0), size: (34, 34), color: new Color(0f, 0f, 0f, 0.55f), raycastTarget: false);
-            view.indirectMarks[i] = ui.In(button).Panel("Selected", at: (-88, 0), size: (24, 24), color: Palette.GoldLight, raycastTarget: false).GameObject;
+            ui.In(button).Panel("Box", at: (-85, 0), size: (28, 28), color: new Color(0f, 0f, 0f, 0.55f), raycastTarget: false);
+            view.indirectMarks[i] = ui.In(button).Panel("Selected", at: (-85, 0), size: (18, 18), color: Palette.GoldLight, raycastTarget: false).GameObject;
             button.OnClick.AddListener(() => game.PressedGameControlIndirect(id));
         }
         indirect.GameObject.SetActive(false);

@@ -103,8 +103,9 @@ public static partial class SceneSlots
         s.m_maxBetButton = max.GameObject.AddComponent<UIButton>();
         s.m_maxBetButton.m_grayIconOnDisabled = true;
         max.GameObject.AddComponent<CanvasGroup>();
-        // Room for two lines at the full size, where the words take two.
-        DialogWidgets.Label(b.In(max), "Text", "slots_max_bet", (0, 0), (210, 96), 38, Palette.Ivory, upper: true);
+        // The words keep inside the thin gold line that runs 22 to 23.5 of the picture's pixels in from its sides,
+        // with room for two lines at the full size where the words take two.
+        DialogWidgets.Label(b.In(max), "Text", "slots_max_bet", (0, 0), (192, 96), 38, Palette.Ivory, upper: true);
         DialogWidgets.Label(b, "WinLabel", "slots_win", (200, 140), (300, 36), 26, DialogWidgets.GoldText, upper: true).RectTransform.SetAnchors(new(0.5f, 0), new(0.5f, 0));
         s.m_winValue = DialogWidgets.Text(b, "WinValue", "0", (200, 85), (340, 60), 50, Palette.GoldLight);
         s.m_winValue.RectTransform.SetAnchors(new(0.5f, 0), new(0.5f, 0));

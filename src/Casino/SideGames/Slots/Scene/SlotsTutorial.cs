@@ -53,6 +53,7 @@ public class SlotsTutorial : Behaviour
     public event Action? Completed;
 
     private RectTransform? highlighted;
+    private RectTransform? shade;
     private Transform? winstreakParent;
 
     public void BeginTutorial()
@@ -274,8 +275,6 @@ public class SlotsTutorial : Behaviour
         CreateInputOverlay();
         var overlay = new GameObject("VisualOverlay");
         var rt = overlay.AddComponent<RectTransform>();
-        // Large enough to cover the screen from wherever the control stands.
-        rt.SizeDelta = new Vector2(2f * ScreenWidth, 2f * ScreenHeight);
         if (isTransparent)
         {
             control.SetAsLastSibling();
@@ -296,6 +295,8 @@ public class SlotsTutorial : Behaviour
             OwnCanvas(control.GameObject, 3);
             if (control.GameObject.GetComponent<GraphicRaycaster>() == null) control.GameObject.AddComponent<GraphicRaycaster>();
         }
+        shade = rt;
+        FitShade();
         var group = overlay.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         yield return Fade(a => group.Alpha = a, 0f, k_overlayAlpha, duration);
@@ -310,10 +311,27 @@ public class SlotsTutorial : Behaviour
         Undarken(control);
     }
 
+    /// <summary>The shade follows the window: a resize while a step shows leaves no band of the screen unshaded.</summary>
+    protected override void LateUpdate() => FitShade();
+
+    /// <summary>The shade, centred on its control, large enough to cover the screen from wherever the control stands.</summary>
+    private void FitShade()
+    {
+        if (shade == null || shade.Parent is not { } control) return;
+        var own = control.LossyScale;
+        if (own.X == 0f || own.Y == 0f) return;
+        var screen = Transform.Parent?.LossyScale ?? Vector3.One;
+        shade.SizeDelta = new Vector2(2f * ScreenWidth * screen.X / own.X, 2f * ScreenHeight * screen.Y / own.Y);
+    }
+
     private void Undarken(RectTransform control)
     {
         for (int i = control.ChildCount - 1; i >= 0; i--)
-            if (control.GetChild(i).GameObject.Name == "VisualOverlay") EngineObject.DestroyImmediate(control.GetChild(i).GameObject);
+            if (control.GetChild(i).GameObject.Name == "VisualOverlay")
+            {
+                if (control.GetChild(i) == shade) shade = null;
+                EngineObject.DestroyImmediate(control.GetChild(i).GameObject);
+            }
         if (control.GameObject.GetComponent<Mask>() is { } mask) EngineObject.DestroyImmediate(mask);
         if (control.GameObject.GetComponent<GraphicRaycaster>() is { } receiver) EngineObject.DestroyImmediate(receiver);
         if (control.GameObject.GetComponent<Canvas>() is { } canvas) EngineObject.DestroyImmediate(canvas);
