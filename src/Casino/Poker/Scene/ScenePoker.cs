@@ -339,6 +339,9 @@ public static partial class ScenePoker
             // lines (after a slash or at a space) at the size of their neighbours.
             text.RectTransform.AnchoredPosition = new Vector2(12.5f, 0f);
             text.RectTransform.SizeDelta = new Vector2(-75f, 0f);
+            // A size of their own, a step below the play buttons' words they replace: the longest toggles in two
+            // lines ("PASAR/RETIRARSE", "PAGAR QUALQUER") read at their neighbours' size instead of shrunk below it.
+            text.GetComponent<TextFit>()!.m_MaxSize = 26;
             var words = text.GameObject.AddComponent<LocalizedText>();
             words.m_Key = PokerControlsView.IndirectKeys[i];
             words.Apply();
