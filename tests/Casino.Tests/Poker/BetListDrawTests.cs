@@ -29,8 +29,8 @@ public class BetListDrawTests : PokerScene
         var panel = Drawn("TableCanvas/BetList/Content");
         var allIn = Drawn("TableCanvas/BetList/Content/BtnAllIn");
         var rows = DrawnTexts.Visible(Platform).Where(t => t.Text.StartsWith('+') && t.Visible.Width > 0 && t.Visible.Height > 0).ToList();
-        // the selected row and the next three on the list's side show; the fourth lies wholly past the list's edge
-        Assert.Equal(4, rows.Count);
+        // the selected row and the next two on the list's side show; the third lies wholly past the list's edge
+        Assert.Equal(3, rows.Count);
         Assert.All(rows, r =>
         {
             Assert.InRange(r.Visible.Y, panel.Y, panel.Y + panel.Height);

@@ -133,7 +133,7 @@ public class PokerTutorialView : Behaviour
         game.tutorial = tutorial;
 
         var picker = game.scriptBetList!;
-        float pickerX = ScenePoker.ControlX[2], allInY = -40f + 262f;
+        float pickerX = ScenePoker.BetListAt.X, allInY = ScenePoker.BetListAt.Y + ScenePoker.BetListAllInY;
         var specs = new (string Key, string Sprite, float X, float Y, Action Press)[]
         {
             ("poker_btn_call", "btn-green", ScenePoker.ControlX[1], ScenePoker.ControlY, () => game.PressedGameControlDirect(1)),

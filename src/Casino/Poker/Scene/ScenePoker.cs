@@ -233,6 +233,10 @@ public static partial class ScenePoker
     public static readonly float[] ControlX = [330f, 575f, 820f];
     public const float ControlY = -478f;
 
+    /// <summary>The open bet list's centre, and its all-in button's height above that centre.</summary>
+    public static readonly Vector2 BetListAt = new(ControlX[2], 250f);
+    public const float BetListAllInY = 135f;
+
     private static void BuildControls(UiBuilder ui, GameControllerPoker game, SoundsScript sounds)
     {
         var lobby = ui.Button("BtnLobby", at: (-890, 495), size: (76, 76), sprite: "btn-round");
@@ -276,12 +280,12 @@ public static partial class ScenePoker
         var pickerRoot = ui.Rect("BetList", anchors: Anchors.Stretch, size: (0, 0));
         var overlay = ui.In(pickerRoot).Button("Overlay", anchors: Anchors.Stretch, size: (0, 0), color: new Color(0f, 0f, 0f, 0.25f));
         overlay.OnClick.AddListener(picker.PressedBetListOverlay);
-        // Over the bet button's column, between the right-hand seat's plate and the blinds: the open list covers neither,
-        // nor that seat's cards and bet.
-        var window = ui.In(pickerRoot).Panel("Content", at: (ControlX[2], 193), size: (250, 480), sprite: "panel", raycastTarget: true);
-        ui.In(window).Panel("Selector", at: (0, -40), size: (226, 62), color: new Color(0.85f, 0.68f, 0.25f, 0.35f), raycastTarget: false);
+        // Over the bet button's column, in the gap between the right-hand seat's avatar and the blinds: the open list
+        // covers neither, nor that seat's plate, cards and bet, nor the top seat beside it.
+        var window = ui.In(pickerRoot).Panel("Content", at: (BetListAt.X, BetListAt.Y), size: (250, 360), sprite: "panel", raycastTarget: true);
+        ui.In(window).Panel("Selector", at: (0, -36), size: (226, 62), color: new Color(0.85f, 0.68f, 0.25f, 0.35f), raycastTarget: false);
         // The rows are cut at the list's edges: none is drawn past the panel or over the all-in button.
-        var list = ui.In(window).Rect("Items", at: (0, -40), size: (230, 370));
+        var list = ui.In(window).Rect("Items", at: (0, -36), size: (230, 270));
         list.GameObject.AddComponent<RectMask>();
         list.GameObject.AddComponent<BetListDragRelay>().picker = picker;
         view.rows = new Button[9];
@@ -295,7 +299,7 @@ public static partial class ScenePoker
             row.OnClick.AddListener(() => picker.SetPressed(view.RowOfSlot(slot)));
             view.rows[k] = row;
         }
-        var allIn = ui.In(window).Button("BtnAllIn", at: (0, 190), size: (210, 70), sprite: "btn-red", label: "", fontSize: 30, type: ImageType.Sliced);
+        var allIn = ui.In(window).Button("BtnAllIn", at: (0, BetListAllInY), size: (210, 70), sprite: "btn-red", label: "", fontSize: 30, type: ImageType.Sliced);
         var allInText = allIn.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
         allInText.Font = FontStyle.Bold;
         var allInWords = allInText.GameObject.AddComponent<LocalizedText>();
